@@ -1,0 +1,3 @@
+namespace Gloamvault.Art;
+
+internal static class Placeholder;

@@ -1,0 +1,29 @@
+namespace Gloamvault.Engine;
+
+/// <summary>Finds by path the texts, sprites and sounds that the running scenes provide; the newest scene wins.</summary>
+public static class Resources
+{
+    /// <summary>Provides a resource for the whole run. See <see cref="Scene.Provide{T}"/> for a shorter loan.</summary>
+    public static T Add<T>(string path, T resource)
+        where T : notnull => Scenes.Persistent.Provide(path, resource);
+
+    public static T? Load<T>(string path)
+        where T : class
+    {
+        for (int i = Scenes.All.Count - 1; i >= 0; i--)
+            if (Scenes.All[i].Resources.GetValueOrDefault(path) is T resource)
+                return resource;
+        return null;
+    }
+
+    /// <summary>Everything of one type in a folder, in the order of the paths.</summary>
+    public static List<T> LoadAll<T>(string folder) =>
+        [
+            .. Scenes
+                .All.SelectMany(scene => scene.Resources)
+                .Where(entry => entry.Key.StartsWith(folder.TrimEnd('/') + '/', StringComparison.Ordinal))
+                .OrderBy(entry => entry.Key, StringComparer.Ordinal)
+                .Select(entry => entry.Value)
+                .OfType<T>(),
+        ];
+}

@@ -1,0 +1,16 @@
+namespace Gloamvault.Engine;
+
+/// <summary>A pool of light round a point. The key light, which casts the shadows, belongs to the atmosphere.</summary>
+public sealed class Light : Component
+{
+    public Color Color { get; set; } = 0xffb05c;
+
+    public float Intensity { get; set; } = 1;
+
+    /// <summary>Where the light has faded to nothing, in world units.</summary>
+    public float Range { get; set; } = 2.6f;
+
+    protected override void OnEnable() => Running<Light>.Add(this);
+
+    protected override void OnDisable() => Running<Light>.Remove(this);
+}

@@ -1,0 +1,14 @@
+namespace Gloamvault.Engine;
+
+/// <param name="Color">Linear, multiplied with the material's; w is alpha.</param>
+public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector3 Tangent, Vector4 Color, Vector2 Uv);
+
+/// <summary>Triangles whose cross(b - a, c - a) points outwards.</summary>
+public sealed record MeshData(Vertex[] Vertices, int[] Indices)
+{
+    public Bounds Bounds { get; } = Vertices.Aggregate(Bounds.Empty, (box, vertex) => box.Including(vertex.Position));
+
+    public int TriangleCount => Indices.Length / 3;
+}
+
+public sealed class Mesh(Func<MeshData> recipe) : Asset<MeshData>(recipe);
