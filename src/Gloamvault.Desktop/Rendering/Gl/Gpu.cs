@@ -1,0 +1,49 @@
+using Silk.NET.OpenGL;
+
+namespace Gloamvault.Desktop;
+
+/// <summary>The OpenGL context, with a tally of what lives in it and what has been drawn.</summary>
+internal sealed class Gpu
+{
+    private static readonly string[] SoftwareRasterisers = ["llvmpipe", "softpipe", "software", "basic render"];
+
+    public Gpu(GL gl)
+    {
+        Gl = gl;
+        string name = gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareRasterisers.Any(known => name.Contains(known, StringComparison.OrdinalIgnoreCase));
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>True when the processor does the drawing, which changes what is worth paying for.</summary>
+    public bool IsSoftware { get; }
+
+    public int LiveObjects { get; set; }
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    public void CountDraw(int triangles)
+    {
+        DrawCalls++;
+        Triangles += triangles;
+    }
+
+    public void ResetCounts() => (DrawCalls, Triangles) = (0, 0);
+
+    public void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            Gl.Enable(capability);
+        else
+            Gl.Disable(capability);
+    }
+
+    /// <summary>Blends premultiplied colour, in which light that only adds is simply colour with no alpha.</summary>
+    public void BlendPremultiplied()
+    {
+        Gl.Enable(EnableCap.Blend);
+        Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+}

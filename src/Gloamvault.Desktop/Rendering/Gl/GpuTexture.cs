@@ -1,0 +1,123 @@
+using Silk.NET.OpenGL;
+
+namespace Gloamvault.Desktop;
+
+/// <summary>A picture or a volume in OpenGL's keeping. It starts out smoothly filtered and clamped at its edges.</summary>
+internal sealed unsafe class GpuTexture : GpuObject
+{
+    private readonly TexelFormat format;
+
+    private GpuTexture(Gpu gpu, TextureTarget kind, TexelFormat format, int width, int height)
+        : base(gpu, gpu.Gl.GenTexture())
+    {
+        (Kind, this.format, Width, Height) = (kind, format, width, height);
+        Bind(0);
+        if (kind == TextureTarget.Texture2DMultisample)
+            return;
+        Set(GLEnum.TextureMinFilter, GLEnum.Linear);
+        Set(GLEnum.TextureWrapS, GLEnum.ClampToEdge);
+        Set(GLEnum.TextureWrapT, GLEnum.ClampToEdge);
+        Set(GLEnum.TextureWrapR, GLEnum.ClampToEdge);
+    }
+
+    public TextureTarget Kind { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Makes a picture, left undefined when no texels are given. Its first row lies at v = 0.</summary>
+    public static GpuTexture Flat(
+        Gpu gpu,
+        int width,
+        int height,
+        TexelFormat format,
+        ReadOnlySpan<byte> texels = default
+    )
+    {
+        var texture = new GpuTexture(gpu, TextureTarget.Texture2D, format, width, height);
+        fixed (byte* first = texels)
+            gpu.Gl.TexImage2D(
+                texture.Kind,
+                0,
+                format.Stored,
+                (uint)width,
+                (uint)height,
+                0,
+                format.Layout,
+                format.Type,
+                first
+            );
+        return texture;
+    }
+
+    public static GpuTexture Multisampled(Gpu gpu, int width, int height, TexelFormat format, int samples)
+    {
+        var texture = new GpuTexture(gpu, TextureTarget.Texture2DMultisample, format, width, height);
+        gpu.Gl.TexImage2DMultisample(texture.Kind, (uint)samples, format.Stored, (uint)width, (uint)height, true);
+        return texture;
+    }
+
+    public static GpuTexture Cube(Gpu gpu, int side, TexelFormat format)
+    {
+        var texture = new GpuTexture(gpu, TextureTarget.Texture3D, format, side, side);
+        uint size = (uint)side;
+        gpu.Gl.TexImage3D(texture.Kind, 0, format.Stored, size, size, size, 0, format.Layout, format.Type, null);
+        return texture;
+    }
+
+    public void Bind(int unit)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        Gl.BindTexture(Kind, Handle);
+    }
+
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> texels)
+    {
+        Bind(0);
+        Gl.TexSubImage2D(Kind, 0, x, y, (uint)width, (uint)height, format.Layout, format.Type, texels);
+    }
+
+    /// <summary>Replaces whole layers of a volume.</summary>
+    public void WriteLayers(int first, int count, ReadOnlySpan<byte> texels)
+    {
+        Bind(0);
+        Gl.TexSubImage3D(
+            Kind,
+            0,
+            0,
+            0,
+            first,
+            (uint)Width,
+            (uint)Height,
+            (uint)count,
+            format.Layout,
+            format.Type,
+            texels
+        );
+    }
+
+    public GpuTexture Repeating(bool across = true, bool along = true)
+    {
+        Set(GLEnum.TextureWrapS, across ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        return Set(GLEnum.TextureWrapT, along ? GLEnum.Repeat : GLEnum.ClampToEdge);
+    }
+
+    /// <summary>Builds the smaller levels. Blending between two of them doubles what a software rasteriser pays.</summary>
+    public GpuTexture Mipmapped(bool blendLevels = false)
+    {
+        Set(GLEnum.TextureMinFilter, blendLevels ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest);
+        Gl.GenerateMipmap(Kind);
+        return this;
+    }
+
+    /// <summary>Makes a depth texture answer "is this nearer?" as a shadow map must.</summary>
+    public GpuTexture Comparing() => Set(GLEnum.TextureCompareMode, GLEnum.CompareRefToTexture);
+
+    protected override void Delete() => Gl.DeleteTexture(Handle);
+
+    private GpuTexture Set(GLEnum parameter, GLEnum value)
+    {
+        Bind(0);
+        Gl.TexParameter((GLEnum)Kind, parameter, (int)value);
+        return this;
+    }
+}
