@@ -1,0 +1,31 @@
+// Each volume holds how solid the room is around a point, blurred finely (x) and coarsely (y).
+uniform sampler3D wideDensity, nearDensity;
+
+vec3 inVolume(vec4 volume, vec3 p) { return (p - volume.xyz) * volume.w; }
+
+// One well inside a volume, falling to zero at its faces.
+float within(vec3 cell, float sharpness) { return saturate((.5 - largest(abs(cell - .5))) * sharpness); }
+
+vec2 densityAt(vec3 p) {
+    vec3 cell = inVolume(wideVolume, p);
+    return textureLod(wideDensity, cell, 0.).rg * within(cell, 40.);
+}
+
+// Just above a flat wall both densities have a known value; more than that is a crevice.
+float opennessOf(vec2 density) {
+    return (1. - occlusionDepth * smoothstep(.16, .85, density.x)) * (1. - occlusionDepth * smoothstep(.28, .75, density.y));
+}
+
+// How far above a surface it is sampled, as a share of a volume's side: a little under two cells.
+const float LIFT = .0105;
+
+float openness(vec3 p, vec3 n) {
+    float open = opennessOf(densityAt(p + n * (LIFT / wideVolume.w)));
+#ifdef NEAR
+    vec3 cell = inVolume(nearVolume, p) + n * LIFT;
+    // Some of the wide volume stays, so that a recess is still a recess when seen from close by.
+    float near = opennessOf(textureLod(nearDensity, cell, 0.).rg) * (.8 + .2 * open);
+    open = mix(open, near, nearWeight * within(cell, 9.));
+#endif
+    return open;
+}

@@ -1,0 +1,95 @@
+// Every mesh in the room. One of SOLID, DECAL, GLOW, UNLIT, WATER, GLASS and VEIL chooses its look.
+#include "Common.glsl"
+#include "Frame.glsl"
+#include "Occlusion.glsl"
+#include "Lamps.glsl"
+
+// MaterialUniforms fills these.
+uniform vec4 material[8];
+#define tint material[0]
+#define finish material[1] // Roughness, metal, bump and wear.
+#define stain material[2].rgb
+#define sway material[2].a
+#define mossColour material[3].rgb
+#define moss material[3].a
+#define emission material[4].rgb
+#define dissolved material[4].a
+#define innerGlow material[5].rgb
+#define mossLine material[5].a
+#define uvScale material[6].xy
+#define uvOffset material[6].zw
+#define shallows material[7].rgb
+#define streaks material[7].a
+
+#ifdef VERTEX
+#include "Placement.glsl"
+out vec3 position, normal, tangent;
+out vec4 colour, vertexLight;
+out vec2 uv;
+
+void main() {
+    mat4 world = placement();
+    position = (world * vec4(inPosition, 1)).xyz;
+    normal = placeNormal(mat3(world), inNormal);
+    tangent = normalize(mat3(world) * inTangent + 1e-9);
+    colour = inColour * tint;
+    uv = inUv * uvScale + uvOffset;
+
+    vec3 lamps = vec3(0), unused = vec3(0);
+    for (int i = PIXEL_LAMPS; i < MAX_LAMPS; i++)
+        addLamp(i, position, normal, lamps, unused);
+#if defined(DETAILED) || defined(WATER) || defined(GLASS)
+    vertexLight = vec4(lamps, 1);
+#else
+    vertexLight = vec4(lamps, openness(position, normal) * .75 + .25);
+#endif
+
+    // Only the outline sways. It is lit where it rests, so it never slides through its own shadow.
+    float phase = time * 2.1 + dot(position, vec3(2.3, 3.1, 1.7));
+    float wave = abs(fract(phase / 6.2832) * 4. - 2.) - 1., gust = abs(fract(phase * .37) * 4. - 2.) - 1.;
+    vec2 wind = vec2(wave, gust) * (1.5 - .5 * vec2(wave * wave, gust * gust));
+    vec3 blown = vec3(wind.x * .7 + wind.y * .2, wind.y * .15, wind.x * .5 - wind.y * .3);
+    gl_Position = camera * vec4(position + blown * (sway * inSway), 1);
+}
+#else
+in vec3 position, normal, tangent;
+in vec4 colour, vertexLight;
+in vec2 uv;
+out vec4 result;
+uniform sampler2D picture;
+
+#include "Lighting.glsl"
+#include "Looks.glsl"
+
+#ifdef DISSOLVING
+// Eats the surface away in ragged patches, and returns the glow of their burning edge.
+vec3 dissolve() {
+    vec3 p = position * 7.;
+    p += sin(p.yzx * 1.9) * .8 + sin(p.zxy * 4.3) * .3;
+    float left = dot(sin(p), cos(p.yzx)) * .3 + .5 - dissolved;
+    if (left < 0.)
+        discard;
+    return (innerGlow + vec3(3, 1.2, .3)) * saturate(1. - left * 16.);
+}
+#endif
+
+void main() {
+    vec3 toEye = eye - position;
+    float away = length(toEye);
+    toEye /= away;
+    vec3 n = normalize(gl_FrontFacing ? normal : -normal);
+
+    // Multisampling extrapolates what is interpolated, so a colour can arrive below zero.
+    vec4 seen = max(look(n, toEye), 0.);
+#ifdef DISSOLVING
+    seen.rgb += dissolve();
+#endif
+#ifdef VEIL
+    result = storeLight(seen.rgb * seen.a * (1. - fogAt(away)));
+#elif defined(GLOW) || defined(UNLIT)
+    result = storeSurface(mix(seen.rgb, fogColour, fogAt(away)), min(seen.a, 1.));
+#else
+    result = storeSurface(throughAir(seen.rgb, away), min(seen.a, 1.));
+#endif
+}
+#endif
