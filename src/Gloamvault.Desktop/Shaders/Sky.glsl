@@ -6,7 +6,7 @@
 uniform sampler2D puffs;
 uniform vec2 heights; // Of the panorama's lower and upper edges.
 uniform vec3 zenith, middle, glow, afterglow, farClouds, nearClouds, cloudLight, mistColour, discColour;
-uniform float glowBearing, stars, clouds, overcast, mist, discHalo;
+uniform float glowBearing, stars, clouds, overcast, mist, discHalo, discMarkings;
 uniform vec4 disc; // Bearing, height, radius and how much of it is in shadow.
 
 const float TURN = 3., TAU = 6.2831853;
@@ -27,7 +27,7 @@ vec3 withDisc(vec3 sky, vec2 p) {
     float away = length(from), radius = max(disc.z, 1e-4), edge = .0012;
     float shadow = distance(from, vec2(.81, .58) * radius * mix(2.1, .2, disc.w));
     float lit = smoothstep(radius, radius - edge, away) * smoothstep(radius * .92 - edge, radius * .92 + edge, shadow);
-    float seas = .78 + .3 * smoothstep(.45, .85, puffsAt(from / radius * .4 + .3, 1., 1.).x);
+    float seas = 1. - discMarkings * .45 * smoothstep(.9, .55, puffsAt(from / radius * .5 + .3, 1., 1.).x);
     vec3 halo = discColour * discHalo * (.05 * exp(-away / radius * .38) + .2 * (1. - disc.w) * exp(-away / radius * 1.1));
     return mix(sky + halo * step(1e-3, disc.z), discColour * seas, lit);
 }

@@ -8,7 +8,7 @@
 uniform vec4 material[8];
 #define tint material[0]
 #define finish material[1] // Roughness, metal, bump and wear.
-#define stain material[2].rgb
+#define stain material[2].rgb // For water, its foam.
 #define sway material[2].a
 #define mossColour material[3].rgb
 #define moss material[3].a

@@ -7,7 +7,7 @@ public sealed class Light : Component
 
     public float Intensity { get; set; } = 1;
 
-    /// <summary>Where the light has faded to nothing, in world units.</summary>
+    /// <summary>Where the light has faded to nothing, in units of the room, even when that is shown small.</summary>
     public float Range { get; set; } = 2.6f;
 
     protected override void OnEnable() => Running<Light>.Add(this);

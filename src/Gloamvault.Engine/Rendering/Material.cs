@@ -1,24 +1,5 @@
 namespace Gloamvault.Engine;
 
-public enum Shading
-{
-    /// <summary>Lit. The texture is a pattern: height, its two slopes and a stain mask.</summary>
-    Solid,
-
-    /// <summary>Lit. The texture is a picture.</summary>
-    Decal,
-
-    /// <summary>Gives its own light.</summary>
-    Glow,
-    Water,
-
-    /// <summary>Lit and seen through.</summary>
-    Glass,
-
-    /// <summary>Light added to what lies behind: beams and mist.</summary>
-    Veil,
-}
-
 /// <summary>How a surface answers light. Materials are shared until a renderer asks for its own copy.</summary>
 public sealed class Material
 {
@@ -34,6 +15,9 @@ public sealed class Material
     public Color Color { get; set; } = Color.White;
 
     public Color Emission { get; set; } = Color.Black;
+
+    /// <summary>Light from within that gathers on the outline, as on an enchanted stone.</summary>
+    public Color InnerGlow { get; set; } = Color.Black;
 
     /// <summary>From 0, whole, to 1, burnt away.</summary>
     public float Dissolve { get; set; }
@@ -53,20 +37,47 @@ public sealed class Material
     /// <summary>How much moss grows on what faces up.</summary>
     public float Moss { get; init; }
 
+    public Color MossColor { get; init; } = 0x587239;
+
+    /// <summary>The height in the room below which no moss grows, such as a waterline.</summary>
+    public float MossLine { get; init; } = -1000;
+
     /// <summary>The colour that the pattern's mask lets through.</summary>
     public Color Stain { get; init; } = Color.Black;
 
+    /// <summary>What water turns to near whatever stands in it; its own colour is that of the deep.</summary>
+    public Color Shallows { get; init; } = 0x1a7d78;
+
+    public Color Foam { get; init; } = 0xabc6ce;
+
+    /// <summary>How far the heights of its pattern break a veil into streaks, in 0..1.</summary>
+    public float Streaks { get; init; }
+
+    /// <summary>How far the wind moves a vertex whose own <see cref="Vertex.Sway"/> is 1.</summary>
+    public float Sway { get; set; }
+
+    /// <summary>Whether the backs of its triangles show too, as those of a flag or a leaf must.</summary>
+    public bool TwoSided { get; init; }
+
     public Material Copy() => (Material)MemberwiseClone();
 
-    public Color GetColor(string name) => IsEmission(name) ? Emission : Color;
+    public Color GetColor(string name) =>
+        name switch
+        {
+            "_Color" or "_MainColor" or "_Tint" => Color,
+            "_EmissionColor" => Emission,
+            "_SpecColor" => InnerGlow,
+            _ => throw Unknown(name),
+        };
 
-    public void SetColor(string name, Color value)
-    {
-        if (IsEmission(name))
-            Emission = value;
-        else
-            Color = value;
-    }
+    public void SetColor(string name, Color value) =>
+        _ = name switch
+        {
+            "_Color" or "_MainColor" or "_Tint" => Color = value,
+            "_EmissionColor" => Emission = value,
+            "_SpecColor" => InnerGlow = value,
+            _ => throw Unknown(name),
+        };
 
     public float GetFloat(string name) =>
         name switch
@@ -94,14 +105,6 @@ public sealed class Material
                 throw Unknown(name);
         }
     }
-
-    private static bool IsEmission(string name) =>
-        name switch
-        {
-            "_Color" or "_MainColor" or "_Tint" => false,
-            "_EmissionColor" or "_SpecColor" => true,
-            _ => throw Unknown(name),
-        };
 
     private static ArgumentException Unknown(string name) => new($"A material has no value named {name}.");
 }

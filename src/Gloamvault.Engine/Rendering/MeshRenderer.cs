@@ -14,17 +14,14 @@ public sealed class MeshRenderer : Component, ITintable
     /// <summary>Grows whenever a part is added or gets another material.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Whether it keeps light from other things: the key's and the sky's alike.</summary>
     public bool CastsShadows { get; set; } = true;
 
     /// <summary>The first part's material, as a copy of this renderer's own that can be changed freely.</summary>
     public Material Material => OwnParts()[0].Material;
 
-    /// <summary>Multiplies the colour and alpha of every part.</summary>
-    public Color Color
-    {
-        get => parts.Count > 0 ? parts[0].Material.Color : Color.White;
-        set => SetColor("_Color", value);
-    }
+    /// <summary>Multiplies the colour and alpha of every part, and leaves their materials alone.</summary>
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>In the node's own frame. Reading it makes the meshes.</summary>
     public Bounds LocalBounds => parts.Aggregate(Bounds.Empty, (box, part) => box.Including(part.Mesh.Data.Bounds));

@@ -1,6 +1,6 @@
 namespace Gloamvault.Engine;
 
-/// <param name="Texels">Four bytes each (red, green, blue, alpha), row by row from v = 0.</param>
+/// <param name="Texels">Four bytes each (red, green, blue, alpha), row by row from v = 0. A picture is premultiplied.</param>
 public sealed record TextureData(int Width, int Height, byte[] Texels);
 
 public class Texture(Func<TextureData> recipe) : Asset<TextureData>(recipe)
