@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Gloamvault.Desktop;
+
+/// <summary>Steps a world in time with the wall clock, and shows it in a window until either wants to stop.</summary>
+public sealed class GameLoop(GameWindow window, World world, InputQueue queue, Action draw)
+{
+    /// <summary>A sleep may overrun by about this much, which would miss the display's next refresh.</summary>
+    private static readonly TimeSpan SleepMargin = TimeSpan.FromMilliseconds(1);
+
+    private readonly WindowInput input = new(window, queue);
+    private readonly StepPacer pacer = new();
+
+    public void Run()
+    {
+        long lastFrame = Stopwatch.GetTimestamp();
+        while (!input.CloseRequested && !Device.QuitRequested)
+        {
+            long frame = Stopwatch.GetTimestamp();
+            Screen.WindowSize = window.PixelSize;
+            input.Pump();
+            Advance(pacer.StepsFor(Stopwatch.GetElapsedTime(lastFrame, frame)));
+            if (!window.IsMinimised)
+                Show();
+
+            Rest(frame);
+            lastFrame = frame;
+        }
+    }
+
+    private static void Rest(long frameStart)
+    {
+        var left = TimeSpan.FromSeconds(1.0 / Device.TargetFrameRate) - Stopwatch.GetElapsedTime(frameStart);
+        if (left > SleepMargin)
+            Thread.Sleep(left - SleepMargin);
+    }
+
+    private void Advance(int steps)
+    {
+        queue.SpreadOver(steps);
+        for (int i = 0; i < steps; i++)
+            world.Step();
+    }
+
+    private void Show()
+    {
+        draw();
+        window.Present();
+        Time.DrawnFrames++;
+    }
+}
