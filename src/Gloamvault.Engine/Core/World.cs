@@ -43,7 +43,9 @@ public sealed class World : IDisposable
         Service<Clock>().Advance();
         Service<SceneDirector>().Step();
         Service<InputState>().Read(Options.Input);
+        Service<PointerRouter>().Step();
         life.StartNewcomers();
+        Service<PhysicsWorld>().Step();
         life.Run(Phase.Update);
         Service<Scheduler>().RunDueCalls();
         Service<TweenRunner>().Step();

@@ -85,6 +85,15 @@ public abstract class Component : SceneObject
     /// <summary>A press on this node's collider ended; <paramref name="over"/> if the pointer is still on it.</summary>
     protected virtual void OnRelease(bool over) { }
 
+    /// <summary>A collider began to overlap this node's, and one of the two is a trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Such an overlap ended, because one of the two moved away, was switched off or was destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>This node's loose rigid body struck something.</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
     internal void Create()
     {
         if (isCreated)
@@ -126,6 +135,12 @@ public abstract class Component : SceneObject
 
     internal void Release(bool over) =>
         Call(over ? static self => self.OnRelease(true) : static self => self.OnRelease(false));
+
+    internal void TriggerEnter(Collider other) => Call(self => self.OnTriggerEnter(other));
+
+    internal void TriggerExit(Collider other) => Call(self => self.OnTriggerExit(other));
+
+    internal void CollisionEnter(Collision collision) => Call(self => self.OnCollisionEnter(collision));
 
     internal override void Bury()
     {

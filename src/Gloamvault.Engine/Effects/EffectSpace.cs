@@ -1,0 +1,8 @@
+namespace Gloamvault.Engine;
+
+/// <summary>What effects need to know of the frame they live in.</summary>
+internal static class EffectSpace
+{
+    /// <summary>One number for the node's world scale, since a glow or a spark cannot be squashed.</summary>
+    public static float EffectScale(this Node node) => Vector3.Dot(node.WorldScale, Vector3.One) / 3;
+}

@@ -1,0 +1,15 @@
+namespace Gloamvault.Engine;
+
+/// <summary>The motions that a <see cref="RigidBody"/> may not make, in the world's axes.</summary>
+[Flags]
+public enum Freeze
+{
+    None = 0,
+    MoveX = 1,
+    MoveY = 2,
+    MoveZ = 4,
+    TurnX = 8,
+    TurnY = 16,
+    TurnZ = 32,
+    Turning = TurnX | TurnY | TurnZ,
+}
