@@ -1,0 +1,80 @@
+namespace Gloamvault.Art;
+
+/// <summary>One stone, plank or rivet: triangles, shared between copies, and where this copy stands.</summary>
+internal sealed record Piece(Corner[] Corners)
+{
+    public Matrix4x4 Placement { get; init; } = Matrix4x4.Identity;
+
+    /// <summary>Whether the corners' tints stand in for the surface's colour.</summary>
+    public bool IsPainted { get; init; }
+
+    /// <summary>The distance round a tube, whose pattern should meet itself; otherwise 0.</summary>
+    public float Girth { get; init; }
+
+    /// <summary>A copy with corners of its own, moved to where the piece stands.</summary>
+    public Piece Settled()
+    {
+        var placement = Placement;
+        Matrix4x4.Invert(Matrix4x4.Transpose(placement with { Translation = Vector3.Zero }), out var forNormals);
+        float volume = placement.GetDeterminant();
+        float scale = MathF.Cbrt(MathF.Abs(volume));
+        var corners = Array.ConvertAll(
+            Corners,
+            corner =>
+                corner with
+                {
+                    Position = Vector3.Transform(corner.Position, placement),
+                    Normal = Vector3.Normalize(Vector3.TransformNormal(corner.Normal, forNormals)),
+                    Tangent = Vector3.Normalize(Vector3.TransformNormal(corner.Tangent, placement)),
+                    Grain = corner.Grain * scale,
+                }
+        );
+        if (volume < 0)
+            Rewind(corners);
+        return this with { Corners = corners, Placement = Matrix4x4.Identity, Girth = Girth * scale };
+    }
+
+    public Piece Changed(Converter<Corner, Corner> change)
+    {
+        var settled = Settled();
+        return settled with { Corners = Array.ConvertAll(settled.Corners, change) };
+    }
+
+    public Piece Faceted()
+    {
+        var settled = Settled();
+        var corners = settled.Corners;
+        for (int first = 0; first < corners.Length; first += 3)
+        {
+            var origin = corners[first].Position;
+            var facing = Vector3.Cross(corners[first + 1].Position - origin, corners[first + 2].Position - origin);
+            for (int i = first; i < first + 3 && facing != Vector3.Zero; i++)
+                corners[i] = corners[i] with { Normal = Vector3.Normalize(facing) };
+        }
+        return settled;
+    }
+
+    public Piece InsideOut()
+    {
+        var turned = Changed(corner => corner with { Normal = -corner.Normal });
+        Rewind(turned.Corners);
+        return turned;
+    }
+
+    public Piece Without(Func<Vector3, bool> isHiddenFacing)
+    {
+        var settled = Settled();
+        var kept = settled
+            .Corners.Chunk(3)
+            .Where(triangle =>
+                !isHiddenFacing(Vector3.Normalize(triangle[0].Normal + triangle[1].Normal + triangle[2].Normal))
+            );
+        return settled with { Corners = [.. kept.SelectMany(triangle => triangle)] };
+    }
+
+    private static void Rewind(Corner[] corners)
+    {
+        for (int i = 0; i < corners.Length; i += 3)
+            (corners[i + 1], corners[i + 2]) = (corners[i + 2], corners[i + 1]);
+    }
+}

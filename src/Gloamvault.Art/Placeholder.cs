@@ -1,3 +1,0 @@
-namespace Gloamvault.Art;
-
-internal static class Placeholder;

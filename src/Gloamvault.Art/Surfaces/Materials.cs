@@ -1,0 +1,137 @@
+namespace Gloamvault.Art;
+
+/// <summary>The few materials that all surfaces share. Each that a room uses costs it one draw.</summary>
+internal static class Materials
+{
+    public static readonly Material Wood = new()
+    {
+        Texture = Patterns.Wood,
+        Roughness = 0.6f,
+        Bump = 0.7f,
+        Wear = 1.6f,
+        Stain = 0x30201a,
+    };
+    public static readonly Material PaintedWood = new()
+    {
+        Texture = Patterns.PeelingPaint,
+        Roughness = 0.55f,
+        Wear = 1.4f,
+        Stain = 0x7c5844,
+    };
+    public static readonly Material Stone = new()
+    {
+        Texture = Patterns.Stone,
+        Bump = 1.5f,
+        Wear = 1.2f,
+        Stain = 0xb8b088,
+    };
+    public static readonly Material Crag = new()
+    {
+        Texture = Patterns.Stone,
+        Bump = 1.6f,
+        Wear = 2.5f,
+        Stain = 0xb8b088,
+        Moss = 1,
+        MossLine = 0.04f,
+    };
+    public static readonly Material Plaster = new()
+    {
+        Texture = Patterns.Plaster,
+        Bump = 1.6f,
+        Stain = 0xa08878,
+    };
+    public static readonly Material Metal = new()
+    {
+        Texture = Patterns.Metal,
+        Roughness = 0.33f,
+        Metal = 1,
+        Bump = 0.7f,
+        Wear = 2,
+        Stain = 0x484028,
+    };
+    public static readonly Material PolishedMetal = new()
+    {
+        Texture = Patterns.Soft,
+        Roughness = 0.24f,
+        Metal = 1,
+        Bump = 0.5f,
+        Wear = 1.5f,
+    };
+    public static readonly Material PaintedMetal = new()
+    {
+        Texture = Patterns.Chipped,
+        Roughness = 0.42f,
+        Metal = 0.25f,
+        Bump = 0.8f,
+        Wear = 2.5f,
+        Stain = 0x48342c,
+    };
+    public static readonly Material Patina = new()
+    {
+        Texture = Patterns.Metal,
+        Roughness = 0.45f,
+        Metal = 0.35f,
+        Wear = 2.2f,
+        Stain = 0x84603c,
+    };
+    public static readonly Material Matte = new() { Texture = Patterns.Soft, Bump = 0.2f };
+    public static readonly Material Gloss = new()
+    {
+        Texture = Patterns.Soft,
+        Roughness = 0.3f,
+        Bump = 0.15f,
+    };
+    public static readonly Material Scales = new()
+    {
+        Texture = Patterns.Scales,
+        Roughness = 0.38f,
+        Bump = 1.4f,
+    };
+    public static readonly Material Leaf = new()
+    {
+        Texture = Patterns.Soft,
+        Bump = 0.2f,
+        Sway = 0.012f,
+    };
+    public static readonly Material Cloth = new()
+    {
+        Texture = Patterns.Weave,
+        Roughness = 0.95f,
+        Bump = 0.8f,
+        Sway = 0.04f,
+    };
+    public static readonly Material Rope = new()
+    {
+        Texture = Patterns.Strands,
+        Roughness = 0.95f,
+        Bump = 2.5f,
+    };
+    public static readonly Material Glass = new() { Shading = Shading.Glass, Roughness = 0.15f };
+    public static readonly Material Glow = new() { Shading = Shading.Glow, Texture = Patterns.Soft };
+    public static readonly Material Flat = new() { Shading = Shading.Unlit };
+    public static readonly Material Beam = new()
+    {
+        Shading = Shading.Veil,
+        Texture = Patterns.Soft,
+        TwoSided = true,
+    };
+
+    public static readonly Material Stream = new()
+    {
+        Shading = Shading.Veil,
+        Texture = Patterns.Soft,
+        TwoSided = true,
+        Streaks = 1,
+        TextureScale = new(0.08f, 1),
+        ScrollSpeed = new(-0.12f, 0),
+    };
+
+    public static Material Water(Color shallows) =>
+        new()
+        {
+            Shading = Shading.Water,
+            Texture = Patterns.Ripples,
+            Roughness = 0.2f,
+            Shallows = shallows,
+        };
+}

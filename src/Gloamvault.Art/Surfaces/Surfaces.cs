@@ -1,0 +1,102 @@
+namespace Gloamvault.Art;
+
+/// <summary>The palette. Base colours are dark, since the light does the rest; any of them can be tinted.</summary>
+public static class Surfaces
+{
+    // Wood
+    public static readonly Surface Oak = new(Materials.Wood, 0x845c3c);
+    public static readonly Surface DarkOak = new(Materials.Wood, 0x4c362c);
+    public static readonly Surface TarredOak = new(Materials.Wood, 0x38302e);
+    public static readonly Surface Pine = new(Materials.Wood, 0xa07c50);
+    public static readonly Surface Driftwood = new(Materials.Wood, 0x786458);
+    public static readonly Surface Walnut = new(Materials.Wood, 0x544038);
+    public static readonly Surface Mahogany = new(Materials.Wood, 0x683428);
+    public static readonly Surface Bark = new(Materials.Wood, 0x4c382e, Grain: 2, Jitter: 0.1f);
+
+    /// <summary>Peeling paint, cream until it is tinted.</summary>
+    public static readonly Surface PaintedWood = new(Materials.PaintedWood, 0xdcd0bc, Jitter: 0.08f);
+
+    // Stone
+    public static readonly Surface Granite = new(Materials.Stone, 0x7c7878, Grain: 0.8f);
+    public static readonly Surface Limestone = new(Materials.Stone, 0xac9c88, Grain: 0.8f);
+    public static readonly Surface Sandstone = new(Materials.Stone, 0xac8450, Grain: 0.8f);
+    public static readonly Surface Brick = new(Materials.Stone, 0x985c4c, Grain: 0.8f);
+    public static readonly Surface Slate = new(Materials.Stone, 0x3c5470, Grain: 0.8f);
+    public static readonly Surface Basalt = new(Materials.Stone, 0x40404c, Grain: 0.8f);
+    public static readonly Surface Terracotta = new(Materials.Stone, 0xa8603c, Grain: 0.8f);
+
+    /// <summary>Living rock, mossy on top wherever it stands above y = 0.</summary>
+    public static readonly Surface Crag = new(Materials.Crag, 0x686878, Grain: 0.3f);
+
+    /// <summary>Living rock with no moss.</summary>
+    public static readonly Surface BareRock = new(Materials.Stone, 0x78647c, Grain: 0.3f);
+    public static readonly Surface Plaster = new(Materials.Plaster, 0xdcd0bc, Grain: 0.4f, Jitter: 0.04f);
+    public static readonly Surface Sand = new(Materials.Stone, 0xb89c6c, Grain: 3, Jitter: 0.04f);
+    public static readonly Surface Earth = new(Materials.Stone, 0x54402f, Grain: 3, Jitter: 0.04f);
+
+    // Metal. What shines says "touch me", so dressing is better in iron or verdigris.
+    public static readonly Surface Brass = new(Materials.Metal, 0xd8b068, Grain: 1.6f, Jitter: 0.05f);
+    public static readonly Surface Copper = new(Materials.Metal, 0xc88860, Grain: 1.6f, Jitter: 0.05f);
+    public static readonly Surface Bronze = new(Materials.Metal, 0x987444, Grain: 1.6f, Jitter: 0.05f);
+    public static readonly Surface Steel = new(Materials.Metal, 0xb8bcc4, Grain: 1.6f, Jitter: 0.05f);
+    public static readonly Surface Gold = new(Materials.PolishedMetal, 0xf4c458, Grain: 2, Jitter: 0.04f);
+    public static readonly Surface Silver = new(Materials.PolishedMetal, 0xd8dce4, Grain: 2, Jitter: 0.04f);
+    public static readonly Surface Iron = new(Materials.PaintedMetal, 0x2c3644, Grain: 1.4f, Jitter: 0.08f);
+    public static readonly Surface RustyIron = new(Materials.PaintedMetal, 0x6c4434, Grain: 1.4f, Jitter: 0.08f);
+
+    /// <summary>Chipped enamel, teal until it is tinted.</summary>
+    public static readonly Surface PaintedMetal = new(Materials.PaintedMetal, 0x347878, Grain: 1.4f, Jitter: 0.08f);
+    public static readonly Surface Verdigris = new(Materials.Patina, 0x409484, Grain: 1.2f, Jitter: 0.06f);
+
+    // Cloth and rope. The wind moves cloth as far as its shape's Swaying lets it.
+    public static readonly Surface Canvas = new(Materials.Cloth, 0xc8b898, Grain: 2, Jitter: 0.05f);
+    public static readonly Surface Velvet = new(Materials.Cloth, 0x8c2430, Grain: 2, Jitter: 0.05f);
+    public static readonly Surface Hemp = new(Materials.Rope, 0xb09468, Grain: 9, Jitter: 0.06f);
+    public static readonly Surface TarredRope = new(Materials.Rope, 0x4c3c30, Grain: 9, Jitter: 0.06f);
+    public static readonly Surface Leather = new(Materials.Matte, 0x684028, Grain: 3, Jitter: 0.06f);
+    public static readonly Surface Parchment = new(Materials.Matte, 0xdcc89c, Grain: 3, Jitter: 0.06f);
+    public static readonly Surface Wax = new(Materials.Matte, 0xe0d0a8, Grain: 3, Jitter: 0.06f);
+
+    // Living things
+    public static readonly Surface Leaf = new(Materials.Leaf, 0x487444, Jitter: 0.08f);
+    public static readonly Surface Grass = new(Materials.Leaf, 0x608440, Jitter: 0.08f);
+    public static readonly Surface Petal = new(Materials.Leaf, 0xd87098, Jitter: 0.08f);
+    public static readonly Surface Scales = new(Materials.Scales, 0x38988c, Grain: 2.5f, Jitter: 0);
+
+    /// <summary>Wet and smooth, as a sea creature is.</summary>
+    public static readonly Surface Skin = new(Materials.Gloss, 0xc85868, Grain: 2, Jitter: 0);
+    public static readonly Surface Fur = new(Materials.Matte, 0x845c3c, Grain: 3, Jitter: 0);
+    public static readonly Surface Bone = new(Materials.Gloss, 0xd8ccac, Grain: 4, Jitter: 0.04f);
+
+    // Plain finishes, to be tinted
+    public static readonly Surface Matte = new(Materials.Matte, 0xdcd0bc, Jitter: 0.06f);
+
+    /// <summary>Glaze, lacquer, marbles and eyes.</summary>
+    public static readonly Surface Gloss = new(Materials.Gloss, 0xdcd0bc, Jitter: 0.02f);
+
+    /// <summary>A flat colour that no light touches, for the dark behind a doorway.</summary>
+    public static readonly Surface Void = new(Materials.Flat, 0x06050a, Jitter: 0);
+
+    // Glass and light
+    public static readonly Surface Glass = new(Materials.Glass, Color.Hex(0xc0dce4, alpha: 0.2f), Jitter: 0);
+    public static readonly Surface BottleGlass = new(Materials.Glass, Color.Hex(0x3c8858, alpha: 0.65f), Jitter: 0);
+    public static readonly Surface Flame = new(Materials.Glow, 0xffb058, Jitter: 0.05f);
+    public static readonly Surface WindowGlow = new(Materials.Glow, 0xc8782c, Jitter: 0.05f);
+    public static readonly Surface Lava = new(Materials.Glow, 0xe85818, Jitter: 0.05f);
+    public static readonly Surface Crystal = new(Materials.Glow, 0x3474a0, Jitter: 0.05f);
+
+    /// <summary>Light in the air. It adds to what is behind it, so shade it to 0 where it should end.</summary>
+    public static readonly Surface Beam = new(Materials.Beam, 0x80643c, Jitter: 0);
+
+    /// <summary>Streaks that run along a tube.</summary>
+    public static readonly Surface FallingWater = new(Materials.Stream, 0x5488a0, Grain: 1.5f, Jitter: 0);
+
+    // Water
+    public static readonly Surface Sea = Water(deep: 0x0b304a, shallows: 0x1a7d78);
+    public static readonly Surface InkSea = Water(deep: 0x081834, shallows: 0x1c5078);
+    public static readonly Surface JadeSea = Water(deep: 0x10483c, shallows: 0x3c9474);
+
+    /// <summary>Water of other colours. Each call makes a material, so keep the result.</summary>
+    public static Surface Water(Color deep, Color shallows) =>
+        new(Materials.Water(shallows), deep, Grain: 0.25f, Jitter: 0);
+}
