@@ -43,6 +43,7 @@ public sealed class World : IDisposable
         Service<Clock>().Advance();
         Service<SceneDirector>().Step();
         Service<InputState>().Read(Options.Input);
+        Service<CanvasSystem>().RoutePointer();
         Service<PointerRouter>().Step();
         life.StartNewcomers();
         Service<PhysicsWorld>().Step();
