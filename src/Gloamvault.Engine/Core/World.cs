@@ -53,6 +53,7 @@ public sealed class World : IDisposable
         life.Run(Phase.Animate);
         life.Run(Phase.LateUpdate);
         life.BuryDoomed();
+        Service<AudioManager>().Step();
     }
 
     public void Dispose()

@@ -24,5 +24,8 @@ public sealed record WorldOptions
     /// </summary>
     public bool StepsWhileLoading { get; init; }
 
+    /// <summary>The mixer that a loudspeaker drains. Without one, no sound is ever synthesised.</summary>
+    public Mixer? Mixer { get; init; }
+
     public TextWriter LogOutput { get; init; } = TextWriter.Null;
 }

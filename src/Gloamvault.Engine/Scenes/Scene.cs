@@ -19,6 +19,10 @@ public sealed class Scene
         return resource;
     }
 
+    /// <summary>Every resource of one type that this scene provides.</summary>
+    public IEnumerable<(string Path, T Resource)> Provided<T>() =>
+        Resources.Where(entry => entry.Value is T).Select(entry => (entry.Key, (T)entry.Value));
+
     /// <summary>All that must be made before the scene can be shown and heard.</summary>
     public List<Asset> Assets() =>
         [
