@@ -109,6 +109,12 @@ internal static class Materials
     public static readonly Material Glass = new() { Shading = Shading.Glass, Roughness = 0.15f };
     public static readonly Material Glow = new() { Shading = Shading.Glow, Texture = Patterns.Soft };
     public static readonly Material Flat = new() { Shading = Shading.Unlit };
+    public static readonly Material Jewel = new()
+    {
+        Shading = Shading.Decal,
+        Roughness = 0.18f,
+        Emission = Color.White * 0.8f,
+    };
     public static readonly Material Beam = new()
     {
         Shading = Shading.Veil,

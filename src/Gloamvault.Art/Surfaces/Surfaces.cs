@@ -85,6 +85,9 @@ public static class Surfaces
     public static readonly Surface Lava = new(Materials.Glow, 0xe85818, Jitter: 0.05f);
     public static readonly Surface Crystal = new(Materials.Glow, 0x3474a0, Jitter: 0.05f);
 
+    /// <summary>A cut stone that keeps its colour in the dark.</summary>
+    public static readonly Surface Jewel = new(Materials.Jewel, 0x2c84f0, Jitter: 0);
+
     /// <summary>Light in the air. It adds to what is behind it, so shade it to 0 where it should end.</summary>
     public static readonly Surface Beam = new(Materials.Beam, 0x80643c, Jitter: 0);
 

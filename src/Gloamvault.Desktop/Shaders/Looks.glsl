@@ -37,7 +37,7 @@ vec4 look(vec3 n, vec3 toEye) {
 vec4 look(vec3 n, vec3 toEye) {
     vec4 painted = paint();
     Surface surface = Surface(painted.rgb * colour.rgb, n, finish.x, finish.y);
-    return vec4(shade(surface, n, toEye) + ownLight(n, toEye) * painted.rgb, painted.a * colour.a);
+    return vec4(shade(surface, n, toEye) + ownLight(n, toEye) * surface.albedo, painted.a * colour.a);
 }
 #elif defined(UNLIT)
 vec4 look(vec3 n, vec3 toEye) { return paint() * vec4(colour.rgb + emission, colour.a); }
