@@ -11,7 +11,7 @@ internal static class Lettering
     /// <summary>A line of text about its centre with y up, whose capitals are this high.</summary>
     public static SKPath Outline(string text, float height)
     {
-        using var font = new SKFont(SKTypeface.FromFamilyName("serif"), TracingSize) { Embolden = true };
+        using var font = new SKFont(Fonts.Serif.Typeface, TracingSize) { Embolden = true };
         using var traced = font.GetTextPath(text, SKPoint.Empty);
         font.MeasureText("H", out var capital);
         float scale = height / capital.Height;
