@@ -26,6 +26,7 @@ internal sealed unsafe class WindowInput(GameWindow window, InputQueue queue)
             SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Escape,
             SDL_Keycode.SDLK_SPACE => Key.Space,
             SDL_Keycode.SDLK_RETURN => Key.Enter,
+            SDL_Keycode.SDLK_LSHIFT or SDL_Keycode.SDLK_RSHIFT => Key.Shift,
             SDL_Keycode.SDLK_LEFT => Key.Left,
             SDL_Keycode.SDLK_RIGHT => Key.Right,
             SDL_Keycode.SDLK_UP => Key.Up,

@@ -17,13 +17,14 @@ public static class Resources
     }
 
     /// <summary>Everything of one type in a folder, in the order of the paths.</summary>
-    public static List<T> LoadAll<T>(string folder) =>
-        [
-            .. Scenes
-                .All.SelectMany(scene => scene.Resources)
-                .Where(entry => entry.Key.StartsWith(folder.TrimEnd('/') + '/', StringComparison.Ordinal))
-                .OrderBy(entry => entry.Key, StringComparer.Ordinal)
-                .Select(entry => entry.Value)
-                .OfType<T>(),
-        ];
+    public static List<T> LoadAll<T>(string folder) => [.. EntriesIn(folder).Select(entry => entry.Value).OfType<T>()];
+
+    /// <summary>The paths of everything in a folder, in order.</summary>
+    public static List<string> PathsIn(string folder) => [.. EntriesIn(folder).Select(entry => entry.Key)];
+
+    private static IEnumerable<KeyValuePair<string, object>> EntriesIn(string folder) =>
+        Scenes
+            .All.SelectMany(scene => scene.Resources)
+            .Where(entry => entry.Key.StartsWith(folder.TrimEnd('/') + '/', StringComparison.Ordinal))
+            .OrderBy(entry => entry.Key, StringComparer.Ordinal);
 }

@@ -8,6 +8,7 @@ public enum Key
     Escape,
     Space,
     Enter,
+    Shift,
     Left,
     Right,
     Up,
