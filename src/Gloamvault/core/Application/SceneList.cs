@@ -1,0 +1,13 @@
+namespace Gloamvault;
+
+/// <summary>Every scene that the game can load. A room is one line here.</summary>
+public static class SceneList
+{
+    /// <summary>The name of the scene of the room with this number.</summary>
+    public static string RoomScene(int number) => $"Level{number}";
+
+    /// <summary>Names the builder of a room's scene.</summary>
+    public static void Room(int number, Action<Scene> build) => Scenes.Define(RoomScene(number), build);
+
+    internal static void Define() { }
+}

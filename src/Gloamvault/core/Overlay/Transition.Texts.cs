@@ -1,0 +1,121 @@
+namespace Gloamvault;
+
+// What the overlay shows while it covers the screen: the portal, a room's play position, and a line of text.
+public sealed partial class Transition
+{
+    private const float RaisedY = 160;
+    private const float RiseTime = 1.2f;
+    private const float BlackoutTime = 0.5f;
+    private const float PortalFadeTime = 0.5f;
+    private const float NumberFadeTime = 0.5f;
+    private const float TextFadeTime = 1;
+
+    public float startLevelDelay = 5;
+    public float finishLevelDelay = 3;
+    public float onSceneLoadedDelay = 3;
+    public float showCompleteTextDelay = 1.2f;
+
+    /// <summary>Holds the portal and the two texts, and fades with the backdrop.</summary>
+    public required CanvasGroup levelGroup;
+    public required CanvasGroup portal;
+    public required Label numberText;
+    public required Label textbox;
+
+    /// <summary>Where the group stands while a scene loads.</summary>
+    public required Vector3 loweredPosition;
+
+    /// <summary>A tap on the overlay may skip to the next room.</summary>
+    public bool canHide;
+
+    /// <summary>The play position whose completion is shown.</summary>
+    public int lastCompletedLevel;
+
+    public void ShowLoading(bool loweredPos, float delay)
+    {
+        levelGroup.Node.CancelTweens();
+        levelGroup.Node.LocalPosition = loweredPos ? loweredPosition : RaisedY * Vector3.UnitY;
+        portal.Fade(1, PortalFadeTime).Delay(delay);
+    }
+
+    /// <summary>Announces the room with this number, and then uncovers it.</summary>
+    public void OnLevelLoaded(int levelId)
+    {
+        ResetTexts();
+        textbox.Text = Language.GetText($"levelName{levelId}");
+        numberText.Text = Game.instance.levelOrderIndex.ToString();
+
+        ShowNumberText(onSceneLoadedDelay);
+        levelGroup.Node.MoveLocalY(RaisedY, RiseTime).Ease(Ease.OutCubic).Delay(onSceneLoadedDelay + NumberFadeTime);
+        ShowTextBox(onSceneLoadedDelay + 1);
+        HideInfo(startLevelDelay);
+        After(startLevelDelay, TransitionOut);
+    }
+
+    /// <summary>Lets the exit's flash die down to black after the room at this play position.</summary>
+    public void OnLevelComplete(int levelId)
+    {
+        ResetTexts();
+        lastCompletedLevel = levelId;
+        background.Tint(Color.Black, BlackoutTime).Then(HandleCompletedLevel);
+    }
+
+    public void ShowCompleteText()
+    {
+        textbox.Text = Language.GetText("levelCompleteText").ToUpperInvariant();
+        numberText.Text = lastCompletedLevel.ToString();
+
+        ShowLoading(loweredPos: false, showCompleteTextDelay);
+        ShowNumberText(showCompleteTextDelay);
+        ShowTextBox(showCompleteTextDelay);
+        HideInfo(showCompleteTextDelay + finishLevelDelay);
+        After(showCompleteTextDelay + finishLevelDelay + 1, FinishLevel);
+    }
+
+    public void FinishLevel()
+    {
+        transitionType = TransitionType.AutoPlay;
+        TransitionInComplete();
+    }
+
+    public void EnableHiding() => canHide = true;
+
+    public void OnTransitionClicked()
+    {
+        if (!canHide)
+            return;
+
+        canHide = false;
+        FinishLevel();
+    }
+
+    private void HandleCompletedLevel()
+    {
+        if (lastCompletedLevel == Main.instance.rateUsLevel)
+            Windows.instance.OpenWindow(WindowType.RATE);
+        else if (Game.IsFinalRoom(lastCompletedLevel))
+            Main.instance.ShowGameEnding(lastCompletedLevel);
+        else
+            ShowCompleteText();
+    }
+
+    private void ResetTexts()
+    {
+        CancelCalls();
+        foreach (var text in new[] { numberText, textbox })
+        {
+            text.Node.CancelTweens();
+            text.Alpha = 0;
+        }
+    }
+
+    private void ShowNumberText(float delay) => numberText.Fade(1, NumberFadeTime).Delay(delay);
+
+    private void ShowTextBox(float delay) => textbox.Fade(1, TextFadeTime).Delay(delay);
+
+    private void HideInfo(float delay)
+    {
+        portal.Fade(0, transitionOutSpeed).Delay(delay);
+        numberText.Fade(0, transitionOutSpeed).Delay(delay);
+        textbox.Fade(0, transitionOutSpeed).Delay(delay);
+    }
+}
