@@ -1,0 +1,84 @@
+namespace Gloamvault;
+
+/// <summary>A lever, a lid or a drum seen edge-on: a rotator that a straight drag turns. It ignores doUpdate.</summary>
+public class DragRotator : Rotator
+{
+    /// <summary>A part that swings further than this has no one direction of travel on the screen.</summary>
+    private const float WidestSwing = 180;
+
+    /// <summary>A collider nearer the axis than this share of its own size is a drum's.</summary>
+    private const float LeastArm = 0.1f;
+
+    /// <summary>0 follows horizontal drags only, and 1 vertical ones.</summary>
+    public float xToY;
+
+    /// <summary>The pointer's last movement, times the sensitivity.</summary>
+    public Vector3 dragDelta;
+
+    private Vector2 startPosition;
+
+    /// <summary>Makes up for low quality's smaller screen.</summary>
+    private float qualityMultiplier = 1;
+
+    /// <summary>What a pixel of drag along each screen axis adds to the angle, in the present or the last press.</summary>
+    public Vector2 DegreesPerPixel =>
+        new Vector2(1 - xToY, xToY)
+        * Gain
+        * (Main.instance is null ? 1 : Settings.instance.resolutionMultiplier * qualityMultiplier);
+
+    private float Gain => reverse ? -sensitivity : sensitivity;
+
+    protected override void PointerDown()
+    {
+        base.PointerDown();
+        startPosition = Input.PointerPosition;
+        qualityMultiplier = Quality.currentQuality == QualityType.Low ? 2 : 1;
+    }
+
+    protected override void Update()
+    {
+        if (dragging)
+            FollowDrag();
+
+        UpdateRotation();
+    }
+
+    protected override void MatchPointerTo(Camera eye)
+    {
+        var (from, to) = RisingStroke(eye);
+        var travel = eye.WorldToScreen(Node.Position + to) - eye.WorldToScreen(Node.Position + from);
+        var isVertical = Math.Abs(travel.Y) > Math.Abs(travel.X);
+        xToY = isVertical ? 1 : 0;
+        reverse = (isVertical ? travel.Y : travel.X) < 0;
+    }
+
+    /// <summary>
+    /// Two places, measured from the pivot, that a rising angle takes a point between: the ends of a hinged part's
+    /// swing, or a short way along the near side of a drum.
+    /// </summary>
+    private (Vector3 From, Vector3 To) RisingStroke(Camera eye)
+    {
+        var box = collider!.LocalBounds;
+        var size = (box.Size * Node.WorldScale).Length();
+        var arm = Node.ToWorld(box.Center) - Node.Position;
+        if (maxAngle - minAngle <= WidestSwing && Vector3.Cross(WorldAxis, arm).Length() > size * LeastArm)
+            return (Turned(arm, minAngle - currentAngle), Turned(arm, maxAngle - currentAngle));
+
+        var nearSide = (eye.Node.Position - Node.Position).Normalized() * size / 2;
+        return (Turned(nearSide, -1), Turned(nearSide, 1));
+    }
+
+    private Vector3 Turned(Vector3 arm, float degrees) => Vector3.Transform(arm, Rotations.About(WorldAxis, degrees));
+
+    private void FollowDrag()
+    {
+        var movement = Input.PointerPosition - startPosition;
+        startPosition = Input.PointerPosition;
+        dragDelta = new(movement * Gain, 0);
+
+        delta = Vector2.Dot(movement, DegreesPerPixel);
+        NoteMovement();
+        delta = Allowed(delta);
+        DragTargetBy(delta);
+    }
+}
