@@ -1,0 +1,60 @@
+namespace Gloamvault;
+
+// The way out: the passage behind the door, the cat, the camera's tour and the zone that ends the room.
+public sealed partial class RoomBuilder
+{
+    private const float ExitZoneDepth = 0.5f;
+    private const float CatOverrun = 0.6f;
+
+    /// <summary>Seconds that the tour spends before the door, and on the threshold.</summary>
+    private static readonly float[] TourDelays = [1.3f, 0.6f];
+
+    private Exit? exit;
+
+    /// <summary>Builds the exit, and returns its tap zone for the room to enable once the door stands open.</summary>
+    /// <param name="threshold">In the middle of the doorway's floor, just behind the door; its front faces out.</param>
+    /// <param name="catWaits">The cat shows with the exit, for a room that never calls <see cref="Level.PopDoorOnUnlock"/>.</param>
+    public Interactable Exit(Node threshold, Doorway doorway, bool catWaits = false)
+    {
+        var node = threshold.Child("Exit");
+        node.Child("Passage").Add(doorway.Passage()).Require<MeshRenderer>().CastsShadows = false;
+        node.Child("Light", at: doorway.Middle).Add(new Light { Color = doorway.Light, Intensity = 1.5f });
+
+        var (cat, catEnd) = CatWalk(node, doorway);
+        cat.Node.SetActive(catWaits);
+
+        var (middle, yaw) = (threshold.ToWorld(doorway.Middle), threshold.Euler.Y);
+        var whole = Framing.Fitting(MathF.Max(doorway.Width, doorway.Height) * threshold.WorldScale.Y, yaw, pitch: 8);
+        exit = node.Add(
+            new Exit
+            {
+                bloomColor = doorway.Light,
+                preFinalViews =
+                [
+                    Stop("ExitDoor", whole),
+                    Stop("ExitThreshold", whole with { pitch = 3, distance = whole.distance / 3 }),
+                ],
+                finalViewDelays = TourDelays,
+                finalView = Stop("ExitPassage", whole with { pitch = 0, distance = doorway.Depth / 2 }),
+                cat = cat,
+                catFinalPosition = catEnd,
+            }
+        );
+
+        var size = new Vector3(doorway.Width, doorway.Height, ExitZoneDepth) * threshold.WorldScale;
+        var zone = AddZone("Exit", middle, Interactable.ReactionType.Exit, size, enabled: false);
+        zone.Node.Rotation = threshold.Rotation;
+        return zone;
+
+        View Stop(string name, Framing framing) => Place(new View(), name, middle, framing);
+    }
+
+    /// <summary>The exit turns the cat to face her parent's -x, so she gets a parent whose -x runs down the passage.</summary>
+    private static (Animator Cat, Node End) CatWalk(Node exit, Doorway doorway)
+    {
+        var walk = exit.Child("Walk", turn: new(0, 90, 0));
+        var start = walk.ToLocal(exit.ToWorld(doorway.CatAt));
+        var cat = Cat.Build(walk.Child("Cat", start, turn: new(0, 100, 0)));
+        return (cat, walk.Child("End", at: (doorway.Depth + CatOverrun) * -Vector3.UnitX));
+    }
+}

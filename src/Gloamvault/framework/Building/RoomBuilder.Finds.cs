@@ -1,0 +1,46 @@
+namespace Gloamvault;
+
+// What the player takes away: items, the two gems and the scroll. Each lies at a point in its parent's frame, and
+// belongs to the view whose subject it lies under. One that starts disabled is enabled by the story.
+public sealed partial class RoomBuilder
+{
+    private Touchable? blueGem;
+    private Touchable? redGem;
+    private Touchable? scroll;
+
+    /// <summary>An item that lies in the room until a tap sends it to the bar.</summary>
+    public Touchable Pickup(Node parent, Item item, Vector3 at = default, Vector3 turn = default, bool enabled = true)
+    {
+        // A pick-up hands its item over in lower case, however the room spells it.
+        Items(item with { Type = item.Type.ToLowerInvariant() });
+
+        var node = parent.Child(item.Type, at, turn).Add(item.Model);
+        var pickup = node.AddTouchable(Touchable.TouchableType.Pickable, node, size: null, enabled);
+        pickup.itemId = [item];
+        return pickup;
+    }
+
+    /// <summary>Makes icons for items that the story hands over, rather than a pick-up.</summary>
+    public void Items(params Item[] items)
+    {
+        foreach (var item in items)
+            Scene.Provide($"Level{number:00}/{item.Type}", item.Icon());
+    }
+
+    public Touchable BlueGem(Node parent, Vector3 at = default, bool enabled = true) =>
+        blueGem = Gem(Treasures.BlueGem(parent.Child(GemCollectPanel.BlueGem, at)), enabled);
+
+    public Touchable RedGem(Node parent, Vector3 at = default, bool enabled = true) =>
+        redGem = Gem(Treasures.RedGem(parent.Child(GemCollectPanel.RedGem, at)), enabled);
+
+    /// <summary>The keeper's note, rolled up along x.</summary>
+    public Touchable Scroll(Node parent, Vector3 at = default, Vector3 turn = default, bool enabled = true)
+    {
+        var node = Treasures.Scroll(parent.Child("Scroll", at, turn));
+        return scroll = node.AddTouchable(Touchable.TouchableType.Scroll, node, size: null, enabled);
+    }
+
+    /// <summary>A gem's id, by which the interface tells the two apart, is the name of its node.</summary>
+    private static Touchable Gem(Node node, bool enabled) =>
+        node.AddTouchable(Touchable.TouchableType.Collectable, node, size: null, enabled);
+}

@@ -1,0 +1,63 @@
+namespace Gloamvault;
+
+/// <summary>Makes parts of a scene answer to a tap or to an item. Without a size, the collider fits the model.</summary>
+public static class Taps
+{
+    /// <summary>In room units: a little slack round a model, and the least that a finger can hit in a close-up.</summary>
+    private const float Slack = 0.03f;
+    private const float LeastSize = 0.2f;
+
+    /// <summary>Reports a tap to its view and stays where it is. Unless it <paramref name="repeats"/>, only the first.</summary>
+    public static Touchable Tappable(this Node node, bool enabled = true, bool repeats = false, Vector3? size = null)
+    {
+        var tap = node.AddTouchable(Touchable.TouchableType.Normal, node, size, enabled);
+        tap.destroyAfterAction = false;
+        tap.disableAfterAction = !repeats;
+        return tap;
+    }
+
+    /// <summary>
+    /// A place where an item is used, once. It lies over the model that it <paramref name="reveals"/>, which is hidden
+    /// until then, or else over this node. It has a node of its own, so nothing of the scene goes when it is spent.
+    /// </summary>
+    public static Touchable UseTarget(
+        this Node node,
+        string item,
+        Node? reveals = null,
+        bool enabled = true,
+        Vector3? size = null
+    )
+    {
+        var spot = node.Child($"{item}Target", at: node.ToLocal((reveals ?? node).Position));
+        var target = spot.AddTouchable(Touchable.TouchableType.UseTarget, reveals ?? node, size, enabled);
+        target.itemId = [item];
+        target.targetObject = reveals;
+        reveals?.SetActive(false);
+        return target;
+    }
+
+    /// <summary>Moves the arrow of a hint about this node to a point in its frame.</summary>
+    public static Node HintAt(this Node node, Vector3 point)
+    {
+        node.Child(Level.HintLocation, at: point);
+        return node;
+    }
+
+    internal static Touchable AddTouchable(
+        this Node node,
+        Touchable.TouchableType type,
+        Node model,
+        Vector3? size,
+        bool enabled
+    )
+    {
+        // Mechanisms are often built under scaled parents, where a room unit is many of their own.
+        var unit = 1 / node.WorldScale.X;
+        node.Add(
+            size is { } given
+                ? new BoxCollider { Size = given }
+                : BoxCollider.Around(model, Slack * unit, LeastSize * unit)
+        );
+        return node.Add(new Touchable { touchableType = type, isEnabled = enabled });
+    }
+}

@@ -1,0 +1,168 @@
+namespace Gloamvault;
+
+// Carrying out the hint that the hint service chose, and skipping puzzles.
+public partial class Level
+{
+    /// <summary>The name of a child that moves the hint's arrow off its parent's origin.</summary>
+    public const string HintLocation = "HintLocation";
+
+    /// <summary>The active hint, if any.</summary>
+    public Hint? hint;
+
+    /// <summary>What the active hint is about.</summary>
+    public Node? targetObject;
+
+    public virtual bool CanShowHint() => currentView is not { isCutScene: true } && !locked;
+
+    public virtual bool CanShowHelpButton() => true;
+
+    public void EnableHint(BaseComponent? component, bool state) => component?.hintEnabled = state;
+
+    public void EnableHint(View view, bool state) => view.hintEnabled = state;
+
+    public void ActivateHint(Hint h)
+    {
+        if (hint is not null)
+        {
+            Log.Info($"There already is an active hint: {hint}");
+            return;
+        }
+
+        UI.ResetHelpButton();
+        Log.Info($"Activate Hint: {h}");
+        hint = h;
+
+        FocusOnView(h.view);
+        if (
+            h.hintType is Hint.HintType.InventoryReaction or Hint.HintType.UseItem
+            && IsHinted(Inventory.instance.selectedItem)
+        )
+            Inventory.instance.DeselectItem();
+
+        BringIntoSight(h);
+        Track(h);
+        UI.HideHelpButton(false);
+        Inventory.instance.ActivateItem(h.item, true);
+        UpdateHint();
+        EventManager.FireLevelEvent(LevelEventType.HintUsed, this, h);
+    }
+
+    /// <summary>Ends the active hint; given a component, only a hint about that component.</summary>
+    public void DeactivateHint(BaseComponent? comp = null)
+    {
+        if (hint is null || (comp is not null && comp != hint.component))
+            return;
+
+        if (viewInFocus is { isCutScene: false })
+            viewInFocus = null;
+
+        Inventory.instance.ActivateItem(hint.item, false);
+        (hint, targetObject) = (null, null);
+        UI.HideHintArrow();
+        if (CanShowHelpButton())
+            UI.ShowHelpButton();
+
+        EventManager.FireLevelEvent(LevelEventType.HintDeactivated, this);
+    }
+
+    /// <summary>Hears that the player worked a component or, given null, opened a view.</summary>
+    public void HintEvent(BaseComponent? component)
+    {
+        var awaitsView = hint?.hintType == Hint.HintType.OpenView;
+        if (component is not null || awaitsView)
+            RestartHelpTimer();
+
+        if ((awaitsView && hint!.view.wasOpened) || (component is not null && component == hint?.component))
+            DeactivateHint();
+    }
+
+    public void UpdateHint()
+    {
+        if (componentInFocus is null)
+            UI.ShowHintArrow(GetHintLocation(hint), false);
+    }
+
+    /// <summary>Points the arrow again, and tells whether there is a hint to point at.</summary>
+    public bool ManageHints()
+    {
+        if (hint is not null)
+            UpdateHint();
+
+        return hint is not null;
+    }
+
+    /// <summary>Where a hint's arrow belongs. Also sets <see cref="targetObject"/>.</summary>
+    public Node? GetHintLocation(Hint? hint)
+    {
+        targetObject = hint?.hintType switch
+        {
+            Hint.HintType.OpenView => hint.view.interactable?.Node ?? hint.view.Node,
+            Hint.HintType.UseItem or Hint.HintType.Touch => hint.component?.Node,
+            _ => null,
+        };
+        return targetObject?.Children.FirstOrDefault(child => child.Name == HintLocation) ?? targetObject;
+    }
+
+    /// <summary>Dragging an item stops its pulse, so a drop that missed starts it again.</summary>
+    public virtual void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
+    {
+        if (type == InventoryEventType.Drop && hint?.hintType == Hint.HintType.UseItem && IsHinted(item))
+            Inventory.instance.ActivateItem(item.type, true);
+    }
+
+    /// <summary>Skips the open puzzle, or in augmented reality the nearest. Tells whether there was one.</summary>
+    public bool SkipPuzzle()
+    {
+        if ((ARActive ? NearestSkippablePuzzle() : currentView) is not Puzzle puzzle)
+            return false;
+
+        puzzle.SkipPuzzle();
+        if (ARActive)
+            FocusOnView(puzzle);
+
+        return true;
+    }
+
+    private static void Track(Hint h)
+    {
+        var item = string.IsNullOrEmpty(h.item) ? "" : $"_{h.item}";
+        AnalyticsManager.TrackCustomEvent($"{AnalyticsManager.HINT_USED}{h.hintType}_{h.component?.Node.Name}{item}");
+    }
+
+    private static void RestartHelpTimer()
+    {
+        UI.ResetHelpButton();
+        UI.StartHintTimer();
+    }
+
+    // Use targets keep their item ids in lower case, while rooms hand out items such as "Hammer13".
+    private bool IsHinted(InventoryItem? item) =>
+        item is not null && string.Equals(item.type, hint?.item, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Leaves a close-up from which the hinted thing cannot be reached.</summary>
+    private void BringIntoSight(Hint h)
+    {
+        if (h.hintType == Hint.HintType.OpenView)
+        {
+            h.view.wasOpened = false;
+            if (
+                currentView is { isCutScene: false }
+                || (currentView is not null && h.view.parent is not null && currentView != h.view.parent)
+            )
+                OpenMainCamera(false);
+        }
+
+        if (currentView is { isCutScene: false } && currentView != h.view && currentView != h.view.parent)
+            OpenMainCamera(false);
+    }
+
+    /// <summary>The help button stays hidden during a hint, so one that can no longer be followed must end.</summary>
+    private void EndStaleHint()
+    {
+        if (
+            hint?.component is { } component
+            && (!component.Exists() || !(component.isEnabled || component.hintWhenDisabled))
+        )
+            DeactivateHint();
+    }
+}

@@ -1,0 +1,63 @@
+namespace Gloamvault;
+
+// Taps, swipes and pinches, and the lock that keeps them out.
+public partial class Level
+{
+    /// <summary>A pinch lasts many steps, and should go back only once.</summary>
+    private const float PinchPause = 0.2f;
+
+    /// <summary>While set, tap zones, the way back and hints are refused.</summary>
+    public bool locked;
+
+    private bool pinchBlocked;
+
+    /// <summary>Locks or unlocks input. A lock always times out, and replaces the one before it.</summary>
+    public void Lock(bool flag, float duration = 0)
+    {
+        locked = flag;
+        Cancel(LockTimeOut);
+        if (flag)
+            After(duration, LockTimeOut);
+    }
+
+    public void LockTimeOut() => Lock(false);
+
+    public bool IsPointerOverUIObject() => Utils.IsPointerOverUIObject();
+
+    public void InteractableClicked(Interactable interactable)
+    {
+        if (!complete && !locked && !IsPointerOverUIObject())
+            interactable.Interact();
+    }
+
+    /// <summary>Hears a tap on a zone of the Action kind.</summary>
+    public virtual void OnInteractableAction(int id) { }
+
+    private void HandleTouchEvent(TouchEventType type, object? data)
+    {
+        if (type == TouchEventType.Swipe && data is Vector2 delta)
+            Swipe(delta);
+        else if (type == TouchEventType.Pinch && data is float ratio)
+            Pinch(ratio);
+    }
+
+    private void Swipe(Vector2 delta)
+    {
+        if (!ARActive)
+            gameCamera?.OnDelta(delta * Settings.instance.resolutionMultiplier);
+        else if (state == LevelState.AdjustHeight)
+            RaiseStand(delta);
+    }
+
+    private void Pinch(float ratio)
+    {
+        if (ratio >= Settings.instance.pinchSensitivity || !UI.backBtn.ActiveSelf || isInCutScene || pinchBlocked)
+            return;
+
+        GoBack();
+        pinchBlocked = true;
+        After(PinchPause, UnlblockPinch);
+    }
+
+    private void UnlblockPinch() => pinchBlocked = false;
+}
