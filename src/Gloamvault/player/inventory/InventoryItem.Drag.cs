@@ -1,0 +1,138 @@
+namespace Gloamvault;
+
+// Dragging the item out of the bar and using it on something in the room.
+public sealed partial class InventoryItem
+{
+    /// <summary>A drag shorter than this many points of the screen is a tap.</summary>
+    public const float tapDetectThreshold = 60;
+
+    /// <summary>The alpha of the icon in the bar while its copy is out.</summary>
+    public const float dragImageAlpha = 0.7f;
+
+    /// <summary>The distance from which the flight back takes the whole return time.</summary>
+    public const float distanceNorm = 1000;
+
+    private const float Reach = 100;
+
+    /// <summary>Clear while the item flies in, is dragged or flies back.</summary>
+    public bool canDrag = true;
+    public bool isDragging;
+
+    private bool isSlotOpen;
+    private Vector2 dragStartPosition;
+    private Vector2 dragEndPosition;
+
+    public void OnPointerDown()
+    {
+        if (canDrag && !isDragging && !selectable && !LevelUI.instance.locked)
+            StartDrag();
+    }
+
+    /// <summary>A refused press is released too, and that must not use the item.</summary>
+    public void OnPointerUp()
+    {
+        if (isDragging)
+            Drop();
+    }
+
+    protected override void Update()
+    {
+        if (!isDragging)
+            return;
+
+        FollowPointer();
+        if (isSlotOpen && Vector2.Distance(Input.PointerPosition, dragStartPosition) > tapDetectThreshold)
+            CloseName();
+    }
+
+    private void StartDrag()
+    {
+        (canDrag, isDragging, inventory.selectedItem) = (false, true, this);
+        dragStartPosition = Input.PointerPosition;
+        dragImage.Node.CancelTweens();
+        dragImage.Node.SetActive(true);
+        FollowPointer();
+        image.Alpha = dragImageAlpha;
+
+        Deactivate();
+        OpenName(autoClose: false);
+        inventory.OnItemDescriptionShowStart(this);
+        Node.SetSiblingIndex(Node.Parent!.Children.Count - 1);
+        EventManager.FireInventoryEvent(InventoryEventType.Select, this);
+    }
+
+    private void Drop()
+    {
+        FollowPointer();
+        dragEndPosition = Input.PointerPosition;
+        isDragging = false;
+        if (FindUseTarget() is { } target)
+        {
+            UseAnimationComplete(target);
+            return;
+        }
+
+        inventory.selectedItem = null;
+        var distance = Vector2.Distance(dragEndPosition, slot.Node.Position.AsVector2());
+        dragImage
+            .Node.MoveLocal(Vector3.Zero, distance / distanceNorm * Settings.instance.inventoryItemReturnTime)
+            .Ease(Ease.OutCubic)
+            .Then(DropComplete);
+    }
+
+    private Touchable? FindUseTarget()
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+
+        if (!Physics.Raycast(camera.ScreenToRay(dragEndPosition), out var hit, Reach))
+            return null;
+
+        return
+            hit.Collider.Node.Get<Touchable>()
+                is { touchableType: Touchable.TouchableType.UseTarget, isEnabled: true } target
+            && target.itemId.Contains(type.ToLowerInvariant())
+            ? target
+            : null;
+    }
+
+    private void UseAnimationComplete(Touchable target)
+    {
+        // The target's listeners ask the bar which item is being used.
+        inventory.selectedItem = this;
+        target.itemUsed = type;
+        target.UseDroppedItem();
+        inventory.selectedItem = null;
+
+        DropComplete();
+        if (target.removeUsedItem)
+            ReduceAmount();
+    }
+
+    private void DropComplete()
+    {
+        canDrag = true;
+        dragImage.Node.SetActive(false);
+        image.Alpha = 1;
+        if (Vector2.Distance(dragStartPosition, dragEndPosition) < tapDetectThreshold)
+            OpenName(autoClose: true);
+        else
+            CloseName();
+
+        EventManager.FireInventoryEvent(InventoryEventType.Drop, this);
+    }
+
+    private void FollowPointer() => dragImage.Node.Position = new Vector3(Input.PointerPosition, 0);
+
+    private void OpenName(bool autoClose)
+    {
+        slot.Open(autoClose);
+        isSlotOpen = true;
+    }
+
+    private void CloseName()
+    {
+        slot.Close();
+        isSlotOpen = false;
+    }
+}

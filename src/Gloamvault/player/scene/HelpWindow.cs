@@ -1,0 +1,57 @@
+namespace Gloamvault;
+
+/// <summary>Lays out the help window: the endless store of hints, and the two ways to spend from it.</summary>
+internal static class HelpWindow
+{
+    private const float MedallionSize = 190;
+
+    private static readonly Vector2 Size = new(920, 940);
+    private static readonly Vector2 ButtonSize = new(720, 116);
+
+    public static Help Build(Node parent)
+    {
+        var frame = WindowFrame.Build(parent, "HelpWindow", "helpTitle", Size);
+        var pane = frame.Root;
+
+        var medallion = pane.Element("Medallion", new(0, 130));
+        medallion.Image("Rays", RoomEmblems.Rays, size: new(1.8f * MedallionSize), color: Theme.Ember.Faded(0.7f));
+        medallion.Image("Disc", RoomEmblems.Medallion, size: new(MedallionSize));
+        var count = medallion.Label(
+            "Count",
+            "",
+            TypeScale.Display with
+            {
+                Color = Theme.BrassLight,
+            },
+            default,
+            new(MedallionSize)
+        );
+
+        var hint = pane.TextButton(Help.SHOW_HINT_BUTTON, "", new(0, -176), ButtonSize, icon: Icons.Hint);
+        var skip = pane.TextButton(Help.SKIP_PUZZLE_BUTTON, "", new(0, -320), ButtonSize, icon: Icons.Skip);
+        return frame.Attach(
+            new Help
+            {
+                buttons = [hint, skip],
+                availableHintsText = pane.Label("Header", "", TypeScale.Body, new(0, -44), new(ButtonSize.X, 80)),
+                hintCountText = count,
+                hintButton = hint,
+                skipButton = skip,
+                showHintText = hint.Caption(),
+                skipPuzzleText = skip.Caption(),
+                hintButtonScript = Colouring(hint),
+                skipButtonScript = Colouring(skip),
+            }
+        );
+    }
+
+    private static MenuButton Colouring(Button button) =>
+        button.Node.Add(
+            new MenuButton
+            {
+                menuButtonText = button.Caption(),
+                textEnabledColor = Theme.Ivory,
+                textDisabledColor = Theme.Muted,
+            }
+        );
+}

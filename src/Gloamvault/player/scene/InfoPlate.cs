@@ -1,0 +1,30 @@
+namespace Gloamvault;
+
+/// <summary>The plate that carries the tutorials' instructions, between the buttons in the top corners.</summary>
+internal static class InfoPlate
+{
+    /// <summary>Lifts the box's frame, so that the tutorials' low place for it, (0, -690), clears the inventory bar.</summary>
+    private const float Lift = 200;
+    private const float TopMargin = 32;
+
+    private static readonly Vector2 Size = new(780, 176);
+    private static readonly Vector2 Padding = new(36, 18);
+
+    public static InfoBox Build(Node parent)
+    {
+        var plate = parent.Element("Info", new(0, Lift)).Plate("InfoBox", default, Size);
+        plate.Color = Theme.Night.Faded(0.84f);
+        foreach (var edge in (Anchor[])[Anchor.Top, Anchor.Bottom])
+            plate.Node.Image("Bracket", Panels.Rule, -edge.Direction() * 1.5f, anchor: edge);
+
+        var style = TypeScale.Body with { Size = 46, MinSize = 30, LineHeight = 1.14f };
+        return plate.Node.Add(
+            new InfoBox
+            {
+                info = plate.Node.Label("Text", "", style, default, Size - 2 * Padding),
+                group = plate.Node.Add(new CanvasGroup()),
+                defaultPosition = new(0, (Canvas.Height - Size.Y) / 2 - TopMargin - Lift),
+            }
+        );
+    }
+}

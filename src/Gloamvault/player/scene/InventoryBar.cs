@@ -1,0 +1,94 @@
+namespace Gloamvault;
+
+/// <summary>The strip of smoked glass along the bottom of the screen, its slots, and the look of an item in it.</summary>
+internal static class InventoryBar
+{
+    private const int Slots = 9;
+    private const float Pitch = 118;
+    private const float Height = 132;
+    private const float Margin = 14;
+
+    /// <summary>Shrinks an item's icon, which comes at a fixed size, to its slot.</summary>
+    private const float IconFit = 0.72f;
+    private const float PulseScale = 1.3f;
+
+    private static readonly Vector2 NameSize = new(640, 76);
+    private static readonly TextStyle CountStyle = TypeScale.Button with
+    {
+        Size = 34,
+        MinSize = 26,
+        Align = Anchor.BottomRight,
+        Shadow = true,
+    };
+    private static readonly TextStyle NameStyle = TypeScale.Button with { Size = 42 };
+
+    public static Inventory Build(Node parent)
+    {
+        var bar = parent.Plate(
+            "Inventory",
+            new(0, Margin + Height / 2),
+            new(Slots * Pitch + 2 * Margin, Height),
+            Anchor.Bottom
+        );
+        bar.Color = Theme.Smoke.Faded(0.72f);
+        bar.BlocksRays = true;
+        for (var gap = 1; gap < Slots; gap++)
+            bar.Node.Image("Divider", RoomEmblems.Divider, new(PlaceOf(gap) - Pitch / 2, 0));
+
+        return bar.Node.Add(
+            new Inventory
+            {
+                slots = [.. Enumerable.Range(0, Slots).Select(id => BuildSlot(bar.Node, id))],
+                itemPrefab = new Template<InventoryItem>("Item", BuildItem),
+            }
+        );
+    }
+
+    private static float PlaceOf(int slot) => (slot - (Slots - 1) / 2f) * Pitch;
+
+    private static Slot BuildSlot(Node bar, int id)
+    {
+        var slot = bar.Element($"Slot{id}", new(PlaceOf(id), 0), new(Pitch, Height));
+        var light = slot.Fill("Light");
+        light.Image("Glow", RoomEmblems.SlotLight, size: light.Size());
+
+        var name = slot.Element("Name", new(0, Height / 2 + Margin + NameSize.Y / 2), NameSize);
+        var plate = name.Plate("Plate", default, NameSize);
+        plate.Color = Theme.Night.Faded(0.88f);
+
+        return slot.Add(
+            new Slot
+            {
+                id = id,
+                background = light.Add(new CanvasGroup { Alpha = 0 }),
+                description = name.Add(new CanvasGroup { Alpha = 0 }),
+                descriptionBackground = plate.Rect,
+                descriptionText = name.Label("Text", "", NameStyle, default, NameSize),
+                quantity = slot.Label("Count", "", CountStyle, default, slot.Size() - new Vector2(10, 4)),
+            }
+        );
+    }
+
+    private static InventoryItem BuildItem(Node node)
+    {
+        var holder = node.Child("Holder", scale: IconFit);
+        var icon = holder.Image("Icon", null);
+        icon.KeepAspect = true;
+        var item = node.Add(
+            new InventoryItem
+            {
+                image = icon,
+                dragImage = holder.Image("Dragged", null),
+                scale = PulseScale,
+            }
+        );
+
+        // The icon's own rectangle reaches far above the bar, where it would take taps from the room.
+        var grip = holder
+            .Element("Grip", size: new Vector2(Pitch, Height) / (IconFit * Settings.instance.baseUIScale))
+            .AddTrigger();
+        grip.Down += item.OnPointerDown;
+        grip.Up += item.OnPointerUp;
+        return item;
+    }
+}
