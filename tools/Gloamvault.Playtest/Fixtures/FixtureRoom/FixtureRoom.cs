@@ -1,0 +1,50 @@
+namespace Gloamvault.Playtest;
+
+/// <summary>
+/// A gatehouse on an islet, with one of everything that rooms are made of. Take the crank, wind up the grille, set the
+/// dials on the door, push it open and leave. The gems are on the workbench.
+/// </summary>
+public static class FixtureRoom
+{
+    /// <summary>The room whose place the fixture takes.</summary>
+    public const int Number = 1;
+
+    public static readonly Item Crank = new("crank", Machinery.Crank(0.34f).In(Surfaces.Brass))
+    {
+        IconTurn = new(0, 55, -25),
+    };
+
+    public static void Build(Scene scene)
+    {
+        var room = new RoomBuilder(scene, Number);
+        FixtureIslet.Build(room);
+        room.Orbit(height: 1.6f, scale: 0.9f);
+
+        var barrel = room.Content.Child("Barrel", at: new(1.75f, 0, -1.5f)).Add(Props.Barrel(0.8f));
+        var crankPickup = room.Pickup(barrel, Crank, at: new(-0.08f, 0.82f, 0.1f), turn: new(90, 130, 0));
+        var scrollPickup = room.Scroll(barrel, at: new(0.1f, 0.85f, 0.12f), turn: new(0, -60, 0));
+        var barrelView = room.View(barrel, Framing.Fitting(1, yaw: -45, pitch: 38), aim: new(0, 0.7f, 0));
+
+        var winch = FixtureWinch.Build(room);
+        var (bench, casket) = FixtureBench.Build(room);
+        var gate = FixtureGate.Build(room);
+        room.HintOrder(barrelView, winch, gate.Dials);
+
+        room.Finish(
+            new FixtureLevel
+            {
+                barrelView = barrelView,
+                crankPickup = crankPickup,
+                scrollPickup = scrollPickup,
+                winchView = winch,
+                benchView = bench,
+                casketView = casket,
+                grilleCutScene = gate.CutScene,
+                dialPuzzle = gate.Dials,
+                door = gate.Door,
+                doorZone = gate.DoorZone,
+                exitInteractable = gate.ExitZone,
+            }
+        );
+    }
+}
