@@ -3,10 +3,6 @@ namespace Gloamvault;
 /// <summary>Makes parts of a scene answer to a tap or to an item. Without a size, the collider fits the model.</summary>
 public static class Taps
 {
-    /// <summary>In room units: a little slack round a model, and the least that a finger can hit in a close-up.</summary>
-    private const float Slack = 0.03f;
-    private const float LeastSize = 0.2f;
-
     /// <summary>Reports a tap to its view and stays where it is. Unless it <paramref name="repeats"/>, only the first.</summary>
     public static Touchable Tappable(this Node node, bool enabled = true, bool repeats = false, Vector3? size = null)
     {
@@ -51,13 +47,7 @@ public static class Taps
         bool enabled
     )
     {
-        // Mechanisms are often built under scaled parents, where a room unit is many of their own.
-        var unit = 1 / node.WorldScale.X;
-        node.Add(
-            size is { } given
-                ? new BoxCollider { Size = given }
-                : BoxCollider.Around(model, Slack * unit, LeastSize * unit)
-        );
+        node.AddTouchBox(model, size);
         return node.Add(new Touchable { touchableType = type, isEnabled = enabled });
     }
 }
