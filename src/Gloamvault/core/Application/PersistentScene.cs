@@ -73,6 +73,7 @@ internal static class PersistentScene
                 background = background,
                 notes = NotesWindow.Build(holder),
                 help = HelpWindow.Build(holder),
+                cameraAccess = CameraAccess.Build(holder),
             }
         );
     }

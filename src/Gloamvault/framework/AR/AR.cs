@@ -18,9 +18,12 @@ public sealed class AR : Component
     public required ITracker m_session;
     public required Camera m_camera;
 
-    /// <summary>The camera and what it sees; shown while a room is bound.</summary>
+    /// <summary>Shown while a room is bound.</summary>
     public required Node cameraObject;
+
+    /// <summary>The camera and what it sees; shown within that while tracking runs.</summary>
     public required Node cameraImage;
+    public required PlaneMarkers planes;
 
     public bool sessionStarted;
     public Level? level;
@@ -84,15 +87,15 @@ public sealed class AR : Component
         var cameraImage = cameraObject.Child("CameraImage", active: false);
         tracker.BuildCameraImage(cameraImage);
 
-        // Below the game's camera, which stays on when a room only tests the mode.
         var camera = new Camera { Near = 0.01f, Far = 30 };
         return node.Add(
             new AR
             {
                 m_session = tracker,
-                m_camera = cameraObject.Child("ARCamera").Add(camera),
+                m_camera = cameraImage.Child("ARCamera").Add(camera),
                 cameraObject = cameraObject,
                 cameraImage = cameraImage,
+                planes = cameraImage.Child("Planes").Add(new PlaneMarkers { tracker = tracker }),
             }
         );
     }
@@ -104,7 +107,11 @@ public sealed class AR : Component
 
         (m_camera.Node.LocalPosition, m_camera.Node.LocalRotation) = m_session.CameraPose;
         m_camera.FieldOfView = m_session.FieldOfView;
-        if (state is Level.LevelState.DetectGround or Level.LevelState.Place)
+        m_camera.Focus = level!.PlacedFocus;
+
+        var isPlacing = state is Level.LevelState.DetectGround or Level.LevelState.Place;
+        planes.Node.SetActive(isPlacing);
+        if (isPlacing)
             UpdatePlacement();
     }
 

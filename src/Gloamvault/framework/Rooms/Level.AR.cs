@@ -3,6 +3,9 @@ namespace Gloamvault;
 // Where playing in augmented reality departs from playing with the orbit.
 public partial class Level
 {
+    private const float PlacedRadius = 7;
+
+    private static readonly Vector3 Middle = new(0, 2, 0);
     private static readonly Vector3 TestModeFloor = new(0, 2.3f, 0);
 
     /// <summary>What the placed room stands on; none outside augmented reality.</summary>
@@ -12,6 +15,9 @@ public partial class Level
 
     /// <summary>The room stands on a real surface, or is being tested as though it did.</summary>
     public static bool ARActive => instance?.gameMode == GameMode.AR || IsARTest;
+
+    /// <summary>The placed room and its stand, for the camera to keep their shadows fine.</summary>
+    internal Focus PlacedFocus => new(content.ToWorld(Middle), PlacedRadius * ContentScale);
 
     private static bool IsARTest => Main.instance is { ARTestMode: true };
 

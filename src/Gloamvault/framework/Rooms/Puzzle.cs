@@ -28,7 +28,10 @@ public class Puzzle : View
     public override void Close()
     {
         base.Close();
-        EnableObjects(false);
+
+        // In augmented reality nothing would ever open it again.
+        if (!arMode)
+            EnableObjects(false);
     }
 
     public void EnableObjects(bool flag)

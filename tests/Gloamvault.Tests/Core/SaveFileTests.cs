@@ -1,0 +1,246 @@
+using static Gloamvault.Quality;
+
+namespace Gloamvault.Tests;
+
+public sealed class SaveFileTests : WorldTest
+{
+    public SaveFileTests()
+    {
+        SaveLoad.storage = new SaveStorage();
+        Reload();
+    }
+
+    private string SavePath => DataFolder + SaveLoad.fileName;
+
+    [Fact]
+    public void ProgressAndSwitchesOutliveTheRun()
+    {
+        Assert.True(Model.firstRun && Model.isMusicOn && Model.isSoundOn && Model.isHapticsOn);
+
+        Model.LevelComplete(1);
+        Model.LevelComplete(14);
+        Model.LevelComplete(19);
+        Model.CollectGem(isGemBlue: true, 13);
+        Model.CollectScroll(scrollOrder: 2, levelId: 16);
+        Model.isMusicOn = Model.isHapticsOn = false;
+        Assert.True(SaveLoad.Save());
+        Reload();
+        Haptics.Init();
+
+        Assert.Equal([1, 14], Completed());
+        Assert.Equal(
+            (2, 1, 0, 2),
+            (Model.currentLevel, Model.GetBlueGemCount(), Model.GetRedGemCount(), Model.lastUnlockedScrollId)
+        );
+        Assert.True(Model.scrollsCollected[15] && Model.isSoundOn);
+        Assert.False(Model.firstRun || Model.isMusicOn || Haptics.enabled);
+    }
+
+    [Fact]
+    public void ArraysAreBroughtToSizeAndNumbersIntoRange()
+    {
+        var odd = new global::GameData
+        {
+            completedLevels = [false, true],
+            blueGems = [.. Enumerable.Repeat(true, 40)],
+            lastUnlockedScrollId = 99,
+            quality = 7,
+        };
+        File.WriteAllBytes(SavePath, SaveFormatTests.Serialise(odd));
+        Reload();
+        Node.Create("Quality").Add(new Quality()).Init();
+
+        AssertUsable();
+        Assert.Equal([2], Completed());
+        Assert.Equal(
+            (16, 18, QualityType.High),
+            (Model.GetBlueGemCount(), Model.lastUnlockedScrollId, Quality.currentQuality)
+        );
+    }
+
+    [Theory]
+    [InlineData(nameof(SaveStorage.Create))]
+    [InlineData(nameof(SaveStorage.Write))]
+    [InlineData(nameof(SaveStorage.FlushToDisk))]
+    [InlineData(nameof(SaveStorage.Rename))]
+    public void ASaveThatFailsSaysSoAndLeavesTheOldProgress(string step)
+    {
+        SaveWith(room: 14);
+        SaveLoad.storage = new FailingStorage(step);
+        Model.LevelComplete(16);
+
+        Assert.False(SaveLoad.Save());
+        Assert.Equal([14, 16], Completed());
+
+        SaveLoad.storage = new SaveStorage();
+        Reload();
+        Assert.Equal([14], Completed());
+
+        SaveWith(room: 13);
+        Reload();
+        Assert.Equal([13, 14], Completed());
+        Assert.Equal([SavePath], Directory.GetFiles(DataFolder));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(nameof(SaveStorage.Write), 0)]
+    [InlineData(nameof(SaveStorage.Rename), 0)]
+    [InlineData(nameof(SaveStorage.Rename), 1)]
+    public void AFileThatCouldNotBeReadIsNeverOverwritten(string? failingStep, int afterCalls)
+    {
+        var locked = SaveWith(room: 14);
+        SaveLoad.storage = new FailingStorage(nameof(SaveStorage.OpenRead));
+        Reload();
+        Assert.Empty(Completed());
+
+        SaveLoad.storage = new FailingStorage(failingStep, afterCalls);
+        Assert.Equal(failingStep is null, SaveLoad.Save());
+        SaveLoad.storage = new SaveStorage();
+        SaveWith(room: 2);
+
+        // A second unreadable file must not take the place of the first.
+        File.WriteAllBytes(SavePath, [1, 2, 3]);
+        Reload();
+        SaveWith(room: 3);
+
+        var kept = Directory.GetFiles(DataFolder).Where(path => path != SavePath).Order().Select(File.ReadAllBytes);
+        Assert.Equal([locked, [1, 2, 3]], kept);
+    }
+
+    [Fact]
+    public void EveryTruncationStartsAfreshAndIsKept()
+    {
+        var whole = SaveWith(room: 14);
+        for (var length = 0; length < whole.Length; length++)
+            Assert.False(Survive(whole[..length]), $"A file cut to {length} bytes passed for a save.");
+    }
+
+    [Fact]
+    public void NoCorruptionCrashesOrLosesAnything()
+    {
+        var whole = SaveWith(room: 14);
+        var random = new Random(1);
+        var readable = Enumerable.Range(0, 5000).Count(_ => Survive(Corrupt(whole, random)));
+
+        // Both outcomes must have been met often for this to have shown anything.
+        Assert.InRange(readable, 250, 4750);
+    }
+
+    private static byte[] Corrupt(byte[] whole, Random random)
+    {
+        var bytes = whole.ToList();
+        for (var faults = random.Next(1, 4); faults > 0; faults--)
+        {
+            var at = random.Next(bytes.Count - 4);
+            switch (random.Next(6))
+            {
+                case 0:
+                    bytes.RemoveAt(at);
+                    break;
+                case 1:
+                    bytes.Insert(at, (byte)random.Next(256));
+                    break;
+                case 2:
+                    (bytes[at], bytes[at + 1], bytes[at + 2], bytes[at + 3]) = (0xff, 0xff, 0xff, 0x7f);
+                    break;
+                default:
+                    bytes[at] ^= (byte)random.Next(1, 256);
+                    break;
+            }
+        }
+
+        return [.. bytes];
+    }
+
+    private static void Reload()
+    {
+        SaveLoad.Load();
+        Model.Init();
+    }
+
+    private static int[] Completed() => [.. Enumerable.Range(1, 18).Where(room => Model.completedLevels[room - 1])];
+
+    private static void AssertUsable()
+    {
+        Array[] arrays =
+        [
+            Model.completedLevels,
+            Model.scrollsCollected,
+            Model.playedLevels,
+            Model.blueGemsCollected,
+            Model.redGemsCollected,
+        ];
+        Assert.Equal([18, 18, 18, 16, 16], arrays.Select(array => array.Length));
+        Assert.InRange(Model.lastUnlockedScrollId, 1, 18);
+    }
+
+    /// <summary>Starts from a damaged file and saves. What was read must be saved again; what was not, kept.</summary>
+    private bool Survive(byte[] damaged)
+    {
+        SaveLoad.storage = new HastyStorage();
+        File.WriteAllBytes(SavePath, damaged);
+        Reload();
+        AssertUsable();
+        var (wasRead, completed) = (SaveLoad.data is not null, Completed());
+
+        Assert.True(SaveLoad.Save());
+        Reload();
+        Assert.Equal(completed, Completed());
+
+        var kept = Directory.GetFiles(DataFolder).Where(path => path != SavePath).ToList();
+        Assert.Equal(wasRead ? [] : [damaged], kept.Select(File.ReadAllBytes));
+        kept.ForEach(File.Delete);
+        return wasRead;
+    }
+
+    private byte[] SaveWith(int room)
+    {
+        Model.LevelComplete(room);
+        Assert.True(SaveLoad.Save());
+        return File.ReadAllBytes(SavePath);
+    }
+
+    /// <summary>Thousands of saves need not each wait for the disk.</summary>
+    private sealed class HastyStorage : SaveStorage
+    {
+        public override void FlushToDisk(FileStream file) { }
+    }
+
+    private sealed class FailingStorage(string? failingStep, int afterCalls = 0) : SaveStorage
+    {
+        public override Stream OpenRead(string path)
+        {
+            Reach(nameof(OpenRead));
+            return base.OpenRead(path);
+        }
+
+        public override FileStream Create(string path)
+        {
+            Reach(nameof(Create));
+            return base.Create(path);
+        }
+
+        // A disk that fills up takes a part of what is written.
+        public override void Write(FileStream file, byte[] bytes)
+        {
+            base.Write(file, bytes[..100]);
+            Reach(nameof(Write));
+            base.Write(file, bytes[100..]);
+        }
+
+        public override void FlushToDisk(FileStream file) => Reach(nameof(FlushToDisk));
+
+        public override void Rename(string from, string to)
+        {
+            Reach(nameof(Rename));
+            base.Rename(from, to);
+        }
+
+        private void Reach(string step)
+        {
+            if (step == failingStep && afterCalls-- == 0)
+                throw new IOException($"{step} failed.");
+        }
+    }
+}
