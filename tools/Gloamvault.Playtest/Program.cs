@@ -1,1 +1,1 @@
-return 0;
+return Gloamvault.Playtest.Commands.Root().Parse(args).Invoke();

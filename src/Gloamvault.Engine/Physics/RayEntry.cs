@@ -1,7 +1,7 @@
 namespace Gloamvault.Engine;
 
 /// <summary>Where a ray enters a shape, with the sums that find it. A ray that starts inside enters nowhere.</summary>
-internal readonly record struct RayEntry(float Distance, Vector3 Normal)
+public readonly record struct RayEntry(float Distance, Vector3 Normal)
 {
     public static RayEntry? Nearer(RayEntry? a, RayEntry? b) => a is null || b?.Distance < a?.Distance ? b : a;
 

@@ -24,7 +24,7 @@ public sealed partial class RoomBuilder
     public void Items(params Item[] items)
     {
         foreach (var item in items)
-            Scene.Provide($"Level{number:00}/{item.Type}", item.Icon());
+            Scene.Provide(InventoryItem.SpritePath(number, item.Type), item.Icon());
     }
 
     public Touchable BlueGem(Node parent, Vector3 at = default, bool enabled = true) =>

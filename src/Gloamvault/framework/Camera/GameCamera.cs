@@ -39,9 +39,9 @@ public sealed partial class GameCamera : Component
     public float adjustFieldOfView;
 
     /// <summary>The whole room, as the scene gave it to the camera.</summary>
-    private Focus orbitFocus;
+    public Focus OrbitFocus { get; private set; }
 
-    protected override void OnCreate() => orbitFocus = camera.Focus;
+    protected override void OnCreate() => OrbitFocus = camera.Focus;
 
     protected override void OnEnable()
     {
@@ -108,7 +108,7 @@ public sealed partial class GameCamera : Component
             FlyIn();
 
         SetMode(CameraMode.Explore);
-        camera.Focus = orbitFocus;
+        camera.Focus = OrbitFocus;
     }
 
     /// <summary>Flies to the view's selected camera, looking at the view's own node.</summary>
@@ -205,6 +205,6 @@ public sealed partial class GameCamera : Component
     {
         var halfHeight = target.LookDistance * MathF.Tan(float.DegreesToRadians(target.fieldOfView / 2));
         var halfDiagonal = halfHeight * new Vector2(Screen.Aspect, 1).Length();
-        camera.Focus = new(target.lookTarget, MathF.Min(halfDiagonal, orbitFocus.Radius));
+        camera.Focus = new(target.lookTarget, MathF.Min(halfDiagonal, OrbitFocus.Radius));
     }
 }

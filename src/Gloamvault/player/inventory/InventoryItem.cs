@@ -31,6 +31,9 @@ public sealed partial class InventoryItem : Component
 
     private int copiesInFlight;
 
+    /// <summary>Where a room provides the icon of one of its items.</summary>
+    public static string SpritePath(int? room, string type) => $"Level{room:00}/{type}";
+
     public void SetData(Inventory bar, string itemType, Slot itemSlot, bool isSelectable)
     {
         (inventory, type, slot, selectable) = (bar, itemType, itemSlot, isSelectable);
@@ -128,7 +131,7 @@ public sealed partial class InventoryItem : Component
 
     private Sprite? LoadSprite()
     {
-        var path = $"Level{Level.instance?.id:00}/{type}";
+        var path = SpritePath(Level.instance?.id, type);
         var sprite = Resources.Load<Sprite>(path);
         if (sprite is null)
             Log.Error($"There is no item sprite at \"{path}\".");

@@ -16,6 +16,9 @@ public static class FixtureRoom
 
     public static void Build(Scene scene)
     {
+        // No player ever sees this item, so its name stays out of the language files.
+        Language.textItems![Crank.Type] = "Crank";
+
         var room = new RoomBuilder(scene, Number);
         FixtureIslet.Build(room);
         room.Orbit(height: 1.6f, scale: 0.9f);

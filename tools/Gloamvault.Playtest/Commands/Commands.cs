@@ -1,0 +1,105 @@
+using System.CommandLine;
+
+namespace Gloamvault.Playtest;
+
+/// <summary>The command line. The work is done by the classes in Runs, which the tests call too.</summary>
+internal static class Commands
+{
+    private const string Menus = "menus";
+
+    public static RootCommand Root() =>
+        new("Plays Gloamvault by pointer, checks its scenes, takes its pictures and measures its speed.")
+        {
+            SolveCommand(),
+            MonkeyCommand(),
+            CheckCommand(),
+            ScriptCommand(),
+            BenchCommand(),
+        };
+
+    private static Command SolveCommand()
+    {
+        var room = CommonOptions.RoomArgument();
+        var skip = new Option<bool>("--skip") { Description = "Skips every puzzle that offers it." };
+        var jostle = new Option<int?>("--jostle")
+        {
+            Description = "Also does all that a restless player does.",
+            HelpName = "SEED",
+        };
+        return new Command("solve", "Plays a room from its start to its completion.") { room, skip, jostle }.Plays(
+            (given, options) =>
+                Solve.Run(
+                    options with
+                    {
+                        Room = Room.Parse(given.GetRequiredValue(room)),
+                    },
+                    new PlayStyle { Skips = given.GetValue(skip), JostleSeed = given.GetValue(jostle) }
+                )
+        );
+    }
+
+    private static Command MonkeyCommand()
+    {
+        var place = CommonOptions.RoomArgument($"A room's number, \"fixture\" or \"{Menus}\".");
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var minutes = new Option<float>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
+        return new Command("monkey", "Gives random input; nothing may throw or stick.") { place, seed, minutes }.Plays(
+            (given, options) =>
+                Monkey.Run(
+                    options with
+                    {
+                        Room = given.GetRequiredValue(place) is not Menus and var name ? Room.Parse(name) : null,
+                    },
+                    given.GetValue(seed),
+                    given.GetValue(minutes)
+                )
+        );
+    }
+
+    private static Command CheckCommand()
+    {
+        var room = CommonOptions.RoomArgument();
+        return new Command("check", "Looks a room's scene over for faults.") { room }.Does(given =>
+            Check.Run(new() { Room = Room.Parse(given.GetRequiredValue(room)) })
+        );
+    }
+
+    private static Command ScriptCommand()
+    {
+        var file = new Argument<string>("FILE") { Description = Script.Syntax };
+        var room = new Option<string>("--room")
+        {
+            Description = "Starts in this room, with the overlay gone.",
+            HelpName = "N",
+        };
+        return new Command("script", "Plays lines of input, in pixels of the pictures from their top left.")
+        {
+            file,
+            room,
+        }.Plays(
+            (given, options) =>
+                Script.Run(
+                    options with
+                    {
+                        Room = given.GetValue(room) is { } name ? Room.Parse(name) : null,
+                    },
+                    File.ReadAllLines(given.GetRequiredValue(file))
+                )
+        );
+    }
+
+    private static Command BenchCommand()
+    {
+        var room = CommonOptions.RoomArgument("By default every room that is built.");
+        room.Arity = ArgumentArity.ZeroOrOne;
+        return new Command("bench", "Measures loading, stepping and drawing: one line of JSON for each room.")
+        {
+            room,
+        }.Does(given =>
+        {
+            var rooms = given.GetValue(room) is { } name ? [Room.Parse(name)] : Room.Built();
+            rooms.ForEach(each => Console.WriteLine(Bench.Run(each)));
+            return $"measured {string.Join(", ", rooms)}";
+        });
+    }
+}

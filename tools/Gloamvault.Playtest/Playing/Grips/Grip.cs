@@ -1,0 +1,75 @@
+namespace Gloamvault.Playtest;
+
+/// <summary>A hold on a control: watches how far it still has to go, and moves the pointer accordingly.</summary>
+public abstract class Grip(BaseComponent control)
+{
+    private const int LongestPull = 20 * Time.StepsPerSecond;
+    private const int LongestStall = Time.StepsPerSecond;
+
+    /// <summary>The grabbed spot must have moved this many pixels before its direction means anything.</summary>
+    private const float NoticeableTravel = 8;
+
+    /// <summary>The cosine beyond which a control moves against the pointer, not merely across its path.</summary>
+    private const float Contrary = -0.5f;
+
+    public BaseComponent Control => control;
+
+    /// <summary>Ranks the spots to take hold of, lowest first; null for the middle.</summary>
+    public virtual Func<Vector2, float>? Cost => null;
+
+    /// <summary>What is left of the way, in the control's own measure.</summary>
+    protected abstract float Left { get; }
+
+    /// <summary>How near counts as there.</summary>
+    protected abstract float Tolerance { get; }
+
+    private bool IsHeld => control is { IsDestroyed: false, isEnabled: true, isActivated: true };
+
+    /// <summary>Works the control until it gets there, or until the game takes it out of the player's hand.</summary>
+    public void Pull(Session session, Vector2 spot, bool halfWay)
+    {
+        float enough = halfWay ? MathF.Abs(Left) / 2 : Tolerance;
+        var grabbed = control.Node.ToLocal(PointUnder(spot));
+        session.Hand.Press(spot);
+
+        Vector2? firstStroke = null;
+        bool follows = false;
+        var (best, stalled) = (float.PositiveInfinity, 0);
+        for (int steps = 0; IsHeld && MathF.Abs(Left) > enough; steps++)
+        {
+            (best, stalled) = MathF.Abs(Left) < best - Tolerance / 10 ? (MathF.Abs(Left), 0) : (best, stalled + 1);
+            if (stalled > LongestStall || steps > LongestPull)
+                throw new PlaytestFailure($"{control.Node.Path} sticks, {Left:0.##} short of where it should go");
+
+            var stroke = Stroke(session.Hand.Position);
+            firstStroke ??= stroke;
+            session.Hand.MoveTo(session.Hand.Position + stroke);
+            follows =
+                follows || !IsHeld || Follows(firstStroke.Value, Aim.OnScreen(control.Node.ToWorld(grabbed)) - spot);
+        }
+        session.Hand.Release();
+    }
+
+    /// <summary>The pointer's next step's worth of movement.</summary>
+    protected abstract Vector2 Stroke(Vector2 pointer);
+
+    protected static Vector2 AtMost(float length, Vector2 stroke) =>
+        stroke.Length() > length ? Vector2.Normalize(stroke) * length : stroke;
+
+    private Vector3 PointUnder(Vector2 spot)
+    {
+        var ray = Camera.Main!.ScreenToRay(spot);
+        control.collider!.Raycast(ray, out var hit);
+        return ray.At(Sight.FirstOf(ray, Sight.ModelOf(control.Node))?.Distance ?? hit.Distance);
+    }
+
+    private bool Follows(Vector2 stroke, Vector2 travel)
+    {
+        if (travel.Length() < NoticeableTravel)
+            return false;
+        if (Vector2.Dot(Vector2.Normalize(stroke), Vector2.Normalize(travel)) < Contrary)
+            throw new PlaytestFailure($"{control.Node.Path} moves against the pointer");
+
+        return true;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Gloamvault.Playtest;
+
+// Knobs, sliders and things that are dragged.
+public sealed partial class Player
+{
+    /// <summary>Turns a rotator by an angle from where it stands when the player gets to it.</summary>
+    public void Turn(Rotator rotator, float degrees) =>
+        Work($"turn {rotator.Name} by {degrees:0}", rotator, () => Grips.On(rotator, rotator.targetAngle + degrees));
+
+    public void TurnTo(Rotator rotator, float angle) =>
+        Work($"turn {rotator.Name} to {angle:0}", rotator, () => Grips.On(rotator, angle));
+
+    /// <param name="to">From 0 at the start of its track to 1 at the end.</param>
+    public void Slide(SliderBase slider, float to = 1) =>
+        Work($"slide {slider.Name}", slider, () => new TrackGrip(slider, to));
+
+    /// <summary>Drags a loose thing until it lies, as the player sees it, over a point of the world.</summary>
+    public void Drag(BaseComponent thing, Vector3 to) =>
+        Work($"drag {thing.Name}", thing, () => new FreeGrip(thing, to));
+
+    /// <summary>Works a control of a room's own kind.</summary>
+    /// <param name="grip">Made when the player has arrived, so it can read the control as it then stands.</param>
+    public void Work(string move, BaseComponent control, Func<Grip> grip) =>
+        Move(
+            move,
+            () =>
+            {
+                Reach(control);
+                var hold = grip();
+                if (jostler?.LetsGoHalfWay() == true)
+                {
+                    hold.Pull(Session, Grab(hold), halfWay: true);
+                    Session.Wait(1);
+                    if (NearestHome(control) is null)
+                        return;
+                }
+                hold.Pull(Session, Grab(hold), halfWay: false);
+            }
+        );
+
+    private Vector2 Grab(Grip grip) => Reach(() => NearestHome(grip.Control), () => grip.Control.collider, grip.Cost);
+}

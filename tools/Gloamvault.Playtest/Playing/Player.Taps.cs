@@ -1,0 +1,86 @@
+namespace Gloamvault.Playtest;
+
+// Taps, pick-ups and the use of items.
+public sealed partial class Player
+{
+    /// <summary>Seconds for a tap or a drop to show its effect.</summary>
+    private const float AnswerTime = 3;
+
+    public void Tap(BaseComponent component) => Move($"tap {component.Name}", () => Press(component));
+
+    /// <summary>Taps a piece of a puzzle that is no component of its own.</summary>
+    public void Tap(Collider piece, View view) =>
+        Move($"tap {piece.Name}", () => Hand.Tap(Reach(() => view, () => piece)));
+
+    /// <summary>Taps a door or the exit: from here if it shows, or else from the orbit.</summary>
+    public void Tap(Interactable zone) =>
+        Move(
+            $"tap {zone.Name}",
+            () =>
+            {
+                patience.Until(() => zone.isEnabled && zone.Node.IsActive, $"{zone.Name} to be switched on");
+                Finding finding = default;
+                patience.Persist(() =>
+                {
+                    if (Aim.At(zone.collider).Point is null)
+                        navigator.GoTo(null);
+                    finding = navigator.LookFor(zone, leadsTo: null);
+                    return finding.Point is null ? $"{zone.Node.Path} {finding.Obstacle}" : null;
+                });
+                Hand.Tap(finding.Point!.Value);
+            }
+        );
+
+    /// <summary>Picks up an item, a gem or the scroll. One that an earlier visit found is passed over.</summary>
+    public void Take(Touchable thing)
+    {
+        bool isItem = thing.touchableType == Touchable.TouchableType.Pickable;
+        if (!isItem && !thing.Exists())
+            return;
+
+        Move(
+            $"take {(isItem ? thing.itemId[0] : thing.Name)}",
+            () =>
+            {
+                Press(thing);
+                Session.WaitUntil(
+                    () => isItem ? Held(thing.itemId[0]) is not null : !thing.isEnabled,
+                    "it to be taken",
+                    AnswerTime
+                );
+            }
+        );
+    }
+
+    /// <summary>Drags an item from the bar onto its target.</summary>
+    public void Use(string item, Touchable on) =>
+        Move(
+            $"use {item}",
+            () =>
+            {
+                patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
+                var spot = Reach(on);
+                Session.WaitUntil(() => Held(item) is { canDrag: true }, $"{item} to return to the bar");
+                patience.UntilStill(Held(item)!.Node);
+
+                var held = Held(item)!;
+                Hand.Drag(Interface.PlaceOf(held), spot);
+                Session.WaitUntil(() => on.itemUsed == held.type, $"{on.Name} to accept it", AnswerTime);
+            }
+        );
+
+    private static InventoryItem? Held(string type) =>
+        Array.Find(
+            Inventory.instance.items,
+            item => string.Equals(item?.type, type, StringComparison.OrdinalIgnoreCase)
+        );
+
+    private void Press(BaseComponent component)
+    {
+        Hand.Press(Reach(component));
+        if (component is Touchable && BaseComponent.currentComponent != component)
+            throw new PlaytestFailure($"{component.Node.Path} did not take the tap");
+
+        Hand.Release();
+    }
+}

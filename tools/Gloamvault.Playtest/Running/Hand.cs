@@ -1,0 +1,94 @@
+namespace Gloamvault.Playtest;
+
+/// <summary>The mouse and the keys. Points are on the logical screen, and every movement takes game time.</summary>
+public sealed class Hand(Session session, InputQueue queue)
+{
+    /// <summary>Logical pixels a step: a brisk but human drag.</summary>
+    public const float Pace = 25;
+
+    private const int StepsOfAClick = 3;
+
+    public Vector2 Position { get; private set; }
+
+    public void Press(Vector2 point)
+    {
+        queue.Press(Position = point);
+        session.Step();
+    }
+
+    /// <summary>Moves there within one step.</summary>
+    public void MoveTo(Vector2 point)
+    {
+        queue.Move(Position = point);
+        session.Step();
+    }
+
+    /// <summary>Moves for one step, and no faster than the usual pace.</summary>
+    public void Nudge(Vector2 by) => MoveTo(Position + (by.Length() > Pace ? Vector2.Normalize(by) * Pace : by));
+
+    /// <summary>Moves there in a straight line, at the usual pace.</summary>
+    public void GlideTo(Vector2 point)
+    {
+        while (Vector2.Distance(Position, point) > Pace)
+            Nudge(point - Position);
+        MoveTo(point);
+    }
+
+    public void Release()
+    {
+        queue.Release(Position);
+        session.Step();
+    }
+
+    public void Tap(Vector2 point)
+    {
+        Press(point);
+        session.Step(StepsOfAClick);
+        Release();
+    }
+
+    /// <summary>Presses at the first point, passes through the others, and lets go at the last.</summary>
+    public void Drag(params IReadOnlyList<Vector2> path)
+    {
+        Press(path[0]);
+        foreach (var point in path.Skip(1))
+            GlideTo(point);
+        session.Step(StepsOfAClick);
+        Release();
+    }
+
+    /// <param name="notches">Negative is towards the player, which goes back.</param>
+    public void Wheel(float notches = -1)
+    {
+        queue.Wheel(notches);
+        session.Step();
+    }
+
+    public void Type(Key key)
+    {
+        queue.KeyDown(key);
+        queue.KeyUp(key);
+        session.Step(2);
+    }
+
+    /// <summary>Clicks the button of this name, as soon as a player could.</summary>
+    public void Click(string name, float timeout = 15)
+    {
+        session.WaitUntil(() => Aim.AtButton(name) is not null, $"the button \"{name}\"", timeout);
+
+        // Windows spring open, and a button that is still on its way would slip from under the pointer.
+        Vector2? point = null;
+        session.WaitAtMost(timeout, () => point == (point = Aim.AtButton(name)) && point is not null);
+        Tap(point ?? throw new PlaytestFailure($"the button \"{name}\" went away"));
+    }
+
+    /// <summary>Clicks the button of this name if it can be clicked now, and tells whether it could.</summary>
+    public bool TryClick(string name)
+    {
+        if (Aim.AtButton(name) is not { } point)
+            return false;
+
+        Tap(point);
+        return true;
+    }
+}

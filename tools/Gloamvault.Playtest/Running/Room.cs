@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Gloamvault.Playtest;
+
+/// <summary>A room to play: one of the game's, or a scene of our own that stands in for one.</summary>
+public sealed record Room(int Number, Action<Scene>? StandIn = null)
+{
+    private const string FixtureName = "fixture";
+
+    public static Room Fixture { get; } = new(FixtureRoom.Number, FixtureRoom.Build);
+
+    public string SceneName => SceneList.RoomScene(Number);
+
+    /// <summary>The game's rooms that have a scene, in play order.</summary>
+    public static List<Room> Built()
+    {
+        using var session = new Session(new());
+        return [.. Settings.instance.orderedLevels.Select(number => new Room(number)).Where(room => room.IsBuilt)];
+    }
+
+    /// <summary>Whether the running game has a scene for it.</summary>
+    public bool IsBuilt => Scenes.IsDefined(SceneName);
+
+    public static Room Parse(string name) =>
+        name == FixtureName ? Fixture
+        : int.TryParse(name, CultureInfo.InvariantCulture, out int number) ? new Room(number)
+        : throw new PlaytestFailure($"A room is a number or \"{FixtureName}\", not \"{name}\".");
+
+    public override string ToString() => StandIn is null ? $"room {Number}" : "the fixture room";
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Drawing;
+using System.Text.Json;
+
+namespace Gloamvault.Playtest;
+
+/// <summary>Measures how fast a room loads, steps and draws. Its figures mean something only on a quiet machine.</summary>
+public sealed class Bench
+{
+    private const int WarmUpFrames = 20;
+    private const int FramesOfAnOrbit = 90;
+    private const float SettlingTime = 10;
+    private const int IdleSteps = 600;
+    private const int BytesPerMegabyte = 1024 * 1024;
+
+    private static readonly Size Window = new(720, 960);
+
+    private readonly Session session;
+    private readonly Studio studio;
+
+    private Bench(Session session) => (this.session, studio) = (session, session.Studio!);
+
+    /// <summary>One line of JSON.</summary>
+    public static string Run(Room room)
+    {
+        using var session = new Session(
+            new()
+            {
+                Room = room,
+                Draws = true,
+                WindowSize = Window,
+            }
+        );
+        return JsonSerializer.Serialize(new Bench(session).Measure());
+    }
+
+    private static double Milliseconds(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static (double StepMs, long Bytes) Idle()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < IdleSteps; i++)
+            World.Current.Step();
+
+        double stepMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds / IdleSteps;
+        return (stepMs, (GC.GetAllocatedBytesForCurrentThread() - before) / IdleSteps);
+    }
+
+    private object Measure()
+    {
+        double loadMs = Load();
+        var room = session.WaitForRoom();
+        session.Wait(SettlingTime);
+        Idle();
+        var (stepMs, idleBytesPerStep) = Idle();
+
+        double frameHighMs = MedianFrame(room, Quality.QualityType.High);
+        var (triangles, drawCalls) = (studio.Renderer.Stats.Triangles, studio.Renderer.Stats.DrawCalls);
+        double worstFrameMs = WorstFrame(room);
+        double frameLowMs = MedianFrame(room, Quality.QualityType.Low);
+        return new
+        {
+            room = room.id,
+            loadMs = Math.Round(loadMs),
+            stepMs = Math.Round(stepMs, 3),
+            idleBytesPerStep,
+            frameHighMs = Math.Round(frameHighMs, 1),
+            frameLowMs = Math.Round(frameLowMs, 1),
+            worstFrameMs = Math.Round(worstFrameMs, 1),
+            triangles,
+            drawCalls,
+            peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte,
+        };
+    }
+
+    /// <summary>From the request for the scene until its first frame, with the overlay already drawn once.</summary>
+    private double Load()
+    {
+        studio.Draw();
+        session.WaitUntil(() => Scenes.IsLoading, "the room to be asked for");
+        return Milliseconds(() =>
+        {
+            session.WaitUntil(() => Level.instance is not null, "the room to load");
+            studio.Draw();
+        });
+    }
+
+    private double MedianFrame(Level room, Quality.QualityType quality)
+    {
+        Quality.instance.SwitchQuality(quality);
+
+        // A tutorial may hold the player's own camera still.
+        using var tripod = new Tripod(room);
+        var frames = new List<double>();
+        for (int frame = -WarmUpFrames; frame < FramesOfAnOrbit; frame++)
+        {
+            tripod.StandAt(360f * frame / FramesOfAnOrbit);
+            session.Step(2);
+            frames.Add(Milliseconds(studio.Draw));
+        }
+        return frames.Skip(WarmUpFrames).Order().ElementAt(FramesOfAnOrbit / 2);
+    }
+
+    /// <summary>Draws every step of the walkthrough's start, up to its first return from a close-up.</summary>
+    private double WorstFrame(Level room)
+    {
+        double worst = 0;
+        bool wasInCloseUp = false;
+        void DrawFrame()
+        {
+            worst = Math.Max(worst, Milliseconds(studio.Draw));
+            wasInCloseUp |= room.currentView is not null;
+        }
+
+        session.Stepped += DrawFrame;
+        Walkthrough.PlayUntil(session, _ => wasInCloseUp).Orbit(room.gameCamera!.orbitSettings.InitialYaw);
+        session.Stepped -= DrawFrame;
+        return worst;
+    }
+}

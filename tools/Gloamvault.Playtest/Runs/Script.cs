@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Gloamvault.Playtest;
+
+/// <summary>Plays lines of raw input, given in pixels of the pictures from their top left. Runs repeat exactly.</summary>
+public static class Script
+{
+    public const string Syntax =
+        "tap X Y | drag X1 Y1 X2 Y2 ... | wheel | back | wait SECONDS | shot FILE; # begins a comment";
+
+    public static string Run(SessionOptions options, IReadOnlyList<string> lines)
+    {
+        using var session = new Session(options with { Draws = true });
+        if (options.Room is not null)
+            session.WaitForRoom();
+
+        foreach (var (index, line) in lines.Index())
+        {
+            try
+            {
+                Play(
+                    session,
+                    line.Split('#')[0]
+                        .Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                );
+            }
+            catch (Exception failure) when (failure is PlaytestFailure or FormatException)
+            {
+                throw new PlaytestFailure($"line {index + 1} ({line}): {failure.Message}");
+            }
+        }
+        return $"played {lines.Count} lines in {Time.Real:0.0} s of game time";
+    }
+
+    private static void Play(Session session, string[] words)
+    {
+        switch (words)
+        {
+            case []:
+                break;
+            case ["tap", _, _]:
+                session.Hand.Tap(Points(words[1..])[0]);
+                break;
+            case ["drag", _, _, _, _, ..] when words.Length % 2 == 1:
+                session.Hand.Drag(Points(words[1..]));
+                break;
+            case ["wheel"]:
+                session.Hand.Wheel();
+                break;
+            case ["back"]:
+                session.Hand.Type(Key.Escape);
+                break;
+            case ["wait", var seconds]:
+                session.Wait(Number(seconds));
+                break;
+            case ["shot", var file]:
+                session.Studio!.Shoot(file);
+                break;
+            default:
+                throw new PlaytestFailure($"expected {Syntax}");
+        }
+    }
+
+    private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+
+    private static Vector2[] Points(string[] words) =>
+        [.. words.Chunk(2).Select(pair => Screen.FromWindow(new Vector2(Number(pair[0]), Number(pair[1]))))];
+}
