@@ -26,12 +26,14 @@ internal static class Commands
             Description = "Also does all that a restless player does.",
             HelpName = "SEED",
         };
-        return new Command("solve", "Plays a room from its start to its completion.") { room, skip, jostle }.Plays(
+        var ar = new Option<bool>("--ar") { Description = "Plays in augmented reality, on a simulated device." };
+        return new Command("solve", "Plays a room from its start to its completion.") { room, skip, jostle, ar }.Plays(
             (given, options) =>
                 Solve.Run(
                     options with
                     {
                         Room = Room.Parse(given.GetRequiredValue(room)),
+                        InAugmentedReality = given.GetValue(ar),
                     },
                     new PlayStyle { Skips = given.GetValue(skip), JostleSeed = given.GetValue(jostle) }
                 )

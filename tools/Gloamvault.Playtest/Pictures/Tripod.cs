@@ -6,17 +6,18 @@ public sealed class Tripod : IDisposable
     private const float UsualHeight = 0.25f;
 
     private readonly GameCamera rig;
+    private readonly Node content;
     private readonly Camera camera;
 
     public Tripod(Level room)
     {
-        rig = room.gameCamera!;
+        (rig, content) = (room.gameCamera!, room.content);
         camera = Node.Create(nameof(Tripod))
             .Add(
                 new Camera
                 {
                     Priority = int.MaxValue,
-                    Focus = rig.OrbitFocus,
+                    Focus = Level.ARActive ? room.PlacedFocus : rig.OrbitFocus,
                     Far = Settings.instance.farClipPlaneOrbit,
                 }
             );
@@ -27,8 +28,8 @@ public sealed class Tripod : IDisposable
     public void StandAt(float yaw, float height = UsualHeight)
     {
         var pose = rig.orbitSettings.PoseAt(float.DegreesToRadians(yaw), height);
-        camera.Node.Position = pose.lookTarget - pose.lookOffset.GetVector();
-        camera.Node.LookAt(pose.lookTarget);
+        camera.Node.Position = content.ToWorld(pose.lookTarget - pose.lookOffset.GetVector());
+        camera.Node.LookAt(content.ToWorld(pose.lookTarget));
         camera.FieldOfView = pose.fieldOfView;
     }
 

@@ -1,7 +1,7 @@
 namespace Gloamvault.Playtest;
 
 /// <summary>Finds the way to a close-up by orbiting, tapping zones and openers, and going back.</summary>
-public sealed class Navigator(Session session, Level room, RoomMap map, Patience patience)
+public sealed class Navigator(Session session, Level room, RoomMap map, Patience patience) : INavigator
 {
     /// <summary>More legs than this, and the player is being sent round in circles.</summary>
     private const int MostLegs = 30;
@@ -65,6 +65,9 @@ public sealed class Navigator(Session session, Level room, RoomMap map, Patience
         }
         return finding;
     }
+
+    /// <summary>A close-up has one camera, so a thing must show from there.</summary>
+    public Finding AimAt(Collider collider, View home, Func<Vector2, float>? cost) => Aim.At(collider, cost);
 
     /// <summary>Swipes until the camera stands at a yaw in degrees and a height from 0 to 1, or is taken away.</summary>
     public void Orbit(float yaw, float height)

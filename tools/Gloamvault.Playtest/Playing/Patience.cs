@@ -90,6 +90,8 @@ public sealed class Patience(Session session, Level room)
             return "the input lock";
         if (isFlying || room.IsPending(room.OpenDelayedView) || room.IsPending(room.OpenViewComplete))
             return "the camera's flight";
+        if (room.baseRotation != room.targetBaseRotation)
+            return "the stand's turn";
 
         return Interface.Cover();
     }

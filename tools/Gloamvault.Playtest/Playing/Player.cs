@@ -12,19 +12,25 @@ public sealed partial class Player
     private readonly PlayStyle style;
     private readonly RoomMap map;
     private readonly Patience patience;
-    private readonly Navigator navigator;
+    private readonly INavigator navigator;
     private readonly HintAudit hints;
     private readonly Jostler? jostler;
 
-    /// <summary>Waits for the session's room to begin.</summary>
+    /// <summary>Waits for the session's room to begin and, in augmented reality, places it.</summary>
     public Player(Session session, PlayStyle? style = null)
     {
         (Session, this.style) = (session, style ??= new());
         room = session.WaitForRoom();
+        if (room.state != Level.LevelState.Play)
+            Placing.Place(session, room);
+
         map = new RoomMap(room);
         jostler = style.JostleSeed is { } seed ? new Jostler(session, seed) : null;
         patience = new Patience(session, room) { Meanwhile = jostler is null ? null : jostler.WhileWaiting };
-        navigator = new Navigator(session, room, map, patience);
+        navigator =
+            room.gameMode == Game.GameMode.AR
+                ? new Walker(session, session.Tracker!, room, patience)
+                : new Navigator(session, room, map, patience);
         hints = new HintAudit(session, room, map, patience);
     }
 
@@ -191,7 +197,7 @@ public sealed partial class Player
 
             navigator.GoTo(view);
             patience.UntilStill(collider.Node);
-            finding = Aim.At(collider, cost);
+            finding = navigator.AimAt(collider, view, cost);
             return finding.Point is null ? $"{collider.Node.Path} {finding.Obstacle}" : null;
         });
         Session.Album?.ShootArrival(room.currentView);

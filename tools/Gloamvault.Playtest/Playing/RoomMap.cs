@@ -20,6 +20,10 @@ public sealed class RoomMap(Level room)
     /// <summary>The shortest way from where the camera is; empty when it is there, and null when there is none.</summary>
     public List<Passage>? RouteTo(View? goal)
     {
+        // On foot, every place that the story has opened is at hand.
+        if (Level.ARActive)
+            return goal is { isEnabled: false } ? null : [];
+
         var seen = new HashSet<View?> { room.currentView };
         var frontier = new Queue<(View? Place, List<Passage> Route)>([(room.currentView, [])]);
         while (frontier.TryDequeue(out var next))

@@ -37,6 +37,9 @@ public sealed class Session : IDisposable
     public Studio? Studio { get; }
     public Album? Album { get; }
 
+    /// <summary>The device in the player's hand, in a session in augmented reality.</summary>
+    public SimulatedTracker? Tracker { get; private set; }
+
     /// <summary>What the save file holds at this moment; a fresh record if there is none.</summary>
     public GameData ReadSave()
     {
@@ -120,12 +123,17 @@ public sealed class Session : IDisposable
 
         var settings = new Settings { startLevel = Options.Room?.Number ?? 0 };
         Options.Configure?.Invoke(settings);
-        Startup.Launch(settings);
+        Tracker = Options.InAugmentedReality ? new SimulatedTracker { Permission = Options.CameraPermission } : null;
+        Startup.Launch(settings, Tracker);
         if (Options.Room is { StandIn: { } build } standIn)
             Scenes.Define(standIn.SceneName, build);
         if (Options.Room is { IsBuilt: false })
             throw new PlaytestFailure($"{Options.Room} has no scene");
 
         Step();
+
+        // No menu offers the mode, so this is the one thing that the player cannot do by pointer.
+        if (Tracker is not null)
+            Game.instance.TryToSetAr();
     }
 }

@@ -21,6 +21,12 @@ public sealed record SessionOptions
     public string Locale { get; init; } = "en";
     public int Seed { get; init; }
 
+    /// <summary>Plays on a simulated device, which is asked for its camera at the start.</summary>
+    public bool InAugmentedReality { get; init; }
+
+    /// <inheritdoc cref="SimulatedTracker.Permission"/>
+    public string CameraPermission { get; init; } = "true";
+
     /// <summary>Changes the settings before each start.</summary>
     public Action<Settings>? Configure { get; init; }
 }
