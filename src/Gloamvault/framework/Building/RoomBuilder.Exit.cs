@@ -9,6 +9,8 @@ public sealed partial class RoomBuilder
     /// <summary>Seconds that the tour spends before the door, and on the threshold.</summary>
     private static readonly float[] TourDelays = [1.3f, 0.6f];
 
+    private static readonly Vector3 FacingThePlayer = new(0, 80, 0);
+
     private Exit? exit;
 
     /// <summary>Builds the exit, and returns its tap zone for the room to enable once the door stands open.</summary>
@@ -49,12 +51,13 @@ public sealed partial class RoomBuilder
         View Stop(string name, Framing framing) => Place(new View(), name, middle, framing);
     }
 
-    /// <summary>The exit turns the cat to face her parent's -x, so she gets a parent whose -x runs down the passage.</summary>
+    /// <summary>The exit turns the cat to face along her parent's x, so she gets a parent whose x runs down the passage.</summary>
     private static (Animator Cat, Node End) CatWalk(Node exit, Doorway doorway)
     {
-        var walk = exit.Child("Walk", turn: new(0, 90, 0));
-        var start = walk.ToLocal(exit.ToWorld(doorway.CatAt));
-        var cat = Cat.Build(walk.Child("Cat", start, turn: new(0, 100, 0)));
-        return (cat, walk.Child("End", at: (doorway.Depth + CatOverrun) * -Vector3.UnitX));
+        var walk = exit.Child("Walk", turn: new(0, -90, 0));
+        var cat = Cat.Build(walk);
+        cat.Node.Position = exit.ToWorld(doorway.CatAt);
+        cat.Node.LocalEuler = FacingThePlayer;
+        return (cat, walk.Child("End", at: (doorway.Depth + CatOverrun) * Vector3.UnitX));
     }
 }

@@ -1,0 +1,69 @@
+namespace Gloamvault.Tests;
+
+/// <summary>The camera as the player works it.</summary>
+public sealed class GameCameraTests : FixtureTest
+{
+    private static readonly Vector2 Sky = new(300, 1100);
+
+    private static float Yaw => Maths.DeltaAngle(0, Eye.Node.Euler.Y);
+
+    [Fact]
+    public void SwipesOrbitTheRoomWithinItsPitchLimits()
+    {
+        Enter();
+        Assert.Equal(-45, Yaw, 0.2f);
+
+        (Vector2 Swipe, float Yaw, float Pitch)[] moves =
+        [
+            (new(200, 0), 35, 10),
+            (new(0, -400), 35, 55),
+            (new(0, 200), 35, 10),
+        ];
+        foreach (var (swipe, yaw, pitch) in moves)
+        {
+            Hand.Drag(Sky, Sky + swipe);
+            Settle();
+            Assert.Equal(yaw, Yaw, 0.2f);
+            Assert.Equal(pitch, Eye.Node.Euler.X, 0.2f);
+        }
+    }
+
+    [Fact]
+    public void ACloseUpHoldsStillAndTakesTheRenderersFocusUntilItIsLeft()
+    {
+        Enter();
+        var wholeRoom = Eye.Focus;
+        var view = Room.winchView;
+
+        Player.Open(view);
+        Hand.Drag(Sky, Sky + new Vector2(300, 0));
+        Settle();
+        Assert.True(Vector3.Distance(view.camera.Node.Position, Eye.Node.Position) < 0.05f);
+        Assert.Equal(view.Node.Position, Eye.Focus.Point);
+        Assert.True(Eye.Focus.Radius < wholeRoom.Radius / 2);
+
+        Player.Back();
+        Settle();
+        Assert.Equal(70, Yaw, 0.2f);
+        Assert.Equal(wholeRoom, Eye.Focus);
+    }
+
+    [Theory]
+    [InlineData(750)]
+    [InlineData(1778)]
+    public void AFittedSubjectIsSeenWholeAndClearOfTheInterface(int windowWidth)
+    {
+        const float LockSize = 1;
+        Enter(windowWidth: windowWidth);
+        WindTheWinch();
+        Player.Open(Room.dialPuzzle);
+        Settle();
+
+        foreach (var corner in new Vector3[] { new(-1, -1, 0), new(-1, 1, 0), new(1, -1, 0), new(1, 1, 0) })
+        {
+            var point = Playtest.Aim.OnScreen(Room.dialPuzzle.Node.Position + corner * LockSize / 2);
+            Assert.True(Screen.Contains(point), $"{point} is off the screen.");
+            Assert.InRange(MathF.Abs(point.Y / Screen.Height - 0.5f), 0.3f, 0.38f);
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using Gloamvault.Playtest;
+using static Gloamvault.EventManager.LevelEventType;
+
+namespace Gloamvault.Tests;
+
+/// <summary>Into close-ups and out again, and through cut scenes.</summary>
+public sealed class NavigationTests : FixtureTest
+{
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(40, false)]
+    public void OnlyAPressThatStaysPutOpensAView(float drift, bool opens)
+    {
+        Enter();
+        var spot = SpotOn(Room.barrelView.interactable!.collider);
+
+        Hand.Drag(spot, spot + drift * Vector2.UnitX, spot);
+
+        Assert.Equal(opens ? Room.barrelView : null, Room.currentView);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("key")]
+    [InlineData("wheel")]
+    public void BackClimbsOneViewAtATime(string means)
+    {
+        Enter();
+        var (bench, casket) = (Room.benchView, Room.casketView);
+        Player.Open(casket);
+        Assert.False(bench.cover.collider!.Enabled);
+
+        GoBack(means);
+        Assert.Equal(bench, Room.currentView);
+        Assert.False(casket.lid.collider!.Enabled);
+        Assert.DoesNotContain(Room.interactables, zone => zone.collider!.Enabled);
+
+        GoBack(means);
+        Assert.Equal(
+            [
+                (OpenView, bench),
+                (CloseView, bench),
+                (OpenView, casket),
+                (CloseView, casket),
+                (OpenView, bench),
+                (CloseView, bench),
+            ],
+            Navigation
+        );
+        Assert.Null(Aim.AtButton(LevelUI.BACK_BUTTON));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BackPassesOverAParentThatTheStoryHasClosed(bool hasGrandparent)
+    {
+        Enter((room, _) => room.benchView.parent = hasGrandparent ? room.barrelView : null);
+        Player.Open(Room.casketView);
+        Room.EnableView(Room.benchView.id, false, true);
+
+        GoBack("button");
+
+        Assert.Equal(hasGrandparent ? Room.barrelView : null, Room.currentView);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ACutSceneRunsItsCourseAndEndsAtItsTargetItsParentOrTheOrbit(bool hasParent, bool hasTarget)
+    {
+        Enter(
+            (room, _) =>
+            {
+                room.grilleCutScene.parent = hasParent ? room.barrelView : null;
+                room.grilleCutScene.targetView = hasTarget ? room.dialPuzzle : null;
+            }
+        );
+        WindTheWinch();
+        Session.WaitUntil(() => Room.currentView == Room.grilleCutScene, "the cut scene");
+        var start = Time.Now;
+
+        Hand.Type(Key.Escape);
+        Hand.Wheel();
+        Hand.TryClick(LevelUI.BACK_BUTTON);
+        Session.WaitUntil(() => Room.currentView != Room.grilleCutScene, "its end");
+
+        Assert.Equal(FixtureGrilleCutScene.Seconds, Time.Now - start, 0.05f);
+        Assert.Equal(
+            hasTarget ? Room.dialPuzzle
+                : hasParent ? Room.barrelView
+                : null,
+            Room.currentView
+        );
+        Player.Open(Room.benchView);
+    }
+
+    [Fact]
+    public void TheLatestLockKeepsTapsOutUntilItTimesOut()
+    {
+        Enter();
+        var spot = SpotOn(Room.barrelView.interactable!.collider);
+        Room.Lock(true, 3);
+        Room.Lock(true, 1);
+
+        Hand.Tap(spot);
+        Assert.Null(Room.currentView);
+
+        Session.Wait(1);
+        Hand.Tap(spot);
+        Assert.Equal(Room.barrelView, Room.currentView);
+    }
+
+    private void GoBack(string means)
+    {
+        Settle();
+        if (means == "button")
+            Hand.Click(LevelUI.BACK_BUTTON);
+        else if (means == "key")
+            Hand.Type(Key.Escape);
+        else
+        {
+            // One flick of a wheel is several notches.
+            for (var notch = 0; notch < 3; notch++)
+                Hand.Wheel();
+        }
+
+        Settle();
+    }
+}

@@ -1,0 +1,67 @@
+namespace Gloamvault.Tests;
+
+/// <summary>What the builder works out from a scene's declarations.</summary>
+public sealed class RoomBuilderTests : WorldTest
+{
+    private static readonly Framing Front = new(yaw: 0, pitch: 10, distance: 4);
+
+    private readonly RoomBuilder room;
+
+    public RoomBuilderTests() => room = new(Scenes.Active, 3);
+
+    [Fact]
+    public void AControlBelongsToTheNearestViewUnlessItIsGivenToAnother()
+    {
+        var desk = room.Content.Child("Desk");
+        var drawer = desk.Child("Drawer");
+        var (bell, key, lent) = (Tap(desk), Tap(drawer), Tap(drawer));
+        var outer = room.View(desk, Front);
+        var inner = room.ChildView(drawer, Front, new View());
+        room.CutScene(drawer, Front, seconds: 1, new View());
+        var opener = room.Opener(inner);
+        room.Assign(outer, lent);
+        RoomBuilder.Share(inner, bell);
+
+        room.Finish(new Level());
+
+        Assert.Equal(outer, inner.parent);
+        Assert.Equivalent(
+            new[] { opener.Name, bell.Name, lent.Name },
+            outer.components.Select(control => control.Name),
+            strict: true
+        );
+        Assert.Equal([bell, key], inner.components);
+        Assert.Equal([outer.Node], bell.listeners);
+    }
+
+    [Fact]
+    public void HintsFollowTheStoryThenTheOtherViewsThenTheCollectibles()
+    {
+        var (shelf, door, box) = (room.Content.Child("Shelf"), room.Content.Child("Door"), room.Content.Child("Box"));
+        var gem = room.BlueGem(door);
+        var (book, knob, bolt, lid) = (Tap(shelf), Tap(door), Tap(door), Tap(box));
+        room.View(shelf, Front);
+        var doorView = room.View(door, Front);
+        var puzzle = room.View(box, Front, new Puzzle());
+        room.HintOrder(doorView, puzzle, knob);
+
+        room.Finish(new Level());
+
+        int[] scores = [bolt.hintScore, puzzle.hintScore, lid.hintScore, knob.hintScore, book.hintScore, gem.hintScore];
+        Assert.Equal(scores.Distinct().Order(), scores);
+    }
+
+    [Fact]
+    public void AControlOutsideEveryViewIsNamedAsAFault()
+    {
+        var stray = Tap(room.Content);
+
+        Assert.Contains(
+            stray.Node.Path,
+            Assert.Throws<InvalidOperationException>(() => room.Finish(new Level())).Message
+        );
+    }
+
+    private static Touchable Tap(Node parent) =>
+        parent.Child($"{parent.Name}{parent.Children.Count}").Tappable(size: Vector3.One);
+}
