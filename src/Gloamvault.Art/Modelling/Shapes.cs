@@ -147,6 +147,8 @@ public static class Shapes
         [
             .. Enumerable
                 .Range(0, steps + 1)
-                .Select(i => Outlines.Polar(90 - float.Lerp(from, to, (float)i / steps), radius)),
+                .Select(i => Outlines.Polar(90 - float.Lerp(from, to, (float)i / steps), radius))
+                // A pole that missed the axis by a rounding error would be ringed with slivers.
+                .Select(point => point.X < radius * 1e-5f ? point with { X = 0 } : point),
         ];
 }

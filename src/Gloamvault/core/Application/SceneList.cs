@@ -9,5 +9,9 @@ public static class SceneList
     /// <summary>Names the builder of a room's scene.</summary>
     public static void Room(int number, Action<Scene> build) => Scenes.Define(RoomScene(number), build);
 
-    internal static void Define() { }
+    internal static void Define()
+    {
+        Scenes.Define("Intro", IntroScene.Build);
+        Scenes.Define("MainBackground", MainBackgroundScene.Build);
+    }
 }

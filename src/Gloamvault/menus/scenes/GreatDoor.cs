@@ -1,0 +1,158 @@
+namespace Gloamvault;
+
+/// <summary>The vault's two leaves, the clockwork that locks them and the light behind them.</summary>
+internal sealed class GreatDoor
+{
+    public const float Width = 2.4f;
+    public const float Height = 3.6f;
+
+    private const float Half = Width / 2;
+    private const float LockHeight = 1.75f;
+    private const float Face = -0.06f;
+    private const float WidestSwing = 80;
+    private const int Boards = 5;
+
+    private static readonly Surface Paint = Surfaces.Oak.Tinted(0x2c5460);
+    private static readonly Surface Beyond = Paintings.Luminous(256, 384, PaintBeyond).Shaded(1.35f);
+
+    private readonly List<(Node Hinge, int Side)> leaves = [];
+    private readonly List<(Node Axle, float Ratio)> gears = [];
+    private readonly Light spill;
+    private readonly Halo glare;
+    private readonly MeshRenderer rays;
+
+    private GreatDoor(Node door)
+    {
+        door.Child("Beyond").Add(Shapes.Panel(Width + 0.3f, Height + 0.2f).At(0, Height / 2, 1.35f), Beyond);
+        door.Child("Hearth", new(0, 1.6f, 0.9f)).Add(new Light { Intensity = 2, Range = 2 });
+        spill = door.Child("Spill", new(0, 0.9f, -0.7f)).Add(new Light { Range = 4.6f });
+        glare = door.Add(new Halo { Offset = new(0, 1.5f, -0.5f), Radius = 2.6f });
+        rays = door.Child("Rays").Add(Rays(), Surfaces.Beam).Require<MeshRenderer>();
+        AddLeaf(door, -1);
+        AddLeaf(door, 1);
+        Opening = 0;
+    }
+
+    /// <summary>From 0, shut, to 1, wide open.</summary>
+    public float Opening
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var (hinge, side) in leaves)
+                hinge.LocalEuler = new(0, side * value * WidestSwing, 0);
+            float light = Maths.SmoothStep(0, 0.6f, value);
+            spill.Intensity = 0.5f + 2.2f * light;
+            glare.Color = Lamps.Firelight.WithAlpha(0.3f * light);
+            rays.Color = Color.White.WithAlpha(light);
+        }
+    }
+
+    /// <summary>How many degrees the lock's great wheels have turned.</summary>
+    public float Winding
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var (axle, ratio) in gears)
+                axle.LocalEuler = new(0, 0, value * ratio);
+        }
+    }
+
+    public static GreatDoor Build(Node gate) => new(gate.Child("GreatDoor"));
+
+    private void AddLeaf(Node door, int side)
+    {
+        var hinge = door.Child("Hinge", new(side * Half, 0, 0.1f));
+        var leaf = hinge.Child("Leaf", new(-side * Half, 0, 0)).Add((Planking() + Fittings()).Scaled(side, 1, 1));
+        leaves.Add((hinge, side));
+
+        void Gear(float x, float y, int teeth, float sense, Surface metal)
+        {
+            float radius = teeth * 0.017f;
+            var axle = leaf.Child("Gear", new(side * x, LockHeight + y, Face - 0.06f));
+            axle.Add(Machinery.Gear(radius, teeth, 0.05f), metal)
+                .Add(Machinery.Boss(0.06f).At(0, 0, -0.02f), Surfaces.Gold);
+            gears.Add((axle, side * sense * 16 / teeth));
+        }
+        Gear(0.62f, 0.02f, 16, 1, Surfaces.Brass);
+        Gear(0.43f, 0.43f, 10, -1, Surfaces.Copper);
+        Gear(0.43f, -0.39f, 10, -1, Surfaces.Copper);
+    }
+
+    private static Shape Planking()
+    {
+        Vector2 Head(float x) => new(x, Height - Half + MathF.Sqrt(MathF.Max(Half * Half - x * x, 0)) + 0.04f);
+        return Shapes
+            .Many(
+                Boards,
+                i =>
+                {
+                    var (from, to) = (Half * i / Boards + 0.005f, Half * (i + 1) / Boards - 0.005f);
+                    var outline = Outlines.Through(
+                        new(from, 0),
+                        new(to, 0),
+                        Head(to),
+                        Head((from + to) / 2),
+                        Head(from)
+                    );
+                    return Shapes.Extrude(outline, 0.12f, 0.014f);
+                }
+            )
+            .In(Paint);
+    }
+
+    // The lock is one round case, of which each leaf carries a half.
+    private static Shape Fittings()
+    {
+        Shape HalfRing(float outer, float inner, float depth) =>
+            Shapes.Extrude(
+                $"M0 {outer} A{outer} {outer} 0 0 0 0 {-outer} V{-inner} A{inner} {inner} 0 0 1 0 {inner}Z",
+                depth,
+                0.012f,
+                10
+            );
+        const string Keyhole = "M0 .3 A.3 .3 0 0 0 0 -.3 V-.19 H.08 L.04 0 A.085 .085 0 0 1 0 .16Z";
+        var studs = Shapes.Many(
+            9,
+            i => Shapes.Dome(0.03f, 6).FacingFront().At(0, 0.98f, -0.08f).Turned(z: -10 - i * 20)
+        );
+        var lockCase =
+            HalfRing(0.95f, 0.2f, 0.04f).In(Surfaces.Iron.Tinted(0x1c2438))
+            + (HalfRing(1.04f, 0.92f, 0.16f) + studs + Shapes.Extrude(Keyhole, 0.2f, 0.016f, 8)).In(Surfaces.Gold);
+        var strap = Ironwork.Hinge(1).Scaled(-1, 1.3f, 1.5f);
+        var stile = Shapes.Box(0.07f, Height, 0.04f).At(0.037f, Height / 2, 0);
+        var stars = Shapes.Extrude(Outlines.Star(4, 0.13f, 0.04f), 0.04f).At(0.36f, 3.14f, 0);
+        return (lockCase.At(0, LockHeight, 0) + strap.At(Half, 0.42f, 0) + (stile + stars))
+            .At(0, 0, Face)
+            .In(Surfaces.Brass);
+    }
+
+    private static Shape Rays() =>
+        Shapes
+            .Many(
+                5,
+                i =>
+                    Lamps
+                        .Shaft(4.6f, 0.16f, 0.75f)
+                        .Pointing(new((i - 2) * 0.2f, -0.5f, -1))
+                        .At(0, 1.3f + i * 3 % 5 * 0.4f, 0.3f)
+            )
+            .Shaded(_ => 0.35f);
+
+    // Door within door, each brighter than the last.
+    private static void PaintBeyond(Pen pen)
+    {
+        pen.Fill(Outlines.Rectangle(256, 384), Color.Hex(0xd86c38));
+        for (int door = 0; door < 7; door++)
+        {
+            float size = MathF.Pow(0.76f, door);
+            using var nearer = pen.At(0, 100 + 92 * size, turn: 180, scale: size);
+            pen.Fill(Outlines.Arch(200, 330), Color.Lerp(0xe88c40, 0xfff8e0, door / 5f));
+            pen.Stroke(Outlines.Arch(200, 330), 5, Color.Hex(0xfff0c0, 0.6f));
+        }
+        pen.Glow(0, 90, 170, Color.Hex(0xfff4d0, 0.8f));
+    }
+}

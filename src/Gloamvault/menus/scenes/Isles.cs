@@ -1,0 +1,67 @@
+namespace Gloamvault;
+
+/// <summary>The forgotten places that drift round the vault. The outer ones show only in a wide window.</summary>
+internal static class Isles
+{
+    public const float LighthouseScale = 0.62f;
+    public static readonly Vector3 LighthousePlace = new(-6.1f, 2.9f, 9);
+
+    public static void Build(Node parent)
+    {
+        var isles = parent.Child("Isles");
+        Node Isle(Vector3 at, float scale, float yaw, int seed) =>
+            Rock(isles.Child("Isle", at, new(0, yaw, 0), scale).Bobbing(0.12f, period: 8 + seed), seed);
+
+        Places.Lighthouse(Isle(LighthousePlace, LighthouseScale, -15, seed: 1));
+        Places.Manor(Isle(new(6.7f, 3.3f, 11), 0.62f, 25, seed: 2));
+        Places.Temple(Isle(new(-9.6f, -1.4f, 4), 0.9f, -5, seed: 3));
+        Places.ClockTower(Isle(new(10, -1.6f, 4), 0.9f, 35, seed: 4));
+        Places.LastDoor(Isle(new(-5.6f, -4.4f, 6), 0.42f, -20, seed: 5), 0x58e0d0);
+        Places.LastDoor(Isle(new(5.9f, -4, 8), 0.42f, 20, seed: 6), 0xf060b0);
+        Places.LastDoor(Isle(new(-16, 4, 18), 0.55f, -30, seed: 7), 0xffb860);
+        Places.LastDoor(Isle(new(16.5f, 4.6f, 20), 0.55f, 30, seed: 8), 0x90e070);
+        Pebbles(isles);
+    }
+
+    // Seen from afar, so far plainer than a room's base.
+    private static Node Rock(Node isle, int seed)
+    {
+        const int Crags = 9;
+        var chance = new Chance(seed);
+        Shape Crag(float girth, float height) =>
+            Shapes.Rock(chance.Seed(), rim: 0).Tapered(0.3f).Scaled(girth, height, girth);
+        var rim = Shapes.Many(
+            Crags,
+            i =>
+                Terrain
+                    .Boulder(0.7f, 0.5f, 0.55f, chance.Seed())
+                    .AtBearing(360f * i / Crags, 1.45f, chance.Between(-0.5f, -0.36f))
+        );
+        var roots =
+            Shapes.Many(6, i => Crag(0.6f, chance.Between(0.7f, 1)).AtBearing(i * 60, 0.85f, -1.15f))
+            + Crag(0.6f, 1.2f).At(0, -1.9f, 0);
+        var tufts = Foliage
+            .Grass(0.25f)
+            .Scatter(22, luck => Routes.Bearing(luck.Spread(180), luck.Between(1, 1.6f)), seed);
+        return isle.Add(rim + roots, Surfaces.BareRock.Tinted(0x706880))
+            .Add(
+                Shapes.Lathe("M1.5 -.3 L1.7 -.04 Q1.5 .03 0 .02", 14, curveSteps: 2).Roughened(0.05f, 0.5f, seed),
+                Surfaces.Grass.Shaded(0.75f)
+            )
+            .Add(tufts, Surfaces.Grass);
+    }
+
+    private static void Pebbles(Node isles)
+    {
+        var chance = new Chance(11);
+        var pebbles = Shapes.Many(
+            16,
+            i =>
+                Terrain
+                    .Boulder(0.16f, 0.22f, 0.16f, chance.Seed())
+                    .Scaled(chance.Between(0.5f, 1.5f))
+                    .AtBearing(i * 22.5f, chance.Between(4.2f, 5.2f), chance.Between(-3.2f, -1))
+        );
+        isles.Child("Pebbles").Add(pebbles, Surfaces.BareRock).Spinning(Vector3.UnitY, 1.5f).Bobbing(0.1f, 7);
+    }
+}
