@@ -48,6 +48,16 @@ public sealed class GameCameraTests : FixtureTest
         Assert.Equal(wholeRoom, Eye.Focus);
     }
 
+    [Fact]
+    public void AFramingMaySayWhereTheOrbitResumes()
+    {
+        Enter();
+        WindTheWinch();
+        Player.WaitForCutScene();
+
+        Assert.Equal(25, Yaw, 0.2f);
+    }
+
     [Theory]
     [InlineData(750)]
     [InlineData(1778)]

@@ -8,12 +8,19 @@ namespace Gloamvault;
 public sealed record Framing(float yaw, float pitch, float distance, float fieldOfView = Framing.UsualLens)
 {
     private const float UsualLens = 30;
+    private const float QuarterTurn = 90;
 
     /// <summary>The share of the picture's height that is clear of its sides, the buttons and the bar.</summary>
     private const float ClearShare = 0.7f;
 
     /// <summary>The framing of the view's next camera, if it has one.</summary>
     public Framing? Next { get; private init; }
+
+    /// <summary>
+    /// How many degrees from the front the orbit resumes when the view is left, on the camera's own side of the room.
+    /// Unless set it is 70 or 110, from where a door at the front or the back is seen edge-on.
+    /// </summary>
+    public float? ExitYaw { get; init; }
 
     /// <summary>How wide and tall a thing may be and still be seen whole.</summary>
     public float ClearSize => distance * ClearSizeAtUnitDistance(fieldOfView);
@@ -25,8 +32,20 @@ public sealed record Framing(float yaw, float pitch, float distance, float field
     /// <summary>Adds a camera for <see cref="View.SetCamera"/> to select. All of a view's cameras look at one point.</summary>
     public Framing Then(Framing next) => this with { Next = Next?.Then(next) ?? next };
 
-    /// <summary>Sets up this framing's camera and those that follow it, round a view's node.</summary>
-    internal void AddCameras(Node view)
+    /// <summary>Gives a view its cameras and its way back to the orbit.</summary>
+    internal void ApplyTo(View view)
+    {
+        AddCameras(view.Node);
+        if (ExitYaw is not { } exitYaw)
+            return;
+
+        // The rig measures from the x axis, towards the half of the room in which the camera stands.
+        var towardsFront = QuarterTurn - MathF.Abs(exitYaw);
+        view.hasCustomExit = true;
+        view.customExitAngle = MathF.Abs(Maths.DeltaAngle(0, yaw)) > QuarterTurn ? -towardsFront : towardsFront;
+    }
+
+    private void AddCameras(Node view)
     {
         var pose = view.Child($"Camera{view.Children.Count}", turn: new(pitch, yaw, 0));
         pose.LocalPosition = Vector3.Transform(-distance * Vector3.UnitZ, pose.LocalRotation);

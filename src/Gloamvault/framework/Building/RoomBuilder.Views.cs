@@ -88,9 +88,8 @@ public sealed partial class RoomBuilder
     private T Place<T>(T view, string name, Vector3 at, Framing framing)
         where T : View
     {
-        var node = viewsRoot.Child(name, at);
-        framing.AddCameras(node);
-        return node.Add(view);
+        framing.ApplyTo(viewsRoot.Child(name, at).Add(view));
+        return view;
     }
 
     private Interactable AddZone(

@@ -16,6 +16,7 @@ internal sealed record FixtureGate(
     private const float DoorWidth = 1.1f;
     private const float DoorHeight = 1.7f;
     private const float DialRadius = 0.13f;
+    private const float DoorInSight = 25;
 
     public static FixtureGate Build(RoomBuilder room)
     {
@@ -33,7 +34,10 @@ internal sealed record FixtureGate(
         return new(
             room.CutScene(
                 gate,
-                Framing.Fitting(2.6f, yaw: 12, pitch: 10),
+                Framing.Fitting(2.6f, yaw: 12, pitch: 10) with
+                {
+                    ExitYaw = DoorInSight,
+                },
                 FixtureGrilleCutScene.Seconds,
                 cutScene,
                 aim: doorMiddle
@@ -84,7 +88,10 @@ internal sealed record FixtureGate(
         ];
         return room.View(
             plate,
-            Framing.Fitting(1, yaw: 0, pitch: 5),
+            Framing.Fitting(1, yaw: 0, pitch: 5) with
+            {
+                ExitYaw = DoorInSight,
+            },
             new FixtureDialPuzzle { dials = dials, solution = solution },
             zone: new(DoorWidth, DoorHeight, 0.7f)
         );
