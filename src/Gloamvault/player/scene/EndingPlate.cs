@@ -3,7 +3,7 @@ namespace Gloamvault;
 /// <summary>The panel for the last words of the story, high up so that the ending's scene shows beneath it.</summary>
 internal static class EndingPlate
 {
-    private static readonly Vector2 Size = new(980, 680);
+    private static readonly Vector2 Size = new(980, 740);
 
     public static EndingBox Build(Node canvas)
     {
@@ -17,7 +17,7 @@ internal static class EndingPlate
             new EndingBox
             {
                 endingTextBox = pane.Node.Add(new CanvasGroup()),
-                description = pane.Node.Label("Text", "", style, new(0, -4), Size - new Vector2(170, 190)),
+                description = pane.Node.Label("Text", "", style, new(0, 4), Size - new Vector2(170, 210)),
                 closeEndingBox = pane.Node.RoundButton(
                     "CloseEndingBox",
                     Icons.Check,

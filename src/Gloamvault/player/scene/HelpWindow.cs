@@ -3,7 +3,15 @@ namespace Gloamvault;
 /// <summary>Lays out the help window: the endless store of hints, and the two ways to spend from it.</summary>
 internal static class HelpWindow
 {
-    private const float MedallionSize = 190;
+    private const float MedallionSize = 200;
+
+    /// <summary>In every language: the Chinese faces set the endless sign in the middle of the line.</summary>
+    private static readonly TextStyle CountStyle = TypeScale.Display with
+    {
+        Color = Theme.BrassLight,
+        Font = Fonts.SimplifiedChinese,
+        Style = FontStyle.Bold,
+    };
 
     private static readonly Vector2 Size = new(920, 940);
     private static readonly Vector2 ButtonSize = new(720, 116);
@@ -16,16 +24,7 @@ internal static class HelpWindow
         var medallion = pane.Element("Medallion", new(0, 130));
         medallion.Image("Rays", RoomEmblems.Rays, size: new(1.8f * MedallionSize), color: Theme.Ember.Faded(0.7f));
         medallion.Image("Disc", RoomEmblems.Medallion, size: new(MedallionSize));
-        var count = medallion.Label(
-            "Count",
-            "",
-            TypeScale.Display with
-            {
-                Color = Theme.BrassLight,
-            },
-            default,
-            new(MedallionSize)
-        );
+        var count = medallion.Label("Count", "", CountStyle, default, new(MedallionSize));
 
         var hint = pane.TextButton(Help.SHOW_HINT_BUTTON, "", new(0, -176), ButtonSize, icon: Icons.Hint);
         var skip = pane.TextButton(Help.SKIP_PUZZLE_BUTTON, "", new(0, -320), ButtonSize, icon: Icons.Skip);

@@ -9,7 +9,7 @@ internal static class InventoryBar
     private const float Margin = 14;
 
     /// <summary>Shrinks an item's icon, which comes at a fixed size, to its slot.</summary>
-    private const float IconFit = 0.72f;
+    private const float IconFit = 0.68f;
     private const float PulseScale = 1.3f;
 
     private static readonly Vector2 NameSize = new(640, 76);
@@ -30,7 +30,7 @@ internal static class InventoryBar
             new(Slots * Pitch + 2 * Margin, Height),
             Anchor.Bottom
         );
-        bar.Color = Theme.Smoke.Faded(0.72f);
+        bar.Color = Theme.Night.Faded(0.74f);
         bar.BlocksRays = true;
         for (var gap = 1; gap < Slots; gap++)
             bar.Node.Image("Divider", RoomEmblems.Divider, new(PlaceOf(gap) - Pitch / 2, 0));

@@ -1,30 +1,53 @@
 namespace Gloamvault;
 
-/// <summary>Lays out the notes window: a row of pages behind an opening one page wide.</summary>
+/// <summary>Lays out the notes window: a row of pages, whose neighbours peep in at the sides to invite a swipe.</summary>
 internal static class NotesWindow
 {
     private const int Pages = Model.NUMBER_OF_LEVELS;
-    private const float PagePitch = 960;
+    private const float PagePitch = 862;
+    private const float FrameWidth = 15;
     private const float FooterHeight = 134;
+    private const float NumberOffset = 74;
 
+    private static readonly Vector2 NumberSize = new(100, 80);
     private static readonly Vector2 Size = new(1040, 1440);
-    private static readonly Color Unlit = 0x3a3850;
+    private static readonly Color Unlit = 0x363c68;
 
     public static Notes Build(Node parent)
     {
         var frame = WindowFrame.Build(parent, "NotesWindow", "notesTitle", Size);
-        var opening = frame.Root.Element("Pages", new(0, -10), new(PagePitch, NotePaper.Size.Y + 80));
-        var view = opening.AddScrollView(opening.Size() with { X = Pages * PagePitch });
+        var opening = frame.Root.Element("Pages", new(0, -10), new(Size.X - 2 * FrameWidth, NotePaper.Size.Y + 80));
+        var view = opening.AddScrollView(opening.Size() + new Vector2((Pages - 1) * PagePitch, 0));
 
         var footer = frame.Root.Element("Footer", new(0, FooterHeight), anchor: Anchor.Bottom);
-        footer.Image("Earlier", Icons.Left, new(-110, 0), new(40), color: Theme.Brass);
-        footer.Image("Later", Icons.Right, new(110, 0), new(40), color: Theme.Brass);
+        footer.Label("Of", "/", TypeScale.Body with { Color = Theme.Muted }, default, NumberSize);
+        footer.Label(
+            "Total",
+            $"{Pages}",
+            TypeScale.Body with
+            {
+                Color = Theme.Muted,
+                Align = Anchor.Left,
+            },
+            new(NumberOffset, 0),
+            NumberSize
+        );
 
         var notes = new Notes
         {
             notes = [.. Enumerable.Range(0, Pages).Select(page => BuildPage(view.Content.Node, page))],
             contentScroll = opening.Add(new NotesContentSlider()),
-            noteNumberText = footer.Label("Number", "", TypeScale.Title with { Tracking = 0 }, default, new(140, 90)),
+            noteNumberText = footer.Label(
+                "Number",
+                "",
+                TypeScale.Button with
+                {
+                    Color = Theme.BrassLight,
+                    Align = Anchor.Right,
+                },
+                new(-NumberOffset, 0),
+                NumberSize
+            ),
         };
 
         // One notch of the wheel turns one page.
@@ -34,7 +57,7 @@ internal static class NotesWindow
 
     private static Note BuildPage(Node content, int index)
     {
-        var page = content.Element($"Note{index + 1}", new((index + 0.5f) * PagePitch, 0), anchor: Anchor.Left);
+        var page = content.Element($"Note{index + 1}", new((index - (Pages - 1) / 2f) * PagePitch, 0));
         var text = NotePaper.Build(page);
 
         var blank = page.Image("Missing", NotePaper.Sheet, color: Unlit).Node;
