@@ -1,0 +1,189 @@
+using static Gloamvault.ComponentEventType;
+
+namespace Gloamvault.Tests;
+
+public sealed class RotatorTests : ControlTest
+{
+    private const float Radius = 0.8f;
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(-1, 0, 0)]
+    [InlineData(1, 180, 0)]
+    [InlineData(1, 0, 30)]
+    public void TheGrabbedPointStaysUnderThePointerWhicheverWayTheAxisFaces(float axisZ, float yaw, float start)
+    {
+        var wheel = Open(bench => Part(bench, turn: new(0, yaw, 20)).Rotator(new(0, 0, axisZ), start: start));
+        var grabbed = wheel.Node.ToLocal(new(Radius, 0, 0));
+
+        Turn(450);
+
+        AssertNear(new(0, Radius, 0), wheel.Node.ToWorld(grabbed), 0.01f);
+        Assert.Equal(450, Math.Abs(wheel.currentAngle - start), 0.1f);
+        Assert.Equal([Start, Stop, Finish], Heard);
+        Assert.NotEmpty(Values(Update));
+    }
+
+    [Theory]
+    [InlineData(Rotator.RotatorDirection.All, 0, 200, 90)]
+    [InlineData(Rotator.RotatorDirection.All, 0, -200, -45)]
+    [InlineData(Rotator.RotatorDirection.All, 2, 100, 40)]
+    [InlineData(Rotator.RotatorDirection.Left, 0, 40, 40)]
+    [InlineData(Rotator.RotatorDirection.Left, 0, -40, 0)]
+    [InlineData(Rotator.RotatorDirection.Right, 0, 40, 0)]
+    public void RangeDirectionAndTopSpeedHoldItBack(
+        Rotator.RotatorDirection way,
+        float maxDelta,
+        int turn,
+        float expected
+    )
+    {
+        var wheel = Open(bench => Wheel(bench, (-45, 90)).With(r => (r.direction, r.maxDelta) = (way, maxDelta)));
+        Turn(turn);
+        Assert.Equal(expected, wheel.currentAngle, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(370, 360, 0)]
+    [InlineData(340, 360, 4)]
+    [InlineData(140, 180, 2)]
+    [InlineData(-100, -90, 1)]
+    [InlineData(-100, -120, 2, 0f, 30f, 120f)]
+    public void ItSnapsToTheNearestStop(int turn, float expected, int index, params float[] negativeStops)
+    {
+        var wheel = Open(bench => Wheel(bench).SnappingEvery(90).With(r => r.negativeSnapAngles = negativeStops));
+
+        Turn(turn);
+
+        Assert.Equal(expected, wheel.currentAngle);
+        Assert.Equal([Start, Snap, Stop, Finish], Heard);
+        Assert.Equal([index], Values(Snap));
+    }
+
+    [Theory]
+    [InlineData(0, 100, 55, false)]
+    [InlineData(0, 100, 65, true)]
+    [InlineData(-100, 0, -65, true)]
+    public void PastItsThresholdItCompletesByItselfAndLocks(float min, float max, int turn, bool completes)
+    {
+        var wheel = Open(bench => Part(bench).Rotator(Vector3.UnitZ, (min, max), autoComplete: true));
+
+        Turn(turn);
+
+        Assert.Equal(completes ? min + max : turn, wheel.currentAngle, 0.1f);
+        Assert.Equal([Start, completes ? AutoComplete : Stop, Finish], Heard);
+        Assert.Equal(!completes, wheel.collider!.Enabled);
+    }
+
+    [Fact]
+    public void ATapWobblesItIntoItsRangeAndBackAndHoldsOffTheNextPress()
+    {
+        var wheel = Open(bench => Wheel(bench, (0, 90)));
+
+        Tap(OnRim(0));
+        Step(5);
+        Assert.True(wheel.currentAngle > 1);
+        Tap(OnRim(0));
+        Assert.Empty(Values(Update));
+        Wait(2);
+
+        Assert.Equal(0, wheel.currentAngle);
+        Assert.Equal([Start, Stop, Finish], Heard);
+    }
+
+    [Fact]
+    public void LockingItCutsTheDragOffAndSnapsInSilence()
+    {
+        var wheel = Open(bench => Wheel(bench).SnappingEvery(90));
+
+        Grab(OnRim(0));
+        Circle(0, 70);
+        wheel.Enable(false, true);
+        Circle(70, 200);
+        LetGo();
+        Turn(90);
+
+        Assert.Equal(90, wheel.currentAngle);
+        Assert.Equal([Start, Finish], Heard);
+    }
+
+    [Fact]
+    public void ItsSoundPlaysWhileItTurnsEvenAfterBeingSilencedInMidTurn()
+    {
+        var sounds = Open(bench => Wheel(bench).Sounding(Rattle)).soundsController!;
+
+        Grab(OnRim(0));
+        Circle(0, 30);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Rattle));
+        sounds.Enable(false);
+        Circle(30, 180);
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Rattle));
+        sounds.Enable(true);
+        Circle(180, 190);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Rattle));
+        Wait(2);
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Rattle));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, 0, 110, 1, 0)]
+    [InlineData(0, -1, 0, -110, 0, 1, 0)]
+    [InlineData(0, 1, 0, -110, 0, 1, 0)]
+    [InlineData(1, 0, 0, 0, 80, 0, -1)]
+    [InlineData(1, 0, 0, -80, 0, 0, -1)]
+    public void AHingedPartOpensWhenDraggedTheWayItSwings(
+        float x,
+        float y,
+        float z,
+        float min,
+        float max,
+        float armX,
+        float armY
+    )
+    {
+        var (axis, arm) = (new Vector3(x, y, z), new Vector3(armX, armY, 0));
+        var door = Open(bench => Part(bench, centre: arm).DragRotator(axis, (min, max), autoComplete: true));
+        var swing = OnScreen(Vector3.Transform(arm, Rotations.About(axis, min + max))) - OnScreen(arm);
+
+        Drag(OnScreen(arm), OnScreen(arm) + Vector2.Normalize(swing) * 300);
+        Wait(2);
+
+        Assert.Equal(min + max, door.currentAngle);
+        Assert.Equal([Start, AutoComplete, Finish], Heard);
+    }
+
+    [Theory]
+    [InlineData(Quality.QualityType.High, 30)]
+    [InlineData(Quality.QualityType.Low, 60)]
+    public void ADrumRollsWithTheDragAcrossItsAxisOnly(Quality.QualityType quality, float expected)
+    {
+        var drum = Open(bench => Part(bench).DragRotator(Vector3.UnitX));
+        Quality.currentQuality = quality;
+
+        Drag(OnScreen(0, 0), OnScreen(0, 0) + new Vector2(250, 100));
+        Wait(2);
+
+        Assert.Equal(expected, drum.currentAngle, 0.1f);
+        Assert.True(drum.Node.ToWorld(-Vector3.UnitZ).Y > 0, "The near side should have risen.");
+    }
+
+    private static Rotator Wheel(Node bench, (float, float)? range = null) => Part(bench).Rotator(Vector3.UnitZ, range);
+
+    private static Vector2 OnRim(float degrees) =>
+        OnScreen(Vector3.Transform(new(Radius, 0, 0), Rotations.About(Vector3.UnitZ, degrees)));
+
+    /// <summary>Circles counter-clockwise from the right of the wheel, lets go and waits for it to settle.</summary>
+    private void Turn(int degrees)
+    {
+        Grab(OnRim(0));
+        Circle(0, degrees);
+        LetGo();
+        Wait(2);
+    }
+
+    private void Circle(int from, int to)
+    {
+        for (float at = from; at != to; )
+            MoveTo(OnRim(at = Maths.MoveTowards(at, to, 5)), steps: 1);
+    }
+}
