@@ -29,13 +29,14 @@ public abstract class FixtureTest : IDisposable
     }
 
     /// <param name="vary">Changes the scene as another room's author might have.</param>
-    protected void Enter(Action<FixtureLevel, Scene>? vary = null, int windowWidth = 750)
+    protected void Enter(Action<FixtureLevel, Scene>? vary = null, int windowWidth = 750, string locale = "en")
     {
         Session = new(
             new SessionOptions
             {
                 Room = new(FixtureRoom.Number, Build),
                 WindowSize = new(windowWidth, 1000),
+                Locale = locale,
                 Configure = settings => settings.showLoadingScreen = false,
             }
         );

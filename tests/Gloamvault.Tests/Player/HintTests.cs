@@ -1,0 +1,81 @@
+namespace Gloamvault.Tests;
+
+public sealed class HintTests : InRoomTest
+{
+    public HintTests() => Enter();
+
+    [Fact]
+    public void FollowingTheArrowTakesTheItemAndUsesIt()
+    {
+        AskForHint();
+        Assert.False(UI.helpBtn.CanClick);
+        TapArrow();
+        Assert.Same(Room.barrelView, Room.currentView);
+        TapArrow();
+        var crank = Bar.items[0]!;
+        Assert.Null(Room.hint);
+
+        AskForHint();
+        Assert.True(crank.active);
+        TapArrow();
+        Hand.Drag(PointOf(crank), Screen.Center + new Vector2(400));
+        Wait(1.5f);
+        Assert.True(crank.active, "A miss starts the pulse again.");
+
+        Hand.Drag(PointOf(crank), ArrowTip);
+        Wait(1);
+        Assert.True(Room.winchView.crank.isEnabled);
+        Assert.False(UI.hintArrow.Node.IsActive);
+        Assert.True(UI.helpBtn.CanClick);
+    }
+
+    [Fact]
+    public void OnlyTheOpenPuzzleCanBeSkippedAndSkippingIsFree()
+    {
+        Room.EnableView(Room.dialPuzzle.id, true, true);
+        var help = OpenWindow<Help>(LevelUI.HELP_BUTTON);
+        Hand.Tap(PointOf(help.skipButton));
+        Assert.False(Room.dialPuzzle.isComplete);
+        Assert.Equal(("Show a hint -1", "Skip the puzzle -3"), (help.showHintText.Text, help.skipPuzzleText.Text));
+        Hand.Tap(PointOf(help.backButton!));
+        Wait(0.5f);
+
+        Player.Open(Room.dialPuzzle);
+        OpenWindow<Help>(LevelUI.HELP_BUTTON);
+        Hand.Click(Help.SKIP_PUZZLE_BUTTON);
+        Wait(0.5f);
+
+        Assert.True(Room.dialPuzzle.isComplete);
+        Assert.Null(Windows.instance.currentWindow);
+        Assert.Equal(Settings.instance.startHintPoints, Hints.hintsPoints);
+    }
+
+    [Fact]
+    public void TheHelpButtonPulsesForAStuckPlayerUntilItIsPressed()
+    {
+        var pulse = UI.helpBtn.Node.Require<AttractAttention>();
+        Assert.False(pulse.active);
+        Wait(Settings.instance.helpButtonWaitTime);
+        Assert.True(pulse.active);
+
+        OpenWindow<Help>(LevelUI.HELP_BUTTON);
+        Wait(1);
+
+        Assert.Equal(Vector3.One, UI.helpBtn.Node.LocalScale);
+    }
+
+    private static Vector2 ArrowTip => PointOf(UI.hintArrow);
+
+    private void TapArrow()
+    {
+        Hand.Tap(ArrowTip);
+        Wait(2);
+    }
+
+    private void AskForHint()
+    {
+        Hand.Click(LevelUI.HELP_BUTTON);
+        Hand.Click(Help.SHOW_HINT_BUTTON);
+        Wait(2.5f);
+    }
+}

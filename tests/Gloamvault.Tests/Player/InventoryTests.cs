@@ -1,0 +1,108 @@
+using Gloamvault.Playtest;
+
+namespace Gloamvault.Tests;
+
+public sealed class InventoryTests : InRoomTest
+{
+    public InventoryTests() => Enter();
+
+    private static Vector2 Socket => Aim.OnScreen(Room.winchView.crankTarget.Node.Position);
+
+    [Fact]
+    public void AnItemIsPickedUpAndUsed()
+    {
+        var crank = TakeCrank();
+        Assert.Equal(Slot.SlotState.Open, crank.slot.state);
+        Player.Open(Room.winchView);
+        var events = Listen();
+
+        Hand.Drag(PointOf(crank), Socket);
+        Wait(1);
+
+        Assert.True(Room.winchView.crank.isEnabled);
+        Assert.False(Bar.HaveItemOfType(FixtureRoom.Crank));
+        Assert.Equal([EventManager.InventoryEventType.Select, EventManager.InventoryEventType.Drop], events);
+    }
+
+    [Fact]
+    public void AnItemDroppedOnNothingFliesBackAndATapNamesIt()
+    {
+        var crank = TakeCrank();
+        Hand.Drag(PointOf(crank), PointOf(crank) + new Vector2(300, 400));
+        Assert.Equal("none", Bar.GetSelectedItemType());
+
+        Wait(0.3f);
+        Assert.False(crank.canDrag);
+        Wait(0.15f);
+        Assert.True(crank.canDrag);
+        Assert.Equal((1, Slot.SlotState.Full), (crank.quantity, crank.slot.state));
+
+        Hand.Tap(PointOf(crank));
+        Wait(Settings.instance.TOOLTIP_STAY - 0.1f);
+        Assert.Equal(1, crank.slot.description.Alpha);
+        Assert.True(crank.slot.descriptionBackground.OnScreen.Min.X >= 0);
+        Wait(1);
+        Assert.Equal(0, crank.slot.description.Alpha);
+    }
+
+    [Fact]
+    public void TheReleaseOfARefusedPressUsesNothing()
+    {
+        var crank = TakeCrank();
+        Player.Open(Room.winchView);
+        UI.LockUI(true);
+        var events = Listen();
+
+        Hand.Drag(PointOf(crank), Socket);
+        Wait(1);
+
+        Assert.Empty(events);
+        Assert.False(Room.winchView.crank.isEnabled);
+    }
+
+    [Fact]
+    public void TheBarCountsTwinsAndClosesTheGapOfAUsedItem()
+    {
+        var first = Give("first");
+        var crank = TakeCrank();
+        var twins = Give("twin");
+        Give("twin");
+        Assert.Equal("2x", twins.slot.quantity.Text);
+        var (second, third) = (PointOf(crank), PointOf(twins));
+
+        Player.Open(Room.winchView);
+        Hand.Drag(PointOf(crank), Socket);
+        Wait(0.5f);
+
+        Assert.Equal((0, second), (first.slot.position, PointOf(twins)));
+        Assert.Equal(third, PointOf(Give("last")));
+    }
+
+    [Fact]
+    public void AFullBarFitsTheScreenAndIsEmptyInTheNextRoom()
+    {
+        foreach (var slot in Bar.slots)
+            Assert.True(Screen.Contains(Give($"item{slot.id}").slot.descriptionBackground.OnScreen.Max));
+
+        Reenter();
+
+        Assert.All(Bar.items, Assert.Null);
+    }
+
+    /// <summary>Hands over an item as a room's script would.</summary>
+    private InventoryItem Give(string type)
+    {
+        Scenes.Active.Provide($"Level{FixtureRoom.Number:00}/{type}", Icons.Key);
+        Language.textItems![type] = $"The {type} thing";
+        var item = Bar.CollectItem(type, Screen.Center);
+        Wait(2);
+        return item;
+    }
+
+    private static List<EventManager.InventoryEventType> Listen()
+    {
+        var events = new List<EventManager.InventoryEventType>();
+        EventManager.OnInventoryEvent += (type, _) => events.Add(type);
+        return events;
+    }
+}
