@@ -151,7 +151,7 @@ public static class Masonry
         for (int step = 0; step < steps; step++)
         {
             float top = (step + 1) * rise;
-            var stones = Bond.Cut(-width / 2, width / 2, 0.4f, step, chance)
+            var stones = Bond.Cut(-width / 2, width / 2, MathF.Max(0.4f, width / 3), step, chance)
                 .Select(part =>
                     Shapes
                         .Hewn(part.Width - Joint, top, tread * 1.3f, chance.Seed())

@@ -14,15 +14,17 @@ public sealed partial class Cat
         clip.Shift(body).From(new(0, -0.148f, 0));
         clip.Turn(body).From(new(-SittingPitch, 0, 0)).Sway(new(0.9f, 0, 0), Breath);
         clip.Turn(head.Parent!).From(new(SittingPitch, 0, 0));
-        clip.Turn(key).Sway(new(0, 0, 7), Breath / 2);
+        clip.Shift(head.Parent!).From(new(0, -0.008f, 0.036f));
+        clip.Turn(key).From(new(-26, 0, 0)).Sway(new(0, 0, 7), Breath / 2);
         for (int i = 0; i < 2; i++)
         {
             int side = i * 2 - 1;
             clip.Turn(forelegs[i]).From(new(SittingPitch + 3, 0, side * -2));
             clip.Scale(forelegs[i]).From(new(1, 1.15f, 1));
             clip.Turn(thighs[i]).From(new(-18, 0, side * 14));
-            clip.Shift(shanks[i]).From(new(side * 0.004f, 0.06f, -0.052f));
-            clip.Turn(shanks[i]).From(new(-18, 0, 0));
+            clip.Shift(shanks[i]).From(new(side * 0.006f, 0.034f, 0.017f));
+            clip.Turn(shanks[i]).From(new(68, 0, side * -14));
+            clip.Scale(shanks[i]).From(new(1.05f, 0.68f, 1.35f));
         }
 
         LookAbout(clip);
@@ -36,14 +38,14 @@ public sealed partial class Cat
 
     private static Vector3[] SeatedTailBends =>
         [
-            new(-20, 0, -20),
-            new(-8, 0, -10),
+            new(-16, 0, -20),
+            new(-6, 0, -10),
             new(18, 0, 0),
-            new(28, 0, 0),
-            new(34, 0, 0),
-            new(26, 0, 0),
-            new(0, 0, 0),
-            new(-14, 0, 0),
+            new(24, 0, 0),
+            new(20, 0, 0),
+            new(-12, 0, 0),
+            new(-56, 0, 0),
+            new(-72, 0, 0),
         ];
 
     private void LookAbout(AnimationClip clip)

@@ -23,14 +23,14 @@ public sealed partial class Cat
     private Cat(Node node)
     {
         body = node.Child("Body", at: new(0, 0.25f, -0.1f)).Add(CatShapes.Torso);
-        var neck = body.Child("Neck", at: new(0, 0.1f, 0.262f));
+        var neck = body.Child("Neck", at: new(0, 0.1f, 0.262f)).Add(CatShapes.Collar);
         head = neck.Child("Head").Add(CatShapes.Head);
         head.Child("Eyes", at: CatShapes.EyeLevel).Add(CatShapes.Eyes).Blinking();
-        ears = Pair(side => head.Child("Ear", new(side * 0.074f, 0.165f, 0.012f), new(4, side * 18, side * -21)));
-        forelegs = Pair(side => body.Child("Foreleg", at: new(side * 0.047f, -0.02f, 0.225f)).Add(CatShapes.Foreleg));
+        ears = Pair(side => head.Child("Ear", new(side * 0.072f, 0.158f, 0.012f), new(4, side * 18, side * -21)));
+        forelegs = Pair(side => body.Child("Foreleg", at: new(side * 0.043f, -0.02f, 0.225f)).Add(CatShapes.Foreleg));
         thighs = Pair(side => body.Child("Thigh", at: new(side * 0.066f, -0.005f, 0)).Add(CatShapes.Thigh));
         shanks = [.. thighs.Select(thigh => thigh.Child("Shank", at: new(0, -0.11f, 0)).Add(CatShapes.Shank))];
-        key = head.Child("Key", at: new(0, -0.038f, 0.092f), turn: new(-14, 0, 0)).Add(CatShapes.Key);
+        key = neck.Child("Key", at: new(0, -0.042f, 0.094f), turn: new(-12, 0, 0)).Add(CatShapes.Key);
         foreach (var ear in ears)
             ear.Add(CatShapes.Ear);
         GrowTail();
@@ -53,7 +53,7 @@ public sealed partial class Cat
     // At rest it stands up in a question mark.
     private void GrowTail()
     {
-        ReadOnlySpan<float> bends = [-62, 20, 20, 14, 4, -10, -22, -30, -32];
+        ReadOnlySpan<float> bends = [-64, 16, 18, 14, 8, 4, 16, 30, 36];
         var (parent, at) = (body, new Vector3(0, 0.03f, -0.075f));
         for (int joint = 0; joint < TailJoints; joint++)
         {

@@ -29,25 +29,32 @@ internal static class CatShapes
             .Blend(
                 cell: 0.016f,
                 softness: 0.025f,
-                new Limb(new(0, 0.045f, 0.272f), 0.056f, new(0, -0.025f, 0.262f), 0.05f),
+                new Limb(new(0, 0.04f, 0.262f), 0.054f, new(0, -0.025f, 0.256f), 0.052f),
                 new Limb(new(0, -0.025f, 0.262f), 0.046f, new(0, -0.092f, 0.222f), 0.01f)
             )
             .In(Cream);
 
-    public static Shape Head { get; } = Face() + Muzzle() + Collar();
+    public static Shape Head { get; } = Face() + Muzzle();
+
+    public static Shape Collar { get; } =
+        Shapes
+            .Torus(0.073f, 0.014f, steps: 16)
+            .Turned(x: 16)
+            .At(0, -0.016f, 0.012f)
+            .In(Surfaces.Velvet.Tinted(0xb02c34));
 
     public static Shape Eyes { get; } = Eye().At(-EyeLevel).Mirrored() + Glints().At(-EyeLevel);
 
     public static Shape Ear { get; } =
-        Shapes.Lathe("M.05 -.03 Q.058 .04 .008 .102 L0 .106", 10, curveSteps: 4).Scaled(1, 1, 0.55f).In(Coat)
+        Shapes.Lathe("M.056 -.03 Q.062 .04 .008 .104 L0 .108", 10, curveSteps: 4).Scaled(1, 1, 0.55f).In(Coat)
         + Shapes
-            .Lathe("M.032 -.01 Q.036 .035 0 .086", 8, curveSteps: 3)
+            .Lathe("M.038 -.01 Q.04 .04 0 .092", 8, curveSteps: 3)
             .Scaled(1, 1, 0.4f)
-            .Turned(x: -8)
-            .At(0, 0, 0.021f)
+            .Turned(x: -11)
+            .At(0, 0, 0.026f)
             .In(Pink);
 
-    public static Shape Foreleg { get; } = Capsule(0.04f, 0.027f, 0.19f).Turned(x: 180).In(Coat) + Paw(-0.208f);
+    public static Shape Foreleg { get; } = Capsule(0.038f, 0.026f, 0.19f).Turned(x: 180).In(Coat) + Paw(-0.208f);
 
     public static Shape Thigh { get; } = Capsule(0.078f, 0.04f, 0.095f).Turned(x: 174).Scaled(0.75f, 1, 1).In(Coat);
 
@@ -67,7 +74,9 @@ internal static class CatShapes
     public static Shape TailJoint(int joint, int joints)
     {
         float Girth(int at) => 0.022f + 0.011f * MathF.Sin(2.3f * at / joints);
-        return Capsule(Girth(joint), Girth(joint + 1), TailJointLength).In(joint >= joints - 1 ? Cream : Coat);
+        if (joint == joints - 1)
+            return Capsule(Girth(joint) * 1.12f, 0.02f, TailJointLength).In(Cream);
+        return Capsule(Girth(joint), Girth(joint + 1), TailJointLength).In(Coat);
     }
 
     private static Shape Face()
@@ -99,22 +108,20 @@ internal static class CatShapes
         return ((pad + whiskers).Mirrored() + chin).In(Cream) + nose.Turned(x: -18).At(0, 0.061f, 0.133f).In(Pink);
     }
 
-    private static Shape Collar() =>
-        Shapes
-            .Torus(0.07f, 0.014f, steps: 16)
-            .Turned(x: 14)
-            .At(0, -0.014f, 0.012f)
-            .In(Surfaces.Velvet.Tinted(0xb02c34));
-
     // Flat layers laid over the skull, so that the eye neither bulges nor stares.
     private static Shape Eye()
     {
         Shape Layer(string outline, float scale, float x, float y, float lift) =>
-            OnFace(Shapes.Extrude(outline, 0.004f, bevel: 0).Scaled(scale, scale, 1), 0.055f + x, EyeLevel.Y + y, lift);
+            OnFace(
+                Shapes.Extrude(outline, 0.003f, bevel: 0, curveSteps: 8).Scaled(scale, scale, 1),
+                0.055f + x,
+                EyeLevel.Y + y,
+                lift
+            );
         var iris = Layer(Almond, 0.94f, 0, 0, 0.0075f)
             .Painted(point => Color.Lerp(0xf8d458, 0xc07018, Maths.InverseLerp(0.07f, 0.115f, point.Y)));
         var pupil = Layer(
-            "M0 -.022 C.02 -.018 .02 .02 0 .024 C-.02 .02 -.02 -.018 0 -.022Z",
+            "M0 -.023 C.027 -.021 .027 .023 0 .025 C-.027 .023 -.027 -.021 0 -.023Z",
             1,
             -0.003f,
             0.001f,
@@ -147,7 +154,7 @@ internal static class CatShapes
     private static Shape Paw(float y) =>
         (
             Shapes.Ball(0.033f, 10).Scaled(1, 0.72f, 1.25f).At(0, y, 0.011f)
-            + Capsule(0.029f, 0.03f, 0.025f).At(0, y + 0.008f, 0)
+            + Capsule(0.029f, 0.032f, 0.025f).At(0, y + 0.008f, 0)
         ).In(Cream);
 
     private static Shape Capsule(float from, float to, float length) =>

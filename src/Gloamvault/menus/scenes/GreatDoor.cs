@@ -123,7 +123,7 @@ internal sealed class GreatDoor
             HalfRing(0.95f, 0.2f, 0.04f).In(Surfaces.Iron.Tinted(0x1c2438))
             + (HalfRing(1.04f, 0.92f, 0.16f) + studs + Shapes.Extrude(Keyhole, 0.2f, 0.016f, 8)).In(Surfaces.Gold);
         var strap = Ironwork.Hinge(1).Scaled(-1, 1.3f, 1.5f);
-        var stile = Shapes.Box(0.07f, Height, 0.04f).At(0.037f, Height / 2, 0);
+        var stile = Shapes.Box(0.07f, Height, 0.028f).At(0.037f, Height / 2, 0);
         var stars = Shapes.Extrude(Outlines.Star(4, 0.13f, 0.04f), 0.04f).At(0.36f, 3.14f, 0);
         return (lockCase.At(0, LockHeight, 0) + strap.At(Half, 0.42f, 0) + (stile + stars))
             .At(0, 0, Face)

@@ -37,8 +37,8 @@ public static class IntroScene
         var door = Vault.Threshold + Vector3.UnitY * 1.5f;
         (float Time, Vector3 Aim, float Pitch, float Yaw, float Distance)[] marks =
         [
-            (0, lighthouse, 12, -38, 7.4f),
-            (5.6f, lighthouse, 10, -14, 9),
+            (0, lighthouse, 14, 34, 6.6f),
+            (5.6f, lighthouse, 10, 8, 8.6f),
             (Reveal, new(0, 2.2f, 0), 11, 16, 23),
             (Vigil, cat, 4, 12, 5.6f),
             (Unlocking, cat + Vector3.UnitY * 0.1f, 3, 7, 5.4f),

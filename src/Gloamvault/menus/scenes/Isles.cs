@@ -4,7 +4,7 @@ namespace Gloamvault;
 internal static class Isles
 {
     public const float LighthouseScale = 0.62f;
-    public static readonly Vector3 LighthousePlace = new(-6.1f, 2.9f, 9);
+    public static readonly Vector3 LighthousePlace = new(-5.7f, 3.2f, 9.5f);
 
     public static void Build(Node parent)
     {
@@ -13,11 +13,11 @@ internal static class Isles
             Rock(isles.Child("Isle", at, new(0, yaw, 0), scale).Bobbing(0.12f, period: 8 + seed), seed);
 
         Places.Lighthouse(Isle(LighthousePlace, LighthouseScale, -15, seed: 1));
-        Places.Manor(Isle(new(6.7f, 3.3f, 11), 0.62f, 25, seed: 2));
+        Places.Manor(Isle(new(6.4f, 3.7f, 11), 0.62f, 25, seed: 2));
         Places.Temple(Isle(new(-9.6f, -1.4f, 4), 0.9f, -5, seed: 3));
         Places.ClockTower(Isle(new(10, -1.6f, 4), 0.9f, 35, seed: 4));
-        Places.LastDoor(Isle(new(-5.6f, -4.4f, 6), 0.42f, -20, seed: 5), 0x58e0d0);
-        Places.LastDoor(Isle(new(5.9f, -4, 8), 0.42f, 20, seed: 6), 0xf060b0);
+        Places.LastDoor(Isle(new(-5.5f, -5, 6), 0.42f, -20, seed: 5), 0x58e0d0);
+        Places.LastDoor(Isle(new(5.6f, -4.6f, 4), 0.42f, 20, seed: 6), 0xf060b0);
         Places.LastDoor(Isle(new(-16, 4, 18), 0.55f, -30, seed: 7), 0xffb860);
         Places.LastDoor(Isle(new(16.5f, 4.6f, 20), 0.55f, 30, seed: 8), 0x90e070);
         Pebbles(isles);
@@ -35,7 +35,7 @@ internal static class Isles
             i =>
                 Terrain
                     .Boulder(0.7f, 0.5f, 0.55f, chance.Seed())
-                    .AtBearing(360f * i / Crags, 1.45f, chance.Between(-0.5f, -0.36f))
+                    .AtBearing(360f * i / Crags, 1.45f, chance.Between(-0.56f, -0.44f))
         );
         var roots =
             Shapes.Many(6, i => Crag(0.6f, chance.Between(0.7f, 1)).AtBearing(i * 60, 0.85f, -1.15f))
@@ -55,12 +55,12 @@ internal static class Isles
     {
         var chance = new Chance(11);
         var pebbles = Shapes.Many(
-            16,
+            12,
             i =>
                 Terrain
                     .Boulder(0.16f, 0.22f, 0.16f, chance.Seed())
-                    .Scaled(chance.Between(0.5f, 1.5f))
-                    .AtBearing(i * 22.5f, chance.Between(4.2f, 5.2f), chance.Between(-3.2f, -1))
+                    .Scaled(chance.Between(0.35f, 0.95f))
+                    .AtBearing(i * 30, chance.Between(3.7f, 4.5f), chance.Between(-2.8f, -1.4f))
         );
         isles.Child("Pebbles").Add(pebbles, Surfaces.BareRock).Spinning(Vector3.UnitY, 1.5f).Bobbing(0.1f, 7);
     }

@@ -6,7 +6,7 @@ internal sealed class Orrery
     public const int LampCount = 18;
 
     private const float Radius = 3.05f;
-    private const float LampArc = 172;
+    private const float LampArc = 142;
 
     private readonly Node[] lamps = new Node[LampCount];
 
@@ -49,8 +49,8 @@ internal sealed class Orrery
     private static Shape Rays()
     {
         Shape Ray(float length) => Shapes.Cone(0.11f, length, sides: 4).Faceted().Scaled(1, 1, 0.5f);
-        return Ray(0.62f).Radial(LampCount, Radius + 0.15f)
-            + Ray(0.32f).Radial(LampCount, Radius + 0.15f).Turned(z: 180f / LampCount);
+        return Ray(0.5f).Radial(LampCount, Radius + 0.15f)
+            + Ray(0.28f).Radial(LampCount, Radius + 0.15f).Turned(z: 180f / LampCount);
     }
 
     private static Shape Wheel() =>

@@ -3,13 +3,13 @@ namespace Gloamvault;
 /// <summary>The Gloamvault from outside: its great door on a rock in the dusk, among the places that it keeps.</summary>
 internal sealed record Vault(GreatDoor Door, Orrery Orrery, Animator Cat)
 {
-    public const float CatScale = 2.3f;
+    public const float CatScale = 2.6f;
 
     /// <summary>The middle of the door's sill.</summary>
     public static readonly Vector3 Threshold = new(0, 0.84f, 1.1f);
 
     /// <summary>Where the cat waits, at the foot of the steps.</summary>
-    public static readonly Vector3 CatsPlace = new(0, 0, -1.75f);
+    public static readonly Vector3 CatsPlace = new(0, 0.03f, -1.75f);
 
     public static Vault Build(Node parent)
     {

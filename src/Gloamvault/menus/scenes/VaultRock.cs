@@ -46,8 +46,29 @@ internal static class VaultRock
                 Masonry.Stairs(2.7f, Steps, height / Steps, Tread, seed: 3).At(0, 0, Flight.Foot),
                 Gatehouse.PaleStone.Shaded(0.85f)
             );
+        terrace.Add(Runner());
         foreach (int side in new[] { -1, 1 })
             Brazier(terrace.Child("Brazier", new(side * 1.72f, 0, -0.55f)), seed: side + 2);
+    }
+
+    // A carpet up the steps, against which the cat stands out.
+    private static Shape Runner()
+    {
+        const float Pile = 0.03f;
+        const float Width = 1.3f;
+        float rise = Vault.Threshold.Y / Steps;
+        var steps = string.Concat(Enumerable.Repeat($"v{rise} h{Tread} ", Steps));
+        Shape Strip(float width, float lift) =>
+            Shapes
+                .Extrude(
+                    $"M-2.75 {lift} H{Flight.Foot - lift} {steps}H{Vault.Threshold.Z + 1} V-.02 H-2.75Z",
+                    width,
+                    0.008f
+                )
+                .Turned(y: -90);
+        var cloth = Surfaces.Matte.Tinted(0x8c2840).Even();
+        return Strip(Width, Pile).In(cloth)
+            + Strip(0.05f, Pile + 0.004f).At(Width / 2 - 0.11f, 0, 0).Mirrored().In(cloth.Tinted(0xd0a050));
     }
 
     private static void Brazier(Node brazier, int seed)
