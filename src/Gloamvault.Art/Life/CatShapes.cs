@@ -64,7 +64,7 @@ internal static class CatShapes
     public static Shape Key { get; } =
         Shapes
             .Extrude(
-                "M-.005 -.03 A.017 .017 0 1 1 .005 -.03 V-.056 H.017 V-.064 H.011 V-.069 H.017 V-.077 H-.005Z"
+                "M-.005 -.03 A.017 .017 0 1 0 .005 -.03 V-.056 H.017 V-.064 H.011 V-.069 H.017 V-.077 H-.005Z"
                     + Outlines.Circle(0.008f, y: -0.014f),
                 depth: 0.009f,
                 bevel: 0.002f

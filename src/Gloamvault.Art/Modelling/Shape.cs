@@ -78,6 +78,9 @@ public sealed partial class Shape
     /// <summary>Drops the triangles that face a way nobody sees, such as the backs of stones set in a wall.</summary>
     public Shape Without(Func<Vector3, bool> isHiddenFacing) => MapPieces(piece => piece.Without(isHiddenFacing));
 
+    /// <summary>Drops the back of scenery that is only ever seen from within some 35 degrees of its front.</summary>
+    public Shape FrontOnly() => Without(facing => facing.Z > 0.6f);
+
     internal static Shape Join(IEnumerable<Shape> shapes) =>
         new([
             .. shapes

@@ -71,10 +71,13 @@ internal static class Gatehouse
         var corbels = Shapes.Hewn(0.16f, 0.2f, 0.2f).Around(12, Radius).At(0, height - 0.1f, 0);
         var finial = Shapes.Lathe("M.09 0 L.03 .14 Q.13 .22 .025 .3 L0 .62", sides: 8, curveSteps: 3);
         turret
-            .Add(Masonry.Round(Radius + 0.1f, height, Radius, stone: 0.5f, seed: side + 5), DarkStone.Shaded(1.15f))
+            .Add(
+                Masonry.Round(Radius + 0.1f, height, Radius, stone: 0.5f, seed: side + 5).FrontOnly(),
+                DarkStone.Shaded(1.15f)
+            )
             .Add(corbels + Shapes.Cylinder(Radius + 0.15f, 0.12f).At(0, height, 0), PaleStone)
             .Add(
-                Roofing.Cone(Radius + 0.24f, 1.35f, 0.27f, side + 5).At(0, height + 0.1f, 0),
+                Roofing.Cone(Radius + 0.24f, 1.35f, 0.27f, side + 5).FrontOnly().At(0, height + 0.1f, 0),
                 Surfaces.Slate.Tinted(0x346878)
             )
             .Add(finial.At(0, height + 1.36f, 0), Surfaces.Gold)

@@ -12,7 +12,7 @@ internal static class Isles
         Node Isle(Vector3 at, float scale, float yaw, int seed) =>
             Rock(isles.Child("Isle", at, new(0, yaw, 0), scale).Bobbing(0.12f, period: 8 + seed), seed);
 
-        Places.Lighthouse(Isle(LighthousePlace, LighthouseScale, -15, seed: 1));
+        LighthouseIsle.Build(Isle(LighthousePlace, LighthouseScale, -15, seed: 1));
         Places.Manor(Isle(new(6.4f, 3.7f, 11), 0.62f, 25, seed: 2));
         Places.Temple(Isle(new(-9.6f, -1.4f, 4), 0.9f, -5, seed: 3));
         Places.ClockTower(Isle(new(10, -1.6f, 4), 0.9f, 35, seed: 4));
@@ -32,10 +32,7 @@ internal static class Isles
             Shapes.Rock(chance.Seed(), rim: 0).Tapered(0.3f).Scaled(girth, height, girth);
         var rim = Shapes.Many(
             Crags,
-            i =>
-                Terrain
-                    .Boulder(0.7f, 0.5f, 0.55f, chance.Seed())
-                    .AtBearing(360f * i / Crags, 1.45f, chance.Between(-0.56f, -0.44f))
+            i => Crag(0.62f, 0.5f).AtBearing(360f * i / Crags, 1.45f, chance.Between(-0.56f, -0.44f))
         );
         var roots =
             Shapes.Many(6, i => Crag(0.6f, chance.Between(0.7f, 1)).AtBearing(i * 60, 0.85f, -1.15f))

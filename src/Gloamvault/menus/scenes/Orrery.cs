@@ -55,5 +55,5 @@ internal sealed class Orrery
 
     private static Shape Wheel() =>
         Ring(Radius - 0.44f, Radius - 0.52f, 0.08f)
-        + Shapes.Torus(0.11f, 0.02f, 10, 4).FacingFront().Radial(48, Radius - 0.33f);
+        + Shapes.Torus(0.11f, 0.022f, 8, 3).FacingFront().Radial(48, Radius - 0.33f);
 }

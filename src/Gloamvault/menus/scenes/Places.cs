@@ -3,51 +3,6 @@ namespace Gloamvault;
 /// <summary>What stands on the isles: small likenesses of the rooms, each round its one lit door.</summary>
 internal static class Places
 {
-    public static void Lighthouse(Node isle)
-    {
-        const float Plinth = 1.15f;
-        const float Gallery = 3.15f;
-        var stripes = Shapes.Many(
-            5,
-            i =>
-                Shapes
-                    .Cone(0.68f - i * 0.045f, 0.4f, 0.635f - i * 0.045f, 20)
-                    .At(0, Plinth + i * 0.4f, 0)
-                    .In(i % 2 == 0 ? Surfaces.Plaster.Tinted(0xb03834) : Surfaces.Plaster)
-        );
-        isle.Add(Masonry.Round(0.8f, Plinth, 0.74f, stone: 0.36f, seed: 1), Surfaces.Granite)
-            .Add(stripes)
-            .Add(
-                Shapes.Cylinder(0.8f, 0.08f, 20).At(0, Plinth, 0)
-                    + Shapes.Lathe("M.45 -.16 L.7 0 V.07 H0", 20).At(0, Gallery, 0),
-                Surfaces.Limestone
-            )
-            .Add(Carpentry.Window(0.18f, 0.3f).AtBearing(0, 0.6f, 2), Surfaces.Limestone)
-            .Add(
-                Shapes.Torus(0.66f, 0.014f, 20, 4).At(0, Gallery + 0.33f, 0)
-                    + Shapes.Rod(default, new(0, 0.3f, 0), 0.012f, 4).Around(16, 0.66f).At(0, Gallery + 0.04f, 0),
-                Surfaces.Iron
-            )
-            .Add(
-                Foliage.Tree(1.7f, seed: 2).At(1.05f, 0, 0.3f) + Foliage.Bush(0.26f, 0xe890a0).At(-0.8f, 0, -0.6f),
-                Surfaces.Leaf
-            )
-            .Add(
-                Boats
-                    .RowingBoat(Surfaces.PaintedWood.Tinted(0x38788c), 1.1f)
-                    .Turned(z: 18, y: -30)
-                    .At(-1.25f, 0.04f, -0.1f)
-            )
-            .Add(
-                Props.Barrel(0.36f).At(0.72f, 0, -0.85f)
-                    + Props.Crate(0.26f, 0.26f, 0.26f).Turned(y: 20).At(1.06f, 0, -0.7f)
-            )
-            .Add(Masonry.Paving(0.7f, 0.8f, 0.3f).At(0, 0.06f, -1.25f), Surfaces.Limestone);
-        Door(isle.Child("Door", new(0, 0, -0.8f)), Lamps.Firelight);
-        LampRoom(isle.Child("LampRoom", new(0, Gallery + 0.07f, 0)));
-        isle.Flock(new(0, 3.2f, 0), radius: 1.9f, count: 3, 0xf0e8e0, size: 0.75f);
-    }
-
     public static void Manor(Node isle)
     {
         var walls = Surfaces.Brick.Tinted(0x6c5c6c);
@@ -55,15 +10,15 @@ internal static class Places
         var windows =
             Carpentry.Window(0.24f, 0.4f).At(0.5f, 1.1f, -0.72f).Mirrored()
             + Carpentry.Window(0.26f, 0.4f).At(0, 1.85f, -0.68f);
-        isle.Add(Masonry.Block(1.7f, 1.7f, 1.4f, stone: 0.6f) + gableEnd, walls)
-            .Add(Masonry.Round(0.42f, 2.7f, stone: 0.6f).At(1.05f, 0, 0), walls)
+        isle.Add(Masonry.Block(1.7f, 1.7f, 1.4f, stone: 0.6f).FrontOnly() + gableEnd, walls)
+            .Add(Masonry.Round(0.42f, 2.7f, stone: 0.6f).FrontOnly().At(1.05f, 0, 0), walls)
             .Add(
                 Roofing.Gable(2.1f, 1.6f, 1.35f, 0.4f).At(0, 1.55f, 0)
                     + Roofing.Cone(0.58f, 1.4f, 0.36f).At(1.05f, 2.7f, 0),
                 Surfaces.Slate
             )
             .Add(windows + Carpentry.Window(0.2f, 0.36f).At(1.05f, 2, -0.44f), Surfaces.DarkOak)
-            .Add(Foliage.Tree(1.9f, seed: 5).Turned(y: 180).At(-1.15f, 0, 0), Surfaces.Leaf.Tinted(0xa05c30));
+            .Add(Foliage.Bush(0.4f, seed: 5).At(-1.15f, 0, -0.4f), Surfaces.Leaf.Tinted(0xa05c30));
         Door(isle.Child("Door", new(0, 0, -0.74f)), 0xa0e078);
     }
 
@@ -72,7 +27,8 @@ internal static class Places
         const float Tier = 0.4f;
         var tiers = Shapes.Many(
             4,
-            i => Masonry.Block(2.3f - i * 0.38f, Tier, 2.1f - i * 0.38f, 0.6f, seed: i).At(0, i * Tier, 0.1f)
+            i =>
+                Masonry.Block(2.3f - i * 0.38f, Tier, 2.1f - i * 0.38f, 0.6f, seed: i).FrontOnly().At(0, i * Tier, 0.1f)
         );
         var shrine =
             Masonry.Block(0.95f, 1, 0.7f, 0.5f)
@@ -95,7 +51,7 @@ internal static class Places
             Shapes.Extrude(Outlines.Circle(0.4f), 0.04f).In(Paintings.Lit(128, 128, PaintDial, glow: 0.9f))
             + Ironwork.Bezel(0.4f);
         var spire = Shapes.Lathe("M.95 0 Q.4 .3 .3 .8 H.36 Q.08 1 0 1.7", sides: 4).Faceted().Turned(y: 45);
-        isle.Add(Masonry.Block(1.15f, Height, 1.15f, 0.5f), Surfaces.Brick)
+        isle.Add(Masonry.Block(1.15f, Height, 1.15f, 0.5f).FrontOnly(), Surfaces.Brick)
             .Add(
                 Shapes.Hewn(1.35f, 0.12f, 1.35f).Repeat(2, new(0, 1.25f, 0)).At(0, Height - 0.62f, 0),
                 Surfaces.Limestone
@@ -117,7 +73,7 @@ internal static class Places
         Door(isle.Child("Door", scale: 2.4f), light);
     }
 
-    private static void Door(Node door, Color light)
+    public static void Door(Node door, Color light)
     {
         const float Width = 0.46f;
         const float Height = 0.8f;
@@ -127,22 +83,6 @@ internal static class Places
         door.Add(Masonry.Arch(Width, Height, 0.22f, 0.14f), Surfaces.Limestone)
             .Add(glow.At(0, 0, -0.02f), Surfaces.Void);
         door.Glow(new(0, Height / 2, -0.25f), light, radius: 0.7f, brightness: 0);
-    }
-
-    private static void LampRoom(Node room)
-    {
-        var bars = Shapes.Rod(default, new(0, 0.62f, 0), 0.016f, 4).Around(8, 0.36f);
-        room.Add(
-                Shapes.Cylinder(0.38f, 0.18f)
-                    + bars
-                    + Shapes.Lathe("M0 .6 H.5 Q.42 .86 .06 1.02 Q.12 1.12 0 1.3", 12).At(0, 0, 0),
-                Surfaces.Verdigris
-            )
-            .Add(Shapes.Ball(0.19f).Scaled(1, 1.2f, 1).At(0, 0.39f, 0), Surfaces.Flame);
-        room.Glow(new(0, 0.39f, 0), Lamps.Firelight, radius: 1.2f, brightness: 0);
-        room.Child("Beam", new(0, 0.39f, 0))
-            .Add(Lamps.Shaft(5, 0.12f, 0.8f).Turned(z: 90).Mirrored(), Surfaces.Beam)
-            .Spinning(Vector3.UnitY, 16);
     }
 
     private static void PaintDial(Pen pen)

@@ -17,8 +17,8 @@ internal static class VaultRock
     {
         vault
             .Child("Rock")
-            .Add(Terrain.Underside(Radius, seed: 4), Surfaces.BareRock)
-            .Add(Terrain.Rim(Radius, backRise: 0.7f, seed: 2).At(0, -0.12f, 0), Surfaces.Crag)
+            .Add(Terrain.Underside(Radius, seed: 4).FrontOnly(), Surfaces.BareRock)
+            .Add(Terrain.Rim(Radius, backRise: 0.7f, seed: 2).FrontOnly().At(0, -0.12f, 0), Surfaces.Crag)
             .Add(Shapes.Cylinder(Radius - 0.2f, 0.3f, sides: 20).At(0, -0.35f, 0), Surfaces.Grass.Shaded(0.6f));
         Terrace(vault.Child("Terrace"));
         Crystals(vault, side: 1, 0x2c78d8);
@@ -36,12 +36,15 @@ internal static class VaultRock
             (x, z) => MathF.Abs(x) < 2.3f + MathF.Min(z + 0.3f, 0) * 0.9f
         );
         terrace
-            .Add(court.At(0, 0, -1.45f), Flags)
+            .Add(court.FrontOnly().At(0, 0, -1.45f), Flags)
             .Add(
-                Masonry.Block(5.2f, height - 0.08f, 2.3f, stone: 0.55f, seed: 1).At(0, 0, TerraceFront + 1.15f),
+                Masonry
+                    .Block(5.2f, height - 0.08f, 2.3f, stone: 0.55f, seed: 1)
+                    .FrontOnly()
+                    .At(0, 0, TerraceFront + 1.15f),
                 Gatehouse.DarkStone
             )
-            .Add(Masonry.Paving(5.4f, 2.4f, 0.62f, seed: 6).At(0, height, TerraceFront + 1.15f), Flags)
+            .Add(Masonry.Paving(5.4f, 2.4f, 0.62f, seed: 6).FrontOnly().At(0, height, TerraceFront + 1.15f), Flags)
             .Add(
                 Masonry.Stairs(2.7f, Steps, height / Steps, Tread, seed: 3).At(0, 0, Flight.Foot),
                 Gatehouse.PaleStone.Shaded(0.85f)
