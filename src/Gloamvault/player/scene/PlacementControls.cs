@@ -14,7 +14,7 @@ internal sealed record PlacementControls(
 
     private static readonly Vector2 ButtonPlace = new(0, 120);
     private static readonly Vector2 ButtonSize = new(520, 116);
-    private static readonly Vector2 CaptionSize = new(780, 140);
+    private static readonly Vector2 CaptionSize = new(780, 170);
 
     public static PlacementControls Build(Node root)
     {
@@ -37,7 +37,7 @@ internal sealed record PlacementControls(
     private static Node Captioned(Node group, string textId)
     {
         var plate = group.Plate("Caption", new(0, -32 - CaptionSize.Y / 2), CaptionSize, Anchor.Top).Node;
-        plate.Label("Text", "", TypeScale.Body, default, CaptionSize - new Vector2(60, 20)).Localised(textId);
+        plate.Label("Text", "", TypeScale.Body, default, CaptionSize - new Vector2(80, 44)).Localised(textId);
         return group;
     }
 
