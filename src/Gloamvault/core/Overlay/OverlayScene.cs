@@ -6,13 +6,16 @@ internal static class OverlayScene
     /// <summary>The overlay is scaled down on some screens, and its backdrop must still cover them.</summary>
     private const float BackdropScale = 1.5f;
 
-    private const float PortalScale = 1.15f;
+    private const float PortalScale = 1.4f;
     private const float OrbitRadius = 246;
     private const float OrbitTime = 6;
     private const float BreathTime = 2.2f;
     private const int TailLength = 14;
+    private const float SkyRadius = 520;
+    private const int StarCount = 170;
 
     private static readonly Sprite Spark = Pen.Sprite(2 * OrbitRadius, 2 * OrbitRadius, PaintSpark, bleed: 40);
+    private static readonly Sprite Stars = Pen.Sprite(2 * SkyRadius, 2 * SkyRadius, PaintStars);
 
     public static Transition Build(Node canvas)
     {
@@ -36,10 +39,10 @@ internal static class OverlayScene
                     {
                         Size = 150,
                     },
-                    new(0, -14),
-                    new(260, 190)
+                    new(0, -22),
+                    new(172, 190)
                 ),
-                textbox = group.Label("Text", "", line, new(0, -450), new(1180, 220)),
+                textbox = group.Label("Text", "", line, new(0, -510), new(1180, 220)),
                 loweredPosition = Vector3.Zero,
                 blueEnding = 0x9cc8ff,
                 redEnding = 0xff8c78,
@@ -59,9 +62,27 @@ internal static class OverlayScene
 
         var glow = portal.Image("Glow", Emblems.Glow, size: new(1000), color: Theme.Plum.Faded(0.45f));
         glow.Fade(0.8f, BreathTime).Ease(Ease.InOutSine).PingPong();
+        portal.Image("Stars", Stars);
         portal.Image("Door", Emblems.Portal);
         portal.Image("Spark", Spark).Node.TurnLocalBy(Vector3.UnitZ, -360, OrbitTime).Loop();
         return portal.Add(new CanvasGroup());
+    }
+
+    // They thin out with distance, and keep clear of the line of text below.
+    private static void PaintStars(Pen pen)
+    {
+        var chance = new Chance(seed: 4);
+        for (var i = 0; i < StarCount; i++)
+        {
+            var (distance, size) = (chance.Between(OrbitRadius, SkyRadius - 10), chance.Between(0.5f, 1.6f));
+            var star = Outlines.Polar(chance.Between(0, 360), distance);
+            var glimmer = Theme.Ivory.Faded(1.1f - distance / SkyRadius);
+            if (star.Y < OrbitRadius)
+                pen.Fill(
+                    chance.OneIn(9) ? Icons.Sparkle(star.X, star.Y, 5 * size) : Outlines.Circle(size, star.X, star.Y),
+                    glimmer
+                );
+        }
     }
 
     private static void PaintSpark(Pen pen)
