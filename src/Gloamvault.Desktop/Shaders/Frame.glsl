@@ -1,6 +1,13 @@
 // What every draw of a frame shares. FrameUniforms mirrors it field for field.
 const int MAX_LAMPS = 16;
 
+// So many lamps are lit for each pixel, and the others for each vertex.
+#ifdef DETAILED
+const int PIXEL_LAMPS = 4;
+#else
+const int PIXEL_LAMPS = 0;
+#endif
+
 layout(std140) uniform Frame {
     mat4 camera;
     mat4 keyView;
@@ -19,6 +26,7 @@ layout(std140) uniform Frame {
     vec4 wideVolume, nearVolume; // Least corner, and 1 / side.
     vec4 lampPlaces[MAX_LAMPS];  // Position, and 1 / range squared.
     vec4 lampColours[MAX_LAMPS]; // Colour, and the square of the distance within which it grows no brighter.
+    float lampCount;
 };
 
 float fogAt(float away) { return saturate((away - fogStart) * fogRate); }

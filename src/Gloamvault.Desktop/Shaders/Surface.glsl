@@ -36,7 +36,7 @@ void main() {
     uv = inUv * uvScale + uvOffset;
 
     vec3 lamps = vec3(0), unused = vec3(0);
-    for (int i = PIXEL_LAMPS; i < MAX_LAMPS; i++)
+    for (int i = PIXEL_LAMPS; i < int(lampCount); i++)
         addLamp(i, position, normal, lamps, unused);
 #if defined(DETAILED) || defined(WATER) || defined(GLASS)
     vertexLight = vec4(lamps, 1);
@@ -81,6 +81,11 @@ void main() {
 
     // Multisampling extrapolates what is interpolated, so a colour can arrive below zero.
     vec4 seen = max(look(n, toEye), 0.);
+#if defined(DECAL) || defined(UNLIT)
+    // The clear parts of a picture must not hide what is drawn after it.
+    if (seen.a < .02)
+        discard;
+#endif
 #ifdef DISSOLVING
     seen.rgb += dissolve();
 #endif

@@ -36,6 +36,12 @@ public sealed class Camera : Component
     /// <summary>What the camera is looking at, or flying to.</summary>
     public Focus Focus { get; set; } = new(new Vector3(0, 2.5f, 0), 5.6f);
 
+    /// <summary>The whole scene, for a camera whose focus is at times only a part of it.</summary>
+    public Focus? Surroundings { get; set; }
+
+    /// <summary>How large the room is shown. Lamps reach, and cloth sways, in proportion.</summary>
+    public float RoomScale { get; set; } = 1;
+
     public Matrix4x4 ViewMatrix => Matrix4x4.CreateLookToLeftHanded(Node.Position, Node.Forward, Node.Up);
 
     /// <summary>Projects depth to 0..1.</summary>

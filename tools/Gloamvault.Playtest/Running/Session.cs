@@ -115,7 +115,7 @@ public sealed class Session : IDisposable
                 Input = queue,
                 DataFolder = DataFolder,
                 Locale = Options.Locale,
-                PrepareScene = Studio is null ? MakeMeshes : Studio.Renderer.Prepare,
+                PrepareScene = Studio is null ? MakeMeshes : Desktop.Renderer.Prepare,
             }
         );
         Screen.WindowSize = Options.WindowSize;

@@ -107,7 +107,7 @@ public sealed class AR : Component
 
         (m_camera.Node.LocalPosition, m_camera.Node.LocalRotation) = m_session.CameraPose;
         m_camera.FieldOfView = m_session.FieldOfView;
-        m_camera.Focus = level!.PlacedFocus;
+        (m_camera.Focus, m_camera.RoomScale) = (level!.PlacedFocus, Settings.instance.arContentScale.X);
 
         var isPlacing = state is Level.LevelState.DetectGround or Level.LevelState.Place;
         planes.Node.SetActive(isPlacing);

@@ -41,7 +41,7 @@ public sealed partial class GameCamera : Component
     /// <summary>The whole room, as the scene gave it to the camera.</summary>
     public Focus OrbitFocus { get; private set; }
 
-    protected override void OnCreate() => OrbitFocus = camera.Focus;
+    protected override void OnCreate() => camera.Surroundings = OrbitFocus = camera.Focus;
 
     protected override void OnEnable()
     {

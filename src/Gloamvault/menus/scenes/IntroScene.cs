@@ -46,7 +46,9 @@ public static class IntroScene
             (End, door - Vector3.UnitY * 0.3f, 2, 0, 6.5f),
         ];
 
-        var camera = gimbal.Child("Camera").Add(new Camera { FieldOfView = 34 });
+        var camera = gimbal
+            .Child("Camera")
+            .Add(new Camera { FieldOfView = 34, Surroundings = new(2.2f * Vector3.UnitY, 6.5f) });
         void Dolly(float distance)
         {
             camera.Node.LocalPosition = new(0, 0, -distance);

@@ -1,0 +1,101 @@
+using System.Drawing;
+using Silk.NET.OpenGL;
+
+namespace Gloamvault.Desktop;
+
+/// <summary>What a scene is drawn onto, at one size and quality, and how that becomes the picture in the window.</summary>
+internal sealed class Film : IDisposable
+{
+    private const int Samples = 4;
+
+    /// <summary>Each rung of the bloom's ladder is half the size of the one before; the first is a quarter of the scene's.</summary>
+    private const int BloomRungs = 3;
+
+    /// <summary>The bloom intensity at which the light floods the whole picture.</summary>
+    private const float Flood = 20;
+
+    private readonly Gpu gpu;
+    private readonly Shaders shaders;
+    private readonly RenderTarget? resolved;
+    private readonly RenderTarget[] bloom;
+
+    public Film(Gpu gpu, Shaders shaders, Size size, bool isHigh)
+    {
+        (this.gpu, this.shaders, Size, IsHigh) = (gpu, shaders, size, isHigh);
+
+        // Multisampling would more than double a software rasteriser's frame.
+        bool multisamples = isHigh && !gpu.IsSoftware;
+        Scene = new RenderTarget(gpu, size.Width, size.Height, Format, depth: true, multisamples ? Samples : 1);
+        resolved = multisamples ? new RenderTarget(gpu, size.Width, size.Height, Format) : null;
+        bloom =
+        [
+            .. Enumerable
+                .Range(2, isHigh ? BloomRungs : 0)
+                .Select(level => new RenderTarget(gpu, size.Width >> level, size.Height >> level, TexelFormat.Rgba8)),
+        ];
+    }
+
+    public Size Size { get; }
+    public bool IsHigh { get; }
+    public RenderTarget Scene { get; }
+    public TexelFormat Format => IsHigh ? TexelFormat.RgbaHalf : TexelFormat.Rgba8;
+    public Variant Quality => IsHigh ? Variant.Hdr | Variant.Detailed : Variant.None;
+
+    /// <summary>Does all the work that needs targets of its own, and returns the picture to show.</summary>
+    public GpuTexture Develop()
+    {
+        if (resolved is not null)
+            Copy(Scene, resolved, shaders.Use("Resolve.glsl"));
+        if (IsHigh)
+            Bloom(resolved ?? Scene);
+        return (resolved ?? Scene).Colour;
+    }
+
+    /// <summary>Draws a developed picture over the viewport.</summary>
+    public void Show(GpuTexture picture, float vignette)
+    {
+        var program = shaders.Use("Composite.glsl", Quality | (IsHigh && resolved is null ? Variant.Fxaa : 0));
+        program.Set("source", 0, picture);
+        if (IsHigh)
+        {
+            var light = Graphics.Bloom.Enabled ? Graphics.Bloom.Color.Linear : Vector3.Zero;
+            float flood = Maths.InverseLerp(1, Flood, Graphics.Bloom.Intensity);
+            program.Set("bloom", 1, bloom[0].Colour);
+            program.Set("bloomColour", light * MathF.Sqrt(MathF.Max(Graphics.Bloom.Intensity, 0)));
+            program.Set("flash", light * flood * flood);
+            program.Set("vignette", vignette);
+        }
+        shaders.Cover();
+    }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        resolved?.Dispose();
+        Array.ForEach(bloom, rung => rung.Dispose());
+    }
+
+    private void Bloom(RenderTarget source)
+    {
+        var bright = shaders.Use("Blur.glsl", Variant.Bright);
+        bright.Set("sensitivity", Graphics.Bloom.Intensity);
+        Copy(source, bloom[0], bright);
+
+        var blur = shaders.Use("Blur.glsl");
+        for (int i = 1; i < bloom.Length; i++)
+            Copy(bloom[i - 1], bloom[i], blur);
+
+        gpu.Switch(EnableCap.Blend, true);
+        gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
+        for (int i = bloom.Length - 1; i > 0; i--)
+            Copy(bloom[i], bloom[i - 1], blur);
+        gpu.Switch(EnableCap.Blend, false);
+    }
+
+    private void Copy(RenderTarget from, RenderTarget into, ShaderProgram program)
+    {
+        into.Bind();
+        program.Set("source", 0, from.Colour);
+        shaders.Cover();
+    }
+}

@@ -1,0 +1,190 @@
+using System.Drawing;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Gloamvault.Desktop;
+
+/// <summary>Draws the running world into the window. It only reads the scene, and decides nothing that happens.</summary>
+public sealed class Renderer : IDisposable
+{
+    private static readonly Atmosphere UsualAir = new();
+
+    private readonly Stack<IDisposable> owned = [];
+    private readonly List<Scene> shownScenes = [];
+    private readonly Gpu gpu;
+    private readonly Shaders shaders;
+    private readonly GpuAssets assets;
+    private readonly FrameBlock frame;
+    private readonly Stage stage;
+    private readonly OcclusionVolumes occlusion;
+    private readonly ShadowMaps shadows;
+    private readonly SurfacePass surfaces;
+    private readonly SkyPass sky;
+    private readonly SpritePass sprites;
+    private readonly Portraits portraits;
+    private readonly CanvasPass canvas;
+    private Film? film;
+    private Fit fit;
+
+    public Renderer(GL gl)
+    {
+        gpu = new Gpu(gl);
+        shaders = Own(new Shaders(gpu));
+        assets = Own(new GpuAssets(gpu));
+        frame = Own(new FrameBlock(gpu));
+        stage = Own(new Stage(gpu));
+        occlusion = Own(new OcclusionVolumes(gpu));
+
+        var picker = Own(new TrianglePicker(gpu));
+        shadows = Own(new ShadowMaps(gpu, shaders, assets, picker));
+        surfaces = Own(new SurfacePass(gpu, shaders, assets, picker));
+        sky = Own(new SkyPass(gpu, shaders));
+        sprites = Own(new SpritePass(gpu, shaders, assets));
+        portraits = Own(new Portraits(gpu, shaders, surfaces, frame));
+        canvas = Own(
+            new CanvasPass(gpu, texture => texture is ModelPicture model ? portraits.Find(model) : assets.Of(texture))
+        );
+
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.PolygonOffset(-1, -2);
+    }
+
+    public RenderStats Stats => new(gpu.Triangles, gpu.DrawCalls, gpu.LiveObjects);
+
+    private static Atmosphere Air => Atmosphere.Current ?? UsualAir;
+
+    /// <summary>Makes a scene's meshes and textures on worker threads.</summary>
+    public static Task Prepare(Scene scene) => Asset.MakeAll(scene.Assets());
+
+    public void Draw()
+    {
+        gpu.ResetCounts();
+        var camera = Follow();
+        var film = LoadFilm();
+
+        gpu.Switch(EnableCap.DepthTest, true);
+        BindLighting();
+        portraits.TakeWanted(film);
+        if (camera is not null)
+            DrawScene(camera, film);
+        gpu.Switch(EnableCap.DepthTest, false);
+
+        var picture = camera is null ? null : film.Develop();
+        EnterWindow(clear: picture is null);
+        if (picture is not null)
+            film.Show(picture, Air.Vignette);
+        canvas.Draw();
+    }
+
+    /// <summary>Finishes all that a frame would leave for later, so that the same moment always gives the same picture.</summary>
+    public void Settle()
+    {
+        if (Follow() is not null)
+            occlusion.Settle(stage, fit);
+        foreach (var shown in CanvasSystem.Current.Place())
+        {
+            if (shown.Graphic.Picture.Sprite?.Texture is ModelPicture model)
+                portraits.Find(model);
+        }
+    }
+
+    /// <summary>The window as the last <see cref="Draw"/> left it.</summary>
+    public SKBitmap Capture()
+    {
+        var (width, height) = (Screen.WindowSize.Width, Screen.WindowSize.Height);
+        var picture = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        var pixels = picture.GetPixelSpan();
+        for (int row = 0; row < height; row++)
+            gpu.Gl.ReadPixels(
+                0,
+                height - 1 - row,
+                (uint)width,
+                1,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels[(row * picture.RowBytes)..]
+            );
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        film?.Dispose();
+        while (owned.TryPop(out var part))
+            part.Dispose();
+    }
+
+    private T Own<T>(T part)
+        where T : IDisposable
+    {
+        owned.Push(part);
+        return part;
+    }
+
+    /// <summary>Catches up with the world, and returns the camera to draw from.</summary>
+    private Camera? Follow()
+    {
+        if (!shownScenes.SequenceEqual(Scenes.All))
+        {
+            shownScenes.Clear();
+            shownScenes.AddRange(Scenes.All);
+            occlusion.Clear();
+            stage.Clear();
+            portraits.Clear();
+            assets.Clear();
+        }
+        if (Camera.Main is not { } camera)
+            return null;
+
+        fit = fit.Following(camera);
+        stage.Follow(fit.Near ?? fit.Wide);
+        occlusion.Update(stage, fit);
+        return camera;
+    }
+
+    private Film LoadFilm()
+    {
+        var size = Size.Round(Screen.Viewport.Size * Screen.ResolutionScale);
+        if (film?.Size == size && film.IsHigh == Graphics.HighQuality)
+            return film;
+
+        film?.Dispose();
+        return film = new Film(gpu, shaders, size, Graphics.HighQuality);
+    }
+
+    private void BindLighting()
+    {
+        shadows.Texture.Bind(TextureUnits.Shadows);
+        occlusion.Wide.Bind(TextureUnits.WideDensity);
+        occlusion.Near.Bind(TextureUnits.NearDensity);
+    }
+
+    private void DrawScene(Camera camera, Film film)
+    {
+        var viewpoint = Viewpoint.Of(camera);
+        var values = new FrameUniforms(viewpoint, Air, camera.Focus);
+        values.ChooseLamps(camera.Focus, camera.RoomScale);
+        (values.WideVolume, values.NearVolume) = occlusion.Places;
+        values.FillColourAndNearWeight.W = occlusion.NearWeight;
+        shadows.Draw(stage, fit, ref values);
+        frame.Set(values);
+        sky.Paint(Air.Sky);
+
+        film.Scene.Bind();
+        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        surfaces.DrawOpaque(stage.Loose, stage.Batches, viewpoint, film.Quality);
+        surfaces.DrawDebris();
+        sky.Draw(camera.Node, Air.SkyTint, film.Quality);
+        surfaces.DrawBlended();
+        sprites.Draw(camera.Node, film.Quality);
+    }
+
+    private void EnterWindow(bool clear)
+    {
+        var viewport = Screen.Viewport;
+        gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gpu.Gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        if (clear || viewport.Size != Screen.WindowSize)
+            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+}

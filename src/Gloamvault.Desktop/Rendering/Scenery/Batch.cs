@@ -1,0 +1,73 @@
+namespace Gloamvault.Desktop;
+
+/// <summary>
+/// The resting parts of one material, merged in world space. A part that moves or goes is simply no longer picked, so
+/// nothing has to be rebuilt.
+/// </summary>
+internal sealed class Batch : IDisposable
+{
+    private readonly List<Member> members = [];
+
+    public Batch(Gpu gpu, Material material, IReadOnlyList<(Prop Prop, MeshPart Part)> parts)
+    {
+        Material = material;
+        var vertices = new Vertex[parts.Sum(entry => entry.Part.Mesh.Data.Vertices.Length)];
+        var indices = new int[parts.Sum(entry => entry.Part.Mesh.Data.Indices.Length)];
+        int nextVertex = 0;
+        int nextIndex = 0;
+        foreach (var (prop, part) in parts)
+        {
+            var data = part.Mesh.Data;
+            Place(data.Vertices, prop.Pose, vertices.AsSpan(nextVertex));
+            for (int i = 0; i < data.Indices.Length; i++)
+                indices[nextIndex + i] = nextVertex + data.Indices[i];
+            if (prop.Pose.GetDeterminant() < 0)
+                indices.AsSpan(nextIndex, data.Indices.Length).Reverse();
+
+            members.Add(new Member(prop, nextIndex / 3, data.TriangleCount, part.NearOnly));
+            (nextVertex, nextIndex) = (nextVertex + data.Vertices.Length, nextIndex + data.Indices.Length);
+        }
+        Mesh = new GpuMesh(gpu, new MeshData(vertices, indices));
+        Coarseness = Mesh.Planes.Sum(plane => plane.AsVector3().Length()) / Math.Max(Mesh.Planes.Length, 1);
+    }
+
+    public Material Material { get; }
+    public GpuMesh Mesh { get; }
+
+    /// <summary>Grows with the size of its triangles. Small things tend to stand in front of large ones.</summary>
+    public float Coarseness { get; }
+
+    /// <summary>Whether a part can be merged: what is seen through must be sorted, so it stays apart.</summary>
+    public static bool Takes(Prop prop, MeshPart part) =>
+        prop.Renderer.Color == Color.White
+        && part.Material is { Color.A: >= 1, Shading: not (Shading.Glass or Shading.DepthMask) };
+
+    public void Pick(TrianglePicker picker, in Viewpoint viewpoint, bool castersOnly)
+    {
+        picker.Begin(Mesh, Matrix4x4.Identity, viewpoint, Material);
+        foreach (var (prop, first, count, nearOnly) in members)
+        {
+            if (prop.IsBatched && viewpoint.Sees(prop, nearOnly) && (!castersOnly || prop.CastsWith(Material)))
+                picker.Pick(first, count);
+        }
+    }
+
+    public void Dispose() => Mesh.Dispose();
+
+    private static void Place(ReadOnlySpan<Vertex> local, in Matrix4x4 pose, Span<Vertex> placed)
+    {
+        Matrix4x4.Invert(pose, out var inverse);
+        var normalPose = Matrix4x4.Transpose(inverse);
+        for (int i = 0; i < local.Length; i++)
+        {
+            placed[i] = local[i] with
+            {
+                Position = Vector3.Transform(local[i].Position, pose),
+                Normal = Vector3.Normalize(Vector3.TransformNormal(local[i].Normal, normalPose)),
+                Tangent = Vector3.TransformNormal(local[i].Tangent, pose),
+            };
+        }
+    }
+
+    private readonly record struct Member(Prop Prop, int FirstTriangle, int Triangles, bool NearOnly);
+}

@@ -1,0 +1,52 @@
+using Silk.NET.OpenGL;
+
+namespace Gloamvault.Desktop;
+
+/// <summary>A mesh's vertices on the GPU. Its triangles stay here, to be picked afresh for each draw.</summary>
+internal sealed class GpuMesh : IDisposable
+{
+    /// <summary>Neighbouring triangles are tested against the edges of the picture this many at a time.</summary>
+    public const int ClusterSize = 32;
+
+    private readonly GpuBuffer vertices;
+
+    /// <param name="instances">Where each copy's pose will come from, for a mesh that is drawn many times at once.</param>
+    public GpuMesh(Gpu gpu, MeshData data, GpuBuffer? instances = null)
+    {
+        vertices = new GpuBuffer(gpu);
+        vertices.Upload<Vertex>(data.Vertices, BufferUsageARB.StaticDraw);
+        Array = new VertexArray(gpu).PerVertex(vertices, 3, 3, 3, 4, 2, 1);
+        if (instances is not null)
+            Array.PerInstance(instances, 4, 4, 4, 4);
+
+        Indices = data.Indices;
+        Planes = new Vector4[data.TriangleCount];
+        Clusters = new Vector4[(Planes.Length + ClusterSize - 1) / ClusterSize];
+        var box = Bounds.Empty;
+        for (int i = 0; i < Planes.Length; i++)
+        {
+            var (a, b, c) = (Corner(3 * i), Corner(3 * i + 1), Corner(3 * i + 2));
+            var normal = Vector3.Cross(b - a, c - a);
+            Planes[i] = new Vector4(normal, -Vector3.Dot(normal, a));
+            box = (i % ClusterSize == 0 ? Bounds.Empty : box).Including(a).Including(b).Including(c);
+            Clusters[i / ClusterSize] = new Vector4(box.Center, box.Size.Length() / 2);
+        }
+
+        Vector3 Corner(int index) => data.Vertices[Indices[index]].Position;
+    }
+
+    public VertexArray Array { get; }
+    public int[] Indices { get; }
+
+    /// <summary>The plane of each triangle, facing outward.</summary>
+    public Vector4[] Planes { get; }
+
+    /// <summary>The centre and radius of each cluster.</summary>
+    public Vector4[] Clusters { get; }
+
+    public void Dispose()
+    {
+        Array.Dispose();
+        vertices.Dispose();
+    }
+}
