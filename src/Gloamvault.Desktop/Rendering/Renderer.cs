@@ -172,9 +172,15 @@ public sealed class Renderer : IDisposable
 
         film.Scene.Bind();
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+
+        // The sky is cheapest last, where nothing else is. But it has to show through a depth mask.
+        bool isSkyFirst = stage.Loose.Exists(static loose => loose.Part.Material.Shading == Shading.DepthMask);
+        if (isSkyFirst)
+            sky.Draw(camera.Node, Air.SkyTint, film.Quality);
         surfaces.DrawOpaque(stage.Loose, stage.Batches, viewpoint, film.Quality);
         surfaces.DrawDebris();
-        sky.Draw(camera.Node, Air.SkyTint, film.Quality);
+        if (!isSkyFirst)
+            sky.Draw(camera.Node, Air.SkyTint, film.Quality);
         surfaces.DrawBlended();
         sprites.Draw(camera.Node, film.Quality);
     }

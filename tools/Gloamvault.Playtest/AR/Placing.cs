@@ -19,13 +19,15 @@ public static class Placing
         session.Wait(HoldStill);
         session.Album?.Shoot("the spot");
         session.Hand.Click(LevelUI.PLACE_BUTTON);
-        session.Album?.ShootSoon("rising");
+        session.Wait(1);
+        session.Album?.Shoot("rising");
 
         session.WaitUntil(() => room.state == Level.LevelState.AdjustHeight, "the room to rise");
         session.Album?.Shoot("risen");
         session.Hand.Drag(Screen.Center, Screen.Center + Lift * Vector2.UnitY);
         session.Hand.Click(LevelUI.PLAY_BUTTON);
         session.WaitUntil(() => room.state == Level.LevelState.Play, "play to begin");
-        session.Album?.ShootSoon("placed");
+        session.Wait(1);
+        session.Album?.Shoot("placed");
     }
 }

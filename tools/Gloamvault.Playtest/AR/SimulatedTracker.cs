@@ -14,7 +14,7 @@ public sealed class SimulatedTracker : ITracker
     private const float AnswerTime = 0.1f;
 
     private static readonly Pose[] Floor = [new(Vector3.Zero, Quaternion.Identity)];
-    private static readonly Color Backdrop = 0x77726c;
+    private static readonly Color Backdrop = 0x4e4c4c;
 
     private float? searchingSince;
 
@@ -49,11 +49,11 @@ public sealed class SimulatedTracker : ITracker
                     Stars = 0,
                     Disc = null,
                 },
-                ToKey = new(-0.55f, 0.7f, -0.45f),
+                ToKey = new(-0.6f, 0.62f, -0.5f),
                 KeyColor = 0xffecd4,
-                KeyIntensity = 1.45f,
+                KeyIntensity = 1.6f,
                 KeyFalloff = 0,
-                FillColor = 0x566274,
+                FillColor = 0x68748a,
                 AmbientAbove = 0x848c9c,
                 AmbientBelow = 0x5c544c,
                 HazeBeyond = 0,

@@ -17,6 +17,7 @@ public sealed class Tripod : IDisposable
                 new Camera
                 {
                     Priority = int.MaxValue,
+                    RoomScale = content.LocalScale.X,
                     Focus = Level.ARActive ? room.PlacedFocus : rig.OrbitFocus,
                     Far = Settings.instance.farClipPlaneOrbit,
                 }

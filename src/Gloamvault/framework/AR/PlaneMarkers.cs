@@ -6,6 +6,7 @@ public sealed class PlaneMarkers : Component
     // In metres.
     private const float Reach = 1.3f;
     private const float PointSize = 0.014f;
+    private const float Hover = 0.004f;
     private const int Points = 320;
     private const float GoldenAngle = 137.508f;
 
@@ -38,7 +39,9 @@ public sealed class PlaneMarkers : Component
             i =>
             {
                 var share = (float)i / Points;
-                return point.Scaled(PointSize * (1.2f - share)).AtBearing(i * GoldenAngle, Reach * MathF.Sqrt(share));
+                return point
+                    .Scaled(PointSize * (1.2f - share))
+                    .AtBearing(i * GoldenAngle, Reach * MathF.Sqrt(share), Hover);
             }
         );
         plane.Add(points, Surfaces.Flame.Tinted(Theme.BrassLight)).Require<MeshRenderer>().CastsShadows = false;

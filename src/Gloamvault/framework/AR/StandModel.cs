@@ -20,7 +20,7 @@ internal static class StandModel
     private const float DoorWidth = 2.8f;
     private const float DoorHeight = 4.8f;
 
-    private static readonly Surface Ghost = Surfaces.Crystal.Tinted(0x4c8cc0).Even();
+    private static readonly Surface Ghost = Surfaces.Crystal.Tinted(Color.Hex(0x3870a8, alpha: 0.8f)).Even();
     private static readonly Surface Unseen = new(new Material { Shading = Shading.DepthMask }, Color.White);
 
     public static Stand Build(Node stand)

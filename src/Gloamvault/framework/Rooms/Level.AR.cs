@@ -69,6 +69,7 @@ public partial class Level
         PlaceDoor();
         PlayAR();
         stand?.tunnel.SetActive(false);
+        gameCamera?.camera.RoomScale = ContentScale;
     }
 
     /// <summary>There are no close-ups to open: the whole room is playable at once.</summary>
