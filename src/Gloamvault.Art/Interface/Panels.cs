@@ -31,7 +31,10 @@ public static class Panels
     /// <summary>A brass line that fades at its ends, with a lozenge in the middle.</summary>
     public static readonly Sprite Rule = Pen.Sprite(560, 28, PaintRule);
 
-    private static string SmallOutline => Plaque(SmallSide - 3, SmallSide - 3, SmallScoop);
+    private static string SmallOutline => SmallOutlineOf(new(SmallSide));
+
+    /// <summary>The figure that <see cref="SmallFrame"/> traces when it is stretched to a size.</summary>
+    public static string SmallOutlineOf(Vector2 size) => Plaque(size.X - 3, size.Y - 3, SmallScoop);
 
     /// <summary>A window's pane with its ornamented frame. The result is the pane.</summary>
     public static Image Panel(this Node parent, string name, Vector2 at, Vector2 size, Anchor anchor = Anchor.Middle) =>

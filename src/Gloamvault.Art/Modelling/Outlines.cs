@@ -11,10 +11,12 @@ public static class Outlines
         $"M{x - width / 2} {y - height / 2} h{width} v{height} h{-width}Z";
 
     /// <summary>A rectangle with round corners.</summary>
-    public static string Rounded(float width, float height, float corner) => Cornered(width, height, corner, 1);
+    public static string Rounded(float width, float height, float corner, float x = 0, float y = 0) =>
+        Cornered(width, height, corner, x, y, sweep: 1);
 
     /// <summary>A rectangle with its corners scooped out, as on a name plate.</summary>
-    public static string Plaque(float width, float height, float corner) => Cornered(width, height, corner, 0);
+    public static string Plaque(float width, float height, float corner, float x = 0, float y = 0) =>
+        Cornered(width, height, corner, x, y, sweep: 0);
 
     /// <summary>A round-headed opening that stands on the origin; the height is to its crown.</summary>
     public static string Arch(float width, float height) =>
@@ -38,11 +40,11 @@ public static class Outlines
         return new Vector2(sin, cos) * radius;
     }
 
-    private static string Cornered(float width, float height, float corner, int sweep)
+    private static string Cornered(float width, float height, float corner, float x, float y, int sweep)
     {
         string arc = $"a{corner} {corner} 0 0 {sweep}";
         var (across, up) = (width - 2 * corner, height - 2 * corner);
-        return $"M{-across / 2} {-height / 2} h{across} {arc} {corner} {corner} v{up} {arc} {-corner} {corner} "
+        return $"M{x - across / 2} {y - height / 2} h{across} {arc} {corner} {corner} v{up} {arc} {-corner} {corner} "
             + $"h{-across} {arc} {-corner} {-corner} v{-up} {arc} {corner} {-corner}Z";
     }
 }

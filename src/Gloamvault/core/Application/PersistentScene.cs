@@ -23,6 +23,7 @@ internal static class PersistentScene
         var menus = face.Child("Menus").AddCanvas();
         var overlay = face.Child("Overlay").AddCanvas(OverlayOrder);
         var windows = face.Child("Windows").AddCanvas(WindowsOrder);
+        LoadingScene.Build(overlay.Node).Init();
 
         return root.Add(
             new Main
@@ -38,7 +39,7 @@ internal static class PersistentScene
                 soundEngine = services.Add(new SoundEngine()),
                 ar = AR.Build(root, tracker),
                 transition = OverlayScene.Build(overlay.Node),
-                ui = face.Add(BuildMenus(menus.Node, BuildWindows(windows.Node))),
+                ui = face.Add(BuildMenus(menus.Node, BuildWindows(windows.Node, settings.HasRateLink))),
             }
         );
     }
@@ -50,9 +51,9 @@ internal static class PersistentScene
         var ui = new UIManager
         {
             vignette = vignette,
-            mainMenu = canvas.Fill("MainMenu").Add(new Menu()),
-            shop = canvas.Fill("Shop").Add(new Menu()),
-            levelSelect = canvas.Fill("LevelSelect").Add(new Menu()),
+            mainMenu = MainMenuScene.Build(canvas),
+            shop = ChapterScene.Build(canvas),
+            levelSelect = RoomScene.Build(canvas),
             levelUi = LevelInterface.Build(canvas),
             windows = windows,
             skipIntro = skip,
@@ -62,7 +63,7 @@ internal static class PersistentScene
         return ui;
     }
 
-    private static Windows BuildWindows(Node canvas)
+    private static Windows BuildWindows(Node canvas, bool offersRating)
     {
         var holder = canvas.Fill("WindowManager");
         var background = holder.Fill("WindowsBackground").AddImage(null, Theme.Night);
@@ -71,6 +72,13 @@ internal static class PersistentScene
             new Windows
             {
                 background = background,
+                options = ListWindows.BuildOptions(holder, offersRating),
+                settings = ListWindows.BuildSettings(holder),
+                howToPlay = HowToPlayWindow.Build(holder),
+                credits = CreditsWindow.Build(holder),
+                rate = QuestionWindows.BuildRate(holder, offersRating),
+                exitWindow = QuestionWindows.BuildExit(holder),
+                trackingWindow = QuestionWindows.BuildTracking(holder),
                 notes = NotesWindow.Build(holder),
                 help = HelpWindow.Build(holder),
                 cameraAccess = CameraAccess.Build(holder),

@@ -60,6 +60,8 @@ public sealed class Quality : Component
 
         if (Level.instance.Exists())
             Level.instance.EnablePostProcessing(newQuality == QualityType.High);
+        if (SettingsWindow.instance.Exists())
+            SettingsWindow.instance.UpdateQualityText();
     }
 
     /// <summary>The player's own choice, which no measurement overrides in this or any later run.</summary>

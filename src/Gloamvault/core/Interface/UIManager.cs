@@ -9,7 +9,7 @@ public sealed class UIManager : Component, IUIParent
 
     public required Menu mainMenu;
     public required Menu shop;
-    public required Menu levelSelect;
+    public required LevelSelect levelSelect;
     public required LevelUI levelUi;
     public required Windows windows;
     public required Node vignette;
@@ -73,6 +73,9 @@ public sealed class UIManager : Component, IUIParent
     public void ChildOpened(Menu menu) { }
 
     public void ChildClosed(Menu menu) { }
+
+    /// <summary>Chooses the chapter that the room selection will show.</summary>
+    public void SetChapter(int chapter) => levelSelect.chapterId = chapter;
 
     public void EnableVignette(bool flag) => vignette.SetActive(flag);
 

@@ -12,6 +12,7 @@ public static class MainBackgroundScene
     public static void Build(Scene scene)
     {
         var geometry = scene.Root.Child("Geometry");
+        scene.Root.Add(new MainBackground { geometry = geometry });
         var vault = Vault.Build(geometry);
         geometry.Moving(time =>
         {

@@ -1,0 +1,4 @@
+namespace Gloamvault;
+
+/// <summary>Shows the controls in pictures.</summary>
+public sealed class HowToPlay : Window;
