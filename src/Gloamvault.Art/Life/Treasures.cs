@@ -4,10 +4,10 @@ namespace Gloamvault.Art;
 public static class Treasures
 {
     /// <summary>What the keeper let slip, 0.2 across.</summary>
-    public static Node BlueGem(Node node) => Gem(node, 0x2c84f0);
+    public static Node BlueGem(Node node) => Gem(node, 0x2c70e8);
 
     /// <summary>What the keeper held fast, 0.2 across.</summary>
-    public static Node RedGem(Node node) => Gem(node, 0xe82440);
+    public static Node RedGem(Node node) => Gem(node, 0xdc2030);
 
     /// <summary>One of the keeper's notes, rolled and sealed. It lies along x and is 0.36 long.</summary>
     public static Node Scroll(Node node)
@@ -20,7 +20,7 @@ public static class Treasures
         var scroll =
             (roll.In(Surfaces.Parchment) + finial.In(Surfaces.Gold) + ribbon.In(Surfaces.Velvet)).Turned(z: 90)
             + (tails.In(Surfaces.Velvet) + seal.In(Surfaces.Gloss.Tinted(0xb82428))).At(0, 0, -0.044f).Turned(x: 25);
-        node.Child("Note").Add(scroll).Add(new Halo { Color = Color.Hex(0xffd890, 0.3f), Radius = 0.3f });
+        node.Child("Note").Add(scroll).Add(new Halo { Color = Color.Hex(0xffd890, 0.08f), Radius = 0.3f });
         return node;
     }
 
@@ -31,7 +31,7 @@ public static class Treasures
         stone.Add(
             new Halo
             {
-                Color = colour.WithAlpha(0.55f),
+                Color = colour.WithAlpha(0.25f),
                 Radius = 0.3f,
                 Flicker = 0.12f,
             }
@@ -45,11 +45,11 @@ public static class Treasures
         const int Sides = 8;
         Vector3 Table(float i) => Routes.Bearing(360 * (i + 0.5f) / Sides, 0.058f, 0.07f);
         Vector3 Girdle(float i) => Routes.Bearing(360 * i / Sides, 0.1f, 0.022f);
-        var pale = Color.Lerp(colour, Color.White, 0.45f);
+        var pale = Color.Lerp(colour, Color.White, 0.28f);
         return Shapes.Many(
             Sides,
             i =>
-                Facet(new(0, 0.07f, 0), Table(i), Table(i + 1), pale)
+                Facet(new(0, 0.07f, 0), Table(i), Table(i + 1), pale * (i % 2 == 0 ? 0.95f : 0.8f))
                 + Facet(Table(i), Girdle(i), Girdle(i + 1), colour * (i % 2 == 0 ? 1 : 0.7f))
                 + Facet(Girdle(i + 1), Table(i), Table(i + 1), i % 2 == 0 ? pale : colour * 1.15f)
                 + Facet(new(0, -0.095f, 0), Girdle(i), Girdle(i + 1), colour * (0.5f + i % 3 * 0.25f))

@@ -20,7 +20,7 @@ public static class Lamps
         glow.Add(
             new Halo
             {
-                Color = colour.WithAlpha(0.55f),
+                Color = colour.WithAlpha(0.38f),
                 Radius = radius,
                 Flicker = 0.1f,
             }
@@ -49,7 +49,9 @@ public static class Lamps
     public static Node Flame(this Node parent, Vector3 at, float height, float brightness = 1, Color? colour = null)
     {
         var (flame, tint) = (parent.Child("Flame", at), colour ?? Firelight);
-        var tongue = Tongue.Painted(point => Color.Lerp(tint * 1.2f, tint * tint, point.Y)).Scaled(height);
+        var tongue = Tongue
+            .Painted(point => Color.Lerp(tint * 0.85f, tint * tint * 0.7f, point.Y * 1.4f))
+            .Scaled(height);
         flame
             .Child("Tongue")
             .Add(tongue, Surfaces.Flame)
@@ -57,7 +59,7 @@ public static class Lamps
             .Swinging(new(5, 0, 7), period: 0.9f)
             .Require<MeshRenderer>()
             .CastsShadows = false;
-        flame.Glow(Vector3.UnitY * height * 0.45f, tint, radius: 0.1f + height * 1.8f, brightness);
+        flame.Glow(Vector3.UnitY * height * 0.45f, tint, radius: 0.12f + height * 1.1f, brightness);
         return flame;
     }
 

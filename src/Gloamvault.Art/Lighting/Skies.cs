@@ -117,7 +117,7 @@ public static class Skies
                 {
                     Radius = 0.045f,
                     Color = 0xe0ecc0,
-                    Shadow = 0.35f,
+                    Shadow = 0.78f,
                 },
                 Overcast = 0.5f,
                 FarClouds = 0x283838,

@@ -113,7 +113,7 @@ internal static class Materials
     {
         Shading = Shading.Decal,
         Roughness = 0.18f,
-        Emission = Color.White * 0.8f,
+        Emission = Color.White * 0.65f,
     };
     public static readonly Material Beam = new()
     {

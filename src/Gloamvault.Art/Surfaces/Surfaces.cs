@@ -95,7 +95,7 @@ public static class Surfaces
     public static readonly Surface FallingWater = new(Materials.Stream, 0x5488a0, Grain: 1.5f, Jitter: 0);
 
     // Water
-    public static readonly Surface Sea = Water(deep: 0x0b304a, shallows: 0x1a7d78);
+    public static readonly Surface Sea = Water(deep: 0x0b304a, shallows: 0x14606c);
     public static readonly Surface InkSea = Water(deep: 0x081834, shallows: 0x1c5078);
     public static readonly Surface JadeSea = Water(deep: 0x10483c, shallows: 0x3c9474);
 

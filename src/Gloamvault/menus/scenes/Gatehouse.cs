@@ -3,8 +3,8 @@ namespace Gloamvault;
 /// <summary>The stonework round the great door: three orders of arch between two turrets.</summary>
 internal static class Gatehouse
 {
-    public static readonly Surface PaleStone = Surfaces.Limestone.Tinted(0xa89890);
-    public static readonly Surface DarkStone = Surfaces.Granite.Tinted(0x605c74);
+    public static readonly Surface PaleStone = Surfaces.Limestone.Tinted(0x948480);
+    public static readonly Surface DarkStone = Surfaces.Granite.Tinted(0x545470);
 
     private const float Order = 0.32f;
 
@@ -78,7 +78,7 @@ internal static class Gatehouse
             .Add(corbels + Shapes.Cylinder(Radius + 0.15f, 0.12f).At(0, height, 0), PaleStone)
             .Add(
                 Roofing.Cone(Radius + 0.24f, 1.35f, 0.27f, side + 5).FrontOnly().At(0, height + 0.1f, 0),
-                Surfaces.Slate.Tinted(0x346878)
+                Surfaces.Slate.Tinted(0x2c5468)
             )
             .Add(finial.At(0, height + 1.36f, 0), Surfaces.Gold)
             .Add(Carpentry.Window(0.24f, 0.44f).AtBearing(side * 8, Radius + 0.04f, height - 0.82f), PaleStone)

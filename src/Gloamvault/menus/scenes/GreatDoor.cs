@@ -12,8 +12,8 @@ internal sealed class GreatDoor
     private const float WidestSwing = 80;
     private const int Boards = 5;
 
-    private static readonly Surface Paint = Surfaces.Oak.Tinted(0x2c5460);
-    private static readonly Surface Beyond = Paintings.Luminous(256, 384, PaintBeyond).Shaded(1.35f);
+    private static readonly Surface Paint = Surfaces.Oak.Tinted(0x20485c);
+    private static readonly Surface Beyond = Paintings.Luminous(512, 768, PaintBeyond).Shaded(1.3f);
 
     private readonly List<(Node Hinge, int Side)> leaves = [];
     private readonly List<(Node Axle, float Ratio)> gears = [];
@@ -25,7 +25,7 @@ internal sealed class GreatDoor
     {
         door.Child("Beyond").Add(Shapes.Panel(Width + 0.3f, Height + 0.2f).At(0, Height / 2, 1.35f), Beyond);
         door.Child("Hearth", new(0, 1.6f, 0.9f)).Add(new Light { Intensity = 2, Range = 2 });
-        spill = door.Child("Spill", new(0, 0.9f, -0.7f)).Add(new Light { Range = 4.6f });
+        spill = door.Child("Spill", new(0, 2.1f, -1.1f)).Add(new Light { Range = 5 });
         glare = door.Add(new Halo { Offset = new(0, 1.5f, -0.5f), Radius = 2.6f });
         rays = door.Child("Rays").Add(Rays(), Surfaces.Beam).Require<MeshRenderer>();
         AddLeaf(door, -1);
@@ -44,7 +44,7 @@ internal sealed class GreatDoor
                 hinge.LocalEuler = new(0, side * value * WidestSwing, 0);
             float light = Maths.SmoothStep(0, 0.6f, value);
             spill.Intensity = 0.5f + 2.2f * light;
-            glare.Color = Lamps.Firelight.WithAlpha(0.3f * light);
+            glare.Color = Lamps.Firelight.WithAlpha(0.1f * light);
             rays.Color = Color.White.WithAlpha(light);
         }
     }
@@ -90,7 +90,7 @@ internal sealed class GreatDoor
                 Boards,
                 i =>
                 {
-                    var (from, to) = (Half * i / Boards + 0.005f, Half * (i + 1) / Boards - 0.005f);
+                    var (from, to) = (Half * i / Boards + (i == 0 ? 0.004f : 0), Half * (i + 1) / Boards);
                     var outline = Outlines.Through(
                         new(from, 0),
                         new(to, 0),
@@ -140,19 +140,31 @@ internal sealed class GreatDoor
                         .Pointing(new((i - 2) * 0.2f, -0.5f, -1))
                         .At(0, 1.3f + i * 3 % 5 * 0.4f, 0.3f)
             )
-            .Shaded(_ => 0.35f);
+            .Shaded(_ => 0.22f);
 
-    // Door within door, each brighter than the last.
+    // Arch within arch, each brighter than the last, down a hall that seems to have no end.
     private static void PaintBeyond(Pen pen)
     {
-        pen.Fill(Outlines.Rectangle(256, 384), Color.Hex(0xd86c38));
-        for (int door = 0; door < 7; door++)
+        const int Arches = 9;
+        const float Horizon = 170;
+        const float Floor = 214;
+        pen.Fill(Outlines.Rectangle(512, 768), Color.Hex(0x8c3c34));
+        for (int arch = 0; arch < Arches; arch++)
         {
-            float size = MathF.Pow(0.76f, door);
-            using var nearer = pen.At(0, 100 + 92 * size, turn: 180, scale: size);
-            pen.Fill(Outlines.Arch(200, 330), Color.Lerp(0xe88c40, 0xfff8e0, door / 5f));
-            pen.Stroke(Outlines.Arch(200, 330), 5, Color.Hex(0xfff0c0, 0.6f));
+            float size = MathF.Pow(0.79f, arch);
+            var light = Color.Lerp(0xc86438, 0xfff0c4, arch / (Arches - 2f));
+            using var nearer = pen.At(0, Horizon + Floor * size, turn: 180, scale: size);
+            pen.Fill(Outlines.Arch(440, 700), light);
+            pen.Stroke(Outlines.Arch(440, 700), 16, Ink.Blurred(light * 1.25f, 12));
+            using var crown = pen.At(0, 480);
+            for (int joint = -6; joint <= 6; joint++)
+            {
+                using (pen.At(0, 0, turn: joint * 15))
+                    pen.Stroke("M0 222V262", 3, Color.Hex(0x70301c, 0.3f));
+            }
         }
-        pen.Glow(0, 90, 170, Color.Hex(0xfff4d0, 0.8f));
+
+        pen.Fill($"M0 {Horizon} L130 384 H-130Z", Ink.Vertical(Horizon, 384, 0xfff0c4, 0xf09858, 0xa83834));
+        pen.Glow(0, Horizon - 40, 300, Color.Hex(0xfff4d0, 0.85f));
     }
 }

@@ -9,6 +9,7 @@ public static class IntroScene
     private const float Unlocked = 15.3f;
     private const float Departure = 16.1f;
     private const float End = 20;
+    private const float CaptionHeight = 185;
 
     public static void Build(Scene scene)
     {
@@ -24,6 +25,14 @@ public static class IntroScene
 
         var captions = scene.Root.Child("Captions");
         captions.AddCanvas(sortOrder: -1);
+        captions.Image(
+            "Shade",
+            Emblems.Glow,
+            new(0, CaptionHeight - 40),
+            new(2400, 900),
+            Anchor.Bottom,
+            Theme.Night.Faded(0.8f)
+        );
         Narrate(film, captions, "introText1", from: 1.8f, to: 6.2f);
         Narrate(film, captions, "introText2", from: 7, to: 11.2f);
         Narrate(film, captions, "introText3", from: 11.7f, to: 15);
@@ -32,18 +41,18 @@ public static class IntroScene
 
     private static void FlyCamera(AnimationClip film, Node gimbal)
     {
-        var lighthouse = Isles.LighthousePlace + Vector3.UnitY * 1.4f * Isles.LighthouseScale;
+        var lighthouse = Isles.LighthousePlace + Vector3.UnitY * 1.1f * Isles.LighthouseScale;
         var cat = Vault.CatsPlace + Vector3.UnitY * 0.85f;
         var door = Vault.Threshold + Vector3.UnitY * 1.5f;
         (float Time, Vector3 Aim, float Pitch, float Yaw, float Distance)[] marks =
         [
-            (0, lighthouse, 14, 34, 6.6f),
+            (0, lighthouse, 14, 34, 7.2f),
             (5.6f, lighthouse, 10, 8, 8.6f),
             (Reveal, new(0, 2.2f, 0), 11, 16, 23),
             (Vigil, cat, 4, 12, 5.6f),
             (Unlocking, cat + Vector3.UnitY * 0.1f, 3, 7, 5.4f),
-            (Unlocked, door + Vector3.UnitY * 0.3f, 2, 0, 15),
-            (End, door - Vector3.UnitY * 0.3f, 2, 0, 6.5f),
+            (Unlocked, door - Vector3.UnitY * 0.1f, 4, 0, 16.5f),
+            (End, door - Vector3.UnitY * 0.1f, 5, 0, 8.5f),
         ];
 
         var camera = gimbal
@@ -108,7 +117,9 @@ public static class IntroScene
     {
         const float Fade = 0.6f;
         var style = TypeScale.Heading with { Color = Theme.Ivory.Faded(0), Shadow = true, LineHeight = 1.2f };
-        var line = canvas.Label(textId, "", style, new(0, 215), new(980, 170), Anchor.Bottom).Localised(textId);
+        var line = canvas
+            .Label(textId, "", style, new(0, CaptionHeight), new(980, 170), Anchor.Bottom)
+            .Localised(textId);
         film.Value(() => line.Alpha, alpha => line.Alpha = alpha)
             .Hold(from)
             .To(from + Fade, 1)

@@ -32,7 +32,10 @@ internal static class Isles
             Shapes.Rock(chance.Seed(), rim: 0).Tapered(0.3f).Scaled(girth, height, girth);
         var rim = Shapes.Many(
             Crags,
-            i => Crag(0.62f, 0.5f).AtBearing(360f * i / Crags, 1.45f, chance.Between(-0.56f, -0.44f))
+            i =>
+                Terrain
+                    .Boulder(0.7f, 0.52f, 0.55f, chance.Seed())
+                    .AtBearing(360f * i / Crags, 1.45f, chance.Between(-0.5f, -0.38f))
         );
         var roots =
             Shapes.Many(6, i => Crag(0.6f, chance.Between(0.7f, 1)).AtBearing(i * 60, 0.85f, -1.15f))
@@ -40,10 +43,10 @@ internal static class Isles
         var tufts = Foliage
             .Grass(0.25f)
             .Scatter(22, luck => Routes.Bearing(luck.Spread(180), luck.Between(1, 1.6f)), seed);
-        return isle.Add(rim + roots, Surfaces.BareRock.Tinted(0x706880))
+        return isle.Add(rim + roots, Surfaces.Crag.Tinted(0x605870))
             .Add(
-                Shapes.Lathe("M1.5 -.3 L1.7 -.04 Q1.5 .03 0 .02", 14, curveSteps: 2).Roughened(0.05f, 0.5f, seed),
-                Surfaces.Grass.Shaded(0.75f)
+                Shapes.Lathe("M1.4 -.3 L1.6 -.1 Q1.45 .04 0 .02", 14, curveSteps: 2).Roughened(0.05f, 0.5f, seed),
+                Surfaces.Grass.Tinted(0x4c6c38)
             )
             .Add(tufts, Surfaces.Grass);
     }
@@ -57,7 +60,7 @@ internal static class Isles
                 Terrain
                     .Boulder(0.16f, 0.22f, 0.16f, chance.Seed())
                     .Scaled(chance.Between(0.35f, 0.95f))
-                    .AtBearing(i * 30, chance.Between(3.7f, 4.5f), chance.Between(-2.8f, -1.4f))
+                    .AtBearing(i * 30, chance.Between(3.3f, 3.9f), chance.Between(-2.8f, -1.4f))
         );
         isles.Child("Pebbles").Add(pebbles, Surfaces.BareRock).Spinning(Vector3.UnitY, 1.5f).Bobbing(0.1f, 7);
     }

@@ -12,7 +12,7 @@ internal sealed class Orrery
 
     private Orrery(Node orrery)
     {
-        orrery.Add(Ring(Radius + 0.17f, Radius - 0.17f, 0.1f), Surfaces.PaintedMetal.Tinted(0x203858));
+        orrery.Add(Ring(Radius + 0.17f, Radius - 0.17f, 0.1f), Surfaces.PaintedMetal.Tinted(0x142448));
         orrery.Add(
             Ring(Radius + 0.22f, Radius + 0.14f, 0.2f) + Ring(Radius - 0.14f, Radius - 0.21f, 0.2f),
             Surfaces.Gold
@@ -24,7 +24,7 @@ internal sealed class Orrery
             var at = new Vector3(Outlines.Polar(LampArc * (i / (LampCount - 1f) - 0.5f), Radius), -0.06f);
             orrery.Add(Shapes.Torus(0.1f, 0.022f, 10, 4).FacingFront().At(at), Surfaces.Gold);
             lamps[i] = orrery
-                .Glow(at, Lamps.Firelight, 0.42f, brightness: 0)
+                .Glow(at, Lamps.Firelight, 0.24f, brightness: 0)
                 .Add(Shapes.Ball(0.085f, 8), Surfaces.Flame);
         }
     }

@@ -40,7 +40,7 @@ internal static class Places
                 Surfaces.Sandstone
             )
             .Add(Shapes.Tube(trunk, 0.08f, 6, taper: 0.6f), Surfaces.Bark)
-            .Add(Foliage.Fronds(0.9f, 9).At(trunk(1)) + Foliage.Fronds(0.6f).At(1.2f, 0, -0.8f), Surfaces.Leaf);
+            .Add(Foliage.Fronds(1.15f, 14).At(trunk(1)) + Foliage.Fronds(0.6f).At(1.2f, 0, -0.8f), Surfaces.Leaf);
         Door(isle.Child("Door", new(0, 4 * Tier, -0.2f), scale: 0.85f), 0x58e0d0);
     }
 
@@ -79,7 +79,7 @@ internal static class Places
         const float Height = 0.8f;
         var glow = Shapes
             .Extrude(Outlines.Arch(Width, Height), 0.04f, bevel: 0)
-            .Painted(point => Color.Lerp(light * 1.5f, light * 0.8f, point.Y / Height));
+            .Painted(point => Color.Lerp(Color.Lerp(light, Color.White, 0.5f) * 1.2f, light * 0.5f, point.Y / Height));
         door.Add(Masonry.Arch(Width, Height, 0.22f, 0.14f), Surfaces.Limestone)
             .Add(glow.At(0, 0, -0.02f), Surfaces.Void);
         door.Glow(new(0, Height / 2, -0.25f), light, radius: 0.7f, brightness: 0);

@@ -21,14 +21,18 @@ internal sealed record Vault(GreatDoor Door, Orrery Orrery, Animator Cat)
         var gate = vault.Child("Gate", Threshold);
         Gatehouse.Build(gate);
         var cat = Art.Cat.Build(vault.Child("Mat", CatsPlace, scale: CatScale));
+        vault
+            .Child("Footlight", CatsPlace + new Vector3(-0.7f, 1.3f, -1.2f))
+            .Add(new Light { Color = 0xffd8b0, Intensity = 0.9f });
         return new(GreatDoor.Build(gate), Orrery.Build(gate), cat);
     }
 
     public static Atmosphere Air()
     {
         var air = Skies.Dusk();
-        air.Sky = air.Sky with { GlowBearing = -50, Stars = 1.6f, Disc = null, Overcast = 0.12f };
-        (air.KeyIntensity, air.RimColor, air.HazeBeyond, air.HazeColor) = (1.35f, 0x50486c, 0.022f, 0x50446c);
+        air.Sky = air.Sky with { GlowBearing = -68, Stars = 1.25f, Disc = null, Overcast = 0.2f };
+        (air.KeyIntensity, air.RimColor, air.HazeBeyond, air.HazeColor) = (1.15f, 0x48486c, 0.014f, 0x443c68);
+        (air.ToKey, air.KeyFalloff) = (new(-0.78f, 0.4f, -0.48f), 0.45f);
         return air;
     }
 }

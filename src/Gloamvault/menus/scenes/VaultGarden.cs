@@ -12,7 +12,7 @@ internal static class VaultGarden
         Beds(garden);
         Creepers(garden);
         garden.Child("Fireflies", new(0, 1.8f, -0.6f)).Add(Fireflies());
-        garden.Flock(new(0, 5.6f, 4), radius: 5.5f, count: 5, 0xe8dcd4, size: 1.1f);
+        garden.Flock(new(0, 7, 7), radius: 5.5f, count: 4, 0xe8dcd4, size: 0.9f);
     }
 
     private static void Beds(Node garden)
@@ -63,12 +63,12 @@ internal static class VaultGarden
         new()
         {
             Prewarm = true,
-            Rate = 7,
+            Rate = 12,
             Shape = EmitterShape.Box,
             Area = new(9, 4.5f, 5),
             Speed = (0.04f, 0.16f),
             Life = (4, 7),
-            Size = (0.06f, 0.13f),
+            Size = (0.08f, 0.16f),
             Turbulence = 0.15f,
             Damping = 0.3f,
             Twinkle = 0.5f,

@@ -8,7 +8,7 @@ internal static class VaultRock
     private const float Tread = 0.24f;
     private const float TerraceFront = 0.35f;
 
-    private static readonly Surface Flags = Surfaces.Granite.Tinted(0x7c7480);
+    private static readonly Surface Flags = Surfaces.Granite.Tinted(0x686474);
 
     /// <summary>Where the steps begin and end, for the cat to climb.</summary>
     public static (float Foot, float Head) Flight => (TerraceFront - Steps * Tread, TerraceFront - Tread);
@@ -18,11 +18,11 @@ internal static class VaultRock
         vault
             .Child("Rock")
             .Add(Terrain.Underside(Radius, seed: 4).FrontOnly(), Surfaces.BareRock)
-            .Add(Terrain.Rim(Radius, backRise: 0.7f, seed: 2).FrontOnly().At(0, -0.12f, 0), Surfaces.Crag)
+            .Add(Terrain.Rim(Radius, backRise: 0.7f, seed: 2).FrontOnly().At(0, -0.02f, 0), Surfaces.Crag)
             .Add(Shapes.Cylinder(Radius - 0.2f, 0.3f, sides: 20).At(0, -0.35f, 0), Surfaces.Grass.Shaded(0.6f));
         Terrace(vault.Child("Terrace"));
-        Crystals(vault, side: 1, 0x2c78d8);
-        Crystals(vault, side: -1, 0xd02848);
+        Crystals(vault, side: 1, 0x3878d8);
+        Crystals(vault, side: -1, 0xd03854);
     }
 
     private static void Terrace(Node terrace)
@@ -69,7 +69,7 @@ internal static class VaultRock
                     0.008f
                 )
                 .Turned(y: -90);
-        var cloth = Surfaces.Matte.Tinted(0x8c2840).Even();
+        var cloth = Surfaces.Matte.Tinted(0x781c34).Even();
         return Strip(Width, Pile).In(cloth)
             + Strip(0.05f, Pile + 0.004f).At(Width / 2 - 0.11f, 0, 0).Mirrored().In(cloth.Tinted(0xd0a050));
     }
@@ -83,7 +83,7 @@ internal static class VaultRock
             .Add(Shapes.Lathe(Bowl, sides: 12).At(0, 0.83f, 0), Surfaces.Bronze);
         brazier.Flame(new(0, 1.2f, 0), 0.62f, brightness: 1.3f);
         for (int i = 0; i < 3; i++)
-            brazier.Flame(Routes.Bearing(i * 120 + 40, 0.15f, 1.22f), 0.3f + i * 0.05f, brightness: 0);
+            brazier.Flame(Routes.Bearing(i * 120 + 40, 0.15f, 1.22f), 0.26f + i * 0.05f, brightness: 0);
     }
 
     // Blue on the left for what the keeper let slip, red on the right for what she held fast.
@@ -101,12 +101,12 @@ internal static class VaultRock
             var (root, outward) = (Routes.Bearing(side * bearing, radius, y), Routes.Bearing(side * bearing, 1, lift));
             crystals.Add(
                 Terrain.Crystals(size, 6, (int)bearing + side).Pointing(outward).At(root),
-                Surfaces.Crystal.Tinted(colour)
+                Surfaces.Crystal.Tinted(colour * 0.72f)
             );
             crystals.Glow(
                 root + outward.Normalized() * size * 0.6f,
                 colour,
-                radius: size * 1.1f,
+                radius: size * 0.8f,
                 brightness: bearing < 55 ? 1.2f : 0
             );
         }
