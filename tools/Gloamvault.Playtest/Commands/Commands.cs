@@ -11,10 +11,12 @@ internal static class Commands
         new("Plays Gloamvault by pointer, checks its scenes, takes its pictures and measures its speed.")
         {
             SolveCommand(),
+            JourneyCommand(),
             MonkeyCommand(),
             CheckCommand(),
             ScriptCommand(),
             BenchCommand(),
+            PicturesCommand(),
         };
 
     private static Command SolveCommand()
@@ -37,6 +39,19 @@ internal static class Commands
                     },
                     new PlayStyle { Skips = given.GetValue(skip), JostleSeed = given.GetValue(jostle) }
                 )
+        );
+    }
+
+    private static Command JourneyCommand() =>
+        new Command("journey", "Plays from the intro through every built room, quitting once on the way.").Plays(
+            (_, options) => Journey.Run(options)
+        );
+
+    private static Command PicturesCommand()
+    {
+        var folder = new Argument<string>("DIR") { Description = "The game's are in src/Gloamvault/menus/pictures." };
+        return new Command("pictures", "Renders the picture on each room's card.") { folder }.Does(given =>
+            MenuPictures.Run(given.GetRequiredValue(folder))
         );
     }
 

@@ -15,7 +15,7 @@ public sealed class Navigator(Session session, Level room, RoomMap map, Patience
     private const float WindUp = 60;
 
     /// <summary>Degrees to either side of a thing's own side of the room, and heights of the orbit, in the order tried.</summary>
-    private static readonly float[] YawOffsets = [0, 25, -25, 50, -50];
+    private static readonly float[] YawOffsets = [0, 25, -25, 50, -50, 90, -90, 180];
     private static readonly float[] Heights = [0.3f, 0, 0.75f];
 
     private Hand Hand => session.Hand;

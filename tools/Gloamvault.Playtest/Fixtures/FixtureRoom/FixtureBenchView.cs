@@ -11,7 +11,7 @@ public sealed class FixtureBenchView : View
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
-        if (component != cover || evt != ComponentEventType.Stop || !redGem.Exists())
+        if (component != cover || evt != ComponentEventType.Stop)
             return;
 
         if (Vector3.Distance(cover.targetPosition, redGem.Node.LocalPosition) > Clearance)
