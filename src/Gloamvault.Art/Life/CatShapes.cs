@@ -105,7 +105,8 @@ internal static class CatShapes
                     taper: 0.4f
                 )
         );
-        return ((pad + whiskers).Mirrored() + chin).In(Cream) + nose.Turned(x: -18).At(0, 0.061f, 0.133f).In(Pink);
+        return ((pad + whiskers.NearOnly()).Mirrored() + chin).In(Cream)
+            + nose.Turned(x: -18).At(0, 0.061f, 0.133f).In(Pink);
     }
 
     // Flat layers laid over the skull, so that the eye neither bulges nor stares.

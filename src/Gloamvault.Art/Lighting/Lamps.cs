@@ -11,7 +11,9 @@ public static class Lamps
         + Shapes.Rod(new(0, 0, -0.054f), new(0, 0.16f, -0.077f), 0.007f, sides: 4).Around(6)
         + Shapes.Torus(0.022f, 0.006f, steps: 8, sides: 4).FacingFront().At(0, 0.28f, 0);
 
-    private static readonly Shape Tongue = Shapes.Lathe("M0 0 C.34 .04 .3 .4 .12 .66 L0 1", sides: 7, curveSteps: 3);
+    private static readonly Shape Tongue = Shapes
+        .Lathe("M0 0 C.34 .04 .27 .36 .15 .54 Q.05 .72 0 1", sides: 7, curveSteps: 4)
+        .Warp(point => point with { X = point.X + 0.09f * point.Y * MathF.Sin(point.Y * 8) });
 
     /// <summary>A glow and a pool of light with no model, for windows, crystals and embers.</summary>
     public static Node Glow(this Node parent, Vector3 at, Color colour, float radius = 0.45f, float brightness = 1)
@@ -56,7 +58,7 @@ public static class Lamps
             .Child("Tongue")
             .Add(tongue, Surfaces.Flame)
             .Flickering()
-            .Swinging(new(5, 0, 7), period: 0.9f)
+            .Spinning(Vector3.UnitY, 260 + height * 400)
             .Require<MeshRenderer>()
             .CastsShadows = false;
         flame.Glow(Vector3.UnitY * height * 0.45f, tint, radius: 0.12f + height * 1.1f, brightness);

@@ -13,21 +13,19 @@ internal sealed class GreatDoor
     private const int Boards = 5;
 
     private static readonly Surface Paint = Surfaces.Oak.Tinted(0x20485c);
-    private static readonly Surface Beyond = Paintings.Luminous(512, 768, PaintBeyond).Shaded(1.3f);
+    private static readonly Surface Beyond = Paintings.Luminous(512, 768, PaintBeyond).Shaded(1.08f);
 
     private readonly List<(Node Hinge, int Side)> leaves = [];
     private readonly List<(Node Axle, float Ratio)> gears = [];
     private readonly Light spill;
     private readonly Halo glare;
-    private readonly MeshRenderer rays;
 
     private GreatDoor(Node door)
     {
         door.Child("Beyond").Add(Shapes.Panel(Width + 0.3f, Height + 0.2f).At(0, Height / 2, 1.35f), Beyond);
         door.Child("Hearth", new(0, 1.6f, 0.9f)).Add(new Light { Intensity = 2, Range = 2 });
-        spill = door.Child("Spill", new(0, 2.1f, -1.1f)).Add(new Light { Range = 5 });
-        glare = door.Add(new Halo { Offset = new(0, 1.5f, -0.5f), Radius = 2.6f });
-        rays = door.Child("Rays").Add(Rays(), Surfaces.Beam).Require<MeshRenderer>();
+        spill = door.Child("Spill", new(0, 2.5f, -0.6f)).Add(new Light { Range = 5 });
+        glare = door.Add(new Halo { Offset = new(0, 2.5f, -0.5f), Radius = 1.7f });
         AddLeaf(door, -1);
         AddLeaf(door, 1);
         Opening = 0;
@@ -43,9 +41,8 @@ internal sealed class GreatDoor
             foreach (var (hinge, side) in leaves)
                 hinge.LocalEuler = new(0, side * value * WidestSwing, 0);
             float light = Maths.SmoothStep(0, 0.6f, value);
-            spill.Intensity = 0.5f + 2.2f * light;
+            spill.Intensity = 0.6f + 0.9f * light;
             glare.Color = Lamps.Firelight.WithAlpha(0.1f * light);
-            rays.Color = Color.White.WithAlpha(light);
         }
     }
 
@@ -111,7 +108,7 @@ internal sealed class GreatDoor
             Shapes.Extrude(
                 $"M0 {outer} A{outer} {outer} 0 0 0 0 {-outer} V{-inner} A{inner} {inner} 0 0 1 0 {inner}Z",
                 depth,
-                0.012f,
+                depth * 0.2f,
                 10
             );
         const string Keyhole = "M0 .3 A.3 .3 0 0 0 0 -.3 V-.19 H.08 L.04 0 A.085 .085 0 0 1 0 .16Z";
@@ -121,7 +118,7 @@ internal sealed class GreatDoor
         );
         var lockCase =
             HalfRing(0.95f, 0.2f, 0.04f).In(Surfaces.Iron.Tinted(0x1c2438))
-            + (HalfRing(1.04f, 0.92f, 0.16f) + studs + Shapes.Extrude(Keyhole, 0.2f, 0.016f, 8)).In(Surfaces.Gold);
+            + (HalfRing(1.04f, 0.92f, 0.16f) + studs + Shapes.Extrude(Keyhole, 0.2f, 0.03f, 8)).In(Surfaces.Gold);
         var strap = Ironwork.Hinge(1).Scaled(-1, 1.3f, 1.5f);
         var stile = Shapes.Box(0.07f, Height, 0.028f).At(0.037f, Height / 2, 0);
         var stars = Shapes.Extrude(Outlines.Star(4, 0.13f, 0.04f), 0.04f).At(0.36f, 3.14f, 0);
@@ -129,18 +126,6 @@ internal sealed class GreatDoor
             .At(0, 0, Face)
             .In(Surfaces.Brass);
     }
-
-    private static Shape Rays() =>
-        Shapes
-            .Many(
-                5,
-                i =>
-                    Lamps
-                        .Shaft(4.6f, 0.16f, 0.75f)
-                        .Pointing(new((i - 2) * 0.2f, -0.5f, -1))
-                        .At(0, 1.3f + i * 3 % 5 * 0.4f, 0.3f)
-            )
-            .Shaded(_ => 0.22f);
 
     // Arch within arch, each brighter than the last, down a hall that seems to have no end.
     private static void PaintBeyond(Pen pen)

@@ -48,7 +48,7 @@ public static class IntroScene
         [
             (0, lighthouse, 14, 34, 7.2f),
             (5.6f, lighthouse, 10, 8, 8.6f),
-            (Reveal, new(0, 2.2f, 0), 11, 16, 23),
+            (Reveal, new(0, 1.6f, 0), 10, 1, 27),
             (Vigil, cat, 4, 12, 5.6f),
             (Unlocking, cat + Vector3.UnitY * 0.1f, 3, 7, 5.4f),
             (Unlocked, door - Vector3.UnitY * 0.1f, 4, 0, 16.5f),

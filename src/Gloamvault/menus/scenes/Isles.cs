@@ -14,12 +14,12 @@ internal static class Isles
 
         LighthouseIsle.Build(Isle(LighthousePlace, LighthouseScale, -15, seed: 1));
         Places.Manor(Isle(new(6.4f, 3.7f, 11), 0.62f, 25, seed: 2));
-        Places.Temple(Isle(new(-9.6f, -1.4f, 4), 0.9f, -5, seed: 3));
-        Places.ClockTower(Isle(new(10, -1.6f, 4), 0.9f, 35, seed: 4));
-        Places.LastDoor(Isle(new(-5.5f, -5, 6), 0.42f, -20, seed: 5), 0x58e0d0);
-        Places.LastDoor(Isle(new(5.6f, -4.6f, 4), 0.42f, 20, seed: 6), 0xf060b0);
-        Places.LastDoor(Isle(new(-16, 4, 18), 0.55f, -30, seed: 7), 0xffb860);
-        Places.LastDoor(Isle(new(16.5f, 4.6f, 20), 0.55f, 30, seed: 8), 0x90e070);
+        Places.Temple(Isle(new(-10.4f, 0.15f, 4), 0.9f, -5, seed: 3));
+        Places.ClockTower(Isle(new(10.6f, 0.15f, 4), 0.9f, 35, seed: 4));
+        Places.LastDoor(Isle(new(-7, -2.6f, 12), 0.42f, -20, seed: 5), 0x58e0d0);
+        Places.LastDoor(Isle(new(6.7f, -1.9f, 10), 0.4f, 20, seed: 6), 0xf060b0);
+        Places.LastDoor(Isle(new(-13, 6.5f, 20), 0.55f, -30, seed: 7), 0xffb860);
+        Places.LastDoor(Isle(new(13, 7, 22), 0.55f, 30, seed: 8), 0x90e070);
         Pebbles(isles);
     }
 

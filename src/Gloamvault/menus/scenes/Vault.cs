@@ -1,7 +1,7 @@
 namespace Gloamvault;
 
 /// <summary>The Gloamvault from outside: its great door on a rock in the dusk, among the places that it keeps.</summary>
-internal sealed record Vault(GreatDoor Door, Orrery Orrery, Animator Cat)
+internal sealed record Vault(GreatDoor Door, Orrery Orrery, Node Mat, Animator Cat)
 {
     public const float CatScale = 2.6f;
 
@@ -20,11 +20,9 @@ internal sealed record Vault(GreatDoor Door, Orrery Orrery, Animator Cat)
 
         var gate = vault.Child("Gate", Threshold);
         Gatehouse.Build(gate);
-        var cat = Art.Cat.Build(vault.Child("Mat", CatsPlace, scale: CatScale));
-        vault
-            .Child("Footlight", CatsPlace + new Vector3(-0.7f, 1.3f, -1.2f))
-            .Add(new Light { Color = 0xffd8b0, Intensity = 0.9f });
-        return new(GreatDoor.Build(gate), Orrery.Build(gate), cat);
+        var mat = vault.Child("Mat", CatsPlace, scale: CatScale);
+        mat.Child("Footlight", new(-0.27f, 0.5f, -0.46f)).Add(new Light { Color = 0xd8d0f0, Intensity = 0.6f });
+        return new(GreatDoor.Build(gate), Orrery.Build(gate), mat, Art.Cat.Build(mat));
     }
 
     public static Atmosphere Air()

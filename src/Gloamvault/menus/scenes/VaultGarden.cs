@@ -12,7 +12,7 @@ internal static class VaultGarden
         Beds(garden);
         Creepers(garden);
         garden.Child("Fireflies", new(0, 1.8f, -0.6f)).Add(Fireflies());
-        garden.Flock(new(0, 7, 7), radius: 5.5f, count: 4, 0xe8dcd4, size: 0.9f);
+        garden.Flock(new(0, 4.6f, 8), radius: 5.5f, count: 4, 0xe8dcd4, size: 0.9f);
     }
 
     private static void Beds(Node garden)

@@ -64,7 +64,7 @@ internal static class VaultRock
         Shape Strip(float width, float lift) =>
             Shapes
                 .Extrude(
-                    $"M-2.75 {lift} H{Flight.Foot - lift} {steps}H{Vault.Threshold.Z + 1} V-.02 H-2.75Z",
+                    $"M-2.75 {lift} H{Flight.Foot - lift} {steps}H{Vault.Threshold.Z + 1.4f} V-.02 H-2.75Z",
                     width,
                     0.008f
                 )
