@@ -87,7 +87,7 @@ internal sealed class GreatDoor
                 Boards,
                 i =>
                 {
-                    var (from, to) = (Half * i / Boards + (i == 0 ? 0.004f : 0), Half * (i + 1) / Boards);
+                    var (from, to) = (Half * i / Boards + (i == 0 ? 0.004f : -0.008f), Half * (i + 1) / Boards);
                     var outline = Outlines.Through(
                         new(from, 0),
                         new(to, 0),
