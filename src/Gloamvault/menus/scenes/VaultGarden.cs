@@ -11,7 +11,7 @@ internal static class VaultGarden
         var garden = vault.Child("Garden");
         Beds(garden);
         Creepers(garden);
-        garden.Child("Fireflies", new(0, 1.8f, -0.6f)).Add(Fireflies());
+        garden.Child("Fireflies", new(0, 1.8f, -0.6f)).Add(Particles.Fireflies(new(9, 4.5f, 5)));
         garden.Flock(new(0, 4.6f, 8), radius: 5.5f, count: 4, 0xe8dcd4, size: 0.9f);
     }
 
@@ -58,20 +58,4 @@ internal static class VaultGarden
             garden.Add(Foliage.Vine(hanging, 0.14f, 0.075f, chance.Seed()), Ivy);
         }
     }
-
-    private static ParticleSystem Fireflies() =>
-        new()
-        {
-            Prewarm = true,
-            Rate = 12,
-            Shape = EmitterShape.Box,
-            Area = new(9, 4.5f, 5),
-            Speed = (0.04f, 0.16f),
-            Life = (4, 7),
-            Size = (0.08f, 0.16f),
-            Turbulence = 0.15f,
-            Damping = 0.3f,
-            Twinkle = 0.5f,
-            Color = Color.Hex(0xffd080) * 1.5f,
-        };
 }

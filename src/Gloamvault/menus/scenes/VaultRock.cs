@@ -81,7 +81,8 @@ internal static class VaultRock
             .Add(Masonry.Block(0.56f, 0.72f, 0.56f, seed: seed), Gatehouse.DarkStone)
             .Add(Shapes.Hewn(0.7f, 0.13f, 0.7f, seed).At(0, 0.77f, 0), Gatehouse.PaleStone)
             .Add(Shapes.Lathe(Bowl, sides: 12).At(0, 0.83f, 0), Surfaces.Bronze);
-        brazier.Flame(new(0, 1.2f, 0), 0.62f, brightness: 1.3f);
+        brazier.Child("Fire", new(0, 1.35f, 0)).Add(Particles.Fire(0.32f));
+        brazier.Flame(new(0, 1.2f, 0), 0.5f, brightness: 1.3f);
         for (int i = 0; i < 3; i++)
             brazier.Flame(Routes.Bearing(i * 120 + 40, 0.15f, 1.22f), 0.26f + i * 0.05f, brightness: 0);
     }
