@@ -4,7 +4,13 @@ namespace Gloamvault;
 /// <param name="Light">The colour at the end of the passage, and of the flash that ends the room.</param>
 public sealed record Doorway(float Width, float Height, Color Light)
 {
-    private const float MouthBrightness = 0.12f;
+    private const int Rings = 7;
+    private const float MouthBrightness = 0.14f;
+    private const float LastRingBrightness = 0.85f;
+    private const float EndBrightness = 1.35f;
+
+    /// <summary>How wide the far end is beside the mouth. The narrowing makes a short passage look long.</summary>
+    private const float EndShare = 0.55f;
 
     /// <summary>How far the passage reaches into the building, which must be hollow there.</summary>
     public float Depth { get; init; } = 1;
@@ -18,11 +24,24 @@ public sealed record Doorway(float Width, float Height, Color Light)
     internal Vector3 Middle => Height / 2 * Vector3.UnitY;
 
     /// <summary>Dim at its mouth and bright at its end, so that the cat is seen against the light.</summary>
-    internal Shape Passage() =>
-        Shapes
-            .Extrude(Outline, Depth, bevel: 0)
-            .At(0, 0, Depth / 2)
-            .InsideOut()
-            .Painted(point => Color.Lerp((Light * MouthBrightness).WithAlpha(1), Light, point.Z / Depth))
-            .In(Surfaces.Void);
+    internal Shape Passage()
+    {
+        var length = Depth / Rings;
+        var ring = Shapes.Extrude(Outline, length, bevel: 0).InsideOut().Without(facing => MathF.Abs(facing.Z) > 0.9f);
+        var walls = Shapes.Many(Rings, i => ring.At(0, 0, (i + 0.5f) * length).Painted(_ => Glow(RingBrightness(i))));
+        var end = Shapes.Extrude(Outline, 0.01f, bevel: 0).At(0, 0, Depth).Painted(_ => Glow(EndBrightness));
+        return (walls + end).Warp(Narrowed).In(Surfaces.Void);
+    }
+
+    private static float RingBrightness(int ring) =>
+        float.Lerp(MouthBrightness, LastRingBrightness, ring / (Rings - 1f));
+
+    // Squaring the colour deepens the dim rings, where plain darkening would turn them grey.
+    private Color Glow(float brightness) => (Color.Lerp(Light * Light, Light, brightness) * brightness).WithAlpha(1);
+
+    private Vector3 Narrowed(Vector3 point)
+    {
+        var share = float.Lerp(1, EndShare, point.Z / Depth);
+        return point * new Vector3(share, share, 1);
+    }
 }
