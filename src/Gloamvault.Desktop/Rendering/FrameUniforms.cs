@@ -35,7 +35,6 @@ internal struct FrameUniforms
         NearVolume;
     public LampValues LampPlaces,
         LampColours;
-    public Vector4 LampCount;
 
     /// <summary>The light of an atmosphere, with no shadows, occlusion or lamps yet.</summary>
     public FrameUniforms(Viewpoint viewpoint, Atmosphere air, Focus focus)
@@ -74,7 +73,6 @@ internal struct FrameUniforms
         ranks[..count].Sort(order[..count]);
 
         float area = roomScale * roomScale;
-        LampCount.X = Math.Min(count, MostLamps);
         for (int i = 0; i < MostLamps; i++)
         {
             var lamp = i < count ? lamps[order[i]] : null;

@@ -171,13 +171,16 @@ public sealed class Renderer : IDisposable
         sky.Paint(Air.Sky);
 
         film.Scene.Bind();
-        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        surfaces.Begin(stage.Loose, stage.Batches, viewpoint, film.Quality);
 
         // The sky is cheapest last, where nothing else is. But it has to show through a depth mask.
-        bool isSkyFirst = stage.Loose.Exists(static loose => loose.Part.Material.Shading == Shading.DepthMask);
+        bool isSkyFirst = surfaces.HasMasks;
         if (isSkyFirst)
+        {
+            gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
             sky.Draw(camera.Node, Air.SkyTint, film.Quality);
-        surfaces.DrawOpaque(stage.Loose, stage.Batches, viewpoint, film.Quality);
+        }
+        surfaces.DrawOpaque(film.Scene, film.Sieve);
         surfaces.DrawDebris();
         if (!isSkyFirst)
             sky.Draw(camera.Node, Air.SkyTint, film.Quality);

@@ -26,7 +26,6 @@ layout(std140) uniform Frame {
     vec4 wideVolume, nearVolume; // Least corner, and 1 / side.
     vec4 lampPlaces[MAX_LAMPS];  // Position, and 1 / range squared.
     vec4 lampColours[MAX_LAMPS]; // Colour, and the square of the distance within which it grows no brighter.
-    float lampCount;
 };
 
 float fogAt(float away) { return saturate((away - fogStart) * fogRate); }

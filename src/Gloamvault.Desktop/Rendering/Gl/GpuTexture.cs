@@ -76,6 +76,14 @@ internal sealed unsafe class GpuTexture : GpuObject
         Gl.TexSubImage2D(Kind, 0, x, y, (uint)width, (uint)height, format.Layout, format.Type, texels);
     }
 
+    /// <summary>Replaces the whole picture from rows that lie so many texels apart.</summary>
+    public void WriteRows(ReadOnlySpan<byte> texels, int stride)
+    {
+        Gl.PixelStore(PixelStoreParameter.UnpackRowLength, stride);
+        Write(0, 0, Width, Height, texels);
+        Gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+
     /// <summary>Replaces whole layers of a volume.</summary>
     public void WriteLayers(int first, int count, ReadOnlySpan<byte> texels)
     {

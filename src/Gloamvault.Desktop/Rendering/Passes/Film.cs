@@ -26,6 +26,7 @@ internal sealed class Film : IDisposable
         // Multisampling would more than double a software rasteriser's frame.
         bool multisamples = isHigh && !gpu.IsSoftware;
         Scene = new RenderTarget(gpu, size.Width, size.Height, Format, depth: true, multisamples ? Samples : 1);
+        Sieve = gpu.IsSoftware ? new DepthSieve(Scene.Width, Scene.Height) : null;
         resolved = multisamples ? new RenderTarget(gpu, size.Width, size.Height, Format) : null;
         bloom =
         [
@@ -38,6 +39,9 @@ internal sealed class Film : IDisposable
     public Size Size { get; }
     public bool IsHigh { get; }
     public RenderTarget Scene { get; }
+
+    /// <summary>A real GPU hides surfaces faster than the processor could.</summary>
+    public DepthSieve? Sieve { get; }
     public TexelFormat Format => IsHigh ? TexelFormat.RgbaHalf : TexelFormat.Rgba8;
     public Variant Quality => IsHigh ? Variant.Hdr | Variant.Detailed : Variant.None;
 

@@ -90,8 +90,9 @@ internal sealed class Portraits(Gpu gpu, Shaders shaders, SurfacePass surfaces, 
 
         int side = picture.Size * Oversampling;
         using var negative = new RenderTarget(gpu, side, side, film.Format, depth: true);
-        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        surfaces.DrawOpaque(parts, [], viewpoint, film.Quality);
+        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        surfaces.Begin(parts, [], viewpoint, film.Quality);
+        surfaces.DrawOpaque(negative, sieve: null);
         surfaces.DrawBlended();
 
         var print = new RenderTarget(gpu, picture.Size, picture.Size, TexelFormat.Rgba8);

@@ -129,8 +129,7 @@ internal sealed class ShadowMaps : IDisposable
             )
                 continue;
 
-            picker.Begin(assets.Of(part.Mesh), prop.Pose, viewpoint, part.Material);
-            picker.PickAll();
+            picker.PickAll(assets.Of(part.Mesh), prop.Pose, viewpoint, part.Material);
             if (picker.IsEmpty)
                 continue;
 

@@ -6,32 +6,55 @@ namespace Gloamvault.Desktop;
 internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, TrianglePicker picker) : IDisposable
 {
     private readonly GpuBuffer instancePoses = new(gpu);
+    private readonly List<Piece> masks = [];
+    private readonly List<Piece> opaque = [];
     private readonly List<Piece> blended = [];
+    private readonly List<Range> sifted = [];
     private Viewpoint viewpoint;
     private Variant quality;
 
-    public void DrawOpaque(List<(Prop Prop, MeshPart Part)> loose, List<Batch> batches, Viewpoint from, Variant variant)
+    public bool HasMasks => masks.Count > 0;
+
+    /// <summary>Sorts what there is to draw by how it must be drawn.</summary>
+    public void Begin(List<(Prop Prop, MeshPart Part)> loose, List<Batch> batches, Viewpoint from, Variant variant)
     {
         (viewpoint, quality) = (from, variant);
+        masks.Clear();
+        opaque.Clear();
         blended.Clear();
         foreach (var (prop, part) in loose)
         {
-            if (part.Material.Shading == Shading.DepthMask)
-                DrawMask(prop, part);
-        }
-        foreach (var (prop, part) in loose)
-        {
-            if (part.Material.Shading != Shading.DepthMask && prop.Radius > 0 && viewpoint.Sees(prop, part.NearOnly))
-                DrawOrDefer(
-                    new Piece(part.Material, prop.Renderer.Color, viewpoint.DistanceTo(prop.Centre), prop, part.Mesh)
+            if (prop.Radius > 0 && viewpoint.Sees(prop, part.NearOnly))
+                Add(
+                    new Piece(
+                        part.Material,
+                        assets.Of(part.Mesh),
+                        prop.Pose,
+                        prop.Renderer.Color,
+                        viewpoint.DistanceTo(prop.Centre)
+                    )
                 );
         }
         foreach (var batch in batches)
         {
             // Decals lie under all else that is blended, and veils over it.
             float distance = batch.Material.Shading == Shading.Veil ? 0 : float.PositiveInfinity;
-            DrawOrDefer(new Piece(batch.Material, Color.White, distance, Batch: batch));
+            Add(new Piece(batch.Material, batch.Mesh, Matrix4x4.Identity, Color.White, distance, batch));
         }
+    }
+
+    /// <summary>Starts the bound target's depth afresh, and draws what is opaque.</summary>
+    public void DrawOpaque(RenderTarget target, DepthSieve? sieve)
+    {
+        if (sieve is null)
+            gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        else
+            Sift(sieve, target);
+
+        foreach (var mask in masks)
+            DrawMask(mask);
+        for (int i = 0; i < opaque.Count; i++)
+            Draw(opaque[i], sieve is null ? Pick(opaque[i]) : sieve.Left(sifted[i]));
     }
 
     public void DrawDebris()
@@ -44,11 +67,11 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
 
             instancePoses.Upload(heaps[i].Poses());
             Apply(heaps[i].Material, Color.White, Matrix4x4.Identity, Variant.Instanced);
-            picker.DrawInstances(assets.Of(heaps[i].Mesh, instancePoses), heaps[i].Count);
+            var mesh = assets.Of(heaps[i].Mesh, instancePoses);
+            picker.Draw(mesh, mesh.Indices, heaps[i].Count);
         }
     }
 
-    /// <summary>Draws what <see cref="DrawOpaque"/> put off.</summary>
     public void DrawBlended()
     {
         blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
@@ -59,7 +82,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
             bool isPicture = IsPicture(piece.Material);
             gpu.Switch(EnableCap.PolygonOffsetFill, isPicture);
             gpu.Gl.DepthMask(isPicture && piece.Alpha >= 1);
-            Draw(piece);
+            Draw(piece, Pick(piece));
         }
         gpu.Switch(EnableCap.PolygonOffsetFill, false);
         gpu.Switch(EnableCap.Blend, false);
@@ -71,43 +94,57 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     private static bool IsPicture(Material material) =>
         material is { Shading: Shading.Decal } or { Shading: Shading.Unlit, Texture: not null };
 
-    private void DrawOrDefer(Piece piece)
+    private void Add(Piece piece)
     {
         if (piece.Alpha <= 0 || piece.Material.Dissolve >= 1)
             return;
 
-        if (piece.Alpha < 1 || piece.Material.Shading is Shading.Glass or Shading.Veil || IsPicture(piece.Material))
+        if (piece.Material.Shading == Shading.DepthMask)
+            masks.Add(piece);
+        else if (
+            piece.Alpha < 1
+            || piece.Material.Shading is Shading.Glass or Shading.Veil
+            || IsPicture(piece.Material)
+        )
             blended.Add(piece);
         else
-            Draw(piece);
+            opaque.Add(piece);
     }
 
-    private void Draw(in Piece piece)
+    private void Sift(DepthSieve sieve, RenderTarget target)
     {
-        var pose = piece.Prop?.Pose ?? Matrix4x4.Identity;
+        sieve.Begin();
+        sifted.Clear();
+        foreach (var piece in opaque)
+            sifted.Add(sieve.Add(piece.Mesh, Pick(piece), piece.Pose * viewpoint.Projection, piece.Material));
+        sieve.Sift(target.Depth);
+    }
+
+    private ReadOnlySpan<int> Pick(in Piece piece)
+    {
         if (piece.Batch is { } batch)
             batch.Pick(picker, viewpoint, castersOnly: false);
         else
-        {
-            picker.Begin(assets.Of(piece.Mesh!), pose, viewpoint, piece.Material);
-            picker.PickAll();
-        }
-        if (picker.IsEmpty)
-            return;
-
-        Apply(piece.Material, piece.Tint, pose, Variant.None);
-        picker.Draw();
+            picker.PickAll(piece.Mesh, piece.Pose, viewpoint, piece.Material);
+        return picker.Picked;
     }
 
-    private void DrawMask(Prop prop, MeshPart part)
+    private void Draw(in Piece piece, ReadOnlySpan<int> indices)
+    {
+        if (indices.IsEmpty)
+            return;
+
+        Apply(piece.Material, piece.Tint, piece.Pose, Variant.None);
+        picker.Draw(piece.Mesh, indices);
+    }
+
+    private void DrawMask(in Piece mask)
     {
         var program = shaders.Use("Depth.glsl");
         program.Set("projection", viewpoint.Projection);
-        program.Set("pose", prop.Pose);
-        picker.Begin(assets.Of(part.Mesh), prop.Pose, viewpoint, part.Material);
-        picker.PickAll();
+        program.Set("pose", mask.Pose);
         gpu.Gl.ColorMask(false, false, false, false);
-        picker.Draw();
+        picker.Draw(mask.Mesh, Pick(mask));
         gpu.Gl.ColorMask(true, true, true, true);
     }
 
@@ -149,10 +186,10 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     /// <summary>One draw: a loose part, or a batch.</summary>
     private readonly record struct Piece(
         Material Material,
+        GpuMesh Mesh,
+        Matrix4x4 Pose,
         Color Tint,
         float Distance,
-        Prop? Prop = null,
-        Mesh? Mesh = null,
         Batch? Batch = null
     )
     {

@@ -19,6 +19,7 @@ internal sealed class GpuMesh : IDisposable
         if (instances is not null)
             Array.PerInstance(instances, 4, 4, 4, 4);
 
+        Positions = System.Array.ConvertAll(data.Vertices, vertex => vertex.Position);
         Indices = data.Indices;
         Planes = new Vector4[data.TriangleCount];
         Clusters = new Vector4[(Planes.Length + ClusterSize - 1) / ClusterSize];
@@ -32,10 +33,11 @@ internal sealed class GpuMesh : IDisposable
             Clusters[i / ClusterSize] = new Vector4(box.Center, box.Size.Length() / 2);
         }
 
-        Vector3 Corner(int index) => data.Vertices[Indices[index]].Position;
+        Vector3 Corner(int index) => Positions[Indices[index]];
     }
 
     public VertexArray Array { get; }
+    public Vector3[] Positions { get; }
     public int[] Indices { get; }
 
     /// <summary>The plane of each triangle, facing outward.</summary>

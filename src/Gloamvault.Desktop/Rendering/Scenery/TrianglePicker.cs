@@ -21,6 +21,7 @@ internal sealed class TrianglePicker(Gpu gpu) : IDisposable
     private bool takesBacks;
     private float slack;
 
+    public ReadOnlySpan<int> Picked => picked.AsSpan(0, count);
     public bool IsEmpty => count == 0;
 
     public void Begin(GpuMesh next, in Matrix4x4 pose, in Viewpoint viewpoint, Material material)
@@ -38,7 +39,11 @@ internal sealed class TrianglePicker(Gpu gpu) : IDisposable
             edge /= edge.AsVector3().Length();
     }
 
-    public void PickAll() => Pick(0, mesh.Planes.Length);
+    public void PickAll(GpuMesh whole, in Matrix4x4 pose, in Viewpoint viewpoint, Material material)
+    {
+        Begin(whole, pose, viewpoint, material);
+        Pick(0, whole.Planes.Length);
+    }
 
     public void Pick(int first, int length)
     {
@@ -51,13 +56,9 @@ internal sealed class TrianglePicker(Gpu gpu) : IDisposable
         }
     }
 
-    public void Draw() => Draw(mesh, picked.AsSpan(0, count), instances: 1);
+    public void Draw() => Draw(mesh, Picked);
 
-    public void DrawInstances(GpuMesh whole, int instances) => Draw(whole, whole.Indices, instances);
-
-    public void Dispose() => buffer.Dispose();
-
-    private void Draw(GpuMesh source, ReadOnlySpan<int> indices, int instances)
+    public void Draw(GpuMesh source, ReadOnlySpan<int> indices, int instances = 1)
     {
         source.Array.Bind();
         buffer.Upload(indices);
@@ -68,6 +69,8 @@ internal sealed class TrianglePicker(Gpu gpu) : IDisposable
         gpu.Gl.Flush();
         unflushed = 0;
     }
+
+    public void Dispose() => buffer.Dispose();
 
     private bool IsInPicture(Vector4 sphere)
     {
