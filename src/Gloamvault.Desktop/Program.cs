@@ -6,6 +6,7 @@ try
     using var window = new GameWindow();
     window.SyncToDisplay();
     using var renderer = new Renderer(window.Gl);
+    using var speaker = new Speaker();
 
     var input = new InputQueue();
     using var world = new World(
@@ -13,6 +14,7 @@ try
         {
             Seed = Random.Shared.Next(),
             Input = input,
+            Mixer = speaker.Mixer,
             DataFolder = UserProfile.DataFolder,
             Locale = UserProfile.Locale,
             OpenLink = UserProfile.OpenLink,

@@ -10,6 +10,7 @@ public sealed class PlaylistController
     private readonly AudioBus bus;
     private IReadOnlyList<Playlist.Entry> entries = [];
     private Voice? voice;
+    private Voice? ringingOut;
     private int nextEntry;
     private float nextStart;
 
@@ -42,7 +43,9 @@ public sealed class PlaylistController
     public void Stop()
     {
         voice?.Stop(StopSeconds);
-        (PlaylistName, entries, voice, nextEntry, nextStart) = (Playlist.None, [], null, 0, 0);
+        ringingOut?.Stop(StopSeconds);
+        (voice, ringingOut) = (null, null);
+        (PlaylistName, entries, nextEntry, nextStart) = (Playlist.None, [], 0, 0);
     }
 
     internal void Step()
@@ -53,8 +56,8 @@ public sealed class PlaylistController
         var (clip, loop) = entries[nextEntry];
         nextEntry = (nextEntry + 1) % entries.Count;
         nextStart = loop ? float.PositiveInfinity : Time.Real + clip.Seconds + Pause;
-        voice?.Stop(StopSeconds);
-        voice = new Voice(clip, bus) { Loop = loop };
+        ringingOut?.Stop(StopSeconds);
+        (ringingOut, voice) = (voice, new Voice(clip, bus) { Loop = loop });
         audio.Sound(voice);
         audio.Prepare(entries[nextEntry].Clip);
     }

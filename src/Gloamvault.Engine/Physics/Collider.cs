@@ -61,6 +61,8 @@ public abstract class Collider : Component
         return true;
     }
 
+    internal int IgnoredCount => ignored?.Count ?? 0;
+
     internal bool Ignores(Collider other) => ignored?.Contains(other) == true;
 
     internal void Ignore(Collider other, bool ignore)

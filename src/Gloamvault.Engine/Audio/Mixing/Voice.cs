@@ -27,8 +27,9 @@ public sealed class Voice(AudioClip clip, AudioBus bus, float volume = 1)
     {
         float level = fader.Advance(send.Length / (float)Mixer.SampleRate);
         float next = level * bus.Gain;
+        // A loop has no quiet beginning of its own, so it is brought up from silence.
         if (stream is null)
-            (stream, gain) = (clip.Open(Loop, Pitch), next);
+            (stream, gain) = (clip.Open(Loop, Pitch), Loop ? 0 : next);
         if (stream is null)
             return level > 0;
 

@@ -43,7 +43,7 @@ internal abstract class BodyProxy
             collider.Node.WorldMatrix
             * Matrix4x4.CreateTranslation(-Node.Position)
             * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Node.Rotation));
-        wanted.Add(new(collider, placement, collider.LocalBounds));
+        wanted.Add(new(collider, placement, collider.LocalBounds, collider.IgnoredCount));
     }
 
     /// <summary>Takes on the shapes that were named since the last call, and tells whether they differ.</summary>
@@ -92,13 +92,14 @@ internal abstract class BodyProxy
             Body.AddShape(new SolverShape(part.Collider, part.Placement * toSolver), MassInertiaUpdateMode.Preserve);
     }
 
-    private readonly record struct Part(Collider Collider, Matrix4x4 Placement, Bounds LocalBounds)
+    private readonly record struct Part(Collider Collider, Matrix4x4 Placement, Bounds LocalBounds, int IgnoredCount)
     {
         public bool Matches(in Part other)
         {
             var gap = Placement - other.Placement;
             var total = Vector4.Abs(gap.X) + Vector4.Abs(gap.Y) + Vector4.Abs(gap.Z) + Vector4.Abs(gap.W);
-            return Collider == other.Collider && LocalBounds == other.LocalBounds && total.Length() < Tolerance;
+            return (Collider, LocalBounds, IgnoredCount) == (other.Collider, other.LocalBounds, other.IgnoredCount)
+                && total.Length() < Tolerance;
         }
     }
 }
