@@ -1,0 +1,17 @@
+namespace Gloamvault.Tests;
+
+/// <summary>A silent room with nothing to see, for tests of what goes on around rooms.</summary>
+internal static class BareRoom
+{
+    public static void Define(int number, params Item[] items) =>
+        SceneList.Room(
+            number,
+            scene =>
+            {
+                scene.Provide(SoundGroup.Folder + "lvl1EnterLevel", new SoundGroup([new SampledClip(0, () => [])]));
+                var room = new RoomBuilder(scene, number);
+                room.Items(items);
+                room.Finish(new Level());
+            }
+        );
+}
