@@ -60,6 +60,13 @@ public sealed class Animator : Component
         StateEntered?.Invoke(state);
     }
 
+    /// <summary>Switches the animator on and plays a state, for one that sleeps until its moment in the story.</summary>
+    public void Start(string state)
+    {
+        Play(state);
+        Enabled = true;
+    }
+
     /// <summary>Sets a trigger, which stays set until a change of state uses it.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
 

@@ -52,6 +52,13 @@ public sealed partial class Player
         );
     }
 
+    /// <summary>Picks up one of the room's gems, or its scroll.</summary>
+    public void Take(Node? collectible)
+    {
+        if (collectible.Exists())
+            Take(collectible.Require<Touchable>());
+    }
+
     /// <summary>Drags an item from the bar onto its target.</summary>
     public void Use(string item, Touchable on) =>
         Move(
