@@ -61,7 +61,7 @@ public sealed class ReelCutScene : View
         reel.Require<BoxCollider>().Enabled = true;
         level.Shake(2, 1);
         ropeSolver.Destroy();
-        After(0.15f, sharkRope.Destroy);
-        After(3, reel.Destroy);
+        sharkRope.Destroy(0.15f);
+        reel.Destroy(3);
     }
 }

@@ -10,13 +10,10 @@ public sealed class ReelMechanismView : View
     private const float Twist = 40;
 
     /// <summary>The hook is modelled z-up, so this holds it upright.</summary>
-    public static readonly Vector3 HeldTurn = new(-90, 0, 0);
+    public static readonly Quaternion HeldTurn = Rotations.About(Vector3.UnitX, -90);
 
     public required RopeHandleDrag hook;
     public required Node hookedPos;
-
-    /// <summary>The hook's own body, and the fence that keeps it in the close-up when it is dropped.</summary>
-    public required Node[] hookColliders;
     public required Slider releaseLever;
     public required RopeSolver ropeUpdater;
 
@@ -90,7 +87,7 @@ public sealed class ReelMechanismView : View
         }
 
         hook.Node.CancelTweens();
-        hook.Node.TurnLocalTo(Rotations.Euler(HeldTurn), 0.25f).Ease(Ease.OutCubic);
+        hook.Node.TurnLocalTo(HeldTurn, 0.25f).Ease(Ease.OutCubic);
     }
 
     private void DropHook()
@@ -142,6 +139,6 @@ public sealed class ReelMechanismView : View
         Play("lvl14DestroyWall", 0.75f);
         Track(AnalyticsManager.SHARK_DROPPED);
         OnAction(null);
-        After(5, ropeUpdater.Node.Destroy);
+        ropeUpdater.Node.Destroy(5);
     }
 }

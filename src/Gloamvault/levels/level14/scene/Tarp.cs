@@ -1,0 +1,66 @@
+namespace Gloamvault.Room14;
+
+/// <summary>The patched sail that is lashed over the ball, in two halves that are laced together up its front.</summary>
+internal sealed class Tarp
+{
+    private const float Radius = Slipway.BallRadius + 0.06f;
+
+    private static readonly Surface Sail = Surfaces.Canvas.Tinted(0xd8b888);
+
+    /// <param name="tarp">At the middle of the ball.</param>
+    public Tarp(Node tarp)
+    {
+        float[] sides = [1, -1];
+        var ground = -Slipway.BallRadius * Vector3.UnitY;
+        Halves = [.. sides.Select(side => tarp.Child("Half", ground).Add(Half(side).At(-ground)))];
+        Fallen = [.. sides.Select(side => tarp.Child("Fallen", ground + new Vector3(-side * 0.12f, 0, 0)))];
+        foreach (var heap in Fallen)
+            heap.LocalScale = new(0.85f, 0.07f, 0.92f);
+
+        Target = tarp.UseTarget(Items14.Knife, size: new(2 * Radius));
+        Knife = Cutter(tarp);
+    }
+
+    public Node[] Halves { get; }
+    public Node[] Fallen { get; }
+    public Touchable Target { get; }
+    public Node Knife { get; }
+
+    /// <summary>A point of the cloth, from its hem at 0 to its crown at 1.</summary>
+    private static Vector3 Drape(float bearing, float up, float lift = 0)
+    {
+        const float Shoulder = 0.4f;
+        var hanging = MathF.Max(0, 1 - up / Shoulder);
+        var (rise, reach) = MathF.SinCos(Maths.InverseLerp(Shoulder, 1, up) * MathF.PI / 2);
+        var folds = (0.5f + 0.5f * Motions.Wave(bearing / 30)) * 0.085f * (1 - up) * (1 - up);
+        var radius = (Radius + lift) * reach + folds + 0.04f * hanging * hanging;
+        return Routes.Bearing(bearing, radius, (Radius + lift) * rise - hanging * Slipway.BallRadius);
+    }
+
+    /// <param name="side">1 for the left half, -1 for the right.</param>
+    private static Shape Half(float side)
+    {
+        Shape Patch(float bearing, float up, Color colour) =>
+            Shapes.Sheet((u, v) => Drape(side * bearing - 26 * u, up + 0.17f * v, 0.014f), 5, 3, hasBack: false).In(Sail.Tinted(colour));
+
+        var from = side > 0 ? 180 : 0;
+        var cloth = Shapes.Sheet((u, v) => Drape(from - 180 * u, v), columns: 30, rows: 10).In(Sail);
+        var lashings = Shapes.Many(3, i => Rigging.Rope(along => Drape(side * (45 + 45 * i), along, 0.02f)));
+        var lacing = Rigging.Rope(along => Drape(side * 7 * MathF.Sin(along * 7 * MathF.PI), along * 0.85f, 0.02f), 0.014f).Refinished(Surfaces.Hemp, Surfaces.Hemp.Tinted(0xc83830));
+        var patches = side > 0 ? Patch(40, 0.2f, 0x487898) + Patch(118, 0.5f, 0xa85040) : Patch(14, 0.48f, 0xa85040) + Patch(55, 0.18f, 0x688858);
+        return cloth + lashings.Refinished(Surfaces.Hemp, Surfaces.TarredRope) + lacing + patches;
+    }
+
+    /// <summary>The knife, which saws its way down the lacing.</summary>
+    private static Node Cutter(Node tarp)
+    {
+        var knife = tarp.Child("Knife", at: new(0.1f, 0.95f, -0.75f), turn: new(-55, -25, 0)).Add(Items14.Knife.Model);
+        var cut = knife.Add(new Animator { Enabled = false }).State("knifeCutAnim");
+        var path = cut.Move(knife);
+        for (var stroke = 0; stroke <= 6; stroke++)
+            path.To(0.4f + stroke * 0.21f, Drape(-6, 0.8f - stroke * 0.11f, lift: stroke % 2 == 0 ? 0.14f : 0.26f));
+        path.To(2.3f, new(0.6f, 0.1f, -1.1f));
+        cut.Scale(knife).Hold(1.9f).To(2.3f, new(0.01f));
+        return knife;
+    }
+}
