@@ -13,5 +13,6 @@ public static class SceneList
     {
         Scenes.Define("Intro", IntroScene.Build);
         Scenes.Define("MainBackground", MainBackgroundScene.Build);
+        Room(14, Room14.Scene14.Build);
     }
 }
