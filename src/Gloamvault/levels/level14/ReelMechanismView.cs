@@ -14,6 +14,9 @@ public sealed class ReelMechanismView : View
 
     public required RopeHandleDrag hook;
     public required Node hookedPos;
+
+    /// <summary>The fence that keeps a dropped hook in the close-up.</summary>
+    public required Node[] hookColliders;
     public required Slider releaseLever;
     public required RopeSolver ropeUpdater;
 
@@ -109,6 +112,9 @@ public sealed class ReelMechanismView : View
 
         // It may have been dropped past the bars, and must not fall off them.
         hook.SetRigidbodyData(useGravity: false, isKinematic: true);
+        foreach (var fence in hookColliders)
+            fence.SetActive(false);
+
         Play("lvl14PlaceHook");
         Track(AnalyticsManager.ATTACH_HOOK_TO_BARS);
         if (arMode)

@@ -22,6 +22,7 @@ public sealed class TutorialArrow : Component
     private const float Sag = 0.2f;
     private const float PressDelay = 0.2f;
     private const float PressTime = 0.6f;
+    private const float Pressed = PressDelay + PressTime;
     private const float FadeInTime = 0.3f;
     private const float FadeOutTime = 0.15f;
 
@@ -38,9 +39,12 @@ public sealed class TutorialArrow : Component
     public bool active;
 
     private readonly Vector2[] path = new Vector2[4];
+    private float elapsed;
 
     /// <summary>Whether the hand travels, or only presses.</summary>
     public bool HasStroke => currentAnimation is not (ArrowType.Tap or ArrowType.UIButton);
+
+    private float Lifted => Pressed + (HasStroke ? animationSpeed : 0);
 
     private Vector2 StartPoint =>
         currentAnimation switch
@@ -58,14 +62,14 @@ public sealed class TutorialArrow : Component
         path[1] = Utils.WorldToCanvasPosition(start - Sag * Vector3.UnitY);
         path[2] = Utils.WorldToCanvasPosition(end - Sag * Vector3.UnitY);
         path[3] = Utils.WorldToCanvasPosition(end);
-        ShowArrow();
+        elapsed = 0;
+        Node.SetActive(true);
+        Pose();
     }
 
     public void HideArrow()
     {
         active = false;
-        pointer.Node.CancelTweens();
-        Node.CancelTweens();
         Node.SetActive(false);
     }
 
@@ -79,28 +83,21 @@ public sealed class TutorialArrow : Component
         return rest * rest * (rest * path[0] + 3 * t * path[1]) + t * t * (3 * rest * path[2] + t * path[3]);
     }
 
+    // Posed by the clock and not by tweens, since it repeats for as long as the player is idle.
     protected override void LateUpdate()
     {
-        if (active && currentAnimation == ArrowType.Tap)
-            Place(StartPoint);
+        elapsed = (elapsed + Time.Delta) % (Lifted + FadeOutTime);
+        Pose();
     }
 
-    private void ShowArrow()
+    private void Pose()
     {
-        Place(StartPoint);
-        Node.SetActive(true);
-        pointer.Alpha = 0;
-        pointer.Node.LocalScale = new Vector3(RaisedScale);
-        pointer.Fade(1, FadeInTime).Delay(PressDelay);
-        pointer.Node.Scale(PressedScale, PressTime).Delay(PressDelay).Then(ArrowShown);
-    }
-
-    private void ArrowShown()
-    {
-        if (HasStroke)
-            Node.Value(0, 1, animationSpeed, t => Place(PointAt(t)));
-
-        pointer.Fade(0, FadeOutTime).Delay(HasStroke ? animationSpeed : 0).Then(ShowArrow);
+        var press = Maths.InverseLerp(PressDelay, Pressed, elapsed);
+        pointer.Node.LocalScale = new Vector3(float.Lerp(RaisedScale, PressedScale, press));
+        pointer.Alpha =
+            Maths.InverseLerp(PressDelay, PressDelay + FadeInTime, elapsed)
+            - Maths.InverseLerp(Lifted, Lifted + FadeOutTime, elapsed);
+        Place(HasStroke && elapsed > Pressed ? PointAt(Maths.InverseLerp(Pressed, Lifted, elapsed)) : StartPoint);
     }
 
     private void Place(Vector2 point) => Node.Position = new Vector3(point, 0);

@@ -6,7 +6,7 @@ internal sealed class DoomedBoat
     private const int Planks = 12;
     private const float Length = 1.45f;
 
-    private static readonly Surface Yellow = Surfaces.PaintedWood.Tinted(0xf0b828);
+    private static readonly Surface Yellow = Surfaces.PaintedWood.Tinted(0xffc030);
 
     private readonly Node whole;
     private readonly ParticleSystem splash;
@@ -18,7 +18,7 @@ internal sealed class DoomedBoat
 
         var chance = new Chance(14);
         Parts = [.. Enumerable.Range(0, Planks).Select(i => Plank(i, chance))];
-        splash = mooring.Child("Splash").Add(Particles.Splash(2.2f));
+        splash = mooring.Child("Splash").Add(Particles.Splash(1.3f));
         SeaBed = mooring.Child("SeaBed", at: new(0, -0.8f, 0)).OnLayer(Layers.IgnoreRays);
         SeaBed.Add(new BoxCollider { Size = new(6, 0.8f, 6), Solid = true });
     }

@@ -34,11 +34,15 @@ internal static class Items14
     /// <summary>The wheel without its handles.</summary>
     public static Shape WheelRim()
     {
-        var felloe = Shapes.Lathe("M.78 0 Q.82 -.2 1 -.2 Q1.18 -.2 1.2 0 Q1.18 .2 1 .2 Q.82 .2 .78 0", 24, curveSteps: 2);
+        var felloe = Shapes.Lathe(
+            "M.78 0 Q.82 -.2 1 -.2 Q1.18 -.2 1.2 0 Q1.18 .2 1 .2 Q.82 .2 .78 0",
+            24,
+            curveSteps: 2
+        );
         var inlay = Shapes.Torus(1, 0.05f, steps: 24, sides: 4).At(0, 0.19f, 0);
         var spokes = Shapes.Lathe("M.06 .2 Q.16 .45 .06 .68 L.1 .76 V.85", sides: 6, curveSteps: 3).Radial(WheelSpokes);
         var brass = inlay.FacingFront() + spokes + Machinery.Boss(0.3f);
-        return (felloe.FacingFront().In(Surfaces.Mahogany.Shaded(1.5f)) + brass.In(Surfaces.Brass)).Scaled(WheelRadius);
+        return (felloe.FacingFront().In(Surfaces.Oak) + brass.In(Surfaces.Brass)).Scaled(WheelRadius);
     }
 
     /// <summary>One handle, which stands on the rim.</summary>
@@ -49,7 +53,13 @@ internal static class Items14
     public static Shape Arm() =>
         Shapes
             .Tube(
-                Routes.Through(new(0, 0, 0), new(0.05f, -0.018f, 0), new(0.1f, -0.005f, 0), new(0.098f, 0.028f, 0), new(0.07f, 0.022f, 0)),
+                Routes.Through(
+                    new(0, 0, 0),
+                    new(0.05f, -0.018f, 0),
+                    new(0.1f, -0.005f, 0),
+                    new(0.098f, 0.028f, 0),
+                    new(0.07f, 0.022f, 0)
+                ),
                 0.021f,
                 steps: 10,
                 sides: 5,
@@ -63,8 +73,15 @@ internal static class Items14
         var blade = Shapes.Extrude("M.03 0 Q-.06 .08 -.045 .3 H.04 V.12 Q.02 .08 .03 0Z", 0.016f, bevel: 0.007f);
         var guard = Shapes.Extrude("M-.085 .28 Q0 .31 .08 .295 V.325 Q0 .335 -.07 .315Z", 0.04f);
         var grip = Shapes.Lathe("M.024 .32 Q.042 .41 .024 .5", sides: 10);
-        var fittings = guard + Shapes.Ball(0.034f, 10).At(0, 0.515f, 0) + Shapes.Torus(0.032f, 0.005f, 10, 4).At(0, 0.41f, 0).Repeat(3, 0.04f * Vector3.UnitY);
-        return (blade.In(Surfaces.Gloss.Tinted(0xc8d4e0)) + grip.In(Layout14.Enamel) + fittings.In(Surfaces.Brass)).At(0, -0.28f, 0);
+        var fittings =
+            guard
+            + Shapes.Ball(0.034f, 10).At(0, 0.515f, 0)
+            + Shapes.Torus(0.032f, 0.005f, 10, 4).At(0, 0.41f, 0).Repeat(3, 0.04f * Vector3.UnitY);
+        return (blade.In(Surfaces.Gloss.Tinted(0xc8d4e0)) + grip.In(Layout14.Enamel) + fittings.In(Surfaces.Brass)).At(
+            0,
+            -0.28f,
+            0
+        );
     }
 
     /// <summary>It stands on its square tang.</summary>
@@ -82,9 +99,18 @@ internal static class Items14
         float[] armAngles = [45, 90, 135, 225, 270, 315];
         var arms = Shapes.Group(armAngles.Select(angle => Arm().At(0.115f, 0, Face).Turned(z: angle)));
         var head = Shapes.Ball(0.1f).Scaled(1.08f, 1.15f, 0.5f).At(0, 0, Face).In(Surfaces.Gold);
-        var eyes = Shapes.Ball(0.021f, 8).At(0.042f, -0.025f, Face - 0.038f).Mirrored().In(Surfaces.Gloss.Tinted(0x101820));
-        var face = Shapes.Extrude(DiskOutline, 0.05f, bevel: 0.008f).In(Surfaces.Gloss.Tinted(0x188078));
-        var rim = Shapes.Tube(along => new(Outlines.Polar(float.Lerp(-76, 76, along), DiskRadius - 0.005f), Face), 0.012f, 14, 5);
+        var eyes = Shapes
+            .Ball(0.021f, 8)
+            .At(0.042f, -0.025f, Face - 0.038f)
+            .Mirrored()
+            .In(Surfaces.Gloss.Tinted(0x101820));
+        var face = Shapes.Extrude(DiskOutline, 0.05f, bevel: 0.008f).In(Surfaces.Gloss.Tinted(0x106058));
+        var rim = Shapes.Tube(
+            along => new(Outlines.Polar(float.Lerp(-76, 76, along), DiskRadius - 0.005f), Face),
+            0.012f,
+            14,
+            5
+        );
         return face + rim.Radial(2).In(Surfaces.Gold) + arms + head + eyes;
     }
 }

@@ -14,9 +14,9 @@ internal static class Layout14
     public static readonly Vector3 WreckSand = new(-2.35f, 0.1f, -1.95f);
     public static readonly Vector3 PotRock = new(-2.95f, 0.4f, 1.55f);
 
-    public static readonly Surface Basalt = Surfaces.Crag.Tinted(0x50546c);
-    public static readonly Surface Dressed = Surfaces.Granite.Tinted(0x8c8890);
-    public static readonly Surface SignalRed = Surfaces.PaintedWood.Tinted(0xc03830);
+    public static readonly Surface Basalt = Surfaces.Crag.Tinted(0x4c4a58);
+    public static readonly Surface Dressed = Surfaces.Granite.Tinted(0x847c78);
+    public static readonly Surface Patina = Surfaces.Verdigris.Tinted(0x387868);
     public static readonly Surface Enamel = Surfaces.Gloss.Tinted(0xc8302c);
     public static readonly Surface Kelp = Surfaces.Leaf.Tinted(0x3c7858);
 }

@@ -22,8 +22,8 @@ internal static class Lighthouse
     private const float LampHeight = 0.92f;
     private const float DiskBearing = -20;
 
-    private static readonly Surface Red = Surfaces.Plaster.Tinted(0xd03c34);
-    private static readonly Surface White = Surfaces.Plaster.Tinted(0xece0cc);
+    private static readonly Surface Red = Surfaces.Plaster.Tinted(0xc83428);
+    private static readonly Surface White = Surfaces.Plaster.Tinted(0xe8d8bc);
 
     /// <param name="foot">The middle of the tower's floor.</param>
     public static (View Disk, LightHouseCutScene Lowering) Build(RoomBuilder room, out Node foot)
@@ -34,14 +34,20 @@ internal static class Lighthouse
         room.Blocker(foot.ToWorld(new(0, 1.4f, 0)), new(1.6f, 4.8f, 1.6f));
 
         var lowered = foot.Child("LampRoom", at: CollarY * Vector3.UnitY);
-        var top = lowered.Frame(originAt: LightHouseCutScene.LoweredTopY * Vector3.UnitY).Child("Top", at: (LightHouseCutScene.LoweredTopY + TopTravel) * Vector3.UnitY);
-        var gallery = top.Add(Stripes(0.64f, 0.6f, TopTravel + GalleryY, twist: 100).At(0, -TopTravel, 0)).Child("Gallery", at: GalleryY * Vector3.UnitY);
+        var top = lowered
+            .Frame(originAt: LightHouseCutScene.LoweredTopY * Vector3.UnitY)
+            .Child("Top", at: (LightHouseCutScene.LoweredTopY + TopTravel) * Vector3.UnitY);
+        var gallery = top.Add(Stripes(0.64f, 0.6f, TopTravel + GalleryY, twist: 100).At(0, -TopTravel, 0))
+            .Child("Gallery", at: GalleryY * Vector3.UnitY);
         Gallery(gallery);
 
         var diskPlace = Routes.Bearing(DiskBearing, LampRadius + 0.17f, 0.5f);
         var diskView = room.View(
             lowered,
-            Framing.Fitting(1.35f, DiskBearing, pitch: 14) with { ExitYaw = 25 },
+            Framing.Fitting(1.35f, DiskBearing, pitch: 14) with
+            {
+                ExitYaw = 25,
+            },
             new View { isEnabled = false },
             aim: diskPlace + GalleryY * Vector3.UnitY,
             zone: new(1.7f)
@@ -54,26 +60,50 @@ internal static class Lighthouse
             disk = room.Pickup(gallery, Items14.Disk, diskPlace, turn: new(0, DiskBearing, 0), enabled: false),
             targetView = diskView,
         };
-        return (diskView, room.CutScene(lowered, Framing.Fitting(3.6f, yaw: -32, pitch: 10), 4.7f, lowering, aim: 1.15f * Vector3.UnitY));
+        return (
+            diskView,
+            room.CutScene(
+                lowered,
+                Framing.Fitting(3.9f, yaw: -32, pitch: 10),
+                4.7f,
+                lowering,
+                aim: 1.4f * Vector3.UnitY
+            )
+        );
     }
 
     private static void Foot(Node foot)
     {
         var doorway = new Opening(OctopusDoor.Width + 0.35f, OctopusDoor.Height + 0.15f);
-        foot.Add(Masonry.Round(FootRadius, FootHeight, topRadius: 1.04f, stone: 0.48f, seed: 2, openings: doorway), Dressed);
-        foot.Add(Masonry.Round(1.14f, 0.16f, depth: 0.34f, stone: 0.4f, seed: 5).At(0, FootHeight - 0.04f, 0), Surfaces.Limestone);
+        foot.Add(
+            Masonry.Round(FootRadius, FootHeight, topRadius: 1.04f, stone: 0.48f, seed: 2, openings: doorway),
+            Dressed
+        );
+        foot.Add(
+            Masonry.Round(1.14f, 0.16f, depth: 0.34f, stone: 0.4f, seed: 5).At(0, FootHeight - 0.04f, 0),
+            Surfaces.Limestone
+        );
         foreach (var bearing in (float[])[-100, 100, 180])
             Window(foot, bearing, radius: 1.12f, y: 1.15f);
 
-        var ivy = Foliage.Vine(along => Routes.Bearing(135 + 30 * along, 1.18f - 0.08f * along, 2.2f * along), 0.2f, 0.08f);
-        foot.Add(ivy + Foliage.Bush(0.3f, 0xe880a8).AtBearing(-65, 1.3f) + Foliage.Bush(0.26f, 0xf0d070, 2).AtBearing(70, 1.32f), Surfaces.Leaf);
+        var ivy = Foliage.Vine(
+            along => Routes.Bearing(135 + 30 * along, 1.18f - 0.08f * along, 2.2f * along),
+            0.2f,
+            0.08f
+        );
+        foot.Add(
+            ivy
+                + Foliage.Bush(0.3f, 0xe880a8).AtBearing(-65, 1.3f)
+                + Foliage.Bush(0.26f, 0xf0d070, 2).AtBearing(70, 1.32f),
+            Surfaces.Leaf
+        );
         foot.Add(Props.LifeRing(0.17f).AtBearing(-135, 1.18f, 1));
     }
 
     private static void Shaft(Node shaft)
     {
         shaft.Add(Stripes(ShaftRadius, CollarRadius, ShaftHeight, twist: 150));
-        shaft.Add(Shapes.Lathe("M.76 -.14 Q.78 -.03 .85 0 V.07 H.62", sides: 24).At(0, ShaftHeight, 0), Surfaces.Verdigris);
+        shaft.Add(Shapes.Lathe("M.76 -.14 Q.78 -.03 .85 0 V.07 H.62", sides: 24).At(0, ShaftHeight, 0), Patina);
         shaft.Add(Ironwork.Rivet(0.022f).Around(16, 0.85f).At(0, ShaftHeight + 0.035f, 0), Surfaces.Brass);
         foreach (var bearing in (float[])[-62, 65, 185])
             Window(shaft, bearing, radius: 0.89f, y: 0.72f);
@@ -86,7 +116,8 @@ internal static class Lighthouse
         Shape Band(int i) =>
             Shapes
                 .Sheet(
-                    (u, v) => Routes.Bearing(twist * v - 360 * (i + u) / Bands, float.Lerp(radius, topRadius, v), height * v),
+                    (u, v) =>
+                        Routes.Bearing(twist * v - 360 * (i + u) / Bands, float.Lerp(radius, topRadius, v), height * v),
                     columns: 5,
                     rows: 10,
                     hasBack: false
@@ -98,45 +129,77 @@ internal static class Lighthouse
     private static void Window(Node wall, float bearing, float radius, float y)
     {
         wall.Add(Carpentry.Window(0.24f, 0.42f).AtBearing(bearing, radius, y), Surfaces.Limestone);
-        wall.Glow(Routes.Bearing(bearing, radius + 0.15f, y + 0.2f), Lamps.Firelight, brightness: 0);
+        wall.Glow(Routes.Bearing(bearing, radius + 0.15f, y + 0.2f), Lamps.Firelight, brightness: 0.35f);
     }
 
     private static void Gallery(Node gallery)
     {
         var corbel = Shapes.Extrude("M0 0 H.3 V-.06 Q.08 -.08 0 -.26Z", 0.08f, curveSteps: 2).Turned(y: 90);
-        gallery.Add(Shapes.Cylinder(GalleryRadius, 0.08f, 24, 0.02f).At(0, -0.04f, 0) + corbel.Around(12, 0.59f), Surfaces.Limestone);
+        gallery.Add(
+            Shapes.Cylinder(GalleryRadius, 0.08f, 24, 0.02f).At(0, -0.04f, 0) + corbel.Around(12, 0.59f),
+            Dressed
+        );
 
         // The railing is open where the disk stands.
         Route rail = along => Routes.Bearing(DiskBearing + float.Lerp(30, 330, along), GalleryRadius - 0.05f, 0.36f);
         gallery.Add(Shapes.Rod(new(0, -0.33f, 0), default, 0.012f, sides: 4).Along(rail, 21), Surfaces.Iron);
-        gallery.Add(Shapes.Tube(rail, 0.018f, steps: 24, sides: 5) + Shapes.Ball(0.04f, 8).Along(rail, 6), Surfaces.Bronze);
+        gallery.Add(
+            Shapes.Tube(rail, 0.018f, steps: 24, sides: 5) + Shapes.Ball(0.04f, 8).Along(rail, 6),
+            Surfaces.Bronze
+        );
 
         var cradle = Shapes.Extrude("M-.2 0 H.2 L.07 .08 V.17 L.22 .3 Q0 .16 -.22 .3 L-.07 .17 V.08Z", 0.09f);
         var bars = Shapes.Rod(default, LampHeight * Vector3.UnitY, 0.02f, sides: 4).Around(8, LampRadius);
-        gallery.Add(Shapes.Cylinder(LampRadius + 0.04f, 0.26f) + bars + cradle.AtBearing(DiskBearing, LampRadius + 0.17f, 0.03f), Surfaces.Verdigris);
+        gallery.Add(
+            Shapes.Cylinder(LampRadius + 0.04f, 0.26f)
+                + bars
+                + cradle.AtBearing(DiskBearing, LampRadius + 0.17f, 0.03f),
+            Patina
+        );
         gallery.Add(Shapes.Torus(LampRadius, 0.028f, 16, 4).At(0, LampHeight, 0), Surfaces.Bronze);
-        gallery.Add(Shapes.Lathe($"M{LampRadius} .26 V{LampHeight}", sides: 8), Surfaces.Glass);
     }
 
     /// <summary>Returns the beams.</summary>
     private static Node Lamp(Node gallery)
     {
-        var lamp = gallery.Glow(new(0, 0.6f, 0), Lamps.Firelight, radius: 1.1f, brightness: 2.2f);
-        var ribs = Shapes.Many(5, i => Shapes.Torus(0.25f - 0.012f * (i - 2) * (i - 2), 0.012f, 14, 4).At(0, (i - 2) * 0.09f, 0));
-        lamp.Add(Shapes.Ball(0.24f).Scaled(1, 1.25f, 1), Surfaces.Flame).Add(ribs + Shapes.Rod(default, new(0, 0.8f, 0), 0.04f), Surfaces.Brass);
+        var lamp = gallery.Glow(new(0, 0.6f, 0), Lamps.Firelight, radius: 1.3f, brightness: 0.9f);
+        var ribs = Shapes.Many(
+            5,
+            i => Shapes.Torus(0.25f - 0.012f * (i - 2) * (i - 2), 0.012f, 14, 4).At(0, (i - 2) * 0.09f, 0)
+        );
+        lamp.Add(Shapes.Ball(0.24f).Scaled(1, 1.25f, 1), Surfaces.Flame)
+            .Add(ribs + Shapes.Rod(default, new(0, 0.8f, 0), 0.04f), Surfaces.Brass);
         var beams = Lamps.Shaft(length: 6, fromRadius: 0.16f, toRadius: 0.85f).Turned(z: 90).Mirrored();
-        return lamp.Child("Beams").Add(beams, Surfaces.Beam).Spinning(Vector3.UnitY, 14);
+        return lamp.Child("Beams", turn: new(0, -75, 0)).Add(beams, Surfaces.Beam).Spinning(Vector3.UnitY, 9);
     }
 
     private static Node Roof(Node gallery)
     {
         const string Ogee = "M0 0 H.64 V.04 Q.5 .1 .42 .3 Q.3 .52 .06 .58";
-        var ribs = Shapes.Tube(Routes.Through(new(0, 0.04f, -0.64f), new(0, 0.3f, -0.43f), new(0, 0.48f, -0.28f), new(0, 0.59f, -0.05f)), 0.016f, 8, 4).Around(8);
+        var ribs = Shapes
+            .Tube(
+                Routes.Through(
+                    new(0, 0.04f, -0.64f),
+                    new(0, 0.3f, -0.43f),
+                    new(0, 0.48f, -0.28f),
+                    new(0, 0.59f, -0.05f)
+                ),
+                0.016f,
+                8,
+                4
+            )
+            .Around(8);
+        var skirt = Shapes.Band(LampRadius + 0.05f, RoofTravel, 0.03f).At(0, -RoofTravel, 0);
         var finial = Shapes.Lathe("M.08 .56 L.03 .64 Q.13 .72 .015 .8 V1.05 H0", sides: 8);
-        var whale = Shapes.Extrude("M-.24 0 Q-.26 .15 -.06 .13 Q.08 .1 .16 .07 L.2 .19 L.24 .12 L.32 .13 Q.2 -.05 -.05 -.04Z", 0.025f).At(0, 1.02f, 0);
-        var shape = Shapes.Lathe(Ogee, sides: 16).In(Surfaces.Verdigris) + (ribs + finial + whale).In(Surfaces.Brass);
+        var whale = Shapes
+            .Extrude("M-.24 0 Q-.26 .15 -.06 .13 Q.08 .1 .16 .07 L.2 .19 L.24 .12 L.32 .13 Q.2 -.05 -.05 -.04Z", 0.025f)
+            .At(0, 1.02f, 0);
+        var shape = (Shapes.Lathe(Ogee, sides: 16) + skirt).In(Patina) + (ribs + finial + whale).In(Surfaces.Brass);
 
-        var seat = gallery.Child("Eave", at: LampHeight * Vector3.UnitY).Frame(originAt: LightHouseCutScene.LoweredRoofY * Vector3.UnitY);
-        return seat.Child("Roof", (LightHouseCutScene.LoweredRoofY + RoofTravel) * Vector3.UnitY, turn: new(-90, 0, 0)).Add(shape.FacingUp());
+        var seat = gallery
+            .Child("Eave", at: LampHeight * Vector3.UnitY)
+            .Frame(originAt: LightHouseCutScene.LoweredRoofY * Vector3.UnitY);
+        return seat.Child("Roof", (LightHouseCutScene.LoweredRoofY + RoofTravel) * Vector3.UnitY, turn: new(-90, 0, 0))
+            .Add(shape.FacingUp());
     }
 }

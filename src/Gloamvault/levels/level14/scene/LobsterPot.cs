@@ -13,7 +13,7 @@ internal static class LobsterPot
         var rock = room.Content.Child("LobsterPot", Layout14.PotRock, turn: new(0, CameraYaw, 0));
         rock.Add(Skerry.Columns(0.6f, 0.5f, height, seed: 15).At(0, -height, 0), Layout14.Basalt);
         rock.Add(Pot()).Add(Wreck.Starfish(0.07f).At(-0.33f, 0, -0.18f));
-        rock.Add(Shapes.Ball(0.08f, 10).At(0.36f, 0.06f, -0.08f), Layout14.Enamel);
+        rock.Add(Shapes.Ball(0.08f, 10).At(0.36f, 0.06f, -0.08f), Surfaces.PaintedWood.Tinted(0x48887c));
         rock.Add(Rigging.Rope(new(0.36f, 0.12f, -0.08f), new(0.15f, 0.3f, 0), 0.04f, 0.01f));
         rock.Glow(new(0, 0.55f, -0.55f), Lamps.Firelight, radius: 0.01f, brightness: 0.5f);
 
@@ -24,9 +24,11 @@ internal static class LobsterPot
     /// <summary>Hoops and laths on a board, open towards the front.</summary>
     private static Shape Pot()
     {
-        static Vector3 Bow(float along) => new(Outlines.Polar(float.Lerp(-115, 115, along), Radius) + new Vector2(0, 0.14f), 0);
+        static Vector3 Bow(float along) =>
+            new(Outlines.Polar(float.Lerp(-115, 115, along), Radius) + new Vector2(0, 0.14f), 0);
         var hoops = Shapes.Tube(Bow, 0.018f, 12, 5).Repeat(3, Length / 2 * Vector3.UnitZ);
         var laths = Shapes.Rod(new(0, 0, -Length / 2), new(0, 0, Length / 2), 0.008f, 4).Along(Bow, 11);
-        return (hoops + Carpentry.Deck(2 * Radius, Length, 0.11f, ragged: 0.01f).At(0, 0.04f, 0)).In(Surfaces.Pine) + laths.In(Surfaces.Hemp);
+        return (hoops + Carpentry.Deck(2 * Radius, Length, 0.11f, ragged: 0.01f).At(0, 0.04f, 0)).In(Surfaces.Pine)
+            + laths.In(Surfaces.Hemp);
     }
 }

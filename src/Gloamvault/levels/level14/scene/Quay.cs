@@ -9,10 +9,10 @@ internal static class Quay
     private const float HookLane = -0.32f;
     private const float HookedX = -1.2f;
 
-    private static readonly Vector3 Bars = new(0.62f, 0.72f, HookLane);
-    private static readonly Vector3 HookAtRest = new(-0.15f, 0.13f, HookLane);
-    private static readonly Vector3 LaneMin = new(-0.35f, 0.16f, HookLane - 0.01f);
-    private static readonly Vector3 LaneMax = new(0.66f, 1.3f, HookLane + 0.01f);
+    private static readonly Vector3 Bars = new(0.72f, 0.76f, HookLane);
+    private static readonly Vector3 HookAtRest = new(0.12f, 0.13f, HookLane);
+    private static readonly Vector3 LaneMin = new(0.05f, 0.16f, HookLane - 0.01f);
+    private static readonly Vector3 LaneMax = new(0.74f, 1.3f, HookLane + 0.01f);
 
     public static (ReelMechanismView Reel, ReelCutScene Breach, TowerMechanismView Turret) Build(RoomBuilder room)
     {
@@ -35,10 +35,18 @@ internal static class Quay
             hookedPos = hookedPos,
             releaseLever = reel.Bolt,
             ropeUpdater = solver,
+            hookColliders = Fence(quay),
         };
-        Fence(quay);
-        room.View(quay, Framing.Fitting(2.3f, yaw: 190, pitch: 14), view, aim: new(-0.1f, 0.6f, HookLane), zone: new(1.7f, 1.4f, 1.3f));
+        room.View(
+            quay,
+            Framing.Fitting(2.4f, yaw: 194, pitch: 14),
+            view,
+            aim: new(0.08f, 0.72f, HookLane),
+            zone: new(1.7f, 1.4f, 1.3f)
+        );
 
+        // Just after the story has torn it from its stand.
+        turret.Wall.State("wallBreak").At(0.18f, reel.Hurl);
         var breach = new ReelCutScene
         {
             fatShark = crane.Shark,
@@ -53,29 +61,59 @@ internal static class Quay
             wallAnim = turret.Wall,
             wallParticles = [turret.Dust, crane.Splash],
         };
-        room.CutScene(quay, Framing.Fitting(4.4f, yaw: 196, pitch: 14) with { ExitYaw = 25 }, 4.5f, breach, aim: new(-0.15f, 1.1f, 0));
+        room.CutScene(
+            quay,
+            Framing.Fitting(4.7f, yaw: 200, pitch: 14) with
+            {
+                ExitYaw = 25,
+            },
+            4.5f,
+            breach,
+            aim: new(-0.35f, 1.15f, -0.2f)
+        );
         return (view, breach, turret.View);
     }
 
     private static void Stonework(Node quay)
     {
-        quay.Add(Masonry.Block(2.7f, QuayTop.Y + 0.1f, 1.4f, stone: 0.55f, seed: 6).At(-0.2f, -QuayTop.Y - 0.16f, 0), Dressed.Shaded(0.75f));
+        quay.Add(
+            Masonry.Block(2.7f, QuayTop.Y + 0.1f, 1.4f, stone: 0.55f, seed: 6).At(-0.2f, -QuayTop.Y - 0.16f, 0),
+            Dressed.Shaded(0.75f)
+        );
         quay.Add(Masonry.Paving(2.8f, 1.5f, stone: 0.5f, seed: 3).At(-0.2f, 0, 0), Dressed);
-        quay.Add(Props.Barrel(0.42f).At(0.42f, 0, 0.55f) + Props.Crate(0.3f, 0.3f, 0.3f).Turned(y: 15).At(0.05f, 0, 0.6f));
-        quay.Add(Ironwork.RingPull(0.07f).At(-0.3f, -0.25f, -0.71f).Repeat(2, 1.1f * Vector3.UnitX), Surfaces.RustyIron);
+        quay.Add(
+            Props.Barrel(0.42f).At(0.45f, 0, 0.6f) + Props.Crate(0.3f, 0.3f, 0.3f).Turned(y: 15).At(0.05f, 0, 0.6f)
+        );
+        quay.Add(
+            Ironwork.RingPull(0.07f).At(-0.3f, -0.25f, -0.71f).Repeat(2, 1.1f * Vector3.UnitX),
+            Surfaces.RustyIron
+        );
         quay.Lantern(new(0.05f, 0.62f, 0.55f), brightness: 0.9f);
     }
 
     /// <summary>Its eye is at the origin and its bill along +x; the model lies on its back, as the hand holds it z-up.</summary>
     private static Node Hook(Node lane, Vector3 at)
     {
-        var bend = Routes.Through(new(-0.12f, 0, 0), new(0.02f, 0.02f, 0), new(0.14f, 0.1f, 0), new(0.23f, 0.02f, 0), new(0.17f, -0.1f, 0), new(0.06f, -0.09f, 0));
+        var bend = Routes.Through(
+            new(-0.12f, 0, 0),
+            new(0.02f, 0.02f, 0),
+            new(0.14f, 0.1f, 0),
+            new(0.23f, 0.02f, 0),
+            new(0.17f, -0.1f, 0),
+            new(0.06f, -0.09f, 0)
+        );
         var eye = Shapes.Torus(0.045f, 0.017f, 12, 5).FacingFront().At(-0.16f, 0, 0);
-        var hook = lane.Child("Hook").Add((Shapes.Tube(bend, along => 0.034f - 0.028f * along * along * along, 16, 7) + eye).FacingUp(), Surfaces.Gold);
+        var hook = lane.Child("Hook")
+            .Add(
+                (Shapes.Tube(bend, along => 0.034f - 0.028f * along * along * along, 16, 7) + eye).FacingUp(),
+                Surfaces.Gold
+            );
         (hook.Position, hook.LocalRotation) = (at, ReelMechanismView.HeldTurn);
 
         // The control's own collider is off while the view is shut, and the hook must not fall through the quay then.
-        hook.Child("Body", at: new(0.03f, 0, 0)).OnLayer(Layers.IgnoreRays).Add(new BoxCollider { Size = new(0.42f, 0.06f, 0.22f) });
+        hook.Child("Body", at: new(0.03f, 0, 0))
+            .OnLayer(Layers.IgnoreRays)
+            .Add(new BoxCollider { Size = new(0.42f, 0.06f, 0.22f) });
         return hook;
     }
 
@@ -83,19 +121,38 @@ internal static class Quay
     {
         var line = quay.Child("Line");
         var eye = hook.Child("Eye", at: new(-0.19f, 0, 0));
-        line.Add(new Rope { From = pin, To = eye, Material = Surfaces.Hemp.Material, Length = 1.15f, Thickness = 0.04f, Links = 14, Floor = quay }).Shown(Surfaces.Hemp);
+        line.Add(
+                new Rope
+                {
+                    From = pin,
+                    To = eye,
+                    Material = Surfaces.Hemp.Material,
+                    Length = 1.1f,
+                    Thickness = 0.04f,
+                    Links = 14,
+                    Floor = quay,
+                }
+            )
+            .Shown(Surfaces.Hemp);
         return line.Add(new RopeSolver());
     }
 
     /// <summary>Keeps a dropped hook in its lane.</summary>
-    private static void Fence(Node quay)
+    private static Node[] Fence(Node quay)
     {
         const float Thickness = 1;
-        var (middle, inside) = (new Vector3(0.15f, 1, HookLane), new Vector3(1.6f, 2, 0.34f));
-        foreach (var side in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitY])
+        var (middle, inside) = (new Vector3(0.35f, 1, HookLane), new Vector3(1.2f, 2, 0.34f));
+        Vector3[] sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitY];
+        return [.. sides.Select(Wall)];
+
+        Node Wall(Vector3 side)
         {
-            var wall = quay.Child("Fence", middle + side * (inside + new Vector3(Thickness)) / 2).OnLayer(Layers.IgnoreRays);
-            wall.Add(new BoxCollider { Size = inside + (new Vector3(Thickness) - inside) * Vector3.Abs(side), Solid = true });
+            var wall = quay.Child("Fence", middle + side * (inside + new Vector3(Thickness)) / 2)
+                .OnLayer(Layers.IgnoreRays);
+            wall.Add(
+                new BoxCollider { Size = inside + (new Vector3(Thickness) - inside) * Vector3.Abs(side), Solid = true }
+            );
+            return wall;
         }
     }
 }

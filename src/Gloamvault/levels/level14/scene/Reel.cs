@@ -15,10 +15,13 @@ internal sealed class Reel
         reel.Add(Stand());
 
         Drum = reel.Child("Axle", Axle, turn: new(-90, 0, 0)).Child("Drum").Add(DrumShape().FacingUp());
-        Drum.OnLayer(Layers.IgnoreRays).Add(new BoxCollider { Size = new(2 * Radius, 0.3f, 2 * Radius), Enabled = false });
+        Drum.OnLayer(Layers.IgnoreRays)
+            .Add(new BoxCollider { Size = new(2 * Radius, 0.3f, 2 * Radius), Enabled = false });
 
         var pawlSeat = reel.Child("PawlSeat", Axle + new Vector3(0, Radius + 0.14f, -0.15f));
-        Pawl = pawlSeat.Frame(originAt: ReelCutScene.RaisedMaskY * Vector3.UnitY).Child("Pawl", at: (ReelCutScene.RaisedMaskY - 0.12f) * Vector3.UnitY);
+        Pawl = pawlSeat
+            .Frame(originAt: ReelCutScene.RaisedMaskY * Vector3.UnitY)
+            .Child("Pawl", at: (ReelCutScene.RaisedMaskY - 0.12f) * Vector3.UnitY);
         Pawl.Add(Shapes.Extrude("M-.04 .26 H.04 V.02 L-.04 -.07Z", 0.06f), Surfaces.Steel);
 
         Pin = reel.Child("Pin", Axle + new Vector3(0.27f, -0.05f, -0.05f));
@@ -37,22 +40,37 @@ internal sealed class Reel
     public Node PinEnd { get; }
     public Slider Bolt { get; }
 
+    public void Hurl()
+    {
+        var (body, quay) = (Drum.Require<RigidBody>(), Pin.Parent!);
+        body.Velocity = quay.ToWorldDirection(new(-0.6f, 4, -1.7f)) * quay.WorldScale.X;
+        body.AngularVelocity = quay.ToWorldDirection(new(-3, 0, 6));
+    }
+
     private static Shape DrumShape()
     {
         var cheeks = Machinery.Gear(Radius, teeth: 18, thickness: 0.05f, spokes: 6).Repeat(2, 0.3f * Vector3.UnitZ);
         var rope = Shapes.Coil(0.26f, turns: 6, thickness: 0.022f).At(0, -0.13f, 0).FacingFront();
         var core = Shapes.Cylinder(0.24f, 0.26f).At(0, -0.13f, 0).FacingFront();
-        return cheeks.In(Surfaces.PaintedMetal) + rope.In(Surfaces.Hemp) + core.In(Surfaces.DarkOak) + Machinery.Boss(0.08f).At(0, 0, -0.24f).In(Surfaces.Bronze);
+        return cheeks.In(Surfaces.PaintedMetal.Tinted(0x486470))
+            + rope.In(Surfaces.Hemp)
+            + core.In(Surfaces.DarkOak)
+            + Machinery.Boss(0.08f).At(0, 0, -0.24f).In(Surfaces.Bronze);
     }
 
     private static Shape Stand()
     {
         var legs = Shapes.Beam(new(0.36f, 0, 0), Axle, 0.07f, 0.05f).Mirrored().Repeat(2, 0.44f * Vector3.UnitZ);
-        var gallows = Shapes.Beam(new(0, 0.7f, 0.24f), new(0, 1.3f, 0.24f), 0.06f) + Shapes.Box(0.13f, 0.07f, 0.52f).At(0, 1.27f, 0.03f);
+        var gallows =
+            Shapes.Beam(new(0, 0.7f, 0.24f), new(0, 1.3f, 0.24f), 0.06f)
+            + Shapes.Box(0.13f, 0.07f, 0.52f).At(0, 1.27f, 0.03f);
         var bed = Shapes.Box(0.9f, 0.32f, 0.1f, 0.02f).At(0, 0.16f, -0.26f);
         var slot = Shapes.Box(BoltTravel + 0.16f, 0.06f, 0.01f, 0).At(-0.06f, 0.2f, -0.312f).In(Surfaces.Void);
-        var chevrons = Shapes.Extrude("M-.035 0 L.02 .035 V-.035Z", 0.012f, 0.003f).Repeat(3, 0.12f * Vector3.UnitX).At(-0.08f, 0.09f, -0.312f);
-        return (legs + gallows).In(Surfaces.Iron) + bed.In(Surfaces.DarkOak) + slot + chevrons.In(Surfaces.Brass);
+        var chevrons = Shapes
+            .Extrude("M-.035 0 L.02 .035 V-.035Z", 0.012f, 0.003f)
+            .Repeat(3, 0.12f * Vector3.UnitX)
+            .At(-0.08f, 0.09f, -0.312f);
+        return (legs + gallows).In(Surfaces.Iron) + bed.In(Surfaces.Oak) + slot + chevrons.In(Surfaces.Brass);
     }
 
     private static Shape BoltShape() =>

@@ -10,7 +10,7 @@ public static class Scene14
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 14);
-        room.Orbit(height: 2.5f, scale: 0.96f, yaw: -32);
+        room.Orbit(height: 2.15f, scale: 1.07f, yaw: -32);
         Sounds14.Table().ProvideIn(scene);
         Skerry.Build(room);
 
@@ -23,6 +23,7 @@ public static class Scene14
         var wheel = Wreck.Build(room);
         var (door, opening, exit) = OctopusDoor.Build(room, foot);
         LobsterPot.Build(room);
+        Flotsam.Build(room);
         room.HintOrder(knife, ball, reel, nest, turret, disk, wheel, door, box);
 
         var openBox = room.Opener(box, enabled: false);
@@ -77,7 +78,14 @@ public static class Scene14
             endPositions = [default, default, default, SwipeEnd],
         };
         scene.Root.Child("Tutorial").Add(tutorial);
-        RoomBuilder.Listen(tutorial, tutorial.knife, ball.knifeTarget, reel.releaseLever, door.diskTarget, door.diskRot);
+        RoomBuilder.Listen(
+            tutorial,
+            tutorial.knife,
+            ball.knifeTarget,
+            reel.releaseLever,
+            door.diskTarget,
+            door.diskRot
+        );
         return tutorial;
     }
 
@@ -95,11 +103,27 @@ public static class Scene14
             diskTarget = usual.diskTarget,
             disk = usual.disk,
             focusViews = [usual.knifeView, usual.ballTarpView, null, reel, reel, null],
-            highlightedObjects = [usual.knife.Node, usual.knifeTarget.Node.Parent, null, usual.hook.Node, usual.lever.Node, usual.disk.Node],
+            highlightedObjects =
+            [
+                usual.knife.Node,
+                usual.knifeTarget.Node.Parent,
+                null,
+                usual.hook.Node,
+                usual.lever.Node,
+                usual.disk.Node,
+            ],
             highlightStrength = [2, 1.5f, 1, 2, 2, 1.5f],
         };
         scene.Root.Child("TutorialAR").Add(tutorial);
-        RoomBuilder.Listen(tutorial, usual.knife, usual.knifeTarget, usual.ball, usual.lever, usual.diskTarget, usual.disk);
+        RoomBuilder.Listen(
+            tutorial,
+            usual.knife,
+            usual.knifeTarget,
+            usual.ball,
+            usual.lever,
+            usual.diskTarget,
+            usual.disk
+        );
         return tutorial;
     }
 }

@@ -14,11 +14,11 @@ internal static class Skerry
         Underside(room.Base);
 
         var ground = room.Content.Child("Skerry");
-        ground.Add(Terrain.Sea(SeaRadius), Surfaces.InkSea);
+        ground.Add(Terrain.Sea(SeaRadius), Surfaces.Water(deep: 0x06142c, shallows: 0x14486c));
         ground.Add(Terrain.Rim(SeaRadius, backRise: 0.05f, Spillway, seed: 4), Basalt);
         ground.Add(Columns(1.75f, 1.6f, LighthouseFoot.Y - 0.02f, seed: 1).At(LighthouseFoot with { Y = 0 }), Basalt);
         Landing(ground.Child("Landing", LighthouseFoot with { Y = 0 }));
-        ground.Flock(LighthouseFoot + 4.6f * Vector3.UnitY, radius: 2.7f, count: 4, 0xf0ece8);
+        ground.Flock(LighthouseFoot + 3.3f * Vector3.UnitY, radius: 3.3f, count: 4, 0xf0ece8);
     }
 
     /// <summary>An oval stack of six-sided columns, level on top, whose outer ones step down to the sea.</summary>
@@ -32,7 +32,8 @@ internal static class Skerry
             from row in Enumerable.Range(-reach, 2 * reach + 1)
             from file in Enumerable.Range(-reach, 2 * reach + 1)
             let place = new Vector3(row * Pitch * 0.87f, 0, (file + row % 2 * 0.5f) * Pitch)
-            let beyond = (float.Hypot(place.X / halfWidth, place.Z / halfDepth) - 1) * MathF.Min(halfWidth, halfDepth) + Skirt / 2
+            let beyond = (float.Hypot(place.X / halfWidth, place.Z / halfDepth) - 1) * MathF.Min(halfWidth, halfDepth)
+                + Skirt / 2
             where beyond < Skirt
             let share = beyond < 0 ? 1 : 1 - beyond / Skirt * chance.Between(0.45f, 0.85f)
             select Column(top * share - chance.Between(0, 0.04f), chance).At(place)
@@ -41,7 +42,10 @@ internal static class Skerry
 
     private static Shape Column(float height, Chance chance) =>
         Shapes
-            .Lathe($"M{ColumnRadius * 1.04f} -.3 L{ColumnRadius} {height - 0.035f} L{ColumnRadius - 0.03f} {height} H0", sides: 6)
+            .Lathe(
+                $"M{ColumnRadius * 1.04f} -.3 L{ColumnRadius} {height - 0.035f} L{ColumnRadius - 0.03f} {height} H0",
+                sides: 6
+            )
             .Faceted()
             .Shaded(point => 0.55f + 0.45f * Maths.InverseLerp(0, 0.6f, point.Y))
             .Turned(y: 30 + chance.Spread(6));
@@ -51,20 +55,34 @@ internal static class Skerry
         var night = Skies.Moonlit();
         night.ToKey = new(0.55f, 0.55f, -0.62f);
         night.ToFill = new(-0.7f, 0.25f, 0.65f);
-        night.KeyIntensity = 1.45f;
-        night.FillColor = 0x7868a0;
-        night.AmbientAbove = 0x506898;
+        night.KeyColor = 0xc4d4f0;
+        night.KeyIntensity = 1.2f;
+        night.Sky = night.Sky with
+        {
+            Glow = 0xd88860,
+            GlowBearing = -85,
+            Afterglow = 0x484878,
+            Middle = 0x243458,
+            Disc = night.Sky.Disc! with { Bearing = -6, Height = 0.7f },
+        };
+        night.HazeBelow = 0.05f;
+        night.AmbientBelow = 0x4c4868;
+        night.FillColor = 0x887090;
+        night.AmbientAbove = 0x4c5c88;
         return night;
     }
 
     private static void Underside(Node rock)
     {
-        rock.Add(Terrain.Underside(SeaRadius, seed: 2).Scaled(1, 0.8f, 1), Surfaces.BareRock.Tinted(0x5c587c));
+        rock.Add(Terrain.Underside(SeaRadius, seed: 2).Scaled(1, 0.85f, 1), Surfaces.BareRock.Tinted(0x6c6484));
         rock.Add(Terrain.Waterfall(0.8f, drop: 3).AtBearing(Spillway, SeaRadius));
         foreach (var (seed, bearing) in new[] { -62f, -22, 55, 120, 175, 235 }.Index())
         {
             var (radius, depth) = seed % 2 == 0 ? (3.55f, -1.15f) : (2.95f, -1.9f);
-            rock.Add(Terrain.Crystals(0.7f, seed: seed).Turned(x: -130).AtBearing(bearing, radius, depth), Surfaces.Crystal.Tinted(0x30a0a0));
+            rock.Add(
+                Terrain.Crystals(0.7f, seed: seed).Turned(x: -130).AtBearing(bearing, radius, depth),
+                Surfaces.Crystal.Tinted(0x30a0a0)
+            );
             rock.Glow(Routes.Bearing(bearing, radius + 0.35f, depth - 0.25f), 0x40d0d0, radius: 0.7f, brightness: 0.6f);
         }
     }
@@ -74,14 +92,21 @@ internal static class Skerry
     {
         const int Steps = 7;
         var height = LighthouseFoot.Y;
-        landing.Add(Masonry.Stairs(1.15f, Steps, rise: height / Steps, tread: 0.17f, seed: 2).At(0, 0, -2.85f), Dressed);
+        landing.Add(
+            Masonry.Stairs(1.15f, Steps, rise: height / Steps, tread: 0.17f, seed: 2).At(0, 0, -2.85f),
+            Dressed
+        );
         landing.Add(Masonry.Paving(1.7f, 0.7f, seed: 1).At(0, height + 0.01f, -1.35f), Dressed);
         landing.Add(Carpentry.Pile(0.75f, 0.075f).At(0.7f, -0.1f, -2.8f).Mirrored(), Surfaces.Driftwood);
         landing.Add(Carpentry.Pile(0.9f, 0.06f).At(0.68f, 0.55f, -1.95f).Mirrored(), Surfaces.Driftwood);
         landing.Add(Rigging.Rope(new(0.7f, 0.52f, -2.8f), new(0.68f, 1.32f, -1.95f), sag: 0.14f).Mirrored());
 
-        var thrift = Foliage.Flowers(0xe880a8).Scatter(16, luck => Routes.Bearing(luck.Between(40, 320), luck.Between(1.2f, 1.45f)), seed: 3);
-        var grass = Foliage.Grass(0.22f).Scatter(50, luck => Routes.Bearing(luck.Between(35, 325), luck.Between(1.15f, 1.5f)), seed: 5);
+        var thrift = Foliage
+            .Flowers(0xe880a8)
+            .Scatter(16, luck => Routes.Bearing(luck.Between(40, 320), luck.Between(1.2f, 1.45f)), seed: 3);
+        var grass = Foliage
+            .Grass(0.22f)
+            .Scatter(50, luck => Routes.Bearing(luck.Between(35, 325), luck.Between(1.15f, 1.5f)), seed: 5);
         landing.Add((thrift + grass).At(0, height - 0.04f, 0), Surfaces.Grass);
     }
 }

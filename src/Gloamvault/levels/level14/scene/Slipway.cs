@@ -21,7 +21,9 @@ internal static class Slipway
     public static (GiantBallView Ball, BallCutScene Crash) Build(RoomBuilder room)
     {
         var slipway = room.Content.Child("Slipway", SlipwayBrink, turn: new(0, -90, 0));
-        slipway.Add(Timbers()).Add(Skerry.Columns(0.95f, 0.6f, SlipwayBrink.Y - 0.16f, seed: 7).At(1.05f, -SlipwayBrink.Y, 0), Basalt);
+        slipway
+            .Add(Timbers())
+            .Add(Skerry.Columns(0.95f, 0.6f, SlipwayBrink.Y - 0.16f, seed: 7).At(1.05f, -SlipwayBrink.Y, 0), Basalt);
         LampPost(slipway.Child("LampPost", at: new(0.25f, 0, 0.55f)));
 
         var roller = slipway.Child("Roller");
@@ -41,7 +43,7 @@ internal static class Slipway
             ballPopPos = roller.Child("Popped", Above(PopX), Rolled(PopX)),
             ballFallPos = roller.Child("AtTheBrink", Above(0), Rolled(0)),
         };
-        var framing = Framing.Fitting(2.1f, yaw: -72, pitch: 16).Then(Framing.Fitting(3, yaw: -80, pitch: 16));
+        var framing = Framing.Fitting(2.3f, yaw: -78, pitch: 16).Then(Framing.Fitting(3, yaw: -80, pitch: 16));
         room.View(slipway, framing, view, aim: Above(0.95f), zone: new(1.35f, 1.4f, 1.6f));
 
         var boat = new DoomedBoat(slipway.Child("Mooring", Mooring, turn: new(0, 32, 0)));
@@ -52,7 +54,10 @@ internal static class Slipway
             boatParts = boat.Parts,
             hiddenColliders = [boat.SeaBed],
         };
-        return (view, room.CutScene(slipway, Framing.Fitting(3.6f, yaw: -52, pitch: 22), 4.6f, crash, aim: new(-1.35f, -0.35f, 0)));
+        return (
+            view,
+            room.CutScene(slipway, Framing.Fitting(3.7f, yaw: -48, pitch: 22), 4.6f, crash, aim: new(-1.55f, -0.3f, 0))
+        );
     }
 
     private static Vector3 Above(float x) => new(x, BallRadius, 0);
@@ -90,16 +95,28 @@ internal static class Slipway
     {
         var slope = float.RadiansToDegrees(MathF.Atan2(-SlipFoot.Y, -SlipFoot.X));
         var staging = Carpentry.Deck(1.25f, StagingLength, seed: 1).Turned(y: 90).At(StagingLength / 2, -0.03f, 0);
-        var slip = Carpentry.Deck(0.85f, SlipFoot.Length(), board: 0.2f, seed: 4).Turned(y: 90).Turned(z: slope).At(SlipFoot / 2 - 0.04f * Vector3.UnitY);
-        var rails = (Shapes.Beam(new(StagingLength, 0, 0), default, 0.08f) + Shapes.Beam(default, SlipFoot, 0.08f)).Repeat(2, Gauge * Vector3.UnitZ);
+        var slip = Carpentry
+            .Deck(0.85f, SlipFoot.Length(), board: 0.2f, seed: 4)
+            .Turned(y: 90)
+            .Turned(z: slope)
+            .At(SlipFoot / 2 - 0.04f * Vector3.UnitY);
+        var rails = (
+            Shapes.Beam(new(StagingLength, 0, 0), default, 0.08f) + Shapes.Beam(default, SlipFoot, 0.08f)
+        ).Repeat(2, Gauge * Vector3.UnitZ);
 
         Shape Trestle(float x)
         {
-            var (head, foot) = (new Vector3(x, x * SlipFoot.Y / SlipFoot.X - 0.08f, 0.42f), new Vector3(x, -1.45f, 0.5f));
-            return (Shapes.Beam(foot, head, 0.1f) + Shapes.Beam(foot with { Z = -0.45f }, head, 0.05f)).Mirrored(Vector3.UnitZ);
+            var (head, foot) = (
+                new Vector3(x, x * SlipFoot.Y / SlipFoot.X - 0.08f, 0.42f),
+                new Vector3(x, -1.45f, 0.5f)
+            );
+            return (Shapes.Beam(foot, head, 0.1f) + Shapes.Beam(foot with { Z = -0.45f }, head, 0.05f)).Mirrored(
+                Vector3.UnitZ
+            );
         }
         var brace = Shapes.Beam(new(0, -1.1f, -0.53f), new(-0.6f, -0.55f, -0.5f), 0.06f);
-        return (staging + slip).In(Surfaces.Oak) + (rails + Trestle(0) + Trestle(-0.6f) + Trestle(-1.2f) + brace).In(Surfaces.DarkOak);
+        return (staging + slip).In(Surfaces.Oak)
+            + (rails + Trestle(0) + Trestle(-0.6f) + Trestle(-1.2f) + brace).In(Surfaces.DarkOak);
     }
 
     private static void LampPost(Node post)

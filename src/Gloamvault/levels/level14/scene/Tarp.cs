@@ -5,7 +5,7 @@ internal sealed class Tarp
 {
     private const float Radius = Slipway.BallRadius + 0.06f;
 
-    private static readonly Surface Sail = Surfaces.Canvas.Tinted(0xd8b888);
+    private static readonly Surface Sail = Surfaces.Canvas.Tinted(0xb89868);
 
     /// <param name="tarp">At the middle of the ball.</param>
     public Tarp(Node tarp)
@@ -15,7 +15,7 @@ internal sealed class Tarp
         Halves = [.. sides.Select(side => tarp.Child("Half", ground).Add(Half(side).At(-ground)))];
         Fallen = [.. sides.Select(side => tarp.Child("Fallen", ground + new Vector3(-side * 0.12f, 0, 0)))];
         foreach (var heap in Fallen)
-            heap.LocalScale = new(0.85f, 0.07f, 0.92f);
+            heap.LocalScale = new(0.9f, 0.09f, 0.95f);
 
         Target = tarp.UseTarget(Items14.Knife, size: new(2 * Radius));
         Knife = Cutter(tarp);
@@ -33,7 +33,8 @@ internal sealed class Tarp
         var hanging = MathF.Max(0, 1 - up / Shoulder);
         var (rise, reach) = MathF.SinCos(Maths.InverseLerp(Shoulder, 1, up) * MathF.PI / 2);
         var folds = (0.5f + 0.5f * Motions.Wave(bearing / 30)) * 0.085f * (1 - up) * (1 - up);
-        var radius = (Radius + lift) * reach + folds + 0.04f * hanging * hanging;
+        var tuck = 0.17f * MathF.Sin(MathF.Pow(hanging, 2.2f) * 2.5f);
+        var radius = (Radius + lift) * reach + folds - tuck;
         return Routes.Bearing(bearing, radius, (Radius + lift) * rise - hanging * Slipway.BallRadius);
     }
 
@@ -41,14 +42,32 @@ internal sealed class Tarp
     private static Shape Half(float side)
     {
         Shape Patch(float bearing, float up, Color colour) =>
-            Shapes.Sheet((u, v) => Drape(side * bearing - 26 * u, up + 0.17f * v, 0.014f), 5, 3, hasBack: false).In(Sail.Tinted(colour));
+            Stitched((u, v) => Drape(side * bearing - 26 * u, up + 0.17f * v + 0.02f * u, 0.016f), colour);
 
         var from = side > 0 ? 180 : 0;
-        var cloth = Shapes.Sheet((u, v) => Drape(from - 180 * u, v), columns: 30, rows: 10).In(Sail);
+        var cloth = Shapes
+            .Sheet((u, v) => Drape(from - 180 * u, v), columns: 30, rows: 14)
+            .Shaded(point => 1 + 0.25f * Mottle.At(point * 5))
+            .In(Sail);
         var lashings = Shapes.Many(3, i => Rigging.Rope(along => Drape(side * (45 + 45 * i), along, 0.02f)));
-        var lacing = Rigging.Rope(along => Drape(side * 7 * MathF.Sin(along * 7 * MathF.PI), along * 0.85f, 0.02f), 0.014f).Refinished(Surfaces.Hemp, Surfaces.Hemp.Tinted(0xc83830));
-        var patches = side > 0 ? Patch(40, 0.2f, 0x487898) + Patch(118, 0.5f, 0xa85040) : Patch(14, 0.48f, 0xa85040) + Patch(55, 0.18f, 0x688858);
+        var lacing = Rigging
+            .Rope(along => Drape(side * 7 * MathF.Sin(along * 7 * MathF.PI), along * 0.85f, 0.02f), 0.014f)
+            .Refinished(Surfaces.Hemp, Surfaces.Hemp.Tinted(0xc83830));
+        var patches =
+            side > 0
+                ? Patch(40, 0.2f, 0x486880) + Patch(118, 0.5f, 0xa85040)
+                : Patch(14, 0.48f, 0xa85040) + Patch(55, 0.18f, 0x688858);
         return cloth + lashings.Refinished(Surfaces.Hemp, Surfaces.TarredRope) + lacing + patches;
+    }
+
+    private static Shape Stitched(Func<float, float, Vector3> patch, Color colour)
+    {
+        const int Stitches = 4;
+        Shape Across(float along, float edge) =>
+            Shapes.Rod(patch(along, edge - 0.12f), patch(along, edge + 0.12f), 0.006f, sides: 3)
+            + Shapes.Rod(patch(edge - 0.1f, along), patch(edge + 0.1f, along), 0.006f, sides: 3);
+        var seam = Shapes.Many(2 * Stitches, i => Across((i / 2 + 0.5f) / Stitches, edge: i % 2));
+        return Shapes.Sheet(patch, 5, 4, hasBack: false).In(Sail.Tinted(colour)) + seam.In(Surfaces.TarredRope);
     }
 
     /// <summary>The knife, which saws its way down the lacing.</summary>
