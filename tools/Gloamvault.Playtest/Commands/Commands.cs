@@ -15,6 +15,7 @@ internal static class Commands
             MonkeyCommand(),
             CheckCommand(),
             ScriptCommand(),
+            SoundsCommand(),
             BenchCommand(),
             PicturesCommand(),
         };
@@ -102,6 +103,14 @@ internal static class Commands
                     },
                     File.ReadAllLines(given.GetRequiredValue(file))
                 )
+        );
+    }
+
+    private static Command SoundsCommand()
+    {
+        var folder = new Argument<string>("DIR");
+        return new Command("sounds", "Writes every sound and piece of music as a WAV file.") { folder }.Does(given =>
+            Sounds.Run(given.GetRequiredValue(folder))
         );
     }
 

@@ -41,12 +41,7 @@ internal sealed class FaultWatch
 
     private void CheckLog()
     {
-        string[] errors =
-        [
-            .. Log.TakeErrors()
-                .Where(e => !e.StartsWith("No sound"))
-                .Where(error => unbuiltScene is null || !error.Contains(unbuiltScene)),
-        ];
+        string[] errors = [.. Log.TakeErrors().Where(error => unbuiltScene is null || !error.Contains(unbuiltScene))];
         unbuiltScene = null;
         if (errors.Length > 0)
             throw new PlaytestFailure($"the game logged an error: {string.Join('\n', errors.Distinct())}");

@@ -15,6 +15,8 @@ internal static class PersistentScene
 
     private static Main BuildRoot(Node root, Settings settings, ITracker tracker)
     {
+        CommonSounds.ProvideIn(Scenes.Persistent);
+
         var services = root.Child("Services");
         services.Add(new DebugControl());
         services.Add(new TimeScaleControllerDebug());

@@ -1,0 +1,15 @@
+namespace Gloamvault;
+
+/// <summary>Where the sound service finds each piece of music, drone and ambience.</summary>
+internal static class Music
+{
+    public static void ProvideIn(Scene scene)
+    {
+        scene.Provide<AudioClip>(SoundEngine.MainMenuMusicPath, VaultMusic.KeepersLullaby());
+
+        scene.Provide<AudioClip>(SoundEngine.DronePath(1), CoastMusic.Drone());
+        scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(1)}/Lanterns", CoastMusic.Lanterns());
+        scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(1)}/SlackWater", CoastMusic.SlackWater());
+        scene.Provide<AudioClip>($"{SoundEngine.AmbienceFolder(1)}/Shore", CoastMusic.Shore());
+    }
+}
