@@ -128,7 +128,9 @@ public sealed partial class Tutorial : Component, IComponentEventReceiver
     {
         (currentStep, stepInProgress) = (step, true);
         CancelCalls();
-        level.ActivateInteractables(false);
+
+        // The back key works without the button, so the player may have left the reel while its hook was settling.
+        level.ActivateInteractables(step == PULL_LEVER && level.currentView is null);
         level.DeactivateHint();
         LimitNavigation();
         level.ActivateComponents(false);

@@ -10,7 +10,7 @@ internal static class Flotsam
         var flotsam = room.Content.Child("Flotsam");
         Strings(flotsam);
         Buoy(flotsam.Child("Buoy", at: new(0.62f, 0, -2.95f)));
-        flotsam.Add(Foliage.Tree(1.9f, seed: 3).Turned(y: 170).At(-1.85f, 0.9f, 0.85f), Surfaces.Leaf.Tinted(0x38684c));
+        flotsam.Add(Foliage.Tree(2.4f, seed: 3).Turned(y: 205).At(-1.75f, 0.7f, 0.62f), Surfaces.Leaf.Tinted(0x487850));
         flotsam.Child("Fireflies", at: new(0, 1.8f, 0)).Add(Particles.Fireflies(new(7, 2.5f, 7)));
         Gulls.Perch(flotsam, LighthouseFoot + new Vector3(0.7f, -0.35f, -2.8f), yaw: -40, seed: 2);
         Gulls.Perch(flotsam, LighthouseFoot + Routes.Bearing(-128, 1.05f, 2.32f), yaw: -100, seed: 3);
@@ -48,14 +48,14 @@ internal static class Flotsam
 
     private static void Mooring(Node mooring)
     {
-        const float Drop = 0.9f;
+        const float Drop = 0.6f;
         mooring.Add(
             Rigging.Chain(Routes.Through(new(0, 0.2f, 0.35f), new(0, 0, 0), new(0, -Drop, 0)), 0.13f),
             Surfaces.RustyIron
         );
         mooring
             .Child("Anchor", at: new(0, -Drop, 0))
-            .Add(Ironwork.Anchor(0.75f), Surfaces.Bronze)
+            .Add(Ironwork.Anchor(0.7f), Surfaces.PaintedMetal.Tinted(0xa88850))
             .Swinging(new(2, 18, 3), 6);
     }
 

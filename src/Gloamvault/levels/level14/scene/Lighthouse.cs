@@ -19,7 +19,7 @@ internal static class Lighthouse
     private const float GalleryY = 0.3f;
     private const float GalleryRadius = 0.92f;
     private const float LampRadius = 0.48f;
-    private const float LampHeight = 0.92f;
+    private const float LampHeight = 1.05f;
     private const float DiskBearing = -20;
 
     private static readonly Surface Red = Surfaces.Plaster.Tinted(0xc83428);
@@ -44,7 +44,7 @@ internal static class Lighthouse
         var diskPlace = Routes.Bearing(DiskBearing, LampRadius + 0.17f, 0.5f);
         var diskView = room.View(
             lowered,
-            Framing.Fitting(1.35f, DiskBearing, pitch: 14) with
+            Framing.Fitting(1.6f, DiskBearing + 10, pitch: 9) with
             {
                 ExitYaw = 25,
             },
@@ -103,7 +103,7 @@ internal static class Lighthouse
     private static void Shaft(Node shaft)
     {
         shaft.Add(Stripes(ShaftRadius, CollarRadius, ShaftHeight, twist: 150));
-        shaft.Add(Shapes.Lathe("M.76 -.14 Q.78 -.03 .85 0 V.07 H.62", sides: 24).At(0, ShaftHeight, 0), Patina);
+        shaft.Add(Shapes.Lathe("M.76 -.14 Q.78 -.03 .85 0 V.07 H.62", sides: 36).At(0, ShaftHeight, 0), Patina);
         shaft.Add(Ironwork.Rivet(0.022f).Around(16, 0.85f).At(0, ShaftHeight + 0.035f, 0), Surfaces.Brass);
         foreach (var bearing in (float[])[-62, 65, 185])
             Window(shaft, bearing, radius: 0.89f, y: 0.72f);
@@ -136,7 +136,7 @@ internal static class Lighthouse
     {
         var corbel = Shapes.Extrude("M0 0 H.3 V-.06 Q.08 -.08 0 -.26Z", 0.08f, curveSteps: 2).Turned(y: 90);
         gallery.Add(
-            Shapes.Cylinder(GalleryRadius, 0.08f, 24, 0.02f).At(0, -0.04f, 0) + corbel.Around(12, 0.59f),
+            Shapes.Cylinder(GalleryRadius, 0.08f, 36, 0.02f).At(0, -0.04f, 0) + corbel.Around(12, 0.59f),
             Dressed
         );
 
@@ -144,30 +144,26 @@ internal static class Lighthouse
         Route rail = along => Routes.Bearing(DiskBearing + float.Lerp(30, 330, along), GalleryRadius - 0.05f, 0.36f);
         gallery.Add(Shapes.Rod(new(0, -0.33f, 0), default, 0.012f, sides: 4).Along(rail, 21), Surfaces.Iron);
         gallery.Add(
-            Shapes.Tube(rail, 0.018f, steps: 24, sides: 5) + Shapes.Ball(0.04f, 8).Along(rail, 6),
+            Shapes.Tube(rail, 0.018f, steps: 40, sides: 5) + Shapes.Ball(0.04f, 8).Along(rail, 6),
             Surfaces.Bronze
         );
 
         var cradle = Shapes.Extrude("M-.2 0 H.2 L.07 .08 V.17 L.22 .3 Q0 .16 -.22 .3 L-.07 .17 V.08Z", 0.09f);
         var bars = Shapes.Rod(default, LampHeight * Vector3.UnitY, 0.02f, sides: 4).Around(8, LampRadius);
-        gallery.Add(
-            Shapes.Cylinder(LampRadius + 0.04f, 0.26f)
-                + bars
-                + cradle.AtBearing(DiskBearing, LampRadius + 0.17f, 0.03f),
-            Patina
-        );
+        gallery.Add(Shapes.Cylinder(LampRadius + 0.04f, 0.26f, sides: 28), Surfaces.PaintedMetal.Tinted(0xa03028));
+ gallery.Add(bars + cradle.AtBearing(DiskBearing, LampRadius + 0.17f, 0.03f), Surfaces.Iron);
         gallery.Add(Shapes.Torus(LampRadius, 0.028f, 16, 4).At(0, LampHeight, 0), Surfaces.Bronze);
     }
 
     /// <summary>Returns the beams.</summary>
     private static Node Lamp(Node gallery)
     {
-        var lamp = gallery.Glow(new(0, 0.6f, 0), Lamps.Firelight, radius: 1.3f, brightness: 0.9f);
+        var lamp = gallery.Glow(new(0, 0.6f, 0), Lamps.Firelight, radius: 1.15f, brightness: 1.1f);
         var ribs = Shapes.Many(
             5,
             i => Shapes.Torus(0.25f - 0.012f * (i - 2) * (i - 2), 0.012f, 14, 4).At(0, (i - 2) * 0.09f, 0)
         );
-        lamp.Add(Shapes.Ball(0.24f).Scaled(1, 1.25f, 1), Surfaces.Flame)
+        lamp.Add(Shapes.Ball(0.25f, sides: 16).Scaled(1, 1.35f, 1), Surfaces.Flame)
             .Add(ribs + Shapes.Rod(default, new(0, 0.8f, 0), 0.04f), Surfaces.Brass);
         var beams = Lamps.Shaft(length: 6, fromRadius: 0.16f, toRadius: 0.85f).Turned(z: 90).Mirrored();
         return lamp.Child("Beams", turn: new(0, -75, 0)).Add(beams, Surfaces.Beam).Spinning(Vector3.UnitY, 9);
@@ -189,12 +185,12 @@ internal static class Lighthouse
                 4
             )
             .Around(8);
-        var skirt = Shapes.Band(LampRadius + 0.05f, RoofTravel, 0.03f).At(0, -RoofTravel, 0);
+        var skirt = Shapes.Band(LampRadius + 0.05f, RoofTravel, 0.03f, sides: 32).At(0, -RoofTravel, 0);
         var finial = Shapes.Lathe("M.08 .56 L.03 .64 Q.13 .72 .015 .8 V1.05 H0", sides: 8);
         var whale = Shapes
             .Extrude("M-.24 0 Q-.26 .15 -.06 .13 Q.08 .1 .16 .07 L.2 .19 L.24 .12 L.32 .13 Q.2 -.05 -.05 -.04Z", 0.025f)
             .At(0, 1.02f, 0);
-        var shape = (Shapes.Lathe(Ogee, sides: 16) + skirt).In(Patina) + (ribs + finial + whale).In(Surfaces.Brass);
+        var shape = (Shapes.Lathe(Ogee, sides: 32) + skirt).In(Patina) + (ribs + finial).In(Surfaces.Brass) + whale.In(Surfaces.Gloss.Tinted(0xe8b048));
 
         var seat = gallery
             .Child("Eave", at: LampHeight * Vector3.UnitY)

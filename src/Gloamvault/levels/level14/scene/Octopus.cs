@@ -7,6 +7,8 @@ internal static class Octopus
     private const float TipRadius = 0.02f;
 
     private static readonly Vector3 Head = new(0, 2.42f, -0.12f);
+    private static readonly Vector3 Crown = new(0, 0.46f, 0.03f);
+    private static readonly Vector3 CrownRadii = new(0.46f, 0.52f, 0.38f);
     private static readonly Surface Hide = Surfaces.Skin.Tinted(0x288878);
     private static readonly Surface Sucker = Surfaces.Gloss.Tinted(0xe8a880);
 
@@ -64,7 +66,7 @@ internal static class Octopus
                 .Add(Arm(Arms[^1]).At(-Head).Scaled(side, 1, 1))
                 .Swinging(new(4, 3, 5), period: 5 + side);
 
-        var head = octopus.Child("Head", Head).Add(Mantle(), Hide).Breathing(0.02f, period: 4.2f);
+        var head = octopus.Child("Head", Head).Add(Mantle() + Freckles(), Hide).Breathing(0.02f, period: 4.2f);
         head.Child("Eyes", at: new(0, 0.02f, -0.29f))
             .Add(Eye().Turned(y: -18).At(0.21f, 0, 0).Mirrored())
             .Blinking(5.1f);
@@ -76,7 +78,7 @@ internal static class Octopus
                 cell: 0.036f,
                 softness: 0.1f,
                 [
-                    Limb.Egg(new(0, 0.46f, 0.03f), new(0.46f, 0.52f, 0.38f)),
+                    Limb.Egg(Crown, CrownRadii),
                     Limb.Egg(new(0, -0.08f, -0.02f), new(0.36f, 0.24f, 0.3f)),
                     .. Limb.Paired(
                         Limb.Ball(new(0.2f, 0.04f, -0.21f), 0.15f),
@@ -86,15 +88,27 @@ internal static class Octopus
             )
             .Painted(point => Dappled(point + Head));
 
-    /// <summary>Pale freckles on green, which deepens to blue towards the crown.</summary>
+    /// <summary>Blotched green, which deepens to blue towards the crown.</summary>
     private static Color Dappled(Vector3 point)
     {
         var ground = Color.Lerp(
             0x30947c,
-            0x185868,
+            0x14506c,
             Maths.InverseLerp(2.3f, 3.3f, point.Y) + 0.35f * Mottle.At(point * 3)
         );
-        return Color.Lerp(ground, 0x78c0a0, Maths.InverseLerp(0.25f, 0.6f, Mottle.At(point * 11)));
+        return Color.Lerp(ground, 0x58ac90, 0.3f + 0.45f * Mottle.At(point * 6));
+    }
+
+    private static Shape Freckles()
+    {
+        var chance = new Chance(6);
+        Shape Freckle(int i)
+        {
+            var outwards = Vector3.Normalize(Routes.Bearing(i * 137.5f, 1, chance.Between(-0.2f, 1.5f)));
+            var spot = Shapes.Dome(chance.Between(0.025f, 0.06f), sides: 8).Scaled(1, 0.3f, 1);
+            return spot.Pointing(outwards / CrownRadii).At(Crown + outwards * CrownRadii * 0.995f);
+        }
+        return Shapes.Many(34, Freckle).In(Hide.Tinted(0x80c8a8));
     }
 
     private static Shape Eye() =>

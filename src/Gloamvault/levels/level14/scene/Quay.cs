@@ -88,7 +88,7 @@ internal static class Quay
             Ironwork.RingPull(0.07f).At(-0.3f, -0.25f, -0.71f).Repeat(2, 1.1f * Vector3.UnitX),
             Surfaces.RustyIron
         );
-        quay.Lantern(new(0.05f, 0.62f, 0.55f), brightness: 0.9f);
+        quay.Lantern(new(0.05f, 0.62f, 0.55f), brightness: 0.7f);
     }
 
     /// <summary>Its eye is at the origin and its bill along +x; the model lies on its back, as the hand holds it z-up.</summary>
@@ -106,7 +106,7 @@ internal static class Quay
         var hook = lane.Child("Hook")
             .Add(
                 (Shapes.Tube(bend, along => 0.034f - 0.028f * along * along * along, 16, 7) + eye).FacingUp(),
-                Surfaces.Gold
+                Surfaces.Gloss.Tinted(0xf0b038)
             );
         (hook.Position, hook.LocalRotation) = (at, ReelMechanismView.HeldTurn);
 

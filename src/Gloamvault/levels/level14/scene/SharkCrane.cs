@@ -7,8 +7,8 @@ internal sealed class SharkCrane
     private const float LineAtRest = 0.3f;
     private const float Drop = 3;
 
-    private static readonly Vector3 JibTip = new(-0.72f, 2.85f, -0.62f);
-    private static readonly Color Back = 0x405870;
+    private static readonly Vector3 JibTip = new(-0.78f, 2.95f, -0.42f);
+    private static readonly Color Back = 0x587890;
     private static readonly Color Belly = 0xd8d4c8;
 
     public SharkCrane(Node crane)
@@ -24,7 +24,7 @@ internal sealed class SharkCrane
         Line.LocalScale = new(1, ReelCutScene.PaidOutRopeScale * LineAtRest / paidOut, 1);
 
         Shark = tip.Child("Shark", at: -LineAtRest * Vector3.UnitY);
-        Shark.Child("Body", turn: new(0, -42, 0)).Add(Body()).Swinging(new(2, 16, 3), period: 5);
+        Shark.Child("Body", turn: new(0, -8, 0)).Add(Body()).Swinging(new(2, 22, 3), period: 5);
         Splashdown = tip.Child("Splashdown", at: -paidOut * Vector3.UnitY);
         Splash = crane.Child("Splash", JibTip with { Y = -Layout14.QuayTop.Y }).Add(Particles.Splash(1.6f));
     }

@@ -53,8 +53,8 @@ internal static class Skerry
     private static Atmosphere Night()
     {
         var night = Skies.Moonlit();
-        night.ToKey = new(0.55f, 0.55f, -0.62f);
-        night.ToFill = new(-0.7f, 0.25f, 0.65f);
+        night.ToKey = new(0.35f, 0.58f, -0.74f);
+        night.ToFill = new(-0.55f, 0.3f, 0.78f);
         night.KeyColor = 0xc4d4f0;
         night.KeyIntensity = 1.2f;
         night.Sky = night.Sky with
@@ -63,12 +63,12 @@ internal static class Skerry
             GlowBearing = -85,
             Afterglow = 0x484878,
             Middle = 0x243458,
-            Disc = night.Sky.Disc! with { Bearing = -6, Height = 0.7f },
+            Disc = night.Sky.Disc! with { Bearing = -5, Height = 0.74f, Radius = 0.036f, Markings = 0.6f },
         };
         night.HazeBelow = 0.05f;
         night.AmbientBelow = 0x4c4868;
-        night.FillColor = 0x887090;
-        night.AmbientAbove = 0x4c5c88;
+        night.FillColor = 0x9c84a4;
+        night.AmbientAbove = 0x546494;
         return night;
     }
 
@@ -98,7 +98,7 @@ internal static class Skerry
         );
         landing.Add(Masonry.Paving(1.7f, 0.7f, seed: 1).At(0, height + 0.01f, -1.35f), Dressed);
         landing.Add(Carpentry.Pile(0.75f, 0.075f).At(0.7f, -0.1f, -2.8f).Mirrored(), Surfaces.Driftwood);
-        landing.Add(Carpentry.Pile(0.9f, 0.06f).At(0.68f, 0.55f, -1.95f).Mirrored(), Surfaces.Driftwood);
+        landing.Add(Carpentry.Pile(1.55f, 0.06f).At(0.68f, -0.1f, -1.95f).Mirrored(), Surfaces.Driftwood);
         landing.Add(Rigging.Rope(new(0.7f, 0.52f, -2.8f), new(0.68f, 1.32f, -1.95f), sag: 0.14f).Mirrored());
 
         var thrift = Foliage
@@ -107,6 +107,7 @@ internal static class Skerry
         var grass = Foliage
             .Grass(0.22f)
             .Scatter(50, luck => Routes.Bearing(luck.Between(35, 325), luck.Between(1.15f, 1.5f)), seed: 5);
+        landing.Add(Foliage.Fronds(0.3f, 6).Scatter(14, luck => Routes.Bearing(luck.Between(35, 325), 1.72f, luck.Between(0.55f, 0.7f)), seed: 2), Kelp);
         landing.Add((thrift + grass).At(0, height - 0.04f, 0), Surfaces.Grass);
     }
 }

@@ -16,7 +16,8 @@ internal static class SmallBox
             Skerry.Columns(0.5f, 0.45f, Layout14.BoxLedge.Y, seed: 9).At(0, -Layout14.BoxLedge.Y, 0),
             Layout14.Basalt
         );
-        ledge.Candle(new(0.3f, -0.02f, -0.12f), brightness: 0.5f);
+        ledge.Add(Shapes.Hewn(0.82f, 0.36f, 0.56f, seed: 2).At(0.03f, -0.185f, 0), Layout14.Dressed);
+        ledge.Candle(new(0.34f, 0, -0.14f), brightness: 0.5f);
 
         var gemPlace = new Vector3(0, 0.2f, 0);
         var frame = ledge.Frame(originAt: SmallBoxView.BareGemPlace - gemPlace);
@@ -32,7 +33,7 @@ internal static class SmallBox
             box = box,
             boxShadow = ledge
                 .Child("Mat")
-                .Add(Shapes.Box(Width + 0.1f, 0.02f, Depth + 0.1f, 0.005f), Surfaces.TarredRope),
+                .Add(Shapes.Box(Width + 0.06f, 0.02f, Depth + 0.06f, 0.005f), Surfaces.Leather),
             coverRot = lid.DragRotator(Vector3.UnitX, range: (0, 105), autoComplete: true),
             gemPickup = gem,
             gemParticles = gem.Node.Child("Glints").Add(glints),
@@ -72,7 +73,8 @@ internal static class SmallBox
                 .Turned(y: 90);
         var fittings =
             Vault(0.045f, 0.01f).At(0, -0.002f, 0).Repeat(2, (Width - 0.04f) * Vector3.UnitX)
-            + Ironwork.RingPull(0.04f).At(0, 0.025f, -Depth / 2);
-        return Vault(Width - 0.01f, 0).In(Paint) + fittings.In(Surfaces.Brass);
+            + Shapes.Box(Width, 0.025f, Depth + 0.02f, 0.006f).At(0, 0.012f, 0) + Ironwork.RingPull(0.04f).At(0, 0.015f, -Depth / 2 - 0.012f);
+        var lining = Shapes.Box(Width - 0.06f, 0.01f, Depth - 0.05f, 0).In(Surfaces.Velvet);
+        return Vault(Width - 0.01f, 0).In(Paint) + lining + fittings.In(Surfaces.Brass);
     }
 }

@@ -11,9 +11,9 @@ internal static class Wreck
         var bank = room.Content.Child("Wreck", Layout14.WreckSand, turn: new(0, CameraYaw, 0));
         bank.Add(
             Shapes.Dome(1, sides: 14).Scaled(1, 0.24f, 0.7f).Roughened(0.03f, 0.4f).At(0, -0.16f, 0),
-            Surfaces.Sand.Shaded(0.7f)
+            Surfaces.Sand.Shaded(0.9f)
         );
-        bank.Add(Ribs(), Surfaces.DarkOak)
+        bank.Add(Ribs(), Surfaces.Driftwood.Shaded(0.75f))
             .Add(Shapes.Beam(default, new(0.04f, PostHeight, 0), 0.12f), Surfaces.DarkOak);
         bank.Add(Ironwork.Anchor(0.55f).Turned(x: 25, z: -35).At(0.72f, 0.45f, -0.1f), Surfaces.RustyIron);
         bank.Add(
@@ -25,7 +25,8 @@ internal static class Wreck
         bank.Lantern(Routes.Bearing(62, 0.5f, PostHeight - 0.06f), brightness: 0.9f).Swinging(new(3, 0, 4));
         Gulls.Perch(bank, new(0.04f, PostHeight, 0), yaw: -70, seed: 1);
 
-        var wheel = room.Pickup(bank, Items14.Wheel, at: new(0.03f, 0.68f, -0.11f), turn: new(0, 0, 12));
+        var wheel = room.Pickup(bank, Items14.Wheel, at: new(0.03f, 0.7f, -0.11f), turn: new(0, 0, 12));
+        wheel.Node.Add(Particles.Sparkle(0.25f));
         return room.View(
             bank,
             Framing.Fitting(1.5f, CameraYaw, pitch: 14),

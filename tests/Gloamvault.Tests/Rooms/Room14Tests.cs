@@ -1,0 +1,87 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room14;
+
+namespace Gloamvault.Tests;
+
+/// <summary>What the lighthouse's walkthrough does not reach: wrong moves, and play without the tutorial.</summary>
+public sealed class Room14Tests
+{
+    private static Level14 Lighthouse => (Level14)Level.instance!;
+
+    [Fact]
+    public void WithoutItsTutorialTheRoomPlaysThroughUntaught()
+    {
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        Walkthrough.PlayUntil(session, _ => Lighthouse.ostopusPuzzle.canSkip || LevelUI.instance.infoBox.shown);
+
+        Assert.False(LevelUI.instance.infoBox.shown);
+        Assert.Equal(Tutorial.ZOOM_ON_KNIFE, Lighthouse.tutorial.currentStep);
+    }
+
+    [Fact]
+    public void ADroppedHookFallsOntoTheQuayAndCanBePickedUpAgain()
+    {
+        using var session = new Session(new() { Room = new Room(14) });
+        var player = Walkthrough.PlayUntil(session, _ => Lighthouse.reelMechanismView.isEnabled);
+        var reel = Lighthouse.reelMechanismView;
+        var rest = reel.hook.Node.Position;
+
+        player.Drag(reel.hook, to: rest + Vector3.UnitY);
+        session.Wait(3);
+        Assert.InRange(reel.hook.Node.Position.Y - rest.Y, -0.15f, 0.15f);
+        Assert.Equal(Tutorial.DRAG_HOOK, Lighthouse.tutorial.currentStep);
+
+        player.Drag(reel.hook, to: reel.hookedPos.Position);
+        session.Wait(2);
+        Assert.True(reel.releaseLever.IsTouchable);
+    }
+
+    [Fact]
+    public void LeavingTheReelWhileTheHookSettlesLocksNothing()
+    {
+        using var session = new Session(new() { Room = new Room(14) });
+        var player = Walkthrough.PlayUntil(session, _ => Lighthouse.reelMechanismView.isEnabled);
+        var reel = Lighthouse.reelMechanismView;
+
+        player.Drag(reel.hook, to: reel.hookedPos.Position);
+        session.Hand.Type(Key.Escape);
+        session.Step();
+        Assert.Equal((null, Tutorial.DRAG_HOOK), (Lighthouse.currentView, Lighthouse.tutorial.currentStep));
+
+        player.Slide(reel.releaseLever);
+        player.WaitForCutScene();
+    }
+
+    [Fact]
+    public void APieceGoesInOnlyAtANotchThatIsFree()
+    {
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        var player = Walkthrough.PlayUntil(session, _ => Lighthouse.ostopusPuzzle.diskTarget.itemUsed != "");
+        var door = Lighthouse.ostopusPuzzle;
+        var (first, second) = (door.puzzlePieces[0], door.puzzlePieces[1]);
+
+        AssertSticks(first);
+        player.TurnTo(door.diskRot, 0);
+        AssertSticks(second);
+        player.Slide(first);
+        AssertSticks(second);
+        player.TurnTo(door.diskRot, 360);
+        AssertSticks(second);
+        player.TurnTo(door.diskRot, 180);
+        player.Slide(second);
+        Assert.True(door.isComplete);
+
+        void AssertSticks(SliderCustom piece)
+        {
+            Assert.Throws<PlaytestFailure>(() => player.Slide(piece));
+            Assert.InRange(piece.progress, 0.1f, 0.7f);
+            session.Hand.Release();
+        }
+    }
+
+    private static void BuildUntaught(Scene scene)
+    {
+        Scene14.Build(scene);
+        scene.Root.GetInChildren<Level14>()!.skipTutorial = true;
+    }
+}
