@@ -44,7 +44,8 @@ public sealed partial class RoomBuilder
     /// <param name="height">The height that the camera looks at; usually 2.5.</param>
     /// <param name="scale">How much larger than usual the room is. At 1, about 9 units fit across the picture.</param>
     /// <param name="yaw">Where the fly-in ends, if not at the usual -45 degrees.</param>
-    public void Orbit(float height, float scale = 1, float? yaw = null)
+    /// <param name="elevation">How high the fly-in ends, from 0 at the lowest pitch to 1 at the highest.</param>
+    public void Orbit(float height, float scale = 1, float? yaw = null, float elevation = 0)
     {
         rig.camera.Focus = new(height * Vector3.UnitY, rig.camera.Focus.Radius * scale);
         rig.fitOrbit = usual =>
@@ -55,6 +56,8 @@ public sealed partial class RoomBuilder
                 LookDistanceMin = usual.LookDistanceMin * scale,
                 LookDistanceMax = usual.LookDistanceMax * scale,
                 InitialYaw = yaw ?? usual.InitialYaw,
+                InitialNormalizedY = elevation,
+                ExitViewNormalizedY = elevation,
             };
     }
 

@@ -92,11 +92,11 @@ internal static class Octopus
     private static Color Dappled(Vector3 point)
     {
         var ground = Color.Lerp(
-            0x30947c,
-            0x14506c,
+            0x288468,
+            0x144860,
             Maths.InverseLerp(2.3f, 3.3f, point.Y) + 0.35f * Mottle.At(point * 3)
         );
-        return Color.Lerp(ground, 0x58ac90, 0.3f + 0.45f * Mottle.At(point * 6));
+        return Color.Lerp(ground, 0x489c7c, 0.3f + 0.45f * Mottle.At(point * 6));
     }
 
     private static Shape Freckles()

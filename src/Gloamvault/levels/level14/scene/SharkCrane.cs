@@ -8,7 +8,7 @@ internal sealed class SharkCrane
     private const float Drop = 3;
 
     private static readonly Vector3 JibTip = new(-0.78f, 2.95f, -0.42f);
-    private static readonly Color Back = 0x587890;
+    private static readonly Color Back = 0x546c7c;
     private static readonly Color Belly = 0xd8d4c8;
 
     public SharkCrane(Node crane)

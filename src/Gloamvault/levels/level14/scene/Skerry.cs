@@ -60,10 +60,10 @@ internal static class Skerry
         night.Sky = night.Sky with
         {
             Glow = 0xd88860,
-            GlowBearing = -85,
+            GlowBearing = -80,
             Afterglow = 0x484878,
             Middle = 0x243458,
-            Disc = night.Sky.Disc! with { Bearing = -5, Height = 0.74f, Radius = 0.036f, Markings = 0.6f },
+            Disc = night.Sky.Disc! with { Bearing = 2, Height = 0.7f, Radius = 0.036f, Markings = 0.6f },
         };
         night.HazeBelow = 0.05f;
         night.AmbientBelow = 0x4c4868;
@@ -107,7 +107,12 @@ internal static class Skerry
         var grass = Foliage
             .Grass(0.22f)
             .Scatter(50, luck => Routes.Bearing(luck.Between(35, 325), luck.Between(1.15f, 1.5f)), seed: 5);
-        landing.Add(Foliage.Fronds(0.3f, 6).Scatter(14, luck => Routes.Bearing(luck.Between(35, 325), 1.72f, luck.Between(0.55f, 0.7f)), seed: 2), Kelp);
+        landing.Add(
+            Foliage
+                .Fronds(0.3f, 6)
+                .Scatter(14, luck => Routes.Bearing(luck.Between(35, 325), 1.72f, luck.Between(0.55f, 0.7f)), seed: 2),
+            Kelp
+        );
         landing.Add((thrift + grass).At(0, height - 0.04f, 0), Surfaces.Grass);
     }
 }
