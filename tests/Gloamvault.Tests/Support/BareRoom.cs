@@ -1,6 +1,6 @@
 namespace Gloamvault.Tests;
 
-/// <summary>A silent room with nothing to see, for tests of what goes on around rooms.</summary>
+/// <summary>A room with nothing to see, for tests of what goes on around rooms.</summary>
 internal static class BareRoom
 {
     public static void Define(int number, params Item[] items) =>
@@ -8,7 +8,6 @@ internal static class BareRoom
             number,
             scene =>
             {
-                scene.Provide(SoundGroup.Folder + "lvl1EnterLevel", new SoundGroup([new SampledClip(0, () => [])]));
                 var room = new RoomBuilder(scene, number);
                 room.Items(items);
                 room.Finish(new Level());

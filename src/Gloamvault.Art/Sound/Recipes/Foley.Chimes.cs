@@ -29,7 +29,7 @@ public static partial class Foley
                     Instruments.Celesta(Notes.Hertz(note.Key)).Repeated(seconds, 4, 1).At(0.04f * note.Step)
                 )
                 .Aggregate((a, b) => a + b)
-            + Steam(seconds) * 0.15f
+            + Steam(seconds).Swelling(0, 1, 0.4f, 0) * 0.15f
         ).Swelling(0.4f, 1, 0.6f, 0.2f);
 
     /// <summary>The game's own flourish for a puzzle that is solved.</summary>

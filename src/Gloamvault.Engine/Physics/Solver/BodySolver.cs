@@ -85,15 +85,19 @@ internal sealed class BodySolver : IBroadPhaseFilter, IDisposable
     private BodyProxy ProxyOf(Component mover)
     {
         if (!proxies.TryGetValue(mover, out var proxy))
-        {
-            var body = world.CreateRigidBody();
-            proxy = mover is RigidBody loose ? new LooseProxy(loose, body) : new ObstacleProxy(mover.Node, body);
-            if (proxy is LooseProxy)
-                body.BeginCollide += arbiter => NoteCollision(body, arbiter);
-            proxies.Add(mover, proxy);
-        }
+            proxies.Add(mover, proxy = NewProxy(mover));
         proxy.LastNeeded = Time.Steps;
         return proxy;
+    }
+
+    private BodyProxy NewProxy(Component mover)
+    {
+        var body = world.CreateRigidBody();
+        if (mover is not RigidBody loose)
+            return new ObstacleProxy(mover.Node, body);
+
+        body.BeginCollide += arbiter => NoteCollision(body, arbiter);
+        return new LooseProxy(loose, body);
     }
 
     private void Push(float seconds, float substep, bool wakeAll)

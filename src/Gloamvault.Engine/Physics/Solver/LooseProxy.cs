@@ -36,7 +36,9 @@ internal sealed class LooseProxy : BodyProxy
         Body.Restitution = owner.Bounce;
         Body.Damping = (1 - MathF.Exp(-owner.Damping * substep), 1 - MathF.Exp(-owner.AngularDamping * substep));
 
-        owner.AngularVelocity += Node.ToWorldDirection(Node.ToLocalDirection(owner.PendingTwist) / inertia);
+        // Even a zero vector comes out of a rotation a hair off zero, which would keep the body awake for ever.
+        if (owner.PendingTwist != Vector3.Zero)
+            owner.AngularVelocity += Node.ToWorldDirection(Node.ToLocalDirection(owner.PendingTwist) / inertia);
         owner.PendingTwist = Vector3.Zero;
         if (owner.AngularVelocity.Length() > owner.MaxAngularVelocity)
             owner.AngularVelocity = Vector3.Normalize(owner.AngularVelocity) * owner.MaxAngularVelocity;
