@@ -26,9 +26,10 @@ public sealed class Renderer : IDisposable
     private Film? film;
     private Fit fit;
 
-    public Renderer(GL gl)
+    /// <param name="tuning">By default, what suits the device.</param>
+    public Renderer(GL gl, Tuning? tuning = null)
     {
-        gpu = new Gpu(gl);
+        gpu = new Gpu(gl, tuning);
         shaders = Own(new Shaders(gpu));
         assets = Own(new GpuAssets(gpu));
         frame = Own(new FrameBlock(gpu));
@@ -162,6 +163,12 @@ public sealed class Renderer : IDisposable
     private void DrawScene(Camera camera, Film film)
     {
         var viewpoint = Viewpoint.Of(camera);
+        surfaces.Begin(stage.Loose, stage.Batches, viewpoint, film.Quality);
+
+        // The other cores sift while this one draws the shadows.
+        if (film.Sieve is { } sieve)
+            surfaces.StartSifting(sieve);
+
         var values = new FrameUniforms(viewpoint, Air, camera.Focus);
         values.ChooseLamps(camera.Focus, camera.RoomScale);
         (values.WideVolume, values.NearVolume) = occlusion.Places;
@@ -171,7 +178,6 @@ public sealed class Renderer : IDisposable
         sky.Paint(Air.Sky);
 
         film.Scene.Bind();
-        surfaces.Begin(stage.Loose, stage.Batches, viewpoint, film.Quality);
 
         // The sky is cheapest last, where nothing else is. But it has to show through a depth mask.
         bool isSkyFirst = surfaces.HasMasks;

@@ -17,7 +17,7 @@ public sealed class Studio : IDisposable
         Renderer = new Renderer(window.Gl);
     }
 
-    public Renderer Renderer { get; }
+    public Renderer Renderer { get; private set; }
 
     /// <summary>Writes a PNG or, if the name asks for one, a JPEG.</summary>
     public static void Save(SKBitmap picture, string path)
@@ -25,6 +25,13 @@ public sealed class Studio : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
         picture.Encode(file, path.EndsWith(".jpg") ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
+    }
+
+    /// <summary>Starts afresh with a renderer that draws as it would on another kind of device.</summary>
+    public void Retune(Tuning tuning)
+    {
+        Renderer.Dispose();
+        Renderer = new Renderer(window.Gl, tuning);
     }
 
     /// <summary>Draws a frame as the game would, and waits for the GPU to finish it.</summary>

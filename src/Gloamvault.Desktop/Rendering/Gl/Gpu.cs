@@ -5,20 +5,15 @@ namespace Gloamvault.Desktop;
 /// <summary>The OpenGL context, with a tally of what lives in it and what has been drawn.</summary>
 internal sealed class Gpu
 {
-    private static readonly string[] SoftwareRasterisers = ["llvmpipe", "softpipe", "software", "basic render"];
-
-    public Gpu(GL gl)
+    public Gpu(GL gl, Tuning? tuning)
     {
         Gl = gl;
-        string name = gl.GetStringS(StringName.Renderer);
-        IsSoftware = SoftwareRasterisers.Any(known => name.Contains(known, StringComparison.OrdinalIgnoreCase));
+        Tuning = tuning ?? Tuning.For(gl.GetStringS(StringName.Renderer));
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
     }
 
     public GL Gl { get; }
-
-    /// <summary>True when the processor does the drawing, which changes what is worth paying for.</summary>
-    public bool IsSoftware { get; }
+    public Tuning Tuning { get; }
 
     public int LiveObjects { get; set; }
     public int DrawCalls { get; private set; }

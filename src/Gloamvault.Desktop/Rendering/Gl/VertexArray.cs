@@ -21,13 +21,12 @@ internal sealed unsafe class VertexArray(Gpu gpu) : GpuObject(gpu, gpu.Gl.GenVer
         Gpu.CountDraw(vertexCount / 3);
     }
 
-    /// <summary>Draws a run of the 32-bit indices in the buffer.</summary>
-    public void DrawIndexed(GpuBuffer indices, int first, int count, int instances = 1)
+    /// <summary>Draws the first of the 32-bit indices in the buffer.</summary>
+    public void DrawIndexed(GpuBuffer indices, int count, int instances)
     {
         Bind();
         indices.Bind();
-        void* offset = (void*)(first * sizeof(int));
-        Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, GLEnum.UnsignedInt, offset, (uint)instances);
+        Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, GLEnum.UnsignedInt, null, (uint)instances);
         Gpu.CountDraw(count / 3 * instances);
     }
 

@@ -23,10 +23,9 @@ internal sealed class Film : IDisposable
     {
         (this.gpu, this.shaders, Size, IsHigh) = (gpu, shaders, size, isHigh);
 
-        // Multisampling would more than double a software rasteriser's frame.
-        bool multisamples = isHigh && !gpu.IsSoftware;
+        bool multisamples = isHigh && gpu.Tuning.Multisamples;
         Scene = new RenderTarget(gpu, size.Width, size.Height, Format, depth: true, multisamples ? Samples : 1);
-        Sieve = gpu.IsSoftware ? new DepthSieve(Scene.Width, Scene.Height) : null;
+        Sieve = gpu.Tuning.Sifts ? new DepthSieve(Scene.Width, Scene.Height) : null;
         resolved = multisamples ? new RenderTarget(gpu, size.Width, size.Height, Format) : null;
         bloom =
         [
@@ -39,8 +38,6 @@ internal sealed class Film : IDisposable
     public Size Size { get; }
     public bool IsHigh { get; }
     public RenderTarget Scene { get; }
-
-    /// <summary>A real GPU hides surfaces faster than the processor could.</summary>
     public DepthSieve? Sieve { get; }
     public TexelFormat Format => IsHigh ? TexelFormat.RgbaHalf : TexelFormat.Rgba8;
     public Variant Quality => IsHigh ? Variant.Hdr | Variant.Detailed : Variant.None;
@@ -75,6 +72,7 @@ internal sealed class Film : IDisposable
     public void Dispose()
     {
         Scene.Dispose();
+        Sieve?.Dispose();
         resolved?.Dispose();
         Array.ForEach(bloom, rung => rung.Dispose());
     }

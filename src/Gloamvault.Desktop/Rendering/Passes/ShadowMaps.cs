@@ -112,9 +112,8 @@ internal sealed class ShadowMaps : IDisposable
         program.Set("pose", Matrix4x4.Identity);
         foreach (var batch in stage.Batches)
         {
-            batch.Pick(picker, viewpoint, castersOnly: true);
-            if (!picker.IsEmpty)
-                picker.Draw();
+            var filter = new TriangleFilter(batch.Mesh, Matrix4x4.Identity, viewpoint, batch.Material);
+            picker.Draw(batch.Mesh, picker.Pick(filter, batch.Runs(viewpoint, castersOnly: true)));
         }
     }
 
@@ -129,12 +128,10 @@ internal sealed class ShadowMaps : IDisposable
             )
                 continue;
 
-            picker.PickAll(assets.Of(part.Mesh), prop.Pose, viewpoint, part.Material);
-            if (picker.IsEmpty)
-                continue;
-
+            var mesh = assets.Of(part.Mesh);
+            var filter = new TriangleFilter(mesh, prop.Pose, viewpoint, part.Material);
             program.Set("pose", prop.Pose);
-            picker.Draw();
+            picker.Draw(mesh, picker.Pick(filter, mesh.AllTriangles));
         }
     }
 }

@@ -9,7 +9,8 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     private readonly List<Piece> masks = [];
     private readonly List<Piece> opaque = [];
     private readonly List<Piece> blended = [];
-    private readonly List<Range> sifted = [];
+    private readonly List<Range> tickets = [];
+    private readonly Range[] wholeMesh = new Range[1];
     private Viewpoint viewpoint;
     private Variant quality;
 
@@ -43,18 +44,27 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         }
     }
 
+    /// <summary>Sets a sieve to work on what is opaque. <see cref="DrawOpaque"/> collects what it leaves.</summary>
+    public void StartSifting(DepthSieve sieve)
+    {
+        sieve.Clear();
+        tickets.Clear();
+        foreach (var piece in opaque)
+            tickets.Add(sieve.Add(FilterOf(piece), RunsOf(piece)));
+        sieve.Start();
+    }
+
     /// <summary>Starts the bound target's depth afresh, and draws what is opaque.</summary>
     public void DrawOpaque(RenderTarget target, DepthSieve? sieve)
     {
         if (sieve is null)
             gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
-        else
-            Sift(sieve, target);
+        sieve?.Finish(target.Depth);
 
         foreach (var mask in masks)
             DrawMask(mask);
         for (int i = 0; i < opaque.Count; i++)
-            Draw(opaque[i], sieve is null ? Pick(opaque[i]) : sieve.Left(sifted[i]));
+            Draw(opaque[i], sieve is null ? Pick(opaque[i]) : sieve.Left(tickets[i]));
     }
 
     public void DrawDebris()
@@ -111,23 +121,15 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
             opaque.Add(piece);
     }
 
-    private void Sift(DepthSieve sieve, RenderTarget target)
+    private TriangleFilter FilterOf(in Piece piece) => new(piece.Mesh, piece.Pose, viewpoint, piece.Material);
+
+    private ReadOnlySpan<Range> RunsOf(in Piece piece)
     {
-        sieve.Begin();
-        sifted.Clear();
-        foreach (var piece in opaque)
-            sifted.Add(sieve.Add(piece.Mesh, Pick(piece), piece.Pose * viewpoint.Projection, piece.Material));
-        sieve.Sift(target.Depth);
+        wholeMesh[0] = piece.Mesh.AllTriangles;
+        return piece.Batch is { } batch ? batch.Runs(viewpoint, castersOnly: false) : wholeMesh;
     }
 
-    private ReadOnlySpan<int> Pick(in Piece piece)
-    {
-        if (piece.Batch is { } batch)
-            batch.Pick(picker, viewpoint, castersOnly: false);
-        else
-            picker.PickAll(piece.Mesh, piece.Pose, viewpoint, piece.Material);
-        return picker.Picked;
-    }
+    private ReadOnlySpan<int> Pick(in Piece piece) => picker.Pick(FilterOf(piece), RunsOf(piece));
 
     private void Draw(in Piece piece, ReadOnlySpan<int> indices)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gloamvault.Desktop;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Gloamvault.Desktop;
 internal sealed class Batch : IDisposable
 {
     private readonly List<Member> members = [];
+    private readonly List<Range> runs = [];
 
     public Batch(Gpu gpu, Material material, IReadOnlyList<(Prop Prop, MeshPart Part)> parts)
     {
@@ -42,14 +45,21 @@ internal sealed class Batch : IDisposable
         prop.Renderer.Color == Color.White
         && part.Material is { Color.A: >= 1, Shading: not (Shading.Glass or Shading.DepthMask) };
 
-    public void Pick(TrianglePicker picker, in Viewpoint viewpoint, bool castersOnly)
+    /// <summary>The triangles of the parts that are still in place and in sight. The span holds until the next call.</summary>
+    public ReadOnlySpan<Range> Runs(in Viewpoint viewpoint, bool castersOnly)
     {
-        picker.Begin(Mesh, Matrix4x4.Identity, viewpoint, Material);
+        runs.Clear();
         foreach (var (prop, first, count, nearOnly) in members)
         {
-            if (prop.IsBatched && viewpoint.Sees(prop, nearOnly) && (!castersOnly || prop.CastsWith(Material)))
-                picker.Pick(first, count);
+            if (!prop.IsBatched || !viewpoint.Sees(prop, nearOnly) || castersOnly && !prop.CastsWith(Material))
+                continue;
+
+            if (runs is [.., var last] && last.End.Value == first)
+                runs[^1] = last.Start..(first + count);
+            else
+                runs.Add(first..(first + count));
         }
+        return CollectionsMarshal.AsSpan(runs);
     }
 
     public void Dispose() => Mesh.Dispose();

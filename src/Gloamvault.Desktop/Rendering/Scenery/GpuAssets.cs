@@ -29,7 +29,7 @@ internal sealed class GpuAssets(Gpu gpu) : IDisposable
         return textures[texture] = GpuTexture
             .Flat(gpu, width, height, TexelFormat.Rgba8, texels)
             .Repeating(texture.Repeats, texture.Repeats)
-            .Mipmapped(blendLevels: !gpu.IsSoftware);
+            .Mipmapped(gpu.Tuning.BlendsMipLevels);
     }
 
     public void Clear()

@@ -39,6 +39,7 @@ internal sealed class GpuMesh : IDisposable
     public VertexArray Array { get; }
     public Vector3[] Positions { get; }
     public int[] Indices { get; }
+    public Range AllTriangles => ..Planes.Length;
 
     /// <summary>The plane of each triangle, facing outward.</summary>
     public Vector4[] Planes { get; }

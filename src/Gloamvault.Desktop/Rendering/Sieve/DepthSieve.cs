@@ -6,105 +6,69 @@ namespace Gloamvault.Desktop;
 /// Finds, on all cores, the triangles that would not show, and the depth of those that do. A software rasteriser sets
 /// triangles up on one thread and shades each hidden pixel in full, so this costs a fraction of what it saves there.
 /// </summary>
-internal sealed class DepthSieve(int width, int height)
+internal sealed class DepthSieve : IDisposable
 {
-    private const int TrianglesPerJob = 1024;
+    private readonly DepthImage image;
+    private readonly Crew crew = new();
+    private readonly Action<int> draw;
+    private readonly Action<int> judge;
+    private readonly List<SieveJob> jobs = [];
+    private readonly List<int> left = [];
+    private int jobCount;
 
-    private readonly DepthImage exact = new(width, height);
-    private readonly DepthImage eroded = new(width, height);
-    private readonly List<Job> jobs = [];
-    private readonly List<int> indices = [];
-    private ScreenTriangle[] projected = [];
-    private Verdict[] verdicts = [];
-
-    private enum Verdict : byte
+    public DepthSieve(int width, int height)
     {
-        Open,
-        Keep,
-        Drop,
-    }
-
-    public void Begin()
-    {
-        jobs.Clear();
-        indices.Clear();
-    }
-
-    /// <summary>Adds triangles of a mesh, and returns the range by which to ask for those that are left.</summary>
-    public Range Add(GpuMesh mesh, ReadOnlySpan<int> picked, in Matrix4x4 toClip, Material material)
-    {
-        int first = indices.Count / 3;
-        indices.AddRange(picked);
-
-        int end = indices.Count / 3;
-        for (int start = first; start < end; start += TrianglesPerJob)
-            jobs.Add(new Job(mesh.Positions, toClip, start, Math.Min(start + TrianglesPerJob, end), material));
-        return first..end;
-    }
-
-    /// <summary>Sifts the triangles, and fills a depth buffer so that nothing behind what shows will be shaded.</summary>
-    public void Sift(GpuTexture depthBuffer)
-    {
-        if (projected.Length < indices.Count / 3)
-            (projected, verdicts) = (new ScreenTriangle[indices.Capacity / 3], new Verdict[indices.Capacity / 3]);
+        image = new DepthImage(width, height);
 
         // Two threads may write one pixel at once. The one that loses only leaves it deeper, which hides less.
-        Array.Fill(exact.Depths, 1);
-        Parallel.For(0, jobs.Count, job => Draw(jobs[job]));
-        Parallel.For(0, height, row => eroded.Erode(exact, row));
-        Parallel.For(0, jobs.Count, job => Judge(jobs[job]));
-        depthBuffer.WriteRows(MemoryMarshal.AsBytes(eroded.Depths.AsSpan(eroded.IndexOf(0, 0))), eroded.Stride);
+        draw = job => jobs[job].Draw(image);
+        judge = job => jobs[job].Judge(image);
     }
 
-    /// <summary>The indices of the triangles that are left of a range. Ask only once.</summary>
-    public ReadOnlySpan<int> Left(Range triangles)
+    /// <summary>Forgets the last frame's triangles.</summary>
+    public void Clear()
     {
-        var all = CollectionsMarshal.AsSpan(indices);
-        int start = 3 * triangles.Start.Value;
-        int filled = start;
-        for (int i = triangles.Start.Value; i < triangles.End.Value; i++)
-        {
-            (all[filled], all[filled + 1], all[filled + 2]) = (all[3 * i], all[3 * i + 1], all[3 * i + 2]);
-            filled += verdicts[i] == Verdict.Keep ? 3 : 0;
-        }
-        return all[start..filled];
+        for (; jobCount > 0; jobCount--)
+            jobs[jobCount - 1].Assign(default, default);
+        image.Clear();
     }
 
-    private void Draw(in Job job)
+    /// <summary>Adds runs of a mesh's triangles, and returns the ticket by which to ask for those that are left.</summary>
+    public Range Add(in TriangleFilter filter, ReadOnlySpan<Range> runs)
     {
-        // What sways is not where its vertices say, and what dissolves has holes.
-        bool sways = job.Material.Sway != 0;
-        bool hides = job.Material.Dissolve == 0;
-        var all = CollectionsMarshal.AsSpan(indices);
-        for (int i = job.First; i < job.End; i++)
+        int firstJob = jobCount;
+        foreach (var run in runs)
         {
-            var a = Vector4.Transform(job.Positions[all[3 * i]], job.ToClip);
-            var b = Vector4.Transform(job.Positions[all[3 * i + 1]], job.ToClip);
-            var c = Vector4.Transform(job.Positions[all[3 * i + 2]], job.ToClip);
-            verdicts[i] = sways || IsClipped(a) || IsClipped(b) || IsClipped(c) ? Verdict.Keep : Verdict.Open;
-            if (verdicts[i] != Verdict.Open)
-                continue;
-
-            projected[i] = new ScreenTriangle(ToPixels(a), ToPixels(b), ToPixels(c));
-            if (hides)
-                projected[i].Draw(exact);
+            for (int first = run.Start.Value; first < run.End.Value; first += SieveJob.MostTriangles)
+            {
+                if (jobCount == jobs.Count)
+                    jobs.Add(new SieveJob());
+                jobs[jobCount++].Assign(filter, first..Math.Min(first + SieveJob.MostTriangles, run.End.Value));
+            }
         }
-
-        static bool IsClipped(Vector4 corner) => MathF.Abs(corner.Z) >= corner.W;
+        return firstJob..jobCount;
     }
 
-    private void Judge(in Job job)
+    /// <summary>Begins to sift on other threads.</summary>
+    public void Start() => crew.Start(jobCount, draw);
+
+    /// <summary>Ends the sifting, and fills a depth buffer so that nothing behind what shows will be shaded.</summary>
+    public void Finish(GpuTexture depthBuffer)
     {
-        for (int i = job.First; i < job.End; i++)
-        {
-            if (verdicts[i] == Verdict.Open)
-                verdicts[i] = projected[i].Shows(eroded) ? Verdict.Keep : Verdict.Drop;
-        }
+        crew.Finish();
+        crew.Start(jobCount, judge);
+        image.CopyTo(depthBuffer);
+        crew.Finish();
     }
 
-    /// <summary>With the centres of pixels at whole numbers.</summary>
-    private Vector3 ToPixels(Vector4 clip) =>
-        (clip.AsVector3() / clip.W + Vector3.One) * new Vector3(width, height, 1) / 2 - new Vector3(0.5f, 0.5f, 0);
+    /// <summary>The indices of the triangles that are left. The span holds until the next call.</summary>
+    public ReadOnlySpan<int> Left(Range ticket)
+    {
+        left.Clear();
+        foreach (var job in CollectionsMarshal.AsSpan(jobs)[ticket])
+            left.AddRange(job.Left);
+        return CollectionsMarshal.AsSpan(left);
+    }
 
-    private readonly record struct Job(Vector3[] Positions, Matrix4x4 ToClip, int First, int End, Material Material);
+    public void Dispose() => crew.Dispose();
 }

@@ -1,68 +1,93 @@
+using System.Runtime.CompilerServices;
+
 namespace Gloamvault.Desktop;
 
-/// <summary>A triangle in pixels, with depth from 0 to 1, that can be drawn into or tested against a depth buffer.</summary>
+/// <summary>
+/// A triangle in pixels, with depth from 0 to 1, that can be drawn into or tested against a depth image. OpenGL rounds
+/// differently, so it hides only what it surely covers, and shows wherever it might.
+/// </summary>
 internal readonly record struct ScreenTriangle(Vector3 A, Vector3 B, Vector3 C)
 {
-    /// <summary>In pixels: more than OpenGL's rounding of a corner can move an edge.</summary>
-    private const float Margin = 0.02f;
+    /// <summary>In pixels: more than the rounding of a corner to a 256th can move an edge.</summary>
+    private const float Margin = 0.003f;
 
-    private static readonly Vector<float> Lanes = Vector<float>.Indices;
+    /// <summary>More than the error of a depth, so that no surface is hidden by its own.</summary>
+    private const float Bias = 2e-6f;
 
-    /// <summary>Brings the depths that it covers nearer.</summary>
-    public void Draw(DepthImage image) => Scan(image, draws: true);
+    /// <summary>Brings the depths that it covers nearer, and returns where it showed, if anywhere.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Glimpse? Draw(DepthImage image) => Scan(image, draws: true);
 
     /// <summary>Whether it covers a pixel at which nothing is nearer.</summary>
-    public bool Shows(DepthImage image) => Scan(image, draws: false);
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool Shows(DepthImage image) => Scan(image, draws: false) is not null;
 
-    /// <summary>How far a pixel is inside an edge, as a plane over the pixels from the first corner.</summary>
+    /// <summary>How many pixels a point is inside an edge, as a plane over the pixels from the first corner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector3 Edge(Vector3 from, Vector3 to, float sense)
     {
-        var (x, y) = ((from.Y - to.Y) * sense, (to.X - from.X) * sense);
-        return new(x, y, Margin * (MathF.Abs(x) + MathF.Abs(y)) - x * from.X - y * from.Y);
+        var (x, y) = (from.Y - to.Y, to.X - from.X);
+        return new Vector3(x, y, -x * from.X - y * from.Y) * (sense / (MathF.Abs(x) + MathF.Abs(y)));
     }
 
-    private static Vector<float> At(Vector3 plane, Vector<float> x, float y) =>
-        x * plane.X + new Vector<float>(y * plane.Y + plane.Z);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<float> At(Vector3 plane, Vector<float> x, Vector<float> y) =>
+        Vector.MultiplyAddEstimate(x, new(plane.X), Vector.MultiplyAddEstimate(y, new(plane.Y), new(plane.Z)));
 
-    private bool Scan(DepthImage image, bool draws)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Glimpse? Scan(DepthImage image, bool draws)
     {
-        var (least, most) = (Vector3.Min(A, Vector3.Min(B, C)), Vector3.Max(A, Vector3.Max(B, C)));
-        int left = (int)MathF.Ceiling(MathF.Max(least.X - Margin, 0));
-        int bottom = (int)MathF.Ceiling(MathF.Max(least.Y - Margin, 0));
-        int right = (int)MathF.Floor(MathF.Min(most.X + Margin, image.Width - 1));
-        int top = (int)MathF.Floor(MathF.Min(most.Y + Margin, image.Height - 1));
-        if (left > right || bottom > top)
-            return false;
+        var least = Vector3.MinNative(A, Vector3.MinNative(B, C)).AsVector2() - new Vector2(Margin);
+        var most = Vector3.MaxNative(A, Vector3.MaxNative(B, C)).AsVector2() + new Vector2(Margin);
+        least = Vector2.Round(Vector2.MaxNative(least, default), MidpointRounding.ToPositiveInfinity);
+        most = Vector2.MinNative(most, new Vector2(image.Width - 1, image.Height - 1));
+        if (Vector2.GreaterThanAny(least, most))
+            return null;
 
         var (b, c) = (B - A, C - A);
         var normal = Vector3.Cross(b, c);
         if (normal.Z == 0)
-            return !draws;
+            return Glimpse.Always;
 
         float sense = MathF.CopySign(1, normal.Z);
         var (first, second, third) = (Edge(default, b, sense), Edge(b, c, sense), Edge(c, default, sense));
-        var slope = new Vector3(-normal.X / normal.Z, -normal.Y / normal.Z, A.Z);
-        var (nearest, farthest) = (new Vector<float>(least.Z), new Vector<float>(most.Z));
-        for (int row = bottom; row <= top; row++)
-        {
-            float y = row - A.Y;
-            for (int column = left; column <= right; column += Vector<float>.Count)
-            {
-                var x = Lanes + new Vector<float>(column - A.X);
-                var edges = Vector.MinNative(At(first, x, y), Vector.MinNative(At(second, x, y), At(third, x, y)));
-                var depth = Vector.ClampNative(At(slope, x, y), nearest, farthest);
+        var slope = normal / -normal.Z;
+        float doubt = Bias + Margin * (MathF.Abs(slope.X) + MathF.Abs(slope.Y));
+        slope.Z = A.Z - doubt;
 
-                int index = image.IndexOf(column, row);
-                var known = new Vector<float>(image.Depths, index);
-                var shows = Vector.GreaterThanOrEqual(edges, Vector<float>.Zero) & Vector.LessThanOrEqual(depth, known);
+        var (left, right, top) = ((int)least.X, (int)most.X, (int)most.Y);
+        var (depths, stride) = (image.Depths, image.Stride);
+        var (leftX, y) = (Vector<float>.Indices + new Vector<float>(least.X - A.X), new Vector<float>(least.Y - A.Y));
+        var (pixel, seenDepths, seenLanes) = (-1, Vector<float>.Zero, Vector<int>.Zero);
+        for (int row = (int)least.Y; row <= top; row++, y += Vector<float>.One)
+        {
+            var x = leftX;
+            int end = row * stride + right;
+            for (
+                int i = row * stride + left;
+                i <= end;
+                i += Vector<float>.Count, x += new Vector<float>(Vector<float>.Count)
+            )
+            {
+                var inside = Vector.MinNative(At(first, x, y), Vector.MinNative(At(second, x, y), At(third, x, y)));
+                var (depth, known) = (At(slope, x, y), new Vector<float>(depths, i));
+                var shows = Vector.GreaterThanOrEqual(inside, new(-Margin)) & Vector.LessThanOrEqual(depth, known);
                 if (shows == Vector<int>.Zero)
                     continue;
-                if (!draws)
-                    return true;
 
-                Vector.ConditionalSelect(shows, depth, known).CopyTo(image.Depths, index);
+                (pixel, seenDepths, seenLanes) = (i, depth, shows);
+                if (!draws)
+                    return Glimpse.Always;
+
+                var covers = Vector.GreaterThan(inside, new Vector<float>(Margin));
+                var nearer = Vector.MinNative(depth + new Vector<float>(2 * doubt), known);
+                Vector.ConditionalSelect(covers, nearer, known).CopyTo(depths, i);
             }
         }
-        return false;
+        if (pixel < 0)
+            return null;
+
+        int lane = Vector.IndexOfWhereAllBitsSet(seenLanes);
+        return new Glimpse(pixel + lane, seenDepths[lane]);
     }
 }

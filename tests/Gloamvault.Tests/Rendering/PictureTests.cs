@@ -1,0 +1,149 @@
+using Gloamvault.Desktop;
+using Gloamvault.Playtest;
+
+namespace Gloamvault.Tests;
+
+/// <summary>Draws a crate on a floor, and checks the pixels.</summary>
+public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallStudio>
+{
+    private const float LongEnoughToRest = 2;
+
+    private static readonly System.Drawing.Size Window = new(300, 400);
+    private static readonly Vector3 Middle = new(0, 1, 0);
+    private static readonly Shape Crate = Shapes.Box(2, 2, 2).In(Surfaces.Pine);
+
+    private readonly Studio studio;
+
+    public PictureTests(SmallStudio studio)
+    {
+        this.studio = studio.Shared;
+        Screen.WindowSize = Window;
+        var eye = Node.Create("Eye");
+        eye.Position = new(0, 7, -14);
+        eye.LookAt(Middle);
+        eye.Add(new Camera());
+        Place("Floor", new(0, -0.25f, 0)).Add(Shapes.Box(7, 0.5f, 7), Surfaces.Pine);
+    }
+
+    [Theory]
+    [InlineData("moves")]
+    [InlineData("hides")]
+    [InlineData("dies")]
+    [InlineData("fades")]
+    [InlineData("dissolves")]
+    public void WhatLeavesABatchLeavesNoGhostAndNoShadow(string how)
+    {
+        var crate = Place("Crate", Middle).Add(Crate);
+        var renderer = crate.Require<MeshRenderer>();
+        var before = Look();
+        Action leave = how switch
+        {
+            "moves" => () => crate.Position += new Vector3(1.5f, 0, -1),
+            "hides" => () => crate.SetActive(false),
+            "dies" => () => crate.Destroy(),
+            "fades" => () => renderer.Color = renderer.Color.WithAlpha(0),
+            _ => () => renderer.SetFloat("_DissolveAmount", 1),
+        };
+
+        leave();
+        Look();
+        Wait(LongEnoughToRest);
+        var after = Look();
+
+        Assert.True(after.Unlike(before) > after.Count / 20);
+        studio.Retune(Tuning.Software);
+        // The shadow of a loose part may round differently from that of a merged one.
+        Assert.InRange(after.Unlike(Look()), 0, 20);
+    }
+
+    [Fact]
+    public void AMovingThingCarriesItsShadow()
+    {
+        var shadow = new Vector3(1.9f, 0, 1.9f);
+        var crate = Place("Crate", Middle with { X = -40 }).Add(Crate);
+        var sunlit = Look().At(shadow);
+
+        crate.Position = Middle;
+        var shaded = Look().At(shadow);
+        crate.Position = Middle with { X = -2.4f };
+
+        Assert.True(shaded.Red < sunlit.Red - 30, $"{shaded} is no darker than {sunlit}.");
+        Assert.Equal(sunlit, Look().At(shadow));
+    }
+
+    [Fact]
+    public void HalfDissolvedAThingShowsWhatIsBehindIt()
+    {
+        Place("Wall", new(0, 1.5f, 2)).Add(Shapes.Box(5, 3, 0.1f), Flat(0x0000ff));
+        var screen = Place("Screen", Middle).Add(Shapes.Box(2, 2, 0.01f), Flat(0x00ff00));
+        Assert.Equal(0, ShareOfBlue());
+
+        screen.Require<MeshRenderer>().SetFloat("_DissolveAmount", 0.5f);
+
+        Assert.InRange(ShareOfBlue(), 0.25, 0.75);
+
+        double ShareOfBlue()
+        {
+            var frame = Look();
+            var points = Enumerable.Range(0, 256).Select(i => Middle + new Vector3(i % 16 - 8, i / 16 - 4, 0) / 14);
+            return points.Select(frame.At).Average(colour => colour.Blue > colour.Green ? 1 : 0);
+        }
+    }
+
+    [Fact]
+    public void OfTwoPanesTheNearerIsBlendedLast()
+    {
+        var towardsEye = (Camera.Main!.Node.Position - Middle).Normalized();
+        var red = Place("Red", Middle + towardsEye).Add(Shapes.Box(1, 1, 0.01f), Flat(0xff0000, alpha: 0.7f));
+        Place("Blue", Middle).Add(Shapes.Box(1, 1, 0.01f), Flat(0x0000ff, alpha: 0.7f));
+
+        var redInFront = Look().At(Middle);
+        red.Position = Middle - towardsEye;
+        var redBehind = Look().At(Middle);
+
+        Assert.True(redInFront.Red > redInFront.Blue, $"{redInFront} is not red.");
+        Assert.True(redBehind.Blue > redBehind.Red, $"{redBehind} is not blue.");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnIconShowsItsModelAndIsClearAroundIt(bool highQuality)
+    {
+        Graphics.HighQuality = highQuality;
+        var without = Look();
+        var size = new Vector2(750);
+        var ball = new ModelPicture(128, node => node.Add(Shapes.Ball(1), Surfaces.Pine.Tinted(0x20c020)));
+        var canvas = Node.Create("Canvas");
+        canvas.AddCanvas();
+        canvas.Element("Icon", size: size).AddImage(new Sprite(size, ball));
+
+        var with = Look();
+
+        float square = with.Count * size.X * size.Y / (Screen.Size.X * Screen.Size.Y);
+        Assert.InRange(with.Unlike(without) / square, 0.55, 0.75);
+        Assert.True(
+            with.At(Middle) is var colour && colour.Green > 2 * colour.Blue,
+            $"{with.At(Middle)} is not green."
+        );
+    }
+
+    private static Node Place(string name, Vector3 at) => Scenes.Active.Root.Child(name, at);
+
+    private static Surface Flat(Color colour, float alpha = 1) =>
+        new(new Material { Shading = Shading.Unlit, Color = colour.WithAlpha(alpha) }, 0xffffff, Jitter: 0);
+
+    private Pixels Look()
+    {
+        Step();
+        return new Pixels(studio.Capture());
+    }
+
+    /// <summary>One window for all of these tests.</summary>
+    public sealed class SmallStudio : IDisposable
+    {
+        public Studio Shared { get; } = new(Window);
+
+        public void Dispose() => Shared.Dispose();
+    }
+}

@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Gloamvault.Tests;
+
+/// <summary>A frame that has been drawn, to be compared with another or read at a point.</summary>
+internal sealed class Pixels
+{
+    private readonly SKColor[] colours;
+    private readonly int width;
+
+    /// <param name="frame">It is disposed of here.</param>
+    public Pixels(SKBitmap frame)
+    {
+        using (frame)
+            (colours, width) = (frame.Pixels, frame.Width);
+    }
+
+    public int Count => colours.Length;
+
+    /// <summary>The colour that shows where a point of the world lies.</summary>
+    public SKColor At(Vector3 point)
+    {
+        var place = Camera.Main!.WorldToViewport(point);
+        return colours[(int)((1 - place.Y) * Count / width) * width + (int)(place.X * width)];
+    }
+
+    /// <summary>How many pixels differ in some channel by more than the tolerance.</summary>
+    public int Unlike(Pixels other, int tolerance = 2) =>
+        colours.Zip(other.colours, Distance).Count(distance => distance > tolerance);
+
+    private static int Distance(SKColor a, SKColor b) =>
+        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+}
