@@ -41,6 +41,8 @@ internal static class Lighthouse
             .Child("Gallery", at: GalleryY * Vector3.UnitY);
         Gallery(gallery);
 
+        top.Add(Porthole().Around(3, 0.62f).Turned(y: -35).At(0, -0.3f, 0));
+
         var diskPlace = Routes.Bearing(DiskBearing, LampRadius + 0.17f, 0.5f);
         var diskView = room.View(
             lowered,
@@ -122,6 +124,7 @@ internal static class Lighthouse
                     rows: 10,
                     hasBack: false
                 )
+                .Shaded(point => 0.8f + 0.25f * point.Y / height + 0.1f * Mottle.At(point * new Vector3(7, 1, 7)))
                 .In(i % 2 == 0 ? Red : White);
         return Shapes.Many(Bands, Band);
     }
@@ -131,6 +134,9 @@ internal static class Lighthouse
         wall.Add(Carpentry.Window(0.24f, 0.42f).AtBearing(bearing, radius, y), Surfaces.Limestone);
         wall.Glow(Routes.Bearing(bearing, radius + 0.15f, y + 0.2f), Lamps.Firelight, brightness: 0.35f);
     }
+
+    private static Shape Porthole() =>
+        Ironwork.Bezel(0.1f).In(Surfaces.Brass) + Shapes.Extrude(Outlines.Circle(0.1f), 0.03f, 0).In(Surfaces.WindowGlow);
 
     private static void Gallery(Node gallery)
     {

@@ -53,10 +53,10 @@ internal static class Skerry
     private static Atmosphere Night()
     {
         var night = Skies.Moonlit();
-        night.ToKey = new(0.35f, 0.58f, -0.74f);
-        night.ToFill = new(-0.55f, 0.3f, 0.78f);
+        night.ToKey = new(0.8f, 0.55f, -0.24f);
+        night.ToFill = new(-0.9f, 0.3f, 0.25f);
         night.KeyColor = 0xc4d4f0;
-        night.KeyIntensity = 1.2f;
+        night.KeyIntensity = 1.3f;
         night.Sky = night.Sky with
         {
             Glow = 0xd88860,
@@ -67,8 +67,8 @@ internal static class Skerry
         };
         night.HazeBelow = 0.05f;
         night.AmbientBelow = 0x4c4868;
-        night.FillColor = 0x9c84a4;
-        night.AmbientAbove = 0x546494;
+        night.FillColor = 0xc08c7c;
+        night.AmbientAbove = 0x4c6094;
         return night;
     }
 
