@@ -32,6 +32,10 @@ public static class Lamps
         return glow;
     }
 
+    /// <summary>Warm light from nowhere, to lift a close-up that no lantern reaches.</summary>
+    public static Light Lamplight(this Node parent, Vector3 at, float brightness) =>
+        parent.Child("Lamplight", at).Add(new Light { Color = Firelight, Intensity = brightness });
+
     /// <summary>An iron lantern that hangs 0.34 down from this point. Add <see cref="Motions.Swinging"/> out of doors.</summary>
     public static Node Lantern(
         this Node parent,

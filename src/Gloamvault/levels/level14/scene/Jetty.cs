@@ -44,11 +44,11 @@ internal static class Jetty
         );
         jetty.Add(Rigging.Flake(0.15f).At(0.2f, 0, -0.56f) + Props.Bottle().At(-0.25f, 0, -0.5f));
         jetty.Lantern(new(-0.15f, 0.6f, 0.38f), brightness: 0.9f);
-        jetty.Glow(new(0.55f, 0.85f, -0.7f), Lamps.Firelight, radius: 0.01f, brightness: 0.7f);
+        jetty.Lamplight(new(0.55f, 0.85f, -0.7f), brightness: 0.7f);
     }
 
     /// <summary>It swims to the left.</summary>
-    public static Shape Herring() =>
+    private static Shape Herring() =>
         (
             Shapes.Ball(0.04f, 8).Scaled(3, 1, 0.55f) + Shapes.Extrude("M.1 0 L.18 .045 L.16 0 L.18 -.045Z", 0.008f, 0)
         ).In(Surfaces.Gloss.Tinted(0x7ca0b8)) + Shapes.Ball(0.009f, 5).At(-0.085f, 0.008f, -0.014f).In(Surfaces.Void);

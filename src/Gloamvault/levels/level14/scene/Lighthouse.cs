@@ -25,15 +25,19 @@ internal static class Lighthouse
     private static readonly Surface Red = Surfaces.Plaster.Tinted(0xc83428);
     private static readonly Surface White = Surfaces.Plaster.Tinted(0xe8d8bc);
 
-    /// <param name="foot">The middle of the tower's floor.</param>
-    public static (View Disk, LightHouseCutScene Lowering) Build(RoomBuilder room, out Node foot)
+    public static (View Disk, LightHouseCutScene Lowering) Build(RoomBuilder room)
     {
-        foot = room.Content.Child("Lighthouse", LighthouseFoot);
+        var foot = room.Content.Child("Lighthouse", LighthouseFoot);
         Foot(foot);
         Shaft(foot.Child("Shaft", at: FootHeight * Vector3.UnitY));
         room.Blocker(foot.ToWorld(new(0, 1.4f, 0)), new(1.6f, 4.8f, 1.6f));
 
-        var lowered = foot.Child("LampRoom", at: CollarY * Vector3.UnitY);
+        return Top(room, foot.Child("LampRoom", at: CollarY * Vector3.UnitY));
+    }
+
+    /// <param name="lowered">Where the top comes to rest, and so where the close-up of the disk looks.</param>
+    private static (View Disk, LightHouseCutScene Lowering) Top(RoomBuilder room, Node lowered)
+    {
         var top = lowered
             .Frame(originAt: LightHouseCutScene.LoweredTopY * Vector3.UnitY)
             .Child("Top", at: (LightHouseCutScene.LoweredTopY + TopTravel) * Vector3.UnitY);
@@ -136,7 +140,8 @@ internal static class Lighthouse
     }
 
     private static Shape Porthole() =>
-        Ironwork.Bezel(0.1f).In(Surfaces.Brass) + Shapes.Extrude(Outlines.Circle(0.1f), 0.03f, 0).In(Surfaces.WindowGlow);
+        Ironwork.Bezel(0.1f).In(Surfaces.Brass)
+        + Shapes.Extrude(Outlines.Circle(0.1f), 0.03f, 0).In(Surfaces.WindowGlow);
 
     private static void Gallery(Node gallery)
     {
@@ -157,7 +162,7 @@ internal static class Lighthouse
         var cradle = Shapes.Extrude("M-.2 0 H.2 L.07 .08 V.17 L.22 .3 Q0 .16 -.22 .3 L-.07 .17 V.08Z", 0.09f);
         var bars = Shapes.Rod(default, LampHeight * Vector3.UnitY, 0.02f, sides: 4).Around(8, LampRadius);
         gallery.Add(Shapes.Cylinder(LampRadius + 0.04f, 0.26f, sides: 28), Surfaces.PaintedMetal.Tinted(0xa03028));
- gallery.Add(bars + cradle.AtBearing(DiskBearing, LampRadius + 0.17f, 0.03f), Surfaces.Iron);
+        gallery.Add(bars + cradle.AtBearing(DiskBearing, LampRadius + 0.17f, 0.03f), Surfaces.Iron);
         gallery.Add(Shapes.Torus(LampRadius, 0.028f, 16, 4).At(0, LampHeight, 0), Surfaces.Bronze);
     }
 
@@ -196,7 +201,10 @@ internal static class Lighthouse
         var whale = Shapes
             .Extrude("M-.24 0 Q-.26 .15 -.06 .13 Q.08 .1 .16 .07 L.2 .19 L.24 .12 L.32 .13 Q.2 -.05 -.05 -.04Z", 0.025f)
             .At(0, 1.02f, 0);
-        var shape = (Shapes.Lathe(Ogee, sides: 32) + skirt).In(Patina) + (ribs + finial).In(Surfaces.Brass) + whale.In(Surfaces.Gloss.Tinted(0xe8b048));
+        var shape =
+            (Shapes.Lathe(Ogee, sides: 32) + skirt).In(Patina)
+            + (ribs + finial).In(Surfaces.Brass)
+            + whale.In(Surfaces.Gloss.Tinted(0xe8b048));
 
         var seat = gallery
             .Child("Eave", at: LampHeight * Vector3.UnitY)

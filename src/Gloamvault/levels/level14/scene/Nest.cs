@@ -11,9 +11,17 @@ internal static class Nest
         var height = Layout14.NestTop.Y;
         var stack = room.Content.Child("Nest", Layout14.NestTop, turn: new(0, CameraYaw, 0));
         stack.Add(Skerry.Columns(0.72f, 0.55f, height, seed: 12).At(0, -height, 0), Layout14.Basalt);
-        stack.Add(Twigs()).Add(Foliage.Grass().Scatter(12, luck => Routes.Bearing(luck.Between(70, 290), 0.4f), seed: 2), Surfaces.Grass);
-        stack.Add(Shapes.Ball(0.045f, 8).Scaled(1, 1.25f, 1).Turned(z: 50).Around(3, 0.055f).At(0.13f, 0.1f, 0.1f), Surfaces.Bone.Tinted(0xa8d0c8));
-        stack.Glow(new(0, 0.6f, -0.6f), Lamps.Firelight, radius: 0.01f, brightness: 0.8f);
+        stack
+            .Add(Twigs())
+            .Add(
+                Foliage.Grass().Scatter(12, luck => Routes.Bearing(luck.Between(70, 290), 0.4f), seed: 2),
+                Surfaces.Grass
+            );
+        stack.Add(
+            Shapes.Ball(0.045f, 8).Scaled(1, 1.25f, 1).Turned(z: 50).Around(3, 0.055f).At(0.13f, 0.1f, 0.1f),
+            Surfaces.Bone.Tinted(0xa8d0c8)
+        );
+        stack.Lamplight(new(0, 0.6f, -0.6f), brightness: 0.8f);
         Gulls.Perch(stack, new(-0.38f, 0, 0.24f), yaw: -50, seed: 0);
 
         var view = new LeverPickupView
@@ -30,8 +38,13 @@ internal static class Nest
         var chance = new Chance(3);
         var twigs = Shapes.Many(
             60,
-            _ => Shapes.Rod(new(-0.17f, 0, 0), new(0.17f, 0, 0), 0.009f, sides: 3).Askew(chance, 22).AtBearing(chance.Spread(180), Radius - chance.Between(0, 0.08f), chance.Between(0.02f, 0.14f))
+            _ =>
+                Shapes
+                    .Rod(new(-0.17f, 0, 0), new(0.17f, 0, 0), 0.009f, sides: 3)
+                    .Askew(chance, 22)
+                    .AtBearing(chance.Spread(180), Radius - chance.Between(0, 0.08f), chance.Between(0.02f, 0.14f))
         );
-        return twigs.In(Surfaces.Pine) + Shapes.Lathe("M.26 0 L.33 .08 L.27 .12 L.18 .05 H0", sides: 12).In(Surfaces.Earth);
+        return twigs.In(Surfaces.Pine)
+            + Shapes.Lathe("M.26 0 L.33 .08 L.27 .12 L.18 .05 H0", sides: 12).In(Surfaces.Earth);
     }
 }

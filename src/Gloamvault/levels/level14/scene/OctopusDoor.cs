@@ -8,6 +8,7 @@ internal static class OctopusDoor
     public const float Width = 1.3f;
     public const float Height = 1.85f;
 
+    private const float PorchReach = Lighthouse.FootRadius - 0.12f;
     private const float PieceLength = NotchDepth;
     private const float DoorInSight = 25;
 
@@ -19,9 +20,9 @@ internal static class OctopusDoor
     private static readonly Vector3 Notch = new(DiskRadius - NotchDepth / 2, 0, 0);
     private static readonly Surface Recess = Surfaces.Matte.Tinted(0x14181c);
 
-    public static (OctopusPuzzle Lock, DoorOpenCutScene Opening, Interactable Exit) Build(RoomBuilder room, Node foot)
+    public static (OctopusPuzzle Lock, DoorOpenCutScene Opening, Interactable Exit) Build(RoomBuilder room)
     {
-        var porch = foot.Child("OctopusDoor", at: new(0, 0, -Lighthouse.FootRadius + 0.12f));
+        var porch = room.Content.Child("OctopusDoor", Layout14.LighthouseFoot - PorchReach * Vector3.UnitZ);
         Porch(porch);
         Octopus.Build(porch);
 

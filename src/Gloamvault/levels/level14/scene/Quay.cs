@@ -22,6 +22,12 @@ internal static class Quay
         var crane = new SharkCrane(quay.Child("Crane", at: new(-1.25f, 0, 0.3f)));
         var reel = new Reel(quay.Child("Reel", at: new(-0.62f, 0, 0.12f)));
 
+        var view = ReelView(room, quay, reel);
+        return (view, Breach(room, quay, view, reel, crane, turret), turret.View);
+    }
+
+    private static ReelMechanismView ReelView(RoomBuilder room, Node quay, Reel reel)
+    {
         var lane = quay.Child("Bars", Bars).Frame(originAt: HookedX * Vector3.UnitX);
         var hookedPos = lane.Child("Hooked", at: HookedX * Vector3.UnitX);
         var hook = Hook(lane, quay.ToWorld(HookAtRest));
@@ -37,14 +43,24 @@ internal static class Quay
             ropeUpdater = solver,
             hookColliders = Fence(quay),
         };
-        room.View(
+        return room.View(
             quay,
             Framing.Fitting(2.4f, yaw: 194, pitch: 14),
             view,
             aim: new(0.08f, 0.72f, HookLane),
             zone: new(1.7f, 1.4f, 1.3f)
         );
+    }
 
+    private static ReelCutScene Breach(
+        RoomBuilder room,
+        Node quay,
+        ReelMechanismView view,
+        Reel reel,
+        SharkCrane crane,
+        Turret turret
+    )
+    {
         // Just after the story has torn it from its stand.
         turret.Wall.State("wallBreak").At(0.18f, reel.Hurl);
         var breach = new ReelCutScene
@@ -56,12 +72,12 @@ internal static class Quay
             ropemask = reel.Pawl,
             ropePin2 = reel.Pin,
             ropePin2EndPos = reel.PinEnd,
-            ropeSolver = solver.Node,
-            hook = hook,
+            ropeSolver = view.ropeUpdater.Node,
+            hook = view.hook.Node,
             wallAnim = turret.Wall,
             wallParticles = [turret.Dust, crane.Splash],
         };
-        room.CutScene(
+        return room.CutScene(
             quay,
             Framing.Fitting(4.7f, yaw: 200, pitch: 14) with
             {
@@ -71,7 +87,6 @@ internal static class Quay
             breach,
             aim: new(-0.35f, 1.15f, -0.2f)
         );
-        return (view, breach, turret.View);
     }
 
     private static void Stonework(Node quay)
@@ -89,6 +104,7 @@ internal static class Quay
             Surfaces.RustyIron
         );
         quay.Lantern(new(0.05f, 0.62f, 0.55f), brightness: 0.7f);
+        quay.Lamplight(new(-0.55f, 0.75f, -1), brightness: 0.7f);
     }
 
     /// <summary>Its eye is at the origin and its bill along +x; the model lies on its back, as the hand holds it z-up.</summary>

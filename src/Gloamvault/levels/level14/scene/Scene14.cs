@@ -19,9 +19,9 @@ public static class Scene14
         var box = SmallBox.Build(room);
         var (reel, breach, turret) = Quay.Build(room);
         var nest = Nest.Build(room);
-        var (disk, lowering) = Lighthouse.Build(room, out var foot);
+        var (disk, lowering) = Lighthouse.Build(room);
         var wheel = Wreck.Build(room);
-        var (door, opening, exit) = OctopusDoor.Build(room, foot);
+        var (door, opening, exit) = OctopusDoor.Build(room);
         LobsterPot.Build(room);
         Flotsam.Build(room);
         room.HintOrder(knife, ball, reel, nest, turret, disk, wheel, door, box);

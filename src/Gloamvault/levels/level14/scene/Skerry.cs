@@ -18,7 +18,7 @@ internal static class Skerry
         ground.Add(Terrain.Rim(SeaRadius, backRise: 0.05f, Spillway, seed: 4), Basalt);
         ground.Add(Columns(1.75f, 1.6f, LighthouseFoot.Y - 0.02f, seed: 1).At(LighthouseFoot with { Y = 0 }), Basalt);
         Landing(ground.Child("Landing", LighthouseFoot with { Y = 0 }));
-        ground.Flock(LighthouseFoot + 3.3f * Vector3.UnitY, radius: 3.3f, count: 4, 0xf0ece8);
+        ground.Flock(LighthouseFoot + 3.75f * Vector3.UnitY, radius: 3.4f, count: 4, 0xf0ece8);
     }
 
     /// <summary>An oval stack of six-sided columns, level on top, whose outer ones step down to the sea.</summary>
@@ -53,7 +53,7 @@ internal static class Skerry
     private static Atmosphere Night()
     {
         var night = Skies.Moonlit();
-        night.ToKey = new(0.8f, 0.55f, -0.24f);
+        night.ToKey = new(0.74f, 0.54f, -0.4f);
         night.ToFill = new(-0.9f, 0.3f, 0.25f);
         night.KeyColor = 0xc4d4f0;
         night.KeyIntensity = 1.3f;
@@ -63,7 +63,7 @@ internal static class Skerry
             GlowBearing = -80,
             Afterglow = 0x484878,
             Middle = 0x243458,
-            Disc = night.Sky.Disc! with { Bearing = 2, Height = 0.7f, Radius = 0.036f, Markings = 0.6f },
+            Disc = night.Sky.Disc! with { Bearing = -2, Height = 0.7f, Radius = 0.036f, Markings = 0.6f },
         };
         night.HazeBelow = 0.05f;
         night.AmbientBelow = 0x4c4868;

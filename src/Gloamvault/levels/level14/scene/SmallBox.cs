@@ -16,7 +16,7 @@ internal static class SmallBox
             Skerry.Columns(0.5f, 0.45f, Layout14.BoxLedge.Y, seed: 9).At(0, -Layout14.BoxLedge.Y, 0),
             Layout14.Basalt
         );
-        ledge.Add(Shapes.Hewn(0.82f, 0.36f, 0.56f, seed: 2).At(0.03f, -0.185f, 0), Layout14.Dressed);
+        ledge.Add(Plinth().At(0.03f, 0, 0), Layout14.Dressed.Shaded(0.65f));
         ledge.Candle(new(0.34f, 0, -0.14f), brightness: 0.5f);
 
         var gemPlace = new Vector3(0, 0.2f, 0);
@@ -47,6 +47,10 @@ internal static class SmallBox
         );
     }
 
+    private static Shape Plinth() =>
+        Masonry.Block(0.76f, 0.42f, 0.5f, stone: 0.28f, seed: 2).At(0, -0.5f, 0)
+        + Masonry.Paving(0.84f, 0.58f, stone: 0.3f, seed: 5);
+
     private static Shape Chest()
     {
         var walls = Shapes
@@ -73,7 +77,8 @@ internal static class SmallBox
                 .Turned(y: 90);
         var fittings =
             Vault(0.045f, 0.01f).At(0, -0.002f, 0).Repeat(2, (Width - 0.04f) * Vector3.UnitX)
-            + Shapes.Box(Width, 0.025f, Depth + 0.02f, 0.006f).At(0, 0.012f, 0) + Ironwork.RingPull(0.04f).At(0, 0.015f, -Depth / 2 - 0.012f);
+            + Shapes.Box(Width, 0.025f, Depth + 0.02f, 0.006f).At(0, 0.012f, 0)
+            + Ironwork.RingPull(0.04f).At(0, 0.015f, -Depth / 2 - 0.012f);
         var lining = Shapes.Box(Width - 0.06f, 0.01f, Depth - 0.05f, 0).In(Surfaces.Velvet);
         return Vault(Width - 0.01f, 0).In(Paint) + lining + fittings.In(Surfaces.Brass);
     }
