@@ -43,8 +43,8 @@ internal static class Slipway
             ballPopPos = roller.Child("Popped", Above(PopX), Rolled(PopX)),
             ballFallPos = roller.Child("AtTheBrink", Above(0), Rolled(0)),
         };
-        var framing = Framing.Fitting(2.3f, yaw: -78, pitch: 16).Then(Framing.Fitting(3, yaw: -80, pitch: 16));
-        room.View(slipway, framing, view, aim: Above(0.95f), zone: new(1.35f, 1.4f, 1.6f));
+        var framing = Framing.Fitting(2.4f, yaw: -78, pitch: 16).Then(Framing.Fitting(3, yaw: -80, pitch: 16));
+        room.View(slipway, framing, view, aim: Above(0.85f), zone: new(1.35f, 1.4f, 1.6f));
 
         var boat = new DoomedBoat(slipway.Child("Mooring", Mooring, turn: new(0, 32, 0)));
         var crash = new BallCutScene
@@ -84,10 +84,14 @@ internal static class Slipway
 
     private static Shape Stone()
     {
-        var ball = Shapes.Ball(BallRadius, sides: 22).Roughened(0.012f, 0.3f).In(Surfaces.Limestone);
+        var ball = Shapes
+            .Ball(BallRadius, sides: 22)
+            .Roughened(0.012f, 0.3f)
+            .Shaded(point => 1 + 0.3f * Mottle.At(point * 4))
+            .In(Surfaces.Sandstone);
         var hoop = Shapes.Torus(BallRadius - 0.005f, 0.025f, steps: 28, sides: 4).Scaled(1, 2, 1);
         var studs = Ironwork.Rivet(0.03f).Around(12, BallRadius + 0.015f).In(Surfaces.Brass);
-        var band = hoop.In(Surfaces.Iron) + studs;
+        var band = hoop.In(Surfaces.Iron.Tinted(0x303038)) + studs;
         return ball + band + band.Turned(z: 90);
     }
 
@@ -115,7 +119,9 @@ internal static class Slipway
             );
         }
         var brace = Shapes.Beam(new(0, -1.1f, -0.53f), new(-0.6f, -0.55f, -0.5f), 0.06f);
-        return (staging + slip).In(Surfaces.Oak)
+        var arrow = Shapes.Extrude("M-.2 0 L-.05 .11 V.04 H.18 V-.04 H-.05 V-.11Z", 0.02f).At(0.3f, -0.14f, -0.68f);
+        return arrow.In(Surfaces.PaintedWood)
+            + (staging + slip).In(Surfaces.Oak)
             + (rails + Trestle(0) + Trestle(-0.6f) + Trestle(-1.2f) + brace).In(Surfaces.DarkOak);
     }
 
