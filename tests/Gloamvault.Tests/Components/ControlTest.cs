@@ -6,17 +6,6 @@ public abstract class ControlTest : AppTest
     /// <summary>A looped sound that the room provides.</summary>
     protected const string Rattle = "rattle";
 
-    /// <summary>What entering the room and working its controls plays; the room provides silence for each.</summary>
-    private static readonly string[] Effects =
-    [
-        "lvl1EnterLevel",
-        "ui_cameramoveIN",
-        "Click",
-        "ui_itempickup",
-        "ui_itemInInventory",
-        "AnimationWhoosh10",
-    ];
-
     private static readonly SoundGroup Silence = new([new SampledClip(1, () => [0])]);
 
     private readonly Recorder view = new();
@@ -62,8 +51,6 @@ public abstract class ControlTest : AppTest
             var room = new RoomBuilder(scene, 1);
             room.Items(new Item("key", Shapes.Ball(0.1f).In(Surfaces.Brass)));
             scene.Provide(SoundGroup.Folder + Rattle, Silence with { Loop = true });
-            foreach (var id in Effects)
-                scene.Provide(SoundGroup.Folder + id, Silence);
 
             var subject = room.Content.Child("Bench");
             built = build(subject);
