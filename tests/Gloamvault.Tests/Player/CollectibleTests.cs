@@ -119,11 +119,7 @@ public sealed class CollectibleTests : InRoomTest
         Assert.Same(notes.notes[Position - 1], Assert.Single(notes.notes, note => note.text.Node.IsActive));
     }
 
-    private Notes OpenNotes()
-    {
-        Windows.instance.OpenWindow(Windows.WindowType.NOTES);
-        return OpenWindow<Notes>();
-    }
+    private Notes OpenNotes() => OpenWindow<Notes>("Options", Options.NOTES_BUTTON);
 
     private void TakeScroll()
     {

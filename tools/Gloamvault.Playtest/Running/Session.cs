@@ -115,6 +115,7 @@ public sealed class Session : IDisposable
                 Input = queue,
                 DataFolder = DataFolder,
                 Locale = Options.Locale,
+                OpenLink = Options.OpenLink,
                 PrepareScene = Studio is null ? MakeMeshes : Desktop.Renderer.Prepare,
             }
         );

@@ -27,6 +27,9 @@ public sealed record SessionOptions
     /// <inheritdoc cref="SimulatedTracker.Permission"/>
     public string CameraPermission { get; init; } = "true";
 
+    /// <summary>Stands in for the browser.</summary>
+    public Action<Uri> OpenLink { get; init; } = _ => { };
+
     /// <summary>Changes the settings before each start.</summary>
     public Action<Settings>? Configure { get; init; }
 }

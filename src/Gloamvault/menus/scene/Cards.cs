@@ -88,7 +88,7 @@ internal static class Cards
             new(70, 0),
             new(100, 60)
         );
-        return row.Label("Count", "0", style, new(-16, 0), new(64, 60));
+        return row.Label("Count", "0", style with { Align = Anchor.Right }, new(-22, 0), new(64, 60));
     }
 
     /// <summary>Adds a card's logic, and lets its clickable parts drive it.</summary>

@@ -13,10 +13,12 @@ internal static class ChapterScene
     {
         var page = new SelectionPage(canvas, "Shop");
         page.Root.Image("Title", Wordmark.Title, new(0, -66), Wordmark.Title.Size * 0.38f, Anchor.Top);
+        var header = page.Root.Label("Header", "", TypeScale.Title, new(0, -66), new(1000, 90), Anchor.Top);
         return page.Attach(
             new Shop
             {
                 toggle = page.Toggle,
+                header = header.Localised("chapters").Node,
                 regularChapterButtons =
                 [
                     .. Enumerable.Range(0, Chapters.Regular).Select(chapter => Regular(page.Root, chapter)),
@@ -29,7 +31,9 @@ internal static class ChapterScene
     private static ChapterButton Regular(Node page, int chapter)
     {
         var card = Painted(page, chapter, Cards.Cell(chapter, Pitch, TopRow));
-        var seal = card.Face.Plate("Numeral", default, new(84, 44), Anchor.Top);
+
+        // Off the middle, where it would meet the play plate of the card above.
+        var seal = card.Face.Plate("Numeral", new(84, 0), new(84, 44), Anchor.TopLeft);
         seal.Color = Theme.Night;
         seal.Node.Label("Text", Numerals[chapter], TypeScale.Overline, default, new(70, 40));
 

@@ -3,8 +3,8 @@ namespace Gloamvault;
 /// <summary>The libraries and typefaces that the game uses, each with its job and its licence.</summary>
 internal static class CreditsWindow
 {
-    private const float ListTop = 530;
-    private const float RowPitch = 104;
+    private const float ListTop = 510;
+    private const float RowPitch = 100;
     private const float RowWidth = 900;
 
     private static readonly (string Name, string JobId, string Licence)[] Libraries =
@@ -13,6 +13,7 @@ internal static class CreditsWindow
         ("SDL 3, SDL3-CS", "creditsWindow", "zlib, MIT"),
         ("Silk.NET", "creditsDrawing", "MIT"),
         ("Skia, SkiaSharp", "creditsPainting", "BSD-3-Clause, MIT"),
+        ("FreeType, libpng, libjpeg-turbo, libwebp, Expat, zlib", "creditsWithinSkia", "FTL, PNG, IJG, BSD, MIT, zlib"),
         ("Jitter Physics 2", "creditsPhysics", "MIT"),
         ("NetTopologySuite", "creditsOutlines", "BSD-3-Clause"),
         ("NWaves", "creditsSound", "MIT"),
@@ -61,7 +62,8 @@ internal static class CreditsWindow
                     new(RowWidth, 42)
                 )
                 .Localised(jobId);
-            row.Fill("Licence").AddLabel(licence, TypeScale.Caption with { Color = Theme.Brass, Align = Anchor.Right });
+            var terms = TypeScale.Caption with { Size = 32, Color = Theme.Brass, Align = Anchor.Right };
+            row.Label("Licence", licence, terms, new(0, -24), new(RowWidth, 42));
         }
 
         return frame.Attach(new Credits());

@@ -3,10 +3,10 @@ namespace Gloamvault;
 /// <summary>The controls, as six pictures with a line or two under each.</summary>
 internal static class HowToPlayWindow
 {
-    private const float TopRow = 478;
+    private const float TopRow = 442;
 
-    private static readonly Vector2 Size = new(1200, 1620);
-    private static readonly Vector2 Pitch = new(550, 446);
+    private static readonly Vector2 Size = new(1200, 1540);
+    private static readonly Vector2 Pitch = new(550, 424);
 
     private static readonly (string Topic, Sprite Picture)[] Lessons =
     [

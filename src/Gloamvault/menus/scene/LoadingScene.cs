@@ -29,7 +29,6 @@ internal static class LoadingScene
             loadingImageStartPos = numberGroup.Element("Start", PortalPlace),
             number = number.Node,
         };
-        root.Add(screen).Init();
-        return screen;
+        return root.Add(screen);
     }
 }

@@ -42,6 +42,7 @@ public sealed class LevelSelect : SelectionMenu
 
     public override void Open()
     {
+        EnableButtons(true, false);
         normalLevels.SetActive(!IsEpilogue);
         epilogueLevels.SetActive(IsEpilogue);
         UpdateLevelAvailability();
@@ -101,6 +102,16 @@ public sealed class LevelSelect : SelectionMenu
 
         UIManager.instance.SetChapter(Chapters.Current);
         Main.instance.GotoMenu(MenuId.Rooms);
+    }
+
+    /// <summary>Opens or shuts the regular rooms' cards. Their play plates show only when both flags are set.</summary>
+    public void EnableButtons(bool flag, bool hidePlayButtons)
+    {
+        foreach (var button in levelButtons)
+        {
+            button.Enable(flag, hidePlayButtons);
+            button.ShowSmallButton(flag && hidePlayButtons);
+        }
     }
 
     public void UpdateLevelAvailability()

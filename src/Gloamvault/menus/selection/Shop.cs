@@ -6,7 +6,7 @@ public sealed class Shop : SelectionMenu
     public static Shop instance = null!;
 
     /// <summary>A heading that stays hidden: the cards speak for themselves.</summary>
-    public Node? header;
+    public required Node header;
     public required ChapterButton[] regularChapterButtons;
     public required EpilogueChapterButton[] epilogueChapterButtons;
     public ChapterButton? currentChapterButton;
@@ -20,7 +20,7 @@ public sealed class Shop : SelectionMenu
         foreach (var button in AllButtons)
             button.Init();
 
-        header?.SetActive(false);
+        header.SetActive(false);
     }
 
     public override void Open()

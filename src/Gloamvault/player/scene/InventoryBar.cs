@@ -9,7 +9,7 @@ internal static class InventoryBar
     private const float Margin = 14;
 
     /// <summary>Shrinks an item's icon, which comes at a fixed size, to its slot.</summary>
-    private const float IconFit = 0.68f;
+    private const float IconFit = 0.74f;
     private const float PulseScale = 1.3f;
 
     private static readonly Vector2 NameSize = new(640, 76);

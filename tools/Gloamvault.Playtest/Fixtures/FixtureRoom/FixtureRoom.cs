@@ -14,12 +14,15 @@ public static class FixtureRoom
         IconTurn = new(0, 55, -25),
     };
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => BuildAs(Number, scene);
+
+    /// <summary>Builds the fixture in the place of any room.</summary>
+    public static void BuildAs(int number, Scene scene)
     {
         // No player ever sees this item, so its name stays out of the language files.
         Language.textItems![Crank.Type] = "Crank";
 
-        var room = new RoomBuilder(scene, Number);
+        var room = new RoomBuilder(scene, number);
         FixtureIslet.Build(room);
         room.Orbit(height: 1.6f, scale: 0.9f);
 

@@ -1,0 +1,119 @@
+namespace Gloamvault.Tests;
+
+public sealed class BackRuleTests : MenuTest
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSelectionsLeadBackToTheMainMenuAndItsVault(bool byKey)
+    {
+        Start();
+        var vault = Scenes.Active!.Root.GetInChildren<MainBackground>()!.geometry;
+        Click("PlayButton", "Chapter2");
+        AssertShows(UI.levelSelect);
+        Assert.False(vault.IsActive);
+
+        foreach (var menu in new Menu[] { UI.shop, UI.mainMenu })
+        {
+            if (byKey)
+                Escape();
+            else
+                Click("Back");
+            AssertShows(menu);
+        }
+        Assert.True(vault.IsActive);
+    }
+
+    [Fact]
+    public void TheMainMenuAsksBeforeItQuits()
+    {
+        Start();
+        foreach (var decline in new Action[] { Escape, () => Click("NoButton"), () => Click("Back"), ClickBeside })
+        {
+            Escape();
+            Assert.IsType<ExitWindow>(OpenWindow);
+            decline();
+            AssertShows(UI.mainMenu);
+        }
+        Assert.False(Device.QuitRequested);
+
+        Escape();
+        Hand.Click("YesButton");
+        Assert.True(Device.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("Settings", typeof(SettingsWindow))]
+    [InlineData("Notes", typeof(Notes))]
+    [InlineData("HowToPlay", typeof(HowToPlay))]
+    [InlineData("Credits", typeof(Credits))]
+    public void AWindowGoesBackToTheOptionsAndTheyToTheMenu(string button, Type window)
+    {
+        Start();
+        Click("PlayButton");
+        foreach (var goBack in new Action[] { Escape, () => Click("Back"), ClickBeside })
+        {
+            Click("Options", button);
+            Assert.IsType(window, OpenWindow);
+            goBack();
+            Assert.IsType<Options>(OpenWindow);
+            goBack();
+            AssertShows(UI.shop);
+        }
+    }
+
+    [Fact]
+    public void TheChaptersOpenedFromARoomLeadBackIntoIt()
+    {
+        Start();
+        EnterFixtureRoom();
+        var room = Session.WaitForRoom();
+        Click("Help");
+        Assert.IsType<Help>(OpenWindow);
+        Escape();
+        Escape();
+        Click("LevelSelect");
+        AssertShows(UI.shop);
+
+        Escape();
+        AssertShows(UI.levelUi);
+        Assert.Same(room, Level.instance);
+
+        Click("Options", "MainMenu");
+        AssertShows(UI.mainMenu);
+        Assert.True(Main.instance.onMainScene);
+    }
+
+    [Fact]
+    public void TheKeyIsIgnoredUnderTheOverlay()
+    {
+        Start();
+        Hand.Click("PlayButton");
+        Escape();
+        AssertShows(UI.shop);
+    }
+
+    [Fact]
+    public void TheIntroIsSkippedByTwoTapsButNotAtItsVeryStart()
+    {
+        StartForTheFirstTime();
+        Session.WaitUntil(() => UI.skipIntro.Node.IsActive, "the intro");
+        Hand.Tap(Screen.Center);
+        Session.Wait(0.5f);
+        Assert.Equal(0, UI.skipIntroText.Color.A);
+
+        Click("SkipIntro");
+        Assert.Equal(1, UI.skipIntroText.Color.A);
+        Assert.False(Main.instance.onMainScene);
+
+        Click("SkipIntro");
+        AssertShows(UI.mainMenu);
+        Assert.True(Time.Real < 15, "The intro ran to its end.");
+    }
+
+    private void ClickBeside()
+    {
+        Hand.Tap(new(4, 4));
+        Settle();
+    }
+}
