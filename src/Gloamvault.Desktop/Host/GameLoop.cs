@@ -8,11 +8,17 @@ public sealed class GameLoop(GameWindow window, World world, InputQueue queue, A
     /// <summary>A sleep may overrun by about this much, which would miss the display's next refresh.</summary>
     private static readonly TimeSpan SleepMargin = TimeSpan.FromMilliseconds(1);
 
+    /// <summary>The game opens on a fade from black to black, after which its first scene begins to load.</summary>
+    private const int HeadStartSteps = 24;
+
     private readonly WindowInput input = new(window, queue);
     private readonly StepPacer pacer = new();
 
     public void Run()
     {
+        // The first frame is long, for it compiles the shaders: let the workers make the scene meanwhile.
+        Advance(HeadStartSteps);
+
         long lastFrame = Stopwatch.GetTimestamp();
         while (!input.CloseRequested && !Device.QuitRequested)
         {

@@ -63,6 +63,20 @@ public abstract class MenuTest : IDisposable
 
     protected void EnterFixtureRoom() => Click("PlayButton", "Chapter3", "Room1");
 
+    /// <summary>Takes the shortest way to the exit, past the gems that a final room may not hold.</summary>
+    protected void PlayThroughFixture()
+    {
+        var (player, room) = (new Player(Session), (FixtureLevel)Level.instance!);
+        player.Take(room.crankPickup);
+        player.Use(FixtureRoom.Crank, on: room.winchView.crankTarget);
+        player.TurnTo(room.winchView.crank, 360);
+        player.WaitForCutScene();
+        foreach (var (index, dial) in room.dialPuzzle.dials.Index())
+            player.TurnTo(dial, room.dialPuzzle.solution[index]);
+        player.Tap(room.doorZone);
+        player.Leave();
+    }
+
     protected static void AssertShows(Menu menu)
     {
         Assert.Null(OpenWindow);

@@ -20,6 +20,43 @@ public class MenuTextTests : MenuTest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("zh-CN")]
+    [InlineData("zh-TW")]
+    public void TheIntroAndBothEndingsFitToo(string locale)
+    {
+        TourStory(new() { Locale = locale });
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    protected void TourStory(SessionOptions options)
+    {
+        StartForTheFirstTime(options);
+        Click("SkipIntro");
+        while (!Transition.instance.active)
+        {
+            Inspect("intro");
+            Session.Wait(2);
+        }
+
+        foreach (var (room, ending) in new[] { (Game.ChaosRoom, "ChaosEnding"), (Game.OrderRoom, "OrderEnding") })
+        {
+            Settle();
+            Scenes.Define(ending, _ => { });
+            SceneList.Room(room, scene => FixtureRoom.BuildAs(room, scene));
+            Main.instance.GotoGame(room);
+            Settle();
+            PlayThroughFixture();
+            Session.WaitUntil(() => Aim.AtButton("CloseEndingBox") is not null, "the ending's text", timeout: 90);
+            Session.Wait(3);
+            Inspect(ending);
+            Click("CloseEndingBox");
+        }
+    }
+
     protected void Tour(SessionOptions options)
     {
         Start(FindSomeTreasure, options with { Configure = settings => settings.RATE_ME_GOOGLE_PLAY = RateLink });

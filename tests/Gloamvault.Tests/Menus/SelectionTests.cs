@@ -95,15 +95,7 @@ public sealed class SelectionTests : MenuTest
         SceneList.Room(completed + 1, scene => FixtureRoom.BuildAs(completed + 1, scene));
 
         Click("PlayButton", "Play", "Play");
-        var (player, room) = (new Player(Session), (FixtureLevel)Level.instance!);
-        player.Take(room.crankPickup);
-        player.Use(FixtureRoom.Crank, on: room.winchView.crankTarget);
-        player.TurnTo(room.winchView.crank, 360);
-        player.WaitForCutScene();
-        foreach (var (index, dial) in room.dialPuzzle.dials.Index())
-            player.TurnTo(dial, room.dialPuzzle.solution[index]);
-        player.Tap(room.doorZone);
-        player.Leave();
+        PlayThroughFixture();
 
         Hand.Click("CloseEndingBox", timeout: 90);
         Settle();
