@@ -22,6 +22,7 @@ public sealed class Renderer : IDisposable
     private readonly SkyPass sky;
     private readonly SpritePass sprites;
     private readonly Portraits portraits;
+    private readonly Rehearsal rehearsal;
     private readonly CanvasPass canvas;
     private Film? film;
     private Fit fit;
@@ -42,6 +43,7 @@ public sealed class Renderer : IDisposable
         sky = Own(new SkyPass(gpu, shaders));
         sprites = Own(new SpritePass(gpu, shaders, assets));
         portraits = Own(new Portraits(gpu, shaders, surfaces, frame));
+        rehearsal = new Rehearsal(surfaces, sprites, portraits);
         canvas = Own(
             new CanvasPass(gpu, texture => texture is ModelPicture model ? portraits.Find(model) : assets.Of(texture))
         );
@@ -133,6 +135,7 @@ public sealed class Renderer : IDisposable
             stage.Clear();
             portraits.Clear();
             assets.Clear();
+            rehearsal.Renew();
         }
         if (Camera.Main is not { } camera)
             return null;
@@ -192,6 +195,7 @@ public sealed class Renderer : IDisposable
             sky.Draw(camera.Node, Air.SkyTint, film.Quality);
         surfaces.DrawBlended();
         sprites.Draw(camera.Node, film.Quality);
+        rehearsal.HoldIfDue(film);
     }
 
     private void EnterWindow(bool clear)

@@ -5,12 +5,10 @@ namespace Gloamvault.Desktop;
 /// <summary>A picture or a volume in OpenGL's keeping. It starts out smoothly filtered and clamped at its edges.</summary>
 internal sealed unsafe class GpuTexture : GpuObject
 {
-    private readonly TexelFormat format;
-
     private GpuTexture(Gpu gpu, TextureTarget kind, TexelFormat format, int width, int height)
         : base(gpu, gpu.Gl.GenTexture())
     {
-        (Kind, this.format, Width, Height) = (kind, format, width, height);
+        (Kind, Format, Width, Height) = (kind, format, width, height);
         Bind(0);
         if (kind == TextureTarget.Texture2DMultisample)
             return;
@@ -21,6 +19,7 @@ internal sealed unsafe class GpuTexture : GpuObject
     }
 
     public TextureTarget Kind { get; }
+    public TexelFormat Format { get; }
     public int Width { get; }
     public int Height { get; }
 
@@ -73,7 +72,7 @@ internal sealed unsafe class GpuTexture : GpuObject
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> texels)
     {
         Bind(0);
-        Gl.TexSubImage2D(Kind, 0, x, y, (uint)width, (uint)height, format.Layout, format.Type, texels);
+        Gl.TexSubImage2D(Kind, 0, x, y, (uint)width, (uint)height, Format.Layout, Format.Type, texels);
     }
 
     /// <summary>Replaces the whole picture from rows that lie so many texels apart.</summary>
@@ -97,8 +96,8 @@ internal sealed unsafe class GpuTexture : GpuObject
             (uint)Width,
             (uint)Height,
             (uint)count,
-            format.Layout,
-            format.Type,
+            Format.Layout,
+            Format.Type,
             texels
         );
     }

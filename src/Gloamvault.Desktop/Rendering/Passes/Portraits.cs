@@ -29,6 +29,8 @@ internal sealed class Portraits(Gpu gpu, Shaders shaders, SurfacePass surfaces, 
 
     private readonly Dictionary<ModelPicture, RenderTarget> taken = [];
     private readonly HashSet<ModelPicture> wanted = [];
+    private readonly Queue<Sitter> foreseen = [];
+    private RenderTarget? negative;
 
     /// <summary>The picture, or nothing until the next frame has taken it.</summary>
     public GpuTexture? Find(ModelPicture picture)
@@ -40,11 +42,20 @@ internal sealed class Portraits(Gpu gpu, Shaders shaders, SurfacePass surfaces, 
         return null;
     }
 
+    /// <summary>It will be wanted some time. Its meshes are made on workers, and it is taken in a frame of its own.</summary>
+    public void Foresee(ModelPicture picture)
+    {
+        var renderers = picture.BuildModel().GetAllInChildren<MeshRenderer>();
+        foreseen.Enqueue(new(picture, renderers, Asset.MakeAll(renderers.SelectMany(renderer => renderer.Assets))));
+    }
+
     /// <summary>Uses the film's kind of target and shaders, so that no new ones have to be compiled in mid-play.</summary>
     public void TakeWanted(Film film)
     {
         foreach (var picture in wanted)
-            taken[picture] = Take(picture, film);
+            Take(picture, picture.BuildModel().GetAllInChildren<MeshRenderer>(), film);
+        if (wanted.Count == 0 && foreseen.TryPeek(out var next) && next.Making.IsCompleted)
+            Take(next.Picture, foreseen.Dequeue().Renderers, film);
         wanted.Clear();
     }
 
@@ -53,6 +64,9 @@ internal sealed class Portraits(Gpu gpu, Shaders shaders, SurfacePass surfaces, 
         foreach (var print in taken.Values)
             print.Dispose();
         taken.Clear();
+        foreseen.Clear();
+        negative?.Dispose();
+        negative = null;
         wanted.Clear();
     }
 
@@ -81,15 +95,17 @@ internal sealed class Portraits(Gpu gpu, Shaders shaders, SurfacePass surfaces, 
         );
     }
 
-    private RenderTarget Take(ModelPicture picture, Film film)
+    private void Take(ModelPicture picture, List<MeshRenderer> renderers, Film film)
     {
-        var props = picture.BuildModel().GetAllInChildren<MeshRenderer>().Select(renderer => new Prop(renderer));
+        if (taken.ContainsKey(picture))
+            return;
+
+        var props = renderers.Select(renderer => new Prop(renderer));
         List<(Prop, MeshPart)> parts = [.. props.SelectMany(prop => prop.Renderer.Parts.Select(part => (prop, part)))];
         var viewpoint = Framing(parts);
         frame.Set(new FrameUniforms(viewpoint, Lighting, default));
 
-        int side = picture.Size * Oversampling;
-        using var negative = new RenderTarget(gpu, side, side, film.Format, depth: true);
+        var negative = LoadNegative(picture.Size * Oversampling, film.Format);
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
         surfaces.Begin(parts, [], viewpoint, film.Quality);
         surfaces.DrawOpaque(negative, sieve: null);
@@ -99,6 +115,20 @@ internal sealed class Portraits(Gpu gpu, Shaders shaders, SurfacePass surfaces, 
         shaders.Use("Shrink.glsl", film.Quality).Set("source", TextureUnits.Picture, negative.Colour);
         shaders.Cover();
         print.Colour.Mipmapped(blendLevels: true);
-        return print;
+        taken[picture] = print;
     }
+
+    /// <summary>Binds the target that pictures are drawn on. It is kept, since a new one costs more than the drawing.</summary>
+    private RenderTarget LoadNegative(int side, TexelFormat format)
+    {
+        if (negative?.Width != side || negative.Colour.Format != format)
+        {
+            negative?.Dispose();
+            negative = new RenderTarget(gpu, side, side, format, depth: true);
+        }
+        negative.Bind();
+        return negative;
+    }
+
+    private readonly record struct Sitter(ModelPicture Picture, List<MeshRenderer> Renderers, Task Making);
 }

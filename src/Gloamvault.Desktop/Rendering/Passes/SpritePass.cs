@@ -37,9 +37,6 @@ internal sealed class SpritePass : IDisposable
 
     public void Draw(Node eye, Variant quality)
     {
-        gpu.BlendPremultiplied();
-        gpu.Gl.DepthMask(false);
-
         var ribbons = Running<RibbonEffect>.All;
         for (int i = 0; i < ribbons.Count; i++)
             AddRibbon(ribbons[i], eye.Position);
@@ -56,9 +53,16 @@ internal sealed class SpritePass : IDisposable
             AddBillboards(effect, billboards, eye);
         }
         Flush(texture, quality);
+    }
 
-        gpu.Gl.DepthMask(true);
-        gpu.Switch(EnableCap.Blend, false);
+    /// <summary>Goes through the motions of drawing with each texture.</summary>
+    public void Rehearse(IEnumerable<Texture?> textures, Variant quality)
+    {
+        foreach (var texture in textures)
+        {
+            corners.AddRange(default, default, default);
+            Flush(texture, quality);
+        }
     }
 
     public void Dispose()
@@ -129,7 +133,12 @@ internal sealed class SpritePass : IDisposable
         if (texture is not null)
             program.Set("picture", TextureUnits.Picture, assets.Of(texture));
         buffer.Upload<Corner>(CollectionsMarshal.AsSpan(corners));
+
+        gpu.BlendPremultiplied();
+        gpu.Gl.DepthMask(false);
         array.Draw(0, corners.Count);
+        gpu.Gl.DepthMask(true);
+        gpu.Switch(EnableCap.Blend, false);
         corners.Clear();
     }
 

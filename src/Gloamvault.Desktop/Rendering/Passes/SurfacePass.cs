@@ -5,6 +5,10 @@ namespace Gloamvault.Desktop;
 /// <summary>Draws meshes with their materials: what is opaque first, and later what is seen through, from far to near.</summary>
 internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, TrianglePicker picker) : IDisposable
 {
+    /// <summary>One triangle with no area, whose indices are these.</summary>
+    private static readonly int[] Nothing = [0, 0, 0];
+    private static readonly Mesh Point = new(() => new MeshData([default], Nothing));
+
     private readonly GpuBuffer instancePoses = new(gpu);
     private readonly List<Piece> masks = [];
     private readonly List<Piece> opaque = [];
@@ -72,37 +76,36 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         var heaps = Running<Debris>.All;
         for (int i = 0; i < heaps.Count; i++)
         {
-            if (heaps[i].Count == 0)
-                continue;
-
-            instancePoses.Upload(heaps[i].Poses());
-            Apply(heaps[i].Material, Color.White, Matrix4x4.Identity, Variant.Instanced);
-            var mesh = assets.Of(heaps[i].Mesh, instancePoses);
-            picker.Draw(mesh, mesh.Indices, heaps[i].Count);
+            if (heaps[i].Count > 0)
+                DrawCopies(heaps[i].Mesh, heaps[i].Material, heaps[i].Poses());
         }
     }
 
     public void DrawBlended()
     {
         blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
-        gpu.BlendPremultiplied();
         foreach (var piece in blended)
-        {
-            // A picture may lie flush on a wall, or stand alone as a sail does.
-            bool isPicture = IsPicture(piece.Material);
-            gpu.Switch(EnableCap.PolygonOffsetFill, isPicture);
-            gpu.Gl.DepthMask(isPicture && piece.Alpha >= 1);
-            Draw(piece, Pick(piece));
-        }
-        gpu.Switch(EnableCap.PolygonOffsetFill, false);
-        gpu.Switch(EnableCap.Blend, false);
-        gpu.Gl.DepthMask(true);
+            DrawBlended(piece, Pick(piece));
+        StopBlending();
     }
 
-    public void Dispose() => instancePoses.Dispose();
+    /// <summary>Goes through the motions of drawing with each material.</summary>
+    public void Rehearse(IEnumerable<Material> materials)
+    {
+        foreach (var material in materials.Where(material => material.Shading != Shading.DepthMask))
+        {
+            var piece = new Piece(material, assets.Of(Point), Matrix4x4.Identity, Color.White, 0);
+            if (piece.IsBlended)
+                DrawBlended(piece, Nothing);
+            else
+                Draw(piece, Nothing);
+            StopBlending();
+        }
+    }
 
-    private static bool IsPicture(Material material) =>
-        material is { Shading: Shading.Decal } or { Shading: Shading.Unlit, Texture: not null };
+    public void Rehearse(Debris heap) => DrawCopies(Point, heap.Material, [Matrix4x4.Identity]);
+
+    public void Dispose() => instancePoses.Dispose();
 
     private void Add(Piece piece)
     {
@@ -111,11 +114,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
 
         if (piece.Material.Shading == Shading.DepthMask)
             masks.Add(piece);
-        else if (
-            piece.Alpha < 1
-            || piece.Material.Shading is Shading.Glass or Shading.Veil
-            || IsPicture(piece.Material)
-        )
+        else if (piece.IsBlended)
             blended.Add(piece);
         else
             opaque.Add(piece);
@@ -138,6 +137,29 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
 
         Apply(piece.Material, piece.Tint, piece.Pose, Variant.None);
         picker.Draw(piece.Mesh, indices);
+    }
+
+    private void DrawBlended(in Piece piece, ReadOnlySpan<int> indices)
+    {
+        // A picture may lie flush on a wall, or stand alone as a sail does.
+        gpu.BlendPremultiplied();
+        gpu.Switch(EnableCap.PolygonOffsetFill, piece.IsPicture);
+        gpu.Gl.DepthMask(piece.IsPicture && piece.Alpha >= 1);
+        Draw(piece, indices);
+    }
+
+    private void StopBlending()
+    {
+        gpu.Switch(EnableCap.PolygonOffsetFill, false);
+        gpu.Switch(EnableCap.Blend, false);
+        gpu.Gl.DepthMask(true);
+    }
+
+    private void DrawCopies(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> poses)
+    {
+        instancePoses.Upload(poses);
+        Apply(material, Color.White, Matrix4x4.Identity, Variant.Instanced);
+        picker.Draw(assets.Of(mesh, instancePoses), mesh.Data.Indices, poses.Length);
     }
 
     private void DrawMask(in Piece mask)
@@ -196,5 +218,8 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     )
     {
         public float Alpha => Material.Color.A * Tint.A;
+        public bool IsPicture =>
+            Material is { Shading: Shading.Decal } or { Shading: Shading.Unlit, Texture: not null };
+        public bool IsBlended => Alpha < 1 || IsPicture || Material.Shading is Shading.Glass or Shading.Veil;
     }
 }
