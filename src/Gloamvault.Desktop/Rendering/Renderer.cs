@@ -180,19 +180,11 @@ public sealed class Renderer : IDisposable
         frame.Set(values);
         sky.Paint(Air.Sky);
 
-        film.Scene.Bind();
-
-        // The sky is cheapest last, where nothing else is. But it has to show through a depth mask.
-        bool isSkyFirst = surfaces.HasMasks;
-        if (isSkyFirst)
-        {
-            gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
-            sky.Draw(camera.Node, Air.SkyTint, film.Quality);
-        }
-        surfaces.DrawOpaque(film.Scene, film.Sieve);
+        film.Expose();
+        sky.Draw(camera.Node, Air.SkyTint, film.Quality);
+        gpu.StartShading();
+        surfaces.DrawOpaque(film.Sieve);
         surfaces.DrawDebris();
-        if (!isSkyFirst)
-            sky.Draw(camera.Node, Air.SkyTint, film.Quality);
         surfaces.DrawBlended();
         sprites.Draw(camera.Node, film.Quality);
         rehearsal.HoldIfDue(film);

@@ -5,6 +5,11 @@ namespace Gloamvault.Desktop;
 /// <summary>The OpenGL context, with a tally of what lives in it and what has been drawn.</summary>
 internal sealed class Gpu
 {
+    /// <summary>After so many triangles a software rasteriser is told to start shading while more are transformed.</summary>
+    private const int TrianglesPerFlush = 4000;
+
+    private int unflushed;
+
     public Gpu(GL gl, Tuning? tuning)
     {
         Gl = gl;
@@ -23,9 +28,19 @@ internal sealed class Gpu
     {
         DrawCalls++;
         Triangles += triangles;
+        if ((unflushed += triangles) >= TrianglesPerFlush)
+            StartShading();
     }
 
-    public void ResetCounts() => (DrawCalls, Triangles) = (0, 0);
+    /// <summary>Gives a software rasteriser's threads what has been drawn so far.</summary>
+    public void StartShading()
+    {
+        unflushed = 0;
+        if (Tuning.FlushesOften)
+            Gl.Flush();
+    }
+
+    public void ResetCounts() => (DrawCalls, Triangles, unflushed) = (0, 0, 0);
 
     public void Switch(EnableCap capability, bool on)
     {

@@ -42,6 +42,16 @@ internal sealed class Film : IDisposable
     public TexelFormat Format => IsHigh ? TexelFormat.RgbaHalf : TexelFormat.Rgba8;
     public Variant Quality => IsHigh ? Variant.Hdr | Variant.Detailed : Variant.None;
 
+    /// <summary>Binds the scene's target, and starts its depth from what the sieve found, or else afresh.</summary>
+    public void Expose()
+    {
+        Scene.Bind();
+        if (Sieve is null)
+            gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        else
+            Sieve.Finish(Scene.Depth);
+    }
+
     /// <summary>Does all the work that needs targets of its own, and returns the picture to show.</summary>
     public GpuTexture Develop()
     {

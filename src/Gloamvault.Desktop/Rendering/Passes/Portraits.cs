@@ -106,9 +106,9 @@ internal sealed class Portraits(Gpu gpu, Shaders shaders, SurfacePass surfaces, 
         frame.Set(new FrameUniforms(viewpoint, Lighting, default));
 
         var negative = LoadNegative(picture.Size * Oversampling, film.Format);
-        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         surfaces.Begin(parts, [], viewpoint, film.Quality);
-        surfaces.DrawOpaque(negative, sieve: null);
+        surfaces.DrawOpaque(sieve: null);
         surfaces.DrawBlended();
 
         var print = new RenderTarget(gpu, picture.Size, picture.Size, TexelFormat.Rgba8);

@@ -50,7 +50,7 @@ internal sealed class SkyPass : IDisposable
         shaders.Cover();
     }
 
-    /// <summary>Fills what no surface has covered.</summary>
+    /// <summary>Fills the target, except where its depth says that a surface will be.</summary>
     public void Draw(Node eye, Color tint, Variant quality)
     {
         var facing = eye.Forward;

@@ -18,8 +18,6 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     private Viewpoint viewpoint;
     private Variant quality;
 
-    public bool HasMasks => masks.Count > 0;
-
     /// <summary>Sorts what there is to draw by how it must be drawn.</summary>
     public void Begin(List<(Prop Prop, MeshPart Part)> loose, List<Batch> batches, Viewpoint from, Variant variant)
     {
@@ -27,24 +25,17 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         masks.Clear();
         opaque.Clear();
         blended.Clear();
-        foreach (var (prop, part) in loose)
-        {
-            if (prop.Radius > 0 && viewpoint.Sees(prop, part.NearOnly))
-                Add(
-                    new Piece(
-                        part.Material,
-                        assets.Of(part.Mesh),
-                        prop.Pose,
-                        prop.Renderer.Color,
-                        viewpoint.DistanceTo(prop.Centre)
-                    )
-                );
-        }
         foreach (var batch in batches)
         {
             // Decals lie under all else that is blended, and veils over it.
             float distance = batch.Material.Shading == Shading.Veil ? 0 : float.PositiveInfinity;
             Add(new Piece(batch.Material, batch.Mesh, Matrix4x4.Identity, Color.White, distance, batch));
+        }
+        foreach (var (prop, part) in loose)
+        {
+            float distance = viewpoint.DistanceTo(prop.Centre);
+            if (prop.Radius > 0 && viewpoint.Sees(prop, part.NearOnly))
+                Add(new Piece(part.Material, assets.Of(part.Mesh), prop.Pose, prop.Renderer.Color, distance));
         }
     }
 
@@ -58,13 +49,9 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         sieve.Start();
     }
 
-    /// <summary>Starts the bound target's depth afresh, and draws what is opaque.</summary>
-    public void DrawOpaque(RenderTarget target, DepthSieve? sieve)
+    /// <param name="sieve">One that has finished the work of <see cref="StartSifting"/>, or none.</param>
+    public void DrawOpaque(DepthSieve? sieve)
     {
-        if (sieve is null)
-            gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
-        sieve?.Finish(target.Depth);
-
         foreach (var mask in masks)
             DrawMask(mask);
         for (int i = 0; i < opaque.Count; i++)

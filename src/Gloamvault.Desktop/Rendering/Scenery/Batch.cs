@@ -37,7 +37,10 @@ internal sealed class Batch : IDisposable
     public Material Material { get; }
     public GpuMesh Mesh { get; }
 
-    /// <summary>Grows with the size of its triangles. Small things tend to stand in front of large ones.</summary>
+    /// <summary>
+    /// Grows with the size of its triangles. Large ones are drawn first, to keep a software rasteriser's threads busy
+    /// while the many small ones are set up.
+    /// </summary>
     public float Coarseness { get; }
 
     /// <summary>Whether a part can be merged: what is seen through must be sorted, so it stays apart.</summary>

@@ -112,7 +112,7 @@ internal sealed class Stage(Gpu gpu) : IDisposable
             where Batch.Takes(prop, part)
             group (prop, part) by part.Material into parts
             select new Batch(gpu, parts.Key, [.. parts]) into batch
-            orderby batch.Coarseness
+            orderby batch.Coarseness descending
             select batch
         );
     }

@@ -8,12 +8,8 @@ namespace Gloamvault.Desktop;
 /// </summary>
 internal sealed class TrianglePicker(Gpu gpu) : IDisposable
 {
-    /// <summary>After so many triangles a software rasteriser is told to start shading while more are transformed.</summary>
-    private const int TrianglesPerFlush = 4000;
-
     private readonly GpuBuffer buffer = new(gpu, BufferTargetARB.ElementArrayBuffer);
     private int[] picked = [];
-    private int unflushed;
 
     /// <summary>The indices of the triangles that pass, of runs of a mesh. The span holds until the next call.</summary>
     public ReadOnlySpan<int> Pick(scoped in TriangleFilter filter, params scoped ReadOnlySpan<Range> runs)
@@ -35,11 +31,6 @@ internal sealed class TrianglePicker(Gpu gpu) : IDisposable
         mesh.Array.Bind();
         buffer.Upload(indices);
         mesh.Array.DrawIndexed(buffer, indices.Length, instances);
-        if ((unflushed += indices.Length / 3) < TrianglesPerFlush || !gpu.Tuning.FlushesOften)
-            return;
-
-        gpu.Gl.Flush();
-        unflushed = 0;
     }
 
     public void Dispose() => buffer.Dispose();

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Gloamvault.Desktop;
 
@@ -13,6 +14,11 @@ internal readonly record struct ScreenTriangle(Vector3 A, Vector3 B, Vector3 C)
 
     /// <summary>More than the error of a depth, so that no surface is hidden by its own.</summary>
     private const float Bias = 2e-6f;
+
+    /// <summary>From so many pixels across, it pays to work out where each row begins and ends.</summary>
+    private const int WideTriangle = 24;
+
+    private static int Lanes => Vector<float>.Count;
 
     /// <summary>Brings the depths that it covers nearer, and returns where it showed, if anywhere.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -34,12 +40,22 @@ internal readonly record struct ScreenTriangle(Vector3 A, Vector3 B, Vector3 C)
     private static Vector<float> At(Vector3 plane, Vector<float> x, Vector<float> y) =>
         Vector.MultiplyAddEstimate(x, new(plane.X), Vector.MultiplyAddEstimate(y, new(plane.Y), new(plane.Z)));
 
+    /// <summary>Cuts a stretch of a row down to what lies inside an edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (float From, float To) Narrow(Vector3 edge, float y, (float From, float To) row)
+    {
+        float crossing = -(edge.Y * y + edge.Z + Margin) / edge.X;
+        return edge.X > 0 ? (float.ClampNative(crossing, row.From, row.To), row.To)
+            : edge.X < 0 ? (row.From, float.ClampNative(crossing, row.From, row.To))
+            : row;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Glimpse? Scan(DepthImage image, bool draws)
     {
         var least = Vector3.MinNative(A, Vector3.MinNative(B, C)).AsVector2() - new Vector2(Margin);
         var most = Vector3.MaxNative(A, Vector3.MaxNative(B, C)).AsVector2() + new Vector2(Margin);
-        least = Vector2.Round(Vector2.MaxNative(least, default), MidpointRounding.ToPositiveInfinity);
+        least = Vector128.Ceiling(Vector2.MaxNative(least, default).AsVector128()).AsVector2();
         most = Vector2.MinNative(most, new Vector2(image.Width - 1, image.Height - 1));
         if (Vector2.GreaterThanAny(least, most))
             return null;
@@ -57,17 +73,17 @@ internal readonly record struct ScreenTriangle(Vector3 A, Vector3 B, Vector3 C)
 
         var (left, right, top) = ((int)least.X, (int)most.X, (int)most.Y);
         var (depths, stride) = (image.Depths, image.Stride);
-        var (leftX, y) = (Vector<float>.Indices + new Vector<float>(least.X - A.X), new Vector<float>(least.Y - A.Y));
         var (pixel, seenDepths, seenLanes) = (-1, Vector<float>.Zero, Vector<int>.Zero);
-        for (int row = (int)least.Y; row <= top; row++, y += Vector<float>.One)
+        for (int row = (int)least.Y; row <= top; row++)
         {
-            var x = leftX;
-            int end = row * stride + right;
-            for (
-                int i = row * stride + left;
-                i <= end;
-                i += Vector<float>.Count, x += new Vector<float>(Vector<float>.Count)
-            )
+            var (from, to) = (least.X - A.X, most.X - A.X);
+            if (right - left >= WideTriangle)
+                (from, to) = Narrow(third, row - A.Y, Narrow(second, row - A.Y, Narrow(first, row - A.Y, (from, to))));
+
+            int column = Math.Max(left, (int)(from + A.X));
+            int end = row * stride + Math.Min(right, (int)(to + A.X) + 1);
+            var (x, y) = (Vector<float>.Indices + new Vector<float>(column - A.X), new Vector<float>(row - A.Y));
+            for (int i = row * stride + column; i <= end; i += Lanes, x += new Vector<float>(Lanes))
             {
                 var inside = Vector.MinNative(At(first, x, y), Vector.MinNative(At(second, x, y), At(third, x, y)));
                 var (depth, known) = (At(slope, x, y), new Vector<float>(depths, i));
