@@ -1,0 +1,57 @@
+namespace Gloamvault.Room15;
+
+/// <summary>The slot beside the drawbridge, in which the hook is wound up like a screw.</summary>
+public sealed class HookSlotView : View
+{
+    /// <summary>The hook's local y when it is seated, and when it is fully turned.</summary>
+    public const float minHookPosition = -0.945f;
+    private const float maxHookPosition = -0.82f;
+
+    public required Touchable hookTarget;
+    public required Rotator usedHook;
+
+    private Vector3 usedHookStartPosition;
+    private bool updateHookPos;
+
+    public override void Init()
+    {
+        base.Init();
+        usedHookStartPosition = usedHook.Node.LocalPosition;
+    }
+
+    public void DoorUnblocked() => hookTarget.Enable(true, true);
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (component == hookTarget)
+            InsertHook();
+        else if (component == usedHook && evt == ComponentEventType.Update && updateHookPos)
+            RaiseHook();
+        else if (component == usedHook && evt == ComponentEventType.AutoComplete)
+            After(0.7f, UnlockDoor);
+    }
+
+    private void InsertHook()
+    {
+        usedHook.Node.MoveLocalY(minHookPosition, 0.6f).Ease(Ease.OutCubic).Delay(0.1f).Then(EnableHook);
+        Play("lvl15UseHook");
+    }
+
+    private void EnableHook()
+    {
+        updateHookPos = true;
+        usedHook.Enable(true, true);
+    }
+
+    private void RaiseHook() =>
+        usedHook.Node.LocalPosition = usedHookStartPosition with
+        {
+            Y = Maths.Lerp(minHookPosition, maxHookPosition, usedHook.currentProgress),
+        };
+
+    private void UnlockDoor()
+    {
+        Track(AnalyticsManager.HOOK_TURNED);
+        OnAction(null);
+    }
+}

@@ -1,0 +1,182 @@
+namespace Gloamvault.Room15;
+
+// One move: a stone goes into the mover, the mover turns, and the ring parts to take the stone back.
+public sealed partial class LettersPuzzleView
+{
+    /// <summary>How far a stone slides between the ring and the mover.</summary>
+    public const float StoneTravel = 57;
+
+    private const int Slots = 10;
+    private const int Gaps = Slots - 1;
+    private const int None = -1;
+    private const float HalfSlot = SlotAngle / 2;
+
+    /// <summary>Whether the ring follows a stone that is leaving the mover.</summary>
+    public bool updateProgress = true;
+    public LetterStone? stoneInRotator;
+
+    /// <summary>The stones by slot; one that is inside the mover comes first.</summary>
+    public List<LetterStone> orderedStones = [];
+
+    /// <summary>The mover's resting angles: the ten slots or, with a stone inside, its own place and the gaps.</summary>
+    public float[] snapAngles = [.. Enumerable.Range(0, Slots).Select(slot => slot * SlotAngle)];
+
+    private readonly Quaternion[] currentRotations = new Quaternion[Slots];
+    private readonly float[] targetRotations = new float[Slots];
+
+    /// <summary>The slot that the stone inside the mover came from.</summary>
+    private int freeOuterPos = None;
+    private int clockwiseStones;
+    private int counterClockwiseStones;
+
+    public void DragStarted() => stoneRotator.Enable(false, true);
+
+    /// <summary>Closes the old gap and opens the new one, as far as the stone has left the mover.</summary>
+    public void UpdateStones(float percent)
+    {
+        var goesHome = stoneRotator.snapPosition == freeOuterPos || clockwiseStones == 0 || counterClockwiseStones == 0;
+        if (!updateProgress || stoneInRotator is null || goesHome)
+            return;
+
+        for (var i = 0; i < Slots; i++)
+        {
+            if (orderedStones[i] != stoneInRotator)
+                orderedStones[i].Node.LocalRotation =
+                    currentRotations[i] * Rotations.About(Vector3.UnitZ, Maths.Lerp(0, targetRotations[i], percent));
+        }
+    }
+
+    public override void OnUpdate(IPuzzlePart puzzlePart)
+    {
+        var stone = (LetterStone)puzzlePart;
+
+        // A stone has no last rest before its first drag, but with the mover empty it can only have been on the ring.
+        var fellBack = stone.snapPosition == LetterStone.OnRing && stoneInRotator is null;
+        StoneSnapped(stone, samePosition: fellBack || stone.snapPosition == stone.oldSnap);
+    }
+
+    private void StoneSnapped(LetterStone stone, bool samePosition)
+    {
+        if (!samePosition)
+        {
+            if (stone.snapPosition == LetterStone.InMover)
+                TakeIn(stone);
+            else
+                SetDown(stone);
+
+            CalculateSnapAngles();
+        }
+
+        stoneRotator.Enable(!isComplete, true);
+    }
+
+    private void TakeIn(LetterStone stone)
+    {
+        (freeOuterPos, stone.positionOrder) = (stone.positionOrder, None);
+        OrderStones();
+        stoneInRotator = stone;
+    }
+
+    private void SetDown(LetterStone stone)
+    {
+        orderedStones.RemoveAt(0);
+        orderedStones.Insert(stoneRotator.snapPosition, stone);
+        foreach (var (slot, placed) in orderedStones.Index())
+            placed.positionOrder = slot;
+
+        (freeOuterPos, stoneInRotator) = (None, null);
+        CheckComplete();
+    }
+
+    private void OrderStones() => orderedStones = [.. stones.OrderBy(stone => stone.positionOrder)];
+
+    private void RotatorGrabbed()
+    {
+        EnableStones(false);
+        if (stoneInRotator is null)
+            return;
+
+        updateProgress = false;
+        stoneInRotator.Node.SetParent(stoneRotator.Node);
+    }
+
+    private void RotatorReleased()
+    {
+        SnapRotator();
+        if (stoneRotator.currentAngle == stoneRotator.targetAngle)
+            CalculateStoneLimits();
+    }
+
+    private void SnapRotator()
+    {
+        var nearest = snapAngles.Index().MinBy(stop => MathF.Abs(Maths.DeltaAngle(stoneRotator.currentAngle, stop.Item)));
+        stoneRotator.snapPosition = nearest.Index;
+        stoneRotator.targetAngle += Maths.DeltaAngle(stoneRotator.targetAngle % 360, nearest.Item);
+        CalculateStoneRotations();
+    }
+
+    private void CalculateSnapAngles()
+    {
+        if (stoneInRotator is null)
+        {
+            var first = stoneRotator.currentAngle - stoneRotator.snapPosition * SlotAngle;
+            snapAngles = [.. Enumerable.Range(0, Slots).Select(slot => (first + slot * SlotAngle) % 360)];
+            return;
+        }
+
+        var home = snapAngles[freeOuterPos] % 360;
+        snapAngles = new float[Gaps];
+        for (var gap = 0; gap < Gaps; gap++)
+            snapAngles[(freeOuterPos + gap) % Gaps] = gap == 0 ? home : (home + HalfSlot + gap * SlotAngle) % 360;
+    }
+
+    /// <summary>Lets the one stone that the mover faces, or holds, slide.</summary>
+    private void CalculateStoneLimits()
+    {
+        if (isComplete)
+            return;
+
+        var stone = stoneInRotator ?? orderedStones.Find(faced => faced.positionOrder == stoneRotator.snapPosition);
+        if (stone is null)
+            return;
+
+        stone.Node.SetParent(stoneParent);
+        stone.Enable(true);
+        if (stone == stoneInRotator)
+            stone.SetLimits(stone.Node.LocalPosition, GetSnapPosition(stone, 1));
+        else
+            stone.SetLimits(GetSnapPosition(stone, -1), stone.Node.LocalPosition);
+
+        updateProgress = true;
+    }
+
+    private Vector3 GetSnapPosition(LetterStone stone, int direction) =>
+        stone.Node.LocalPosition + StoneTravel * direction * stoneMover.ToLocalDirection(stone.Node.Up);
+
+    /// <summary>Works out which stones give way in which direction, for the gap that the mover now faces.</summary>
+    private void CalculateStoneRotations()
+    {
+        if (freeOuterPos == None)
+            return;
+
+        OrderStones();
+        for (var i = 0; i < Slots; i++)
+            (currentRotations[i], targetRotations[i]) = (orderedStones[i].Node.LocalRotation, 0);
+
+        clockwiseStones = TurnRun(freeOuterPos, stoneRotator.snapPosition, -HalfSlot);
+        counterClockwiseStones = TurnRun(stoneRotator.snapPosition, freeOuterPos, HalfSlot);
+    }
+
+    /// <summary>Marks the stones after one place, up to another, for a turn, and counts them.</summary>
+    private int TurnRun(int from, int to, float degrees)
+    {
+        var count = 0;
+        for (var place = from % Gaps; place != to && count < snapAngles.Length; count++)
+        {
+            place = (place + 1) % Slots;
+            targetRotations[place] = degrees;
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Gloamvault.Room15;
+
+// The reward: the drum turns, the skull's eyes flash, and the anchor goes through the table and fishes up a key.
+public sealed partial class LettersPuzzleView
+{
+    public const float AnchorHitTime = 0.8f;
+
+    private static readonly Color DullEyes = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color BurningEyes = new(0.88f, 0.18f, 0.21f);
+
+    public required MeshRenderer[] eyeRenderers;
+    public required ParticleSystem[] eyeEffects;
+    public required IdleRotator puzzleCylinder;
+    public required Animator anchor;
+    public required RigidBody[] objectsToBreak;
+    public required Node[] objectsToDisable;
+    public required Touchable key;
+    public required Node keyRope;
+    public required ParticleSystem splashEffect;
+
+    private Material[] eyeMaterials = [];
+
+    public override void OnComplete(object? data)
+    {
+        base.OnComplete(data);
+        EnableStones(false);
+        stoneRotator.Enable(false, true);
+        puzzleCylinder.Node.TurnLocalBy(Vector3.UnitZ, 360, 6).Ease(Ease.InOutSine);
+        Play("lvl15PuzzleWin");
+        After(5, LightUpEyes);
+    }
+
+    private void PrepareWin()
+    {
+        eyeMaterials = [.. eyeRenderers.Select(eye => eye.Material)];
+        UpdateEyes(0);
+        foreach (var body in objectsToBreak)
+            body.IsKinematic = true;
+    }
+
+    private void UpdateEyes(float percent)
+    {
+        foreach (var eye in eyeMaterials)
+            eye.Color = Color.Lerp(DullEyes, BurningEyes, percent);
+    }
+
+    private void LightUpEyes()
+    {
+        foreach (var door in doors)
+            door.targetAngle = -2;
+
+        Node.Value(0, 1, 0.1f, UpdateEyes).PingPong(7);
+        foreach (var effect in eyeEffects)
+            Utils.ActivateParticle(effect, true);
+
+        After(0.85f, DropAnchor);
+    }
+
+    private void DropAnchor()
+    {
+        anchor.SetTrigger("drop");
+        After(AnchorHitTime, OnAchorHit);
+        After(1, ActivateSplash);
+        After(4, PullAnchor);
+    }
+
+    private void OnAchorHit()
+    {
+        foreach (var body in objectsToBreak)
+            body.IsKinematic = false;
+        foreach (var crushed in objectsToDisable)
+            crushed.SetActive(false);
+
+        level.Shake(1.4f, 1, vibrate: false);
+    }
+
+    private void ActivateSplash() => splashEffect.Play();
+
+    private void PullAnchor()
+    {
+        anchor.SetTrigger("pull");
+        keyRope.SetActive(true);
+        key.Enable(true, true);
+        After(3, UnparentKey);
+    }
+
+    private void UnparentKey()
+    {
+        if (keyRope.Exists())
+            keyRope.SetParent(level.content);
+    }
+}

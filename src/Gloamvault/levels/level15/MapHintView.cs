@@ -1,0 +1,37 @@
+namespace Gloamvault.Room15;
+
+/// <summary>The chart that shows how the letter stones must stand, rolled up from both ends.</summary>
+public sealed class MapHintView : View
+{
+    /// <summary>The share of each half that shows while it is rolled up.</summary>
+    public const float RolledShare = 0.05f;
+
+    public required Slider mapRollLeft;
+    public required Slider mapRollRight;
+    public required Node leftMask;
+    public required Node rightMask;
+
+    private int scrollsUnwind;
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (evt != ComponentEventType.AutoComplete)
+            return;
+
+        Play("lvl15ScrollUnwind");
+        if (++scrollsUnwind != 2)
+            return;
+
+        OnAction(null);
+        Track(AnalyticsManager.MAP_HINT_SEEN);
+    }
+
+    protected override void Update()
+    {
+        Uncover(leftMask, mapRollLeft);
+        Uncover(rightMask, mapRollRight);
+    }
+
+    private static void Uncover(Node mask, Slider roll) =>
+        mask.LocalScale = new(Maths.Lerp(RolledShare, 1, roll.currentProgress), 1, 1);
+}

@@ -1,0 +1,95 @@
+using static Gloamvault.Room15.Layout15;
+
+namespace Gloamvault.Room15;
+
+/// <summary>The spit of sand under the ship, heaped with gold, and the fire cup that burns among it.</summary>
+internal static class Hoard
+{
+    private const float CupHeight = 0.4f;
+
+    public static readonly Color[] JewelColours = [0x28c070, 0xa848e0, 0x30d0d0];
+
+    public static Shape Coin => Shapes.Lathe("M.038 0 V.011 H0", 7);
+
+    public static Shape Jewel => Shapes.Lathe("M0 -.03 L.04 .01 L.024 .03 H0", 5).Faceted();
+
+    public static (TreasureView Treasure, ChestView Chest, TntBarrelView Barrel, ParrotView Parrot) Build(RoomBuilder room, Drawbridge bridge)
+    {
+        var hoard = room.Content.Child("Hoard");
+        Sand(hoard);
+        Loot(hoard);
+
+        var cup = hoard.Child("FireCup", CupPlace);
+        cup.Add(Shapes.Lathe("M.13 0 V.025 Q.03 .05 .035 .13 L.06 .16 L.035 .19 C.04 .26 .17 .25 .17 .38 L.185 .4 H.15 L.14 .36 H0", 14), Surfaces.Gold);
+        cup.Add(Jewel.Scaled(0.7f).FacingFront().Around(7, 0.158f).At(0, 0.33f, 0), Surfaces.Jewel.Tinted(JewelColours[0]));
+        cup.Flame(new(0, CupHeight - 0.05f, 0), 0.3f, brightness: 1.2f);
+        var candle = hoard.TippingCandle(Items15.Candle, CupPlace + (CupHeight + 0.15f) * Vector3.UnitY, TreasureView.CandleAtCup);
+        var flame = Particles.Fire(0.09f);
+        flame.PlayOnEnable = false;
+
+        var chest = new Chest(room, hoard);
+        var barrel = Powder.Build(room, hoard, chest, cup, bridge);
+        var parrot = Parrot.Build(room);
+        var view = new TreasureView
+        {
+            usedCandle = candle,
+            candleFire = candle.Child("Wick", Items15.CandleHeight * Vector3.UnitY).Add(flame),
+            candleTarget = hoard.Child("Fire", CupPlace + CupHeight * Vector3.UnitY).UseTarget(Items15.Candle, size: new(0.5f, 0.7f, 0.4f)).Revealing(candle),
+            openChestView = room.Opener(chest.View),
+            openBarrelView = room.Opener(barrel),
+            openParrotView = room.Opener(parrot),
+        };
+        room.Items(Items15.LitCandle);
+        room.Assign(view, view.openParrotView);
+        var framing = Framing.Fitting(3.3f, yaw: 4, pitch: 20) with { ExitYaw = 25 };
+        room.View(hoard, framing, view, aim: new(0.7f, 0.8f, -1.75f), zone: new(2.2f, 1.2f, 1.5f)).interactable!.Node.LocalPosition -= 0.4f * Vector3.UnitX;
+        return (view, chest.View, barrel, parrot);
+    }
+
+    /// <summary>A mound of gold that stands on the origin, with loose coins and a few stones on it.</summary>
+    public static Shape Heap(float radius, float height, int seed)
+    {
+        var chance = new Chance(seed);
+        float Level(float share) => height * (0.5f + 0.5f * MathF.Cos(MathF.Min(share, 1) * MathF.PI));
+        Vector3 Spot(float reach)
+        {
+            var share = MathF.Sqrt(chance.Between(0, 1)) * reach;
+            return Routes.Bearing(chance.Between(0, 360), share * radius, Level(share) + 0.012f);
+        }
+
+        var mound = Shapes.Sheet((u, v) => Routes.Bearing(-360 * u, (1 - v) * radius, Level(1 - v)), 12, 6, hasBack: false);
+        var coins = Shapes.Many((int)(300 * radius * radius), _ => Coin.Askew(chance, 28).At(Spot(1.1f)));
+        var jewels = Shapes.Many(3, i => Jewel.Askew(chance, 50).At(Spot(0.8f) + 0.02f * Vector3.UnitY).In(Surfaces.Jewel.Tinted(JewelColours[i])));
+        return mound.In(Surfaces.Scales.Tinted(0xc89020).Finer(1.6f)) + coins.In(Surfaces.Gold) + jewels;
+    }
+
+    private static void Sand(Node hoard)
+    {
+        var bank = Shapes.Lathe($"M1.22 -.15 Q1.05 {SandLevel} .88 {SandLevel} H0", 28).Scaled(1.95f, 1, 1.3f);
+        hoard.Add(bank.Warp(point => point + 0.14f * Mottle.Drift(point * 1.3f) * new Vector3(1, 0, 1)).At(0.7f, 0, -1.5f), Surfaces.Sand.Tinted(0xb08c64));
+        hoard.Add(Shallows.Starfish().At(-0.15f, 0.18f, -2.72f) + Shallows.Starfish().Scaled(0.7f).Turned(y: 30).At(1.55f, 0.21f, -2.5f));
+        hoard.Add(Shapes.Rock(3, rim: 0).Scaled(0.05f).Scatter(16, luck => HoardMiddle + Routes.Bearing(luck.Between(-100, 100), 1) * new Vector3(1.7f, 0, 1.05f), 4, 0.6f), Dressed);
+    }
+
+    private static void Loot(Node hoard)
+    {
+        (Vector3 At, float Radius, float Height)[] heaps =
+        [
+            (new(-0.55f, 0.17f, -0.85f), 0.72f, 0.8f),
+            (new(-1.2f, 0.02f, -1.4f), 0.5f, 0.45f),
+            (new(2.35f, 0.12f, -0.95f), 0.55f, 0.55f),
+            (new(1.6f, SandLevel, -2.25f), 0.32f, 0.16f),
+        ];
+        foreach (var (seed, heap) in heaps.Index())
+        {
+            hoard.Add(Heap(heap.Radius, heap.Height, seed).At(heap.At));
+            hoard.Child("Glints", heap.At + heap.Height / 2 * Vector3.UnitY).Add(Particles.Sparkle(heap.Radius));
+        }
+
+        hoard.Add(Coin.Scatter(45, luck => HoardMiddle + luck.Spread(1.3f, 0, 0.8f), 7, 0), Surfaces.Gold);
+        hoard.Add(Carvings.Cutlass().Turned(z: 16).At(-0.72f, 0.7f, -0.9f));
+        var crown = Shapes.Band(0.11f, 0.05f, 0.015f, 12) + (Shapes.Cone(0.035f, 0.1f, sides: 4) + Shapes.Ball(0.016f, 5).At(0, 0.1f, 0)).At(0, 0.04f, 0).Around(7, 0.1f);
+        hoard.Add((Carvings.Skull().Scaled(0.3f) + crown.Turned(z: -12).At(0.02f, 0.12f, 0).In(Surfaces.Gold)).Turned(x: 12).At(-0.42f, 1.02f, -0.98f));
+        hoard.Add(Carvings.Crossbones().Scaled(0.36f).FacingUp().At(0.95f, SandLevel + 0.02f, -2.45f));
+    }
+}

@@ -1,0 +1,124 @@
+using static Gloamvault.Room15.Layout15;
+
+namespace Gloamvault.Room15;
+
+/// <summary>The sunset, the lagoon, and the sea arch on which the ship is stranded.</summary>
+internal static class Lagoon
+{
+    private const float Spillway = 32;
+
+    /// <summary>Middles and half-sizes. They leave the passage behind the door hollow, and a tunnel to its left.</summary>
+    private static readonly (Vector3 At, Vector3 Size)[] ArchRocks =
+    [
+        (new(2.05f, 0.55f, 0.45f), new(0.72f, 1, 0.85f)),
+        (new(1.85f, 1.6f, 0.5f), new(0.52f, 0.85f, 0.7f)),
+        (new(2.55f, 0.2f, 1.2f), new(0.6f, 0.7f, 0.7f)),
+        (new(1.55f, 0.8f, 1.6f), new(0.85f, 1.25f, 0.7f)),
+        (new(0.55f, 0.7f, 1.65f), new(0.7f, 1.3f, 0.65f)),
+        (new(1.1f, 2, 1.65f), new(0.9f, 0.65f, 0.6f)),
+        (new(1.2f, 0.2f, 2.35f), new(0.8f, 0.65f, 0.55f)),
+        (new(0.75f, 2.42f, 0.3f), new(0.95f, 0.3f, 0.62f)),
+        (new(-0.18f, 0.7f, 0.35f), new(0.28f, 1.1f, 0.6f)),
+        (new(-0.3f, 1.9f, 0.7f), new(0.42f, 0.55f, 0.9f)),
+        (new(-0.95f, 2.2f, 0.85f), new(0.7f, 0.36f, 0.85f)),
+        (new(-1.65f, 1.95f, 0.9f), new(0.55f, 0.55f, 0.75f)),
+        (new(-2.05f, 1.2f, 0.95f), new(0.45f, 0.75f, 0.65f)),
+        (new(-2.2f, 0.3f, 0.95f), new(0.62f, 0.75f, 0.8f)),
+        (new(-2.6f, 0.1f, 1.6f), new(0.55f, 0.5f, 0.55f)),
+        (new(-0.2f, 2.35f, 1.65f), new(0.7f, 0.45f, 0.42f)),
+    ];
+
+    public static void Build(RoomBuilder room)
+    {
+        room.Background.Add(Sunset());
+        Underside(room.Base);
+
+        var lagoon = room.Content.Child("Lagoon");
+        lagoon.Add(Terrain.Sea(SeaRadius), Surfaces.Water(deep: 0x083c54, shallows: 0x14908c));
+        lagoon.Add(Terrain.Rim(SeaRadius, backRise: 0.1f, Spillway, seed: 6), Cliff);
+        Arch(lagoon);
+        Palms(lagoon);
+        Shallows.Build(lagoon);
+        lagoon.Flock(new(0, 6, 0.5f), radius: 3.6f, count: 3, 0xf8e0e0);
+        room.Blocker(new(0.2f, 2.2f, 1), new(3.4f, 2.6f, 1.1f));
+    }
+
+    private static Atmosphere Sunset()
+    {
+        var air = Skies.Dusk();
+        air.Sky = air.Sky with
+        {
+            Zenith = 0x201840,
+            Middle = 0x5c2c64,
+            Glow = 0xff8860,
+            GlowBearing = -20,
+            Afterglow = 0xb04078,
+            Stars = 0.6f,
+            Overcast = 0.2f,
+            FarClouds = 0x60305c,
+            NearClouds = 0x2c1c40,
+            CloudLight = 0x68344c,
+            Disc = new() { Bearing = 12, Height = 0.52f, Radius = 0.055f, Color = 0xffd8a0, Shadow = 0, Halo = 3, Markings = 0 },
+        };
+        air.ToKey = new(-0.5f, 0.42f, -0.75f);
+        air.KeyColor = 0xffb8a0;
+        air.ToFill = new(0.7f, 0.25f, 0.65f);
+        air.FillColor = 0xa06890;
+        air.AmbientAbove = 0x6c649c;
+        air.AmbientBelow = 0x3c7078;
+        air.HazeColor = 0x48284c;
+        air.HazeBelow = 0.06f;
+        return air;
+    }
+
+    private static void Arch(Node lagoon)
+    {
+        foreach (var (seed, (at, size)) in ArchRocks.Index())
+            lagoon.Add(Terrain.Boulder(size.X, size.Y, size.Z, seed + 20).At(at), Cliff);
+
+        var stalactites = Shapes.Cone(0.09f, 0.5f, sides: 5).Faceted().Turned(x: 180);
+        lagoon.Add(stalactites.Scatter(12, luck => new Vector3(-1.05f, 1.98f, 0.8f) + luck.Spread(0.5f, 0.05f, 0.65f), 3, 0.5f), Cliff);
+        lagoon.Add(Hoard.Heap(0.55f, 0.42f, seed: 8).At(-0.55f, -0.05f, 0.55f) + Hoard.Heap(0.5f, 0.35f, seed: 9).At(-1.55f, -0.05f, 1.35f));
+        lagoon.Glow(new(-1.1f, 0.45f, 0.7f), Turquoise, radius: 1.1f, brightness: 1.8f);
+        lagoon.Child("Motes", new(-1.1f, 0.8f, 0.6f)).Add(Particles.Fireflies(new(1, 1.2f, 2))).Color = Turquoise;
+
+        Vector3[] creepers = [new(-1.7f, 2.3f, 0.15f), new(-1.15f, 2.35f, 0.02f), new(-0.45f, 2.3f, -0.15f), new(2, 2.2f, -0.15f), new(1.3f, 2.3f, 2.25f), new(-0.8f, 2.3f, 1.85f)];
+        foreach (var (seed, root) in creepers.Index())
+        {
+            lagoon.Add(Foliage.Vine(Routes.Line(root, root - (0.6f + seed % 3 * 0.2f) * Vector3.UnitY), seed: seed), Surfaces.Leaf);
+            lagoon.Add(Foliage.Fronds(0.35f, 6, seed).At(root), Surfaces.Grass);
+        }
+    }
+
+    private static void Palms(Node lagoon)
+    {
+        lagoon.Add(Palm(2, seed: 1).Turned(y: 30).At(2.85f, 0.1f, -0.55f) + Palm(2.3f, seed: 2).Turned(y: -150).At(-2.7f, 0.3f, 1.75f));
+        lagoon.Add(Palm(1.5f, seed: 3).Turned(y: -70).At(1.7f, 0.3f, 2.6f));
+        Vector3[] thickets = [new(2.75f, 0.2f, -0.6f), new(-2.65f, 0.5f, 1.5f), new(1.4f, 0.7f, 2.45f), new(2.6f, 0.8f, 1.1f), new(-2.3f, 0.9f, 0.45f)];
+        foreach (var (seed, place) in thickets.Index())
+            lagoon.Add((Foliage.Fronds(0.55f, 8, seed) + Foliage.Flowers(0xf05890, 0.3f, seed)).At(place), Surfaces.Grass);
+    }
+
+    /// <summary>It leans along x.</summary>
+    private static Shape Palm(float height, int seed)
+    {
+        const int Rings = 10;
+        Route trunk = up => new(0.3f * height * up * (2 - up), height * up, 0);
+        var bark = Shapes.Many(Rings, i => Shapes.Rod(trunk((float)i / Rings), trunk((i + 1.1f) / Rings), 0.075f - 0.003f * i, 6, 1.3f));
+        var crown = Foliage.Fronds(0.95f, 9, seed) + Foliage.Fronds(0.6f, 6, seed + 9).At(0, 0.06f, 0);
+        var nuts = Shapes.Ball(0.065f, 6).Around(3, 0.08f).At(0, -0.06f, 0);
+        return (bark + nuts.At(trunk(1))).In(Surfaces.Driftwood) + crown.At(trunk(1)).In(Surfaces.Leaf.Tinted(0x40884c));
+    }
+
+    private static void Underside(Node rock)
+    {
+        rock.Add(Terrain.Underside(SeaRadius, seed: 5).Scaled(1, 0.72f, 1), Surfaces.BareRock.Tinted(0x78587c));
+        rock.Add(Terrain.Waterfall(0.8f, drop: 2.8f).AtBearing(Spillway, SeaRadius));
+        foreach (var (seed, bearing) in new[] { -55f, -5, 70, 130, 185, 245 }.Index())
+        {
+            var (radius, depth) = seed % 2 == 0 ? (3.5f, -1) : (2.9f, -1.6f);
+            rock.Add(Terrain.Crystals(0.65f, seed: seed).Turned(x: -130).AtBearing(bearing, radius, depth), Surfaces.Crystal.Tinted(0xc08020));
+            rock.Glow(Routes.Bearing(bearing, radius + 0.35f, depth - 0.25f), 0xffb040, radius: 0.65f, brightness: 0);
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using static Gloamvault.Room15.Layout15;
+
+namespace Gloamvault.Room15;
+
+/// <summary>The drum of letter stones on the stern, behind two hatches and under a skull with glass eyes.</summary>
+internal static class LetterDrum
+{
+    /// <summary>By stone number.</summary>
+    private const string Letters = "GOLD SHIP ";
+
+    /// <summary>The drum has units of its own, in which the ring's radius is 100.</summary>
+    private const float Unit = 0.0055f;
+    private const float RingRadius = 100;
+    private const float StoneRadius = 25.5f;
+    private const float MoverRadius = 71;
+    private const float Radius = 0.74f;
+    private const float HatchDepth = -0.2f;
+    private const float SkullSize = 0.66f;
+
+    public static LettersPuzzleView Build(RoomBuilder room, Node ship, AnchorRig rig)
+    {
+        var stern = ship.Child("Letters", new(0, 1.42f, Hull.SternPost + 0.14f), new(0, 180, 0));
+        Housing(stern);
+
+        // Its z points at the player, so that the slots rise clockwise.
+        var drum = stern.Child("Drum", turn: new(0, 180, 0));
+        drum.LocalScale = new(Unit);
+        drum.Add(InDrum(Face()));
+        var ring = drum.Child("Stones");
+        LetterStone[] stones = [.. Letters.Select(letter => Stone(ring, stern, letter))];
+        var mover = Mover(drum);
+        var eyes = Skull(stern.Child("Skull", new(0, 1.22f, -0.12f), new(-8, 0, 0)));
+        var target = stern.UseTarget(Items15.Mover, enabled: false, size: new(0.8f, 0.8f, 0.2f)).Revealing(mover.Node);
+
+        var puzzle = new LettersPuzzleView
+        {
+            doors = [Hatch(stern, side: -1), Hatch(stern, side: 1)],
+            stones = stones,
+            objects = [.. stones.Select(stone => stone.Node.Require<Collider>())],
+            stoneRotator = mover,
+            stoneMover = drum.Child("MoverFrame"),
+            stoneRotatorTarget = target,
+            eyeRenderers = [.. eyes.Select(eye => eye.Require<MeshRenderer>())],
+            eyeEffects = [.. eyes.Select(Glare)],
+            puzzleCylinder = drum.Add(new IdleRotator { rotAxis = Vector3.UnitZ }),
+            anchor = rig.Animator,
+            objectsToBreak = rig.Jetty.TableBoards,
+            objectsToDisable = [rig.Jetty.Crushed],
+            key = rig.Key,
+            keyRope = rig.KeyRope,
+            splashEffect = rig.Splash,
+            canSkip = false,
+        };
+        var framing = Framing.Fitting(2.65f, yaw: -90, pitch: 8).Then(Framing.Fitting(1.75f, yaw: -90, pitch: 4));
+        return room.View(stern, framing, puzzle, zone: new(0.7f, 1.6f, 1.6f));
+    }
+
+    /// <summary>Takes a shape that faces the front, in the room's units, into the drum's frame.</summary>
+    private static Shape InDrum(Shape shape) => shape.Turned(y: 180).Scaled(1 / Unit);
+
+    private static void Housing(Node stern)
+    {
+        stern.Add(Shapes.Band(Radius + 0.06f, 0.3f, 0.07f, 32).FacingFront().At(0, 0, 0.14f), Surfaces.DarkOak);
+        stern.Add(Shapes.Torus(Radius + 0.035f, 0.03f, 40).FacingFront().At(0, 0, -0.15f), Surfaces.Bronze);
+        var curl = Shapes.Tube(Routes.Curl(0.15f), 0.03f, 20, 5, taper: 0.5f);
+        stern.Add((curl.At(0.62f, -0.72f, 0.05f) + curl.Turned(z: 180).At(0.66f, 0.72f, 0.02f)).Mirrored(), Surfaces.Bronze);
+        stern.Glow(new(0.3f, 0.3f, -1.3f), 0xffd0a0, radius: 0.01f, brightness: 0.9f);
+    }
+
+    private static Shape Face()
+    {
+        const float Track = RingRadius * Unit;
+        var rails = Shapes.Torus(Track + 0.16f, 0.012f, 40, 4) + Shapes.Torus(Track - 0.155f, 0.008f, 32, 4);
+        var socket = Shapes.Extrude(Items15.MoverOutline, 0.004f, 0, 8).Scaled(1.7f);
+        return Shapes.Extrude(Outlines.Circle(Radius), 0.04f, curveSteps: 10).At(0, 0, 0.03f).In(Surfaces.Walnut.Tinted(0x1c484c))
+            + (rails.FacingFront() + Machinery.Boss(0.035f)).In(Surfaces.Brass)
+            + socket.At(0, 0, 0.008f).In(Tar.Shaded(0.5f));
+    }
+
+    private static LetterStone Stone(Node ring, Node stern, char letter)
+    {
+        const float Size = StoneRadius * Unit;
+        var pivot = ring.Child(letter == ' ' ? "Blank" : $"Stone{letter}", LettersPuzzleView.outPosition);
+        var middle = new Vector3(0, RingRadius, 0);
+        var shape =
+            Shapes.Cylinder(Size, 0.09f, 18, 0.022f).FacingFront().In(Surfaces.Bone.Tinted(0xc8b890))
+            + Shapes.Torus(Size - 0.004f, 0.01f, 18, 4).FacingFront().At(0, 0, -0.07f).In(Surfaces.Brass);
+        if (letter != ' ')
+            shape += Shapes.Text($"{letter}", 0.15f, 0.02f).At(0, 0, -0.09f).In(Surfaces.Matte.Tinted(0x301018));
+
+        // The stones hang like the cars of a fairground wheel, so that every letter can be read.
+        var face = pivot.Child("Face", middle).Add(shape.Scaled(1 / Unit));
+        face.Moving(_ => face.Rotation = stern.Rotation);
+        pivot.Add(new BoxCollider { Center = middle with { Z = 15 }, Size = new(2 * StoneRadius, 2 * StoneRadius, 40) });
+        return pivot.Add(new LetterStone());
+    }
+
+    private static Rotator Mover(Node drum)
+    {
+        const float Approach = 70;
+        var wheel = drum.Child("Mover", new(0, 0, LettersPuzzleView.MoverHome + Approach));
+        wheel.Add(InDrum(Items15.Mover.Model.Scaled(MoverRadius * Unit / Items15.MoverRadius)));
+        wheel.Add(new BoxCollider { Size = new(2 * MoverRadius, 2 * MoverRadius, 20) });
+        return wheel.Rotator(Vector3.UnitZ, enabled: false).With(mover => mover.canReactOnTap = false);
+    }
+
+    /// <param name="side">-1 for the left hatch, 1 for the right.</param>
+    private static DragRotator Hatch(Node stern, int side)
+    {
+        const int Boards = 5;
+        const float Board = Radius / Boards;
+        static float Edge(float x) => MathF.Sqrt(MathF.Max(0.004f, Radius * Radius - x * x));
+        static Shape Plank(float from, float to) =>
+            Shapes.Extrude(
+                $"M{from} {-Edge(from)} V{Edge(from)} A{Radius} {Radius} 0 0 0 {to} {Edge(to)} V{-Edge(to)} A{Radius} {Radius} 0 0 0 {from} {-Edge(from)}Z",
+                0.05f,
+                0.01f,
+                3
+            );
+        var boards = Shapes.Many(Boards, i => Plank(i * Board + 0.003f, (i + 1) * Board - 0.003f)).In(Teal);
+        var straps = Ironwork.Hinge(0.45f).Scaled(-1, 1, 1).At(Radius - 0.06f, 0.27f, -0.025f).Mirrored(Vector3.UnitY);
+        var fittings = straps + Ironwork.RingPull(0.085f).At(0.14f, 0.06f, -0.025f);
+        var leaf = (boards + fittings.In(Surfaces.Brass)).At(-Radius, 0, 0).Scaled(side, 1, 1);
+        return stern
+            .Child(side < 0 ? "LeftHatch" : "RightHatch", new(side * Radius, 0, HatchDepth))
+            .Add(leaf)
+            .HintAt(new(-side * (Radius - 0.2f), 0, 0))
+            .DragRotator(side * Vector3.UnitY, range: (-110, 0), autoComplete: true);
+    }
+
+    private static Node[] Skull(Node skull)
+    {
+        skull.Add((Carvings.Skull(0.045f) + Carvings.Crossbones().Scaled(1.9f).At(0, -0.08f, 0.12f)).Scaled(SkullSize));
+        var eye = Shapes.Ball(0.058f, 10).In(Surfaces.Jewel.Tinted(0xffffff));
+        return [.. new[] { -1, 1 }.Select(side => skull.Child("Eye", Carvings.Eye * new Vector3(side, 1, 0.95f) * SkullSize).Add(eye))];
+    }
+
+    private static ParticleSystem Glare(Node eye)
+    {
+        var glare = Particles.Fire(0.2f);
+        (glare.PlayOnEnable, glare.Color) = (false, 0xff4040);
+        return eye.Child("Glare", new(0, 0, -0.06f)).Add(glare);
+    }
+}
