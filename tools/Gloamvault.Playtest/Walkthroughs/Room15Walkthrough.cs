@@ -4,6 +4,8 @@ namespace Gloamvault.Playtest;
 
 internal sealed class Room15Walkthrough : Walkthrough<Level15>
 {
+    public override IEnumerable<string> ItemsFromTheStory => [TreasureView.LitCandle];
+
     protected override void Follow(Player player, Level15 room)
     {
         OpenTheCrates(player, room);
@@ -64,19 +66,21 @@ internal sealed class Room15Walkthrough : Walkthrough<Level15>
     private static void Face(Player player, LettersPuzzleView puzzle, int place)
     {
         var mover = puzzle.stoneRotator;
+        float Goal() => mover.targetAngle + Maths.DeltaAngle(mover.targetAngle, puzzle.snapAngles[place]);
         if (mover.snapPosition != place)
-            player.TurnTo(mover, mover.targetAngle + Maths.DeltaAngle(mover.targetAngle, puzzle.snapAngles[place]));
+            player.Work($"turn the mover to {place}", mover, () => new CrankGrip(mover, Goal()) { Lingers = true });
     }
 
     private static void Shift(Player player, LettersPuzzleView puzzle, LetterStone stone)
     {
         player.WaitUntil(() => stone.isEnabled && !stone.isBusy, $"{stone.Name} to come loose");
         player.Tap(stone.Node.Require<Collider>(), puzzle);
-        player.WaitUntil(() => !stone.isBusy, $"{stone.Name} to come to rest");
+        player.Session.WaitUntil(() => !stone.isBusy, $"{stone.Name} to come to rest");
     }
 
     private static void OpenTheChest(Player player, ChestView chest)
     {
+        player.Open(chest);
         player.Use("key15", on: chest.keyTarget);
         player.Tap(chest.key);
         player.TurnTo(chest.chestCover, chest.chestCover.minAngle);

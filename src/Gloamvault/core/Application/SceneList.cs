@@ -14,5 +14,6 @@ public static class SceneList
         Scenes.Define("Intro", IntroScene.Build);
         Scenes.Define("MainBackground", MainBackgroundScene.Build);
         Room(14, Room14.Scene14.Build);
+        Room(15, Room15.Scene15.Build);
     }
 }

@@ -38,6 +38,7 @@ internal static class Hull
 
     private static Shape Strake(int row)
     {
+        const int Planks = 4;
         const float Lap = 0.028f;
         var paint = row switch
         {
@@ -45,15 +46,13 @@ internal static class Hull
             < 3 => Surfaces.Verdigris.Tinted(0x38685c),
             _ => Tar,
         };
-        var planks =
-            from plank in Bond.Cut(0, 1, 0.27f, row, new Chance(row))
-            select Shapes.Sheet(
-                (u, v) => Side(plank.Centre + (u - 0.5f) * (plank.Width - 0.002f), (row + v * 1.08f) / Strakes, Lap * (1 - v)),
-                columns: 6,
-                rows: 1
-            );
+        float Butt(int plank) => Maths.Clamp01((plank - 0.25f * (row % 3)) / (Planks - 0.5f));
+        var planks = Shapes.Many(
+            Planks,
+            i => Shapes.Sheet((u, v) => Side(float.Lerp(Butt(i), Butt(i + 1), u), (row + v * 1.08f) / Strakes, Lap * (1 - v)), columns: 6, rows: 1)
+        );
         var seam = Shapes.Tube(along => Side(along, (float)row / Strakes, 0.012f), 0.016f, 18, 3);
-        return Shapes.Group(planks).In(paint) + seam.In(Tar.Shaded(0.6f));
+        return planks.In(paint) + seam.In(Tar.Shaded(0.6f));
     }
 
     private static Shape Wale(float up, float radius) => Shapes.Tube(along => Side(along, up, 0.025f), radius, 26, 5);

@@ -34,7 +34,7 @@ internal static class Lagoon
         Underside(room.Base);
 
         var lagoon = room.Content.Child("Lagoon");
-        lagoon.Add(Terrain.Sea(SeaRadius), Surfaces.Water(deep: 0x083c54, shallows: 0x14908c));
+        lagoon.Add(Terrain.Sea(SeaRadius), Surfaces.Water(deep: 0x083c54, shallows: 0x10706c));
         lagoon.Add(Terrain.Rim(SeaRadius, backRise: 0.1f, Spillway, seed: 6), Cliff);
         Arch(lagoon);
         Palms(lagoon);
@@ -49,22 +49,23 @@ internal static class Lagoon
         air.Sky = air.Sky with
         {
             Zenith = 0x201840,
-            Middle = 0x5c2c64,
+            Middle = 0x482858,
             Glow = 0xff8860,
             GlowBearing = -20,
-            Afterglow = 0xb04078,
+            Afterglow = 0x903868,
             Stars = 0.6f,
             Overcast = 0.2f,
-            FarClouds = 0x60305c,
-            NearClouds = 0x2c1c40,
-            CloudLight = 0x68344c,
-            Disc = new() { Bearing = 12, Height = 0.52f, Radius = 0.055f, Color = 0xffd8a0, Shadow = 0, Halo = 3, Markings = 0 },
+            FarClouds = 0x482c54,
+            NearClouds = 0x201c38,
+            CloudLight = 0x502c40,
+            Disc = new() { Bearing = 40, Height = 0.6f, Radius = 0.055f, Color = 0xffd8a0, Shadow = 0, Halo = 3, Markings = 0 },
         };
-        air.ToKey = new(-0.5f, 0.42f, -0.75f);
-        air.KeyColor = 0xffb8a0;
+        air.ToKey = new(-0.84f, 0.4f, -0.36f);
+        air.KeyIntensity = 1.5f;
+        air.KeyColor = 0xffb490;
         air.ToFill = new(0.7f, 0.25f, 0.65f);
-        air.FillColor = 0xa06890;
-        air.AmbientAbove = 0x6c649c;
+        air.FillColor = 0x786098;
+        air.AmbientAbove = 0x54588c;
         air.AmbientBelow = 0x3c7078;
         air.HazeColor = 0x48284c;
         air.HazeBelow = 0.06f;
@@ -79,7 +80,7 @@ internal static class Lagoon
         var stalactites = Shapes.Cone(0.09f, 0.5f, sides: 5).Faceted().Turned(x: 180);
         lagoon.Add(stalactites.Scatter(12, luck => new Vector3(-1.05f, 1.98f, 0.8f) + luck.Spread(0.5f, 0.05f, 0.65f), 3, 0.5f), Cliff);
         lagoon.Add(Hoard.Heap(0.55f, 0.42f, seed: 8).At(-0.55f, -0.05f, 0.55f) + Hoard.Heap(0.5f, 0.35f, seed: 9).At(-1.55f, -0.05f, 1.35f));
-        lagoon.Glow(new(-1.1f, 0.45f, 0.7f), Turquoise, radius: 1.1f, brightness: 1.8f);
+        lagoon.Glow(new(-1.1f, 0.45f, 0.7f), Turquoise, radius: 1.1f, brightness: 1.1f);
         lagoon.Child("Motes", new(-1.1f, 0.8f, 0.6f)).Add(Particles.Fireflies(new(1, 1.2f, 2))).Color = Turquoise;
 
         Vector3[] creepers = [new(-1.7f, 2.3f, 0.15f), new(-1.15f, 2.35f, 0.02f), new(-0.45f, 2.3f, -0.15f), new(2, 2.2f, -0.15f), new(1.3f, 2.3f, 2.25f), new(-0.8f, 2.3f, 1.85f)];
@@ -107,7 +108,7 @@ internal static class Lagoon
         var bark = Shapes.Many(Rings, i => Shapes.Rod(trunk((float)i / Rings), trunk((i + 1.1f) / Rings), 0.075f - 0.003f * i, 6, 1.3f));
         var crown = Foliage.Fronds(0.95f, 9, seed) + Foliage.Fronds(0.6f, 6, seed + 9).At(0, 0.06f, 0);
         var nuts = Shapes.Ball(0.065f, 6).Around(3, 0.08f).At(0, -0.06f, 0);
-        return (bark + nuts.At(trunk(1))).In(Surfaces.Driftwood) + crown.At(trunk(1)).In(Surfaces.Leaf.Tinted(0x40884c));
+        return (bark + nuts.At(trunk(1))).In(Surfaces.Driftwood) + crown.At(trunk(0.93f)).In(Surfaces.Leaf.Tinted(0x40884c));
     }
 
     private static void Underside(Node rock)

@@ -19,10 +19,10 @@ internal static class Layout15
     public static readonly Vector3 JettyDeck = new(-2.65f, 0.36f, -0.75f);
 
     public static readonly Color Turquoise = 0x30e0d0;
-    public static readonly Surface Cliff = Surfaces.Crag.Tinted(0x74606c);
+    public static readonly Surface Cliff = Surfaces.Crag.Tinted(0x585060);
     public static readonly Surface Dressed = Surfaces.Limestone.Tinted(0x9c8878);
-    public static readonly Surface Tar = Surfaces.TarredOak.Tinted(0x3c3034);
-    public static readonly Surface Crimson = Surfaces.PaintedWood.Tinted(0x982430);
+    public static readonly Surface Tar = Surfaces.TarredOak.Tinted(0x302a2c);
+    public static readonly Surface Crimson = Surfaces.PaintedWood.Tinted(0x842028);
     public static readonly Surface Teal = Surfaces.PaintedWood.Tinted(0x1c6468);
     public static readonly Surface Jet = Surfaces.Gloss.Tinted(0x141018);
 }

@@ -12,14 +12,14 @@ internal static class Masts
     private static readonly Vector3 MainTop = new(0, 5.75f, -0.15f);
     private static readonly Vector3 ForeTop = new(0, 4.85f, -1.7f);
     private static readonly Vector3 SpritEnd = new(0, 2.55f, -3.85f);
-    private static readonly Surface Sailcloth = Surfaces.Canvas.Tinted(0xb02434);
+    private static readonly Surface Sailcloth = Surfaces.Canvas.Tinted(0x90202c);
 
     public static void Build(RoomBuilder room, Node ship)
     {
         ship.Add(Mast(MainTop) + Mast(ForeTop) + Shapes.Rod(new(0, 1.6f, -2), SpritEnd, 0.075f, 8, 0.45f), Surfaces.Oak);
         ship.Add((Shrouds(MainTop with { Y = NestLevel }, 0.5f) + Shrouds(ForeTop with { Y = 3.8f }, 0.18f)).Mirrored() + Stays(), Surfaces.TarredRope);
 
-        var roger = Paintings.Lit(256, 256, Emblem, glow: 0.15f);
+        var roger = Paintings.Lit(256, 256, Emblem, glow: 0.05f);
         ship.Add(Sail(2.35f, 1.6f, seed: 1, roger).Turned(y: Brace).At(MainTop with { Y = 4.42f }));
         ship.Add(Sail(1.7f, 1.1f, seed: 2).Turned(y: Brace).At(ForeTop with { Y = 3.75f }));
         ship.Add(Sail(1.2f, 0.7f, seed: 3).Turned(y: Brace).At(ForeTop with { Y = 4.6f }));
@@ -32,7 +32,7 @@ internal static class Masts
     private static void Emblem(Pen pen)
     {
         using (pen.At(0, -34))
-            Carvings.JollyRoger(pen, 135, 0xf0e4cc);
+            Carvings.JollyRoger(pen, 135, 0xd8c8a8);
     }
 
     private static Shape Mast(Vector3 top) =>
@@ -68,7 +68,7 @@ internal static class Masts
                 -height * drop * (1 - 0.13f * MathF.Sin(u * MathF.PI)),
                 -0.13f - 0.27f * height * MathF.Sin(drop * 2.3f) * (0.45f + 0.55f * MathF.Sin(u * MathF.PI))
             );
-        var (chance, count) = (new Chance(seed), Bond.Count(width, 0.22f));
+        var (chance, count) = (new Chance(seed), Maths.RoundToInt(width / 0.22f));
         var cloths = Shapes.Many(
             count,
             i =>

@@ -8,7 +8,7 @@ public static class Scene15
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 15);
-        room.Orbit(height: 2.95f, scale: 1.08f, yaw: 24);
+        room.Orbit(height: 2.75f, scale: 1.02f, yaw: 24);
         Sounds15.Table().ProvideIn(scene);
         Lagoon.Build(room);
 
