@@ -74,8 +74,9 @@ internal sealed class Room15Walkthrough : Walkthrough<Level15>
     private static void Shift(Player player, LettersPuzzleView puzzle, LetterStone stone)
     {
         player.WaitUntil(() => stone.isEnabled && !stone.isBusy, $"{stone.Name} to come loose");
+        var end = 1 - stone.snapPosition;
         player.Tap(stone.Node.Require<Collider>(), puzzle);
-        player.Session.WaitUntil(() => !stone.isBusy, $"{stone.Name} to come to rest");
+        player.Session.WaitUntil(() => stone.snapPosition == end && !stone.isBusy, $"{stone.Name} to slide across");
     }
 
     private static void OpenTheChest(Player player, ChestView chest)

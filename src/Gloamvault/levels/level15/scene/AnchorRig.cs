@@ -11,7 +11,7 @@ internal sealed class AnchorRig
     private const float Sheave = 4.45f;
     private const float Stowed = 3.6f;
     private const float Sunk = 0.45f;
-    private const float Weighed = 2.95f;
+    private const float Weighed = 3.35f;
 
     public AnchorRig(RoomBuilder room, Node ship)
     {
@@ -32,12 +32,12 @@ internal sealed class AnchorRig
         Splash = rig.Child("Splash", 0.2f * Vector3.UnitY).Add(Particles.Splash(1.6f));
         Animator = Animate(rig, anchor);
 
-        View = room.View(rig, Framing.Fitting(1.6f, yaw: 24, pitch: 10), new View { isEnabled = false }, aim: new(0, Weighed - 0.85f, 0), zone: new(1, 1.6f, 1));
+        View = room.View(rig, Framing.Fitting(1.6f, yaw: 6, pitch: 8), new View { isEnabled = false }, aim: new(0, Weighed - 0.85f, 0), zone: new(1, 1.6f, 1));
         View.interactable!.isEnabled = false;
 
         // Wide enough for both ends of the ship: the skull gives the sign, and the anchor answers.
-        var wide = Framing.Fitting(6.3f, yaw: -34, pitch: 12);
-        CutScene = room.CutScene(room.Content.Child("Anchor"), wide, seconds: 10, new View { targetView = View }, aim: new(-0.1f, 2.8f, 0));
+        var wide = Framing.Fitting(6.7f, yaw: -33, pitch: 12);
+        CutScene = room.CutScene(room.Content.Child("Anchor"), wide, seconds: 10, new View { targetView = View }, aim: new(0.05f, 2.8f, 0.2f));
     }
 
     public Jetty Jetty { get; }

@@ -24,8 +24,8 @@ internal static class Cabin
         roof.Add(Shapes.Extrude(Outlines.Circle(0.12f), 0.02f).At(0, 0.25f, -Length / 2), Surfaces.WindowGlow);
 
         var right = Crate(room, roof.Child("RightCrate"), Items15.Mover, yaw: -12, lying: new(68, -90, 0), at: new(0.02f, 0.15f, 0));
-        var left = Crate(room, roof.Child("LeftCrate", turn: new(0, 180, 0)), Items15.Hook, yaw: -168, lying: new(68, -70, 0), at: new(0.2f, 0.1f, -0.06f));
-        var cutScene = room.CutScene(roof, Framing.Fitting(3, yaw: -84, pitch: 34), seconds: 5.2f, new View(), aim: new(0, 0.3f, 0));
+        var left = Crate(room, roof.Child("LeftCrate", turn: new(0, 180, 0)), Items15.Hook, yaw: -168, lying: new(68, -70, 0), at: new(0.12f, 0.13f, -0.06f));
+        var cutScene = room.CutScene(roof, Framing.Fitting(3.3f, yaw: -88, pitch: 42), seconds: 5.2f, new View(), aim: new(0, 0.3f, 0));
         return (right, left, cutScene);
     }
 
@@ -54,7 +54,7 @@ internal static class Cabin
         const float Floor = 0.2f;
         var cheeks = Shapes.Box(0.66f, 0.38f, 0.05f).At(0.53f, Floor + 0.09f, 0.29f).Mirrored(Vector3.UnitZ);
         var lid = Shapes.Box(0.82f, 0.05f, 0.135f).Repeat(5, 0.14f * Vector3.UnitZ).At(0.5f, Floor + 0.29f, 0);
-        side.Add(cheeks + lid + Shapes.Box(0.4f, 0.14f, 0.6f).At(0.68f, Floor - 0.08f, 0), Surfaces.DarkOak);
+        side.Add(cheeks + lid + Shapes.Box(0.4f, 0.14f, 0.6f).At(0.68f, Floor - 0.08f, 0), Surfaces.Oak);
 
         var crate = side.Child("Crate", new(CrateIn, Floor, 0)).Add(Drawer());
         var view = new RoofSideView

@@ -23,13 +23,13 @@ internal static class Chart
         var (left, leftMask) = Half(board, side: -1);
         var (right, rightMask) = Half(board, side: 1);
         var view = new MapHintView { mapRollLeft = left, mapRollRight = right, leftMask = leftMask, rightMask = rightMask };
-        return room.View(board, Framing.Fitting(1.08f, yaw: 0, pitch: 38), view, zone: new(0.95f));
+        return room.View(board, Framing.Fitting(1.2f, yaw: 0, pitch: 38), view, zone: new(0.95f));
     }
 
     private static (Slider Roll, Node Mask) Half(Node board, int side)
     {
         const float RollRadius = 0.048f;
-        var painting = Paintings.Lit(HalfTexels, 600, pen => PaintHalf(pen, side), glow: 0.15f);
+        var painting = Paintings.Lit(HalfTexels, 600, pen => PaintHalf(pen, side), glow: 0.3f);
         var mask = board.Child("Sheet").Add(Shapes.Panel(HalfWidth, Height).At(side * HalfWidth / 2, 0, 0), painting);
         mask.LocalScale = new(MapHintView.RolledShare, 1, 1);
 

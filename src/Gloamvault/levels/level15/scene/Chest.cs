@@ -68,7 +68,7 @@ internal sealed class Chest
         var straps = (strap.At(0.2f, 0, -Depth / 2) + strap.At(Width / 2 - 0.025f, 0, -Depth / 2)).Mirrored().Mirrored(Vector3.UnitZ);
         var handles = Ironwork.RingPull(0.06f).AtBearing(90, Width / 2, 0.27f).Mirrored();
         var gold = Shapes.Box(Width - 0.07f, 0.26f, Depth - 0.07f).At(0, 0.14f, 0).In(Surfaces.Velvet)
-            + Hoard.Coin.Turned(x: 14).Scatter(60, luck => new Vector3(0, 0.285f, 0) + luck.Spread(0.31f, 0.012f, 0.16f), 5, 0).In(Surfaces.Gold);
+            + Hoard.Coin.Turned(x: 14).Scatter(60, luck => new Vector3(0, 0.285f, 0) + luck.Spread(0.31f, 0.012f, 0.16f), 5, 0).In(Doubloon);
         return walls.In(Teal) + (straps + handles).In(Surfaces.Brass) + gold;
     }
 

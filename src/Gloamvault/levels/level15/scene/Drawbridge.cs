@@ -47,10 +47,12 @@ internal sealed class Drawbridge
         gate.Add(Masonry.Wall(2.1f, Step + 0.1f, depth: 0.5f, seed: 5).At(0.2f, -Step - 0.1f, 0), Dressed);
         gate.Add(Masonry.Block(0.56f, 1.05f, 0.5f, stone: 0.3f, seed: 4).At(SlotPlace.X, 0, -0.03f), Dressed);
         gate.Add(Carvings.Skull().Scaled(0.34f).At(0, Height + 0.16f, -0.26f));
-        gate.Add(Shapes.Lathe("M.08 0 L.04 .05 Q.15 .08 .15 .17 H0", 10).At(SlotPlace.X, 1.05f, -0.08f), Surfaces.Iron);
-        gate.Flame(new(SlotPlace.X, 1.2f, -0.08f), 0.26f, brightness: 1.1f);
-        gate.Add(Ironwork.Bracket(0.28f).At(-0.72f, 1.45f, -0.1f), Surfaces.Iron);
-        gate.Lantern(new(-0.72f, 1.45f, -0.38f), brightness: 0.9f).Swinging(new(3, 0, 4));
+        gate.Add(Foliage.Fronds(0.3f, 6).At(SlotPlace.X + 0.1f, 1.03f, 0), Surfaces.Grass);
+        foreach (var x in new[] { -0.74f, 0.74f })
+        {
+            gate.Add(Ironwork.Bracket(0.42f).At(x, 1.6f, 0), Surfaces.Iron);
+            gate.Lantern(new(x, 1.6f, -0.42f), brightness: 0.8f).Swinging(new(3, 0, 4));
+        }
     }
 
     private static Shape Leaf()
@@ -80,7 +82,7 @@ internal sealed class Drawbridge
         var sink = animator.State("sink");
         foreach (var (seed, (at, size)) in boulders.Index())
         {
-            var stone = rubble.Child("Boulder", at).Add(Terrain.Boulder(size, size * 0.92f, size * 0.85f, seed + 40), Surfaces.BareRock.Tinted(0x887880));
+            var stone = rubble.Child("Boulder", at).Add(Terrain.Boulder(size, size * 0.92f, size * 0.85f, seed + 40), Surfaces.BareRock.Tinted(0x746878));
             var time = 1.1f + 0.12f * seed;
             sink.Shift(stone).To(0.25f, new(0.1f * at.X, 0.35f * at.Y, -0.15f), Ease.OutQuad).To(time, new(0, -at.Y - size - 0.1f, -0.3f), Ease.InQuad);
             sink.Turn(stone).To(time, new(-70, 25 * seed, 0));

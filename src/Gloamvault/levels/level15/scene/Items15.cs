@@ -35,7 +35,7 @@ internal static class Items15
         var model =
             (hull + masts.At(-0.02f, 0, 0)).In(Surfaces.Oak)
             + sails.Repeat(2, 0.09f * Vector3.UnitX).At(-0.02f, 0, 0).In(Surfaces.Gloss.Tinted(0xe03038));
-        return (glass.In(Surfaces.Glass.Tinted(0xa0f0e0)) + cork + bands.In(Surfaces.Gold)).Turned(z: -90) + waves + model;
+        return (glass.In(Surfaces.Glass.Tinted(Color.Hex(0x58b8a8, alpha: 0.12f))) + cork + bands.In(Surfaces.Gold)).Turned(z: -90) + waves + model;
     }
 
     private static Shape MoverShape()

@@ -24,7 +24,7 @@ internal sealed class Jetty
 
         var model = room.Pickup(jetty, Items15.Ship, new(0, TableHeight + Items15.BottleRadius, -0.08f), new(0, 8, 0));
         model.Node.Add(Particles.Sparkle(0.3f));
-        View = room.View(jetty, Framing.Fitting(1.15f, Yaw, pitch: 22), aim: new(0, 0.52f, 0), zone: new(1.1f));
+        View = room.View(jetty, Framing.Fitting(1.15f, Yaw, pitch: 28), aim: new(0, 0.52f, 0), zone: new(1.1f));
     }
 
     public View View { get; }
@@ -36,7 +36,7 @@ internal sealed class Jetty
         jetty.Add(Carpentry.Deck(0.32f, 1.25f, seed: 1).At(0.53f, 0, 0) + Carpentry.Deck(0.32f, 1.1f, seed: 2).At(-0.53f, 0, 0), Surfaces.Driftwood);
         jetty.Add(Carpentry.Pile(0.85f).Turned(z: -4).At(0.66f, -0.6f, 0.52f).Mirrored().Mirrored(Vector3.UnitZ), Surfaces.Driftwood);
         jetty.Add(Shapes.Beam(new(-0.6f, 0, 0.4f), new(-0.62f, 1.25f, 0.4f), 0.06f) + Shapes.Beam(new(-0.68f, 1.17f, 0.4f), new(-0.36f, 1.2f, 0.4f), 0.045f), Surfaces.Driftwood);
-        jetty.Lantern(new(-0.4f, 1.17f, 0.4f), brightness: 1.1f).Swinging(new(3, 0, 5));
+        jetty.Lantern(new(-0.4f, 1.17f, 0.4f), brightness: 0.55f).Swinging(new(3, 0, 5));
         jetty.Add(Props.Barrel(0.3f).At(0.55f, 0, 0.15f) + Rigging.Flake(0.13f).At(-0.52f, 0, -0.2f) + Shallows.Starfish().At(0.52f, 0.01f, -0.3f));
     }
 
@@ -44,9 +44,9 @@ internal sealed class Jetty
     {
         var mug = Shapes.Lathe("M0 0 H.05 L.042 .12 H.035 V.09 H0", 10) + Shapes.Torus(0.035f, 0.008f, 10, 4).FacingFront().At(0.055f, 0.06f, 0);
         table.Add(mug.At(0.3f, 0, 0.17f), Surfaces.Steel);
-        table.Add(Hoard.Coin.Repeat(4, new(0.002f, 0.012f, 0)).At(0.12f, 0.02f, 0.2f) + Hoard.Coin.Scatter(5, luck => new Vector3(0.22f, 0, -0.22f) + luck.Spread(0.15f, 0, 0.04f)), Surfaces.Gold);
-        table.Add(Carvings.Skull(0.1f).Scaled(0.18f).Turned(y: -20).At(-0.28f, 0.09f, 0.18f));
-        table.Candle(new(-0.28f, 0.17f, 0.18f), 0.1f);
+        table.Add(Hoard.Coin.Repeat(4, new(0.002f, 0.012f, 0)).At(0.12f, 0.02f, 0.2f) + Hoard.Coin.Scatter(5, luck => new Vector3(0.22f, 0, -0.22f) + luck.Spread(0.15f, 0, 0.04f)), Doubloon);
+        table.Add(Carvings.Skull(0.1f).Scaled(0.18f).Turned(y: -20).At(-0.35f, 0.09f, 0.2f));
+        table.Add(Shapes.Box(0.6f, 0.006f, 0.34f, 0).Turned(y: 6).At(0, 0.003f, -0.08f), Surfaces.Velvet.Tinted(0x282c50));
     }
 
     private static RigidBody Board(Node jetty, int number)

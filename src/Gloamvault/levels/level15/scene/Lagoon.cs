@@ -16,7 +16,7 @@ internal static class Lagoon
         (new(1.55f, 0.8f, 1.6f), new(0.85f, 1.25f, 0.7f)),
         (new(0.55f, 0.7f, 1.65f), new(0.7f, 1.3f, 0.65f)),
         (new(1.1f, 2, 1.65f), new(0.9f, 0.65f, 0.6f)),
-        (new(1.2f, 0.2f, 2.35f), new(0.8f, 0.65f, 0.55f)),
+        (new(1.7f, 0.2f, 2.2f), new(0.5f, 0.65f, 0.45f)),
         (new(0.75f, 2.42f, 0.3f), new(0.95f, 0.3f, 0.62f)),
         (new(-0.18f, 0.7f, 0.35f), new(0.28f, 1.1f, 0.6f)),
         (new(-0.3f, 1.9f, 0.7f), new(0.42f, 0.55f, 0.9f)),
@@ -39,7 +39,8 @@ internal static class Lagoon
         Arch(lagoon);
         Palms(lagoon);
         Shallows.Build(lagoon);
-        lagoon.Flock(new(0, 6, 0.5f), radius: 3.6f, count: 3, 0xf8e0e0);
+        Castaway.Build(lagoon);
+        lagoon.Flock(new(0, 6, 0.5f), radius: 4.3f, count: 3, 0xf8e0e0);
         room.Blocker(new(0.2f, 2.2f, 1), new(3.4f, 2.6f, 1.1f));
     }
 
@@ -58,15 +59,15 @@ internal static class Lagoon
             FarClouds = 0x482c54,
             NearClouds = 0x201c38,
             CloudLight = 0x502c40,
-            Disc = new() { Bearing = 40, Height = 0.6f, Radius = 0.055f, Color = 0xffd8a0, Shadow = 0, Halo = 3, Markings = 0 },
+            Disc = new() { Bearing = 40, Height = 0.5f, Radius = 0.04f, Color = 0xffc890, Shadow = 0, Halo = 3, Markings = 0 },
         };
         air.ToKey = new(-0.84f, 0.4f, -0.36f);
         air.KeyIntensity = 1.5f;
         air.KeyColor = 0xffb490;
-        air.ToFill = new(0.7f, 0.25f, 0.65f);
-        air.FillColor = 0x786098;
-        air.AmbientAbove = 0x54588c;
-        air.AmbientBelow = 0x3c7078;
+        air.ToFill = new(0.72f, 0.3f, 0.6f);
+        air.FillColor = 0xa080a8;
+        air.AmbientAbove = 0x646494;
+        air.AmbientBelow = 0x587878;
         air.HazeColor = 0x48284c;
         air.HazeBelow = 0.06f;
         return air;
@@ -80,7 +81,7 @@ internal static class Lagoon
         var stalactites = Shapes.Cone(0.09f, 0.5f, sides: 5).Faceted().Turned(x: 180);
         lagoon.Add(stalactites.Scatter(12, luck => new Vector3(-1.05f, 1.98f, 0.8f) + luck.Spread(0.5f, 0.05f, 0.65f), 3, 0.5f), Cliff);
         lagoon.Add(Hoard.Heap(0.55f, 0.42f, seed: 8).At(-0.55f, -0.05f, 0.55f) + Hoard.Heap(0.5f, 0.35f, seed: 9).At(-1.55f, -0.05f, 1.35f));
-        lagoon.Glow(new(-1.1f, 0.45f, 0.7f), Turquoise, radius: 1.1f, brightness: 1.1f);
+        lagoon.Glow(new(-1.1f, 0.4f, 1), Turquoise, radius: 0.7f, brightness: 0.9f);
         lagoon.Child("Motes", new(-1.1f, 0.8f, 0.6f)).Add(Particles.Fireflies(new(1, 1.2f, 2))).Color = Turquoise;
 
         Vector3[] creepers = [new(-1.7f, 2.3f, 0.15f), new(-1.15f, 2.35f, 0.02f), new(-0.45f, 2.3f, -0.15f), new(2, 2.2f, -0.15f), new(1.3f, 2.3f, 2.25f), new(-0.8f, 2.3f, 1.85f)];
@@ -94,8 +95,8 @@ internal static class Lagoon
     private static void Palms(Node lagoon)
     {
         lagoon.Add(Palm(2, seed: 1).Turned(y: 30).At(2.85f, 0.1f, -0.55f) + Palm(2.3f, seed: 2).Turned(y: -150).At(-2.7f, 0.3f, 1.75f));
-        lagoon.Add(Palm(1.5f, seed: 3).Turned(y: -70).At(1.7f, 0.3f, 2.6f));
-        Vector3[] thickets = [new(2.75f, 0.2f, -0.6f), new(-2.65f, 0.5f, 1.5f), new(1.4f, 0.7f, 2.45f), new(2.6f, 0.8f, 1.1f), new(-2.3f, 0.9f, 0.45f)];
+        lagoon.Add(Palm(1.5f, seed: 3).Turned(y: -40).At(2.1f, 0.1f, 2.3f));
+        Vector3[] thickets = [new(2.75f, 0.2f, -0.6f), new(-2.65f, 0.5f, 1.5f), new(1.7f, 0.7f, 2.3f), new(2.6f, 0.8f, 1.1f), new(-2.3f, 0.9f, 0.45f)];
         foreach (var (seed, place) in thickets.Index())
             lagoon.Add((Foliage.Fronds(0.55f, 8, seed) + Foliage.Flowers(0xf05890, 0.3f, seed)).At(place), Surfaces.Grass);
     }

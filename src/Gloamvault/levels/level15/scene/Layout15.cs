@@ -19,10 +19,12 @@ internal static class Layout15
     public static readonly Vector3 JettyDeck = new(-2.65f, 0.36f, -0.75f);
 
     public static readonly Color Turquoise = 0x30e0d0;
-    public static readonly Surface Cliff = Surfaces.Crag.Tinted(0x585060);
+    public static readonly Surface Cliff = Surfaces.Crag.Tinted(0x605464);
     public static readonly Surface Dressed = Surfaces.Limestone.Tinted(0x9c8878);
     public static readonly Surface Tar = Surfaces.TarredOak.Tinted(0x302a2c);
     public static readonly Surface Crimson = Surfaces.PaintedWood.Tinted(0x842028);
     public static readonly Surface Teal = Surfaces.PaintedWood.Tinted(0x1c6468);
+    /// <summary>Gold that is bright from every side; a small flat mirror shows mostly dark sky.</summary>
+    public static readonly Surface Doubloon = Surfaces.Gloss.Tinted(0xe0a020) with { Jitter = 0.25f };
     public static readonly Surface Jet = Surfaces.Gloss.Tinted(0x141018);
 }

@@ -51,7 +51,7 @@ internal static class LetterDrum
             splashEffect = rig.Splash,
             canSkip = false,
         };
-        var framing = Framing.Fitting(2.65f, yaw: -90, pitch: 8).Then(Framing.Fitting(1.75f, yaw: -90, pitch: 4));
+        var framing = Framing.Fitting(2.75f, yaw: -90, pitch: 8).Then(Framing.Fitting(1.75f, yaw: -90, pitch: 4));
         return room.View(stern, framing, puzzle, zone: new(0.7f, 1.6f, 1.6f));
     }
 
@@ -131,8 +131,8 @@ internal static class LetterDrum
     private static Node[] Skull(Node skull)
     {
         skull.Add((Carvings.Skull(0.045f) + Carvings.Crossbones().Scaled(1.9f).At(0, -0.08f, 0.12f)).Scaled(SkullSize));
-        var eye = Shapes.Ball(0.058f, 10).In(Surfaces.Jewel.Tinted(0xffffff));
-        return [.. new[] { -1, 1 }.Select(side => skull.Child("Eye", Carvings.Eye * new Vector3(side, 1, 0.95f) * SkullSize).Add(eye))];
+        var eye = Shapes.Ball(0.036f, 10).In(Surfaces.Jewel.Tinted(0xffffff));
+        return [.. new[] { -1, 1 }.Select(side => skull.Child("Eye", Carvings.Eye * new Vector3(side, 1, 1.02f) * SkullSize).Add(eye))];
     }
 
     private static ParticleSystem Glare(Node eye)

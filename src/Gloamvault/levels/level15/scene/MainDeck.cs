@@ -24,10 +24,12 @@ internal static class MainDeck
         var crutch = Shapes.Extrude("M-.09 0 H.09 Q.02 .04 .13 .15 H.115 A.125 .125 0 0 0 -.115 .15 H-.13 Q-.02 .04 -.09 0Z", 0.03f);
         cradle.Add(crutch.Turned(y: 90).Repeat(2, 0.24f * Vector3.UnitX).At(-0.07f, StandHeight, 0), Surfaces.Gold);
         cradle.Add(Shapes.Extrude("M-.06 .012 H.07 L.04 -.015 H-.05Z M-.035 .018 H.035 L0 .06Z", 0.006f, 0).FacingUp().At(0.2f, StandHeight + 0.012f, -0.11f), Surfaces.Gold);
-        cradle.Candle(new(-0.34f, StandHeight, 0.13f), brightness: 0.6f);
+        cradle.Add(Ironwork.Bracket(0.2f).Turned(y: -90).At(-0.5f, 1.1f, 0.56f), Surfaces.Iron);
+        cradle.Lantern(new(-0.3f, 1.1f, 0.56f), brightness: 0.7f).Swinging(new(3, 0, 4));
 
         var broken = cradle.Child("BrokenBottle", BottleLevel * Vector3.UnitY).Add(BrokenBottle()).Tappable();
         broken.destroyAfterAction = true;
+        broken.targetObject = Shards(cradle);
 
         var bottle = cradle.Child("Bottle", BottleLevel * Vector3.UnitY).Add(Items15.Ship.Model);
         var animator = bottle.Add(new Animator { Enabled = false });
@@ -41,6 +43,14 @@ internal static class MainDeck
             bottleAnimator = animator,
         };
         return room.View(cradle, Framing.Fitting(0.95f, yaw: -6, pitch: 22), view, aim: new(0, BottleLevel - 0.04f, 0), zone: new(0.9f));
+    }
+
+    /// <summary>They fly when their node is shown.</summary>
+    private static Node Shards(Node cradle)
+    {
+        var shards = Particles.Sparks(0.45f);
+        (shards.PlayOnEnable, shards.ColorOverLife) = (true, [0x90f0c0, 0x30a070]);
+        return cradle.Child("Shards", BottleLevel * Vector3.UnitY, active: false).Add(shards).Node;
     }
 
     private static Shape BrokenBottle()
@@ -73,11 +83,13 @@ internal static class MainDeck
         var barrel = Shapes.Lathe("M.115 -.1 L.105 .08 H.118 V.11 H.1 L.088 .3 Q.125 .34 .11 .38 H.07 V.1 H0", 12, curveSteps: 2).FacingFront();
         var frame = Shapes.Extrude(Outlines.Rectangle(0.38f, 0.34f) + Outlines.Rectangle(0.3f, 0.26f), 0.1f, 0.01f);
         var lid = (Shapes.Box(0.36f, 0.26f, 0.035f).In(Crimson) + Shapes.Box(0.035f, 0.24f, 0.05f, 0).Repeat(2, 0.2f * Vector3.UnitX).In(Surfaces.Iron)).At(0, -0.13f, 0);
-        var gun = barrel.In(Surfaces.Bronze) + frame.In(Surfaces.Oak) + Shapes.Box(0.3f, 0.26f, 0.05f, 0).In(Surfaces.WindowGlow.Shaded(0.6f)) + lid.Turned(x: 112).At(0, 0.18f, -0.05f);
+        var gun = barrel.In(Surfaces.Bronze) + frame.In(Surfaces.Oak) + Shapes.Box(0.3f, 0.26f, 0.05f, 0).In(Surfaces.Lava.Tinted(0x582410)) + lid.Turned(x: 112).At(0, 0.18f, -0.05f);
         float[] ports = [0.36f, 0.58f, 0.8f];
         ship.Add(Shapes.Group(ports.Select(along => gun.Turned(y: -90).At(Hull.Side(along, 0.68f, 0.03f)))).Mirrored());
 
         var farGun = ship.Child("Cannon", Hull.Side(ports[1], 0.68f, 0.03f) * new Vector3(-1, 1, 1), new(0, 90, 0));
+        farGun.Add(Ironwork.Bracket(0.25f).At(-0.45f, 0.42f, 0.04f), Surfaces.Iron);
+        farGun.Lantern(new(-0.45f, 0.42f, -0.24f), brightness: 0.9f).Swinging(new(3, 0, 4));
         room.RedGem(farGun, new(0, 0, -Muzzle - 0.05f));
         room.View(farGun, Framing.Fitting(1.15f, yaw: 158, pitch: 8), aim: new(0, 0.04f, -0.25f), zone: new(0.9f));
     }

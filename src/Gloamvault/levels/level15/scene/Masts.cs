@@ -23,7 +23,7 @@ internal static class Masts
         ship.Add(Sail(2.35f, 1.6f, seed: 1, roger).Turned(y: Brace).At(MainTop with { Y = 4.42f }));
         ship.Add(Sail(1.7f, 1.1f, seed: 2).Turned(y: Brace).At(ForeTop with { Y = 3.75f }));
         ship.Add(Sail(1.2f, 0.7f, seed: 3).Turned(y: Brace).At(ForeTop with { Y = 4.6f }));
-        ship.Add(Jib(), Sailcloth.Tinted(0xc8a888));
+        ship.Add(Jib(), Sailcloth.Tinted(0xb05048));
         ship.Add(Flag(roger).Turned(y: -75).At(MainTop));
         ship.Lantern(SpritEnd + new Vector3(0, -0.08f, 0.15f), brightness: 0).Swinging(new(5, 0, 7));
         CrowsNest(room, ship.Child("CrowsNest", MainTop with { Y = NestLevel }));
