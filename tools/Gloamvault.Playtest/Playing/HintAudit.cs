@@ -48,10 +48,14 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
         unheeded.TryAdd((Component?)first.component ?? first.view, $"{first}, in {first.view.Name}");
     }
 
+    /// <summary>A control that several views share can be worked in any of them.</summary>
+    private List<View> PlacesFor(Hint hint) =>
+        [hint.view, .. hint.component is { } control ? map.HomesOf(control) : []];
+
     private string? WhyNotNow(Hint hint) =>
         hint switch
         {
-            _ when map.RouteTo(hint.view) is null =>
+            _ when PlacesFor(hint).TrueForAll(view => map.RouteTo(view) is null) =>
                 $"no way leads from {room.currentView?.Name ?? "the orbit"} to {hint.view.Name}",
             { component: { isEnabled: false } or { Node.IsActive: false }, component.hintWhenDisabled: false } =>
                 "its component is switched off",

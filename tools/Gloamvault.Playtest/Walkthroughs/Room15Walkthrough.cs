@@ -81,7 +81,6 @@ internal sealed class Room15Walkthrough : Walkthrough<Level15>
 
     private static void OpenTheChest(Player player, ChestView chest)
     {
-        player.Open(chest);
         player.Use("key15", on: chest.keyTarget);
         player.Tap(chest.key);
         player.TurnTo(chest.chestCover, chest.chestCover.minAngle);

@@ -20,20 +20,35 @@ internal sealed class Chest
 
         // Its mount faces backwards, so that a negative turn lifts it outwards.
         var hasp = Top.Child("HaspMount", new(0, 0.07f, -Depth - 0.018f), new(0, 180, 0)).Child("Hasp");
-        hasp.Add(Shapes.Extrude(Outlines.Rounded(0.08f, 0.17f, 0.03f, y: -0.07f) + Outlines.Rectangle(0.025f, 0.05f, y: -0.11f), 0.014f), Surfaces.Brass);
+        hasp.Add(
+            Shapes.Extrude(
+                Outlines.Rounded(0.08f, 0.17f, 0.03f, y: -0.07f) + Outlines.Rectangle(0.025f, 0.05f, y: -0.11f),
+                0.014f
+            ),
+            Surfaces.Brass
+        );
 
         Padlock = chest.Child("Padlock", new(0, Height - 0.2f, -Depth / 2 - 0.06f));
-        var keyFrame = Padlock.Child("Keyhole", new(0, 0, -0.2f), new(0, 90, 0)).Frame(originAt: ChestView.KeyHome * Vector3.UnitX);
-        var key = keyFrame.Child("Key", (ChestView.KeyHome + 0.25f) * Vector3.UnitX).Add(Items15.Key.Model.Turned(z: -90).Scaled(0.85f));
+        var keyFrame = Padlock
+            .Child("Keyhole", new(0, 0, -0.2f), new(0, 90, 0))
+            .Frame(originAt: ChestView.KeyHome * Vector3.UnitX);
+        var key = keyFrame
+            .Child("Key", (ChestView.KeyHome + 0.25f) * Vector3.UnitX)
+            .Add(Items15.Key.Model.Turned(z: -90).Scaled(0.85f));
         var keyTap = key.Tappable(enabled: false, size: new(0.3f, 0.2f, 0.2f));
         var view = new ChestView
         {
             chestCover = cover,
-            keyTarget = chest.Child("Lock", Padlock.LocalPosition).UseTarget(Items15.Key, size: new(0.4f)).Revealing(key),
+            keyTarget = chest
+                .Child("Lock", Padlock.LocalPosition)
+                .UseTarget(Items15.Key, size: new(Width + 0.4f, 0.8f, 0.2f))
+                .Revealing(key),
             key = keyTap,
             padlock = Unlocking(Padlock, key),
             chestLock = hasp,
-            padlockShadow = Bottom.Child("Shadow", new(0, Height - 0.21f, -Depth / 2 - 0.012f)).Add(Shapes.Extrude(Outlines.Circle(0.085f), 0.002f, 0), Tar),
+            padlockShadow = Bottom
+                .Child("Shadow", new(0, Height - 0.21f, -Depth / 2 - 0.012f))
+                .Add(Shapes.Extrude(Outlines.Circle(0.085f), 0.002f, 0), Tar),
             candle = room.Pickup(Bottom, Items15.Candle, new(0, Height - 0.09f, -0.03f), enabled: false),
         };
         View = room.ChildView(chest, Framing.Fitting(1.2f, Yaw + 26, pitch: 22), view, aim: new(0, 0.42f, -0.1f));
@@ -47,8 +62,18 @@ internal sealed class Chest
     private static Animator Unlocking(Node padlock, Node key)
     {
         var keyhole = Shapes.Extrude("M-.012 0 A.02 .02 0 1 0 .012 0 L.02 -.05 H-.02Z", 0.006f, 0).At(0, 0, -0.032f);
-        padlock.Add(Shapes.Extrude("M-.085 .07 H.085 C.11 -.03 .05 -.08 0 -.105 C-.05 -.08 -.11 -.03 -.085 .07Z", 0.06f, 0.014f).In(Surfaces.Gold) + keyhole.In(Surfaces.Void));
-        var bow = Routes.Through(new(-0.05f, 0.03f, 0), new(-0.048f, 0.12f, 0), new(0, 0.165f, 0), new(0.048f, 0.12f, 0), new(0.05f, 0.06f, 0));
+        padlock.Add(
+            Shapes
+                .Extrude("M-.085 .07 H.085 C.11 -.03 .05 -.08 0 -.105 C-.05 -.08 -.11 -.03 -.085 .07Z", 0.06f, 0.014f)
+                .In(Surfaces.Gold) + keyhole.In(Surfaces.Void)
+        );
+        var bow = Routes.Through(
+            new(-0.05f, 0.03f, 0),
+            new(-0.048f, 0.12f, 0),
+            new(0, 0.165f, 0),
+            new(0.048f, 0.12f, 0),
+            new(0.05f, 0.06f, 0)
+        );
         var shackle = padlock.Child("Shackle").Add(Shapes.Tube(bow, 0.014f), Surfaces.Steel);
 
         var animator = padlock.Add(new Animator { Enabled = false });
@@ -62,13 +87,27 @@ internal sealed class Chest
 
     private static Shape Body()
     {
-        static Shape Wall(float length) => Shapes.Box(length, Height / 3 - 0.004f, 0.035f, 0.008f).Repeat(3, Height / 3 * Vector3.UnitY).At(0, Height / 2, 0);
-        var walls = Wall(Width).At(0, 0, Depth / 2 - 0.017f).Mirrored(Vector3.UnitZ) + Wall(Depth).AtBearing(90, Width / 2 - 0.017f).Mirrored();
-        var strap = Shapes.Box(0.06f, Height, 0.014f, 0.004f).At(0, Height / 2, 0) + Ironwork.Rivet().Repeat(4, 0.09f * Vector3.UnitY).At(0, Height / 2, -0.007f);
-        var straps = (strap.At(0.2f, 0, -Depth / 2) + strap.At(Width / 2 - 0.025f, 0, -Depth / 2)).Mirrored().Mirrored(Vector3.UnitZ);
+        static Shape Wall(float length) =>
+            Shapes
+                .Box(length, Height / 3 - 0.004f, 0.035f, 0.008f)
+                .Repeat(3, Height / 3 * Vector3.UnitY)
+                .At(0, Height / 2, 0);
+        var walls =
+            Wall(Width).At(0, 0, Depth / 2 - 0.017f).Mirrored(Vector3.UnitZ)
+            + Wall(Depth).AtBearing(90, Width / 2 - 0.017f).Mirrored();
+        var strap =
+            Shapes.Box(0.06f, Height, 0.014f, 0.004f).At(0, Height / 2, 0)
+            + Ironwork.Rivet().Repeat(4, 0.09f * Vector3.UnitY).At(0, Height / 2, -0.007f);
+        var straps = (strap.At(0.2f, 0, -Depth / 2) + strap.At(Width / 2 - 0.025f, 0, -Depth / 2))
+            .Mirrored()
+            .Mirrored(Vector3.UnitZ);
         var handles = Ironwork.RingPull(0.06f).AtBearing(90, Width / 2, 0.27f).Mirrored();
-        var gold = Shapes.Box(Width - 0.07f, 0.26f, Depth - 0.07f).At(0, 0.14f, 0).In(Surfaces.Velvet)
-            + Hoard.Coin.Turned(x: 14).Scatter(60, luck => new Vector3(0, 0.285f, 0) + luck.Spread(0.31f, 0.012f, 0.16f), 5, 0).In(Doubloon);
+        var gold =
+            Shapes.Box(Width - 0.07f, 0.26f, Depth - 0.07f).At(0, 0.14f, 0).In(Surfaces.Velvet)
+            + Hoard
+                .Coin.Turned(x: 14)
+                .Scatter(60, luck => new Vector3(0, 0.285f, 0) + luck.Spread(0.31f, 0.012f, 0.16f), 5, 0)
+                .In(Doubloon);
         return walls.In(Teal) + (straps + handles).In(Surfaces.Brass) + gold;
     }
 
@@ -76,8 +115,16 @@ internal sealed class Chest
     {
         const float Rise = 0.3f;
         static Shape Vault(float width, float swell) =>
-            Shapes.Extrude($"M{-Depth / 2 - swell} 0 H{Depth / 2 + swell} C.24 {Rise + swell} -.24 {Rise + swell} {-Depth / 2 - swell} 0Z", width, curveSteps: 7).Turned(y: 90);
-        var straps = (Vault(0.06f, 0.012f).At(0.2f, 0.002f, 0) + Vault(0.06f, 0.012f).At(Width / 2 - 0.025f, 0.002f, 0)).Mirrored();
+            Shapes
+                .Extrude(
+                    $"M{-Depth / 2 - swell} 0 H{Depth / 2 + swell} C.24 {Rise + swell} -.24 {Rise + swell} {-Depth / 2 - swell} 0Z",
+                    width,
+                    curveSteps: 7
+                )
+                .Turned(y: 90);
+        var straps = (
+            Vault(0.06f, 0.012f).At(0.2f, 0.002f, 0) + Vault(0.06f, 0.012f).At(Width / 2 - 0.025f, 0.002f, 0)
+        ).Mirrored();
         var lining = Shapes.Box(Width - 0.12f, 0.012f, Depth - 0.08f, 0.004f).In(Surfaces.Velvet);
         return Vault(Width - 0.01f, 0).In(Teal) + straps.In(Surfaces.Brass) + lining;
     }

@@ -13,7 +13,10 @@ internal static class Hoard
 
     public static Shape Jewel => Shapes.Lathe("M0 -.03 L.04 .01 L.024 .03 H0", 5).Faceted();
 
-    public static (TreasureView Treasure, ChestView Chest, TntBarrelView Barrel, ParrotView Parrot) Build(RoomBuilder room, Drawbridge bridge)
+    public static (TreasureView Treasure, ChestView Chest, TntBarrelView Barrel, ParrotView Parrot) Build(
+        RoomBuilder room,
+        Drawbridge bridge
+    )
     {
         var hoard = room.Content.Child("Hoard");
         Sand(hoard);
@@ -22,10 +25,23 @@ internal static class Hoard
         Crab.Build(hoard.Child("Crab", new(1.15f, SandLevel - 0.01f, -2.62f), new(0, 10, 0)));
 
         var cup = hoard.Child("FireCup", CupPlace);
-        cup.Add(Shapes.Lathe("M.13 0 V.025 Q.03 .05 .035 .13 L.06 .16 L.035 .19 C.04 .26 .17 .25 .17 .38 L.185 .4 H.15 L.14 .36 H0", 14), Surfaces.Gold);
-        cup.Add(Jewel.Scaled(0.7f).FacingFront().Around(7, 0.158f).At(0, 0.33f, 0), Surfaces.Jewel.Tinted(JewelColours[0]));
+        cup.Add(
+            Shapes.Lathe(
+                "M.13 0 V.025 Q.03 .05 .035 .13 L.06 .16 L.035 .19 C.04 .26 .17 .25 .17 .38 L.185 .4 H.15 L.14 .36 H0",
+                14
+            ),
+            Surfaces.Gold
+        );
+        cup.Add(
+            Jewel.Scaled(0.7f).FacingFront().Around(7, 0.158f).At(0, 0.33f, 0),
+            Surfaces.Jewel.Tinted(JewelColours[0])
+        );
         cup.Flame(new(0, CupHeight - 0.05f, 0), 0.3f, brightness: 1.2f);
-        var candle = hoard.TippingCandle(Items15.Candle, CupPlace + (CupHeight + 0.15f) * Vector3.UnitY, TreasureView.CandleAtCup);
+        var candle = hoard.TippingCandle(
+            Items15.Candle,
+            CupPlace + (CupHeight + 0.15f) * Vector3.UnitY,
+            TreasureView.CandleAtCup
+        );
         var flame = Particles.Fire(0.09f);
         flame.PlayOnEnable = false;
 
@@ -36,15 +52,24 @@ internal static class Hoard
         {
             usedCandle = candle,
             candleFire = candle.Child("Wick", Items15.CandleHeight * Vector3.UnitY).Add(flame),
-            candleTarget = hoard.Child("Fire", CupPlace + CupHeight * Vector3.UnitY).UseTarget(Items15.Candle, size: new(0.5f, 0.7f, 0.4f)).Revealing(candle),
-            openChestView = room.Opener(chest.View),
+            candleTarget = hoard
+                .Child("Fire", CupPlace + CupHeight * Vector3.UnitY)
+                .UseTarget(Items15.Candle, size: new(0.5f, 0.7f, 0.4f))
+                .Revealing(candle),
+            openChestView = room.Opener(chest.View, size: new(0.8f, 0.65f, 0.8f)),
             openBarrelView = room.Opener(barrel),
             openParrotView = room.Opener(parrot),
         };
         room.Items(Items15.LitCandle);
         room.Assign(view, view.openParrotView);
         var framing = Framing.Fitting(3.45f, yaw: 4, pitch: 20) with { ExitYaw = 25 };
-        room.View(hoard, framing, view, aim: new(0.7f, 0.8f, -1.75f), zone: new(2.2f, 1.2f, 1.5f)).interactable!.Node.LocalPosition -= 0.4f * Vector3.UnitX;
+        room.View(
+            hoard,
+            framing,
+            view,
+            aim: new(0.7f, 0.8f, -1.75f),
+            zone: new(2.2f, 1.2f, 1.5f)
+        ).interactable!.Node.LocalPosition -= 0.4f * Vector3.UnitX;
         return (view, chest.View, barrel, parrot);
     }
 
@@ -67,19 +92,51 @@ internal static class Hoard
             return coin.Askew(chance, 22).Pointing(normal).At(spot + chance.Between(0, 0.02f) * normal);
         }
 
-        var mound = Shapes.Sheet((u, v) => Routes.Bearing(-360 * u, (1 - v) * radius, Level(1 - v)), 12, 6, hasBack: false);
-        var disc = Shapes.Lathe("M.04 0 H0", 7);
-        var coins = Shapes.Many((int)(1100 * radius * radius), _ => Lying(disc, Spot(1.08f)));
-        var jewels = Shapes.Many(3, i => Jewel.Askew(chance, 50).At(Spot(0.8f) + 0.02f * Vector3.UnitY).In(Surfaces.Jewel.Tinted(JewelColours[i])));
-        return mound.In(Doubloon.Tinted(0x885410)) + coins.In(Doubloon) + jewels;
+        var mound = Shapes.Sheet(
+            (u, v) => Routes.Bearing(-360 * u, (1 - v) * radius, Level(1 - v)),
+            12,
+            6,
+            hasBack: false
+        );
+        var disc = Shapes.Lathe("M.034 0 L.03 .008 H0", 7);
+        var coins = Shapes.Many((int)(800 * radius * radius), _ => Lying(disc, Spot(1.08f)));
+        var jewels = Shapes.Many(
+            3,
+            i =>
+                Jewel
+                    .Askew(chance, 50)
+                    .At(Spot(0.8f) + 0.02f * Vector3.UnitY)
+                    .In(Surfaces.Jewel.Tinted(JewelColours[i]))
+        );
+        return mound.In(Doubloon.Tinted(0xa86c14))
+            + coins.In(Doubloon)
+            + Shapes.Many((int)(160 * radius * radius), _ => Lying(disc.Scaled(1.15f), Spot(1))).In(Surfaces.Gold)
+            + jewels;
     }
 
     private static void Sand(Node hoard)
     {
         var bank = Shapes.Lathe($"M1.22 -.15 Q1.05 {SandLevel} .88 {SandLevel} H0", 28).Scaled(1.95f, 1, 1.3f);
-        hoard.Add(bank.Warp(point => point + 0.14f * Mottle.Drift(point * 1.3f) * new Vector3(1, 0, 1)).At(0.7f, 0, -1.5f), Surfaces.Sand.Tinted(0x987c5c));
-        hoard.Add(Shallows.Starfish().At(-0.15f, 0.18f, -2.72f) + Shallows.Starfish().Scaled(0.7f).Turned(y: 30).At(1.55f, 0.21f, -2.5f));
-        hoard.Add(Shapes.Rock(3, rim: 0).Scaled(0.04f, 0.02f, 0.035f).Scatter(12, luck => HoardMiddle + Routes.Bearing(luck.Between(-100, 100), 1) * new Vector3(1.7f, 0, 1.05f), 4, 0.6f), Dressed);
+        hoard.Add(
+            bank.Warp(point => point + 0.14f * Mottle.Drift(point * 1.3f) * new Vector3(1, 0, 1)).At(0.7f, 0, -1.5f),
+            Surfaces.Sand.Tinted(0x987c5c)
+        );
+        hoard.Add(
+            Shallows.Starfish().At(-0.15f, 0.18f, -2.72f)
+                + Shallows.Starfish().Scaled(0.7f).Turned(y: 30).At(1.55f, 0.21f, -2.5f)
+        );
+        hoard.Add(
+            Shapes
+                .Rock(3, rim: 0)
+                .Scaled(0.04f, 0.02f, 0.035f)
+                .Scatter(
+                    12,
+                    luck => HoardMiddle + Routes.Bearing(luck.Between(-100, 100), 1) * new Vector3(1.7f, 0, 1.05f),
+                    4,
+                    0.6f
+                ),
+            Dressed
+        );
     }
 
     private static void Loot(Node hoard)
@@ -100,20 +157,39 @@ internal static class Hoard
 
         hoard.Add(Coin.Scatter(45, luck => HoardMiddle + luck.Spread(1.3f, 0, 0.8f), 7, 0), Doubloon);
         hoard.Add(Carvings.Cutlass().Turned(z: 16).At(-0.72f, 0.7f, -0.9f));
-        var crown = Shapes.Band(0.11f, 0.05f, 0.015f, 12) + (Shapes.Cone(0.035f, 0.1f, sides: 4) + Shapes.Ball(0.016f, 5).At(0, 0.1f, 0)).At(0, 0.04f, 0).Around(7, 0.1f);
-        hoard.Add((Carvings.Skull().Scaled(0.3f) + crown.Turned(z: -12).At(0.02f, 0.12f, 0).In(Surfaces.Gold)).Turned(x: 12).At(-0.47f, 0.99f, -0.98f));
+        var crown =
+            Shapes.Band(0.11f, 0.05f, 0.015f, 12)
+            + (Shapes.Cone(0.035f, 0.1f, sides: 4) + Shapes.Ball(0.016f, 5).At(0, 0.1f, 0))
+                .At(0, 0.04f, 0)
+                .Around(7, 0.1f);
+        hoard.Add(
+            (Carvings.Skull().Scaled(0.3f) + crown.Turned(z: -12).At(0.02f, 0.12f, 0).In(Surfaces.Gold))
+                .Turned(x: 12)
+                .At(-0.47f, 0.99f, -0.98f)
+        );
         hoard.Add(Carvings.Crossbones().Scaled(0.36f).FacingUp().At(0.75f, SandLevel + 0.02f, -2.1f));
     }
 
     private static void Trinkets(Node hoard)
     {
         var ingot = Shapes.Box(0.2f, 0.055f, 0.085f, 0.014f).Tapered(-2);
-        var stack = ingot.Repeat(3, 0.095f * Vector3.UnitZ) + ingot.Turned(y: 90).Repeat(2, 0.1f * Vector3.UnitX).At(0, 0.055f, 0);
+        var stack =
+            ingot.Repeat(3, 0.095f * Vector3.UnitZ)
+            + ingot.Turned(y: 90).Repeat(2, 0.1f * Vector3.UnitX).At(0, 0.055f, 0);
         hoard.Add(stack.Turned(y: 25).At(0.05f, SandLevel + 0.027f, -1.7f), Doubloon);
         var urn = Shapes.Lathe("M.06 0 L.04 .04 C.2 .15 .14 .27 .05 .3 Q.04 .36 .08 .39 H.06 L0 .3", 12);
         var ears = Shapes.Torus(0.05f, 0.012f, 10, 4).FacingFront().At(0.09f, 0.3f, 0).Mirrored();
-        hoard.Add((urn + ears).Turned(z: 22).At(-1.15f, 0.33f, -1.45f) + (urn + ears).Turned(z: -18).At(2.5f, 0.4f, -1.05f), Surfaces.Gold);
-        var strand = Routes.Through(new(-0.75f, 0, -2.35f), new(-0.5f, 0, -2.5f), new(-0.3f, 0, -2.4f), new(-0.5f, 0, -2.32f), new(-0.62f, 0, -2.48f));
+        hoard.Add(
+            (urn + ears).Turned(z: 22).At(-1.15f, 0.33f, -1.45f) + (urn + ears).Turned(z: -18).At(2.5f, 0.4f, -1.05f),
+            Surfaces.Gold
+        );
+        var strand = Routes.Through(
+            new(-0.75f, 0, -2.35f),
+            new(-0.5f, 0, -2.5f),
+            new(-0.3f, 0, -2.4f),
+            new(-0.5f, 0, -2.32f),
+            new(-0.62f, 0, -2.48f)
+        );
         hoard.Add(Shapes.Ball(0.02f, 5).Along(strand, 22).At(0, SandLevel + 0.01f, 0), Surfaces.Gloss.Tinted(0xf0e0e0));
     }
 }

@@ -22,7 +22,9 @@ internal static class Hull
         ship.Add(Barnacles().Mirrored(), Surfaces.Limestone);
         ship.Add(Weed().Mirrored(), Surfaces.Leaf.Tinted(0x2c7c60));
         ship.Add(Carpentry.Railing(along => Side(0.01f + along * 0.2f, 1), 0.22f, 0.17f).Mirrored(), Surfaces.Oak);
-        ship.Add(Carvings.Skull().Scaled(0.4f).Turned(x: -12).At(0, 1.62f, -2.72f).Refinished(Surfaces.Bone, Surfaces.Gold));
+        ship.Add(
+            Carvings.Skull().Scaled(0.4f).Turned(x: -12).At(0, 1.62f, -2.72f).Refinished(Surfaces.Bone, Surfaces.Gold)
+        );
     }
 
     /// <summary>A point of the right side: along from bow to stern, up from keel to rail.</summary>
@@ -49,7 +51,12 @@ internal static class Hull
         float Butt(int plank) => Maths.Clamp01((plank - 0.25f * (row % 3)) / (Planks - 0.5f));
         var planks = Shapes.Many(
             Planks,
-            i => Shapes.Sheet((u, v) => Side(float.Lerp(Butt(i), Butt(i + 1), u), (row + v * 1.08f) / Strakes, Lap * (1 - v)), columns: 6, rows: 1)
+            i =>
+                Shapes.Sheet(
+                    (u, v) => Side(float.Lerp(Butt(i), Butt(i + 1), u), (row + v * 1.08f) / Strakes, Lap * (1 - v)),
+                    columns: 6,
+                    rows: 1
+                )
         );
         var seam = Shapes.Tube(along => Side(along, (float)row / Strakes, 0.012f), 0.016f, 18, 3);
         return planks.In(paint) + seam.In(Tar.Shaded(0.6f));
@@ -82,12 +89,15 @@ internal static class Hull
             row =>
             {
                 var edge = Side(1, (row + 0.5f) / Strakes);
-                return Shapes.Box(2 * edge.X + 0.06f, 0.175f, 0.07f).At(edge with { X = 0 });
+                return Shapes.Box(2 * Side(1, row / (float)Strakes + 0.03f).X, 0.175f, 0.07f).At(edge with { X = 0 });
             }
-        );
+        ) + Shapes.Tube(up => Side(1, up * up), 0.065f, 14, 5).Mirrored().In(Surfaces.Oak);
 
     private static Shape Barnacles() =>
-        Shapes.Cone(0.035f, 0.04f, 0.015f, 5).Turned(z: -115).Scatter(46, luck => Side(luck.Between(0.05f, 0.98f), luck.Between(0.15f, 0.42f), 0.015f), 2);
+        Shapes
+            .Cone(0.035f, 0.04f, 0.015f, 5)
+            .Turned(z: -115)
+            .Scatter(46, luck => Side(luck.Between(0.05f, 0.98f), luck.Between(0.15f, 0.42f), 0.015f), 2);
 
     private static Shape Weed() =>
         Shapes.Many(

@@ -59,7 +59,16 @@ internal static class Lagoon
             FarClouds = 0x482c54,
             NearClouds = 0x201c38,
             CloudLight = 0x502c40,
-            Disc = new() { Bearing = 40, Height = 0.5f, Radius = 0.04f, Color = 0xffc890, Shadow = 0, Halo = 3, Markings = 0 },
+            Disc = new()
+            {
+                Bearing = 40,
+                Height = 0.5f,
+                Radius = 0.04f,
+                Color = 0xffc890,
+                Shadow = 0,
+                Halo = 3,
+                Markings = 0,
+            },
         };
         air.ToKey = new(-0.84f, 0.4f, -0.36f);
         air.KeyIntensity = 1.5f;
@@ -79,26 +88,61 @@ internal static class Lagoon
             lagoon.Add(Terrain.Boulder(size.X, size.Y, size.Z, seed + 20).At(at), Cliff);
 
         var stalactites = Shapes.Cone(0.09f, 0.5f, sides: 5).Faceted().Turned(x: 180);
-        lagoon.Add(stalactites.Scatter(12, luck => new Vector3(-1.05f, 1.98f, 0.8f) + luck.Spread(0.5f, 0.05f, 0.65f), 3, 0.5f), Cliff);
-        lagoon.Add(Hoard.Heap(0.55f, 0.42f, seed: 8).At(-0.55f, -0.05f, 0.55f) + Hoard.Heap(0.5f, 0.35f, seed: 9).At(-1.55f, -0.05f, 1.35f));
+        lagoon.Add(
+            stalactites.Scatter(
+                12,
+                luck => new Vector3(-1.05f, 1.98f, 0.8f) + luck.Spread(0.5f, 0.05f, 0.65f),
+                3,
+                0.5f
+            ),
+            Cliff
+        );
+        lagoon.Add(
+            Hoard.Heap(0.55f, 0.42f, seed: 8).At(-0.55f, -0.05f, 0.55f)
+                + Hoard.Heap(0.5f, 0.35f, seed: 9).At(-1.55f, -0.05f, 1.35f)
+        );
         lagoon.Glow(new(-1.1f, 0.4f, 1), Turquoise, radius: 0.7f, brightness: 0.9f);
         lagoon.Child("Motes", new(-1.1f, 0.8f, 0.6f)).Add(Particles.Fireflies(new(1, 1.2f, 2))).Color = Turquoise;
 
-        Vector3[] creepers = [new(-1.7f, 2.3f, 0.15f), new(-1.15f, 2.35f, 0.02f), new(-0.45f, 2.3f, -0.15f), new(2, 2.2f, -0.15f), new(1.3f, 2.3f, 2.25f), new(-0.8f, 2.3f, 1.85f)];
+        Vector3[] creepers =
+        [
+            new(-1.7f, 2.3f, 0.15f),
+            new(-1.15f, 2.35f, 0.02f),
+            new(-0.45f, 2.3f, -0.15f),
+            new(2, 2.2f, -0.15f),
+            new(1.3f, 2.3f, 2.25f),
+            new(-0.8f, 2.3f, 1.85f),
+        ];
         foreach (var (seed, root) in creepers.Index())
         {
-            lagoon.Add(Foliage.Vine(Routes.Line(root, root - (0.6f + seed % 3 * 0.2f) * Vector3.UnitY), seed: seed), Surfaces.Leaf);
+            lagoon.Add(
+                Foliage.Vine(Routes.Line(root, root - (0.6f + seed % 3 * 0.2f) * Vector3.UnitY), seed: seed),
+                Surfaces.Leaf
+            );
             lagoon.Add(Foliage.Fronds(0.35f, 6, seed).At(root), Surfaces.Grass);
         }
     }
 
     private static void Palms(Node lagoon)
     {
-        lagoon.Add(Palm(2, seed: 1).Turned(y: 30).At(2.85f, 0.1f, -0.55f) + Palm(2.3f, seed: 2).Turned(y: -150).At(-2.7f, 0.3f, 1.75f));
+        lagoon.Add(
+            Palm(1.75f, seed: 1).Turned(y: 10).At(2.95f, 0.1f, -0.85f)
+                + Palm(2.3f, seed: 2).Turned(y: -150).At(-2.7f, 0.3f, 1.75f)
+        );
         lagoon.Add(Palm(1.5f, seed: 3).Turned(y: -40).At(2.1f, 0.1f, 2.3f));
-        Vector3[] thickets = [new(2.75f, 0.2f, -0.6f), new(-2.65f, 0.5f, 1.5f), new(1.7f, 0.7f, 2.3f), new(2.6f, 0.8f, 1.1f), new(-2.3f, 0.9f, 0.45f)];
+        Vector3[] thickets =
+        [
+            new(2.9f, 0.15f, -0.8f),
+            new(-2.65f, 0.5f, 1.5f),
+            new(1.7f, 0.7f, 2.3f),
+            new(2.6f, 0.8f, 1.1f),
+            new(-2.3f, 0.9f, 0.45f),
+        ];
         foreach (var (seed, place) in thickets.Index())
-            lagoon.Add((Foliage.Fronds(0.55f, 8, seed) + Foliage.Flowers(0xf05890, 0.3f, seed)).At(place), Surfaces.Grass);
+            lagoon.Add(
+                (Foliage.Fronds(0.55f, 8, seed) + Foliage.Flowers(0xf05890, 0.3f, seed)).At(place),
+                Surfaces.Grass
+            );
     }
 
     /// <summary>It leans along x.</summary>
@@ -106,10 +150,14 @@ internal static class Lagoon
     {
         const int Rings = 10;
         Route trunk = up => new(0.3f * height * up * (2 - up), height * up, 0);
-        var bark = Shapes.Many(Rings, i => Shapes.Rod(trunk((float)i / Rings), trunk((i + 1.1f) / Rings), 0.075f - 0.003f * i, 6, 1.3f));
+        var bark = Shapes.Many(
+            Rings,
+            i => Shapes.Rod(trunk((float)i / Rings), trunk((i + 1.1f) / Rings), 0.075f - 0.003f * i, 6, 1.3f)
+        );
         var crown = Foliage.Fronds(0.95f, 9, seed) + Foliage.Fronds(0.6f, 6, seed + 9).At(0, 0.06f, 0);
         var nuts = Shapes.Ball(0.065f, 6).Around(3, 0.08f).At(0, -0.06f, 0);
-        return (bark + nuts.At(trunk(1))).In(Surfaces.Driftwood) + crown.At(trunk(0.93f)).In(Surfaces.Leaf.Tinted(0x40884c));
+        return (bark + nuts.At(trunk(1))).In(Surfaces.Driftwood)
+            + crown.At(trunk(0.93f)).In(Surfaces.Leaf.Tinted(0x40884c));
     }
 
     private static void Underside(Node rock)
@@ -119,7 +167,10 @@ internal static class Lagoon
         foreach (var (seed, bearing) in new[] { -55f, -5, 70, 130, 185, 245 }.Index())
         {
             var (radius, depth) = seed % 2 == 0 ? (3.5f, -1) : (2.9f, -1.6f);
-            rock.Add(Terrain.Crystals(0.65f, seed: seed).Turned(x: -130).AtBearing(bearing, radius, depth), Surfaces.Crystal.Tinted(0xc08020));
+            rock.Add(
+                Terrain.Crystals(0.65f, seed: seed).Turned(x: -130).AtBearing(bearing, radius, depth),
+                Surfaces.Crystal.Tinted(0xc08020)
+            );
             rock.Glow(Routes.Bearing(bearing, radius + 0.35f, depth - 0.25f), 0xffb040, radius: 0.65f, brightness: 0);
         }
     }

@@ -24,7 +24,8 @@ internal static class Layout15
     public static readonly Surface Tar = Surfaces.TarredOak.Tinted(0x302a2c);
     public static readonly Surface Crimson = Surfaces.PaintedWood.Tinted(0x842028);
     public static readonly Surface Teal = Surfaces.PaintedWood.Tinted(0x1c6468);
+
     /// <summary>Gold that is bright from every side; a small flat mirror shows mostly dark sky.</summary>
-    public static readonly Surface Doubloon = Surfaces.Gloss.Tinted(0xe0a020) with { Jitter = 0.25f };
+    public static readonly Surface Doubloon = Surfaces.Gloss.Tinted(0xd8a030) with { Jitter = 0.12f };
     public static readonly Surface Jet = Surfaces.Gloss.Tinted(0x141018);
 }

@@ -19,13 +19,28 @@ internal static class MainDeck
     {
         var leg = Shapes.Lathe("M.04 0 V.08 L.025 .1 Q.06 .22 .028 .33", 8, curveSteps: 3);
         cradle.Add(leg.At(0.3f, 0, 0.12f).Mirrored().Mirrored(Vector3.UnitZ), Surfaces.Mahogany);
-        cradle.Add(Shapes.Extrude(Outlines.Plaque(0.8f, 0.42f, 0.05f), 0.05f, 0.012f).FacingUp().At(0, StandHeight - 0.025f, 0), Surfaces.Mahogany);
+        cradle.Add(
+            Shapes
+                .Extrude(Outlines.Plaque(0.8f, 0.42f, 0.05f), 0.05f, 0.012f)
+                .FacingUp()
+                .At(0, StandHeight - 0.025f, 0),
+            Surfaces.Mahogany
+        );
         cradle.Add(Shapes.Box(0.64f, 0.02f, 0.3f, 0.008f).At(0, StandHeight, 0), Surfaces.Velvet.Tinted(0x1c4858));
-        var crutch = Shapes.Extrude("M-.09 0 H.09 Q.02 .04 .13 .15 H.115 A.125 .125 0 0 0 -.115 .15 H-.13 Q-.02 .04 -.09 0Z", 0.03f);
+        var crutch = Shapes.Extrude(
+            "M-.09 0 H.09 Q.02 .04 .13 .15 H.115 A.125 .125 0 0 0 -.115 .15 H-.13 Q-.02 .04 -.09 0Z",
+            0.03f
+        );
         cradle.Add(crutch.Turned(y: 90).Repeat(2, 0.24f * Vector3.UnitX).At(-0.07f, StandHeight, 0), Surfaces.Gold);
-        cradle.Add(Shapes.Extrude("M-.06 .012 H.07 L.04 -.015 H-.05Z M-.035 .018 H.035 L0 .06Z", 0.006f, 0).FacingUp().At(0.2f, StandHeight + 0.012f, -0.11f), Surfaces.Gold);
-        cradle.Add(Ironwork.Bracket(0.2f).Turned(y: -90).At(-0.5f, 1.1f, 0.56f), Surfaces.Iron);
-        cradle.Lantern(new(-0.3f, 1.1f, 0.56f), brightness: 0.7f).Swinging(new(3, 0, 4));
+        cradle.Add(
+            Shapes
+                .Extrude("M-.06 .012 H.07 L.04 -.015 H-.05Z M-.035 .018 H.035 L0 .06Z", 0.006f, 0)
+                .FacingUp()
+                .At(0.2f, StandHeight + 0.012f, -0.11f),
+            Surfaces.Gold
+        );
+        cradle.Add(Ironwork.Bracket(0.2f).At(-0.57f, 1.1f, 0.5f), Surfaces.Iron);
+        cradle.Lantern(new(-0.57f, 1.1f, 0.3f), brightness: 0.9f).Swinging(new(3, 0, 4));
 
         var broken = cradle.Child("BrokenBottle", BottleLevel * Vector3.UnitY).Add(BrokenBottle()).Tappable();
         broken.destroyAfterAction = true;
@@ -34,7 +49,12 @@ internal static class MainDeck
         var bottle = cradle.Child("Bottle", BottleLevel * Vector3.UnitY).Add(Items15.Ship.Model);
         var animator = bottle.Add(new Animator { Enabled = false });
         var settle = animator.State("settle");
-        settle.Shift(bottle).From(new(0, 0.3f, -0.1f)).To(0.9f, Vector3.Zero).Hold(1.4f).To(1.7f, new(0, -0.03f, 0), Ease.OutBack);
+        settle
+            .Shift(bottle)
+            .From(new(0, 0.3f, -0.1f))
+            .To(0.9f, Vector3.Zero)
+            .Hold(1.4f)
+            .To(1.7f, new(0, -0.03f, 0), Ease.OutBack);
         settle.Turn(bottle).From(new(0, -25, 18)).To(0.9f, new(0, 0, -3)).Back(1.3f);
         var view = new BrokenBottleView
         {
@@ -42,7 +62,13 @@ internal static class MainDeck
             bottleTarget = cradle.UseTarget(Items15.Ship, reveals: bottle, enabled: false),
             bottleAnimator = animator,
         };
-        return room.View(cradle, Framing.Fitting(0.95f, yaw: -6, pitch: 22), view, aim: new(0, BottleLevel - 0.04f, 0), zone: new(0.9f));
+        return room.View(
+            cradle,
+            Framing.Fitting(0.95f, yaw: -6, pitch: 22),
+            view,
+            aim: new(0, BottleLevel - 0.04f, 0),
+            zone: new(0.9f)
+        );
     }
 
     /// <summary>They fly when their node is shown.</summary>
@@ -56,20 +82,33 @@ internal static class MainDeck
     private static Shape BrokenBottle()
     {
         static Shape Jagged(string profile, float breakAt) =>
-            Shapes.Lathe(profile, 12).Warp(point => MathF.Abs(point.Y - breakAt) > 0.02f ? point : point + 0.09f * Mottle.At(point * 31) * Vector3.UnitY);
+            Shapes
+                .Lathe(profile, 12)
+                .Warp(point =>
+                    MathF.Abs(point.Y - breakAt) > 0.02f ? point : point + 0.09f * Mottle.At(point * 31) * Vector3.UnitY
+                );
         var heel = Jagged("M0 -.24 Q.12 -.25 .12 -.19 V-.08 H.11 V-.2 H0", -0.08f);
         var neck = Jagged("M.11 .02 H.12 V.1 C.12 .19 .04 .17 .04 .24 V.29 H.05 V.31 H0", 0.02f).Turned(z: -9);
-        var shards = Shapes.Extrude("M0 0 L.07 .015 L.02 .05Z", 0.006f, 0).FacingUp().Scatter(7, luck => luck.Spread(0.22f, 0, 0.13f));
-        var wreck = Shapes.Rod(new(-0.15f, -0.09f, 0), new(0.02f, 0.1f, -0.03f), 0.006f, 4) + Shapes.Box(0.16f, 0.04f, 0.05f).Turned(z: 15).At(-0.1f, -0.075f, 0);
-        return ((heel + neck).Turned(z: -90) + shards.At(0, -0.185f, 0)).In(Surfaces.BottleGlass.Tinted(0x48b878)) + wreck.In(Surfaces.Pine);
+        var shards = Shapes
+            .Extrude("M0 0 L.07 .015 L.02 .05Z", 0.006f, 0)
+            .FacingUp()
+            .Scatter(7, luck => luck.Spread(0.22f, 0, 0.13f));
+        var wreck =
+            Shapes.Rod(new(-0.15f, -0.09f, 0), new(0.02f, 0.1f, -0.03f), 0.006f, 4)
+            + Shapes.Box(0.16f, 0.04f, 0.05f).Turned(z: 15).At(-0.1f, -0.075f, 0);
+        return ((heel + neck).Turned(z: -90) + shards.At(0, -0.185f, 0)).In(Surfaces.BottleGlass.Tinted(0x48b878))
+            + wreck.In(Surfaces.Pine);
     }
 
     private static void Clutter(Node deck)
     {
-        deck.Add(Props.Barrel(0.42f).At(-0.62f, 0, 0.72f) + Props.Crate(0.36f, 0.34f, 0.36f).Turned(y: 20).At(-0.6f, 0, 0.28f));
+        deck.Add(
+            Props.Barrel(0.42f).At(-0.62f, 0, 0.72f)
+                + Props.Crate(0.36f, 0.34f, 0.36f).Turned(y: 20).At(-0.6f, 0, 0.28f)
+        );
         deck.Add(Props.Barrel(0.36f).At(-0.35f, 0, -1.4f) + Rigging.Flake(0.17f).At(-0.55f, 0, -0.85f));
-        deck.Add(Machinery.ShipWheel(0.2f).At(-0.05f, 0.52f, 0.52f));
-        deck.Add(Shapes.Box(0.1f, 0.56f, 0.1f).At(-0.05f, 0.28f, 0.6f), Surfaces.Mahogany);
+        deck.Add(Machinery.ShipWheel(0.2f).Turned(y: -35).At(-0.15f, 0.52f, 0.55f));
+        deck.Add(Shapes.Box(0.1f, 0.56f, 0.1f).At(-0.2f, 0.28f, 0.62f), Surfaces.Mahogany);
         var bars = Shapes.Box(0.5f, 0.03f, 0.035f, 0).Repeat(6, 0.09f * Vector3.UnitZ);
         deck.Add((bars + bars.Turned(y: 90)).At(-0.12f, 0.04f, -0.8f), Surfaces.DarkOak);
         deck.Add(Shapes.Box(0.48f, 0.02f, 0.48f, 0).At(-0.12f, 0.01f, -0.8f), Surfaces.WindowGlow);
@@ -80,10 +119,19 @@ internal static class MainDeck
     private static void Guns(RoomBuilder room, Node ship)
     {
         const float Muzzle = 0.38f;
-        var barrel = Shapes.Lathe("M.115 -.1 L.105 .08 H.118 V.11 H.1 L.088 .3 Q.125 .34 .11 .38 H.07 V.1 H0", 12, curveSteps: 2).FacingFront();
+        var barrel = Shapes
+            .Lathe("M.115 -.1 L.105 .08 H.118 V.11 H.1 L.088 .3 Q.125 .34 .11 .38 H.07 V.1 H0", 12, curveSteps: 2)
+            .FacingFront();
         var frame = Shapes.Extrude(Outlines.Rectangle(0.38f, 0.34f) + Outlines.Rectangle(0.3f, 0.26f), 0.1f, 0.01f);
-        var lid = (Shapes.Box(0.36f, 0.26f, 0.035f).In(Crimson) + Shapes.Box(0.035f, 0.24f, 0.05f, 0).Repeat(2, 0.2f * Vector3.UnitX).In(Surfaces.Iron)).At(0, -0.13f, 0);
-        var gun = barrel.In(Surfaces.Bronze) + frame.In(Surfaces.Oak) + Shapes.Box(0.3f, 0.26f, 0.05f, 0).In(Surfaces.Lava.Tinted(0x582410)) + lid.Turned(x: 112).At(0, 0.18f, -0.05f);
+        var lid = (
+            Shapes.Box(0.36f, 0.26f, 0.035f).In(Crimson)
+            + Shapes.Box(0.035f, 0.24f, 0.05f, 0).Repeat(2, 0.2f * Vector3.UnitX).In(Surfaces.Iron)
+        ).At(0, -0.13f, 0);
+        var gun =
+            barrel.In(Surfaces.Bronze)
+            + frame.In(Surfaces.Oak)
+            + Shapes.Box(0.3f, 0.26f, 0.05f, 0).In(Surfaces.Lava.Tinted(0x582410))
+            + lid.Turned(x: 112).At(0, 0.18f, -0.05f);
         float[] ports = [0.36f, 0.58f, 0.8f];
         ship.Add(Shapes.Group(ports.Select(along => gun.Turned(y: -90).At(Hull.Side(along, 0.68f, 0.03f)))).Mirrored());
 

@@ -16,14 +16,21 @@ internal static class Masts
 
     public static void Build(RoomBuilder room, Node ship)
     {
-        ship.Add(Mast(MainTop) + Mast(ForeTop) + Shapes.Rod(new(0, 1.6f, -2), SpritEnd, 0.075f, 8, 0.45f), Surfaces.Oak);
-        ship.Add((Shrouds(MainTop with { Y = NestLevel }, 0.5f) + Shrouds(ForeTop with { Y = 3.8f }, 0.18f)).Mirrored() + Stays(), Surfaces.TarredRope);
+        ship.Add(
+            Mast(MainTop) + Mast(ForeTop) + Shapes.Rod(new(0, 1.6f, -2), SpritEnd, 0.075f, 8, 0.45f),
+            Surfaces.Oak
+        );
+        ship.Add(
+            (Shrouds(MainTop with { Y = NestLevel }, 0.5f) + Shrouds(ForeTop with { Y = 3.8f }, 0.18f)).Mirrored()
+                + Stays(),
+            Surfaces.TarredRope
+        );
 
         var roger = Paintings.Lit(256, 256, Emblem, glow: 0.05f);
         ship.Add(Sail(2.35f, 1.6f, seed: 1, roger).Turned(y: Brace).At(MainTop with { Y = 4.42f }));
         ship.Add(Sail(1.7f, 1.1f, seed: 2).Turned(y: Brace).At(ForeTop with { Y = 3.75f }));
         ship.Add(Sail(1.2f, 0.7f, seed: 3).Turned(y: Brace).At(ForeTop with { Y = 4.6f }));
-        ship.Add(Jib(), Sailcloth.Tinted(0xb05048));
+        ship.Add(Jib(), Sailcloth.Tinted(0xb83838));
         ship.Add(Flag(roger).Turned(y: -75).At(MainTop));
         ship.Lantern(SpritEnd + new Vector3(0, -0.08f, 0.15f), brightness: 0).Swinging(new(5, 0, 7));
         CrowsNest(room, ship.Child("CrowsNest", MainTop with { Y = NestLevel }));
@@ -39,7 +46,11 @@ internal static class Masts
         Shapes.Rod(top with { Y = Hull.DeckLevel }, top, 0.105f, 10, 0.35f)
         + Shapes.Ball(0.06f, 8).At(top).In(Surfaces.Gold)
         + Shapes.Cylinder(0.17f, 0.09f, 8).At(top with { Y = Hull.DeckLevel })
-        + Shapes.Coil(0.1f, 3, stepsPerTurn: 8).Repeat(2, 0.6f * Vector3.UnitY).At(top with { Y = 2 }).In(Surfaces.Hemp);
+        + Shapes
+            .Coil(0.1f, 3, stepsPerTurn: 8)
+            .Repeat(2, 0.6f * Vector3.UnitY)
+            .At(top with { Y = 2 })
+            .In(Surfaces.Hemp);
 
     /// <summary>Rope ladders from the rail, this far along it, to the masthead.</summary>
     private static Shape Shrouds(Vector3 head, float along)
@@ -56,7 +67,10 @@ internal static class Masts
     {
         static Shape Stay(Vector3 from, Vector3 to) => Shapes.Tube(Routes.Sag(from, to, 0.12f), 0.011f, 8, 4);
         var masthead = MainTop with { Y = 5.3f };
-        return Stay(ForeTop, SpritEnd) + Stay(masthead, ForeTop) + Stay(masthead, new(0, 3.1f, 2)) + Stay(SpritEnd, Hull.Side(0, 0.5f));
+        return Stay(ForeTop, SpritEnd)
+            + Stay(masthead, ForeTop)
+            + Stay(masthead, new(0, 3.1f, 2))
+            + Stay(SpritEnd, Hull.Side(0, 0.5f));
     }
 
     /// <summary>A square sail that hangs from its yard at the origin, in cloths whose ends are torn.</summary>
@@ -73,16 +87,36 @@ internal static class Masts
             count,
             i =>
             {
-                float[] hem = [chance.Between(0.9f, 1), chance.OneIn(3) ? 0.78f : chance.Between(0.9f, 1.08f), chance.Between(0.9f, 1.04f)];
-                return Shapes.Sheet((u, v) => Canvas((i + u) / count, (1 - v) * Hem(hem, u)), 2, 7).In(Sailcloth.Shaded(i % 2 == 0 ? 1 : 0.78f));
+                float[] hem =
+                [
+                    chance.Between(0.9f, 1),
+                    chance.OneIn(3) ? 0.78f : chance.Between(0.9f, 1.08f),
+                    chance.Between(0.9f, 1.04f),
+                ];
+                return Shapes
+                    .Sheet((u, v) => Canvas((i + u) / count, (1 - v) * Hem(hem, u)), 2, 7)
+                    .In(Sailcloth.Shaded(i % 2 == 0 ? 1 : 0.78f));
             }
         );
         if (emblem is not null)
-            cloths += Shapes.Sheet((u, v) => Canvas(0.22f + 0.56f * u, 0.82f - 0.74f * v) - 0.02f * Vector3.UnitZ, 8, 8, hasBack: false).In(emblem);
+            cloths += Shapes
+                .Sheet(
+                    (u, v) => Canvas(0.22f + 0.56f * u, 0.82f - 0.74f * v) - 0.02f * Vector3.UnitZ,
+                    8,
+                    8,
+                    hasBack: false
+                )
+                .In(emblem);
 
         var yard = Shapes.Rod(new(0, 0, -0.12f), new(width * 0.54f, 0, -0.12f), 0.052f, 6, 0.5f).Mirrored();
-        var robands = Shapes.Torus(0.05f, 0.012f, 6, 3).Turned(z: 90).Repeat(5, width / 5 * Vector3.UnitX).At(0, 0, -0.12f);
-        return cloths.Swaying(point => -0.6f * point.Y / height) + yard.In(Surfaces.DarkOak) + robands.In(Surfaces.Hemp);
+        var robands = Shapes
+            .Torus(0.05f, 0.012f, 6, 3)
+            .Turned(z: 90)
+            .Repeat(5, width / 5 * Vector3.UnitX)
+            .At(0, 0, -0.12f);
+        return cloths.Swaying(point => -0.6f * point.Y / height)
+            + yard.In(Surfaces.DarkOak)
+            + robands.In(Surfaces.Hemp);
     }
 
     private static float Hem(float[] lengths, float u) =>
@@ -90,10 +124,19 @@ internal static class Masts
 
     private static Shape Jib()
     {
-        var (tack, head) = (Vector3.Lerp(SpritEnd, ForeTop, 0.08f), Vector3.Lerp(SpritEnd, ForeTop, 0.72f) - 0.12f * Vector3.UnitY);
+        var (tack, head) = (
+            Vector3.Lerp(SpritEnd, ForeTop, 0.08f),
+            Vector3.Lerp(SpritEnd, ForeTop, 0.72f) - 0.12f * Vector3.UnitY
+        );
         var clew = new Vector3(-0.15f, 2.45f, -2.45f);
         return Shapes
-            .Sheet((u, v) => Vector3.Lerp(Vector3.Lerp(tack, clew, u), head, v) - 0.22f * MathF.Sin(u * MathF.PI) * (1 - v) * Vector3.UnitX, 6, 6)
+            .Sheet(
+                (u, v) =>
+                    Vector3.Lerp(Vector3.Lerp(tack, clew, u), head, v)
+                    + 0.22f * MathF.Sin(u * MathF.PI) * (1 - v) * Vector3.UnitX,
+                6,
+                6
+            )
             .Swaying(_ => 0.3f);
     }
 
@@ -101,7 +144,11 @@ internal static class Masts
     private static Shape Flag(Surface emblem)
     {
         static Vector3 Cloth(float u, float v) =>
-            new(u * (0.95f - 0.25f * u * MathF.Sin(v * MathF.PI)), -0.58f + 0.5f * v + 0.05f * MathF.Sin(u * 6), 0.07f * MathF.Sin(u * 8));
+            new(
+                u * (0.95f - 0.25f * u * MathF.Sin(v * MathF.PI)),
+                -0.58f + 0.5f * v + 0.05f * MathF.Sin(u * 6),
+                0.07f * MathF.Sin(u * 8)
+            );
         var device = Shapes.Sheet((u, v) => Cloth(0.15f + 0.5f * u, 0.05f + 0.9f * v), 6, 2);
         var faces = device.Repeat(2, 0.025f * Vector3.UnitZ).In(emblem);
         return (Shapes.Sheet(Cloth, 12, 4).In(Sailcloth.Tinted(0x201824)) + faces).Swaying(point => point.X);
@@ -114,7 +161,10 @@ internal static class Masts
         nest.Add(Shapes.Lathe($"M.06 -.2 L{Radius} -.03 V.02 H0", 12) + staves, Surfaces.Oak);
         nest.Add(Shapes.Torus(Radius + 0.025f, 0.022f, 16, 5).At(0, 0.22f, 0), Crimson);
         nest.Add(Rigging.Flake(0.12f).At(0.17f, 0.03f, -0.1f) + Props.Bottle(0.26f).At(0.1f, 0.02f, 0.2f));
-        nest.Add(Shapes.Lathe("M.02 0 V.14 H.028 V.28 H.038 V.42 H0", 8).Turned(x: 25, z: 35).At(-0.12f, 0.04f, 0.06f), Surfaces.Bronze);
+        nest.Add(
+            Shapes.Lathe("M.02 0 V.14 H.028 V.28 H.038 V.42 H0", 8).Turned(x: 25, z: 35).At(-0.12f, 0.04f, 0.06f),
+            Surfaces.Bronze
+        );
         room.BlueGem(nest, new(0.18f, 0.24f, -0.1f));
         room.View(nest, Framing.Fitting(1.2f, yaw: 10, pitch: 32), aim: new(0, 0.22f, 0), zone: new(1));
     }

@@ -1,0 +1,87 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room15;
+
+namespace Gloamvault.Tests;
+
+/// <summary>What the pirate ship's walkthrough does not reach: stones that are dragged, and the openers of the hoard.</summary>
+public sealed class Room15Tests : IDisposable
+{
+    private readonly Session session = new(new() { Room = Room.Parse("15") });
+    private readonly Level15 room;
+
+    public Room15Tests() => room = (Level15)session.WaitForRoom();
+
+    private LettersPuzzleView Puzzle => room.lettersPuzzleView;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void AStoneThatFallsBackOnItsFirstDragLeavesTheRingAsItWas()
+    {
+        var player = PlayToTheStones();
+        player.TurnTo(Puzzle.stoneRotator, 150);
+        session.Wait(2);
+        var stone = Puzzle.stones.Single(loose => loose.isEnabled);
+        var before = Puzzle.orderedStones.ToArray();
+        Assert.NotEqual(0, stone.positionOrder);
+
+        DragInwards(stone, share: 0.3f);
+        Assert.Equal(LetterStone.OnRing, stone.oldSnap);
+        Assert.Equal(before, Puzzle.orderedStones);
+
+        DragInwards(stone, share: 0.8f);
+        Assert.Same(stone, Puzzle.stoneInRotator);
+    }
+
+    [Fact]
+    public void AfterEveryMoveTheStonesStandEvenlyInTheirOrder()
+    {
+        Walkthrough.PlayUntil(
+            session,
+            _ =>
+            {
+                if (Puzzle.stoneInRotator is null && !Puzzle.stones.Any(stone => stone.isBusy))
+                    Assert.All(Puzzle.orderedStones.Zip(Puzzle.orderedStones.Skip(1)), AreOneSlotApart);
+                return Puzzle.isComplete;
+            }
+        );
+        Assert.True(Puzzle.isComplete);
+
+        static void AreOneSlotApart((LetterStone First, LetterStone Second) pair) =>
+            Assert.Equal(36, Maths.DeltaAngle(pair.First.Node.LocalEuler.Z, pair.Second.Node.LocalEuler.Z), 1f);
+    }
+
+    [Fact]
+    public void TheKeyReachesTheLockThroughTheChestsOpener()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("key15"));
+        player.Open(room.treasureView);
+        session.Wait(3);
+        var target = room.views.OfType<ChestView>().Single().keyTarget;
+        var spot = Aim.OnScreen(target.Node.Position);
+        Assert.Same(room.treasureView.openChestView.Node, Physics.NodeAt(spot));
+
+        session.Hand.Drag(Inventory.instance.GetItemOfType("key15")!.Node.Position.AsVector2(), spot);
+        session.Wait(1);
+        Assert.Equal("key15", target.itemUsed);
+        Assert.True(room.treasureView.openChestView.isEnabled);
+    }
+
+    private Player PlayToTheStones()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => Puzzle.stoneRotator.isEnabled);
+        player.Open(Puzzle);
+        return player;
+    }
+
+    private void DragInwards(LetterStone stone, float share)
+    {
+        var from = stone.Node.ToWorld(stone.Node.Require<BoxCollider>().Center);
+        var travel = stone.Node.Parent!.ToWorld(stone.startPosition) - stone.Node.Position;
+        session.Hand.Press(Aim.OnScreen(from));
+        session.Hand.GlideTo(Aim.OnScreen(from + share * travel));
+        session.Wait(0.3f);
+        session.Hand.Release();
+        session.Wait(1);
+    }
+}
