@@ -29,6 +29,7 @@ public sealed partial class AudioManager
         var voice = new Voice(group.Variations[turn % group.Variations.Count], Bus(group.Bus), volume)
         {
             Loop = group.Loop,
+            KeepsTime = true,
             Echo = group.Echo,
             Pitch = 1 + group.PitchSpread * (2 * chance.NextSingle() - 1),
         };

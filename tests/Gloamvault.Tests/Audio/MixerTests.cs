@@ -32,6 +32,20 @@ public sealed class MixerTests
         Assert.Equal(seconds, mixer.Hear(3).Count(sample => sample > 0.25f) / (float)Samples.In(1), 0.001f);
     }
 
+    [Fact]
+    public void AVoiceThatKeepsTimeJoinsInSoftlyAndEndsWhenItWouldHave()
+    {
+        var clip = Samples.Flat(3, 0.4f);
+        mixer.Play(new Voice(clip, mixer.Master) { KeepsTime = true });
+        mixer.Hear(2);
+
+        clip.Prepare();
+        var heard = mixer.Hear(3);
+
+        Assert.Equal(0, heard[0], Inaudible);
+        Assert.Equal(1, heard.Count(sample => sample > 0.2f) / (float)Samples.In(1), 0.01f);
+    }
+
     [Theory]
     [InlineData("stopped")]
     [InlineData("muted")]

@@ -1,15 +1,19 @@
 namespace Gloamvault.Engine;
 
-/// <summary>One playing of a clip. It is silent until the clip is ready, and then starts from the beginning.</summary>
+/// <summary>One playing of a clip. It is silent until the clip is ready.</summary>
 public sealed class Voice(AudioClip clip, AudioBus bus, float volume = 1)
 {
     private readonly Fader fader = new(volume);
     private IAudioStream? stream;
     private float gain;
+    private int missedSamples;
 
     public AudioClip Clip => clip;
 
     public bool Loop { get; init; }
+
+    /// <summary>Whether, if its clip comes late, it skips what it missed, to stay in step with the picture.</summary>
+    public bool KeepsTime { get; init; }
 
     public float Pitch { get; init; } = 1;
 
@@ -27,9 +31,7 @@ public sealed class Voice(AudioClip clip, AudioBus bus, float volume = 1)
     {
         float level = fader.Advance(send.Length / (float)Mixer.SampleRate);
         float next = level * bus.Gain;
-        // A loop has no quiet beginning of its own, so it is brought up from silence.
-        if (stream is null)
-            (stream, gain) = (clip.Open(Loop, Pitch), Loop ? 0 : next);
+        stream ??= Open(next, scratch);
         if (stream is null)
             return level > 0;
 
@@ -47,5 +49,20 @@ public sealed class Voice(AudioClip clip, AudioBus bus, float volume = 1)
 
         gain = next;
         return goesOn && level > 0;
+    }
+
+    private IAudioStream? Open(float fullGain, Span<float> scratch)
+    {
+        if (clip.Open(Loop, Pitch) is not { } opened)
+        {
+            missedSamples += KeepsTime ? scratch.Length : 0;
+            return null;
+        }
+
+        // Neither a loop nor the middle of a clip begins quietly, so they are brought up from silence.
+        gain = Loop || missedSamples > 0 ? 0 : fullGain;
+        for (; missedSamples > 0; missedSamples -= scratch.Length)
+            opened.Read(scratch[..Math.Min(missedSamples, scratch.Length)]);
+        return opened;
     }
 }
