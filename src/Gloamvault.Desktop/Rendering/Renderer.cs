@@ -166,7 +166,8 @@ public sealed class Renderer : IDisposable
     private void DrawScene(Camera camera, Film film)
     {
         var viewpoint = Viewpoint.Of(camera);
-        surfaces.Begin(stage.Loose, stage.Batches, viewpoint, film.Quality);
+        var reach = fit.Near is null && occlusion.NearWeight == 0 ? Variant.WideOnly : Variant.None;
+        surfaces.Begin(stage.Loose, stage.Batches, viewpoint, film.Quality | reach);
 
         // The other cores sift while this one draws the shadows.
         if (film.Sieve is { } sieve)

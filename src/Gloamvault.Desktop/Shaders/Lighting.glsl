@@ -4,11 +4,13 @@ uniform sampler2DShadow shadowMap;
 float keyVisibility(vec3 p, vec3 n) {
     vec4 fit = wideShadow;
     float across = .25;
+#ifndef WIDEONLY
     vec2 fromNear = ((keyView * vec4(p, 1)).xy - nearShadow.xy) * nearShadow.z;
     if (largest(abs(fromNear)) < .98) {
         fit = nearShadow;
         across = .75;
     }
+#endif
     vec3 seen = (keyView * vec4(p + (n * 2.4 + toKey * 1.4) * fit.w, 1)).xyz;
     vec2 local = (seen.xy - fit.xy) * fit.z;
     vec3 at = vec3(local * vec2(.25, .5) + vec2(across, .5), seen.z * .5 + .5);

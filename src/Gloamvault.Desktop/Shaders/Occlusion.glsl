@@ -21,11 +21,12 @@ const float LIFT = .0105;
 
 float openness(vec3 p, vec3 n) {
     float open = opennessOf(densityAt(p + n * (LIFT / wideVolume.w)));
-    if (nearWeight == 0.)
-        return open;
-
+#ifdef WIDEONLY
+    return open;
+#else
     vec3 cell = inVolume(nearVolume, p) + n * LIFT;
     // Some of the wide volume stays, so that a recess is still a recess when seen from close by.
     float near = opennessOf(textureLod(nearDensity, cell, 0.).rg) * (.8 + .2 * open);
     return mix(open, near, nearWeight * within(cell, 9.));
+#endif
 }

@@ -16,4 +16,7 @@ internal enum Variant
     Painted = 16,
     Bright = 32,
     Fxaa = 64,
+
+    /// <summary>Leaves out a close-up's shadow map and volume. A software rasteriser pays even for a branch not taken.</summary>
+    WideOnly = 128,
 }

@@ -20,7 +20,9 @@ internal sealed class Rehearsal(SurfacePass surfaces, SpritePass sprites, Portra
         rehearsed = film.Quality;
         var renderers = Scenes.FindAll<MeshRenderer>(includeInactive: true);
         var parts = renderers.SelectMany(renderer => renderer.Parts).DistinctBy(part => part.Material).ToList();
-        surfaces.Rehearse([.. parts.Select(part => part.Material), .. Changed(parts)]);
+        Material[] materials = [.. parts.Select(part => part.Material), .. Changed(parts)];
+        surfaces.Rehearse(materials, film.Quality | Variant.WideOnly);
+        surfaces.Rehearse(materials, film.Quality);
         foreach (var heap in Scenes.FindAll<Debris>(includeInactive: true))
             surfaces.Rehearse(heap);
 

@@ -111,10 +111,10 @@ internal sealed class ShadowMaps : IDisposable
 
         program.Set("pose", Matrix4x4.Identity);
         foreach (var batch in stage.Batches)
-        {
-            var filter = new TriangleFilter(batch.Mesh, Matrix4x4.Identity, viewpoint, batch.Material);
-            picker.Draw(batch.Mesh, picker.Pick(filter, batch.Runs(viewpoint, castersOnly: true)));
-        }
+            Draw(
+                new(batch.Mesh, Matrix4x4.Identity, viewpoint, batch.Material),
+                batch.Runs(viewpoint, castersOnly: true)
+            );
     }
 
     private void DrawLoose(Stage stage, in Viewpoint viewpoint, ShaderProgram program, float texel)
@@ -129,9 +129,11 @@ internal sealed class ShadowMaps : IDisposable
                 continue;
 
             var mesh = assets.Of(part.Mesh);
-            var filter = new TriangleFilter(mesh, prop.Pose, viewpoint, part.Material);
             program.Set("pose", prop.Pose);
-            picker.Draw(mesh, picker.Pick(filter, mesh.AllTriangles));
+            Draw(new(mesh, prop.Pose, viewpoint, part.Material), mesh.AllTriangles);
         }
     }
+
+    private void Draw(in TriangleFilter filter, params ReadOnlySpan<Range> runs) =>
+        picker.Draw(filter.Mesh, picker.Pick(filter, runs));
 }

@@ -16,12 +16,12 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     private readonly List<Range> tickets = [];
     private readonly Range[] wholeMesh = new Range[1];
     private Viewpoint viewpoint;
-    private Variant quality;
+    private Variant variant;
 
     /// <summary>Sorts what there is to draw by how it must be drawn.</summary>
-    public void Begin(List<(Prop Prop, MeshPart Part)> loose, List<Batch> batches, Viewpoint from, Variant variant)
+    public void Begin(List<(Prop Prop, MeshPart Part)> loose, List<Batch> batches, Viewpoint from, Variant shaded)
     {
-        (viewpoint, quality) = (from, variant);
+        (viewpoint, variant) = (from, shaded);
         masks.Clear();
         opaque.Clear();
         blended.Clear();
@@ -77,8 +77,9 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     }
 
     /// <summary>Goes through the motions of drawing with each material.</summary>
-    public void Rehearse(IEnumerable<Material> materials)
+    public void Rehearse(IEnumerable<Material> materials, Variant shaded)
     {
+        variant = shaded;
         foreach (var material in materials.Where(material => material.Shading != Shading.DepthMask))
         {
             var piece = new Piece(material, assets.Of(Point), Matrix4x4.Identity, Color.White, 0);
@@ -122,7 +123,9 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         if (indices.IsEmpty)
             return;
 
-        Apply(piece.Material, piece.Tint, piece.Pose, Variant.None);
+        // Only plain solids cover enough of the picture to be worth the compiling of a second, cheaper shader.
+        bool isPlain = !piece.IsBlended && piece.Material is { Shading: Shading.Solid, Dissolve: 0 };
+        Apply(piece.Material, piece.Tint, piece.Pose, isPlain ? variant : variant & ~Variant.WideOnly);
         picker.Draw(piece.Mesh, indices);
     }
 
@@ -145,7 +148,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     private void DrawCopies(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> poses)
     {
         instancePoses.Upload(poses);
-        Apply(material, Color.White, Matrix4x4.Identity, Variant.Instanced);
+        Apply(material, Color.White, Matrix4x4.Identity, variant & ~Variant.WideOnly | Variant.Instanced);
         picker.Draw(assets.Of(mesh, instancePoses), mesh.Data.Indices, poses.Length);
     }
 
@@ -159,11 +162,11 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         gpu.Gl.ColorMask(true, true, true, true);
     }
 
-    private void Apply(Material material, Color tint, in Matrix4x4 pose, Variant extra)
+    private void Apply(Material material, Color tint, in Matrix4x4 pose, Variant chosen)
     {
         var program = shaders.Use(
             "Surface.glsl",
-            quality | extra | (material.Dissolve > 0 ? Variant.Dissolving : 0),
+            chosen | (material.Dissolve > 0 ? Variant.Dissolving : 0),
             material.Shading
         );
         var colour = material.Color * tint;
