@@ -18,26 +18,49 @@ internal sealed class AnchorRig
         Jetty = new Jetty(room);
         var rig = room.Content.Child("AnchorRig", JettyDeck with { Y = 0 }, new(0, 20, 0));
         Davit(rig, rig.ToLocal(ship.ToWorld(Hull.Side(0.12f, 0.95f))));
-        var cable = rig.Child("Cable", Sheave * Vector3.UnitY).Add(Shapes.Rod(Vector3.Zero, -Vector3.UnitY, 0.024f), Surfaces.Hemp);
+        var cable = rig.Child("Cable", Sheave * Vector3.UnitY)
+            .Add(Shapes.Rod(Vector3.Zero, -Vector3.UnitY, 0.024f), Surfaces.Hemp);
         var anchor = rig.Child("Anchor", Stowed * Vector3.UnitY);
-        anchor.Child("Iron").Add(Ironwork.Anchor(Height), Surfaces.Steel.Tinted(0x788490)).Swinging(new(1, 5, 1), period: 5);
+        anchor
+            .Child("Iron")
+            .Add(Ironwork.Anchor(Height), Surfaces.Steel.Tinted(0x788490))
+            .Swinging(new(1, 5, 1), period: 5);
         cable.Moving(_ => cable.LocalScale = new(1, Sheave - anchor.LocalPosition.Y, 1));
 
         KeyRope = anchor.Child("KeyRope", new(0, 0.03f - Height, 0), active: false);
-        KeyRope.Add(Rigging.Rope(Routes.Line(new(0, 0.05f, 0), new(0, -0.16f, 0)), 0.01f) + Shapes.Torus(0.04f, 0.014f, 8, 4).In(Surfaces.Hemp));
-        KeyRope.Add(Foliage.Vine(Routes.Line(new(0.25f, 0.14f, 0), new(0.27f, -0.25f, 0)), 0.03f, 0.045f).Mirrored(), Surfaces.Leaf.Tinted(0x2c7c60));
+        KeyRope.Add(
+            Rigging.Rope(Routes.Line(new(0, 0.05f, 0), new(0, -0.16f, 0)), 0.01f)
+                + Shapes.Torus(0.04f, 0.014f, 8, 4).In(Surfaces.Hemp)
+        );
+        KeyRope.Add(
+            Foliage.Vine(Routes.Line(new(0.25f, 0.14f, 0), new(0.27f, -0.25f, 0)), 0.03f, 0.045f).Mirrored(),
+            Surfaces.Leaf.Tinted(0x2c7c60)
+        );
         Key = room.Pickup(KeyRope, Items15.Key, new(0, -0.22f, 0), enabled: false);
         Key.Node.LocalScale *= 1.3f;
         Key.Node.Add(Particles.Sparkle(0.3f));
+        rig.Glow(new(0.3f, Weighed - 0.6f, -0.9f), Lamps.Firelight, radius: 0.01f, brightness: 0.7f);
         Splash = rig.Child("Splash", 0.2f * Vector3.UnitY).Add(Particles.Splash(1.6f));
         Animator = Animate(rig, anchor);
 
-        View = room.View(rig, Framing.Fitting(1.6f, yaw: 6, pitch: 8), new View { isEnabled = false }, aim: new(0, Weighed - 0.85f, 0), zone: new(1, 1.6f, 1));
+        View = room.View(
+            rig,
+            Framing.Fitting(1.6f, yaw: 6, pitch: 8),
+            new View { isEnabled = false },
+            aim: new(0, Weighed - 0.85f, 0),
+            zone: new(1, 1.6f, 1)
+        );
         View.interactable!.isEnabled = false;
 
         // Wide enough for both ends of the ship: the skull gives the sign, and the anchor answers.
         var wide = Framing.Fitting(6.7f, yaw: -33, pitch: 12);
-        CutScene = room.CutScene(room.Content.Child("Anchor"), wide, seconds: 10, new View { targetView = View }, aim: new(0.05f, 2.8f, 0.2f));
+        CutScene = room.CutScene(
+            room.Content.Child("Anchor"),
+            wide,
+            seconds: 10,
+            new View { targetView = View },
+            aim: new(0.05f, 2.8f, 0.2f)
+        );
     }
 
     public Jetty Jetty { get; }
@@ -51,22 +74,36 @@ internal sealed class AnchorRig
     private static void Davit(Node rig, Vector3 heel)
     {
         var head = new Vector3(0, Sheave + 0.1f, 0);
-        rig.Add(Shapes.Beam(heel, head, 0.13f) + Shapes.Beam(heel - 0.5f * Vector3.UnitY, Vector3.Lerp(heel, head, 0.6f), 0.08f), Surfaces.Oak);
+        rig.Add(
+            Shapes.Beam(heel, head, 0.13f)
+                + Shapes.Beam(heel - 0.5f * Vector3.UnitY, Vector3.Lerp(heel, head, 0.6f), 0.08f),
+            Surfaces.Oak
+        );
         rig.Add(Machinery.Pulley(0.12f).At(0.08f, Sheave, -0.04f), Surfaces.Bronze);
     }
 
     private static Animator Animate(Node rig, Node anchor)
     {
         const float Hit = LettersPuzzleView.AnchorHitTime;
-        var splinters = rig.Child("Splinters", 0.8f * Vector3.UnitY).Add(Powder.Pieces(Shapes.Box(0.22f, 0.025f, 0.06f, 0), Surfaces.Oak));
+        var splinters = rig.Child("Splinters", 0.8f * Vector3.UnitY)
+            .Add(Powder.Pieces(Shapes.Box(0.22f, 0.025f, 0.06f, 0), Surfaces.Oak));
         splinters.Life = 1.3f;
 
         var animator = rig.Add(new Animator());
         animator.State("stowed");
         var drop = animator.State("drop").StartsOn("drop");
-        drop.Move(anchor).To(0.2f, new(0, Stowed + 0.08f, 0)).To(Hit, new(0, 0.8f + Height, 0), Ease.InQuad).To(Hit + 0.3f, new(0, Sunk, 0), Ease.OutQuad);
+        drop.Move(anchor)
+            .To(0.2f, new(0, Stowed + 0.08f, 0))
+            .To(Hit, new(0, 0.8f + Height, 0), Ease.InQuad)
+            .To(Hit + 0.3f, new(0, Sunk, 0), Ease.OutQuad);
         drop.At(Hit, () => splinters.Burst(36, speed: (2, 4.5f), radius: 0.3f));
-        animator.State("pull").StartsOn("pull").Move(anchor).From(new(0, Sunk, 0)).To(2.4f, new(0, Weighed + 0.06f, 0)).To(2.8f, new(0, Weighed, 0));
+        animator
+            .State("pull")
+            .StartsOn("pull")
+            .Move(anchor)
+            .From(new(0, Sunk, 0))
+            .To(2.4f, new(0, Weighed + 0.06f, 0))
+            .To(2.8f, new(0, Weighed, 0));
         return animator;
     }
 }

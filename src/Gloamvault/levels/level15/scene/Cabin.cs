@@ -17,15 +17,38 @@ internal static class Cabin
         var cabin = ship.Child("Cabin", new(0, Hull.DeckLevel, Hull.SternPost - Length / 2));
         Walls(cabin);
         var roof = cabin.Child("Roof", new(0, Height, 0));
-        roof.Add(Roofing.Gable(Width + 0.3f, Length + 0.25f, RoofRise, shingle: 0.19f, seed: 4), Surfaces.Slate.Tinted(0x28686c));
+        roof.Add(
+            Roofing.Gable(Width + 0.3f, Length + 0.25f, RoofRise, shingle: 0.19f, seed: 4),
+            Surfaces.Slate.Tinted(0x387870)
+        );
         var gable = Shapes.Extrude($"M{-Width / 2} 0 H{Width / 2} L0 {RoofRise - 0.06f}Z", Length);
         roof.Add(gable, Crimson);
         roof.Add(Ironwork.Bezel(0.12f).At(0, 0.25f, -Length / 2), Surfaces.Bronze);
         roof.Add(Shapes.Extrude(Outlines.Circle(0.12f), 0.02f).At(0, 0.25f, -Length / 2), Surfaces.WindowGlow);
 
-        var right = Crate(room, roof.Child("RightCrate"), Items15.Mover, yaw: -12, lying: new(68, -90, 0), at: new(0.02f, 0.15f, 0));
-        var left = Crate(room, roof.Child("LeftCrate", turn: new(0, 180, 0)), Items15.Hook, yaw: -168, lying: new(68, -70, 0), at: new(0.12f, 0.13f, -0.06f));
-        var cutScene = room.CutScene(roof, Framing.Fitting(3.3f, yaw: -88, pitch: 42), seconds: 5.2f, new View(), aim: new(0, 0.3f, 0));
+        var right = Crate(
+            room,
+            roof.Child("RightCrate"),
+            Items15.Mover,
+            yaw: -5,
+            lying: new(68, -90, 0),
+            at: new(0.02f, 0.15f, 0)
+        );
+        var left = Crate(
+            room,
+            roof.Child("LeftCrate", turn: new(0, 180, 0)),
+            Items15.Hook,
+            yaw: -175,
+            lying: new(68, -70, 0),
+            at: new(0.12f, 0.13f, -0.06f)
+        );
+        var cutScene = room.CutScene(
+            roof,
+            Framing.Fitting(3.3f, yaw: -88, pitch: 42),
+            seconds: 5.2f,
+            new View(),
+            aim: new(0, 0.3f, 0)
+        );
         return (right, left, cutScene);
     }
 
@@ -34,7 +57,14 @@ internal static class Cabin
         cabin.Add(Shapes.Box(Width - 0.04f, Height, Length - 0.04f).At(0, Height / 2, 0), Tar);
         cabin.Add(Carpentry.Siding(Width, Height, seed: 1).At(0, 0, -Length / 2).Mirrored(Vector3.UnitZ), Tar);
         cabin.Add(Carpentry.Siding(Length, Height, seed: 2).AtBearing(90, Width / 2).Mirrored(), Crimson);
-        cabin.Add(Carpentry.Window(0.24f, 0.4f).Repeat(3, 0.32f * Vector3.UnitX).AtBearing(90, Width / 2 + 0.04f, 0.5f).Mirrored(), Surfaces.Bronze);
+        cabin.Add(
+            Carpentry
+                .Window(0.24f, 0.4f)
+                .Repeat(3, 0.32f * Vector3.UnitX)
+                .AtBearing(90, Width / 2 + 0.04f, 0.5f)
+                .Mirrored(),
+            Surfaces.Bronze
+        );
         var post = Shapes.Lathe("M.06 0 V.35 L.08 .38 L.045 .42 Q.075 .65 .04 .95 L.08 1 V1.08", 8, curveSteps: 3);
         cabin.Add(post.At(Width / 2, 0, Length / 2).Mirrored().Mirrored(Vector3.UnitZ), Surfaces.Bronze);
         cabin.Add(Carpentry.ArchedDoor(0.45f, 0.85f, 0.09f).At(0, 0, -Length / 2 - 0.04f), Teal);
@@ -64,18 +94,32 @@ internal static class Cabin
             item = room.Pickup(crate, item, at, lying, enabled: false),
             isEnabled = false,
         };
-        room.View(side, Framing.Fitting(1.05f, yaw, pitch: 44), view, aim: new(CrateOut, Floor + 0.15f, 0), zone: new(0.85f));
+        room.View(
+            side,
+            Framing.Fitting(1.05f, yaw, pitch: 44),
+            view,
+            aim: new(CrateOut, Floor + 0.15f, 0),
+            zone: new(0.85f)
+        );
         view.interactable!.isEnabled = false;
         return view;
     }
 
     private static Shape Drawer()
     {
-        var slats = Shapes.Box(0.56f, 0.065f, 0.025f, 0.006f).Repeat(2, 0.075f * Vector3.UnitY).At(0, 0.08f, 0.24f).Mirrored(Vector3.UnitZ);
-        var front = Carpentry.Planks(0.5f, 0.2f, 0.1f, 0.03f) + Shapes.Box(0.52f, 0.04f, 0.05f).Repeat(2, 0.18f * Vector3.UnitY).At(0, 0.1f, 0);
-        var straw = Shapes.Rod(new(-0.07f, 0, 0), new(0.07f, 0.03f, 0), 0.006f, 3).Scatter(60, luck => luck.Spread(0.19f, 0.01f, 0.17f));
+        var slats = Shapes
+            .Box(0.56f, 0.065f, 0.025f, 0.006f)
+            .Repeat(2, 0.075f * Vector3.UnitY)
+            .At(0, 0.08f, 0.24f)
+            .Mirrored(Vector3.UnitZ);
+        var front =
+            Carpentry.Planks(0.5f, 0.2f, 0.1f, 0.03f)
+            + Shapes.Box(0.52f, 0.04f, 0.05f).Repeat(2, 0.18f * Vector3.UnitY).At(0, 0.1f, 0);
+        var straw = Shapes
+            .Rod(new(-0.07f, 0, 0), new(0.07f, 0.03f, 0), 0.006f, 3)
+            .Scatter(60, luck => luck.Spread(0.19f, 0.01f, 0.17f));
         return (slats + front.AtBearing(-90, 0.28f) + Shapes.Box(0.56f, 0.04f, 0.48f).At(0, 0.02f, 0)).In(Surfaces.Pine)
             + straw.At(0, 0.05f, 0).NearOnly().In(Surfaces.Matte.Tinted(0xc8a050))
-            + Shapes.Extrude(Carvings.SkullFigure, 0.1f).Scaled(0.13f).AtBearing(-90, 0.3f, 0.1f).In(Surfaces.Brass);
+            + Shapes.Extrude(Carvings.SkullFigure, 0.1f).Scaled(0.13f).AtBearing(-90, 0.3f, 0.1f).In(Surfaces.Bone);
     }
 }

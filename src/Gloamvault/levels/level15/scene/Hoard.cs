@@ -108,7 +108,7 @@ internal static class Hoard
                     .At(Spot(0.8f) + 0.02f * Vector3.UnitY)
                     .In(Surfaces.Jewel.Tinted(JewelColours[i]))
         );
-        return mound.In(Doubloon.Tinted(0xa86c14))
+        return mound.In(Doubloon.Tinted(0x987020))
             + coins.In(Doubloon)
             + Shapes.Many((int)(160 * radius * radius), _ => Lying(disc.Scaled(1.15f), Spot(1))).In(Surfaces.Gold)
             + jewels;
@@ -152,7 +152,7 @@ internal static class Hoard
         foreach (var (seed, heap) in heaps.Index())
         {
             hoard.Add(Heap(heap.Radius, heap.Height, seed).At(heap.At));
-            hoard.Child("Glints", heap.At + heap.Height / 2 * Vector3.UnitY).Add(Particles.Sparkle(heap.Radius));
+            hoard.Child("Glints", heap.At + heap.Height / 2 * Vector3.UnitY).Add(Glints(heap.Radius));
         }
 
         hoard.Add(Coin.Scatter(45, luck => HoardMiddle + luck.Spread(1.3f, 0, 0.8f), 7, 0), Doubloon);
@@ -168,6 +168,13 @@ internal static class Hoard
                 .At(-0.47f, 0.99f, -0.98f)
         );
         hoard.Add(Carvings.Crossbones().Scaled(0.36f).FacingUp().At(0.75f, SandLevel + 0.02f, -2.1f));
+    }
+
+    private static ParticleSystem Glints(float radius)
+    {
+        var glints = Particles.Sparkle(0.3f);
+        glints.Radius = radius * 0.8f;
+        return glints;
     }
 
     private static void Trinkets(Node hoard)
@@ -190,6 +197,9 @@ internal static class Hoard
             new(-0.5f, 0, -2.32f),
             new(-0.62f, 0, -2.48f)
         );
-        hoard.Add(Shapes.Ball(0.02f, 5).Along(strand, 22).At(0, SandLevel + 0.01f, 0), Surfaces.Gloss.Tinted(0xf0e0e0));
+        hoard.Add(
+            Shapes.Ball(0.02f, 7).NearOnly().Along(strand, 22).At(0, SandLevel + 0.01f, 0),
+            Surfaces.Gloss.Tinted(0xf0e0e0)
+        );
     }
 }

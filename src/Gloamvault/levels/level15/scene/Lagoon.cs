@@ -19,6 +19,8 @@ internal static class Lagoon
         (new(1.7f, 0.2f, 2.2f), new(0.5f, 0.65f, 0.45f)),
         (new(0.75f, 2.42f, 0.3f), new(0.95f, 0.3f, 0.62f)),
         (new(-0.18f, 0.7f, 0.35f), new(0.28f, 1.1f, 0.6f)),
+        (new(-0.02f, 0.6f, 1.1f), new(0.3f, 1.2f, 0.5f)),
+        (new(0.05f, 0.1f, 2), new(0.36f, 0.55f, 0.34f)),
         (new(-0.3f, 1.9f, 0.7f), new(0.42f, 0.55f, 0.9f)),
         (new(-0.95f, 2.2f, 0.85f), new(0.7f, 0.36f, 0.85f)),
         (new(-1.65f, 1.95f, 0.9f), new(0.55f, 0.55f, 0.75f)),
@@ -38,6 +40,7 @@ internal static class Lagoon
         lagoon.Add(Terrain.Rim(SeaRadius, backRise: 0.1f, Spillway, seed: 6), Cliff);
         Arch(lagoon);
         Palms(lagoon);
+        Shore(lagoon);
         Shallows.Build(lagoon);
         Castaway.Build(lagoon);
         lagoon.Flock(new(0, 6, 0.5f), radius: 4.3f, count: 3, 0xf8e0e0);
@@ -61,10 +64,10 @@ internal static class Lagoon
             CloudLight = 0x502c40,
             Disc = new()
             {
-                Bearing = 40,
-                Height = 0.5f,
+                Bearing = -7,
+                Height = 0.52f,
                 Radius = 0.04f,
-                Color = 0xffc890,
+                Color = 0xffd8a0,
                 Shadow = 0,
                 Halo = 3,
                 Markings = 0,
@@ -101,7 +104,7 @@ internal static class Lagoon
             Hoard.Heap(0.55f, 0.42f, seed: 8).At(-0.55f, -0.05f, 0.55f)
                 + Hoard.Heap(0.5f, 0.35f, seed: 9).At(-1.55f, -0.05f, 1.35f)
         );
-        lagoon.Glow(new(-1.1f, 0.4f, 1), Turquoise, radius: 0.7f, brightness: 0.9f);
+        lagoon.Glow(new(-1.1f, 0.75f, 0.9f), Turquoise, radius: 0.9f, brightness: 1.4f);
         lagoon.Child("Motes", new(-1.1f, 0.8f, 0.6f)).Add(Particles.Fireflies(new(1, 1.2f, 2))).Color = Turquoise;
 
         Vector3[] creepers =
@@ -111,6 +114,10 @@ internal static class Lagoon
             new(-0.45f, 2.3f, -0.15f),
             new(2, 2.2f, -0.15f),
             new(1.3f, 2.3f, 2.25f),
+            new(0.45f, 1.85f, 2.32f),
+            new(2.42f, 2, 0.7f),
+            new(2.35f, 1.6f, 1.65f),
+            new(-2.45f, 1.7f, 1),
             new(-0.8f, 2.3f, 1.85f),
         ];
         foreach (var (seed, root) in creepers.Index())
@@ -120,6 +127,25 @@ internal static class Lagoon
                 Surfaces.Leaf
             );
             lagoon.Add(Foliage.Fronds(0.35f, 6, seed).At(root), Surfaces.Grass);
+        }
+    }
+
+    /// <summary>Ferns along the rim, and creepers that trail over it into the sky.</summary>
+    private static void Shore(Node lagoon)
+    {
+        float[] bearings = [-150, -112, -78, -42, -14, 12, 52, 84, 118, 160, 188];
+        foreach (var (seed, bearing) in bearings.Index())
+        {
+            var drop = 0.9f + 0.35f * (seed % 3);
+            var trail = Routes.Through(
+                new(0, 0.16f, 0.35f),
+                new(0.03f, 0.05f, -0.05f),
+                new(-0.04f, -drop / 2, -0.1f),
+                new(0.05f, -drop, -0.02f)
+            );
+            lagoon.Add(Foliage.Vine(trail, 0.1f, 0.075f, seed).AtBearing(bearing, SeaRadius + 0.3f), Surfaces.Leaf);
+            var clump = Foliage.Fronds(0.36f, 6, seed) + Foliage.Flowers(0xf05890, 0.24f, seed).At(0.2f, 0, 0);
+            lagoon.Add(clump.AtBearing(bearing + 3, SeaRadius - 0.1f, 0.1f), Surfaces.Grass);
         }
     }
 
@@ -169,9 +195,9 @@ internal static class Lagoon
             var (radius, depth) = seed % 2 == 0 ? (3.5f, -1) : (2.9f, -1.6f);
             rock.Add(
                 Terrain.Crystals(0.65f, seed: seed).Turned(x: -130).AtBearing(bearing, radius, depth),
-                Surfaces.Crystal.Tinted(0xc08020)
+                Surfaces.Crystal.Tinted(0x187068)
             );
-            rock.Glow(Routes.Bearing(bearing, radius + 0.35f, depth - 0.25f), 0xffb040, radius: 0.65f, brightness: 0);
+            rock.Glow(Routes.Bearing(bearing, radius + 0.35f, depth - 0.25f), Turquoise, radius: 0.65f, brightness: 0);
         }
     }
 }

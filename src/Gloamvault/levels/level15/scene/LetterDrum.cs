@@ -63,7 +63,10 @@ internal static class LetterDrum
         stern.Add(Shapes.Band(Radius + 0.06f, 0.3f, 0.07f, 32).FacingFront().At(0, 0, 0.14f), Surfaces.DarkOak);
         stern.Add(Shapes.Torus(Radius + 0.035f, 0.03f, 40).FacingFront().At(0, 0, -0.15f), Surfaces.Bronze);
         var curl = Shapes.Tube(Routes.Curl(0.15f), 0.03f, 20, 5, taper: 0.5f);
-        stern.Add((curl.At(0.62f, -0.72f, 0.05f) + curl.Turned(z: 180).At(0.66f, 0.72f, 0.02f)).Mirrored(), Surfaces.Bronze);
+        stern.Add(
+            (curl.At(0.62f, -0.72f, 0.05f) + curl.Turned(z: 180).At(0.66f, 0.72f, 0.02f)).Mirrored(),
+            Surfaces.Bronze
+        );
         stern.Glow(new(0.3f, 0.3f, -1.3f), 0xffd0a0, radius: 0.01f, brightness: 0.9f);
     }
 
@@ -72,7 +75,10 @@ internal static class LetterDrum
         const float Track = RingRadius * Unit;
         var rails = Shapes.Torus(Track + 0.16f, 0.012f, 40, 4) + Shapes.Torus(Track - 0.155f, 0.008f, 32, 4);
         var socket = Shapes.Extrude(Items15.MoverOutline, 0.004f, 0, 8).Scaled(1.7f);
-        return Shapes.Extrude(Outlines.Circle(Radius), 0.04f, curveSteps: 10).At(0, 0, 0.03f).In(Surfaces.Walnut.Tinted(0x1c484c))
+        return Shapes
+                .Extrude(Outlines.Circle(Radius), 0.04f, curveSteps: 10)
+                .At(0, 0, 0.03f)
+                .In(Surfaces.Walnut.Tinted(0x1c484c))
             + (rails.FacingFront() + Machinery.Boss(0.035f)).In(Surfaces.Brass)
             + socket.At(0, 0, 0.008f).In(Tar.Shaded(0.5f));
     }
@@ -91,7 +97,9 @@ internal static class LetterDrum
         // The stones hang like the cars of a fairground wheel, so that every letter can be read.
         var face = pivot.Child("Face", middle).Add(shape.Scaled(1 / Unit));
         face.Moving(_ => face.Rotation = stern.Rotation);
-        pivot.Add(new BoxCollider { Center = middle with { Z = 15 }, Size = new(2 * StoneRadius, 2 * StoneRadius, 40) });
+        pivot.Add(
+            new BoxCollider { Center = middle with { Z = 15 }, Size = new(2 * StoneRadius, 2 * StoneRadius, 40) }
+        );
         return pivot.Add(new LetterStone());
     }
 
@@ -132,13 +140,18 @@ internal static class LetterDrum
     {
         skull.Add((Carvings.Skull(0.045f) + Carvings.Crossbones().Scaled(1.9f).At(0, -0.08f, 0.12f)).Scaled(SkullSize));
         var eye = Shapes.Ball(0.036f, 10).In(Surfaces.Jewel.Tinted(0xffffff));
-        return [.. new[] { -1, 1 }.Select(side => skull.Child("Eye", Carvings.Eye * new Vector3(side, 1, 1.02f) * SkullSize).Add(eye))];
+        return
+        [
+            .. new[] { -1, 1 }.Select(side =>
+                skull.Child("Eye", Carvings.Eye * new Vector3(side, 1, 1.02f) * SkullSize).Add(eye)
+            ),
+        ];
     }
 
     private static ParticleSystem Glare(Node eye)
     {
-        var glare = Particles.Fire(0.2f);
-        (glare.PlayOnEnable, glare.Color) = (false, 0xff4040);
+        var glare = Particles.Fire(0.13f);
+        (glare.PlayOnEnable, glare.Color) = (false, 0xff2818);
         return eye.Child("Glare", new(0, 0, -0.06f)).Add(glare);
     }
 }

@@ -130,14 +130,14 @@ internal static class MainDeck
         var gun =
             barrel.In(Surfaces.Bronze)
             + frame.In(Surfaces.Oak)
-            + Shapes.Box(0.3f, 0.26f, 0.05f, 0).In(Surfaces.Lava.Tinted(0x582410))
+            + Shapes.Box(0.3f, 0.26f, 0.05f, 0).In(Surfaces.Void.Tinted(0x281008))
             + lid.Turned(x: 112).At(0, 0.18f, -0.05f);
         float[] ports = [0.36f, 0.58f, 0.8f];
         ship.Add(Shapes.Group(ports.Select(along => gun.Turned(y: -90).At(Hull.Side(along, 0.68f, 0.03f)))).Mirrored());
 
         var farGun = ship.Child("Cannon", Hull.Side(ports[1], 0.68f, 0.03f) * new Vector3(-1, 1, 1), new(0, 90, 0));
         farGun.Add(Ironwork.Bracket(0.25f).At(-0.45f, 0.42f, 0.04f), Surfaces.Iron);
-        farGun.Lantern(new(-0.45f, 0.42f, -0.24f), brightness: 0.9f).Swinging(new(3, 0, 4));
+        farGun.Lantern(new(-0.45f, 0.42f, -0.24f), brightness: 0.55f).Swinging(new(3, 0, 4));
         room.RedGem(farGun, new(0, 0, -Muzzle - 0.05f));
         room.View(farGun, Framing.Fitting(1.15f, yaw: 158, pitch: 8), aim: new(0, 0.04f, -0.25f), zone: new(0.9f));
     }

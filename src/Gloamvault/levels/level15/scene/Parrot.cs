@@ -14,6 +14,7 @@ internal static class Parrot
     {
         var perch = room.Content.Child("Perch", PerchPlace, new(0, -15, 0));
         perch.Add(Props.Crate(0.48f, 0.4f, 0.48f) + Props.Crate(0.4f, 0.3f, 0.36f).Turned(y: 14).At(0, 0.4f, 0));
+        perch.Glow(new(-0.3f, 1.2f, -0.8f), Lamps.Firelight, radius: 0.01f, brightness: 0.5f);
         perch.Add(Props.Bottle().At(-0.2f, 0, -0.34f));
         var scroll = room.Scroll(perch, new(0, PerchHeight + 0.05f, -0.02f), enabled: false);
 
@@ -22,7 +23,13 @@ internal static class Parrot
         var animator = Assemble(bird);
         var touch = bird.Tappable(size: new(0.4f, 0.7f, 0.4f));
         touch.hintEnabled = false;
-        var view = new ParrotView { parrotTouch = touch, parrot = animator, parrotFlightAnimator = Escape(flight), scroll = scroll };
+        var view = new ParrotView
+        {
+            parrotTouch = touch,
+            parrot = animator,
+            parrotFlightAnimator = Escape(flight),
+            scroll = scroll,
+        };
         var framing = Framing.Fitting(1.15f, yaw: -18, pitch: 14) with { ExitYaw = 30 };
         return room.View(perch, framing, view, aim: new(0, PerchHeight + 0.25f, 0), zone: new(0.75f, 1, 0.75f));
     }
@@ -33,19 +40,40 @@ internal static class Parrot
         body.Child("Breast").Add(Body()).Breathing();
         var head = body.Child("Head", new(0, 0.34f, -0.04f)).Add(Head());
         head.Child("Eyes", new(0, 0.075f, 0)).Add(Eyes()).Blinking();
-        var wings = new[] { -1, 1 }.Select(side => (Side: side, Node: body.Child("Wing", new(side * 0.1f, 0.29f, 0)).Add(Wing().Scaled(side, 1, 1))));
+        var wings = new[] { -1, 1 }.Select(side =>
+            (Side: side, Node: body.Child("Wing", new(side * 0.1f, 0.29f, 0)).Add(Wing().Scaled(side, 1, 1)))
+        );
 
         var animator = bird.Add(new Animator());
         var idle = animator.State("idle").Loop(7);
-        idle.Turn(head).Hold(1).To(1.2f, new(0, 35, 14)).Hold(2.6f).To(2.8f, new(-10, -40, -10)).Hold(4.4f).To(4.6f, new(12, 10, 22)).Hold(6).Back(6.2f);
+        idle.Turn(head)
+            .Hold(1)
+            .To(1.2f, new(0, 35, 14))
+            .Hold(2.6f)
+            .To(2.8f, new(-10, -40, -10))
+            .Hold(4.4f)
+            .To(4.6f, new(12, 10, 22))
+            .Hold(6)
+            .Back(6.2f);
         idle.Turn(body).Sway(new(3, 0, 0), 3.5f);
         var attack = animator.State("attack").StartsOn("attack").Then("idle", fade: 0.1f);
-        attack.Turn(body).To(0.15f, new(14, -20, 0)).To(0.3f, new(-42, -25, 0)).To(0.5f, new(-10, -25, 0)).To(0.65f, new(-40, -25, 0)).Back(1.2f);
+        attack
+            .Turn(body)
+            .To(0.15f, new(14, -20, 0))
+            .To(0.3f, new(-42, -25, 0))
+            .To(0.5f, new(-10, -25, 0))
+            .To(0.65f, new(-40, -25, 0))
+            .Back(1.2f);
         var flying = animator.State("flying").StartsOn("takeOff", fade: 0.15f).Loop(0.6f);
         flying.Turn(body).From(new(-50, 0, 0));
         foreach (var (side, wing) in wings)
         {
-            attack.Turn(wing).To(0.15f, new(0, 0, side * 100)).To(0.35f, new(0, 0, side * 50)).To(0.55f, new(0, 0, side * 105)).Back(1.1f);
+            attack
+                .Turn(wing)
+                .To(0.15f, new(0, 0, side * 100))
+                .To(0.35f, new(0, 0, side * 50))
+                .To(0.55f, new(0, 0, side * 105))
+                .Back(1.1f);
             flying.Turn(wing).From(new(0, 0, side * 90)).Sway(new(0, 0, side * 45), 0.3f);
         }
 
@@ -56,7 +84,10 @@ internal static class Parrot
     {
         var animator = flight.Add(new Animator { Enabled = false });
         var away = animator.State("away");
-        away.Shift(flight).Through(0.6f, new(-0.2f, 0.7f, -0.6f)).Through(2, new(-2.6f, 1.7f, -1.2f)).To(ParrotView.FlightTime, new(-9, 6, 3), Ease.Linear);
+        away.Shift(flight)
+            .Through(0.6f, new(-0.2f, 0.7f, -0.6f))
+            .Through(2, new(-2.6f, 1.7f, -1.2f))
+            .To(ParrotView.FlightTime, new(-9, 6, 3), Ease.Linear);
         away.Turn(flight).To(1.2f, new(0, 55, 0)).To(3, new(0, 90, 0));
         away.Scale(flight).Hold(4).To(ParrotView.FlightTime, new(0.01f));
         return animator;
@@ -68,8 +99,19 @@ internal static class Parrot
 
     private static Shape Body()
     {
-        var trunk = Shapes.Blend(0.025f, 0.04f, new Limb(new(0, 0.12f, 0.04f), 0.085f, new(0, 0.24f, -0.02f), 0.105f), Limb.Ball(new(0, 0.32f, -0.03f), 0.07f));
-        var tail = Shapes.Many(5, i => Feather(0.5f - 0.07f * Math.Abs(i - 2), WingBands[i % 2 == 0 ? 2 : 0]).Turned(y: 90).Turned(x: -66, y: (i - 2) * 9));
+        var trunk = Shapes.Blend(
+            0.025f,
+            0.04f,
+            new Limb(new(0, 0.12f, 0.04f), 0.085f, new(0, 0.24f, -0.02f), 0.105f),
+            Limb.Ball(new(0, 0.32f, -0.03f), 0.07f)
+        );
+        var tail = Shapes.Many(
+            5,
+            i =>
+                Feather(0.5f - 0.07f * Math.Abs(i - 2), WingBands[i % 2 == 0 ? 2 : 0])
+                    .Turned(y: 90)
+                    .Turned(x: -66, y: (i - 2) * 9)
+        );
         var toes = Shapes.Many(3, i => Shapes.Rod(Vector3.Zero, new((i - 1) * 0.022f, -0.02f, -0.06f), 0.01f, 4));
         var legs = (Shapes.Rod(Vector3.Zero, new(0, 0.08f, 0.02f), 0.014f) + toes).At(0.045f, 0.01f, 0).Mirrored();
         return trunk.In(Scarlet) + tail.At(0, 0.12f, 0.07f) + legs.In(Surfaces.Leather);
@@ -77,9 +119,23 @@ internal static class Parrot
 
     private static Shape Head()
     {
-        var beak = Shapes.Tube(Routes.Through(new(0, 0.07f, -0.06f), new(0, 0.068f, -0.12f), new(0, 0.03f, -0.155f), new(0, -0.02f, -0.145f)), 0.042f, 8, 8, taper: 0.1f);
+        var beak = Shapes.Tube(
+            Routes.Through(
+                new(0, 0.07f, -0.06f),
+                new(0, 0.068f, -0.12f),
+                new(0, 0.03f, -0.155f),
+                new(0, -0.02f, -0.145f)
+            ),
+            0.042f,
+            8,
+            8,
+            taper: 0.1f
+        );
         var cheeks = Shapes.Ball(0.048f, 10).Scaled(0.6f, 1, 1).At(0.058f, 0.065f, -0.035f).Mirrored();
-        var crest = Shapes.Many(3, i => Feather(0.13f, WingBands[2 - i % 2]).Turned(x: -165 + i * 28).At(0, 0.12f, i * 0.015f));
+        var crest = Shapes.Many(
+            3,
+            i => Feather(0.13f, WingBands[2 - i % 2]).Turned(x: -165 + i * 28).At(0, 0.12f, i * 0.015f)
+        );
         return Shapes.Ball(0.088f, 14).At(0, 0.06f, 0).In(Scarlet)
             + beak.In(Surfaces.Gloss.Tinted(0xf0c868))
             + Shapes.Ball(0.032f, 8).At(0, 0.018f, -0.085f).In(Jet)
@@ -88,9 +144,18 @@ internal static class Parrot
     }
 
     private static Shape Eyes() =>
-        (Shapes.Ball(0.019f, 8).At(0.073f, 0, -0.048f).In(Jet) + Shapes.Ball(0.006f, 4).At(0.08f, 0.008f, -0.062f).In(Surfaces.Void.Tinted(0xffffff))).Mirrored();
+        (
+            Shapes.Ball(0.019f, 8).At(0.073f, 0, -0.048f).In(Jet)
+            + Shapes.Ball(0.006f, 4).At(0.08f, 0.008f, -0.062f).In(Surfaces.Void.Tinted(0xffffff))
+        ).Mirrored();
 
     /// <summary>The right one, folded: long blue feathers under yellow ones under scarlet.</summary>
     private static Shape Wing() =>
-        Shapes.Many(12, i => Feather(0.34f - i / 4 * 0.1f, WingBands[i / 4]).Turned(x: -8 - i % 4 * 11, z: 3).At(0.004f + i / 4 * 0.008f, 0, (i % 4 - 2) * 0.018f));
+        Shapes.Many(
+            12,
+            i =>
+                Feather(0.34f - i / 4 * 0.1f, WingBands[i / 4])
+                    .Turned(x: -8 - i % 4 * 11, z: 3)
+                    .At(0.004f + i / 4 * 0.008f, 0, (i % 4 - 2) * 0.018f)
+        );
 }

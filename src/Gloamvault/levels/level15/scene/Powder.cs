@@ -7,6 +7,9 @@ internal static class Powder
 {
     private const float Height = 0.66f;
 
+    /// <summary>Debris falls in its own units, so a small one lets the shower of gold hang in the air.</summary>
+    private const float DebrisUnit = 0.4f;
+
     /// <summary>From its loose end to the bung.</summary>
     private static readonly Route Fuse = Routes.Through(
         new(0.16f, 0.92f, -0.14f),
@@ -25,14 +28,18 @@ internal static class Powder
         var floor = hoard.Child("Floor", HoardMiddle + 0.01f * Vector3.UnitY);
         Debris Thrown(Shape shape, Surface surface)
         {
-            var debris = place.Child("Debris").Add(Pieces(shape, surface));
-            (debris.Floor, debris.FloorRadius) = (floor, 1.35f);
+            var debris = place.Child("Debris").Add(Pieces(shape.Scaled(1 / DebrisUnit), surface));
+            debris.Node.LocalScale = new(DebrisUnit);
+            (debris.Floor, debris.FloorRadius) = (floor, 1.35f / DebrisUnit);
             return debris;
         }
 
         var view = new TntBarrelView
         {
-            candleTarget = place.Child("FuseEnd", Fuse(0.2f)).UseTarget(Items15.LitCandle, size: new(0.5f)).Revealing(candle),
+            candleTarget = place
+                .Child("FuseEnd", Fuse(0.2f))
+                .UseTarget(Items15.LitCandle, size: new(0.5f))
+                .Revealing(candle),
             litCandle = candle,
             sparks = Sparks(place),
             explosion = Blast(place.Child("Blast", new(-0.2f, 0.5f, 0.2f))),
@@ -41,7 +48,10 @@ internal static class Powder
             plankPrefab = Thrown(Shapes.Box(0.45f, 0.03f, 0.09f), Crimson),
             coinPrefab = Thrown(Hoard.Coin.Mirrored(Vector3.UnitY), Doubloon),
             brickPrefab = Thrown(Shapes.Hewn(0.18f, 0.1f, 0.13f), Dressed),
-            diamondPrefabs = [.. Hoard.JewelColours.Select(colour => Thrown(Hoard.Jewel, Surfaces.Jewel.Tinted(colour)))],
+            diamondPrefabs =
+            [
+                .. Hoard.JewelColours.Select(colour => Thrown(Hoard.Jewel, Surfaces.Jewel.Tinted(colour))),
+            ],
             objectsToDisable = [barrel],
             chestTop = chest.Top,
             chestBottom = chest.Bottom,
@@ -53,7 +63,8 @@ internal static class Powder
         return room.ChildView(place, Framing.Fitting(1.3f, yaw: 4, pitch: 16), view, aim: new(0, 0.55f, 0));
     }
 
-    public static Debris Pieces(Shape shape, Surface surface) => new() { Mesh = shape.ToMesh(surface), Material = surface.Material };
+    public static Debris Pieces(Shape shape, Surface surface) =>
+        new() { Mesh = shape.ToMesh(surface), Material = surface.Material };
 
     private static Shape Barrel()
     {
@@ -81,7 +92,7 @@ internal static class Powder
     {
         var fire = Particles.Fire(1.3f);
         (fire.PlayOnEnable, fire.Prewarm, fire.Rate, fire.Burst) = (false, false, 0, 60);
-        (fire.Spread, fire.Speed, fire.Damping) = (110, (1, 4), 3);
+        (fire.Spread, fire.Speed, fire.Damping) = (75, (1, 6), 3);
         blast.Child("Smoke").Add(Particles.Dust(2.4f));
         blast.Child("Embers").Add(Particles.Sparks(2.2f));
         return blast.Add(fire);
