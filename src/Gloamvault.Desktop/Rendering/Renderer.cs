@@ -44,9 +44,7 @@ public sealed class Renderer : IDisposable
         sprites = Own(new SpritePass(gpu, shaders, assets));
         portraits = Own(new Portraits(gpu, shaders, surfaces, frame));
         rehearsal = new Rehearsal(surfaces, sprites, portraits);
-        canvas = Own(
-            new CanvasPass(gpu, texture => texture is ModelPicture model ? portraits.Find(model) : assets.Of(texture))
-        );
+        canvas = Own(new CanvasPass(gpu, shaders, FindTexture));
 
         gl.DepthFunc(DepthFunction.Lequal);
         gl.PolygonOffset(-1, -2);
@@ -124,6 +122,9 @@ public sealed class Renderer : IDisposable
         return part;
     }
 
+    private GpuTexture? FindTexture(Engine.Texture texture) =>
+        texture is ModelPicture model ? portraits.Find(model) : assets.Of(texture);
+
     /// <summary>Catches up with the world, and returns the camera to draw from.</summary>
     private Camera? Follow()
     {
@@ -173,12 +174,7 @@ public sealed class Renderer : IDisposable
         if (film.Sieve is { } sieve)
             surfaces.StartSifting(sieve);
 
-        var values = new FrameUniforms(viewpoint, Air, camera.Focus);
-        values.ChooseLamps(camera.Focus, camera.RoomScale);
-        (values.WideVolume, values.NearVolume) = occlusion.Places;
-        values.FillColourAndNearWeight.W = occlusion.NearWeight;
-        shadows.Draw(stage, fit, ref values);
-        frame.Set(values);
+        Illuminate(camera, viewpoint);
         sky.Paint(Air.Sky);
 
         film.Expose();
@@ -189,6 +185,17 @@ public sealed class Renderer : IDisposable
         surfaces.DrawBlended();
         sprites.Draw(camera.Node, film.Quality);
         rehearsal.HoldIfDue(film);
+    }
+
+    /// <summary>Draws the shadow maps, and tells every shader of them and of the rest of the frame's light.</summary>
+    private void Illuminate(Camera camera, in Viewpoint viewpoint)
+    {
+        var values = new FrameUniforms(viewpoint, Air, camera.Focus);
+        values.ChooseLamps(camera.Focus, camera.RoomScale);
+        (values.WideVolume, values.NearVolume) = occlusion.Places;
+        values.FillColourAndNearWeight.W = occlusion.NearWeight;
+        shadows.Draw(stage, fit, ref values);
+        frame.Set(values);
     }
 
     private void EnterWindow(bool clear)

@@ -8,8 +8,7 @@ uniform vec3 stencilV;
 out vec2 uv;
 out vec2 stencilUv;
 
-void main()
-{
+void main() {
     uv = coordinate;
     stencilUv = vec2(dot(stencilU, vec3(pixel, 1.0)), dot(stencilV, vec3(pixel, 1.0)));
     gl_Position = vec4(2.0 * pixel / viewport - 1.0, 0.0, 1.0);
@@ -22,13 +21,12 @@ in vec2 uv;
 in vec2 stencilUv;
 out vec4 colour;
 
-void main()
-{
+void main() {
     colour = tint;
-#ifdef PICTURE
+#ifdef PAINTED
     colour *= texture(picture, uv);
 #endif
-#ifdef STENCIL
+#ifdef STENCILLED
     colour *= texture(stencil, stencilUv).a;
 #endif
 }

@@ -6,10 +6,10 @@ namespace Gloamvault.Desktop;
 /// <summary>Draws the interface over the finished picture, at the window's true resolution.</summary>
 internal sealed class CanvasPass : IDisposable
 {
-    private const string Shader = "Canvas.glsl";
     private const float LeastAlpha = 0.5f / byte.MaxValue;
 
     private readonly Gpu gpu;
+    private readonly Shaders shaders;
     private readonly Func<Engine.Texture, GpuTexture?> findTexture;
     private readonly SpriteRasters rasters;
     private readonly GpuBuffer buffer;
@@ -17,13 +17,10 @@ internal sealed class CanvasPass : IDisposable
     private readonly List<Vector4> vertices = [];
     private readonly List<Piece> pieces = [];
 
-    /// <summary>By what a piece has: 1 for a picture, 2 for a stencil.</summary>
-    private readonly ShaderProgram?[] programs = new ShaderProgram?[4];
-
     /// <param name="findTexture">Gives nothing for a texture that is still being made.</param>
-    public CanvasPass(Gpu gpu, Func<Engine.Texture, GpuTexture?> findTexture)
+    public CanvasPass(Gpu gpu, Shaders shaders, Func<Engine.Texture, GpuTexture?> findTexture)
     {
-        (this.gpu, this.findTexture) = (gpu, findTexture);
+        (this.gpu, this.shaders, this.findTexture) = (gpu, shaders, findTexture);
         rasters = new SpriteRasters(gpu);
         buffer = new GpuBuffer(gpu);
         array = new VertexArray(gpu).PerVertex(buffer, 2, 2);
@@ -51,8 +48,6 @@ internal sealed class CanvasPass : IDisposable
 
     public void Dispose()
     {
-        foreach (var program in programs)
-            program?.Dispose();
         array.Dispose();
         buffer.Dispose();
         rasters.Dispose();
@@ -130,7 +125,7 @@ internal sealed class CanvasPass : IDisposable
         var size = Vector2.Round(piece.Clip.Max) - corner;
         gpu.Gl.Scissor(viewport.X + (int)corner.X, viewport.Y + (int)corner.Y, (uint)size.X, (uint)size.Y);
 
-        var program = ProgramFor(piece.Picture is not null, piece.Stencil.Texture is not null).Use();
+        var program = shaders.Use("Canvas.glsl", piece.Variant);
         program.Set("viewport", new Vector2(viewport.Width, viewport.Height));
         program.Set("tint", piece.Tint);
         if (piece.Picture is not null)
@@ -144,14 +139,6 @@ internal sealed class CanvasPass : IDisposable
         array.Draw(piece.FirstVertex, piece.VertexCount);
     }
 
-    private ShaderProgram ProgramFor(bool picture, bool stencil) =>
-        programs[(picture ? 1 : 0) + (stencil ? 2 : 0)] ??= new ShaderProgram(
-            gpu,
-            Shader,
-            picture ? "PICTURE" : "FILL",
-            stencil ? "STENCIL" : "WHOLE"
-        );
-
     private readonly record struct Piece(
         int FirstVertex,
         int VertexCount,
@@ -159,5 +146,9 @@ internal sealed class CanvasPass : IDisposable
         Area Clip,
         GpuTexture? Picture,
         (PixelQuad Quad, GpuTexture? Texture) Stencil
-    );
+    )
+    {
+        public Variant Variant =>
+            (Picture is null ? 0 : Variant.Painted) | (Stencil.Texture is null ? 0 : Variant.Stencilled);
+    }
 }

@@ -33,18 +33,9 @@ internal sealed unsafe class GpuTexture : GpuObject
     )
     {
         var texture = new GpuTexture(gpu, TextureTarget.Texture2D, format, width, height);
+        var (stored, layout, type) = format;
         fixed (byte* first = texels)
-            gpu.Gl.TexImage2D(
-                texture.Kind,
-                0,
-                format.Stored,
-                (uint)width,
-                (uint)height,
-                0,
-                format.Layout,
-                format.Type,
-                first
-            );
+            gpu.Gl.TexImage2D(texture.Kind, 0, stored, (uint)width, (uint)height, 0, layout, type, first);
         return texture;
     }
 
@@ -69,37 +60,21 @@ internal sealed unsafe class GpuTexture : GpuObject
         Gl.BindTexture(Kind, Handle);
     }
 
-    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> texels)
-    {
-        Bind(0);
-        Gl.TexSubImage2D(Kind, 0, x, y, (uint)width, (uint)height, Format.Layout, Format.Type, texels);
-    }
-
     /// <summary>Replaces the whole picture from rows that lie so many texels apart.</summary>
     public void WriteRows(ReadOnlySpan<byte> texels, int stride)
     {
         Gl.PixelStore(PixelStoreParameter.UnpackRowLength, stride);
-        Write(0, 0, Width, Height, texels);
+        Bind(0);
+        Gl.TexSubImage2D(Kind, 0, 0, 0, (uint)Width, (uint)Height, Format.Layout, Format.Type, texels);
         Gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
     }
 
-    /// <summary>Replaces whole layers of a volume.</summary>
-    public void WriteLayers(int first, int count, ReadOnlySpan<byte> texels)
+    /// <summary>Replaces the whole of a cube.</summary>
+    public void WriteCube(ReadOnlySpan<byte> texels)
     {
         Bind(0);
-        Gl.TexSubImage3D(
-            Kind,
-            0,
-            0,
-            0,
-            first,
-            (uint)Width,
-            (uint)Height,
-            (uint)count,
-            Format.Layout,
-            Format.Type,
-            texels
-        );
+        uint side = (uint)Width;
+        Gl.TexSubImage3D(Kind, 0, 0, 0, 0, side, side, side, Format.Layout, Format.Type, texels);
     }
 
     public GpuTexture Repeating(bool across = true, bool along = true)

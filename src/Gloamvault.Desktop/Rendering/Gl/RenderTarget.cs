@@ -7,11 +7,12 @@ internal sealed class RenderTarget : GpuObject
 {
     private readonly GpuTexture? colour;
     private readonly GpuTexture? depth;
+    private readonly int samples;
 
     public RenderTarget(Gpu gpu, int width, int height, TexelFormat? colour, bool depth = false, int samples = 1)
         : base(gpu, gpu.Gl.GenFramebuffer())
     {
-        (Width, Height, Samples) = (Math.Max(width, 1), Math.Max(height, 1), samples);
+        (Width, Height, this.samples) = (Math.Max(width, 1), Math.Max(height, 1), samples);
         Bind();
         if (colour is { } format)
             this.colour = Attach(FramebufferAttachment.ColorAttachment0, format);
@@ -26,7 +27,6 @@ internal sealed class RenderTarget : GpuObject
 
     public int Width { get; }
     public int Height { get; }
-    public int Samples { get; }
     public GpuTexture Colour => colour ?? throw new InvalidOperationException("The target has no colour.");
     public GpuTexture Depth => depth ?? throw new InvalidOperationException("The target has no depth.");
 
@@ -34,6 +34,15 @@ internal sealed class RenderTarget : GpuObject
     {
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
         Gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    /// <summary>Copies the depths of a band of columns from a target of the same size, and leaves this one bound.</summary>
+    public void CopyDepth(RenderTarget source, int left, int width)
+    {
+        Bind();
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.Handle);
+        var (right, mask) = (left + width, ClearBufferMask.DepthBufferBit);
+        Gl.BlitFramebuffer(left, 0, right, Height, left, 0, right, Height, mask, BlitFramebufferFilter.Nearest);
     }
 
     protected override void Delete()
@@ -46,8 +55,8 @@ internal sealed class RenderTarget : GpuObject
     private GpuTexture Attach(FramebufferAttachment slot, TexelFormat format)
     {
         var texture =
-            Samples > 1
-                ? GpuTexture.Multisampled(Gpu, Width, Height, format, Samples)
+            samples > 1
+                ? GpuTexture.Multisampled(Gpu, Width, Height, format, samples)
                 : GpuTexture.Flat(Gpu, Width, Height, format);
         Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, slot, texture.Kind, texture.Handle, 0);
         return texture;

@@ -5,7 +5,6 @@ namespace Gloamvault.Desktop;
 /// <summary>How a texture stores its texels, and how they are laid out when handed over.</summary>
 internal readonly record struct TexelFormat(InternalFormat Stored, PixelFormat Layout, PixelType Type)
 {
-    public static readonly TexelFormat R8 = new(InternalFormat.R8, PixelFormat.Red, PixelType.UnsignedByte);
     public static readonly TexelFormat Rg8 = new(InternalFormat.RG8, PixelFormat.RG, PixelType.UnsignedByte);
     public static readonly TexelFormat Rgba8 = new(InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte);
     public static readonly TexelFormat RgFloat = new(InternalFormat.RG32f, PixelFormat.RG, PixelType.Float);

@@ -11,12 +11,25 @@ internal enum Variant
 
     /// <summary>Bumps, highlights, soft shadows, and lamps and occlusion for each pixel.</summary>
     Detailed = 2,
+
+    /// <summary>The surface is being burnt away.</summary>
     Dissolving = 4,
+
+    /// <summary>Many copies in one draw, each with a pose of its own.</summary>
     Instanced = 8,
+
+    /// <summary>A sprite or an interface element that shows a picture.</summary>
     Painted = 16,
+
+    /// <summary>The first step of the bloom, which picks out what is bright.</summary>
     Bright = 32,
+
+    /// <summary>Edges are smoothed in the finished picture.</summary>
     Fxaa = 64,
 
     /// <summary>Leaves out a close-up's shadow map and volume. A software rasteriser pays even for a branch not taken.</summary>
     WideOnly = 128,
+
+    /// <summary>An interface element that is seen through the shape of a mask.</summary>
+    Stencilled = 256,
 }

@@ -84,7 +84,7 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
         var (task, slot, focus, version) = bake!.Value;
         bake = null;
         task.GetAwaiter().GetResult();
-        slot.Texture.WriteLayers(0, DensityVolume.Cells, blur.Texels);
+        slot.Texture.WriteCube(blur.Texels);
         slot.Shown = (focus, version);
     }
 

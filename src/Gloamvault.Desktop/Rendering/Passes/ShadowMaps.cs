@@ -76,21 +76,8 @@ internal sealed class ShadowMaps : IDisposable
             DrawBatches(half, stage, viewpoint, program);
         }
 
+        live.CopyDepth(kept, half * Side, Side);
         Enter(live, half);
-        var (left, right) = (half * Side, (half + 1) * Side);
-        gpu.Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, kept.Handle);
-        gpu.Gl.BlitFramebuffer(
-            left,
-            0,
-            right,
-            Side,
-            left,
-            0,
-            right,
-            Side,
-            ClearBufferMask.DepthBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
         DrawLoose(stage, viewpoint, program, texel);
         return new Vector4(centre.X, centre.Y, 1 / focus.Radius, texel);
     }

@@ -169,23 +169,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
             chosen | (material.Dissolve > 0 ? Variant.Dissolving : 0),
             material.Shading
         );
-        var colour = material.Color * tint;
-        program.Set(
-            "material",
-            [
-                new(colour.Linear, colour.A),
-                new(material.Roughness, material.Metal, material.Bump, material.Wear),
-                new(
-                    (material.Shading == Shading.Water ? material.Foam : material.Stain).Linear,
-                    material.Sway * viewpoint.RoomScale
-                ),
-                new(material.MossColor.Linear, material.Moss),
-                new(material.Emission.Linear, material.Dissolve),
-                new(material.InnerGlow.Linear, material.MossLine),
-                new(material.TextureScale, Offset(material).X, Offset(material).Y),
-                new(material.Shallows.Linear, material.Streaks),
-            ]
-        );
+        program.SetMaterial(material, tint, viewpoint.RoomScale);
         program.Set("pose", pose);
         program.Set("picture", TextureUnits.Picture, assets.Of(material));
         program.Set("shadowMap", TextureUnits.Shadows);
@@ -194,8 +178,6 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         // In a left-handed world an outward triangle is clockwise on the screen, unless its pose mirrors it.
         gpu.Gl.FrontFace(pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
     }
-
-    private static Vector2 Offset(Material material) => material.TextureOffset + material.ScrollSpeed * Time.Now;
 
     /// <summary>One draw: a loose part, or a batch.</summary>
     private readonly record struct Piece(

@@ -4,8 +4,8 @@ namespace Gloamvault.Desktop;
 internal sealed class GpuAssets(Gpu gpu) : IDisposable
 {
     /// <summary>A pattern of middling height, no slope and no stain; and a picture that leaves its tint alone.</summary>
-    private static readonly Texture Smooth = Even(128, 128, 128, 0);
-    private static readonly Texture Blank = Even(255, 255, 255, 255);
+    private static readonly Texture Smooth = new(() => Even(128, 128, 128, 0));
+    private static readonly Texture Blank = new(() => Even(255, 255, 255, 255)) { Repeats = false };
 
     private readonly Dictionary<(Mesh, GpuBuffer?), GpuMesh> meshes = [];
     private readonly Dictionary<Texture, GpuTexture> textures = [];
@@ -43,6 +43,5 @@ internal sealed class GpuAssets(Gpu gpu) : IDisposable
     public void Dispose() => Clear();
 
     /// <summary>A single texel would have no smaller levels, and for that a driver compiles another shader.</summary>
-    private static Texture Even(params byte[] texel) =>
-        new(() => new TextureData(2, 2, [.. texel, .. texel, .. texel, .. texel]));
+    private static TextureData Even(params byte[] texel) => new(2, 2, [.. texel, .. texel, .. texel, .. texel]);
 }

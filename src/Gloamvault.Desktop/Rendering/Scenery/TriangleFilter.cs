@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gloamvault.Desktop;
 
 /// <summary>Tells which triangles of a posed mesh face the eye and may be in the picture. Any thread may ask it.</summary>
@@ -29,6 +31,7 @@ internal readonly struct TriangleFilter
     public Matrix4x4 ToClip { get; }
 
     /// <summary>Writes the indices of those of a run that pass, and returns how many indices that makes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Pick(Range triangles, Span<int> into)
     {
         int filled = 0;
@@ -42,9 +45,11 @@ internal readonly struct TriangleFilter
         return filled;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsInPicture(Vector4 sphere) =>
         !Vector4.LessThanAny(Vector4.Transform(sphere.AsVector3(), edges), new Vector4(-sphere.W - Material.Sway));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int PickFacing(int first, int end, Span<int> into)
     {
         var (indices, planes, filled) = (Mesh.Indices, Mesh.Planes, 0);
