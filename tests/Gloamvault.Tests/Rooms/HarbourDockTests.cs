@@ -1,0 +1,65 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room13;
+
+namespace Gloamvault.Tests;
+
+/// <summary>What the harbour dock's walkthrough passes by.</summary>
+public sealed class HarbourDockTests : IDisposable
+{
+    private readonly Session session = new(new() { Room = new Room(13) });
+    private readonly Level13 room;
+
+    public HarbourDockTests() => room = (Level13)session.WaitForRoom();
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void AHeadThatBouncesOffTheUpturnedBasketCanBeTriedForAgain()
+    {
+        var (player, shop) = (new Player(session), room.fishWindowView);
+        player.Slide(shop.window);
+        session.Wait(4);
+        Assert.False(shop.fish.Node.IsActive || room.basketView.isEnabled);
+
+        player.Tap(shop.turnBasket);
+        player.Slide(shop.window);
+        player.Take(shop.fish);
+    }
+
+    [Fact]
+    public void AClamWithoutGlintsStillGivesItsGem()
+    {
+        var (player, clam) = (new Player(session), room.ViewOf<ClamView>());
+        clam.gemParticles = null;
+
+        player.Tap(clam.clamTop);
+        player.Take(clam.gem);
+        Assert.True(session.ReadSave().redGems[room.id - 1]);
+    }
+
+    [Fact]
+    public void MarblesRollOnlyIntoALinkedCupAndNeverForAClickOnAWindow()
+    {
+        var board = room.compassPuzzleView;
+        var player = Walkthrough.PlayUntil(session, _ => board.canSkip);
+        player.Open(board);
+        var firstCup = Aim.At(board.objects[0]).Point!.Value;
+        session.Hand.Click(LevelUI.HELP_BUTTON);
+        session.Wait(1);
+        session.Hand.Tap(firstCup);
+        Assert.Equal([2, 3, 1, 0, -1], board.slots.Select(slot => slot.ballId));
+
+        // Once round the ring each way, with a tap on the cup across from the gap, which is stuck.
+        foreach (int slot in (int[])[0, 2, 1, 2, 3, 0, 3, 2, 1, 0])
+        {
+            player.Tap(board.objects[slot], board);
+            session.Wait(0.5f);
+            foreach (var cup in board.slots.Where(cup => cup.ballId != MarbleSlot.Empty))
+                Assert.True(
+                    Vector3.Distance(cup.Node.ToWorld(CompassPuzzleView.MarbleSeat), board.marbles[cup.ballId].Position)
+                        < 0.01f
+                );
+        }
+        Assert.Equal([-1, 3, 1, 0, 2], board.slots.Select(slot => slot.ballId));
+    }
+}
