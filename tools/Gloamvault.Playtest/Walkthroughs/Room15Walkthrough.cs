@@ -91,6 +91,7 @@ internal sealed class Room15Walkthrough : Walkthrough<Level15>
     {
         player.Tap(room.parrotView.parrotTouch);
         player.Use("candle15", on: room.treasureView.candleTarget);
+        player.Open(room.tntBarrelView);
         player.Use("candlelit15", on: room.tntBarrelView.candleTarget);
         player.WaitForCutScene();
         player.Take(room.scroll);

@@ -32,6 +32,14 @@ public static class Taps
         return target;
     }
 
+    /// <summary>Has a use target reveal a model that appears some way off, and travels to it.</summary>
+    public static Touchable Revealing(this Touchable target, Node model)
+    {
+        target.targetObject = model;
+        model.SetActive(false);
+        return target;
+    }
+
     /// <summary>Moves the arrow of a hint about this node to a point in its frame.</summary>
     public static Node HintAt(this Node node, Vector3 point)
     {

@@ -1,5 +1,3 @@
-using static Gloamvault.Room15.Layout15;
-
 namespace Gloamvault.Room15;
 
 /// <summary>The chart on its desk, rolled up from both ends. It shows the ring of stones as it must stand.</summary>
@@ -15,14 +13,30 @@ internal static class Chart
     public static MapHintView Build(RoomBuilder room, Node ship)
     {
         var desk = ship.Child("Chart", new(0.56f, Hull.DeckLevel, -0.88f), new(0, -90, 0));
-        desk.Add(Shapes.Extrude("M-.22 0 H.22 Q.08 .3 .2 .62 L-.2 .3 Q-.1 .15 -.22 0Z", 0.05f).Turned(y: -90).At(0.36f, 0, 0).Mirrored(), Surfaces.Mahogany);
+        desk.Add(
+            Shapes
+                .Extrude("M-.22 0 H.22 Q.08 .3 .2 .62 L-.2 .3 Q-.1 .15 -.22 0Z", 0.05f)
+                .Turned(y: -90)
+                .At(0.36f, 0, 0)
+                .Mirrored(),
+            Surfaces.Mahogany
+        );
 
         var board = desk.Child("Board", new(0, 0.55f, 0), new(48, 0, 0));
-        board.Add(Carpentry.Planks(0.72f, 1.02f, 0.18f).At(0, -0.51f, 0).Turned(z: 90).At(0, 0, 0.035f), Surfaces.Mahogany);
+        board.Add(
+            Carpentry.Planks(0.72f, 1.02f, 0.18f).At(0, -0.51f, 0).Turned(z: 90).At(0, 0, 0.035f),
+            Surfaces.Mahogany
+        );
         board.Add(Shapes.Box(1.04f, 0.03f, 0.07f).At(0, 0.36f, 0.01f).Mirrored(Vector3.UnitY), Surfaces.Bronze);
         var (left, leftMask) = Half(board, side: -1);
         var (right, rightMask) = Half(board, side: 1);
-        var view = new MapHintView { mapRollLeft = left, mapRollRight = right, leftMask = leftMask, rightMask = rightMask };
+        var view = new MapHintView
+        {
+            mapRollLeft = left,
+            mapRollRight = right,
+            leftMask = leftMask,
+            rightMask = rightMask,
+        };
         return room.View(board, Framing.Fitting(1.2f, yaw: 0, pitch: 38), view, zone: new(0.95f));
     }
 
@@ -33,11 +47,19 @@ internal static class Chart
         var mask = board.Child("Sheet").Add(Shapes.Panel(HalfWidth, Height).At(side * HalfWidth / 2, 0, 0), painting);
         mask.LocalScale = new(MapHintView.RolledShare, 1, 1);
 
-        var finials = Shapes.Lathe("M.055 .3 V.315 L.018 .325 Q.045 .36 0 .385", 10, curveSteps: 3).Mirrored(Vector3.UnitY);
-        var pull = Shapes.Extrude("M0 -.04 H.09 L.13 0 L.09 .04 H0Z", 0.012f).Scaled(side, 1, 1) + Shapes.Band(RollRadius + 0.003f, 0.08f, 0.01f, 12).At(0, -0.04f, 0);
+        var finials = Shapes
+            .Lathe("M.055 .3 V.315 L.018 .325 Q.045 .36 0 .385", 10, curveSteps: 3)
+            .Mirrored(Vector3.UnitY);
+        var pull =
+            Shapes.Extrude("M0 -.04 H.09 L.13 0 L.09 .04 H0Z", 0.012f).Scaled(side, 1, 1)
+            + Shapes.Band(RollRadius + 0.003f, 0.08f, 0.01f, 12).At(0, -0.04f, 0);
         var roll = board
             .Child(side < 0 ? "LeftRoll" : "RightRoll", new(side * (RollRadius + 0.008f), 0, -RollRadius))
-            .Add(Shapes.Cylinder(RollRadius, Height, 12).At(0, -Height / 2, 0).In(Surfaces.Parchment) + finials.In(Surfaces.Gold) + pull.In(Surfaces.Velvet));
+            .Add(
+                Shapes.Cylinder(RollRadius, Height, 12).At(0, -Height / 2, 0).In(Surfaces.Parchment)
+                    + finials.In(Surfaces.Gold)
+                    + pull.In(Surfaces.Velvet)
+            );
         roll.Add(new BoxCollider { Center = new(side * 0.045f, 0, 0), Size = new(0.2f, 0.7f, 0.1f) });
         return (roll.Slider(side * (HalfWidth - 0.02f) * Vector3.UnitX, autoComplete: true), mask);
     }
@@ -59,7 +81,18 @@ internal static class Chart
         pen.Fill(Isle, Color.Hex(0xa89858));
         pen.Stroke(Isle, 3, Sepia);
         pen.Stroke("M300 165 l34 34 m0 -34 l-34 34", 9, Color.Hex(0xa82020));
-        foreach (var (x, y) in new[] { (-370, 150), (-340, 210), (-280, 245), (270, -220), (310, -150), (320, -20), (-375, 20) })
+        foreach (
+            var (x, y) in new[]
+            {
+                (-370, 150),
+                (-340, 210),
+                (-280, 245),
+                (270, -220),
+                (310, -150),
+                (320, -20),
+                (-375, 20),
+            }
+        )
             pen.Stroke($"M{x} {y} q10 12 20 0 q10 12 20 0 q10 12 20 0", 3, Color.Hex(0x386870));
         using (pen.At(-305, -185))
             pen.CompassRose(68, Sepia, 0xe8d8b0);

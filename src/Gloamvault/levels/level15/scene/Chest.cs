@@ -104,8 +104,7 @@ internal sealed class Chest
         var handles = Ironwork.RingPull(0.06f).AtBearing(90, Width / 2, 0.27f).Mirrored();
         var gold =
             Shapes.Box(Width - 0.07f, 0.26f, Depth - 0.07f).At(0, 0.14f, 0).In(Surfaces.Velvet)
-            + Hoard
-                .Coin.Turned(x: 14)
+            + Gold.Coin.Turned(x: 14)
                 .Scatter(60, luck => new Vector3(0, 0.285f, 0) + luck.Spread(0.31f, 0.012f, 0.16f), 5, 0)
                 .In(Doubloon);
         return walls.In(Teal) + (straps + handles).In(Surfaces.Brass) + gold;
@@ -125,7 +124,13 @@ internal sealed class Chest
         var straps = (
             Vault(0.06f, 0.012f).At(0.2f, 0.002f, 0) + Vault(0.06f, 0.012f).At(Width / 2 - 0.025f, 0.002f, 0)
         ).Mirrored();
+        var device =
+            Shapes.Extrude(Carvings.SkullFigure, 0.04f).Scaled(0.22f)
+            + Shapes.Extrude(Outlines.Plaque(0.6f, 0.34f, 0.04f) + Outlines.Plaque(0.58f, 0.32f, 0.04f), 0.008f, 0);
         var lining = Shapes.Box(Width - 0.12f, 0.012f, Depth - 0.08f, 0.004f).In(Surfaces.Velvet);
-        return Vault(Width - 0.01f, 0).In(Teal) + straps.In(Surfaces.Brass) + lining;
+        return Vault(Width - 0.01f, 0).In(Teal)
+            + straps.In(Surfaces.Brass)
+            + lining
+            + device.FacingFront().At(0, -0.008f, 0).In(Doubloon);
     }
 }

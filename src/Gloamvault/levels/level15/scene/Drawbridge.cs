@@ -18,7 +18,11 @@ internal sealed class Drawbridge
 
         // The hinge faces backwards, so that a positive turn lowers the door towards the player.
         Door = gate.Child("Hinge", new(0, 0, -0.12f), new(0, 180, 0)).Child("Door").Add(Leaf().Turned(y: 180));
-        Bolt = Door.Child("Bolt", new(0, 1, 0.075f)).Add(Shapes.Box(0.09f, 0.7f, 0.04f) + Machinery.Boss(0.06f).Turned(y: 180).At(0, -0.1f, 0.02f), Surfaces.Brass);
+        Bolt = Door.Child("Bolt", new(0, 1, 0.075f))
+            .Add(
+                Shapes.Box(0.09f, 0.7f, 0.04f) + Machinery.Boss(0.06f).Turned(y: 180).At(0, -0.1f, 0.02f),
+                Surfaces.Brass
+            );
         BoltOpen = Door.Child("BoltOpen", new(0, 0.75f, 0.075f));
         Hider = gate.Child("Hider").Add(Shapes.Extrude(Outlines.Arch(Width, Height), 0.02f, 0), Surfaces.Void);
         OpenDoor = room.TapZone(gate, new(Width, Height, 0.9f), aim: new(0, Height / 2, -0.3f), enabled: false);
@@ -43,7 +47,10 @@ internal sealed class Drawbridge
     private static void Portal(Node gate)
     {
         gate.Add(Masonry.Arch(Width, Height, depth: 0.45f, thickness: 0.24f, seed: 2), Dressed);
-        gate.Add(Masonry.Wall(1.7f, 1.75f, seed: 3, openings: new Opening(Width + 0.2f, Height + 0.1f)).At(0, 0, 0.12f), Dressed.Shaded(0.7f));
+        gate.Add(
+            Masonry.Wall(1.7f, 1.75f, seed: 3, openings: new Opening(Width + 0.2f, Height + 0.1f)).At(0, 0, 0.12f),
+            Dressed.Shaded(0.7f)
+        );
         gate.Add(Masonry.Wall(2.1f, Step + 0.1f, depth: 0.5f, seed: 5).At(0.2f, -Step - 0.1f, 0), Dressed);
         gate.Add(Masonry.Block(0.56f, 1.05f, 0.5f, stone: 0.3f, seed: 4).At(SlotPlace.X, 0, -0.03f), Dressed);
         gate.Add(Carvings.Skull().Scaled(0.34f).At(0, Height + 0.16f, -0.26f));
@@ -57,8 +64,13 @@ internal sealed class Drawbridge
 
     private static Shape Leaf()
     {
-        var band = Shapes.Box(Width - 0.06f, 0.08f, 0.02f, 0.005f).In(Surfaces.Iron) + Ironwork.Rivet(0.018f).Repeat(7, 0.13f * Vector3.UnitX).At(0, 0, -0.01f).In(Surfaces.Brass);
-        var treads = Shapes.Box(Width - 0.2f, 0.04f, 0.025f, 0.006f).Repeat(5, 0.24f * Vector3.UnitY).At(0, 0.7f, 0.045f);
+        var band =
+            Shapes.Box(Width - 0.06f, 0.08f, 0.02f, 0.005f).In(Surfaces.Iron)
+            + Ironwork.Rivet(0.018f).Repeat(7, 0.13f * Vector3.UnitX).At(0, 0, -0.01f).In(Surfaces.Brass);
+        var treads = Shapes
+            .Box(Width - 0.2f, 0.04f, 0.025f, 0.006f)
+            .Repeat(5, 0.24f * Vector3.UnitY)
+            .At(0, 0.7f, 0.045f);
         return Carpentry.ArchedDoor(Width - 0.02f, Height - 0.01f).In(Surfaces.Oak)
             + band.Repeat(2, 0.7f * Vector3.UnitY).At(0, 0.58f, -0.045f)
             + Ironwork.RingPull(0.09f).At(0.25f, 0.65f, -0.04f).Mirrored().In(Surfaces.Brass)
@@ -75,16 +87,20 @@ internal sealed class Drawbridge
             (new(-0.12f, 0.78f, 0.08f), 0.3f),
             (new(0.42f, 0.82f, 0.08f), 0.3f),
             (new(0.98f, 0.85f, 0.02f), 0.33f),
-            (new(0.16f, 1.2f, 0.14f), 0.22f),
+            (new(0.16f, 1.08f, 0.14f), 0.24f),
             (new(-0.1f, 0.1f, -0.4f), 0.18f),
         ];
         var animator = rubble.Add(new Animator { Enabled = false });
         var sink = animator.State("sink");
         foreach (var (seed, (at, size)) in boulders.Index())
         {
-            var stone = rubble.Child("Boulder", at).Add(Terrain.Boulder(size, size * 0.92f, size * 0.85f, seed + 40), Surfaces.BareRock.Tinted(0x746878));
+            var stone = rubble
+                .Child("Boulder", at)
+                .Add(Terrain.Boulder(size, size * 0.92f, size * 0.85f, seed + 40), Surfaces.BareRock.Tinted(0x746878));
             var time = 1.1f + 0.12f * seed;
-            sink.Shift(stone).To(0.25f, new(0.1f * at.X, 0.35f * at.Y, -0.15f), Ease.OutQuad).To(time, new(0, -at.Y - size - 0.1f, -0.3f), Ease.InQuad);
+            sink.Shift(stone)
+                .To(0.25f, new(0.1f * at.X, 0.35f * at.Y, -0.15f), Ease.OutQuad)
+                .To(time, new(0, -at.Y - size - 0.1f, -0.3f), Ease.InQuad);
             sink.Turn(stone).To(time, new(-70, 25 * seed, 0));
         }
 
@@ -97,14 +113,25 @@ internal sealed class Drawbridge
         slot.Add(Ironwork.Plate(0.5f, 0.56f), Surfaces.Verdigris);
         slot.Add(Ironwork.Bezel(0.1f).At(0, 0, -0.03f), Surfaces.Brass);
         slot.Add(Shapes.Extrude(Outlines.Circle(0.1f), 0.01f, 0).At(0, 0, -0.032f), Surfaces.Void);
-        slot.Add(Items15.Hook.Model.Refinished(Surfaces.Silver, Surfaces.Gold).Scaled(0.36f, 0.36f, 0.15f).At(0, 0.125f, -0.035f));
-        var arrow = Shapes.Tube(along => new(Outlines.Polar(float.Lerp(50, 290, along), 0.19f), 0), 0.009f, 20, 4) + Shapes.Cone(0.028f, 0.06f, sides: 6).Turned(z: -20).At(new Vector3(Outlines.Polar(290, 0.19f), 0));
+        slot.Add(
+            Items15
+                .Hook.Model.Refinished(Surfaces.Silver, Surfaces.Gold)
+                .Scaled(0.36f, 0.36f, 0.15f)
+                .At(0, 0.125f, -0.035f)
+        );
+        var arrow =
+            Shapes.Tube(along => new(Outlines.Polar(float.Lerp(50, 290, along), 0.19f), 0), 0.009f, 20, 4)
+            + Shapes.Cone(0.028f, 0.06f, sides: 6).Turned(z: -20).At(new Vector3(Outlines.Polar(290, 0.19f), 0));
         slot.Add(arrow.At(0, 0, -0.034f), Surfaces.Brass);
 
         // The frame's y points at the player. The hook leans, so that it makes a crank.
-        var frame = slot.Child("Socket", turn: new(-90, 0, 0)).Frame(originAt: HookSlotView.minHookPosition * Vector3.UnitY);
+        var frame = slot.Child("Socket", turn: new(-90, 0, 0))
+            .Frame(originAt: HookSlotView.minHookPosition * Vector3.UnitY);
         var hook = frame.Child("Hook", (HookSlotView.minHookPosition + 0.35f) * Vector3.UnitY);
-        hook.Add(Items15.Hook.Model.Turned(x: 38).At(0, 0.02f, -0.02f) + Shapes.Cylinder(0.075f, 0.2f, 12).At(0, -0.14f, 0).In(Surfaces.Brass));
+        hook.Add(
+            Items15.Hook.Model.Turned(x: 38).At(0, 0.02f, -0.02f)
+                + Shapes.Cylinder(0.075f, 0.2f, 12).At(0, -0.14f, 0).In(Surfaces.Brass)
+        );
         hook.Add(new BoxCollider { Center = new(0, 0.16f, 0.05f), Size = new(0.44f, 0.32f, 0.5f) });
         var view = new HookSlotView
         {

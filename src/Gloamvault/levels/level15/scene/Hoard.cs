@@ -7,12 +7,6 @@ internal static class Hoard
 {
     private const float CupHeight = 0.4f;
 
-    public static readonly Color[] JewelColours = [0x28c070, 0xa848e0, 0x30d0d0];
-
-    public static Shape Coin => Shapes.Lathe("M.038 0 V.011 H0", 7);
-
-    public static Shape Jewel => Shapes.Lathe("M0 -.03 L.04 .01 L.024 .03 H0", 5).Faceted();
-
     public static (TreasureView Treasure, ChestView Chest, TntBarrelView Barrel, ParrotView Parrot) Build(
         RoomBuilder room,
         Drawbridge bridge
@@ -24,19 +18,7 @@ internal static class Hoard
         Trinkets(hoard);
         Crab.Build(hoard.Child("Crab", new(1.15f, SandLevel - 0.01f, -2.62f), new(0, 10, 0)));
 
-        var cup = hoard.Child("FireCup", CupPlace);
-        cup.Add(
-            Shapes.Lathe(
-                "M.13 0 V.025 Q.03 .05 .035 .13 L.06 .16 L.035 .19 C.04 .26 .17 .25 .17 .38 L.185 .4 H.15 L.14 .36 H0",
-                14
-            ),
-            Surfaces.Gold
-        );
-        cup.Add(
-            Jewel.Scaled(0.7f).FacingFront().Around(7, 0.158f).At(0, 0.33f, 0),
-            Surfaces.Jewel.Tinted(JewelColours[0])
-        );
-        cup.Flame(new(0, CupHeight - 0.05f, 0), 0.3f, brightness: 1.2f);
+        var cup = FireCup(hoard);
         var candle = hoard.TippingCandle(
             Items15.Candle,
             CupPlace + (CupHeight + 0.15f) * Vector3.UnitY,
@@ -63,55 +45,29 @@ internal static class Hoard
         room.Items(Items15.LitCandle);
         room.Assign(view, view.openParrotView);
         var framing = Framing.Fitting(3.45f, yaw: 4, pitch: 20) with { ExitYaw = 25 };
-        room.View(
-            hoard,
-            framing,
-            view,
-            aim: new(0.7f, 0.8f, -1.75f),
-            zone: new(2.2f, 1.2f, 1.5f)
-        ).interactable!.Node.LocalPosition -= 0.4f * Vector3.UnitX;
+        room.View(hoard, framing, view, aim: new(0.7f, 0.8f, -1.75f), zone: new(2.2f, 1.2f, 1.5f));
+
+        // The zone keeps clear of the parrot's own.
+        view.interactable!.Node.LocalPosition -= 0.4f * Vector3.UnitX;
         return (view, chest.View, barrel, parrot);
     }
 
-    /// <summary>A mound of gold that stands on the origin, with loose coins and a few stones on it.</summary>
-    public static Shape Heap(float radius, float height, int seed)
+    private static Node FireCup(Node hoard)
     {
-        var chance = new Chance(seed);
-        float Level(float share) => height * (0.5f + 0.5f * MathF.Cos(MathF.Min(share, 1) * MathF.PI));
-        Vector3 Spot(float reach)
-        {
-            var share = MathF.Sqrt(chance.Between(0, 1)) * reach;
-            return Routes.Bearing(chance.Between(0, 360), share * radius, Level(share) + 0.012f);
-        }
-
-        Shape Lying(Shape coin, Vector3 spot)
-        {
-            var outwards = spot with { Y = 0 };
-            var slope = height / radius * MathF.PI / 2 * MathF.Sin(MathF.Min(outwards.Length() / radius, 1) * MathF.PI);
-            var normal = (outwards.Normalized() * slope + Vector3.UnitY).Normalized();
-            return coin.Askew(chance, 22).Pointing(normal).At(spot + chance.Between(0, 0.02f) * normal);
-        }
-
-        var mound = Shapes.Sheet(
-            (u, v) => Routes.Bearing(-360 * u, (1 - v) * radius, Level(1 - v)),
-            12,
-            6,
-            hasBack: false
+        var cup = hoard.Child("FireCup", CupPlace);
+        cup.Add(
+            Shapes.Lathe(
+                "M.13 0 V.025 Q.03 .05 .035 .13 L.06 .16 L.035 .19 C.04 .26 .17 .25 .17 .38 L.185 .4 H.15 L.14 .36 H0",
+                14
+            ),
+            Surfaces.Gold
         );
-        var disc = Shapes.Lathe("M.034 0 L.03 .008 H0", 7);
-        var coins = Shapes.Many((int)(800 * radius * radius), _ => Lying(disc, Spot(1.08f)));
-        var jewels = Shapes.Many(
-            3,
-            i =>
-                Jewel
-                    .Askew(chance, 50)
-                    .At(Spot(0.8f) + 0.02f * Vector3.UnitY)
-                    .In(Surfaces.Jewel.Tinted(JewelColours[i]))
+        cup.Add(
+            Gold.Jewel.Scaled(0.7f).FacingFront().Around(7, 0.158f).At(0, 0.33f, 0),
+            Surfaces.Jewel.Tinted(Gold.JewelColours[0])
         );
-        return mound.In(Doubloon.Tinted(0x987020))
-            + coins.In(Doubloon)
-            + Shapes.Many((int)(160 * radius * radius), _ => Lying(disc.Scaled(1.15f), Spot(1))).In(Surfaces.Gold)
-            + jewels;
+        cup.Flame(new(0, CupHeight - 0.05f, 0), 0.3f, brightness: 1.2f);
+        return cup;
     }
 
     private static void Sand(Node hoard)
@@ -151,11 +107,11 @@ internal static class Hoard
         ];
         foreach (var (seed, heap) in heaps.Index())
         {
-            hoard.Add(Heap(heap.Radius, heap.Height, seed).At(heap.At));
+            hoard.Add(Gold.Heap(heap.Radius, heap.Height, seed).At(heap.At));
             hoard.Child("Glints", heap.At + heap.Height / 2 * Vector3.UnitY).Add(Glints(heap.Radius));
         }
 
-        hoard.Add(Coin.Scatter(45, luck => HoardMiddle + luck.Spread(1.3f, 0, 0.8f), 7, 0), Doubloon);
+        hoard.Add(Gold.Coin.Scatter(45, luck => HoardMiddle + luck.Spread(1.3f, 0, 0.8f), 7, 0), Doubloon);
         hoard.Add(Carvings.Cutlass().Turned(z: 16).At(-0.72f, 0.7f, -0.9f));
         var crown =
             Shapes.Band(0.11f, 0.05f, 0.015f, 12)

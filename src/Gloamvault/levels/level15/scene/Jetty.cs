@@ -14,7 +14,13 @@ internal sealed class Jetty
         Staging(jetty);
         Crushed = jetty.Child("Crushed");
         Crushed.Add(Carpentry.Deck(0.72f, 1.1f, seed: 3), Surfaces.Driftwood);
-        Crushed.Add(Shapes.Beam(new(0.3f, 0, -0.22f), new(0.3f, TableHeight - 0.04f, 0.2f), 0.05f).Mirrored().Mirrored(Vector3.UnitZ), Surfaces.DarkOak);
+        Crushed.Add(
+            Shapes
+                .Beam(new(0.3f, 0, -0.22f), new(0.3f, TableHeight - 0.04f, 0.2f), 0.05f)
+                .Mirrored()
+                .Mirrored(Vector3.UnitZ),
+            Surfaces.DarkOak
+        );
         Tableware(Crushed.Child("Tableware", TableHeight * Vector3.UnitY));
         TableBoards = [.. Enumerable.Range(0, 4).Select(i => Board(jetty, i))];
 
@@ -33,20 +39,44 @@ internal sealed class Jetty
 
     private static void Staging(Node jetty)
     {
-        jetty.Add(Carpentry.Deck(0.32f, 1.25f, seed: 1).At(0.53f, 0, 0) + Carpentry.Deck(0.32f, 1.1f, seed: 2).At(-0.53f, 0, 0), Surfaces.Driftwood);
-        jetty.Add(Carpentry.Pile(0.85f).Turned(z: -4).At(0.66f, -0.6f, 0.52f).Mirrored().Mirrored(Vector3.UnitZ), Surfaces.Driftwood);
-        jetty.Add(Shapes.Beam(new(-0.6f, 0, 0.4f), new(-0.62f, 1.25f, 0.4f), 0.06f) + Shapes.Beam(new(-0.68f, 1.17f, 0.4f), new(-0.36f, 1.2f, 0.4f), 0.045f), Surfaces.Driftwood);
+        jetty.Add(
+            Carpentry.Deck(0.32f, 1.25f, seed: 1).At(0.53f, 0, 0)
+                + Carpentry.Deck(0.32f, 1.1f, seed: 2).At(-0.53f, 0, 0),
+            Surfaces.Driftwood
+        );
+        jetty.Add(
+            Carpentry.Pile(0.85f).Turned(z: -4).At(0.66f, -0.6f, 0.52f).Mirrored().Mirrored(Vector3.UnitZ),
+            Surfaces.Driftwood
+        );
+        jetty.Add(
+            Shapes.Beam(new(-0.6f, 0, 0.4f), new(-0.62f, 1.25f, 0.4f), 0.06f)
+                + Shapes.Beam(new(-0.68f, 1.17f, 0.4f), new(-0.36f, 1.2f, 0.4f), 0.045f),
+            Surfaces.Driftwood
+        );
         jetty.Lantern(new(-0.4f, 1.17f, 0.4f), brightness: 0.55f).Swinging(new(3, 0, 5));
-        jetty.Add(Props.Barrel(0.3f).At(0.55f, 0, 0.15f) + Rigging.Flake(0.13f).At(-0.52f, 0, -0.2f) + Shallows.Starfish().At(0.52f, 0.01f, -0.3f));
+        jetty.Add(
+            Props.Barrel(0.3f).At(0.55f, 0, 0.15f)
+                + Rigging.Flake(0.13f).At(-0.52f, 0, -0.2f)
+                + Shallows.Starfish().At(0.52f, 0.01f, -0.3f)
+        );
     }
 
     private static void Tableware(Node table)
     {
-        var mug = Shapes.Lathe("M0 0 H.05 L.042 .12 H.035 V.09 H0", 10) + Shapes.Torus(0.035f, 0.008f, 10, 4).FacingFront().At(0.055f, 0.06f, 0);
+        var mug =
+            Shapes.Lathe("M0 0 H.05 L.042 .12 H.035 V.09 H0", 10)
+            + Shapes.Torus(0.035f, 0.008f, 10, 4).FacingFront().At(0.055f, 0.06f, 0);
         table.Add(mug.At(0.3f, 0, 0.17f), Surfaces.Steel);
-        table.Add(Hoard.Coin.Repeat(4, new(0.002f, 0.012f, 0)).At(0.12f, 0.02f, 0.2f) + Hoard.Coin.Scatter(5, luck => new Vector3(0.22f, 0, -0.22f) + luck.Spread(0.15f, 0, 0.04f)), Doubloon);
+        table.Add(
+            Gold.Coin.Repeat(4, new(0.002f, 0.012f, 0)).At(0.12f, 0.02f, 0.2f)
+                + Gold.Coin.Scatter(5, luck => new Vector3(0.22f, 0, -0.22f) + luck.Spread(0.15f, 0, 0.04f)),
+            Doubloon
+        );
         table.Add(Carvings.Skull(0.1f).Scaled(0.18f).Turned(y: -20).At(-0.35f, 0.09f, 0.2f));
-        table.Add(Shapes.Box(0.6f, 0.006f, 0.34f, 0).Turned(y: 6).At(0, 0.003f, -0.08f), Surfaces.Velvet.Tinted(0x282c50));
+        table.Add(
+            Shapes.Box(0.6f, 0.006f, 0.34f, 0).Turned(y: 6).At(0, 0.003f, -0.08f),
+            Surfaces.Velvet.Tinted(0x282c50)
+        );
     }
 
     private static RigidBody Board(Node jetty, int number)

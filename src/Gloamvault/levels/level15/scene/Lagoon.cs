@@ -77,7 +77,7 @@ internal static class Lagoon
         air.KeyIntensity = 1.5f;
         air.KeyColor = 0xffb490;
         air.ToFill = new(0.72f, 0.3f, 0.6f);
-        air.FillColor = 0xa080a8;
+        air.FillColor = 0xb890ac;
         air.AmbientAbove = 0x646494;
         air.AmbientBelow = 0x587878;
         air.HazeColor = 0x48284c;
@@ -101,8 +101,8 @@ internal static class Lagoon
             Cliff
         );
         lagoon.Add(
-            Hoard.Heap(0.55f, 0.42f, seed: 8).At(-0.55f, -0.05f, 0.55f)
-                + Hoard.Heap(0.5f, 0.35f, seed: 9).At(-1.55f, -0.05f, 1.35f)
+            Gold.Heap(0.55f, 0.42f, seed: 8).At(-0.55f, -0.05f, 0.55f)
+                + Gold.Heap(0.5f, 0.35f, seed: 9).At(-1.55f, -0.05f, 1.35f)
         );
         lagoon.Glow(new(-1.1f, 0.75f, 0.9f), Turquoise, radius: 0.9f, brightness: 1.4f);
         lagoon.Child("Motes", new(-1.1f, 0.8f, 0.6f)).Add(Particles.Fireflies(new(1, 1.2f, 2))).Color = Turquoise;

@@ -80,7 +80,8 @@ internal static class LetterDrum
                 .At(0, 0, 0.03f)
                 .In(Surfaces.Walnut.Tinted(0x1c484c))
             + (rails.FacingFront() + Machinery.Boss(0.035f)).In(Surfaces.Brass)
-            + socket.At(0, 0, 0.008f).In(Tar.Shaded(0.5f));
+            + socket.Scaled(1.07f).At(0, 0, 0.01f).In(Doubloon)
+            + socket.At(0, 0, 0.004f).In(Tar.Shaded(0.5f));
     }
 
     private static LetterStone Stone(Node ring, Node stern, char letter)

@@ -12,7 +12,6 @@ internal static class Masts
     private static readonly Vector3 MainTop = new(0, 5.75f, -0.15f);
     private static readonly Vector3 ForeTop = new(0, 4.85f, -1.7f);
     private static readonly Vector3 SpritEnd = new(0, 2.55f, -3.85f);
-    private static readonly Surface Sailcloth = Surfaces.Canvas.Tinted(0x9c2430);
 
     public static void Build(RoomBuilder room, Node ship)
     {
@@ -27,11 +26,11 @@ internal static class Masts
         );
 
         var roger = Paintings.Lit(256, 256, Emblem, glow: 0.05f);
-        ship.Add(Sail(2.35f, 1.6f, seed: 1, roger).Turned(y: Brace).At(MainTop with { Y = 4.42f }));
-        ship.Add(Sail(1.5f, 1.1f, seed: 2).Turned(y: Brace).At(ForeTop with { Y = 3.75f }));
-        ship.Add(Sail(1.05f, 0.7f, seed: 3).Turned(y: Brace).At(ForeTop with { Y = 4.6f }));
-        ship.Add(Jib());
-        ship.Add(Flag(roger).Turned(y: -75).At(MainTop));
+        ship.Add(Sails.Square(2.35f, 1.6f, seed: 1, roger).Turned(y: Brace).At(MainTop with { Y = 4.42f }));
+        ship.Add(Sails.Square(1.5f, 1.1f, seed: 2).Turned(y: Brace).At(ForeTop with { Y = 3.75f }));
+        ship.Add(Sails.Square(1.05f, 0.7f, seed: 3).Turned(y: Brace).At(ForeTop with { Y = 4.6f }));
+        ship.Add(Sails.Jib(SpritEnd, ForeTop));
+        ship.Add(Sails.Flag(roger).Turned(y: -75).At(MainTop));
         ship.Lantern(SpritEnd + new Vector3(0, -0.08f, 0.15f), brightness: 0).Swinging(new(5, 0, 7));
         CrowsNest(room, ship.Child("CrowsNest", MainTop with { Y = NestLevel }));
     }
@@ -71,109 +70,6 @@ internal static class Masts
             + Stay(masthead, ForeTop)
             + Stay(masthead, new(0, 3.1f, 2))
             + Stay(SpritEnd, Hull.Side(0, 0.5f));
-    }
-
-    /// <summary>A square sail that hangs from its yard at the origin, in cloths whose ends are torn.</summary>
-    private static Shape Sail(float width, float height, int seed, Surface? emblem = null)
-    {
-        Vector3 Canvas(float u, float drop) =>
-            new(
-                (u - 0.5f) * width * (0.88f + 0.14f * drop),
-                -height * drop * (1 - 0.13f * MathF.Sin(u * MathF.PI)),
-                -0.13f - 0.27f * height * MathF.Sin(drop * 2.3f) * (0.45f + 0.55f * MathF.Sin(u * MathF.PI))
-            );
-        var (chance, count) = (new Chance(seed), Maths.RoundToInt(width / 0.22f));
-        var cloths = Shapes.Many(
-            count,
-            i =>
-            {
-                float[] hem =
-                [
-                    chance.Between(0.9f, 1),
-                    chance.OneIn(3) ? 0.78f : chance.Between(0.9f, 1.08f),
-                    chance.Between(0.9f, 1.04f),
-                ];
-                return Shapes
-                    .Sheet((u, v) => Canvas((i + u) / count, (1 - v) * Hem(hem, u)), 2, 7)
-                    .In(Sailcloth.Shaded(i % 2 == 0 ? 1 : 0.78f));
-            }
-        );
-        var patches = Shapes.Many(
-            2,
-            i =>
-                Shapes
-                    .Sheet(
-                        (u, v) => Canvas(0.05f + 0.76f * i + 0.12f * u + 0.02f * v, 0.66f - 0.4f * i - 0.17f * v),
-                        2,
-                        2
-                    )
-                    .Repeat(2, 0.03f * Vector3.UnitZ)
-                    .In(Sailcloth.Tinted(chance.Pick<Color>(0xb08860, 0x502838, 0xa85838)))
-        );
-        cloths = (cloths + patches).Shaded(point => Weathering(point, point.Z / height));
-        if (emblem is not null)
-            cloths += Shapes
-                .Sheet(
-                    (u, v) => Canvas(0.22f + 0.56f * u, 0.82f - 0.74f * v) - 0.02f * Vector3.UnitZ,
-                    8,
-                    8,
-                    hasBack: false
-                )
-                .In(emblem);
-
-        var yard = Shapes.Rod(new(0, 0, -0.12f), new(width * 0.54f, 0, -0.12f), 0.052f, 6, 0.5f).Mirrored();
-        var robands = Shapes
-            .Torus(0.05f, 0.012f, 6, 3)
-            .Turned(z: 90)
-            .Repeat(5, width / 5 * Vector3.UnitX)
-            .At(0, 0, -0.12f);
-        return cloths.Swaying(point => -0.6f * point.Y / height)
-            + yard.In(Surfaces.DarkOak)
-            + Shapes.Rod(new(width * 0.5f, 0, -0.12f), new(0, 0.22f, 0), 0.008f, 3).Mirrored().In(Surfaces.TarredRope)
-            + robands.In(Surfaces.Hemp);
-    }
-
-    /// <summary>Bleached on the belly and grimy in the hollows, which shows the swell in any light.</summary>
-    private static float Weathering(Vector3 point, float depth) =>
-        MathF.Min(1.15f, 0.25f - 2.4f * depth) + 0.22f * Mottle.At(point * 3);
-
-    private static float Hem(float[] lengths, float u) =>
-        u < 0.5f ? float.Lerp(lengths[0], lengths[1], 2 * u) : float.Lerp(lengths[1], lengths[2], 2 * u - 1);
-
-    private static Shape Jib()
-    {
-        const int Cloths = 5;
-        var (tack, head) = (
-            Vector3.Lerp(SpritEnd, ForeTop, 0.08f),
-            Vector3.Lerp(SpritEnd, ForeTop, 0.66f) - 0.12f * Vector3.UnitY
-        );
-        var clew = new Vector3(-0.1f, 2.45f, -2.7f);
-        Vector3 Canvas(float u, float v) =>
-            Vector3.Lerp(Vector3.Lerp(tack, clew, u), head, v)
-            + 0.22f * MathF.Sin(u * MathF.PI) * (1 - v) * Vector3.UnitX;
-        var cloths = Shapes.Many(
-            Cloths,
-            i =>
-                Shapes
-                    .Sheet((u, v) => Canvas((i + u) / Cloths, v + (1 - v) * 0.07f * MathF.Sin(u * MathF.PI)), 2, 5)
-                    .In(Sailcloth.Tinted(i % 2 == 0 ? 0xa89070 : 0x88282c))
-        );
-        return cloths.Shaded(point => 0.9f + 0.25f * Mottle.At(point * 3)).Swaying(_ => 0.3f)
-            + Shapes.Rod(clew, Hull.Side(0.05f, 1), 0.01f, 4).In(Surfaces.TarredRope);
-    }
-
-    /// <summary>It flies along x from the origin.</summary>
-    private static Shape Flag(Surface emblem)
-    {
-        static Vector3 Cloth(float u, float v) =>
-            new(
-                u * (0.95f - 0.25f * u * MathF.Sin(v * MathF.PI)),
-                -0.58f + 0.5f * v + 0.05f * MathF.Sin(u * 6),
-                0.07f * MathF.Sin(u * 8)
-            );
-        var device = Shapes.Sheet((u, v) => Cloth(0.15f + 0.5f * u, 0.05f + 0.9f * v), 6, 2);
-        var faces = device.Repeat(2, 0.045f * Vector3.UnitZ).In(emblem);
-        return (Shapes.Sheet(Cloth, 12, 4).In(Sailcloth.Tinted(0x201824)) + faces).Swaying(point => point.X);
     }
 
     private static void CrowsNest(RoomBuilder room, Node nest)

@@ -46,12 +46,9 @@ internal static class Powder
             stonesSinking = bridge.RubbleSinking,
             cable = fuse,
             plankPrefab = Thrown(Shapes.Box(0.45f, 0.03f, 0.09f), Crimson),
-            coinPrefab = Thrown(Hoard.Coin.Mirrored(Vector3.UnitY), Doubloon),
+            coinPrefab = Thrown(Gold.Coin.Mirrored(Vector3.UnitY), Doubloon),
             brickPrefab = Thrown(Shapes.Hewn(0.18f, 0.1f, 0.13f), Dressed),
-            diamondPrefabs =
-            [
-                .. Hoard.JewelColours.Select(colour => Thrown(Hoard.Jewel, Surfaces.Jewel.Tinted(colour))),
-            ],
+            diamondPrefabs = [.. Gold.JewelColours.Select(colour => Thrown(Gold.Jewel, Surfaces.Jewel.Tinted(colour)))],
             objectsToDisable = [barrel],
             chestTop = chest.Top,
             chestBottom = chest.Bottom,

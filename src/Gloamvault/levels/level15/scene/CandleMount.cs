@@ -1,15 +1,8 @@
 namespace Gloamvault.Room15;
 
-/// <summary>For use targets whose item appears some way off, and travels to them.</summary>
-internal static class Reveals
+/// <summary>How a candle is held to a flame or a fuse.</summary>
+internal static class CandleMount
 {
-    public static Touchable Revealing(this Touchable target, Node model)
-    {
-        target.targetObject = model;
-        model.SetActive(false);
-        return target;
-    }
-
     /// <summary>A candle beside a point, which brings its wick there by tipping 60 degrees and moving to its local end.</summary>
     public static Node TippingCandle(this Node parent, Item candle, Vector3 wickAt, Vector3 end)
     {
