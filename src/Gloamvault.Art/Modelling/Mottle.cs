@@ -1,11 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Gloamvault.Art;
 
 /// <summary>Smooth noise from -1 to 1, for roughening shapes and blotching colours.</summary>
 public static class Mottle
 {
+    /// <summary>Noise is asked for millions of times in a load, which is over before the runtime would optimise it.</summary>
+    private const MethodImplOptions Hot = MethodImplOptions.AggressiveOptimization;
+
     private const int NoRepeat = 1 << 20;
 
     /// <summary>Noise with about one bump to the unit.</summary>
+    [MethodImpl(Hot)]
     public static float At(Vector3 point)
     {
         float floor = MathF.Floor(point.Z);
@@ -18,6 +24,7 @@ public static class Mottle
         new(At(point), At(point + new Vector3(17.3f)), At(point + new Vector3(41.7f)));
 
     /// <summary>Fractal noise that tiles the unit square.</summary>
+    [MethodImpl(Hot)]
     public static float Tile(float u, float v, int cellsU, int cellsV, int octaves)
     {
         float sum = 0;
@@ -32,6 +39,7 @@ public static class Mottle
         return (int)((bits ^ bits >> 15) * 2246822519);
     }
 
+    [MethodImpl(Hot)]
     private static float Flat(float x, float y, int layer, int periodX, int periodY)
     {
         int column = (int)x;

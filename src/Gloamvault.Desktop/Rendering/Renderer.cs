@@ -184,7 +184,7 @@ public sealed class Renderer : IDisposable
         surfaces.DrawDebris();
         surfaces.DrawBlended();
         sprites.Draw(camera.Node, film.Quality);
-        rehearsal.HoldIfDue(film);
+        rehearsal.HoldIfDue(film, camera);
     }
 
     /// <summary>Draws the shadow maps, and tells every shader of them and of the rest of the frame's light.</summary>

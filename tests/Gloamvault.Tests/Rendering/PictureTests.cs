@@ -128,6 +128,28 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         );
     }
 
+    [Fact]
+    public void ShowingAHiddenThingCompilesNoShader()
+    {
+        studio.Retune(Tuning.Software);
+        var crate = Place("Crate", Middle).Add(Crate);
+        var pane = Place("Pane", Middle).Add(Shapes.Box(3, 3, 3), new Surface(Materials.Glass, 0xffffff));
+        crate.SetActive(false);
+        pane.SetActive(false);
+        Look();
+
+        // The crate is of the floor's wood, so it needs nothing but its mesh.
+        Assert.Equal(ObjectsMadeToShow(crate), ObjectsMadeToShow(pane));
+
+        int ObjectsMadeToShow(Node thing)
+        {
+            int before = studio.Renderer.Stats.GlObjects;
+            thing.SetActive(true);
+            Look();
+            return studio.Renderer.Stats.GlObjects - before;
+        }
+    }
+
     private static Node Place(string name, Vector3 at) => Scenes.Active.Root.Child(name, at);
 
     private static Surface Flat(Color colour, float alpha = 1) =>

@@ -12,17 +12,20 @@ internal sealed class Rehearsal(SurfacePass surfaces, SpritePass sprites, Portra
     public void Renew() => rehearsed = null;
 
     /// <summary>Rehearses on the bound film, unless these scenes have been rehearsed at its quality.</summary>
-    public void HoldIfDue(Film film)
+    public void HoldIfDue(Film film, Camera camera)
     {
         if (rehearsed == film.Quality)
             return;
 
         rehearsed = film.Quality;
         var renderers = Scenes.FindAll<MeshRenderer>(includeInactive: true);
-        var parts = renderers.SelectMany(renderer => renderer.Parts).DistinctBy(part => part.Material).ToList();
-        Material[] materials = [.. parts.Select(part => part.Material), .. Changed(parts)];
+        var parts = renderers.SelectMany(renderer => renderer.Parts);
+        var materials = parts.Select(part => part.Material).Distinct().ToList();
         surfaces.Rehearse(materials, film.Quality | Variant.WideOnly);
-        surfaces.Rehearse(materials, film.Quality);
+
+        // A scene with no close-ups is only a backdrop, and the main menu should not wait for what it will never show.
+        if (camera.Surroundings is not null)
+            surfaces.Rehearse([.. materials, .. Changed(materials)], film.Quality);
         foreach (var heap in Scenes.FindAll<Debris>(includeInactive: true))
             surfaces.Rehearse(heap);
 
@@ -35,11 +38,9 @@ internal sealed class Rehearsal(SurfacePass surfaces, SpritePass sprites, Portra
     }
 
     /// <summary>Any solid may be faded or dissolved, and one of them stands for all.</summary>
-    private static Material[] Changed(List<MeshPart> parts)
+    private static Material[] Changed(List<Material> materials)
     {
-        if (
-            parts.Find(part => part.Material is { Shading: Shading.Solid, Texture: not null }).Material is not { } solid
-        )
+        if (materials.Find(material => material is { Shading: Shading.Solid, Texture: not null }) is not { } solid)
             return [];
 
         var (fading, dissolving) = (solid.Copy(), solid.Copy());
