@@ -133,7 +133,8 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
     {
         studio.Retune(Tuning.Software);
         var crate = Place("Crate", Middle).Add(Crate);
-        var pane = Place("Pane", Middle).Add(Shapes.Box(3, 3, 3), new Surface(Materials.Glass, 0xffffff));
+        var pane = Place("Pane", Middle)
+            .Add(Shapes.Box(3, 3, 3), new Surface(new Material { Shading = Shading.Glass }, 0xffffff));
         crate.SetActive(false);
         pane.SetActive(false);
         Look();
