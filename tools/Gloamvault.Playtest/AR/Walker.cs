@@ -26,8 +26,8 @@ internal sealed class Walker(Session session, SimulatedTracker device, Level roo
         select ((float)yaw, (float)pitch, distance),
     ];
 
-    /// <summary>The view that the player stands at.</summary>
-    private View? place;
+    /// <summary>The pose of a view that the player stands at.</summary>
+    private Camera? place;
 
     private Vector3 lookingAt;
 
@@ -38,10 +38,10 @@ internal sealed class Walker(Session session, SimulatedTracker device, Level roo
         patience.Settle();
         if (goal is null)
             Orbit(YawOf(Content.ToLocalDirection(Content.Position - device.CameraPose.Position)), UsualHeight);
-        else if (goal != place || Vector3.Distance(lookingAt, goal.Node.Position) > Pace)
+        else if (goal.camera != place || Vector3.Distance(lookingAt, goal.Node.Position) > Pace)
             WalkTo(goal.Node.Position, Vantage(goal, goal.camera));
 
-        place = goal;
+        place = goal?.camera;
     }
 
     /// <summary>There is no close-up to leave.</summary>

@@ -16,5 +16,6 @@ public static class SceneList
         Room(13, Room13.Scene13.Build);
         Room(14, Room14.Scene14.Build);
         Room(15, Room15.Scene15.Build);
+        Room(16, Room16.Scene16.Build);
     }
 }

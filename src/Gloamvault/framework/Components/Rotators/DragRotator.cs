@@ -9,6 +9,9 @@ public class DragRotator : Rotator
     /// <summary>A collider nearer the axis than this share of its own size is a drum's.</summary>
     private const float LeastArm = 0.1f;
 
+    /// <summary>The cosine between its axis and the line of sight from which a wheel is seen face-on.</summary>
+    private const float FaceOn = 0.8f;
+
     /// <summary>0 follows horizontal drags only, and 1 vertical ones.</summary>
     public float xToY;
 
@@ -45,7 +48,7 @@ public class DragRotator : Rotator
 
     protected override void MatchPointerTo(Camera eye)
     {
-        var (from, to) = RisingStroke(eye);
+        var (from, to) = IsSeenFaceOn(eye) ? StrokeUnderPointer(eye) : RisingStroke(eye);
         var travel = eye.WorldToScreen(Node.Position + to) - eye.WorldToScreen(Node.Position + from);
         var isVertical = Math.Abs(travel.Y) > Math.Abs(travel.X);
         xToY = isVertical ? 1 : 0;
@@ -68,6 +71,17 @@ public class DragRotator : Rotator
         return (Turned(nearSide, -1), Turned(nearSide, 1));
     }
 
+    private bool IsSeenFaceOn(Camera eye) =>
+        maxAngle - minAngle > WidestSwing
+        && MathF.Abs(Vector3.Dot(WorldAxis, (eye.Node.Position - Node.Position).Normalized())) > FaceOn;
+
+    /// <summary>Each side of a wheel moves its own way, so the side that is held decides.</summary>
+    private (Vector3 From, Vector3 To) StrokeUnderPointer(Camera eye)
+    {
+        var held = eye.ScreenToWorld(Input.PointerPosition, eye.WorldToScreen(Node.Position).Z) - Node.Position;
+        return (Turned(held, -1), Turned(held, 1));
+    }
+
     private Vector3 Turned(Vector3 arm, float degrees) => Vector3.Transform(arm, Rotations.About(WorldAxis, degrees));
 
     private void FollowDrag()
@@ -80,5 +94,7 @@ public class DragRotator : Rotator
         NoteMovement();
         delta = Allowed(delta);
         DragTargetBy(delta);
+        if (followsPointer && Camera.Main is { } eye && IsSeenFaceOn(eye))
+            MatchPointerTo(eye);
     }
 }

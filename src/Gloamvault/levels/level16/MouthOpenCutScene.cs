@@ -1,0 +1,31 @@
+namespace Gloamvault.Room16;
+
+/// <summary>The lion's jaw drops, and takes the bars that closed its mouth with it.</summary>
+public sealed class MouthOpenCutScene : View
+{
+    public const float Seconds = 3;
+
+    /// <summary>The jaw's height in its parent's frame, once it has dropped.</summary>
+    public const float DroppedHeight = 1.52f;
+
+    public required Node lowerJaw;
+    public required Node cage;
+
+    public void StartCutScene()
+    {
+        cage.SetParent(lowerJaw);
+        lowerJaw.MoveLocalY(DroppedHeight, 1.5f).Delay(1).Ease(Ease.InQuad).Then(AddShake);
+
+        // The bars sink into the jaw as it falls, so that they are not seen to vanish.
+        cage.ScaleY(0.01f, 1.5f).Delay(1).Ease(Ease.InQuad);
+        Play("lvl16DoorReveal", 0.8f, delay: 1);
+        Track(AnalyticsManager.JAW_DROPPED);
+        After(1, AddShake);
+    }
+
+    private void AddShake()
+    {
+        level.Shake(1, 1);
+        cage.Destroy(2);
+    }
+}

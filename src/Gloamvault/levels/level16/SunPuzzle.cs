@@ -1,0 +1,79 @@
+namespace Gloamvault.Room16;
+
+/// <summary>The frieze on the summit: fit the sun and turn it, and the waves ebb until the lava is let loose.</summary>
+public sealed class SunPuzzle : View
+{
+    private const float SunArrivesFrom = -1.25f;
+
+    public required Touchable sunTarget;
+    public required Rotator sunRotator;
+    public required Node lavaCover;
+    public required Node entireSun;
+    public required Node[] waves;
+    public required Node[] wavesEndPos;
+    public required Vector3 throwDirection;
+    public required Vector3 torqueDirection;
+
+    private Vector3[] wavesStartPos = [];
+
+    public override void Init()
+    {
+        base.Init();
+        entireSun.SetActive(false);
+        wavesStartPos = [.. waves.Select(wave => wave.LocalPosition)];
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        throwDirection *= Settings.instance.arContentScale.X;
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (component == sunTarget)
+            PlaceSun();
+        else if (component == sunRotator && evt == ComponentEventType.Update)
+            UpdateWaves();
+        else if (component == sunRotator && evt == ComponentEventType.AutoComplete)
+            WavesHidden();
+    }
+
+    private void PlaceSun()
+    {
+        level.Lock(true, 7);
+        var seat = entireSun.LocalPosition;
+        entireSun.LocalPosition = seat with { Z = SunArrivesFrom };
+        entireSun.SetActive(true);
+        entireSun.MoveLocal(seat, 1).Ease(Ease.InBack).Then(OnSunPlaced);
+        Play("lvl16UseSunShape", 0.8f);
+    }
+
+    private void OnSunPlaced()
+    {
+        level.Shake(0.5f, 0.5f);
+        level.Lock(false);
+        Reframe(1, delay: 0.5f);
+    }
+
+    private void UpdateWaves()
+    {
+        var ebb = sunRotator.currentAngle / sunRotator.maxAngle;
+        for (var i = 0; i < waves.Length; i++)
+            waves[i].LocalPosition = wavesStartPos[i] + (wavesEndPos[i].LocalPosition - wavesStartPos[i]) * ebb;
+    }
+
+    private void WavesHidden()
+    {
+        ThrowCover();
+        Track(AnalyticsManager.GOLEM_ACTIVATED);
+        OnAction(null);
+    }
+
+    private void ThrowCover()
+    {
+        lavaCover.Throw(throwDirection, torqueDirection, goneAfter: 3);
+        level.Shake(0.5f, 0.5f);
+        Play("lvl16LidFlyOff");
+    }
+}

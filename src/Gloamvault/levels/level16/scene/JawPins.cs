@@ -1,0 +1,86 @@
+using static Gloamvault.Room16.Carvings;
+using static Gloamvault.Room16.Palette16;
+
+namespace Gloamvault.Room16;
+
+/// <summary>The pins in the lion's cheeks. Each has a handle whose point must be turned to the mark beside it.</summary>
+internal static class JawPins
+{
+    private const float Splay = 18;
+    private const float Travel = 0.5f;
+    private const float Unlocked = 90;
+    private const float HandleRadius = 0.15f;
+    private const string Pointer = "M-.05 0 H.05 L0 .1Z";
+
+    /// <param name="side">-1 for the left cheek and 1 for the right.</param>
+    public static MouthPinView Build(RoomBuilder room, Node lion, int side)
+    {
+        var bearing = -side * Splay;
+        var cheek = lion.Child(
+            side < 0 ? "LeftPin" : "RightPin",
+            new(side * 0.96f, -0.52f, -0.32f),
+            new(0, bearing, 0)
+        );
+        cheek.Add(Collar());
+
+        // The pin's track is the x of its parent, which here points out of the cheek.
+        var pin = cheek.Child("Track", turn: new(0, 90, 0)).Child("Pin");
+        pin.Add(Shank().Turned(z: 90), Surfaces.Bronze);
+        pin.Add(new BoxCollider { Center = new(0.02f, 0, 0), Size = new(0.34f, 0.36f, 0.36f) });
+        var handle = pin.Child("Handle", at: new(0.08f, 0, 0), turn: new(0, -90, 0)).Add(Handle());
+
+        var framing = Framing.Fitting(1.05f, bearing, pitch: 6).Then(Framing.Fitting(1.5f, -side * 68, pitch: 12));
+        return room.View(
+            cheek,
+            framing with
+            {
+                ExitYaw = Gate.DoorInSight,
+            },
+            new MouthPinView
+            {
+                pinRot = handle.Rotator(-Vector3.UnitZ, range: (0, Unlocked)).Snapping(0, Unlocked),
+                pinSlider = pin.Slider(Travel * Vector3.UnitX, enabled: false),
+                pinPopPos = Travel / 5,
+                throwDirection = new(3, 1.5f, 0),
+                torqueDirection = new(0, 0.5f, 2),
+                jawViewId = side < 0 ? 1 : 2,
+            },
+            aim: new(0, 0, -0.14f),
+            zone: new(0.7f, 0.9f, 0.7f)
+        );
+    }
+
+    private static Shape Collar()
+    {
+        const float Rim = 0.255f;
+        var way = Shapes.Many(4, i => Shapes.Ball(0.013f, 6).At(0, Rim, -0.045f).Turned(z: -i * 19));
+        var mark = Shapes.Extrude(Pointer, 0.04f).Turned(z: 180).At(0, Rim + 0.07f, -0.05f).Turned(z: -Unlocked);
+        return Disc(0.3f, 0.2f, 24).At(0, 0, 0.06f).In(JadeStone)
+            + Ring(0.305f, 0.028f).At(0, 0, -0.03f).In(PaleStone)
+            + Disc(0.075f, 0.01f).At(0, 0, -0.04f).In(Hollow)
+            + way.In(Surfaces.Gold)
+            + mark.In(Coral);
+    }
+
+    private static Shape Shank() =>
+        Shapes.Lathe("M.06 -.08 V.06 H.045 V.09 H.06 V.16 H.045 V.19 H.06 V.34 L0 .42", sides: 10);
+
+    /// <summary>A cub of the great lion, with a point on its crown.</summary>
+    private static Shape Handle()
+    {
+        var head =
+            Shapes.Ball(0.095f, 12).Scaled(1, 1, 0.7f)
+            + Shapes.Ball(0.034f, 8).At(0.026f, -0.032f, -0.058f).Mirrored()
+            + Shapes.Ball(0.028f, 6).At(0.07f, 0.072f, -0.03f).Mirrored();
+        var features =
+            Shapes.Ball(0.014f, 6).At(0.04f, 0.026f, -0.057f).Mirrored()
+            + Shapes.Ball(0.018f, 6).Scaled(1.3f, 0.9f, 1).At(0, -0.008f, -0.083f);
+        return (
+                Disc(HandleRadius * 0.8f, 0.04f)
+                + Feather(0.09f).Scaled(1.5f, 1, 4).Radial(14, 0.08f)
+                + head.At(0, 0, -0.02f)
+            ).In(Surfaces.Gold)
+            + features.At(0, 0, -0.02f).In(Obsidian)
+            + Shapes.Extrude(Pointer, 0.04f).At(0, HandleRadius - 0.025f, -0.015f).In(Coral);
+    }
+}

@@ -1,0 +1,64 @@
+using static Gloamvault.Room16.Carvings;
+using static Gloamvault.Room16.Palette16;
+
+namespace Gloamvault.Room16;
+
+/// <summary>The frieze of waves along the summit's front, with the sun's socket, and the plug that holds back the lava.</summary>
+internal static class SunFrieze
+{
+    private const string Wave =
+        "M-.2 -.2 V0 C-.1 .02 -.1 .26 .06 .26 C.16 .26 .2 .17 .15 .11 C.14 .18 .04 .18 .04 .1 C.04 .02 .12 0 .2 0 V-.2Z";
+    private const int WavesEachSide = 3;
+    private const float SunHeight = 0.42f;
+    private const float Ebb = 0.3f;
+
+    public static SunPuzzle Build(RoomBuilder room, Node summit)
+    {
+        var frieze = summit.Child("SunFrieze", at: new(0, 0, -1.42f)).Add(Parapet());
+        var socket = frieze.Child("Socket", at: new(0, SunHeight, -0.13f)).Add(Socket(Items16.SunOutline));
+        var sun = socket.Child("Sun", at: new(0, 0, -0.03f)).Add(Items16.Sun.Model);
+
+        Node[] waves = [.. Enumerable.Range(0, WavesEachSide * 2).Select(i => WaveAt(frieze, i % 2 * 2 - 1, i / 2))];
+        var framing = Framing.Fitting(2.1f, yaw: 0, pitch: 20).Then(Framing.Fitting(2.4f, yaw: 0, pitch: 16));
+        return room.View(
+            frieze,
+            framing with
+            {
+                ExitYaw = Gate.DoorInSight,
+            },
+            new SunPuzzle
+            {
+                sunTarget = socket.UseTarget(Items16.Sun, size: new(0.65f, 0.65f, 0.2f)),
+                sunRotator = sun.Rotator(-Vector3.UnitZ, range: (0, 360), autoComplete: true).Sounding("lvl16DiskLoop"),
+                lavaCover = summit.Child("LavaCover", Summit.BasinAt + new Vector3(0, 0.1f, -0.48f)).Add(Plug()),
+                entireSun = sun,
+                waves = waves,
+                wavesEndPos =
+                [
+                    .. waves.Select(wave => frieze.Child("Ebbed", wave.LocalPosition - Ebb * Vector3.UnitY)),
+                ],
+                throwDirection = new(3.5f, 6.5f, -1),
+                torqueDirection = new(2, 0, -3),
+            },
+            aim: new(0, SunHeight + 0.15f, 0),
+            zone: new(2, 1, 0.5f)
+        );
+    }
+
+    private static Shape Parapet() =>
+        Shapes.Hewn(2.2f, 0.2f, 0.26f).At(0, 0.09f, 0).In(PaleStone)
+        + Frets(2.1f, 0.1f).At(0, 0.09f, -0.13f).In(JadeStone)
+        + (Disc(0.35f, 0.25f, 24).In(RedStone) + Ring(0.35f, 0.03f).At(0, 0, -0.12f).In(PaleStone)).At(0, SunHeight, 0);
+
+    private static Node WaveAt(Node frieze, int side, int rank)
+    {
+        var crest = Shapes.Extrude(Wave, 0.07f, 0.015f, 4).Scaled(-side, 1.1f - rank * 0.1f, 1);
+        return frieze
+            .Child("Wave", at: new(side * (0.5f + rank * 0.21f), 0.22f, rank * 0.06f - 0.06f))
+            .Add(crest, Turquoise.Shaded(1 - rank * 0.18f));
+    }
+
+    private static Shape Plug() =>
+        Shapes.Cylinder(0.26f, 0.14f, bevel: 0.03f).In(PaleStone)
+        + Feather(0.17f).Radial(8, 0.05f).FacingUp().At(0, 0.14f, 0).In(Coral);
+}
