@@ -65,6 +65,27 @@ public sealed class DraggingTests : ControlTest
     }
 
     [Fact]
+    public void WhileOneControlIsInFocusTheOthersTakeNoPress()
+    {
+        var (left, right) = Open(bench =>
+            (Part(bench, new(-2, 0, 0)).DragArea(), Part(bench, new(2, 0, 0)).DragArea())
+        );
+
+        Level.instance!.FocusOnComponent(left);
+        Assert.Equal((true, false), (TakesAPress(left), TakesAPress(right)));
+        Level.instance.UnFocus();
+        Assert.Equal((true, true), (TakesAPress(left), TakesAPress(right)));
+
+        bool TakesAPress(DragArea area)
+        {
+            Grab(OnScreen(area.Node.Position));
+            var taken = area.isDragging;
+            LetGo();
+            return taken;
+        }
+    }
+
+    [Fact]
     public void ARopeHandleIsLedOverItsPlaneWithinItsLimitsAndStaysWhereItIsLeft()
     {
         var hook = Open(
@@ -88,6 +109,19 @@ public sealed class DraggingTests : ControlTest
             hook.Node.Position.Y < -0.1f && hook.m_rigidbody!.IsKinematic,
             "It should have been caught as it fell."
         );
+    }
+
+    [Fact]
+    public void ARopeHandlesPlaneAndLimitsGoWithARoomThatIsMovedTurnedAndShrunk()
+    {
+        var hook = Open(bench => Part(bench).RopeHandle(bench, Vector3.UnitZ, (new(-1, -2, 0), new(1, 2, 0))));
+        var bench = hook.dragPlanePosition;
+        (bench.LocalPosition, bench.LocalEuler, bench.LocalScale) = (new(1, 1, 0), new(0, 40, 0), new(0.5f));
+
+        Grab(OnScreen(hook.Node.Position));
+        MoveTo(OnScreen(bench.ToWorld(new(3, 1.5f, 0))));
+
+        AssertNear(new(1, 1.5f, 0), hook.Node.LocalPosition, 0.02f);
     }
 
     [Theory]

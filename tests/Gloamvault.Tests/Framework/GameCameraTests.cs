@@ -49,6 +49,26 @@ public sealed class GameCameraTests : FixtureTest
     }
 
     [Fact]
+    public void AKidnappedCameraRidesAlongAndIsTakenBackWithoutAJump()
+    {
+        Enter();
+        var (rig, cart, ride) = (Room.gameCamera!, Room.content.Child("Cart"), new Vector3(3, 1, 0));
+        var start = Eye.Node.Position;
+
+        rig.Kidnap(cart);
+        cart.Position += ride;
+        Hand.Drag(Sky, Sky + new Vector2(200, 0));
+        Assert.True(Vector3.Distance(start + ride, Eye.Node.Position) < 0.01f);
+
+        rig.Release(Room.winchView);
+        cart.Destroy();
+        Session.Wait(Time.StepSeconds);
+        Assert.True(Vector3.Distance(start + ride, Eye.Node.Position) < 0.2f);
+        Session.Wait(4);
+        Assert.True(Vector3.Distance(Room.winchView.camera.Node.Position, Eye.Node.Position) < 0.05f);
+    }
+
+    [Fact]
     public void AFramingMaySayWhereTheOrbitResumes()
     {
         Enter();

@@ -56,13 +56,18 @@ public sealed class RoomHintTests : FixtureTest
         Assert.Null(Room.hint);
     }
 
-    [Fact]
-    public void HelpComesBackWhenTheHintedThingIsDestroyed()
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("shut away")]
+    public void HelpComesBackWhenTheHintedThingIsOutOfReach(string how)
     {
         Enter();
         AskForAHint();
 
-        Room.crankPickup.Node.Destroy();
+        if (how == "destroyed")
+            Room.crankPickup.Node.Destroy();
+        else
+            Room.EnableView(Room.hint!.view.id, false, true);
         Session.Wait(1);
 
         Assert.Null(Room.hint);

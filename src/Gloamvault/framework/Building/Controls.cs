@@ -134,7 +134,7 @@ public static class Controls
     public static DragArea DragArea(this Node node, bool enabled = true) => node.AddControl(new DragArea(), enabled);
 
     /// <summary>
-    /// A hook or a plug that is led over the plane through another node. The normal and the limits are in the world.
+    /// A hook or a plug that is led over a plane through another node, in whose frame normal and limits are given.
     /// A node without a body gets one that lies still until its view lets it fall.
     /// </summary>
     public static RopeHandleDrag RopeHandle(

@@ -159,10 +159,12 @@ public partial class Level
     /// <summary>The help button stays hidden during a hint, so one that can no longer be followed must end.</summary>
     private void EndStaleHint()
     {
-        if (
-            hint?.component is { } component
-            && (!component.Exists() || !(component.isEnabled || component.hintWhenDisabled))
-        )
+        if (hint is not null && IsStale(hint))
             DeactivateHint();
     }
+
+    // A view that the story closes can still be worked in until it is left, and always in augmented reality.
+    private bool IsStale(Hint h) =>
+        (!h.view.isEnabled && h.view != currentView && !ARActive)
+        || (h.component is { } thing && (!thing.Exists() || !(thing.isEnabled || thing.hintWhenDisabled)));
 }

@@ -2,7 +2,8 @@ namespace Gloamvault;
 
 /// <summary>
 /// A hook or a plug that is taken out of the physics and led over a plane. It stays kinematic when it is let go: its
-/// view decides whether it falls. Positions are in the world.
+/// view decides whether it falls. Its own positions are in the world; the plane's normal and the limits are in the
+/// frame of <see cref="dragPlanePosition"/>, so that they go with a room that is turned and scaled.
 /// </summary>
 public class RopeHandleDrag : BaseComponent
 {
@@ -39,13 +40,15 @@ public class RopeHandleDrag : BaseComponent
         m_rigidbody?.IsKinematic = isKinematic;
     }
 
-    public void UpdateDragPlane() => dragPlane = (dragPlanePosition.Position, dragPlaneOrientation);
+    public void UpdateDragPlane() =>
+        dragPlane = (dragPlanePosition.Position, dragPlanePosition.ToWorldDirection(dragPlaneOrientation));
 
     public void UpdateTargetPosition()
     {
-        var ray = (GameCamera.mainCamera ?? Camera.Main!).ScreenToRay(Input.PointerPosition);
+        // Not the game's camera, which is switched off in augmented reality.
+        var ray = Camera.Main!.ScreenToRay(Input.PointerPosition);
         if (ray.HitsPlane(dragPlane.Point, dragPlane.Normal, out var hit))
-            targetPosition = isDraggingLimited ? Vector3.Clamp(hit, minDragLimits, maxDragLimits) : hit;
+            targetPosition = isDraggingLimited ? WithinLimits(hit) : hit;
     }
 
     protected override void PointerDown()
@@ -82,4 +85,7 @@ public class RopeHandleDrag : BaseComponent
 
         DispatchEvent(ComponentEventType.Update);
     }
+
+    private Vector3 WithinLimits(Vector3 point) =>
+        dragPlanePosition.ToWorld(Vector3.Clamp(dragPlanePosition.ToLocal(point), minDragLimits, maxDragLimits));
 }

@@ -32,12 +32,11 @@ internal static class Quay
         var hookedPos = lane.Child("Hooked", at: HookedX * Vector3.UnitX);
         var hook = Hook(lane, quay.ToWorld(HookAtRest));
         var solver = Line(quay, reel.Pin, hook);
-        var (near, far) = (quay.ToWorld(LaneMin), quay.ToWorld(LaneMax));
 
         var view = new ReelMechanismView
         {
             isEnabled = false,
-            hook = hook.RopeHandle(hookedPos, Vector3.UnitZ, limits: (Vector3.Min(near, far), Vector3.Max(near, far))),
+            hook = hook.RopeHandle(hookedPos, Vector3.UnitZ, limits: (LaneMin - Bars, LaneMax - Bars)),
             hookedPos = hookedPos,
             releaseLever = reel.Bolt,
             ropeUpdater = solver,
