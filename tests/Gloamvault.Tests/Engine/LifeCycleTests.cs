@@ -42,6 +42,24 @@ public sealed class LifeCycleTests : WorldTest
     }
 
     [Fact]
+    public void APressComesBeforeStartsAndPhysicsAndAnimatorsFollowTheTweens()
+    {
+        Node.Create("Eye").Child("Lens", at: new(0, 0, -10)).Add(new Camera());
+        var prop = Node.Create("a");
+        prop.Add(new BoxCollider { IsTrigger = true });
+        prop.Add(new Diarist(diary));
+        prop.Add(new Animator()).State("wake").At(0, () => diary.Add("animator"));
+        prop.Wait(0).Then(() => diary.Add("tween"));
+        Node.Create("Intruder").Child("Body", at: new(0, 0, 0.5f)).Add(new BoxCollider());
+        diary.Clear();
+
+        Hand.Press(Screen.Center);
+        Step();
+
+        AssertDiary("a press, a start, a overlap, a update, tween, animator, a late");
+    }
+
+    [Fact]
     public void AComponentIsEnabledEachTimeButStartedOnce()
     {
         var parent = Node.Create("parent");
@@ -121,6 +139,10 @@ public sealed class LifeCycleTests : WorldTest
         protected override void OnEnable() => Note("enable");
 
         protected override void OnStart() => Note("start");
+
+        protected override void OnPress() => Note("press");
+
+        protected override void OnTriggerEnter(Collider other) => Note("overlap");
 
         protected override void Update() => Note("update");
 

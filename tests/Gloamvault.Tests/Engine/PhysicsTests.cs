@@ -26,6 +26,18 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void APlainForceActsOnAUnitMassForAFiftiethOfASecond()
+    {
+        var body = Crate(Vector3.Zero);
+        body.UseGravity = false;
+
+        body.AddForce(new(100, 0, 0));
+        Wait(0.5f);
+
+        AssertNear(new(2, 0, 0), body.Velocity, 0.01f);
+    }
+
+    [Fact]
     public void AnExplosionWeakensWithDistanceAndLifts()
     {
         var (near, far, beyond) = (Crate(new(1.5f, 0, 0), 1), Crate(new(-5.5f, 0, 0), 1), Crate(new(0, 0, 20), 1));

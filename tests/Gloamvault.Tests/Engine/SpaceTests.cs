@@ -52,6 +52,29 @@ public sealed class SpaceTests : WorldTest
     }
 
     [Fact]
+    public void ALowerResolutionShrinksTheScreenButNeitherTheWindowNorTheCanvasUnits()
+    {
+        var window = Screen.WindowSize = new Size(750, 1000);
+        var button = Node.Create("Canvas").AddCanvas().Node.Element("Button", new(200, -100), new(50));
+
+        Screen.SetResolution(750);
+        Step();
+
+        Assert.Equal((new Vector2(562.5f, 750), window), (Screen.Size, Screen.Viewport.Size));
+        AssertNear(new(200, -100, 0), button.LocalPosition);
+        AssertNear(new(Screen.Center + new Vector2(100, -50), 0), button.Position);
+    }
+
+    [Fact]
+    public void LerpClampsRoundingGoesToEvenAndARandomIntegerStaysBelowItsBound()
+    {
+        Assert.Equal((2, 4), (Maths.Lerp(2, 4, -1), Maths.Lerp(2, 4, 3)));
+        Assert.Equal(Vector3.One, Maths.Lerp(Vector3.Zero, Vector3.One, 3));
+        Assert.Equal([-2, 0, 2, 2], new[] { -1.5f, 0.5f, 1.5f, 2.5f }.Select(Maths.RoundToInt));
+        Assert.Equal([-2, -1, 0, 1], Enumerable.Range(0, 200).Select(_ => Rng.Range(-2, 2)).Distinct().Order());
+    }
+
+    [Fact]
     public void CameraConversionsAgreeWithEachOtherAndWithWhatIsDrawn()
     {
         Screen.WindowSize = new Size(1600, 900);

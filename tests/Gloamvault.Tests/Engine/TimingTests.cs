@@ -54,8 +54,9 @@ public sealed class TimingTests : WorldTest
     }
 
     [Fact]
-    public void ATweenReadsItsStartWhenItsDelayEndsAndMovesOnlyItsAxis()
+    public void ATweenReadsItsStartWhenItsDelayEndsAndMovesOnlyItsAxisOfTheParentsFrame()
     {
+        node.SetParent(Node.Create("root").Child("z-up", turn: new(-90, 0, 0), scale: 0.01f), keepWorldPose: false);
         node.MoveLocalY(4, 1).Delay(1);
         node.MoveLocalZ(7, 0);
         node.SetActive(false);

@@ -56,6 +56,27 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         Assert.InRange(after.Unlike(Look()), 0, 20);
     }
 
+    [Theory]
+    [InlineData("_Color")]
+    [InlineData("_EmissionColor")]
+    [InlineData("offset")]
+    [InlineData("scale")]
+    public void AMaterialsValuesShowOnAThingThatWasAtRest(string value)
+    {
+        var renderer = Place("Crate", Middle).Add(Crate).Require<MeshRenderer>();
+        var before = Look();
+        Assert.Equal(0, Look().Unlike(before));
+
+        if (value == "offset")
+            renderer.Material.TextureOffset += new Vector2(0.37f);
+        else if (value == "scale")
+            renderer.Material.TextureScale *= 3;
+        else
+            renderer.SetColor(value, 0x0040ff);
+
+        Assert.InRange(Look().Unlike(before), before.Count / 200, before.Count);
+    }
+
     [Fact]
     public void AMovingThingCarriesItsShadow()
     {

@@ -55,6 +55,12 @@ public sealed class WindowInputTests
         mouse.WheelTowardsThePlayer();
         yield return ("the wheel to go back", InOrbit);
 
+        mouse.Click(Barrel());
+        yield return ("the close-up again", InCloseUp);
+
+        mouse.RightClick();
+        yield return ("the right button to go back", InOrbit);
+
         // It ends outside the window, and must end all the same.
         float yaw = Yaw;
         mouse.Drag(from: new(400, 300), to: new(470, 300));

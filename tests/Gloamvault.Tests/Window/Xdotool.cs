@@ -8,6 +8,7 @@ namespace Gloamvault.Tests;
 internal sealed class Xdotool(int processId)
 {
     private const int LeftButton = 1;
+    private const int RightButton = 3;
     private const int WheelDown = 5;
 
     /// <summary>Waits for the window to appear.</summary>
@@ -25,6 +26,8 @@ internal sealed class Xdotool(int processId)
             .Select(i => $"sleep 0.03 {MoveTo(Vector2.Lerp(from, to, (float)i / Stops))}");
         Run($"{MoveTo(from)} mousedown {LeftButton} {string.Join(' ', path)} sleep 0.1 mouseup {LeftButton}");
     }
+
+    public void RightClick() => Run($"click {RightButton}");
 
     public void WheelTowardsThePlayer() => Run($"click {WheelDown}");
 
