@@ -34,6 +34,9 @@ public sealed class RoomTests
     }
 
     [Theory, MemberData(nameof(Rooms))]
+    public void ItCanBeSolvedInAugmentedReality(string room) => Solve.Run(In(room) with { InAugmentedReality = true });
+
+    [Theory, MemberData(nameof(Rooms))]
     public void ARestlessPlayerStillFinishes(string room)
     {
         for (int seed = 1; seed <= JostledRuns; seed++)
