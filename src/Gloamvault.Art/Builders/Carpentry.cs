@@ -104,21 +104,6 @@ public static class Carpentry
             .At(width / 2, 0, 0)
             .Mirrored();
 
-    public static Shape Ladder(float height, float width = 0.32f, int seed = 0)
-    {
-        var chance = new Chance(seed);
-        int rungs = Bond.Count(height, 0.2f);
-        return Shapes.Box(0.045f, height, 0.055f).At(width / 2, height / 2, 0).Mirrored()
-            + Shapes.Many(
-                rungs,
-                i =>
-                    Shapes
-                        .Box(width + 0.1f, 0.035f, 0.03f, 0.008f)
-                        .Askew(chance, 3)
-                        .At(0, (i + 0.5f) * height / rungs, -0.03f)
-            );
-    }
-
     /// <summary>Turned balusters under a handrail, standing along a curve.</summary>
     public static Shape Railing(Route route, float height = 0.4f, float spacing = 0.24f)
     {

@@ -78,15 +78,6 @@ public static class Machinery
         ).Scaled(length);
     }
 
-    /// <summary>A lever that points up from its pivot, with a wooden grip.</summary>
-    public static Shape Lever(float length) =>
-        (
-            Shapes.Cylinder(0.11f, 0.14f, sides: 12, bevel: 0.02f).At(0, -0.07f, 0).FacingFront()
-            + Boss(0.07f).At(0, 0, -0.07f)
-            + Shapes.Lathe("M.045 .08 L.032 .6 L.06 .62 V.66 H0", sides: 8)
-            + Grip().Scaled(0.6f).At(0, 0.66f, 0)
-        ).Scaled(length);
-
     private static Shape Grip() =>
         Shapes.Lathe("M.07 0 C.06 .2 .2 .42 .09 .55 L0 .57", sides: 10).In(Surfaces.Mahogany);
 

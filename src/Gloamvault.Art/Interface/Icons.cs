@@ -12,8 +12,6 @@ public static class Icons
     public static readonly Sprite Back = Line("M36 0H-36M-8 -28L-36 0L-8 28");
     public static readonly Sprite Close = Line("M-26 -26L26 26M26 -26L-26 26");
     public static readonly Sprite Check = Line("M-32 2L-10 25L33 -24");
-    public static readonly Sprite Left = Line("M14 -32L-18 0L14 32");
-    public static readonly Sprite Right = Line("M-14 -32L18 0L-14 32");
     public static readonly Sprite Up = Line("M-32 14L0 -18L32 14");
     public static readonly Sprite Down = Line("M-32 -14L0 18L32 -14");
     public static readonly Sprite Play = Line("", solid: "M-20 -33L36 0L-20 33Z");
@@ -27,10 +25,8 @@ public static class Icons
     public static readonly Sprite Door = Line("M-28 40V-12A28 28 0 0 1 28 -12V40M-42 40H42", Circle(2, 13, 8));
     public static readonly Sprite Lock = Line(Keyplate + "M-18 -6V-22A18 18 0 0 1 18 -22V-6M0 11V23");
     public static readonly Sprite Key = Line(Circle(15, -26, 0) + "M-11 0H43V17M27 0V13");
-    public static readonly Sprite Gem = Line("M-22 -32H22L42 -9L0 40L-42 -9ZM-42 -9H42M-8 -32L-17 -9L0 40L17 -9L8 -32");
     public static readonly Sprite Star = Line(Outlines.Star(5, -44, -20));
     public static readonly Sprite Quality = Line(Sparkle(-8, 7, 35), solid: Sparkle(29, -28, 11));
-    public static readonly Sprite Infinity = Line("M0 0C-20 -32 -44 -18 -44 0S-20 32 0 0S44 -18 44 0S20 32 0 0");
 
     public static readonly Sprite Notes = Line(
         "M-34 42C-20 10 -4 -8 14 -20M-22 18C-28 -18 4 -38 38 -42C36 -24 30 -14 24 -6L10 -2L18 2"

@@ -14,18 +14,6 @@ public readonly record struct Limb(Vector3 From, float FromRadius, Vector3 To, f
     /// <summary>An egg with its own radius along each axis.</summary>
     public static Limb Egg(Vector3 centre, Vector3 radii) => Ball(centre, radii.X) with { Squash = radii / radii.X };
 
-    /// <summary>A tail or a tentacle.</summary>
-    public static IEnumerable<Limb> Along(Route route, float fromRadius, float toRadius, int joints = 10) =>
-        from joint in Enumerable.Range(0, joints)
-        let start = (float)joint / joints
-        let end = (joint + 1f) / joints
-        select new Limb(
-            route(start),
-            float.Lerp(fromRadius, toRadius, start),
-            route(end),
-            float.Lerp(fromRadius, toRadius, end)
-        );
-
     /// <summary>Each limb and its twin across x = 0.</summary>
     public static IEnumerable<Limb> Paired(params IEnumerable<Limb> limbs)
     {

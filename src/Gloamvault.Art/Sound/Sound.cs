@@ -65,9 +65,6 @@ public sealed record Sound
     public Sound Swelling(params float[] levels) =>
         Reworked(Seconds, signal => signal.Shaped(Contour.Through(Seconds, levels)));
 
-    /// <summary>Backwards, which turns a strike into a gathering.</summary>
-    public Sound Reversed() => Reworked(Seconds, signal => [.. Enumerable.Reverse(signal)]) with { Body = Seconds };
-
     /// <summary>Again and again for a time, like the teeth of a ratchet or, unevenly, the links of a chain.</summary>
     /// <param name="unevenness">From 0, a machine's beat, to 1, where time, pitch and strength are all chance.</param>
     public Sound Repeated(float seconds, float perSecond, float unevenness = 0.1f)

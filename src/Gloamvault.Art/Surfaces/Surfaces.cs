@@ -23,7 +23,6 @@ public static class Surfaces
     public static readonly Surface Brick = new(Materials.Stone, 0x985c4c, Grain: 0.8f);
     public static readonly Surface Slate = new(Materials.Stone, 0x3c5470, Grain: 0.8f);
     public static readonly Surface Basalt = new(Materials.Stone, 0x40404c, Grain: 0.8f);
-    public static readonly Surface Terracotta = new(Materials.Stone, 0xa8603c, Grain: 0.8f);
 
     /// <summary>Living rock, mossy on top wherever it stands above y = 0.</summary>
     public static readonly Surface Crag = new(Materials.Crag, 0x686878, Grain: 0.3f);
@@ -96,8 +95,6 @@ public static class Surfaces
 
     // Water
     public static readonly Surface Sea = Water(deep: 0x0b304a, shallows: 0x14606c);
-    public static readonly Surface InkSea = Water(deep: 0x081834, shallows: 0x1c5078);
-    public static readonly Surface JadeSea = Water(deep: 0x10483c, shallows: 0x3c9474);
 
     /// <summary>Water of other colours. Each call makes a material, so keep the result.</summary>
     public static Surface Water(Color deep, Color shallows) =>

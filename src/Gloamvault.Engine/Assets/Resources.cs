@@ -3,10 +3,6 @@ namespace Gloamvault.Engine;
 /// <summary>Finds by path the texts, sprites and sounds that the running scenes provide; the newest scene wins.</summary>
 public static class Resources
 {
-    /// <summary>Provides a resource for the whole run. See <see cref="Scene.Provide{T}"/> for a shorter loan.</summary>
-    public static T Add<T>(string path, T resource)
-        where T : notnull => Scenes.Persistent.Provide(path, resource);
-
     public static T? Load<T>(string path)
         where T : class
     {

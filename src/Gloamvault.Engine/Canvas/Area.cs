@@ -17,8 +17,6 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
 
     public Area Overlap(Area other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
-    public Area Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
-
     /// <summary>The least upright area that holds this one after a transform.</summary>
     public Area Transformed(Matrix3x2 matrix)
     {

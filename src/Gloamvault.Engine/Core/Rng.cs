@@ -6,23 +6,8 @@ public static class Rng
     /// <summary>From 0 up to 1.</summary>
     public static float Value => World.Current.Random.NextSingle();
 
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var point = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (point.LengthSquared() <= 1)
-                    return point;
-            }
-        }
-    }
-
     public static float Range(float from, float to) => from + (to - from) * Value;
 
     /// <summary>A whole number below <paramref name="upTo"/>; an empty range gives <paramref name="from"/>.</summary>
     public static int Range(int from, int upTo) => upTo <= from ? from : World.Current.Random.Next(from, upTo);
-
-    public static T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
 }

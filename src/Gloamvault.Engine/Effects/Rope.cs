@@ -29,7 +29,7 @@ public sealed class Rope : Component
     /// <summary>What its last end is tied to; none lets that end go.</summary>
     public required Node? To { get; set; }
 
-    public required Material Material { get; set; }
+    public Material? Material { get; set; }
 
     /// <summary>Its length at rest. Ends that are further apart stretch it straight.</summary>
     public required float Length
@@ -50,10 +50,6 @@ public sealed class Rope : Component
 
     /// <summary>A node at the height of the ground, for slack to lie on.</summary>
     public Node? Floor { get; set; }
-
-    public override IEnumerable<Asset> Assets => Material.Texture is { } texture ? [texture] : [];
-
-    public float WorldRadius => Thickness / 2 * Node.EffectScale();
 
     /// <summary>One while it is whole, two once it is torn, and none before its first step.</summary>
     public int StrandCount =>
@@ -82,10 +78,6 @@ public sealed class Rope : Component
             tornLink = Math.Clamp(link, 1, Links - 2);
         stillSteps = 0;
     }
-
-    protected override void OnEnable() => Running<Rope>.Add(this);
-
-    protected override void OnDisable() => Running<Rope>.Remove(this);
 
     protected override void OnStart()
     {

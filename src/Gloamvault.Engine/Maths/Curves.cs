@@ -16,15 +16,4 @@ public static class Curves
                 d = points[Math.Min(i + 2, last)];
             return b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
         };
-
-    public static Func<float, Vector3> Bezier(Vector3 start, Vector3 startPull, Vector3 endPull, Vector3 end) =>
-        t =>
-        {
-            float s = 1 - t;
-            return s * s * s * start + 3 * s * t * (s * startPull + t * endPull) + t * t * t * end;
-        };
-
-    /// <summary>A throw that rises this far above the straight line; a negative height gives a sagging rope.</summary>
-    public static Func<float, Vector3> Arc(Vector3 from, Vector3 to, float height) =>
-        t => Vector3.Lerp(from, to, t) + Vector3.UnitY * (4 * height * t * (1 - t));
 }

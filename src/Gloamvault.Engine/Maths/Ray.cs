@@ -3,8 +3,6 @@ namespace Gloamvault.Engine;
 /// <param name="Direction">Of unit length.</param>
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
-    public static Ray Between(Vector3 from, Vector3 to) => new(from, (to - from).Normalized());
-
     public Vector3 At(float distance) => Origin + Direction * distance;
 
     /// <summary>Where this meets a plane; false if it runs along the plane or away from it.</summary>

@@ -38,15 +38,6 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(axes));
     }
 
-    /// <summary>The shortest turn that takes one direction to another.</summary>
-    public static Quaternion Between(Vector3 from, Vector3 to)
-    {
-        var axis = Vector3.Cross(from, to).Normalized();
-        if (axis == Vector3.Zero)
-            axis = from.Perpendicular();
-        return About(axis, Maths.SignedAngle(from, to, axis));
-    }
-
     /// <summary>Each angle in 0..360.</summary>
     public static Vector3 ToEuler(this Quaternion rotation)
     {

@@ -23,9 +23,6 @@ public sealed class MeshRenderer : Component, ITintable
     /// <summary>Multiplies the colour and alpha of every part, and leaves their materials alone.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>In the node's own frame. Reading it makes the meshes.</summary>
-    public Bounds LocalBounds => parts.Aggregate(Bounds.Empty, (box, part) => box.Including(part.Mesh.Data.Bounds));
-
     public override IEnumerable<Asset> Assets =>
         parts.SelectMany(part => new Asset?[] { part.Mesh, part.Material.Texture }).OfType<Asset>();
 

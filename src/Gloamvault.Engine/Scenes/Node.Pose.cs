@@ -108,9 +108,6 @@ public sealed partial class Node
     public void Rotate(Vector3 euler) =>
         LocalRotation = Quaternion.Normalize(LocalRotation * Rotations.FromEuler(euler));
 
-    /// <summary>Turns at once about a world axis through this node.</summary>
-    public void RotateInWorld(Vector3 axis, float degrees) => Rotation = Rotations.About(axis, degrees) * Rotation;
-
     /// <summary>Points this node's z axis at a world point.</summary>
     public void LookAt(Vector3 target, Vector3? up = null)
     {

@@ -40,9 +40,6 @@ public static class PoseTweens
     public static Tween MoveAlong(this Node node, Func<float, Vector3> curve, float seconds) =>
         node.Value(0, 1, seconds, t => node.Position = curve(t));
 
-    public static Tween MoveLocalAlong(this Node node, Func<float, Vector3> curve, float seconds) =>
-        node.Value(0, 1, seconds, t => node.LocalPosition = curve(t));
-
     /// <summary>Turns to world Euler angles, each the short way round.</summary>
     public static Tween TurnTo(this Node node, Vector3 euler, float seconds) =>
         TurnEuler(node, () => node.Euler, euler, seconds, value => node.Euler = value);

@@ -13,7 +13,6 @@ public sealed class Tween
     private double elapsed;
     private int legs = 1;
     private bool pingPong;
-    private bool ignoresTimeScale;
     private Action? started;
     private Action<float>? updated;
     private Action? completed;
@@ -66,12 +65,6 @@ public sealed class Tween
         return Loop(count);
     }
 
-    public Tween IgnoreTimeScale()
-    {
-        ignoresTimeScale = true;
-        return this;
-    }
-
     /// <summary>Calls back when the delay ends, before the start value is read.</summary>
     public Tween OnStart(Action callback)
     {
@@ -101,7 +94,7 @@ public sealed class Tween
 
     internal void Advance(double gameSeconds)
     {
-        elapsed += ignoresTimeScale ? Time.StepSeconds : gameSeconds;
+        elapsed += gameSeconds;
         double time = elapsed - delay;
         if (time < -Clock.Slack)
             return;

@@ -43,14 +43,6 @@ public static class Tweens
 
     public static void ResumeTweens(this Node node) => ForEachOf(node, static tween => tween.Resume());
 
-    public static bool IsTweening(this Node node)
-    {
-        foreach (var tween in All)
-            if (tween.Owner == node && !tween.IsOver)
-                return true;
-        return false;
-    }
-
     private static void ForEachOf(Node node, Action<Tween> act)
     {
         foreach (var tween in All)

@@ -151,7 +151,7 @@ public sealed class EffectTests : WorldTest
         Wait(8);
 
         AssertNear(new(0, -1, 0), rope.Strand(0)[^1], 0.03f);
-        Assert.All(rope.Strand(1).ToArray(), point => Assert.Equal(-2 + rope.WorldRadius, point.Y, 0.01f));
+        Assert.All(rope.Strand(1).ToArray(), point => Assert.Equal(-2 + rope.Thickness / 2, point.Y, 0.01f));
     }
 
     private Rope HangRope(float length) =>
@@ -161,7 +161,6 @@ public sealed class EffectTests : WorldTest
                 From = room,
                 To = room.Child("Hook", at: new(2, 0, 0)),
                 Length = length,
-                Material = new(),
             }
         );
 }

@@ -141,7 +141,6 @@ internal static class Quay
                 {
                     From = pin,
                     To = eye,
-                    Material = Surfaces.Hemp.Material,
                     Length = 1.1f,
                     Thickness = 0.04f,
                     Links = 14,
