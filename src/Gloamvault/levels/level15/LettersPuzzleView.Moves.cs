@@ -109,7 +109,9 @@ public sealed partial class LettersPuzzleView
 
     private void SnapRotator()
     {
-        var nearest = snapAngles.Index().MinBy(stop => MathF.Abs(Maths.DeltaAngle(stoneRotator.currentAngle, stop.Item)));
+        var nearest = snapAngles
+            .Index()
+            .MinBy(stop => MathF.Abs(Maths.DeltaAngle(stoneRotator.currentAngle, stop.Item)));
         stoneRotator.snapPosition = nearest.Index;
         stoneRotator.targetAngle += Maths.DeltaAngle(stoneRotator.targetAngle % 360, nearest.Item);
         CalculateStoneRotations();

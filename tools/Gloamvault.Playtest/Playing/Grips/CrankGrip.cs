@@ -19,7 +19,11 @@ internal sealed class CrankGrip(Rotator rotator, float goal) : Grip(rotator)
     protected override Vector2 Stroke(Vector2 pointer)
     {
         float sense = rotator.reverse ? -1 : 1;
-        float degrees = Math.Clamp(sense * (goal - rotator.targetAngle) / rotator.sensitivity, -DegreesPerStep, DegreesPerStep);
+        float degrees = Math.Clamp(
+            sense * (goal - rotator.targetAngle) / rotator.sensitivity,
+            -DegreesPerStep,
+            DegreesPerStep
+        );
         return Vector2.Transform(pointer, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), Pivot)) - pointer;
     }
 }

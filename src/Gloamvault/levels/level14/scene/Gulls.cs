@@ -14,9 +14,21 @@ internal static class Gulls
 
     private static Shape Body()
     {
-        var trunk = Shapes.Blend(0.028f, 0.04f, new Limb(new(0, 0.19f, -0.03f), 0.088f, new(0, 0.17f, 0.17f), 0.03f), new Limb(new(0, 0.2f, -0.06f), 0.06f, new(0, 0.3f, -0.08f), 0.045f));
-        var wing = Shapes.Ball(0.06f, 8).Scaled(0.45f, 1, 2.6f).Turned(y: -14).At(0.062f, 0.2f, 0.08f).Painted(point => point.Z > 0.17f ? 0x20242c : 0x8894a8);
-        var leg = Shapes.Rod(new(0.03f, 0, 0), new(0.03f, 0.13f, 0.01f), 0.007f, 4) + Shapes.Extrude("M0 .01 L-.025 -.06 H.025Z", 0.008f, 0).FacingUp().At(0.03f, 0.005f, 0);
+        var trunk = Shapes.Blend(
+            0.028f,
+            0.04f,
+            new Limb(new(0, 0.19f, -0.03f), 0.088f, new(0, 0.17f, 0.17f), 0.03f),
+            new Limb(new(0, 0.2f, -0.06f), 0.06f, new(0, 0.3f, -0.08f), 0.045f)
+        );
+        var wing = Shapes
+            .Ball(0.06f, 8)
+            .Scaled(0.45f, 1, 2.6f)
+            .Turned(y: -14)
+            .At(0.062f, 0.2f, 0.08f)
+            .Painted(point => point.Z > 0.17f ? 0x20242c : 0x8894a8);
+        var leg =
+            Shapes.Rod(new(0.03f, 0, 0), new(0.03f, 0.13f, 0.01f), 0.007f, 4)
+            + Shapes.Extrude("M0 .01 L-.025 -.06 H.025Z", 0.008f, 0).FacingUp().At(0.03f, 0.005f, 0);
         return (trunk + wing.Mirrored()).In(Down) + leg.Mirrored().In(Horn);
     }
 

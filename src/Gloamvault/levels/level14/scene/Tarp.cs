@@ -13,7 +13,12 @@ internal sealed class Tarp
         float[] sides = [1, -1];
         var ground = -Slipway.BallRadius * Vector3.UnitY;
         Halves = [.. sides.Select(side => tarp.Child("Half", ground).Add(Half(side).At(-ground)))];
-        Fallen = [.. sides.Select(side => tarp.Child("Fallen", ground + new Vector3(-side * 0.1f, -0.02f, 0), turn: new(0, side * 16, 0)))];
+        Fallen =
+        [
+            .. sides.Select(side =>
+                tarp.Child("Fallen", ground + new Vector3(-side * 0.1f, -0.02f, 0), turn: new(0, side * 16, 0))
+            ),
+        ];
         foreach (var heap in Fallen)
             heap.LocalScale = new(0.72f, 0.13f, 0.9f);
 

@@ -61,6 +61,11 @@ internal static class Carvings
         Shapes.Extrude("M.05 0 Q-.07 .12 -.025 .52 H.025 Q.01 .2 .05 0Z", 0.014f).In(Surfaces.Steel)
         + Shapes.Rod(new(0, 0.52f, 0), new(0, 0.68f, 0), 0.018f).In(Surfaces.Leather)
         + Shapes
-            .Tube(Routes.Through(new(0.06f, 0.52f, 0), new(-0.07f, 0.53f, 0), new(-0.08f, 0.64f, 0), new(0, 0.69f, 0)), 0.013f, 8, 5)
+            .Tube(
+                Routes.Through(new(0.06f, 0.52f, 0), new(-0.07f, 0.53f, 0), new(-0.08f, 0.64f, 0), new(0, 0.69f, 0)),
+                0.013f,
+                8,
+                5
+            )
             .In(Surfaces.Bronze);
 }

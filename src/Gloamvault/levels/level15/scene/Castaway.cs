@@ -9,7 +9,11 @@ internal static class Castaway
     {
         var camp = lagoon.Child("Castaway", new(0.55f, 0.16f, 2.62f), new(0, 180, 0));
         camp.Add(Shapes.Lathe("M.95 -.3 Q.8 0 .55 0 H0", 16).Scaled(1.1f, 1, 0.75f), Surfaces.Sand.Tinted(0x987c5c));
-        camp.Add(Props.Crate(0.36f, 0.26f, 0.32f) + Props.Barrel(0.45f).At(-0.5f, 0, 0.12f) + Props.Bottle().Turned(z: 88).At(-0.2f, 0.04f, -0.34f));
+        camp.Add(
+            Props.Crate(0.36f, 0.26f, 0.32f)
+                + Props.Barrel(0.45f).At(-0.5f, 0, 0.12f)
+                + Props.Bottle().Turned(z: 88).At(-0.2f, 0.04f, -0.34f)
+        );
         camp.Lantern(new(-0.5f, 0.78f, 0.1f), brightness: 1.2f);
         camp.Add(Tally().At(0.5f, 0, 0.12f));
 
@@ -26,19 +30,35 @@ internal static class Castaway
     private static Shape Skeleton()
     {
         static Shape Limb(params Vector3[] joints) =>
-            Shapes.Many(joints.Length - 1, i => Shapes.Rod(joints[i], joints[i + 1], 0.016f, 5) + Shapes.Ball(0.026f, 5).At(joints[i + 1]));
-        var ribs = Shapes.Many(4, i => Shapes.Torus(0.065f + 0.008f * i, 0.011f, 10, 4).Scaled(1.15f, 1, 0.8f).At(0, 0.16f + 0.045f * i, 0));
-        var arm = Limb(new(0, 0.33f, 0.03f), new(0.12f, 0.32f, 0), new(0.15f, 0.17f, -0.08f), new(0.02f, 0.14f, -0.22f));
+            Shapes.Many(
+                joints.Length - 1,
+                i => Shapes.Rod(joints[i], joints[i + 1], 0.016f, 5) + Shapes.Ball(0.026f, 5).At(joints[i + 1])
+            );
+        var ribs = Shapes.Many(
+            4,
+            i => Shapes.Torus(0.065f + 0.008f * i, 0.011f, 10, 4).Scaled(1.15f, 1, 0.8f).At(0, 0.16f + 0.045f * i, 0)
+        );
+        var arm = Limb(
+            new(0, 0.33f, 0.03f),
+            new(0.12f, 0.32f, 0),
+            new(0.15f, 0.17f, -0.08f),
+            new(0.02f, 0.14f, -0.22f)
+        );
         var leg = Limb(new(0.06f, 0.03f, 0), new(0.12f, 0.05f, -0.24f), new(0.11f, -0.2f, -0.27f));
-        var boot = Shapes.Cone(0.035f, 0.14f, 0.055f, 7) + Shapes.Ball(0.04f, 6).Scaled(1, 0.7f, 1.9f).At(0, 0.02f, -0.04f);
-        return (ribs + (arm + leg).Mirrored() + Shapes.Rod(new(0, 0, 0.04f), new(0, 0.38f, 0.03f), 0.018f)).In(Surfaces.Bone)
+        var boot =
+            Shapes.Cone(0.035f, 0.14f, 0.055f, 7) + Shapes.Ball(0.04f, 6).Scaled(1, 0.7f, 1.9f).At(0, 0.02f, -0.04f);
+        return (ribs + (arm + leg).Mirrored() + Shapes.Rod(new(0, 0, 0.04f), new(0, 0.38f, 0.03f), 0.018f)).In(
+                Surfaces.Bone
+            )
             + boot.At(0.11f, -0.27f, -0.27f).Mirrored().In(Surfaces.Leather)
             + Shapes.Torus(0.07f, 0.035f, 10, 5).At(0, 0.04f, 0).In(Surfaces.Velvet);
     }
 
     private static Shape Head()
     {
-        var hat = Shapes.Extrude("M-.24 0 Q-.12 .03 -.09 .12 Q0 .19 .09 .12 Q.12 .03 .24 0 Q0 -.04 -.24 0Z", 0.17f, 0.03f).In(Surfaces.Leather.Tinted(0x282030));
+        var hat = Shapes
+            .Extrude("M-.24 0 Q-.12 .03 -.09 .12 Q0 .19 .09 .12 Q.12 .03 .24 0 Q0 -.04 -.24 0Z", 0.17f, 0.03f)
+            .In(Surfaces.Leather.Tinted(0x282030));
         var badge = Shapes.Extrude(Carvings.SkullFigure, 0.1f, 0).Scaled(0.09f).At(0, 0.065f, -0.087f).In(Doubloon);
         return Carvings.Skull().Scaled(0.22f) + (hat + badge).Turned(z: 8).At(0, 0.085f, 0);
     }
@@ -46,8 +66,12 @@ internal static class Castaway
     /// <summary>The board on which he counted the days.</summary>
     private static Shape Tally()
     {
-        var five = Shapes.Box(0.008f, 0.08f, 0.004f, 0).Repeat(4, 0.022f * Vector3.UnitX) + Shapes.Box(0.12f, 0.008f, 0.006f, 0).Turned(z: 25);
+        var five =
+            Shapes.Box(0.008f, 0.08f, 0.004f, 0).Repeat(4, 0.022f * Vector3.UnitX)
+            + Shapes.Box(0.12f, 0.008f, 0.006f, 0).Turned(z: 25);
         var marks = five.Repeat(2, 0.15f * Vector3.UnitX).Repeat(3, 0.13f * Vector3.UnitY).At(0, 0.33f, -0.03f);
-        return (Carpentry.Planks(0.36f, 0.62f, 0.12f, ragged: 0.08f).In(Surfaces.Driftwood) + marks.In(Surfaces.Matte)).Turned(x: 12, y: 12);
+        return (
+            Carpentry.Planks(0.36f, 0.62f, 0.12f, ragged: 0.08f).In(Surfaces.Driftwood) + marks.In(Surfaces.Matte)
+        ).Turned(x: 12, y: 12);
     }
 }

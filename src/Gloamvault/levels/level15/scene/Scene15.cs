@@ -22,7 +22,19 @@ public static class Scene15
         var letters = LetterDrum.Build(room, ship, anchor);
         var bridge = new Drawbridge(room);
         var (treasure, chest, barrel, parrot) = Hoard.Build(room, bridge);
-        room.HintOrder(anchor.Jetty.View, bottle, right, left, chart, letters, anchor.View, chest, treasure, barrel, bridge.Slot);
+        room.HintOrder(
+            anchor.Jetty.View,
+            bottle,
+            right,
+            left,
+            chart,
+            letters,
+            anchor.View,
+            chest,
+            treasure,
+            barrel,
+            bridge.Slot
+        );
 
         room.Finish(
             new Level15
