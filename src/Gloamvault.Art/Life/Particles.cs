@@ -122,6 +122,13 @@ public static class Particles
             SizeOverLife = [0, 1, 0],
         };
 
+    /// <summary>Holds back particles that would run by themselves, until the story plays them.</summary>
+    public static ParticleSystem Dormant(this ParticleSystem particles)
+    {
+        particles.PlayOnEnable = false;
+        return particles;
+    }
+
     /// <summary>Fireflies that wander in a box; paler and smaller, they are motes of dust.</summary>
     public static ParticleSystem Fireflies(Vector3 area) =>
         new()

@@ -33,8 +33,17 @@ public static class Lamps
     }
 
     /// <summary>Warm light from nowhere, to lift a close-up that no lantern reaches.</summary>
-    public static Light Lamplight(this Node parent, Vector3 at, float brightness) =>
-        parent.Child("Lamplight", at).Add(new Light { Color = Firelight, Intensity = brightness });
+    public static Light Lamplight(this Node parent, Vector3 at, float brightness, float range = Light.UsualRange) =>
+        parent
+            .Child("Lamplight", at)
+            .Add(
+                new Light
+                {
+                    Color = Firelight,
+                    Intensity = brightness,
+                    Range = range,
+                }
+            );
 
     /// <summary>An iron lantern that hangs 0.34 down from this point. Add <see cref="Motions.Swinging"/> out of doors.</summary>
     public static Node Lantern(

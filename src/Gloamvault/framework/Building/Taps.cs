@@ -40,6 +40,15 @@ public static class Taps
         return target;
     }
 
+    /// <summary>Keeps a close-up and its tap zone switched off until the story opens them.</summary>
+    public static T Closed<T>(this T view)
+        where T : View
+    {
+        view.isEnabled = false;
+        view.interactable?.isEnabled = false;
+        return view;
+    }
+
     /// <summary>Moves the arrow of a hint about this node to a point in its frame.</summary>
     public static Node HintAt(this Node node, Vector3 point)
     {

@@ -45,7 +45,7 @@ public sealed class LetterStone : Component, IPuzzlePart
 
     protected override void OnPress()
     {
-        if (!isEnabled || isBusy || Level.instance?.IsPointerOverUIObject() == true)
+        if (!isEnabled || isBusy || Utils.IsPointerOverUIObject())
             return;
 
         main?.DragStarted();

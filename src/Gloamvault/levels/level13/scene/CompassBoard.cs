@@ -29,7 +29,8 @@ internal static class CompassBoard
 
         var seat = new Vector3(0, 0, CompassPuzzleView.CompassSeated);
         var socket = board.Child("Socket", at: new(0, Crown, Face - 0.03f), turn: new(0, 180, 0));
-        var compass = socket.Frame(originAt: seat).Child("Compass", seat + 0.4f * Vector3.UnitZ, active: false);
+        var compass = socket.MovingPart("Compass", home: seat, offset: 0.4f * Vector3.UnitZ);
+        compass.SetActive(false);
         compass.UprightAs(board).Add(Items13.Compass.Model);
 
         var puzzle = new CompassPuzzleView

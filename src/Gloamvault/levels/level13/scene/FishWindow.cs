@@ -31,13 +31,7 @@ internal static class FishWindow
         var haul = wall.Child("Catch", BasketPlace);
         var head = room.Pickup(haul, Items13.FishHead, at: new(-0.06f, 0.24f, 0), turn: new(20, 0, 42), enabled: false);
         head.Node.SetActive(false);
-        var basketView = room.View(
-            haul,
-            Framing.Fitting(1.1f, yaw: -86, pitch: 32),
-            new View { isEnabled = false },
-            aim: new(0, 0.3f, 0)
-        );
-        basketView.interactable!.isEnabled = false;
+        var basketView = room.View(haul, Framing.Fitting(1.1f, yaw: -86, pitch: 32), aim: new(0, 0.3f, 0)).Closed();
 
         var heads = shop.Child("Heads");
         var view = new FishWindowView
@@ -140,7 +134,9 @@ internal static class FishWindow
     {
         var fish = shop.Child("FatFish", at: new(0, Sill + 0.3f, 0.38f));
         var body = fish.Child("Body").Add(FatFishShape()).Breathing(0.03f).Swinging(new(2, 6, 2), period: 5);
-        body.Child("Eyes", at: new(0, 0.15f, -0.24f)).Add(Eye(0.085f, 0xf8ecc0).At(0.16f, 0, 0).Mirrored()).Blinking();
+        body.Child("Eyes", at: new(0, 0.15f, -0.24f))
+            .Add(Creatures.Eye(0.085f, 0xf8ecc0).At(0.16f, 0, 0).Mirrored())
+            .Blinking();
 
         var animator = fish.Add(new Animator());
         animator.State("idle");

@@ -35,7 +35,7 @@ internal static class Fishes
             8,
             4
         );
-        var side = Eye(0.034f, 0xf0d878).At(0.12f, 0.035f, -0.028f) + gill.In(Fin);
+        var side = Creatures.Eye(0.034f, 0xf0d878).At(0.12f, 0.035f, -0.028f) + gill.In(Fin);
         return Flank("M0 0 H.12 Q.12 .14 .02 .215 H0") + lips + side.Mirrored(Vector3.UnitZ);
     }
 

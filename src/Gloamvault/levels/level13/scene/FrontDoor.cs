@@ -30,8 +30,7 @@ internal sealed class FrontDoor
         Leaf.UprightAs(doorway).Add(LeafShape().At(Width / 2, 0.03f, 0));
 
         var rest = doorway.Child("Bar", at: new(0, BarHeight, -0.16f));
-        Bar = rest.Frame(originAt: new(Level13.BarDrawn - BarTravel, 0, 0))
-            .Child("Oar", at: new(Level13.BarDrawn - BarTravel, 0, 0));
+        Bar = rest.MovingPart("Oar", home: new(Level13.BarDrawn - BarTravel, 0, 0));
         Bar.Add(Boats.Oar(1.55f).Scaled(1.5f, 1, 1.5f).Turned(z: -90).At(-0.66f, 0, 0).In(Surfaces.Pine));
         rest.Add(Shapes.Torus(0.065f, 0.016f, 10, 5).Turned(z: 90).At(0.54f, 0, 0.03f).Mirrored(), Surfaces.Iron);
 

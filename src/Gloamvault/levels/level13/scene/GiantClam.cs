@@ -39,13 +39,11 @@ internal static class GiantClam
         var top = hinge.Child("Shell", turn: new(5, 0, 0)).Add(Valve(dome: 0.24f));
 
         var gem = room.RedGem(hinge, at: new(0, 0.03f, -0.38f), enabled: false);
-        var glints = gem.Node.Child("Glints").Add(Particles.Sparkle(0.4f));
-        glints.PlayOnEnable = false;
         var view = new ClamView
         {
             clamTop = top.Tappable(),
             gem = gem,
-            gemParticles = glints,
+            gemParticles = gem.Node.Child("Glints").Add(Particles.Sparkle(0.4f).Dormant()),
         };
         return room.View(
             bank,

@@ -119,7 +119,7 @@ internal sealed class GullWingRoof
         shelf.Lamplight(at: new(0, 0.35f, -0.6f), brightness: 0.12f);
 
         var knot = hinge.Child("Knot", hinge.ToLocal(wing.ToWorld(new(Slope - 0.05f, 0.06f, side * Length / 2))));
-        var end = knot.Frame(originAt: RoofView13.RopeEnd).Child("RopeEnd", RoofView13.RopeEnd);
+        var end = knot.MovingPart("RopeEnd", home: RoofView13.RopeEnd);
         var pulley = eave.Child("Pulley", tip);
         var rope = new Rope
         {
@@ -195,14 +195,8 @@ internal sealed class GullWingRoof
         var hinge = shelf.Parent!.Parent!;
         var shut = hinge.LocalRotation;
         hinge.Rotate(Vector3.UnitY, -90);
-        var view = room.View(
-            shelf,
-            Framing.Fitting(1.45f, yaw, pitch: 34),
-            new View { isEnabled = false },
-            zone: new(1.1f, 1.2f, 1.7f)
-        );
+        var view = room.View(shelf, Framing.Fitting(1.45f, yaw, pitch: 34), zone: new(1.1f, 1.2f, 1.7f));
         hinge.LocalRotation = shut;
-        view.interactable!.isEnabled = false;
-        return view;
+        return view.Closed();
     }
 }

@@ -16,15 +16,7 @@ internal static class Layout13
     public static readonly Surface Rock = Surfaces.Crag.Tinted(0x6c5c68);
     public static readonly Surface Wicker = Surfaces.Hemp.Tinted(0xd0a458);
     public static readonly Surface Lacquer = Surfaces.Gloss.Tinted(0xd03828);
-    public static readonly Surface Pupil = Surfaces.Gloss.Tinted(0x10141c);
-
-    /// <summary>A child that is turned as the given node is, so that a part on turned axes can be modelled upright.</summary>
-    public static Node UprightAs(this Node part, Node like)
-    {
-        var model = part.Child("Model");
-        model.Rotation = like.Rotation;
-        return model;
-    }
+    public static readonly Surface Pupil = Creatures.Pupil;
 
     /// <summary>A shallow open case that stands out from a wall, about its middle.</summary>
     public static Shape Case(float width, float height, float depth, Surface lining)
@@ -33,13 +25,4 @@ internal static class Layout13
         return Shapes.Extrude(rim, depth, 0.012f).At(0, 0, -depth / 2).In(Surfaces.Walnut)
             + Shapes.Box(width, height, 0.04f).At(0, 0, -0.04f).In(lining);
     }
-
-    /// <summary>An eye with a glint, looking to the front.</summary>
-    public static Shape Eye(float radius, Color iris) =>
-        Shapes.Ball(radius, 10).In(Surfaces.Gloss.Tinted(iris))
-        + Shapes.Ball(radius * 0.62f, 8).At(0, 0, -radius * 0.52f).In(Pupil)
-        + Shapes
-            .Ball(radius * 0.17f, 5)
-            .At(-radius * 0.22f, radius * 0.26f, -radius * 1.06f)
-            .In(Surfaces.Void.Tinted(Color.White));
 }

@@ -17,7 +17,7 @@ internal sealed class Monkey
         var head = seat.Child("Head", at: new(0, 0.52f, -0.03f));
         var face = head.Child("Face").Add(Head()).Swinging(new(3, 10, 5), period: 4.5f);
         face.Child("Eyes", at: new(0, 0.03f, -0.112f))
-            .Add(Eye(0.033f, 0xf8f0e0).At(0.047f, 0, 0).Mirrored())
+            .Add(Creatures.Eye(0.033f, 0xf8f0e0).At(0.047f, 0, 0).Mirrored())
             .Blinking(3.4f);
 
         BeggingArm = seat.Child("BeggingArm", at: new(-0.13f, 0.35f, -0.02f))

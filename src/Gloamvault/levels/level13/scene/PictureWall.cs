@@ -21,7 +21,7 @@ internal sealed class PictureWall
         wall.Add(Framed(0.17f, 0.22f, Knots()).Turned(z: -5).At(-0.4f, 0.3f, -0.03f), Surfaces.Walnut);
 
         var hung = new Vector3(0, PicturesView.PictureRaised - Lift, 0);
-        var picture = wall.Child("Rails", at: new(0, 0, -0.22f)).Frame(originAt: hung).Child("Picture", hung);
+        var picture = wall.Child("Rails", at: new(0, 0, -0.22f)).MovingPart("Picture", home: hung);
         picture.Add(
             Framed(0.38f, 0.3f, Seascape()) + Shapes.Torus(0.035f, 0.01f, 12, 5).FacingFront().At(0, -0.23f, -0.02f),
             Surfaces.Gold

@@ -49,16 +49,15 @@ internal sealed class RoofWorks
         // The story pushes the tool in along its own y, which points at the player here.
         var seated = new Vector3(0, RoofView13.ToolSeated, 0);
         var axle = Node.Child("Axle", at: new(0, 0, -0.22f), turn: new(-90, 0, 0));
-        Tool = axle.Frame(originAt: seated).Child("Tool", seated + ToolTravel * Vector3.UnitY);
-        var crank = Tool.UprightAs(Node).Add(Items13.HexTool.Model);
-        crank.Name = "Crank";
+        Tool = axle.MovingPart("Tool", home: seated, offset: ToolTravel * Vector3.UnitY);
+        var crank = Tool.UprightAs(Node, "Crank").Add(Items13.HexTool.Model);
         crank.Add(new BoxCollider { Size = new(0.8f, 0.8f, 0.2f) });
         Crank = crank
             .Rotator(-Vector3.UnitZ, range: (0, 360), autoComplete: true, enabled: false)
             .Sounding("lvl13Crank");
-        Socket = Node.Child("Socket", at: new(0, 0, -0.12f)).UseTarget(Items13.HexTool, size: new(0.6f, 0.52f, 0.15f));
-        Socket.targetObject = Tool;
-        Tool.SetActive(false);
+        Socket = Node.Child("Socket", at: new(0, 0, -0.12f))
+            .UseTarget(Items13.HexTool, size: new(0.6f, 0.52f, 0.15f))
+            .Revealing(Tool);
 
         var grille = Node.Child("Grille", PinPlace with { Z = -0.36f }).Add(Grille(), Surfaces.Iron);
         grille.Moving(_ =>

@@ -20,19 +20,18 @@ internal static class SinkingDock
                 .Mirrored()
         );
         var afloat = new Vector3(0, BananasView.DockSunk + Sinking, 0);
-        var stage = berth.Frame(originAt: afloat).Child("Stage", afloat).Add(Stage());
+        var stage = berth.MovingPart("Stage", home: afloat).Add(Stage());
 
         var cabinet = wall.Child("Drawer", Cabinet);
         cabinet.Add(Case(0.72f, 0.3f, 0.5f, Surfaces.Void).At(0, 0, 0.5f));
         cabinet.Lamplight(at: new(0.2f, 0.55f, -0.75f), brightness: 0.25f);
         var shut = new Vector3(0, 0, BananasView.DrawerOut + DrawerTravel);
-        var drawer = cabinet.Frame(originAt: shut).Child("Box", shut).Add(Drawer());
+        var drawer = cabinet.MovingPart("Box", home: shut).Add(Drawer());
         var heap = drawer.Child("Heap", at: new(0, -0.1f, 0.3f));
         heap.Add(Foliage.Fronds(0.3f, count: 8).Scaled(1, 0.3f, 0.9f), Surfaces.Leaf);
 
         var view = new BananasView
         {
-            isEnabled = false,
             dock = stage,
             drawer = drawer,
             bananaStack = [heap],
@@ -45,12 +44,13 @@ internal static class SinkingDock
             ),
         };
         room.View(
-            cabinet,
-            Framing.Fitting(1.45f, yaw: 76, pitch: 32),
-            view,
-            aim: new(0, 0, -0.4f),
-            zone: new(0.9f, 0.5f, 1)
-        ).interactable!.isEnabled = false;
+                cabinet,
+                Framing.Fitting(1.45f, yaw: 76, pitch: 32),
+                view,
+                aim: new(0, 0, -0.4f),
+                zone: new(0.9f, 0.5f, 1)
+            )
+            .Closed();
         return (
             view,
             room.CutScene(

@@ -67,13 +67,12 @@ internal sealed class WallFish
 
         var joined = new Vector3(WallFishView.HeadJoined, 0, 0);
         var neck = holder.Child("Neck", at: new(Neck, 0, -0.04f));
-        var head = neck.Frame(originAt: joined)
-            .Child("Head", joined + HeadTravel * Vector3.UnitX, active: false)
+        var head = neck.MovingPart("Head", home: joined, offset: HeadTravel * Vector3.UnitX)
             .Add(Items13.FishHead.Model);
         var target = holder
             .Child("Gap", at: new(Neck + 0.1f, 0, -0.05f))
-            .UseTarget(Items13.FishHead, enabled: false, size: new(0.42f, 0.4f, 0.12f));
-        target.targetObject = head;
+            .UseTarget(Items13.FishHead, enabled: false, size: new(0.42f, 0.4f, 0.12f))
+            .Revealing(head);
 
         var view = new WallFishView
         {

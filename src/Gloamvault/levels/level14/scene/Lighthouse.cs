@@ -38,9 +38,11 @@ internal static class Lighthouse
     /// <param name="lowered">Where the top comes to rest, and so where the close-up of the disk looks.</param>
     private static (View Disk, LightHouseCutScene Lowering) Top(RoomBuilder room, Node lowered)
     {
-        var top = lowered
-            .Frame(originAt: LightHouseCutScene.LoweredTopY * Vector3.UnitY)
-            .Child("Top", at: (LightHouseCutScene.LoweredTopY + TopTravel) * Vector3.UnitY);
+        var top = lowered.MovingPart(
+            "Top",
+            home: LightHouseCutScene.LoweredTopY * Vector3.UnitY,
+            offset: TopTravel * Vector3.UnitY
+        );
         var gallery = top.Add(Stripes(0.64f, 0.6f, TopTravel + GalleryY, twist: 100).At(0, -TopTravel, 0))
             .Child("Gallery", at: GalleryY * Vector3.UnitY);
         Gallery(gallery);

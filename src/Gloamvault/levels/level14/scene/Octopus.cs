@@ -118,7 +118,7 @@ internal static class Octopus
             .Scaled(0.85f, 0.8f, 0.45f)
             .At(-0.015f, -0.01f, -0.094f)
             .In(Surfaces.Gloss.Tinted(0x0c1014))
-        + Shapes.Ball(0.016f, 6).At(-0.03f, 0.018f, -0.12f).In(Surfaces.Void.Tinted(0xffffff));
+        + Creatures.Glint(0.016f, sides: 6).At(-0.03f, 0.018f, -0.12f);
 
     private static Shape Arm(Vector3[] points)
     {

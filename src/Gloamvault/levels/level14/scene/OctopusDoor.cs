@@ -117,10 +117,10 @@ internal static class OctopusDoor
     {
         var wheel = Mount(door, "Wheel", WheelHub);
         var spinner = wheel.Child("Spinner");
-        var wheelFace = Upright(spinner).Add(WheelRim());
+        var wheelFace = spinner.UprightAs(door, "Face").Add(WheelRim());
 
         var holder = Mount(door, "PuzzleDisk", DiskHub);
-        var face = Upright(holder);
+        var face = holder.UprightAs(door, "Face");
         var disk = face.Child("Disk").Add(Disk.Model);
         disk.Add(new BoxCollider { Size = new(0.47f, 0.47f, 0.06f) });
         return new OctopusPuzzle
@@ -146,8 +146,6 @@ internal static class OctopusDoor
     /// <summary>A node in a frame whose -y points at the player, which is the way that the items arrive from.</summary>
     private static Node Mount(Node door, string name, Vector3 at) =>
         door.Child($"{name}Mount", at, turn: new(90, 0, 0)).Child(name);
-
-    private static Node Upright(Node mounted) => mounted.Child("Face", turn: new(-90, 0, 0));
 
     private static WheelSpoke Spoke(Node wheel, int index)
     {

@@ -19,9 +19,11 @@ internal sealed class Reel
             .Add(new BoxCollider { Size = new(2 * Radius, 0.3f, 2 * Radius), Enabled = false });
 
         var pawlSeat = reel.Child("PawlSeat", Axle + new Vector3(0, Radius + 0.14f, -0.15f));
-        Pawl = pawlSeat
-            .Frame(originAt: ReelCutScene.RaisedMaskY * Vector3.UnitY)
-            .Child("Pawl", at: (ReelCutScene.RaisedMaskY - 0.12f) * Vector3.UnitY);
+        Pawl = pawlSeat.MovingPart(
+            "Pawl",
+            home: ReelCutScene.RaisedMaskY * Vector3.UnitY,
+            offset: -0.12f * Vector3.UnitY
+        );
         Pawl.Add(Shapes.Extrude("M-.04 .26 H.04 V.02 L-.04 -.07Z", 0.06f), Surfaces.Steel);
 
         Pin = reel.Child("Pin", Axle + new Vector3(0.27f, -0.05f, -0.05f));

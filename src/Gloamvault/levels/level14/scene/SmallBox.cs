@@ -26,8 +26,6 @@ internal static class SmallBox
         var gem = room.BlueGem(box, gemPlace, enabled: false);
         gem.Node.LocalScale *= 0.75f;
 
-        var glints = Particles.Sparkle(0.3f);
-        glints.PlayOnEnable = false;
         var view = new SmallBoxView
         {
             box = box,
@@ -36,7 +34,7 @@ internal static class SmallBox
                 .Add(Shapes.Box(Width + 0.06f, 0.02f, Depth + 0.06f, 0.005f), Surfaces.Leather),
             coverRot = lid.DragRotator(Vector3.UnitX, range: (0, 105), autoComplete: true),
             gemPickup = gem,
-            gemParticles = gem.Node.Child("Glints").Add(glints),
+            gemParticles = gem.Node.Child("Glints").Add(Particles.Sparkle(0.3f).Dormant()),
         };
         return room.View(
             ledge,

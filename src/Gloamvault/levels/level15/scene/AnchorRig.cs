@@ -44,13 +44,12 @@ internal sealed class AnchorRig
         Animator = Animate(rig, anchor);
 
         View = room.View(
-            rig,
-            Framing.Fitting(1.6f, yaw: 6, pitch: 8),
-            new View { isEnabled = false },
-            aim: new(0, Weighed - 0.85f, 0),
-            zone: new(1, 1.6f, 1)
-        );
-        View.interactable!.isEnabled = false;
+                rig,
+                Framing.Fitting(1.6f, yaw: 6, pitch: 8),
+                aim: new(0, Weighed - 0.85f, 0),
+                zone: new(1, 1.6f, 1)
+            )
+            .Closed();
 
         // Wide enough for both ends of the ship: the skull gives the sign, and the anchor answers.
         var wide = Framing.Fitting(6.7f, yaw: -33, pitch: 12);

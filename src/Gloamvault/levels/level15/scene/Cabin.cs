@@ -92,17 +92,15 @@ internal static class Cabin
             crate = crate,
             outPosition = CrateOut,
             item = room.Pickup(crate, item, at, lying, enabled: false),
-            isEnabled = false,
         };
-        room.View(
-            side,
-            Framing.Fitting(1.05f, yaw, pitch: 44),
-            view,
-            aim: new(CrateOut, Floor + 0.15f, 0),
-            zone: new(0.85f)
-        );
-        view.interactable!.isEnabled = false;
-        return view;
+        return room.View(
+                side,
+                Framing.Fitting(1.05f, yaw, pitch: 44),
+                view,
+                aim: new(CrateOut, Floor + 0.15f, 0),
+                zone: new(0.85f)
+            )
+            .Closed();
     }
 
     private static Shape Drawer()

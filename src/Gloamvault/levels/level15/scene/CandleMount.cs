@@ -8,8 +8,10 @@ internal static class CandleMount
     {
         const float Size = 1.3f;
         var reach = Size * Items15.CandleHeight * new Vector3(MathF.Sqrt(3) / 2, -0.5f, 0);
-        var frame = parent.Child("CandleMount", wickAt + reach, new(0, -90, 0)).Frame(originAt: end);
-        var model = frame.Child("Candle", end + new Vector3(0.15f, 0.2f, -0.2f)).Add(candle.Model.Turned(y: 90));
+        var mount = parent.Child("CandleMount", wickAt + reach, new(0, -90, 0));
+        var model = mount
+            .MovingPart("Candle", home: end, offset: new(0.15f, 0.2f, -0.2f))
+            .Add(candle.Model.Turned(y: 90));
         model.LocalScale = new(Size);
         return model;
     }

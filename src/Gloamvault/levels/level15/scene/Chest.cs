@@ -29,11 +29,9 @@ internal sealed class Chest
         );
 
         Padlock = chest.Child("Padlock", new(0, Height - 0.2f, -Depth / 2 - 0.06f));
-        var keyFrame = Padlock
+        var key = Padlock
             .Child("Keyhole", new(0, 0, -0.2f), new(0, 90, 0))
-            .Frame(originAt: ChestView.KeyHome * Vector3.UnitX);
-        var key = keyFrame
-            .Child("Key", (ChestView.KeyHome + 0.25f) * Vector3.UnitX)
+            .MovingPart("Key", home: ChestView.KeyHome * Vector3.UnitX, offset: 0.25f * Vector3.UnitX)
             .Add(Items15.Key.Model.Turned(z: -90).Scaled(0.85f));
         var keyTap = key.Tappable(enabled: false, size: new(0.3f, 0.2f, 0.2f));
         var view = new ChestView

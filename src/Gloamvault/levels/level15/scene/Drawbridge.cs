@@ -124,10 +124,9 @@ internal sealed class Drawbridge
             + Shapes.Cone(0.028f, 0.06f, sides: 6).Turned(z: -20).At(new Vector3(Outlines.Polar(290, 0.19f), 0));
         slot.Add(arrow.At(0, 0, -0.034f), Surfaces.Brass);
 
-        // The frame's y points at the player. The hook leans, so that it makes a crank.
-        var frame = slot.Child("Socket", turn: new(-90, 0, 0))
-            .Frame(originAt: HookSlotView.minHookPosition * Vector3.UnitY);
-        var hook = frame.Child("Hook", (HookSlotView.minHookPosition + 0.35f) * Vector3.UnitY);
+        // The socket's y points at the player. The hook leans, so that it makes a crank.
+        var hook = slot.Child("Socket", turn: new(-90, 0, 0))
+            .MovingPart("Hook", home: HookSlotView.minHookPosition * Vector3.UnitY, offset: 0.35f * Vector3.UnitY);
         hook.Add(
             Items15.Hook.Model.Turned(x: 38).At(0, 0.02f, -0.02f)
                 + Shapes.Cylinder(0.075f, 0.2f, 12).At(0, -0.14f, 0).In(Surfaces.Brass)
@@ -137,10 +136,8 @@ internal sealed class Drawbridge
         {
             usedHook = hook.Rotator(Vector3.UnitY, range: (0, 540), autoComplete: true, enabled: false),
             hookTarget = slot.UseTarget(Items15.Hook, enabled: false, size: new(0.5f, 0.5f, 0.2f)).Revealing(hook),
-            isEnabled = false,
         };
-        room.View(slot, Framing.Fitting(1, yaw: 14, pitch: 12) with { ExitYaw = 15 }, view, zone: new(0.8f));
-        view.interactable!.isEnabled = false;
-        return view;
+        return room.View(slot, Framing.Fitting(1, yaw: 14, pitch: 12) with { ExitYaw = 15 }, view, zone: new(0.8f))
+            .Closed();
     }
 }

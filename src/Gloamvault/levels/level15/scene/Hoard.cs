@@ -24,8 +24,6 @@ internal static class Hoard
             CupPlace + (CupHeight + 0.15f) * Vector3.UnitY,
             TreasureView.CandleAtCup
         );
-        var flame = Particles.Fire(0.09f);
-        flame.PlayOnEnable = false;
 
         var chest = new Chest(room, hoard);
         var barrel = Powder.Build(room, hoard, chest, cup, bridge);
@@ -33,7 +31,9 @@ internal static class Hoard
         var view = new TreasureView
         {
             usedCandle = candle,
-            candleFire = candle.Child("Wick", Items15.CandleHeight * Vector3.UnitY).Add(flame),
+            candleFire = candle
+                .Child("Wick", Items15.CandleHeight * Vector3.UnitY)
+                .Add(Particles.Fire(0.09f).Dormant()),
             candleTarget = hoard
                 .Child("Fire", CupPlace + CupHeight * Vector3.UnitY)
                 .UseTarget(Items15.Candle, size: new(0.5f, 0.7f, 0.4f))

@@ -146,7 +146,7 @@ internal static class Parrot
     private static Shape Eyes() =>
         (
             Shapes.Ball(0.019f, 8).At(0.073f, 0, -0.048f).In(Jet)
-            + Shapes.Ball(0.006f, 4).At(0.08f, 0.008f, -0.062f).In(Surfaces.Void.Tinted(0xffffff))
+            + Creatures.Glint(0.006f, sides: 4).At(0.08f, 0.008f, -0.062f)
         ).Mirrored();
 
     /// <summary>The right one, folded: long blue feathers under yellow ones under scarlet.</summary>

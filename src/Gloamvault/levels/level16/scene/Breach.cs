@@ -23,7 +23,7 @@ internal static class Breach
     {
         var wall = room.Content.OnWall("StoneWall", Layout16.Right, Offset, Sill + Height / 2);
         wall.Add(Surround().At(0, -Height / 2, 0) + Works());
-        wall.Child("Light", at: new(0, 0.25f, -0.7f)).Add(new Light { Intensity = 0.8f, Range = 2 });
+        wall.Lamplight(at: new(0, 0.25f, -0.7f), brightness: 0.8f, range: 2);
 
         // The crank and the cover move along an x that points into the wall.
         var handle = wall.Child("Axle", Axle, new(0, -90, 0)).Child("Handle", at: new(-0.1f, 0, 0));

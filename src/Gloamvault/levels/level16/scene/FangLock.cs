@@ -22,7 +22,7 @@ internal static class FangLock
     public static ShapesPuzzle Build(RoomBuilder room, Node lion)
     {
         var mouth = lion.Child("FangLock", at: new(0, -0.47f, -0.11f)).Add(Plate());
-        mouth.Child("Light", at: new(0, 0.1f, -0.75f)).Add(new Light { Intensity = 0.7f, Range = 1.5f });
+        mouth.Lamplight(at: new(0, 0.1f, -0.75f), brightness: 0.7f, range: 1.5f);
 
         var frame = mouth.Child("Frame", turn: new(90, 0, 0));
         var pin = frame.Child("CentrePin", at: new(0, -Proud, -DialLevel)).Add(Boss().FacingFront());

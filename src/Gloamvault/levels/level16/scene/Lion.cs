@@ -85,7 +85,7 @@ internal static class Lion
             Shapes.Extrude(Almond, 0.1f, 0.01f).Scaled(1.22f, 1.3f, 1).In(Obsidian)
             + Shapes.Extrude(Almond, 0.12f, 0.02f).In(Surfaces.Flame.Tinted(0x30b094))
             + Shapes.Ball(0.05f, 8).Scaled(0.75f, 1.15f, 0.4f).At(0, 0.005f, -0.06f).In(Obsidian)
-            + Shapes.Ball(0.014f, 5).At(0.025f, 0.03f, -0.08f).In(Surfaces.Void.Tinted(Color.White));
+            + Creatures.Glint(0.014f).At(0.025f, 0.03f, -0.08f);
         return lion.Add(eye.Turned(y: -18).At(EyeAt + 0.04f * Vector3.UnitZ).Mirrored());
     }
 

@@ -22,7 +22,7 @@ internal static class Shrine
             .Add(Portal(Width, Height).At(0, 0, 0.08f))
             .Add(Recess(Width + 0.1f, Height + 0.05f, Depth), JadeStone)
             .Add(Shapes.Hewn(Width + 0.7f, Sill, 0.9f).At(0, -Sill / 2 - 0.005f, -0.2f), PaleStone);
-        shrine.Child("Light", at: new(0, 1.1f, -0.8f)).Add(new Light { Intensity = 0.9f, Range = 2.2f });
+        shrine.Lamplight(at: new(0, 1.1f, -0.8f), brightness: 0.9f, range: 2.2f);
 
         var statue = Priest(shrine);
         var middle = Height / 2 * Vector3.UnitY;

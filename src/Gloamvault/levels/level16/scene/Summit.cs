@@ -49,13 +49,11 @@ internal static class Summit
                 meltGoldenPyramid = pyramid,
                 meltedState = altar.Child("Melted", at: new(0, -0.03f, 0)),
                 meltEffect = heat,
-                isEnabled = false,
             },
             zone: new(0.9f)
         );
         view.meltedState.LocalScale = new(0.5f, 0.02f, 0.5f);
-        view.interactable!.isEnabled = false;
-        return view;
+        return view.Closed();
     }
 
     private static Shape GoldenPyramid() =>
