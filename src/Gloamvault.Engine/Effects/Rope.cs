@@ -29,8 +29,6 @@ public sealed class Rope : Component
     /// <summary>What its last end is tied to; none lets that end go.</summary>
     public required Node? To { get; set; }
 
-    public Material? Material { get; set; }
-
     /// <summary>Its length at rest. Ends that are further apart stretch it straight.</summary>
     public required float Length
     {

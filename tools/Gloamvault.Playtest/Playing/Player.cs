@@ -43,9 +43,6 @@ public sealed partial class Player
 
     private Hand Hand => Session.Hand;
 
-    /// <summary>Tells the player that a tap on this component makes the room's logic open a view.</summary>
-    public void KnowsThat(BaseComponent opener, View leadsTo) => map.Add(opener, leadsTo);
-
     public void Open(View view) => Move($"open {view.Name}", () => navigator.GoTo(view));
 
     /// <summary>Presses the back button, unless the camera is orbiting already.</summary>

@@ -8,11 +8,6 @@ public sealed record Passage(View? To, Component? Through);
 /// <summary>Which views lead to which, as the story stands.</summary>
 public sealed class RoomMap(Level room)
 {
-    private readonly Dictionary<BaseComponent, View> storyOpeners = [];
-
-    /// <summary>Notes a component whose tap makes the room's logic open a view.</summary>
-    public void Add(BaseComponent opener, View leadsTo) => storyOpeners[opener] = leadsTo;
-
     /// <summary>The views in which a component can be worked.</summary>
     public List<View> HomesOf(BaseComponent component) =>
         [.. room.views.Where(view => view.Exists() && view.components.Contains(component))];
@@ -65,7 +60,7 @@ public sealed class RoomMap(Level room)
         new(
             component is Touchable { touchableType: Touchable.TouchableType.OpenView } opener
                 ? room.views[opener.viewId]
-                : storyOpeners.GetValueOrDefault(component),
+                : null,
             component
         );
 }

@@ -125,7 +125,6 @@ internal sealed class GullWingRoof
         {
             From = pulley,
             To = end,
-            Material = Surfaces.Hemp.Material,
             Length = 1.02f * Vector3.Distance(pulley.Position, end.Position) / RopeScale,
             Thickness = 0.07f,
             Links = 6,
