@@ -77,31 +77,6 @@ public static class Terrain
         );
     }
 
-    /// <summary>An oval crag that stands on the origin, with a level top to build on.</summary>
-    public static Shape Plateau(float width, float height, float depth, int seed = 0)
-    {
-        const float Girth = 0.55f;
-        var chance = new Chance(seed);
-        var oval = new Vector3(width / 2 - Girth * 0.7f, 1, depth / 2 - Girth * 0.7f);
-        int count = Bond.Count(MathF.PI * (oval.X + oval.Z), Girth * 1.15f);
-        int tiers = Bond.Count(height, 1.2f);
-        float tall = height / tiers;
-        var cliffs = Shapes.Many(
-            count * tiers,
-            i =>
-            {
-                int below = i / count;
-                float half = tall * chance.Between(0.6f, 0.72f);
-                float top = height - below * tall - tall * chance.Between(-0.06f, 0.08f);
-                var place =
-                    Routes.Bearing(360 * (i + below * 0.5f) / count, 1, top - half)
-                    * (oval + new Vector3(0.14f, 0, 0.14f) * below);
-                return Boulder(Girth, half, Girth, chance.Seed()).At(place);
-            }
-        );
-        return cliffs + Shapes.Lathe($"M1.03 0 V{height - 0.09f} L.94 {height} H0").Scaled(oval);
-    }
-
     /// <summary>A level disc of water at y = 0 with a rounded edge. It foams by itself wherever something breaks it.</summary>
     public static Shape Sea(float radius = UsualRadius) =>
         Shapes.Lathe(

@@ -61,10 +61,6 @@ public sealed partial class Shape
     /// <summary>Widens by <paramref name="rate"/> for each unit of height; a negative rate narrows.</summary>
     public Shape Tapered(float rate) => Warp(point => point * new Vector3(1 + point.Y * rate, 1, 1 + point.Y * rate));
 
-    /// <summary>Turns about y by so many degrees for each unit of height.</summary>
-    public Shape Twisted(float degrees) =>
-        Warp(point => Vector3.Transform(point, Matrix4x4.CreateRotationY(float.DegreesToRadians(degrees * point.Y))));
-
     /// <summary>Wraps a shape drawn in the xy plane round an upright drum, about the drum's front.</summary>
     public Shape Wrapped(float radius) =>
         Warp(point => Routes.Bearing(float.RadiansToDegrees(-point.X / radius), radius - point.Z, point.Y));

@@ -16,16 +16,6 @@ public static class Brushwork
     public static void Write(this Pen pen, string text, float x, float y, float height, Ink ink) =>
         pen.Fill(Letters(text, height, x, y), ink);
 
-    /// <summary>Upright labels evenly round a dial, clockwise from the top.</summary>
-    public static void WriteAround(this Pen pen, float radius, float height, Ink ink, params string[] labels)
-    {
-        for (int i = 0; i < labels.Length; i++)
-        {
-            var at = Outlines.Polar(360f * i / labels.Length, radius);
-            pen.Write(labels[i], at.X, -at.Y, height, ink);
-        }
-    }
-
     /// <summary>The marks of a dial, which reach inwards from the radius.</summary>
     public static void Ticks(this Pen pen, int count, float radius, float length, float width, Ink ink) =>
         pen.Around(count, () => pen.Stroke($"M0 {-radius} v{length}", width, ink));
@@ -38,17 +28,6 @@ public static class Brushwork
             pen.Around(4, () => pen.Fill("M0 0 V-1 L.16 -.16Z", dark));
             pen.Around(4, () => pen.Fill("M0 0 V-1 L-.16 -.16Z", light));
         }
-    }
-
-    /// <summary>Cuts a figure into whatever lies behind the painting: shadow under its upper edge, light on its lower.</summary>
-    public static void Carve(this Pen pen, string figure, float depth = 3)
-    {
-        using (pen.At(depth * 0.3f, depth * 0.5f))
-            pen.Fill(figure, Color.Hex(0xfff0d8, 0.3f));
-        pen.Fill(figure, Color.Hex(0x181010, 0.72f));
-        using var groove = pen.Inside(figure);
-        using (pen.At(depth * 0.4f, depth * 0.7f))
-            pen.Stroke(figure, depth * 1.4f, Ink.Blurred(Color.Black.WithAlpha(0.7f), depth * 0.3f));
     }
 
     /// <summary>Fills a figure with old paper, browned towards its edge.</summary>

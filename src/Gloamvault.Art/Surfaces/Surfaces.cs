@@ -93,10 +93,7 @@ public static class Surfaces
     /// <summary>Streaks that run along a tube.</summary>
     public static readonly Surface FallingWater = new(Materials.Stream, 0x5488a0, Grain: 1.5f, Jitter: 0);
 
-    // Water
-    public static readonly Surface Sea = Water(deep: 0x0b304a, shallows: 0x14606c);
-
-    /// <summary>Water of other colours. Each call makes a material, so keep the result.</summary>
+    /// <summary>Each call makes a material, so keep the result.</summary>
     public static Surface Water(Color deep, Color shallows) =>
         new(Materials.Water(shallows), deep, Grain: 0.25f, Jitter: 0);
 }

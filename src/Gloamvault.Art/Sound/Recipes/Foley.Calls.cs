@@ -43,9 +43,6 @@ public static partial class Foley
     public static Sound Squawk(float seconds = 0.4f) =>
         Call(seconds, [480, 760, 700, 520], [1200, 1900, 1300], rasp: 0.6f);
 
-    /// <summary>A small bird's.</summary>
-    public static Sound Chirp() => Call(0.09f, [2700, 4100, 3200], [2700, 4100, 3200], rasp: 0).At(0, 0.13f, 0.24f);
-
     public static Sound Meow() => Call(0.75f, [520, 720, 700, 610, 470], [700, 1900, 1400, 900, 600], rasp: 0.06f);
 
     public static Sound Growl(float seconds, float size = 1) =>

@@ -34,8 +34,4 @@ public static partial class Foley
 
     /// <summary>The game's own flourish for a puzzle that is solved.</summary>
     public static Sound Solved() => Tune(Instruments.Harp, "D4 A4 D5 E5 A5", 0.075f) + Chime("A5+D6").At(0.38f) * 0.6f;
-
-    /// <summary>Two dull, falling notes for a try that has failed.</summary>
-    public static Sound Refused() =>
-        Tune(Instruments.Harp, "A3 Eb3", 0.16f).Muffled(1200).Swelling(1, 0.2f, 0, 0) + Wood(2) * 0.5f;
 }

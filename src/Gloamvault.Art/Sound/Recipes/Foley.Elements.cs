@@ -104,16 +104,6 @@ public static partial class Foley
         Blast(seconds / 3, attack: 0.03f, from: 900, to: 150) * 0.6f
         + Rumble(seconds).Swelling(0.7f, 1, 0.5f, 0.6f, 0.2f, 0);
 
-    /// <summary>A motor, or a current in a wire.</summary>
-    public static Sound Hum(float seconds, float hertz = 100) =>
-        Steady(
-            seconds,
-            (length, chance) =>
-                Tone(length, _ => hertz, Reedy(20))
-                    .Around(Wander(length, 3, 3 * hertz, 6 * hertz, chance), 0.8f)
-                    .Shaped(Wander(length, 9, 0.75f, 1, chance))
-        );
-
     /// <summary>A burst of noise whose colour slides from one pitch to another as it dies.</summary>
     private static Sound Blast(float seconds, float attack, float from, float to) =>
         Sound.Of(
