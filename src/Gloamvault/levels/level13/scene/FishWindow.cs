@@ -24,9 +24,7 @@ internal static class FishWindow
 
         var stand = shop.Child("Basket", BasketPlace + BasketHeight / 2 * Vector3.UnitY);
         var basket = stand.Child("Wicker", turn: new(0, 0, 180)).Add(Basket().At(0, -BasketHeight / 2, 0));
-        var flip = stand.Add(new Animator { Enabled = false });
-        flip.State("flip").Turn(basket).To(0.55f, new(0, 0, 188)).To(0.75f, new(0, 0, 180));
-        flip.State("flip").Shift(basket).To(0.27f, new(0, 0.34f, 0), Ease.OutQuad).Back(0.55f, Ease.InQuad);
+        var flip = Flipping(stand, basket);
 
         var haul = wall.Child("Catch", BasketPlace);
         var head = room.Pickup(haul, Items13.FishHead, at: new(-0.06f, 0.24f, 0), turn: new(20, 0, 42), enabled: false);
@@ -55,6 +53,15 @@ internal static class FishWindow
             zone: new(1.1f, 1.8f, 1.6f)
         );
         return (view, basketView);
+    }
+
+    private static Animator Flipping(Node stand, Node basket)
+    {
+        var flip = stand.Add(new Animator { Enabled = false });
+        flip.State("flip").Turn(basket).To(0.55f, new(0, 0, 188)).To(0.75f, new(0, 0, 180));
+        flip.State("flip").Shift(basket).To(0.27f, new(0, 0.34f, 0), Ease.OutQuad).Back(0.55f, Ease.InQuad);
+
+        return flip;
     }
 
     private static void Surround(Node shop)

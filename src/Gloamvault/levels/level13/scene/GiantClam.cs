@@ -11,26 +11,7 @@ internal static class GiantClam
     public static ClamView Build(RoomBuilder room)
     {
         var bank = room.Content.Child("Clam", at: new(-0.35f, 0.08f, 2.75f), turn: new(0, 172, 0));
-        bank.Add(
-            Shapes.Dome(1, sides: 22).Scaled(1.1f, 0.24f, 0.85f).Roughened(0.025f, 0.3f).At(0, -0.13f, 0),
-            Surfaces.Sand
-        );
-        bank.Add(
-            Terrain
-                .Boulder(0.06f, 0.035f, 0.05f)
-                .Scatter(16, chance => Routes.Bearing(chance.Between(0, 360), chance.Between(0.5f, 0.72f), 0.04f)),
-            Surfaces.Granite
-        );
-        bank.Add(
-            Foliage.Grass(0.45f).Scatter(9, chance => Routes.Bearing(chance.Between(100, 260), 0.66f)),
-            Surfaces.Leaf.Tinted(0x387858)
-        );
-        bank.Add(Harbour.Coral(0.42f, seed: 1).At(-0.62f, 0, 0.15f) + Harbour.Coral(0.3f, seed: 2).At(0.66f, 0, 0));
-        bank.Add(
-            Shapes.Extrude(Outlines.Star(5, 0.11f, 0.04f), 0.035f, 0.014f).FacingUp().At(0.36f, 0.085f, -0.4f),
-            Surfaces.Skin.Tinted(0xe87838)
-        );
-        bank.Lamplight(at: new(-0.2f, 0.85f, -0.8f), brightness: 0.4f);
+        Sandbank(bank);
 
         var hinge = bank.Child("Hinge", at: new(0, 0.26f, 0.3f));
         hinge
@@ -52,6 +33,30 @@ internal static class GiantClam
             aim: new(0, 0.4f, 0),
             zone: new(1.3f, 0.8f, 1.2f)
         );
+    }
+
+    private static void Sandbank(Node bank)
+    {
+        bank.Add(
+            Shapes.Dome(1, sides: 22).Scaled(1.1f, 0.24f, 0.85f).Roughened(0.025f, 0.3f).At(0, -0.13f, 0),
+            Surfaces.Sand
+        );
+        bank.Add(
+            Terrain
+                .Boulder(0.06f, 0.035f, 0.05f)
+                .Scatter(16, chance => Routes.Bearing(chance.Between(0, 360), chance.Between(0.5f, 0.72f), 0.04f)),
+            Surfaces.Granite
+        );
+        bank.Add(
+            Foliage.Grass(0.45f).Scatter(9, chance => Routes.Bearing(chance.Between(100, 260), 0.66f)),
+            Surfaces.Leaf.Tinted(0x387858)
+        );
+        bank.Add(Harbour.Coral(0.42f, seed: 1).At(-0.62f, 0, 0.15f) + Harbour.Coral(0.3f, seed: 2).At(0.66f, 0, 0));
+        bank.Add(
+            Shapes.Extrude(Outlines.Star(5, 0.11f, 0.04f), 0.035f, 0.014f).FacingUp().At(0.36f, 0.085f, -0.4f),
+            Surfaces.Skin.Tinted(0xe87838)
+        );
+        bank.Lamplight(at: new(-0.2f, 0.85f, -0.8f), brightness: 0.4f);
     }
 
     /// <summary>A ribbed fan that spreads to the front from its hinge, pearly inside.</summary>

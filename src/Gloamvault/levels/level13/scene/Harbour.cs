@@ -13,6 +13,21 @@ internal static class Harbour
     private const float Front = -2;
     private const float Back = 1.65f;
 
+    /// <summary>Round the edge of the deck, from its front left corner.</summary>
+    private static readonly Vector2[] Stilts =
+    [
+        new(Left + 0.1f, Front + 0.1f),
+        new(-0.1f, Front + 0.1f),
+        new(1.2f, Front + 0.1f),
+        new(Right - 0.1f, Front + 0.1f),
+        new(Right - 0.1f, -0.7f),
+        new(Right - 0.1f, 0.7f),
+        new(Right - 0.1f, Back - 0.1f),
+        new(0.8f, Back - 0.1f),
+        new(-0.5f, Back - 0.1f),
+        new(Left + 0.1f, Back - 0.1f),
+    ];
+
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Sunrise());
@@ -95,30 +110,33 @@ internal static class Harbour
             Boards
         );
 
-        Vector2[] stilts =
-        [
-            new(Left + 0.1f, Front + 0.1f),
-            new(-0.1f, Front + 0.1f),
-            new(1.2f, Front + 0.1f),
-            new(Right - 0.1f, Front + 0.1f),
-            new(Right - 0.1f, -0.7f),
-            new(Right - 0.1f, 0.7f),
-            new(Right - 0.1f, Back - 0.1f),
-            new(0.8f, Back - 0.1f),
-            new(-0.5f, Back - 0.1f),
-            new(Left + 0.1f, Back - 0.1f),
-        ];
-        Vector3 At(int i, float y) => new(stilts[i % stilts.Length].X, y, stilts[i % stilts.Length].Y);
+        Piles(deck);
+        deck.Add(Carpentry.Stairs(0.8f, steps: 5, rise: 0.19f).At(-0.72f, -DeckHeight, Front - 0.98f), Surfaces.Oak);
+        deck.Add(Rigging.Rope(OnStilt(6, 0.32f), OnStilt(9, 0.32f), sag: 0.24f, radius: 0.02f));
+        deck.Child("Ripples", at: new(0.3f, -0.6f, -0.9f))
+            .Add(new Light { Color = 0x58e8b8, Intensity = 0.35f })
+            .Node.Circling(0.5f, period: 7);
+    }
+
+    private static Vector3 OnStilt(int i, float y) => new(Stilts[i % Stilts.Length].X, y, Stilts[i % Stilts.Length].Y);
+
+    private static void Piles(Node deck)
+    {
         deck.Add(
             Shapes.Many(
-                stilts.Length,
-                i => Stilt(DeckHeight + (i is 3 or 6 or 9 or 0 ? 0.42f : -0.06f), 0.1f, i).At(At(i, -DeckHeight))
+                Stilts.Length,
+                i => Stilt(DeckHeight + (i is 3 or 6 or 9 or 0 ? 0.42f : -0.06f), 0.1f, i).At(OnStilt(i, -DeckHeight))
             )
         );
         deck.Add(
             Shapes.Many(
-                stilts.Length - 1,
-                i => Shapes.Beam(At(i, i % 2 == 0 ? -0.15f : -0.75f), At(i + 1, i % 2 == 0 ? -0.75f : -0.15f), 0.06f)
+                Stilts.Length - 1,
+                i =>
+                    Shapes.Beam(
+                        OnStilt(i, i % 2 == 0 ? -0.15f : -0.75f),
+                        OnStilt(i + 1, i % 2 == 0 ? -0.75f : -0.15f),
+                        0.06f
+                    )
             ),
             Piling
         );
@@ -128,12 +146,6 @@ internal static class Harbour
                 .Repeat(2, 1.8f * Vector3.UnitX)
                 .Repeat(2, 1.3f * Vector3.UnitZ)
         );
-
-        deck.Add(Carpentry.Stairs(0.8f, steps: 5, rise: 0.19f).At(-0.72f, -DeckHeight, Front - 0.98f), Surfaces.Oak);
-        deck.Add(Rigging.Rope(At(6, 0.32f), At(9, 0.32f), sag: 0.24f, radius: 0.02f));
-        deck.Child("Ripples", at: new(0.3f, -0.6f, -0.9f))
-            .Add(new Light { Color = 0x58e8b8, Intensity = 0.35f })
-            .Node.Circling(0.5f, period: 7);
     }
 
     private static void Gear(Node deck)

@@ -32,9 +32,19 @@ internal sealed class Monkey
             scale: 0.85f
         );
 
-        Animator = seat.Add(new Animator());
-        Animator.State("idle");
-        var trade = Animator.State("bananaThrown").StartsOn("bananaThrown");
+        Animator = Animate(seat, head, toolArm, seat.ToLocal(toolLandsAt));
+    }
+
+    public Animator Animator { get; }
+    public Node BeggingArm { get; }
+    public Node Palm { get; }
+    public Node ToolHolder { get; }
+
+    private Animator Animate(Node seat, Node head, Node toolArm, Vector3 landing)
+    {
+        var animator = seat.Add(new Animator());
+        animator.State("idle");
+        var trade = animator.State("bananaThrown").StartsOn("bananaThrown");
         trade
             .Turn(head)
             .To(0.3f, new(-18, 22, 0))
@@ -49,19 +59,14 @@ internal sealed class Monkey
             .To(1.6f, new(0, 25, -50));
         trade.Turn(BeggingArm).Hold(1.1f).To(1.7f, new(-28, 0, 0)).To(2.3f, new(28, -22, 0));
 
-        var landing = seat.ToLocal(toolLandsAt);
         trade
             .Move(ToolHolder)
             .Hold(0.7f)
             .Through(0.98f, landing + new Vector3(0.05f, 0.45f, 0.05f))
             .To(1.3f, landing, Ease.InQuad);
         trade.Turn(ToolHolder).Hold(0.7f).To(1.3f, new(0, 0, -400), Ease.Linear);
+        return animator;
     }
-
-    public Animator Animator { get; }
-    public Node BeggingArm { get; }
-    public Node Palm { get; }
-    public Node ToolHolder { get; }
 
     private static Shape Body()
     {

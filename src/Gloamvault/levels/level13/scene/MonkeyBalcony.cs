@@ -48,16 +48,8 @@ internal static class MonkeyBalcony
         };
         var aim = new Vector3(-0.2f, 0.6f, -0.5f);
         room.View(stall, Framing.Fitting(2.3f, yaw: 182, pitch: 8), view, aim, zone: new(1.7f, 1.5f, 1));
-        return (
-            view,
-            room.CutScene(
-                stall,
-                Framing.Fitting(1.45f, yaw: 190, pitch: 12),
-                seconds: 2.5f,
-                new View { targetView = view },
-                aim
-            )
-        );
+        var closer = Framing.Fitting(1.45f, yaw: 190, pitch: 12);
+        return (view, room.CutScene(stall, closer, seconds: 2.5f, new View { targetView = view }, aim));
     }
 
     private static void Stall(Node stall)
@@ -79,18 +71,7 @@ internal static class MonkeyBalcony
         stall.Add(Shapes.Extrude(Outlines.Arch(1, 1.12f) + Outlines.Arch(0.72f, 0.96f), 0.09f, 0.014f), Trim);
         stall.Add(Shapes.Cylinder(0.26f, 0.17f, bevel: 0.05f).At(-0.05f, 0, -0.22f), Surfaces.Velvet);
 
-        var scallop = Shapes.Extrude("M-.08 0 H.08 V-.07 A.08 .08 0 0 0 -.08 -.07Z", 0.015f).At(0, 0, -Reach - 0.16f);
-        var stripe =
-            Shapes.Box(0.16f, 0.02f, Reach + 0.2f, 0).Turned(x: -14).At(0, 0.12f, -Reach / 2 - 0.07f) + scallop;
-        stall.Add(
-            Shapes.Many(
-                10,
-                i =>
-                    stripe
-                        .At(0.16f * (i - 4.5f), Height + 0.1f, 0)
-                        .In(Surfaces.Matte.Tinted(i % 2 == 0 ? 0xc04838 : 0xe0d0b0))
-            )
-        );
+        stall.Add(Awning());
         stall.Lamplight(at: new(0.1f, Height - 0.15f, -Reach - 0.55f), brightness: 0.8f);
         stall.Lantern(at: new(Side + 0.22f, Height, -Reach), brightness: 0).Swinging(new(3, 0, 4));
         stall.Add(
@@ -100,6 +81,20 @@ internal static class MonkeyBalcony
                 0.014f
             ),
             Surfaces.Iron
+        );
+    }
+
+    private static Shape Awning()
+    {
+        var scallop = Shapes.Extrude("M-.08 0 H.08 V-.07 A.08 .08 0 0 0 -.08 -.07Z", 0.015f).At(0, 0, -Reach - 0.16f);
+        var stripe =
+            Shapes.Box(0.16f, 0.02f, Reach + 0.2f, 0).Turned(x: -14).At(0, 0.12f, -Reach / 2 - 0.07f) + scallop;
+        return Shapes.Many(
+            10,
+            i =>
+                stripe
+                    .At(0.16f * (i - 4.5f), Height + 0.1f, 0)
+                    .In(Surfaces.Matte.Tinted(i % 2 == 0 ? 0xc04838 : 0xe0d0b0))
         );
     }
 

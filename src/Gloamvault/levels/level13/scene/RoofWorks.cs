@@ -16,35 +16,9 @@ internal sealed class RoofWorks
     public RoofWorks(Node wall)
     {
         Node = wall.Child("RoofWorks", at: new(0, 0.56f, -0.04f));
-        Node.Add(Ironwork.Plate(0.78f, 0.52f, 0.05f), Surfaces.Iron);
-        var rail =
-            Shapes.Box(0.8f, 0.035f, 0.05f).At(0.47f, 0, -0.36f)
-            + Shapes.Box(0.04f, 0.035f, 0.38f).At(0.85f, 0, -0.18f);
-        Node.Add(
-            rail.At(0, Hub.Y, 0).Repeat(2, 0.36f * Vector3.UnitY) + Shapes.Box(0.06f, 0.44f, 0.06f).At(0.85f, Hub.Y, 0),
-            Surfaces.Iron
-        );
-
-        var pinion = Node.Child("Pinion", at: new(0, 0, -0.08f));
-        pinion.Add(Machinery.Gear(0.2f, 12, 0.04f, spokes: 4).At(0, 0, 0.01f), Surfaces.Verdigris);
-        pinion.Add(
-            Shapes.Extrude(Outlines.Circle(0.13f) + Outlines.Polygon(6, Items13.HexRadius + 0.006f), 0.16f, 0.008f),
-            Surfaces.Brass
-        );
-        pinion.Add(Shapes.Extrude(Outlines.Polygon(6, Items13.HexRadius + 0.006f), 0.13f, 0), Surfaces.Void);
-
-        var wheel = Node.Child("Flywheel", Hub)
-            .Add(Machinery.Gear(0.44f, 26, 0.05f, spokes: 6), Surfaces.Verdigris)
-            .Add(Machinery.Boss(0.09f), Surfaces.Bronze);
-        Flywheel = wheel.Add(
-            new IdleRotator
-            {
-                rotAxis = Vector3.UnitZ,
-                rotSpeed = 50,
-                maxSpeedMultiplier = 6,
-                speedUpTimeToMax = 3.5f,
-            }
-        );
+        Backplate(Node);
+        var pinion = Pinion(Node);
+        Flywheel = Wheel(Node);
 
         // The story pushes the tool in along its own y, which points at the player here.
         var seated = new Vector3(0, RoofView13.ToolSeated, 0);
@@ -74,6 +48,47 @@ internal sealed class RoofWorks
     public Rotator Crank { get; }
     public Touchable Pin { get; }
     public IdleRotator Flywheel { get; }
+
+    private static void Backplate(Node works)
+    {
+        works.Add(Ironwork.Plate(0.78f, 0.52f, 0.05f), Surfaces.Iron);
+        var rail =
+            Shapes.Box(0.8f, 0.035f, 0.05f).At(0.47f, 0, -0.36f)
+            + Shapes.Box(0.04f, 0.035f, 0.38f).At(0.85f, 0, -0.18f);
+        works.Add(
+            rail.At(0, Hub.Y, 0).Repeat(2, 0.36f * Vector3.UnitY) + Shapes.Box(0.06f, 0.44f, 0.06f).At(0.85f, Hub.Y, 0),
+            Surfaces.Iron
+        );
+    }
+
+    private static Node Pinion(Node works)
+    {
+        var pinion = works.Child("Pinion", at: new(0, 0, -0.08f));
+        pinion.Add(Machinery.Gear(0.2f, 12, 0.04f, spokes: 4).At(0, 0, 0.01f), Surfaces.Verdigris);
+        pinion.Add(
+            Shapes.Extrude(Outlines.Circle(0.13f) + Outlines.Polygon(6, Items13.HexRadius + 0.006f), 0.16f, 0.008f),
+            Surfaces.Brass
+        );
+        pinion.Add(Shapes.Extrude(Outlines.Polygon(6, Items13.HexRadius + 0.006f), 0.13f, 0), Surfaces.Void);
+        return pinion;
+    }
+
+    private static IdleRotator Wheel(Node works)
+    {
+        var wheel = works
+            .Child("Flywheel", Hub)
+            .Add(Machinery.Gear(0.44f, 26, 0.05f, spokes: 6), Surfaces.Verdigris)
+            .Add(Machinery.Boss(0.09f), Surfaces.Bronze);
+        return wheel.Add(
+            new IdleRotator
+            {
+                rotAxis = Vector3.UnitZ,
+                rotSpeed = 50,
+                maxSpeedMultiplier = 6,
+                speedUpTimeToMax = 3.5f,
+            }
+        );
+    }
 
     private static Shape Grille() =>
         Shapes.Extrude(Outlines.Rectangle(0.34f, 0.36f) + Outlines.Rectangle(0.28f, 0.3f), 0.025f)

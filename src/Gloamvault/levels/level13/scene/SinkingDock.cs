@@ -13,12 +13,7 @@ internal static class SinkingDock
     public static (BananasView View, View CutScene) Build(RoomBuilder room, Node wall)
     {
         var berth = wall.Child("Berth", at: new(Cabinet.X, -0.07f, -1.2f));
-        berth.Add(
-            Harbour
-                .Stilt(top: DeckHeight + 0.12f, radius: 0.08f, seed: 2)
-                .At(0.82f, 0.07f - DeckHeight, -0.45f)
-                .Mirrored()
-        );
+        berth.Add(Piles());
         var afloat = new Vector3(0, BananasView.DockSunk + Sinking, 0);
         var stage = berth.MovingPart("Stage", home: afloat).Add(Stage());
 
@@ -51,17 +46,18 @@ internal static class SinkingDock
                 zone: new(0.9f, 0.5f, 1)
             )
             .Closed();
-        return (
-            view,
-            room.CutScene(
-                berth,
-                Framing.Fitting(3.2f, yaw: 68, pitch: 18),
-                seconds: 3,
-                new View { targetView = view },
-                aim: new(0, 0.2f, 0.2f)
-            )
+        var sinking = room.CutScene(
+            berth,
+            Framing.Fitting(3.2f, yaw: 68, pitch: 18),
+            seconds: 3,
+            new View { targetView = view },
+            aim: new(0, 0.2f, 0.2f)
         );
+        return (view, sinking);
     }
+
+    private static Shape Piles() =>
+        Harbour.Stilt(top: DeckHeight + 0.12f, radius: 0.08f, seed: 2).At(0.82f, 0.07f - DeckHeight, -0.45f).Mirrored();
 
     private static Shape Stage()
     {

@@ -27,15 +27,7 @@ internal sealed class AnchorRig
             .Swinging(new(1, 5, 1), period: 5);
         cable.Moving(_ => cable.LocalScale = new(1, Sheave - anchor.LocalPosition.Y, 1));
 
-        KeyRope = anchor.Child("KeyRope", new(0, 0.03f - Height, 0), active: false);
-        KeyRope.Add(
-            Rigging.Rope(Routes.Line(new(0, 0.05f, 0), new(0, -0.16f, 0)), 0.01f)
-                + Shapes.Torus(0.04f, 0.014f, 8, 4).In(Surfaces.Hemp)
-        );
-        KeyRope.Add(
-            Foliage.Vine(Routes.Line(new(0.25f, 0.14f, 0), new(0.27f, -0.25f, 0)), 0.03f, 0.045f).Mirrored(),
-            Surfaces.Leaf.Tinted(0x2c7c60)
-        );
+        KeyRope = WeedyCord(anchor);
         Key = room.Pickup(KeyRope, Items15.Key, new(0, -0.22f, 0), enabled: false);
         Key.Node.LocalScale *= 1.3f;
         Key.Node.Add(Particles.Sparkle(0.3f));
@@ -79,6 +71,20 @@ internal sealed class AnchorRig
             Surfaces.Oak
         );
         rig.Add(Machinery.Pulley(0.12f).At(0.08f, Sheave, -0.04f), Surfaces.Bronze);
+    }
+
+    private static Node WeedyCord(Node anchor)
+    {
+        var cord = anchor.Child("KeyRope", new(0, 0.03f - Height, 0), active: false);
+        cord.Add(
+            Rigging.Rope(Routes.Line(new(0, 0.05f, 0), new(0, -0.16f, 0)), 0.01f)
+                + Shapes.Torus(0.04f, 0.014f, 8, 4).In(Surfaces.Hemp)
+        );
+        cord.Add(
+            Foliage.Vine(Routes.Line(new(0.25f, 0.14f, 0), new(0.27f, -0.25f, 0)), 0.03f, 0.045f).Mirrored(),
+            Surfaces.Leaf.Tinted(0x2c7c60)
+        );
+        return cord;
     }
 
     private static Animator Animate(Node rig, Node anchor)

@@ -18,15 +18,7 @@ internal sealed class Chest
         Top.Add(Lid().At(0, 0, -Depth / 2)).HintAt(new(0, 0.1f, -Depth));
         var cover = Top.DragRotator(-Vector3.UnitX, range: (-110, 0), autoComplete: true, enabled: false);
 
-        // Its mount faces backwards, so that a negative turn lifts it outwards.
-        var hasp = Top.Child("HaspMount", new(0, 0.07f, -Depth - 0.018f), new(0, 180, 0)).Child("Hasp");
-        hasp.Add(
-            Shapes.Extrude(
-                Outlines.Rounded(0.08f, 0.17f, 0.03f, y: -0.07f) + Outlines.Rectangle(0.025f, 0.05f, y: -0.11f),
-                0.014f
-            ),
-            Surfaces.Brass
-        );
+        var hasp = Hasp(Top);
 
         Padlock = chest.Child("Padlock", new(0, Height - 0.2f, -Depth / 2 - 0.06f));
         var key = Padlock
@@ -56,6 +48,19 @@ internal sealed class Chest
     public Node Top { get; }
     public Node Bottom { get; }
     public Node Padlock { get; }
+
+    private static Node Hasp(Node lid)
+    {
+        // Its mount faces backwards, so that a negative turn lifts it outwards.
+        var hasp = lid.Child("HaspMount", new(0, 0.07f, -Depth - 0.018f), new(0, 180, 0)).Child("Hasp");
+        return hasp.Add(
+            Shapes.Extrude(
+                Outlines.Rounded(0.08f, 0.17f, 0.03f, y: -0.07f) + Outlines.Rectangle(0.025f, 0.05f, y: -0.11f),
+                0.014f
+            ),
+            Surfaces.Brass
+        );
+    }
 
     private static Animator Unlocking(Node padlock, Node key)
     {

@@ -39,6 +39,7 @@ internal static class Lagoon
         lagoon.Add(Terrain.Sea(SeaRadius), Surfaces.Water(deep: 0x083c54, shallows: 0x10706c));
         lagoon.Add(Terrain.Rim(SeaRadius, backRise: 0.1f, Spillway, seed: 6), Cliff);
         Arch(lagoon);
+        Creepers(lagoon);
         Palms(lagoon);
         Shore(lagoon);
         Shallows.Build(lagoon);
@@ -106,7 +107,10 @@ internal static class Lagoon
         );
         lagoon.Glow(new(-1.1f, 0.75f, 0.9f), Turquoise, radius: 0.9f, brightness: 1.4f);
         lagoon.Child("Motes", new(-1.1f, 0.8f, 0.6f)).Add(Particles.Fireflies(new(1, 1.2f, 2))).Color = Turquoise;
+    }
 
+    private static void Creepers(Node lagoon)
+    {
         Vector3[] creepers =
         [
             new(-1.7f, 2.3f, 0.15f),

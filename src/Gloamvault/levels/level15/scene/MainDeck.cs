@@ -17,6 +17,29 @@ internal static class MainDeck
 
     private static BrokenBottleView Cradle(RoomBuilder room, Node cradle)
     {
+        Stand(cradle);
+        var broken = cradle.Child("BrokenBottle", BottleLevel * Vector3.UnitY).Add(BrokenBottle()).Tappable();
+        broken.destroyAfterAction = true;
+        broken.targetObject = Shards(cradle);
+
+        var bottle = cradle.Child("Bottle", BottleLevel * Vector3.UnitY).Add(Items15.Ship.Model);
+        var view = new BrokenBottleView
+        {
+            brokenBottle = broken,
+            bottleTarget = cradle.UseTarget(Items15.Ship, reveals: bottle, enabled: false),
+            bottleAnimator = Settling(bottle),
+        };
+        return room.View(
+            cradle,
+            Framing.Fitting(0.95f, yaw: -6, pitch: 22),
+            view,
+            aim: new(0, BottleLevel - 0.04f, 0),
+            zone: new(0.9f)
+        );
+    }
+
+    private static void Stand(Node cradle)
+    {
         var leg = Shapes.Lathe("M.04 0 V.08 L.025 .1 Q.06 .22 .028 .33", 8, curveSteps: 3);
         cradle.Add(leg.At(0.3f, 0, 0.12f).Mirrored().Mirrored(Vector3.UnitZ), Surfaces.Mahogany);
         cradle.Add(
@@ -41,12 +64,10 @@ internal static class MainDeck
         );
         cradle.Add(Ironwork.Bracket(0.2f).At(-0.57f, 1.1f, 0.5f), Surfaces.Iron);
         cradle.Lantern(new(-0.57f, 1.1f, 0.3f), brightness: 0.9f).Swinging(new(3, 0, 4));
+    }
 
-        var broken = cradle.Child("BrokenBottle", BottleLevel * Vector3.UnitY).Add(BrokenBottle()).Tappable();
-        broken.destroyAfterAction = true;
-        broken.targetObject = Shards(cradle);
-
-        var bottle = cradle.Child("Bottle", BottleLevel * Vector3.UnitY).Add(Items15.Ship.Model);
+    private static Animator Settling(Node bottle)
+    {
         var animator = bottle.Add(new Animator { Enabled = false });
         var settle = animator.State("settle");
         settle
@@ -56,19 +77,7 @@ internal static class MainDeck
             .Hold(1.4f)
             .To(1.7f, new(0, -0.03f, 0), Ease.OutBack);
         settle.Turn(bottle).From(new(0, -25, 18)).To(0.9f, new(0, 0, -3)).Back(1.3f);
-        var view = new BrokenBottleView
-        {
-            brokenBottle = broken,
-            bottleTarget = cradle.UseTarget(Items15.Ship, reveals: bottle, enabled: false),
-            bottleAnimator = animator,
-        };
-        return room.View(
-            cradle,
-            Framing.Fitting(0.95f, yaw: -6, pitch: 22),
-            view,
-            aim: new(0, BottleLevel - 0.04f, 0),
-            zone: new(0.9f)
-        );
+        return animator;
     }
 
     /// <summary>They fly when their node is shown.</summary>

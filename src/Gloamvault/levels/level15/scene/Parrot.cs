@@ -45,17 +45,7 @@ internal static class Parrot
         );
 
         var animator = bird.Add(new Animator());
-        var idle = animator.State("idle").Loop(7);
-        idle.Turn(head)
-            .Hold(1)
-            .To(1.2f, new(0, 35, 14))
-            .Hold(2.6f)
-            .To(2.8f, new(-10, -40, -10))
-            .Hold(4.4f)
-            .To(4.6f, new(12, 10, 22))
-            .Hold(6)
-            .Back(6.2f);
-        idle.Turn(body).Sway(new(3, 0, 0), 3.5f);
+        Idle(animator, body, head);
         var attack = animator.State("attack").StartsOn("attack").Then("idle", fade: 0.1f);
         attack
             .Turn(body)
@@ -78,6 +68,21 @@ internal static class Parrot
         }
 
         return animator;
+    }
+
+    private static void Idle(Animator animator, Node body, Node head)
+    {
+        var idle = animator.State("idle").Loop(7);
+        idle.Turn(head)
+            .Hold(1)
+            .To(1.2f, new(0, 35, 14))
+            .Hold(2.6f)
+            .To(2.8f, new(-10, -40, -10))
+            .Hold(4.4f)
+            .To(4.6f, new(12, 10, 22))
+            .Hold(6)
+            .Back(6.2f);
+        idle.Turn(body).Sway(new(3, 0, 0), 3.5f);
     }
 
     private static Animator Escape(Node flight)
