@@ -59,6 +59,6 @@ internal sealed class LavaFlood : Component
         Enabled = false;
         pool.SetActive(true);
         pool.MoveLocalY(Brim, FillTime).Ease(Ease.OutQuad);
-        Node.Value(0, 2.4f, FillTime, intensity => glare.Intensity = intensity);
+        Node.Value(0, 1.2f, FillTime, intensity => glare.Intensity = intensity);
     }
 }

@@ -65,7 +65,7 @@ public static class Scene16
             {
                 Bearing = 2,
                 Radius = 0.034f,
-                Shadow = 0.25f,
+                Shadow = 0,
             },
         };
         air.KeyIntensity = 1.4f;
