@@ -36,7 +36,7 @@ internal sealed class FrontDoor
 
         var framing = Framing.Fitting(3, yaw: -16, pitch: 12) with { ExitYaw = 20 };
         CutScene = room.CutScene(doorway, framing, seconds: 3.7f, new View(), aim: new(0.55f, 0.85f, 0));
-        Zone = room.TapZone(doorway, size: new(1, Height, 0.7f), aim: new(0, Height / 2, -0.2f), enabled: false);
+        OpenDoor = room.TapZone(doorway, size: new(1, Height, 0.7f), aim: new(0, Height / 2, -0.2f), enabled: false);
         Exit = room.Exit(
             doorway.Child("Threshold", at: new(0, 0.03f, 0.06f)),
             new Doorway(Width, Height, Light: 0xffe0b0)
@@ -46,7 +46,7 @@ internal sealed class FrontDoor
     public Node Leaf { get; }
     public Node Bar { get; }
     public View CutScene { get; }
-    public Interactable Zone { get; }
+    public Interactable OpenDoor { get; }
     public Interactable Exit { get; }
 
     private static Shape LeafShape()

@@ -61,7 +61,7 @@ public static class Scene13
                 unlockDoorCutScene = door.CutScene,
                 doorBlocker = door.Bar,
                 door = door.Leaf,
-                openDoor = door.Zone,
+                openDoor = door.OpenDoor,
                 exitInteractable = door.Exit,
             }
         );

@@ -1,5 +1,4 @@
 using static Gloamvault.Room16.Layout16;
-using static Gloamvault.Room16.Palette16;
 
 namespace Gloamvault.Room16;
 

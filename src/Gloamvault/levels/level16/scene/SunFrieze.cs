@@ -1,5 +1,5 @@
 using static Gloamvault.Room16.Carvings;
-using static Gloamvault.Room16.Palette16;
+using static Gloamvault.Room16.Layout16;
 
 namespace Gloamvault.Room16;
 
