@@ -83,13 +83,14 @@ public static class Foliage
                     route(along) + outward * spread * chance.Between(0.5f, 1.2f) * (1 - 0.6f * along),
                     outward,
                     leaf,
-                    chance
+                    chance,
+                    skyward: 2
                 );
             }
             return faces.AsProjected();
         });
         return leaves
-            + Shapes.Tube(route, leaf * 0.2f, Bond.Count(length, 0.2f) + 1, sides: 3, taper: 0.5f).Shaded(_ => 0.3f);
+            + Shapes.Tube(route, leaf * 0.2f, Bond.Count(length, 0.2f) + 1, sides: 3, taper: 0.5f).Shaded(_ => 0.8f);
     }
 
     /// <summary>A tuft of grass, of 2 triangles to the blade. Scatter it.</summary>
@@ -136,6 +137,7 @@ public static class Foliage
                 float lift = chance.Between(0.1f, 0.6f);
                 var tip = Routes.Bearing(360 * (frond + chance.Spread(0.3f)) / count, 1 - lift * 0.6f, lift) * length;
                 var (rib, side) = (Routes.Sag(Zero, tip, -0.3f * length), Normalize(Cross(tip, UnitY)));
+                AddStalk(faces, rib, side * length * 0.02f);
                 for (float along = 0.1f; along < 0.95f; along += 0.9f / Leaflets)
                     foreach (var wing in new[] { side, -side })
                     {
@@ -152,18 +154,35 @@ public static class Foliage
             return faces.AsProjected();
         });
 
+    private static void AddStalk(Faces faces, Route rib, Vector3 halfWidth)
+    {
+        const int Joints = 4;
+        Corner At(float joint, Vector3 offset) =>
+            new(rib(joint / Joints) + offset, UnitY) { Tint = new(1.5f, 1.3f, 1) };
+        for (int joint = 0; joint < Joints; joint++)
+            faces.AddBlade(At(joint, -halfWidth), At(joint, halfWidth), At(Math.Min(joint + 1.3f, Joints), Zero));
+    }
+
     // The dark heart hides the gaps between the leaves.
     private static Shape Crown(Vector3 size, float leaf, int seed) =>
         Shapes.Ball(0.8f, sides: 7).Scaled(size).Shaded(_ => 0.3f)
         + Leaves(size, (int)(size.X * (size.X + size.Y) * 3.8f / (leaf * leaf)), leaf, seed);
 
-    // A leaf leans on the normal of the clump it grows on, so that foliage shades as one soft mass.
-    private static void AddLeaf(Faces faces, Vector3 centre, Vector3 outward, float size, Chance chance)
+    // A leaf leans on the normal of the clump it grows on, so that foliage shades as one soft mass. A creeper has
+    // no clump, and its leaves lean skyward instead: those that faced its wall would be black.
+    private static void AddLeaf(
+        Faces faces,
+        Vector3 centre,
+        Vector3 outward,
+        float size,
+        Chance chance,
+        float skyward = 0
+    )
     {
         var facing = Normalize(outward + chance.Direction() * 0.7f + UnitY * 0.4f);
         var along = Normalize(Cross(facing, chance.Direction())) * size;
         var across = Cross(facing, along) * 0.6f;
-        var normal = Normalize(outward + facing * 0.5f);
+        var normal = Normalize(outward + facing * 0.5f + UnitY * skyward);
         var tint = new Vector3(1 + normal.Y * 0.7f, 1 + normal.Y * 0.4f, 1) * chance.Between(0.75f, 1.25f);
         Corner At(Vector3 offset) => new(centre + offset, normal) { Tint = tint, Sway = 1 };
         faces.AddBlade(At(along), At(across), At(-along));

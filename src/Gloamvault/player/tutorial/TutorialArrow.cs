@@ -20,6 +20,9 @@ public sealed class TutorialArrow : Component
 
     /// <summary>How far a curved gesture's control points hang below its ends, in world units.</summary>
     private const float Sag = 0.2f;
+
+    /// <summary>An upright hand on the item bar would hang off the screen, so it reaches in from the side.</summary>
+    private const float SidewaysTurn = 95;
     private const float PressDelay = 0.2f;
     private const float PressTime = 0.6f;
     private const float Pressed = PressDelay + PressTime;
@@ -62,6 +65,7 @@ public sealed class TutorialArrow : Component
         path[1] = Utils.WorldToCanvasPosition(start - Sag * Vector3.UnitY);
         path[2] = Utils.WorldToCanvasPosition(end - Sag * Vector3.UnitY);
         path[3] = Utils.WorldToCanvasPosition(end);
+        pointer.Node.LocalRotation = Rotations.About(Vector3.UnitZ, anim == ArrowType.Use ? SidewaysTurn : 0);
         elapsed = 0;
         Node.SetActive(true);
         Pose();

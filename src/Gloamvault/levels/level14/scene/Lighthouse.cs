@@ -46,6 +46,7 @@ internal static class Lighthouse
         var gallery = top.Add(Stripes(0.64f, 0.6f, TopTravel + GalleryY, twist: 100).At(0, -TopTravel, 0))
             .Child("Gallery", at: GalleryY * Vector3.UnitY);
         Gallery(gallery);
+        Cage(gallery, top);
 
         top.Add(Porthole().Around(3, 0.62f).Turned(y: -35).At(0, -0.3f, 0));
 
@@ -166,6 +167,24 @@ internal static class Lighthouse
         gallery.Add(Shapes.Cylinder(LampRadius + 0.04f, 0.26f, sides: 28), Surfaces.PaintedMetal.Tinted(0xa03028));
         gallery.Add(bars + cradle.AtBearing(DiskBearing, LampRadius + 0.17f, 0.03f), Surfaces.Iron);
         gallery.Add(Shapes.Torus(LampRadius, 0.028f, 16, 4).At(0, LampHeight, 0), Surfaces.Bronze);
+    }
+
+    /// <summary>Bars that keep the disk until the top sinks, and draw into the floor as it does.</summary>
+    private static void Cage(Node gallery, Node top)
+    {
+        const float Height = 0.86f;
+        const float Stub = 0.04f;
+        static Vector3 Bow(float along) => Routes.Bearing(float.Lerp(-100, 100, along), 0.33f);
+        var bars = Shapes.Rod(default, Height * Vector3.UnitY, 0.024f, sides: 4).Along(Bow, 9);
+        var hoops = Shapes.Tube(Bow, 0.03f, steps: 8, sides: 4).At(0, 0.58f, 0).Repeat(3, 0.28f * Vector3.UnitY);
+        var cage = gallery
+            .Child("Cage", Routes.Bearing(DiskBearing, LampRadius + 0.04f), turn: new(0, DiskBearing, 0))
+            .Add(bars + hoops, Surfaces.Iron);
+        cage.Moving(_ =>
+        {
+            var raised = (top.LocalPosition.Y - LightHouseCutScene.LoweredTopY) / TopTravel;
+            cage.LocalScale = new(1, float.Lerp(Stub, 1, Maths.InverseLerp(0.3f, 1, raised)), 1);
+        });
     }
 
     /// <summary>Returns the beams.</summary>

@@ -15,7 +15,12 @@ internal static class LobsterPot
         rock.Add(Pot()).Add(Wreck.Starfish(0.07f).At(-0.33f, 0, -0.18f));
         rock.Add(Shapes.Ball(0.08f, 10).At(0.36f, 0.06f, -0.08f), Surfaces.PaintedWood.Tinted(0x48887c));
         rock.Add(Rigging.Rope(new(0.36f, 0.12f, -0.08f), new(0.15f, 0.3f, 0), 0.04f, 0.01f));
-        rock.Lamplight(new(0, 0.55f, -0.55f), brightness: 0.5f);
+        rock.Add(
+            Foliage.Fronds(0.3f, 6).At(-0.33f, -0.02f, 0.12f)
+                + Foliage.Fronds(0.26f, 5, seed: 1).At(0.33f, -0.02f, 0.14f),
+            Layout14.Kelp
+        );
+        rock.Lamplight(new(0, 0.55f, -0.55f), brightness: 0.7f);
 
         Crab(rock.Child("Crab", at: new(0.03f, Radius + 0.16f, -0.08f), turn: new(0, 14, 0)));
         room.RedGem(rock, at: new(0, 0.19f, -0.08f));

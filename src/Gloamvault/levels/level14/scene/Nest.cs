@@ -3,7 +3,8 @@ namespace Gloamvault.Room14;
 /// <summary>A sea stack on the left, where a gull has made off with the turret's lever and the keeper's note.</summary>
 internal static class Nest
 {
-    private const float Radius = 0.34f;
+    private const float RimRadius = 0.28f;
+    private const float RimGirth = 0.07f;
     private const float CameraYaw = 80;
 
     public static LeverPickupView Build(RoomBuilder room)
@@ -36,15 +37,24 @@ internal static class Nest
     private static Shape Twigs()
     {
         var chance = new Chance(3);
-        var twigs = Shapes.Many(
-            60,
-            _ =>
-                Shapes
-                    .Rod(new(-0.17f, 0, 0), new(0.17f, 0, 0), 0.009f, sides: 3)
-                    .Askew(chance, 22)
-                    .AtBearing(chance.Spread(180), Radius - chance.Between(0, 0.08f), chance.Between(0.02f, 0.14f))
-        );
-        return twigs.In(Surfaces.Pine)
-            + Shapes.Lathe("M.26 0 L.33 .08 L.27 .12 L.18 .05 H0", sides: 12).In(Surfaces.Earth);
+        Shape Twig(int i)
+        {
+            // Each winds round the rim as it goes along it, and lifts off at its end.
+            var (from, sweep) = (chance.Spread(180), chance.Between(50, 90));
+            var (roll, twist) = (chance.Between(-0.9f, 3.4f), chance.Spread(1.2f));
+            var (stray, shade) = (i % 5 == 0 ? 0.07f : 0.01f, chance.Between(0.55f, 1.25f));
+            Vector3 Course(float along)
+            {
+                var (up, outward) = MathF.SinCos(roll + twist * along);
+                var girth = RimGirth + 0.006f + stray * along * along;
+                return Routes.Bearing(from + sweep * along, RimRadius + girth * outward, RimGirth + girth * up);
+            }
+            return Shapes.Tube(Course, 0.011f, steps: 4, sides: 3, taper: 0.5f).Shaded(_ => shade);
+        }
+        var bed = Shapes.Torus(RimRadius, RimGirth, 14, 6).At(0, RimGirth, 0) + Shapes.Cylinder(RimRadius, 0.05f, 10);
+        var straw = Shapes
+            .Rod(new(-0.1f, 0, 0), new(0.1f, 0.012f, 0), 0.007f, sides: 3)
+            .Scatter(26, luck => Routes.Bearing(luck.Spread(180), luck.Between(0.04f, 0.18f), 0.052f), seed: 5);
+        return (Shapes.Many(72, Twig) + straw).In(Surfaces.Pine) + bed.Shaded(_ => 0.35f).In(Surfaces.Pine);
     }
 }

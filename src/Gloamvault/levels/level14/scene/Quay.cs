@@ -8,6 +8,7 @@ internal static class Quay
     /// <summary>The hook is led over an upright plane this far in front of the quay's middle.</summary>
     private const float HookLane = -0.32f;
     private const float HookedX = -1.2f;
+    private const float FacingTheTurret = 145;
 
     private static readonly Vector3 Bars = new(0.72f, 0.76f, HookLane);
     private static readonly Vector3 HookAtRest = new(0.12f, 0.13f, HookLane);
@@ -61,7 +62,7 @@ internal static class Quay
     )
     {
         // Just after the story has torn it from its stand.
-        turret.Wall.State("wallBreak").At(0.18f, reel.Hurl);
+        turret.Wall.State("wallBreak").At(0.18f, reel.Hurl).At(0.18f, crane.Unreeve);
         var breach = new ReelCutScene
         {
             fatShark = crane.Shark,
@@ -80,7 +81,7 @@ internal static class Quay
             quay,
             Framing.Fitting(4.7f, yaw: 200, pitch: 14) with
             {
-                ExitYaw = 25,
+                ExitYaw = FacingTheTurret,
             },
             4.5f,
             breach,

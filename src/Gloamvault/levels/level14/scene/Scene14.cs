@@ -24,6 +24,7 @@ public static class Scene14
         var (door, opening, exit) = OctopusDoor.Build(room);
         LobsterPot.Build(room);
         Flotsam.Build(room);
+        SignalLine.Build(room, crash.ballAnimator.State("ballRoll"), reel.hook.Node);
         room.HintOrder(knife, ball, reel, nest, turret, disk, wheel, door, box);
 
         var openBox = room.Opener(box, enabled: false);

@@ -8,12 +8,16 @@ internal sealed class SharkCrane
     private const float Drop = 3;
 
     private static readonly Vector3 JibTip = new(-0.78f, 2.95f, -0.42f);
+    private static readonly Vector3 Heel = new(0.3f, 2.45f, 0.26f);
     private static readonly Color Back = 0x546c7c;
     private static readonly Color Belly = 0xd8d4c8;
+
+    private readonly Node fall;
 
     public SharkCrane(Node crane)
     {
         crane.Add(Timbers());
+        fall = crane.Child("Fall").Add(Fall());
         crane.Add(Ironwork.Bracket(0.45f).At(0, 1.6f, -0.07f).Turned(y: -25), Surfaces.Iron);
         crane.Lantern(Routes.Bearing(-25, 0.52f, 1.6f), brightness: 1.1f).Swinging(new(3, 0, 4));
 
@@ -34,22 +38,26 @@ internal sealed class SharkCrane
     public Node Splashdown { get; }
     public ParticleSystem Splash { get; }
 
+    /// <summary>With the reel gone, the line runs out after the shark.</summary>
+    public void Unreeve() => fall.Destroy();
+
     private static Shape Timbers()
     {
         var head = MastHeight * Vector3.UnitY;
-        var heel = new Vector3(0.3f, 2.45f, 0.26f);
         var frame =
             Shapes.Beam(default, head, 0.14f)
-            + Shapes.Beam(heel, JibTip, 0.11f)
-            + Shapes.Beam(new(0, 1.75f, 0), Vector3.Lerp(heel, JibTip, 0.78f), 0.08f)
+            + Shapes.Beam(Heel, JibTip, 0.11f)
+            + Shapes.Beam(new(0, 1.75f, 0), Vector3.Lerp(Heel, JibTip, 0.78f), 0.08f)
             + Shapes.Beam(new(0, 0, -0.32f), new(0, 0.6f, 0), 0.07f).Around(4);
         var sheaves = Machinery.Pulley(0.1f).Turned(y: -40);
         var bands = Shapes.Box(0.16f, 0.05f, 0.16f).At(0, 1.4f, 0).Repeat(3, 0.7f * Vector3.UnitY);
-        var fall =
-            Rigging.Rope(new(0.55f, Reel.AxleHeight + 0.2f, -0.18f), heel + 0.1f * Vector3.UnitY, 0.02f)
-            + Rigging.Rope(heel + 0.14f * Vector3.UnitY, JibTip + 0.1f * Vector3.UnitY, 0.01f);
-        return frame.In(Surfaces.Oak) + (sheaves.At(JibTip) + sheaves.At(heel) + bands).In(Surfaces.Iron) + fall;
+        return frame.In(Surfaces.Oak) + (sheaves.At(JibTip) + sheaves.At(Heel) + bands).In(Surfaces.Iron);
     }
+
+    /// <summary>The line from the reel, over both sheaves.</summary>
+    private static Shape Fall() =>
+        Rigging.Rope(new(0.55f, Reel.AxleHeight + 0.2f, -0.18f), Heel + 0.1f * Vector3.UnitY, 0.02f)
+        + Rigging.Rope(Heel + 0.14f * Vector3.UnitY, JibTip + 0.1f * Vector3.UnitY, 0.01f);
 
     /// <summary>It hangs nose down from the origin, with its belly to the front.</summary>
     private static Shape Body()

@@ -107,12 +107,8 @@ internal static class Skerry
         var grass = Foliage
             .Grass(0.22f)
             .Scatter(50, luck => Routes.Bearing(luck.Between(35, 325), luck.Between(1.15f, 1.5f)), seed: 5);
-        landing.Add(
-            Foliage
-                .Fronds(0.3f, 6)
-                .Scatter(14, luck => Routes.Bearing(luck.Between(35, 325), 1.72f, luck.Between(0.55f, 0.7f)), seed: 2),
-            Kelp
-        );
+        var ferns = Foliage.Fronds(0.3f, 6).Scatter(10, luck => Routes.Bearing(luck.Between(35, 325), 1.35f), seed: 2);
+        landing.Add(ferns.At(0, height - 0.04f, 0), Kelp);
         landing.Add((thrift + grass).At(0, height - 0.04f, 0), Surfaces.Grass);
     }
 }

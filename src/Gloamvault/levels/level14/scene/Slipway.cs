@@ -10,10 +10,12 @@ internal static class Slipway
 {
     public const float BallRadius = 0.56f;
 
+    private const float StrapRadius = BallRadius + 0.018f;
     private const float StagingLength = 1.75f;
     private const float Gauge = 0.56f;
     private const float RestX = 1.1f;
     private const float PopX = 0.85f;
+    private const float ReelInSight = 150;
 
     private static readonly Vector3 SlipFoot = new(-1.75f, -1.22f, 0);
     private static readonly Vector3 Mooring = new(-2.3f, -1.3f, 0.15f);
@@ -54,10 +56,8 @@ internal static class Slipway
             boatParts = boat.Parts,
             hiddenColliders = [boat.SeaBed],
         };
-        return (
-            view,
-            room.CutScene(slipway, Framing.Fitting(3.7f, yaw: -48, pitch: 22), 4.6f, crash, aim: new(-1.55f, -0.3f, 0))
-        );
+        var wide = Framing.Fitting(4.6f, yaw: -58, pitch: 20) with { ExitYaw = ReelInSight };
+        return (view, room.CutScene(slipway, wide, 4.6f, crash, aim: new(-0.85f, 0, 0)));
     }
 
     private static Vector3 Above(float x) => new(x, BallRadius, 0);
@@ -89,10 +89,14 @@ internal static class Slipway
             .Roughened(0.012f, 0.3f)
             .Shaded(point => 1 + 0.3f * Mottle.At(point * 4))
             .In(Surfaces.Sandstone);
-        var hoop = Shapes.Torus(BallRadius - 0.005f, 0.025f, steps: 28, sides: 4).Scaled(1, 2, 1);
-        var studs = Ironwork.Rivet(0.03f).Around(12, BallRadius + 0.015f).In(Surfaces.Brass);
+        // It stands proud of the stone's bumps, which would otherwise eat into its edges.
+        var hoop = Shapes.Lathe(
+            $"M{BallRadius - 0.03f} -.05 L{StrapRadius} -.045 V.045 L{BallRadius - 0.03f} .05",
+            sides: 28
+        );
+        var studs = Ironwork.Rivet(0.026f).Around(12, StrapRadius).In(Surfaces.Brass);
         var band = hoop.In(Surfaces.Iron.Tinted(0x303038)) + studs;
-        return ball + band + band.Turned(z: 90);
+        return ball + band + band.Scaled(1.006f).Turned(z: 90);
     }
 
     private static Shape Timbers()

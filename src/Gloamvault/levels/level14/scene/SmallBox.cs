@@ -78,6 +78,10 @@ internal static class SmallBox
             + Shapes.Box(Width, 0.025f, Depth + 0.02f, 0.006f).At(0, 0.012f, 0)
             + Ironwork.RingPull(0.04f).At(0, 0.015f, -Depth / 2 - 0.012f);
         var lining = Shapes.Box(Width - 0.06f, 0.01f, Depth - 0.05f, 0).In(Surfaces.Velvet);
-        return Vault(Width - 0.01f, 0).In(Paint) + lining + fittings.In(Surfaces.Brass);
+        var arrow = Shapes
+            .Extrude("M0 .06 L.055 0 H.02 V-.045 H-.02 V0 H-.055Z", 0.03f, 0.004f)
+            .Turned(x: 45)
+            .At(0, 0.085f, -0.115f);
+        return Vault(Width - 0.01f, 0).In(Paint) + arrow.In(Surfaces.Bone) + lining + fittings.In(Surfaces.Brass);
     }
 }

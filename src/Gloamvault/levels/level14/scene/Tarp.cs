@@ -4,8 +4,11 @@ namespace Gloamvault.Room14;
 internal sealed class Tarp
 {
     private const float Radius = Slipway.BallRadius + 0.06f;
+    private const float LandingTime = 2;
+    private const string Cut = "knifeCutAnim";
 
     private static readonly Surface Sail = Surfaces.Canvas.Tinted(0xb89868);
+    private static readonly Surface Lace = Surfaces.Hemp.Tinted(0xc83830);
 
     /// <param name="tarp">At the middle of the ball.</param>
     public Tarp(Node tarp)
@@ -24,12 +27,50 @@ internal sealed class Tarp
 
         Target = tarp.UseTarget(Items14.Knife, size: new(2 * Radius));
         Knife = Cutter(tarp);
+
+        // Flattening alone would leave two stiff shells, so crumpled cloth takes their place as they land.
+        var rags = tarp.Child("Rags", ground, active: false).Add(Rag(1) + Rag(-1));
+        Knife.Require<Animator>().State(Cut).At(LandingTime, () => Land(rags));
     }
 
     public Node[] Halves { get; }
     public Node[] Fallen { get; }
     public Touchable Target { get; }
     public Node Knife { get; }
+
+    private void Land(Node rags)
+    {
+        rags.SetActive(true);
+        foreach (var half in Halves)
+            half.SetActive(false);
+    }
+
+    /// <summary>A cut half, bunched up beside the rails and slipping over the edge of the staging.</summary>
+    /// <param name="side">1 for the far half, -1 for the near.</param>
+    private static Shape Rag(float side)
+    {
+        const float Edge = 0.63f;
+        Vector3 Lie(float u, float v, float lift = 0)
+        {
+            var across = float.Lerp(0.14f, 0.66f, v) + 0.04f * MathF.Sin(u * 7 + side) + 0.08f * v * MathF.Sin(u * 3);
+            var fold = 0.5f + 0.5f * MathF.Sin(v * 17 + u * 4 + 1.6f * MathF.Sin(u * 8 + side));
+            var bunch = MathF.Sin(MathF.PI * u) * MathF.Sin(MathF.PI * MathF.Min(1, v * 1.15f));
+            var hanging = MathF.Max(0, across - Edge);
+            return new(
+                float.Lerp(-0.42f, 0.55f, u) + 0.06f * MathF.Sin(v * 8 + side),
+                0.045f + lift + fold * 0.025f + bunch * (0.02f + 0.09f * fold) - 1.6f * hanging,
+                side * (MathF.Min(across, Edge + 0.03f) + hanging * 0.2f * fold)
+            );
+        }
+        var cloth = Shapes
+            .Sheet((u, v) => Lie(u, v), columns: 16, rows: 22)
+            .Shaded(point => 0.35f + 4.5f * Math.Clamp(point.Y, 0.06f, 0.17f));
+        var patch = Shapes.Sheet((u, v) => Lie(0.5f + 0.23f * u, 0.33f + 0.25f * v, 0.012f), 4, 8);
+        var lace = Rigging.Rope(along => Lie(along, 0.04f + 0.03f * MathF.Sin(along * 9), 0.008f), 0.011f);
+        return cloth.In(Sail)
+            + patch.In(Sail.Tinted(side > 0 ? 0x486880 : 0xa85040))
+            + lace.Refinished(Surfaces.Hemp, Lace);
+    }
 
     /// <summary>A point of the cloth, from its hem at 0 to its crown at 1.</summary>
     private static Vector3 Drape(float bearing, float up, float lift = 0)
@@ -57,7 +98,7 @@ internal sealed class Tarp
         var lashings = Shapes.Many(3, i => Rigging.Rope(along => Drape(side * (45 + 45 * i), along, 0.02f)));
         var lacing = Rigging
             .Rope(along => Drape(side * 7 * MathF.Sin(along * 7 * MathF.PI), along * 0.85f, 0.02f), 0.014f)
-            .Refinished(Surfaces.Hemp, Surfaces.Hemp.Tinted(0xc83830));
+            .Refinished(Surfaces.Hemp, Lace);
         var patches =
             side > 0
                 ? Patch(40, 0.2f, 0x486880) + Patch(118, 0.5f, 0xa85040)
@@ -79,7 +120,7 @@ internal sealed class Tarp
     private static Node Cutter(Node tarp)
     {
         var knife = tarp.Child("Knife", at: new(0.1f, 0.95f, -0.75f), turn: new(-55, -25, 0)).Add(Items14.Knife.Model);
-        var cut = knife.Add(new Animator { Enabled = false }).State("knifeCutAnim");
+        var cut = knife.Add(new Animator { Enabled = false }).State(Cut);
         var path = cut.Move(knife);
         for (var stroke = 0; stroke <= 6; stroke++)
             path.To(0.4f + stroke * 0.21f, Drape(-6, 0.8f - stroke * 0.11f, lift: stroke % 2 == 0 ? 0.14f : 0.26f));

@@ -73,9 +73,9 @@ internal sealed class Turret
         turret.Add(Rigging.Net(0.8f, 0.85f).At(0, 1.5f, 0).Wrapped(Radius + 0.05f).Turned(y: -165));
         turret.Add(
             Foliage.Vine(
-                along => Routes.Bearing(-48 - 10 * along, Radius + 0.03f, 1.7f * along),
-                0.14f,
-                0.07f,
+                along => Routes.Bearing(-54 - 10 * along, Radius + 0.09f, 1.7f * along),
+                0.08f,
+                0.05f,
                 seed: 2
             ),
             Surfaces.Leaf
@@ -150,19 +150,22 @@ internal sealed class Turret
                 Surfaces.Brick
             );
 
-            // The high ones clear the quay and sink.
+            // The high ones fly further, and land on the low.
             Fling(
                 lump,
                 row < 2
                     ? new(side * 0.42f + chance.Spread(0.1f), 0.05f, -0.3f - row * 0.35f)
-                    : new(chance.Between(0.7f, 1.2f), -1.2f, -0.5f - chance.Between(0, 0.4f))
+                    : new(side * 0.13f - 0.14f * row - 0.15f, side > 0 ? 0.14f : 0.06f, 0.05f - 0.22f * row)
             );
         }
 
         var grate =
             Shapes.Rod(new(0, -Course, 0), new(0, Course, 0), 0.02f).Repeat(4, 0.1f * Vector3.UnitX)
             + Shapes.Box(ArchWidth / 2 + 0.06f, 0.05f, 0.05f).Repeat(2, 1.8f * Course * Vector3.UnitY);
-        Fling(wall.Child("Bars", at: new(0, 3 * Course, -0.05f)).Add(grate, Surfaces.Steel), new(0.1f, 0.04f, -1.05f));
+        Fling(
+            wall.Child("Bars", at: new(0, 3 * Course, -0.05f)).Add(grate, Surfaces.Steel),
+            new(-0.65f, 0.04f, -1.15f)
+        );
         return animator;
     }
 }
