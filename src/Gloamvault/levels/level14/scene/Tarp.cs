@@ -62,14 +62,22 @@ internal sealed class Tarp
                 side * (MathF.Min(across, Edge + 0.03f) + hanging * 0.2f * fold)
             );
         }
+        // Darker in the creases, since the light alone is too soft to show folds this small.
         var cloth = Shapes
             .Sheet((u, v) => Lie(u, v), columns: 16, rows: 22)
-            .Shaded(point => 0.35f + 4.5f * Math.Clamp(point.Y, 0.06f, 0.17f));
-        var patch = Shapes.Sheet((u, v) => Lie(0.5f + 0.23f * u, 0.33f + 0.25f * v, 0.012f), 4, 8);
+            .Shaded(point =>
+                point.Y < 0.04f ? 0.55f : float.Lerp(0.25f, 1.1f, Maths.InverseLerp(0.06f, 0.17f, point.Y))
+            );
+        var patch = Shapes.Sheet((u, v) => Lie(0.5f + 0.2f * u, 0.3f + 0.25f * v, 0.02f), 4, 8).Shaded(_ => 0.7f);
+        var lashings = Shapes.Many(
+            2,
+            i => Rigging.Rope(along => Lie(0.25f + 0.5f * i + 0.1f * along, along, 0.018f), 0.012f)
+        );
         var lace = Rigging.Rope(along => Lie(along, 0.04f + 0.03f * MathF.Sin(along * 9), 0.008f), 0.011f);
         return cloth.In(Sail)
             + patch.In(Sail.Tinted(side > 0 ? 0x486880 : 0xa85040))
-            + lace.Refinished(Surfaces.Hemp, Lace);
+            + lace.Refinished(Surfaces.Hemp, Lace)
+            + lashings.Refinished(Surfaces.Hemp, Surfaces.TarredRope);
     }
 
     /// <summary>A point of the cloth, from its hem at 0 to its crown at 1.</summary>
