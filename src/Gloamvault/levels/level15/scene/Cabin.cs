@@ -86,6 +86,9 @@ internal static class Cabin
         var lid = Shapes.Box(0.82f, 0.05f, 0.135f).Repeat(5, 0.14f * Vector3.UnitZ).At(0.5f, Floor + 0.29f, 0);
         side.Add(cheeks + lid + Shapes.Box(0.4f, 0.14f, 0.6f).At(0.68f, Floor - 0.08f, 0), Surfaces.Oak);
 
+        // The dark of the loft, which hides the slates that run on under the dormer.
+        side.Add(Shapes.Box(0.4f, 0.28f, 0.54f, 0).At(0.62f, Floor + 0.13f, 0), Surfaces.Void.Tinted(0x180c08));
+
         var crate = side.Child("Crate", new(CrateIn, Floor, 0)).Add(Drawer());
         var view = new RoofSideView
         {
@@ -95,7 +98,10 @@ internal static class Cabin
         };
         return room.View(
                 side,
-                Framing.Fitting(1.05f, yaw, pitch: 44),
+                Framing.Fitting(1.05f, yaw, pitch: 44) with
+                {
+                    ExitYaw = yaw,
+                },
                 view,
                 aim: new(CrateOut, Floor + 0.15f, 0),
                 zone: new(0.85f)
@@ -116,7 +122,10 @@ internal static class Cabin
         var straw = Shapes
             .Rod(new(-0.07f, 0, 0), new(0.07f, 0.03f, 0), 0.006f, 3)
             .Scatter(60, luck => luck.Spread(0.19f, 0.01f, 0.17f));
-        return (slats + front.AtBearing(-90, 0.28f) + Shapes.Box(0.56f, 0.04f, 0.48f).At(0, 0.02f, 0)).In(Surfaces.Pine)
+        var back = Shapes.Box(0.025f, 0.15f, 0.48f, 0.006f).At(-0.265f, 0.08f, 0);
+        return (slats + back + front.AtBearing(-90, 0.28f) + Shapes.Box(0.56f, 0.04f, 0.48f).At(0, 0.02f, 0)).In(
+                Surfaces.Pine
+            )
             + straw.At(0, 0.05f, 0).NearOnly().In(Surfaces.Matte.Tinted(0xc8a050))
             + Shapes.Extrude(Carvings.SkullFigure, 0.1f).Scaled(0.13f).AtBearing(-90, 0.3f, 0.1f).In(Surfaces.Bone);
     }

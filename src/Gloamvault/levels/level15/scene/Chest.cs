@@ -52,12 +52,12 @@ internal sealed class Chest
     private static Node Hasp(Node lid)
     {
         // Its mount faces backwards, so that a negative turn lifts it outwards.
-        var hasp = lid.Child("HaspMount", new(0, 0.07f, -Depth - 0.018f), new(0, 180, 0)).Child("Hasp");
+        var hasp = lid.Child("HaspMount", new(0, 0.012f, -Depth - 0.01f), new(0, 180, 0)).Child("Hasp");
         return hasp.Add(
             Shapes.Extrude(
-                Outlines.Rounded(0.08f, 0.17f, 0.03f, y: -0.07f) + Outlines.Rectangle(0.025f, 0.05f, y: -0.11f),
+                Outlines.Rounded(0.08f, 0.11f, 0.02f, y: -0.045f) + Outlines.Rectangle(0.025f, 0.05f, y: -0.055f),
                 0.014f
-            ),
+            ) + Shapes.Rod(-0.05f * Vector3.UnitX, 0.05f * Vector3.UnitX, 0.016f, 6),
             Surfaces.Brass
         );
     }

@@ -72,15 +72,21 @@ internal static class Hull
     private static Shape Deck()
     {
         const int Boards = 27;
-        return Shapes.Many(
-            Boards,
-            i =>
-            {
-                var along = (i + 1f) / (Boards + 6);
-                var edge = Side(along, DeckLevel / Side(along, 1).Y);
-                return Shapes.Box(2 * edge.X - 0.04f, 0.05f, 0.138f, 0.008f).At(0, DeckLevel - 0.025f, edge.Z);
-            }
-        );
+        const float Step = 1f / (Boards + 6);
+        const float Breadth = 0.138f;
+        static Vector3 Edge(float along) => Side(along, DeckLevel / Side(along, 1).Y);
+
+        // Each board's ends are cut to the curve of the side.
+        static Shape Board(float along)
+        {
+            var middle = Edge(along);
+            return Shapes
+                .Box(2 * middle.X, 0.05f, Breadth, 0.008f)
+                .Warp(point => point with { X = point.X * Edge(along + Step * point.Z / Breadth).X / middle.X })
+                .At(0, DeckLevel - 0.025f, middle.Z);
+        }
+
+        return Shapes.Many(Boards, i => Board((i + 1) * Step));
     }
 
     private static Shape Transom() =>

@@ -15,7 +15,7 @@ internal static class Layout15
     public static readonly Vector3 ChestPlace = new(-0.55f, SandLevel, -1.85f);
     public static readonly Vector3 CupPlace = new(0.4f, SandLevel, -2.45f);
     public static readonly Vector3 BarrelPlace = new(1.15f, SandLevel, -1.65f);
-    public static readonly Vector3 PerchPlace = new(2.1f, SandLevel, -1.65f);
+    public static readonly Vector3 PerchPlace = new(2.18f, SandLevel, -1.85f);
     public static readonly Vector3 JettyDeck = new(-2.65f, 0.36f, -0.75f);
 
     public static readonly Color Turquoise = 0x30e0d0;

@@ -52,7 +52,7 @@ internal static class LetterDrum
             canSkip = false,
         };
         var framing = Framing.Fitting(2.75f, yaw: -90, pitch: 8).Then(Framing.Fitting(1.75f, yaw: -90, pitch: 4));
-        return room.View(stern, framing, puzzle, zone: new(0.7f, 1.6f, 1.6f));
+        return room.View(stern, framing with { ExitYaw = 80 }, puzzle, zone: new(0.7f, 1.6f, 1.6f));
     }
 
     /// <summary>Takes a shape that faces the front, in the room's units, into the drum's frame.</summary>
@@ -110,7 +110,12 @@ internal static class LetterDrum
         var wheel = drum.Child("Mover", new(0, 0, LettersPuzzleView.MoverHome + Approach));
         wheel.Add(InDrum(Items15.Mover.Model.Scaled(MoverRadius * Unit / Items15.MoverRadius)));
         wheel.Add(new BoxCollider { Size = new(2 * MoverRadius, 2 * MoverRadius, 20) });
-        return wheel.Rotator(Vector3.UnitZ, enabled: false).With(mover => mover.canReactOnTap = false);
+        var mover = wheel.Rotator(Vector3.UnitZ, enabled: false);
+        mover.canReactOnTap = false;
+
+        // It snaps from where it is seen, so a wheel that trailed the pointer would stop a slot short.
+        mover.easing = 1.5f;
+        return mover;
     }
 
     /// <param name="side">-1 for the left hatch, 1 for the right.</param>

@@ -19,6 +19,7 @@ internal static class MainDeck
     {
         Stand(cradle);
         var broken = cradle.Child("BrokenBottle", BottleLevel * Vector3.UnitY).Add(BrokenBottle()).Tappable();
+        broken.Node.Swinging(new(7, 3, 0), period: 1.6f).Add(Particles.Sparkle(0.3f));
         broken.destroyAfterAction = true;
         broken.targetObject = Shards(cradle);
 
@@ -31,7 +32,10 @@ internal static class MainDeck
         };
         return room.View(
             cradle,
-            Framing.Fitting(0.95f, yaw: -6, pitch: 22),
+            Framing.Fitting(0.95f, yaw: -6, pitch: 22) with
+            {
+                ExitYaw = 10,
+            },
             view,
             aim: new(0, BottleLevel - 0.04f, 0),
             zone: new(0.9f)
@@ -51,7 +55,7 @@ internal static class MainDeck
         );
         cradle.Add(Shapes.Box(0.64f, 0.02f, 0.3f, 0.008f).At(0, StandHeight, 0), Surfaces.Velvet.Tinted(0x1c4858));
         var crutch = Shapes.Extrude(
-            "M-.09 0 H.09 Q.02 .04 .13 .15 H.115 A.125 .125 0 0 0 -.115 .15 H-.13 Q-.02 .04 -.09 0Z",
+            "M-.11 0 H.11 L.09 .035 Q.15 .07 .15 .15 H.115 Q.08 .075 0 .075 Q-.08 .075 -.115 .15 H-.15 Q-.15 .07 -.09 .035Z",
             0.03f
         );
         cradle.Add(crutch.Turned(y: 90).Repeat(2, 0.24f * Vector3.UnitX).At(-0.07f, StandHeight, 0), Surfaces.Gold);
@@ -148,6 +152,14 @@ internal static class MainDeck
         farGun.Add(Ironwork.Bracket(0.25f).At(-0.45f, 0.42f, 0.04f), Surfaces.Iron);
         farGun.Lantern(new(-0.45f, 0.42f, -0.24f), brightness: 0.55f).Swinging(new(3, 0, 4));
         room.RedGem(farGun, new(0, 0, -Muzzle - 0.05f));
-        room.View(farGun, Framing.Fitting(1.15f, yaw: 158, pitch: 8), aim: new(0, 0.04f, -0.25f), zone: new(0.9f));
+        room.View(
+            farGun,
+            Framing.Fitting(1.15f, yaw: 158, pitch: 8) with
+            {
+                ExitYaw = 158,
+            },
+            aim: new(0, 0.04f, -0.25f),
+            zone: new(0.9f)
+        );
     }
 }

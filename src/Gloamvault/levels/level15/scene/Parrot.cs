@@ -2,10 +2,11 @@ using static Gloamvault.Room15.Layout15;
 
 namespace Gloamvault.Room15;
 
-/// <summary>A scarlet macaw on a stack of crates, with the keeper's scroll under its claws.</summary>
+/// <summary>A scarlet macaw on a crate, with the keeper's scroll under its claws.</summary>
 internal static class Parrot
 {
-    private const float PerchHeight = 0.7f;
+    /// <summary>Low enough for the orbit to see the hook's plate over the perch's tap zone.</summary>
+    private const float PerchHeight = 0.4f;
 
     private static readonly Surface Scarlet = Surfaces.Fur.Tinted(0xe02828);
     private static readonly Color[] WingBands = [0x2868d8, 0xf4c020, 0xe02828];
@@ -13,13 +14,13 @@ internal static class Parrot
     public static ParrotView Build(RoomBuilder room)
     {
         var perch = room.Content.Child("Perch", PerchPlace, new(0, -15, 0));
-        perch.Add(Props.Crate(0.48f, 0.4f, 0.48f) + Props.Crate(0.4f, 0.3f, 0.36f).Turned(y: 14).At(0, 0.4f, 0));
-        perch.Glow(new(-0.3f, 1.2f, -0.8f), Lamps.Firelight, radius: 0.01f, brightness: 0.5f);
+        perch.Add(Props.Crate(0.48f, PerchHeight, 0.48f));
+        perch.Glow(new(-0.5f, 1, -0.7f), Lamps.Firelight, radius: 0.01f, brightness: 0.5f);
         perch.Add(Props.Bottle().At(-0.2f, 0, -0.34f));
         var scroll = room.Scroll(perch, new(0, PerchHeight + 0.05f, -0.02f), enabled: false);
 
         var flight = perch.Child("Flight", new(0, PerchHeight + 0.09f, 0));
-        var bird = flight.Child("Parrot", turn: new(0, 25, 0));
+        var bird = flight.Child("Parrot", turn: new(0, 15, 0));
         var animator = Assemble(bird);
         var touch = bird.Tappable(size: new(0.4f, 0.7f, 0.4f));
         touch.hintEnabled = false;
@@ -30,8 +31,13 @@ internal static class Parrot
             parrotFlightAnimator = Escape(flight),
             scroll = scroll,
         };
-        var framing = Framing.Fitting(1.15f, yaw: -18, pitch: 14) with { ExitYaw = 30 };
-        return room.View(perch, framing, view, aim: new(0, PerchHeight + 0.25f, 0), zone: new(0.75f, 1, 0.75f));
+
+        // From the left, which keeps the hook's plate out of the picture: it cannot be worked from here.
+        var framing = Framing.Fitting(1.05f, yaw: 36, pitch: 22) with
+        {
+            ExitYaw = 30,
+        };
+        return room.View(perch, framing, view, aim: new(0, PerchHeight + 0.2f, 0), zone: new(0.65f));
     }
 
     private static Animator Assemble(Node bird)

@@ -70,8 +70,10 @@ internal static class Sails
                 -0.58f + 0.5f * v + 0.05f * MathF.Sin(u * 6),
                 0.07f * MathF.Sin(u * 8)
             );
-        var device = Shapes.Sheet((u, v) => Cloth(0.15f + 0.5f * u, 0.05f + 0.9f * v), 6, 2);
-        var faces = device.Repeat(2, 0.045f * Vector3.UnitZ).In(emblem);
+
+        // The device lies on the cloth's own grid, so that the two fold alike.
+        var device = Shapes.Sheet((u, v) => Cloth((2 + 6 * u) / 12, v), 6, 4);
+        var faces = device.Repeat(2, 0.03f * Vector3.UnitZ).In(emblem);
         return (Shapes.Sheet(Cloth, 12, 4).In(Sailcloth.Tinted(0x201824)) + faces).Swaying(point => point.X);
     }
 
