@@ -29,6 +29,27 @@ public sealed class GameCameraTests : FixtureTest
     }
 
     [Fact]
+    public void ADragThatOutlastsItsCloseUpDoesNotOrbitButTheNextOneDoes()
+    {
+        Enter();
+        var swipe = new Vector2(200, 0);
+        Player.Open(Room.winchView);
+        Hand.Press(Sky);
+        Room.GoBack();
+        Session.Wait(4);
+        var resumed = Yaw;
+
+        Hand.GlideTo(Sky + swipe);
+        Hand.Release();
+        Settle();
+        Assert.Equal(resumed, Yaw, 0.2f);
+
+        Hand.Drag(Sky, Sky + swipe);
+        Settle();
+        Assert.Equal(80, Maths.DeltaAngle(resumed, Yaw), 0.5f);
+    }
+
+    [Fact]
     public void ACloseUpHoldsStillAndTakesTheRenderersFocusUntilItIsLeft()
     {
         Enter();

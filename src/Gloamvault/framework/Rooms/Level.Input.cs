@@ -11,6 +11,9 @@ public partial class Level
 
     private bool pinchBlocked;
 
+    /// <summary>The finger that was still down when the last close-up closed, perhaps still turning a crank.</summary>
+    private Finger? closeUpFinger;
+
     /// <summary>Locks or unlocks input. A lock always times out, and replaces the one before it.</summary>
     public void Lock(bool flag, float duration = 0)
     {
@@ -43,6 +46,9 @@ public partial class Level
 
     private void Swipe(Vector2 delta)
     {
+        if (closeUpFinger is { JustReleased: false })
+            return;
+
         if (!ARActive)
             gameCamera?.OnDelta(delta * Settings.instance.resolutionMultiplier);
         else if (state == LevelState.AdjustHeight)

@@ -68,6 +68,7 @@ public partial class Level
             left.Close();
             EventManager.FireLevelEvent(LevelEventType.CloseView, this, left.id);
             currentView = null;
+            closeUpFinger = left.isCutScene ? null : Input.Pointer;
         }
 
         gameCamera?.GotoMainCamera(instant, left?.hasCustomExit ?? false, left?.customExitAngle ?? 0);
