@@ -65,8 +65,8 @@ internal static class Breach
     private static Shape Works()
     {
         var gears =
-            Machinery.Gear(0.16f, 12).At(-0.05f, 0.33f, WorksDepth - 0.01f)
-            + Machinery.Rack(14).At(0.2f, 0.47f, WorksDepth);
+            Machinery.Gear(0.16f, 12).At(-0.05f, 0.27f, WorksDepth - 0.01f)
+            + Machinery.Rack(9, spacing: 0.075f).Turned(z: 180).At(0.17f, 0.455f, WorksDepth - 0.01f);
         var arrow = Shapes.Extrude("M-.03 .03 L.035 0 L-.03 -.03 L-.012 0Z", 0.02f).At(0, 0, -0.05f).Radial(8, 0.315f);
         return (
                 Disc(0.35f, 0.08f, 28).In(JadeStone)

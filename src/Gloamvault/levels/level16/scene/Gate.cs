@@ -48,9 +48,14 @@ internal static class Gate
             )
             .Add(Masonry.Paving(Width + 0.16f, Depth + 0.2f, 0.7f).At(0, Height + 0.09f, Depth / 2 + 0.06f), PaleStone)
             .Add(Carvings.Portal(DoorWidth, DoorHeight).At(0, Sill, 0.1f))
+            .Add(Infill(), Ochre.Shaded(0.7f))
             .Add(Masonry.Stairs(2, 2, Sill / 2, 0.26f, seed: 4).At(0, 0, -0.52f), PaleStone)
             .Add(Shapes.Box(DoorWidth + 0.4f, Sill, 0.4f).At(0, Sill / 2, 0.1f), PaleStone);
     }
+
+    /// <summary>Closes the chink between the lintel and the first whole course above it.</summary>
+    private static Shape Infill() =>
+        Shapes.Box(DoorWidth + 0.6f, 0.4f, 0.16f, 0).At(0, Sill + DoorHeight + 0.35f, 0.12f);
 
     private static OpenMainDoorCutScene Blocks(Node door)
     {

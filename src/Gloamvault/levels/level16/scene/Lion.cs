@@ -8,7 +8,7 @@ internal static class Lion
 {
     private const float LipHeight = 3.2f;
     private const float JawTop = -0.3f;
-    private const float JawDrop = 0.66f;
+    private const float JawDrop = 0.6f;
 
     private static readonly Surface Hide = PaleStone.Tinted(0xc89c58).Even();
     private static readonly Vector3 EyeAt = new(0.41f, 0.75f, -0.4f);
@@ -126,19 +126,22 @@ internal static class Lion
         Shapes.Lathe("M.24 0 Q.26 .55 0 1", sides: 7, curveSteps: 3).Scaled(length).In(Surfaces.Bone);
 
     private static Shape UpperTeeth() =>
-        Tooth(0.36f).Turned(z: 180).At(0.52f, 0.1f, -0.48f).Mirrored()
+        Tooth(0.26f).Scaled(1.25f, 1, 1.25f).Turned(z: 180).At(0.52f, 0.13f, -0.48f).Mirrored()
         + Tooth(0.13f).Scaled(1.7f, 1, 1.2f).Turned(z: 180).At(0, 0.06f, -0.62f).Repeat(6, 0.12f * Vector3.UnitX);
 
     private static Shape JawShape()
     {
         var chin = Limb.Egg(new(0, -0.22f, -0.4f), new(0.44f, 0.22f, 0.3f));
         var bone = new Limb(new(0.26f, -0.14f, -0.48f), 0.14f, new(0.58f, -0.2f, -0.16f), 0.19f);
-        var throat = Limb.Egg(new(0, -0.34f, -0.16f), new(0.66f, 0.32f, 0.16f));
-        var beard = Fan(Feather(0.34f).Scaled(1.3f, 1, 2), 5, 84, 0.06f).Turned(z: 180).At(0, -0.24f, -0.6f);
-        return Shapes.Blend(0.06f, 0.08f, [chin, throat, .. Limb.Paired(bone)]).In(Hide)
+        var throat = Limb.Egg(new(0, -0.3f, -0.14f), new(0.66f, 0.29f, 0.18f));
+
+        // Long enough to stay in the jowls when the jaw has dropped.
+        var hinge = new Limb(new(0.62f, -0.2f, -0.13f), 0.17f, new(0.83f, 0.25f, -0.08f), 0.14f);
+        var beard = Fan(Feather(0.34f).Scaled(1.3f, 1, 2), 5, 84, 0.06f).Turned(z: 180).At(0, -0.2f, -0.66f);
+        return Shapes.Blend(0.06f, 0.08f, [chin, throat, .. Limb.Paired(bone, hinge)]).In(Hide)
             + beard.In(RedStone.Tinted(0xac5c2c))
             + Shapes.Ball(0.26f, 10).Scaled(1, 0.22f, 0.9f).At(0, -0.02f, -0.4f).In(Coral.Shaded(0.8f))
-            + Tooth(0.2f).At(0.36f, -0.05f, -0.54f).Mirrored()
+            + Tooth(0.16f).At(0.36f, -0.05f, -0.54f).Mirrored()
             + Tooth(0.09f).Scaled(2, 1, 1.4f).At(0, -0.07f, -0.62f).Repeat(5, 0.11f * Vector3.UnitX);
     }
 }

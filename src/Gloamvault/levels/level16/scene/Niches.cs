@@ -11,7 +11,10 @@ internal static class Niches
     private const float Sill = 0.68f;
     private const float BowlSize = 0.55f;
 
-    private static readonly Vector3 Hearth = new(0, 0.27f, 0.1f);
+    /// <summary>The slab's top, clear of the masonry and the lining that it covers.</summary>
+    private const float Ledge = 0.03f;
+
+    private static readonly Vector3 Hearth = new(0, Ledge + 0.27f, 0.1f);
 
     public static Opening[] Openings => [Hole(-Offset), Hole(Offset)];
 
@@ -22,7 +25,8 @@ internal static class Niches
         var cold = Niche(room, Offset);
         cold.Lamplight(at: new(-0.3f, 0.55f, -0.65f), brightness: 0.6f);
         var gem = room.RedGem(cold, Hearth + 0.07f * Vector3.UnitY);
-        room.View(cold, Framing.Fitting(1.25f, Layout16.Back - 8, pitch: 12), aim: Hearth, zone: new(0.8f, 1, 0.7f));
+        var framing = Framing.Fitting(1.25f, Layout16.Back - 8, pitch: 12) with { ExitYaw = Shrine.DoorsInSight };
+        room.View(cold, framing, aim: Hearth, zone: new(0.8f, 1, 0.7f));
         return gem;
     }
 
@@ -33,6 +37,6 @@ internal static class Niches
             .Content.OnWall("Niche", Layout16.Back, x, Sill)
             .Add(Carvings.Portal(Width, Height, jamb: 0.13f).At(0, 0, 0.14f))
             .Add(Carvings.Recess(Width + 0.1f, Height + 0.05f, 0.42f), DarkStone)
-            .Add(Shapes.Hewn(Width + 0.36f, 0.1f, 0.5f).At(0, -0.045f, 0.1f), PaleStone)
-            .Add(Braziers.Bowl.Scaled(BowlSize).At(Hearth with { Y = 0 }));
+            .Add(Shapes.Hewn(Width + 0.36f, 0.12f, 0.62f).At(0, Ledge - 0.06f, 0.16f), PaleStone)
+            .Add(Braziers.Bowl.Scaled(BowlSize).At(Hearth with { Y = Ledge }));
 }

@@ -6,6 +6,8 @@ namespace Gloamvault.Room16;
 /// <summary>The roped doors at the back, and the priest of stone who waits behind them with the sun.</summary>
 internal static class Shrine
 {
+    public const float DoorsInSight = 25;
+
     private const float Width = 1.3f;
     private const float Height = 1.42f;
     private const float Sill = 0.1f;
@@ -30,7 +32,7 @@ internal static class Shrine
             shrine,
             Framing.Fitting(2.25f, Layout16.Back, pitch: 8) with
             {
-                ExitYaw = 25,
+                ExitYaw = DoorsInSight,
             },
             new HiddenStatueView
             {
@@ -53,7 +55,7 @@ internal static class Shrine
     private static Node Door(Node shrine, int side)
     {
         const float Leaf = Width / 2 - 0.01f;
-        var halfSun = Fan(Feather(0.17f), 6, 150, 0.09f).Turned(z: -90 * side).At(0, 0.72f, -0.04f);
+        var halfSun = Fan(Feather(0.17f), 6, 150, 0.09f).Turned(z: -90 * side).At(0, 0.72f, -0.045f);
         var leaf =
             Carpentry.Planks(Leaf, Height - 0.02f, seed: side + 2).In(Surfaces.Oak.Shaded(0.85f))
             + Shapes
@@ -71,16 +73,16 @@ internal static class Shrine
         return shrine
             .Child(side < 0 ? "LeftDoor" : "RightDoor", at: new(side * Width / 2, 0.01f, -0.1f))
             .Add(leaf.At(-side * Leaf / 2, 0, 0))
-            .Add(halfSun.Scaled(-1, 1, 1).At(-side * Leaf, 0, 0), Coral);
+            .Add(halfSun.At(-side * Leaf, 0, 0), Coral);
     }
 
-    /// <summary>A rope across both doors, in two halves that shrink back to their cleats.</summary>
+    /// <summary>A rope across both doors, in two halves that shrink back to their cleats and hang there.</summary>
     private static Node[] Ropes(Node shrine, float height, float slant) =>
         [
             .. new[] { -1, 1 }.Select(side =>
                 RopeHalf(
                     shrine,
-                    new(side * (Width / 2 + 0.13f), height + side * slant, RopeLine),
+                    new(side * (Width / 2 + 0.19f), height + side * slant, RopeLine),
                     new(0, height, RopeLine)
                 )
             ),
@@ -94,6 +96,7 @@ internal static class Shrine
         );
         var rope = shrine.Child("Rope", cleat);
         rope.LookAt(shrine.ToWorld(knot));
+        rope.Add(new LimpWhenCut { taut = rope.LocalRotation });
 
         var end = Vector3.Distance(cleat, knot) * Vector3.UnitZ;
         var strands = Rigging.Rope(Vector3.Zero, end, sag: 0.015f, 0.022f).Repeat(2, 0.042f * Vector3.UnitY);
@@ -145,9 +148,13 @@ internal static class Shrine
             0.008f,
             4
         );
-        var smile = Shapes.Tube(Routes.Sag(new(-0.05f, 0.855f, -0.17f), new(0.05f, 0.855f, -0.17f), 0.012f), 0.008f, 4);
+        var smile = Shapes.Tube(
+            Routes.Through(new(-0.048f, 0.853f, -0.172f), new(0, 0.838f, -0.178f), new(0.048f, 0.853f, -0.172f)),
+            0.009f,
+            6
+        );
         return Shapes.Blend(0.04f, 0.04f, [trunk, head, nose, .. Limb.Paired(thigh, shin, arm, forearm)]).In(PaleStone)
-            + (closedEye.Mirrored() + smile).In(Obsidian)
+            + (closedEye.Mirrored() + smile).In(Hollow)
             + Disc(0.05f, 0.04f, 10).At(0.17f, 0.89f, -0.06f).Mirrored().In(Turquoise)
             + Shapes.Band(0.145f, 0.06f, 0.03f).At(0, 1.01f, -0.04f).In(Coral)
             + Fan(Feather(0.3f), 9, 170, 0.12f).At(0, 0.97f, 0.02f).In(Turquoise)

@@ -8,14 +8,19 @@ internal static class SunFrieze
 {
     private const string Wave =
         "M-.2 -.2 V0 C-.1 .02 -.1 .26 .06 .26 C.16 .26 .2 .17 .15 .11 C.14 .18 .04 .18 .04 .1 C.04 .02 .12 0 .2 0 V-.2Z";
+    private const string Arrow =
+        "M-.2 .315 Q-.045 .413 .12 .353 L.132 .387 L.215 .283 L.093 .29 L.106 .32 Q-.042 .373 -.181 .285Z";
     private const int WavesEachSide = 3;
-    private const float SunHeight = 0.42f;
-    private const float Ebb = 0.3f;
+    private const float SunHeight = 0.45f;
+    private const float MedallionRadius = 0.43f;
+    private const float Ebb = 0.35f;
 
     public static SunPuzzle Build(RoomBuilder room, Node summit)
     {
         var frieze = summit.Child("SunFrieze", at: new(0, 0, -1.42f)).Add(Parapet());
-        var socket = frieze.Child("Socket", at: new(0, SunHeight, -0.13f)).Add(Socket(Items16.SunOutline));
+        var socket = frieze
+            .Child("Socket", at: new(0, SunHeight, -0.18f))
+            .Add(Medallion() + Socket(Items16.SunOutline));
         var sun = socket.Child("Sun", at: new(0, 0, -0.03f)).Add(Items16.Sun.Model);
 
         Node[] waves = [.. Enumerable.Range(0, WavesEachSide * 2).Select(i => WaveAt(frieze, i % 2 * 2 - 1, i / 2))];
@@ -46,15 +51,22 @@ internal static class SunFrieze
     }
 
     private static Shape Parapet() =>
-        Shapes.Hewn(2.2f, 0.2f, 0.26f).At(0, 0.09f, 0).In(PaleStone)
-        + Frets(2.1f, 0.1f).At(0, 0.09f, -0.13f).In(JadeStone)
-        + (Disc(0.35f, 0.25f, 24).In(RedStone) + Ring(0.35f, 0.03f).At(0, 0, -0.12f).In(PaleStone)).At(0, SunHeight, 0);
+        Shapes.Hewn(2.2f, 0.2f, 0.38f).At(0, 0.09f, 0.06f).In(PaleStone)
+        + Frets(0.7f, 0.1f).At(0.71f, 0.09f, -0.13f).Mirrored().In(JadeStone);
+
+    /// <summary>The socket's stone, which stands proud of the parapet. Its arrows show the way that the sun turns.</summary>
+    private static Shape Medallion() =>
+        Disc(MedallionRadius, 0.3f, 24).At(0, 0, 0.155f).In(RedStone)
+        + Ring(MedallionRadius, 0.022f).At(0, 0, 0.01f).In(PaleStone)
+        + Shapes.Extrude(Arrow, 0.03f, bevel: 0).FrontOnly().Radial(4, 0).In(Surfaces.Bone);
 
     private static Node WaveAt(Node frieze, int side, int rank)
     {
         var crest = Shapes.Extrude(Wave, 0.07f, 0.015f, 4).Scaled(-side, 1.1f - rank * 0.1f, 1);
+
+        // Behind the face of the wall below, into which they sink.
         return frieze
-            .Child("Wave", at: new(side * (0.5f + rank * 0.21f), 0.22f, rank * 0.06f - 0.06f))
+            .Child("Wave", at: new(side * (0.54f + rank * 0.17f), 0.22f, 0.07f + rank * 0.06f))
             .Add(crest, Turquoise.Shaded(1 - rank * 0.18f));
     }
 
