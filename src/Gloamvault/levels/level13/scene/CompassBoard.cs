@@ -45,8 +45,34 @@ internal static class CompassBoard
             ],
             marblesRotator = ring.Child("Carousel"),
         };
+        Clasps(board, puzzle);
+
         var framing = Framing.Fitting(1.5f, yaw: -4, pitch: 4) with { ExitYaw = 20 };
         return room.View(board, framing, puzzle, aim: new(0, 0.17f, Face), zone: new(1.2f, 1.4f, 0.6f));
+    }
+
+    /// <summary>Iron bands that hold the marbles in their cups, and sink into the dial once the compass is home.</summary>
+    private static void Clasps(Node board, CompassPuzzleView puzzle)
+    {
+        const float Reach = CupRadius + 0.02f;
+        var band = Shapes.Tube(
+            along => new(Reach * MathF.Cos(along * MathF.PI), 0, -Reach * MathF.Sin(along * MathF.PI)),
+            0.013f,
+            10,
+            5
+        );
+        var cage = band.At(0, 0.04f, 0).Mirrored(Vector3.UnitY) + band.Turned(z: 90);
+        var clasps = board
+            .Child("Clasps", at: new(0, 0, Face))
+            .Add(cage.Radial(4, RingRadius).Turned(z: 45), Surfaces.Steel);
+        var release = clasps.Add(new Animator { Enabled = false });
+        release
+            .State("sink")
+            .At(0.8f, () => clasps.SetActive(false))
+            .Scale(clasps)
+            .Hold(0.45f)
+            .To(0.8f, new(1, 1, 0.05f), Ease.InBack);
+        clasps.Moving(_ => release.Enabled = puzzle.usedCompass.ActiveSelf);
     }
 
     private static MarbleSlot Slot(Node ring, int id)

@@ -173,7 +173,7 @@ internal static class FishWindow
     {
         var clip = animator.State(trigger).StartsOn(trigger).Then("idle");
         clip.At(0.5f, () => thrown.SetActive(true)).At(seconds, () => thrown.SetActive(false));
-        clip.Shift(fish).To(0.4f, new(0, 0, 0.1f)).To(0.52f, new(0, -0.02f, -0.16f), Ease.OutCubic).Back(1.1f);
+        clip.Shift(fish).To(0.4f, new(0, 0, 0.1f)).To(0.52f, new(0, -0.04f, -0.05f), Ease.OutCubic).Back(1.1f);
         clip.Scale(fish).To(0.4f, new(1.12f, 1.12f, 0.9f)).To(0.52f, new(0.92f, 0.92f, 1.1f)).Back(1.1f);
         clip.Turn(thrown).From(default).Hold(0.5f).To(seconds, new(20, 0, 402), Ease.Linear);
         return clip;

@@ -21,7 +21,7 @@ internal static class FishingRod
     {
         var stand = dock.Child("FishingRod", at: new(1.55f, 0, -1.4f));
         stand.Add(Harbour.Stilt(top: DeckHeight + 0.3f, radius: 0.11f, seed: 5).At(Reel.X - 0.08f, -DeckHeight, 0.1f));
-        stand.Add(Rod());
+        stand.Add(Rod() + Notice().Turned(z: 4).At(Reel.X - 0.08f, -0.16f, -0.04f));
 
         var crank = stand.Child("Reel", Reel + new Vector3(0, 0, -0.06f)).Add(Machinery.Crank(0.24f), Surfaces.Brass);
         var spool = stand.Child("Spool", Reel).Add(Spool());
@@ -37,7 +37,7 @@ internal static class FishingRod
         var boot = stand.Child("Boot", at: new(Tip.X, -DeckHeight - 0.75f, 0));
         var hanging = boot.Child(
             "Hanging",
-            -rig.ToWorldOffset(FishingRodView.BootOnHook * HookScale, stand) + new Vector3(0, -0.36f, 0),
+            -rig.ToWorldOffset(FishingRodView.BootOnHook * HookScale, stand) + new Vector3(-0.025f, -0.37f, 0),
             turn: new(0, 0, -16)
         );
         hanging.Add(Boot());
@@ -84,6 +84,21 @@ internal static class FishingRod
         return Shapes.Tube(cane, 0.036f, steps: 14, taper: 0.35f).In(Wicker) + guides.In(Lacquer) + thread;
     }
 
+    /// <summary>A board that says to let the line down first: an arrow into the waves.</summary>
+    private static Shape Notice()
+    {
+        var arrow = Shapes.Extrude("M-.025 .15 H.025 V.04 H.075 L0 -.05 L-.075 .04 H-.025Z", 0.012f, 0.003f);
+        var waves = Shapes.Tube(
+            along => new(0.26f * (along - 0.5f), -0.11f + 0.018f * Motions.Wave(2.5f * along), 0),
+            0.011f,
+            20,
+            4
+        );
+        return Shapes
+                .Extrude(Outlines.Plaque(0.36f, 0.4f, 0.04f), 0.03f, 0.008f)
+                .In(Surfaces.PaintedWood.Tinted(0x243850)) + (arrow + waves).At(0, 0, -0.018f).In(Surfaces.Matte);
+    }
+
     private static Shape Spool() =>
         Machinery.SpokedWheel(0.2f, spokes: 6, width: 0.04f).In(Lacquer)
         + Shapes.Cylinder(0.15f, 0.07f).FacingFront().At(0, 0, 0.09f).In(Surfaces.Hemp);
@@ -110,6 +125,11 @@ internal static class FishingRod
             new Limb(new(0, 0.04f, 0), 0.06f, new(-0.17f, 0.045f, 0), 0.062f),
             new Limb(new(0, 0.2f, 0), 0.06f, new(0, 0.36f, 0), 0.11f) { Carves = true }
         );
+        var strap = Shapes
+            .Torus(0.045f, 0.012f, 10, 4)
+            .Turned(z: 90, y: 35)
+            .At(-0.075f, 0.235f, 0)
+            .In(Surfaces.Leather);
         var sole = Shapes.Box(0.32f, 0.035f, 0.14f, 0.015f).At(-0.075f, -0.02f, 0).In(Surfaces.TarredOak);
         var weed = Foliage
             .Vine(
@@ -118,6 +138,6 @@ internal static class FishingRod
                 0.04f
             )
             .In(Surfaces.Leaf);
-        return leather.In(Surfaces.Leather.Tinted(0x7c4c30)) + sole + weed;
+        return leather.In(Surfaces.Leather.Tinted(0x7c4c30)) + sole + weed + strap;
     }
 }

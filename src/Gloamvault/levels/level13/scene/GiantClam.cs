@@ -17,6 +17,7 @@ internal static class GiantClam
         hinge
             .Add(Valve(dome: -0.2f))
             .Add(Shapes.Ball(0.24f).Scaled(1.15f, 0.25f, 0.95f).At(0, -0.1f, -0.38f), Surfaces.Skin.Tinted(0xd878a0));
+        hinge.Add(Shapes.Ball(0.09f).Scaled(1.7f, 0.9f, 1).At(0, 0, -0.03f), Surfaces.Bone.Tinted(0x705890));
         var top = hinge.Child("Shell", turn: new(5, 0, 0)).Add(Valve(dome: 0.24f));
 
         var gem = room.RedGem(hinge, at: new(0, 0.03f, -0.38f), enabled: false);
@@ -48,7 +49,9 @@ internal static class GiantClam
             Surfaces.Granite
         );
         bank.Add(
-            Foliage.Grass(0.45f).Scatter(9, chance => Routes.Bearing(chance.Between(100, 260), 0.66f)),
+            Foliage
+                .Grass(0.45f)
+                .Scatter(9, chance => Routes.Bearing(chance.Between(95, 135) * chance.Pick(1, -1), 0.8f)),
             Surfaces.Leaf.Tinted(0x387858)
         );
         bank.Add(Harbour.Coral(0.42f, seed: 1).At(-0.62f, 0, 0.15f) + Harbour.Coral(0.3f, seed: 2).At(0.66f, 0, 0));

@@ -34,7 +34,7 @@ internal static class Harbour
         room.Base.Add(Terrain.Underside(SeaRadius, seed: 13), Surfaces.BareRock.Tinted(0x785c68));
 
         var water = room.Content.Child("Harbour");
-        water.Add(Terrain.Sea(SeaRadius), Surfaces.Water(deep: 0x0c3c34, shallows: 0x287c64));
+        water.Add(Terrain.Sea(SeaRadius - 0.14f), Surfaces.Water(deep: 0x0c3c34, shallows: 0x287c64));
         water.Add(Terrain.Rim(SeaRadius, backRise: 0, Spillway, seed: 7), Rock);
         water.Add(Terrain.Waterfall(seed: 3).AtBearing(Spillway, SeaRadius));
         water.Flock(new(0.3f, 5.6f, 0), radius: 3.3f, count: 2, 0xf4ece4);

@@ -113,7 +113,7 @@ internal static class MonkeyBalcony
     {
         const int Stripes = 9;
         const float Drop = Height - CounterHeight - 0.04f;
-        const float Z = -Reach - 0.05f;
+        const float Z = -Reach - 0.11f;
         stall.Add(
             Shapes.Rod(new(-Width / 2, Height - 0.03f, Z), new(Width / 2, Height - 0.03f, Z), 0.016f),
             Surfaces.Brass

@@ -18,7 +18,6 @@ internal sealed class PictureWall
             Surfaces.Brass
         );
         wall.Add(Framed(0.26f, 0.2f, Portrait()).Turned(z: 6).At(0.02f, -0.42f, -0.03f), Surfaces.Walnut);
-        wall.Add(Framed(0.17f, 0.22f, Knots()).Turned(z: -5).At(-0.4f, 0.3f, -0.03f), Surfaces.Walnut);
 
         var hung = new Vector3(0, PicturesView.PictureRaised - Lift, 0);
         var picture = wall.Child("Rails", at: new(0, 0, -0.22f)).MovingPart("Picture", home: hung);
@@ -43,15 +42,30 @@ internal sealed class PictureWall
         var battens = Shapes.Box(0.5f, 0.08f, 0.04f).At(0, 0.8f, -0.04f).Repeat(2, 0.9f * Vector3.UnitY);
         Plank.UprightAs(dock).Add(Carpentry.Planks(0.5f, 1.42f, ragged: 0.08f, seed: 3) + battens, Boards);
 
-        var prop = dock.Child("Prop", at: new(X - 0.36f, 0.38f, -0.5f), turn: new(8, 0, -27));
-        prop.Add(Shapes.Box(0.075f, 0.86f, 0.075f), Lacquer)
-            .Add(Shapes.Box(0.095f, 0.07f, 0.095f).Repeat(2, 0.7f * Vector3.UnitY), Surfaces.Brass);
-        Prop = prop.Tappable(size: new(0.3f, 0.9f, 0.2f)).With(tap => tap.destroyAfterAction = true);
+        Prop = Strut(dock.Child("Prop", at: new(X - 0.36f, 0.38f, -0.5f)));
     }
 
     public PicturesView View { get; }
     public Node Plank { get; }
     public Touchable Prop { get; }
+
+    /// <summary>Once tapped, it kicks out from under the board and cartwheels into the sea.</summary>
+    private static Touchable Strut(Node place)
+    {
+        var ferrules = Shapes.Box(0.095f, 0.07f, 0.095f).Repeat(2, 0.7f * Vector3.UnitY).In(Surfaces.Brass);
+        var strut = place
+            .Child("Strut", turn: new(8, 0, -27))
+            .Add(Shapes.Box(0.075f, 0.86f, 0.075f).In(Lacquer) + ferrules);
+
+        var kicked = place.Add(new Animator { Enabled = false });
+        var fall = kicked.State("fall").At(1.2f, () => strut.SetActive(false));
+        fall.Shift(strut).Through(0.35f, new(-0.3f, 0.1f, -0.3f)).To(1.2f, new(-0.85f, -1.9f, -0.7f), Ease.InQuad);
+        fall.Turn(strut).To(1.2f, new(0, 0, -330), Ease.Linear);
+
+        var prop = place.Tappable(size: new(0.55f, 0.9f, 0.2f));
+        place.Moving(_ => kicked.Enabled = !prop.isEnabled);
+        return prop;
+    }
 
     private static Shape Framed(float width, float height, Surface painting) =>
         Shapes.Extrude(
@@ -97,21 +111,6 @@ internal sealed class PictureWall
                     Color.Hex(0x182038)
                 );
                 pen.Weather();
-            }
-        );
-
-    private static Surface Knots() =>
-        Paintings.Lit(
-            110,
-            140,
-            pen =>
-            {
-                pen.Paper(Outlines.Rectangle(110, 140));
-                pen.Stroke(
-                    "M-6 -62V-26C-6 0 32 -6 30 14C28 40 -34 38 -30 10C-26 -16 30 -40 8 -46C-24 -50 6 10 4 62",
-                    8,
-                    Color.Hex(0x84542c)
-                );
             }
         );
 }

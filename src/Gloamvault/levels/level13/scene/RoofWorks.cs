@@ -8,10 +8,10 @@ namespace Gloamvault.Room13;
 internal sealed class RoofWorks
 {
     private const float ToolTravel = 0.4f;
-    private const float GrilleTravel = 0.4f;
+    private const float GrilleTravel = 0.38f;
 
     private static readonly Vector3 Hub = new(0, 0.68f, -0.14f);
-    private static readonly Vector3 PinPlace = new(0.27f, 0.68f, -0.16f);
+    private static readonly Vector3 PinPlace = new(0.24f, 0.54f, -0.16f);
 
     public RoofWorks(Node wall)
     {
@@ -56,7 +56,8 @@ internal sealed class RoofWorks
             Shapes.Box(0.8f, 0.035f, 0.05f).At(0.47f, 0, -0.36f)
             + Shapes.Box(0.04f, 0.035f, 0.38f).At(0.85f, 0, -0.18f);
         works.Add(
-            rail.At(0, Hub.Y, 0).Repeat(2, 0.36f * Vector3.UnitY) + Shapes.Box(0.06f, 0.44f, 0.06f).At(0.85f, Hub.Y, 0),
+            rail.At(-0.03f, PinPlace.Y, 0).Repeat(2, 0.36f * Vector3.UnitY)
+                + Shapes.Box(0.06f, 0.44f, 0.06f).At(0.82f, PinPlace.Y, 0),
             Surfaces.Iron
         );
     }
@@ -98,7 +99,7 @@ internal sealed class RoofWorks
     {
         var model =
             Shapes.Rod(new(0, 0, 0.12f), new(0, 0, -0.1f), 0.04f, sides: 8).In(Surfaces.Steel)
-            + Shapes.Ball(0.085f).At(0, 0, -0.1f).In(Lacquer);
+            + Shapes.Torus(0.075f, 0.024f, 16).FacingFront().At(0, -0.055f, -0.11f).In(Surfaces.Gold);
 
         // The pin that is tapped goes at once, and its double is seen to fly out.
         var flying = Node.Child("FlyingPin", PinPlace, active: false).Add(model);

@@ -6,7 +6,7 @@ namespace Gloamvault.Room13;
 internal static class SinkingDock
 {
     private const float Sinking = 0.66f;
-    private const float DrawerTravel = 0.62f;
+    private const float DrawerTravel = 0.5f;
 
     private static readonly Vector3 Cabinet = new(-0.15f, -0.4f, -0.56f);
 

@@ -31,7 +31,7 @@ internal sealed class AnchorRig
         Key = room.Pickup(KeyRope, Items15.Key, new(0, -0.22f, 0), enabled: false);
         Key.Node.LocalScale *= 1.3f;
         Key.Node.Add(Particles.Sparkle(0.3f));
-        rig.Glow(new(0.3f, Weighed - 0.6f, -0.9f), Lamps.Firelight, radius: 0.01f, brightness: 0.7f);
+        rig.Lamplight(new(0.3f, Weighed - 0.6f, -0.9f), brightness: 0.7f);
         Splash = rig.Child("Splash", 0.2f * Vector3.UnitY).Add(Particles.Splash(1.6f));
         Animator = Animate(rig, anchor);
 

@@ -67,7 +67,7 @@ internal static class LetterDrum
             (curl.At(0.62f, -0.72f, 0.05f) + curl.Turned(z: 180).At(0.66f, 0.72f, 0.02f)).Mirrored(),
             Surfaces.Bronze
         );
-        stern.Glow(new(0.3f, 0.3f, -1.3f), 0xffd0a0, radius: 0.01f, brightness: 0.9f);
+        stern.Lamplight(new(0.3f, 0.3f, -1.3f), brightness: 0.9f);
     }
 
     private static Shape Face()

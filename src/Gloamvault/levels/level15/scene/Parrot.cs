@@ -15,7 +15,7 @@ internal static class Parrot
     {
         var perch = room.Content.Child("Perch", PerchPlace, new(0, -15, 0));
         perch.Add(Props.Crate(0.48f, PerchHeight, 0.48f));
-        perch.Glow(new(-0.5f, 1, -0.7f), Lamps.Firelight, radius: 0.01f, brightness: 0.5f);
+        perch.Lamplight(new(-0.5f, 1, -0.7f), brightness: 0.5f);
         perch.Add(Props.Bottle().At(-0.2f, 0, -0.34f));
         var scroll = room.Scroll(perch, new(0, PerchHeight + 0.05f, -0.02f), enabled: false);
 
