@@ -49,6 +49,7 @@ internal static class Lion
         var bridge = new Limb(new(0, 0.92f, -0.32f), 0.14f, new(0, 0.47f, -0.63f), 0.17f) { Squash = new(1.25f, 1, 1) };
         var whiskerPad = Limb.Egg(new(0.25f, 0.2f, -0.54f), new(0.3f, 0.21f, 0.28f));
         var lip = new Limb(new(0.42f, 0.2f, -0.36f), 0.16f, new(0.72f, 0.04f, -0.16f), 0.14f);
+        var gum = Limb.Ball(new(0.51f, 0.17f, -0.47f), 0.115f);
         var brow = new Limb(new(0.17f, 0.86f, -0.45f), 0.085f, new(0.58f, 1.02f, -0.31f), 0.1f);
         var cheekbone = Limb.Egg(new(0.6f, 0.47f, -0.24f), new(0.28f, 0.16f, 0.22f));
         var jowl = new Limb(new(0.82f, 0.35f, -0.06f), 0.22f, new(0.88f, -0.58f, -0.08f), 0.22f);
@@ -58,7 +59,7 @@ internal static class Lion
         return Shapes.Blend(
             0.052f,
             0.06f,
-            [skull, bridge, .. Limb.Paired(whiskerPad, lip, brow, cheekbone, jowl, ear, earHollow, orbit)]
+            [skull, bridge, .. Limb.Paired(whiskerPad, lip, gum, brow, cheekbone, jowl, ear, earHollow, orbit)]
         );
     }
 
