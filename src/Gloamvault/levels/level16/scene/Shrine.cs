@@ -6,8 +6,6 @@ namespace Gloamvault.Room16;
 /// <summary>The roped doors at the back, and the priest of stone who waits behind them with the sun.</summary>
 internal static class Shrine
 {
-    public const float DoorsInSight = 25;
-
     private const float Width = 1.3f;
     private const float Height = 1.42f;
     private const float Sill = 0.1f;
@@ -32,7 +30,7 @@ internal static class Shrine
             shrine,
             Framing.Fitting(2.25f, Layout16.Back, pitch: 8) with
             {
-                ExitYaw = DoorsInSight,
+                ExitYaw = Gate.DoorInSight,
             },
             new HiddenStatueView
             {
