@@ -2,10 +2,19 @@
 const int MAX_LAMPS = 16;
 
 // So many lamps are lit for each pixel, and the others for each vertex.
-#ifdef DETAILED
+#if defined(DETAILED) && defined(WIDEONLY)
+const int PIXEL_LAMPS = 2;
+#elif defined(DETAILED)
 const int PIXEL_LAMPS = 4;
 #else
 const int PIXEL_LAMPS = 0;
+#endif
+
+// At low quality the least important lamps keep their glow, but light nothing.
+#ifdef DETAILED
+const int LIT_LAMPS = MAX_LAMPS;
+#else
+const int LIT_LAMPS = 10;
 #endif
 
 layout(std140) uniform Frame {

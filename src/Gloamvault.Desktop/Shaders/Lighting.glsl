@@ -14,7 +14,11 @@ float keyVisibility(vec3 p, vec3 n) {
     vec3 seen = (keyView * vec4(p + (n * 2.4 + toKey * 1.4) * fit.w, 1)).xyz;
     vec2 local = (seen.xy - fit.xy) * fit.z;
     vec3 at = vec3(local * vec2(.25, .5) + vec2(across, .5), seen.z * .5 + .5);
-#ifdef DETAILED
+#if defined(DETAILED) && defined(WIDEONLY)
+    // From the orbit a texel of the map is about a pixel, and two taps look as soft as four.
+    vec3 a = vec3(.25, .5, 0) * shadowTexel;
+    float lit = .5 * (texture(shadowMap, at + a) + texture(shadowMap, at - a));
+#elif defined(DETAILED)
     vec3 a = vec3(.55, .4, 0) * shadowTexel, b = vec3(-.2, 1.1, 0) * shadowTexel;
     float lit = .25 * (texture(shadowMap, at + a) + texture(shadowMap, at - a)
         + texture(shadowMap, at + b) + texture(shadowMap, at - b));

@@ -36,7 +36,7 @@ void main() {
     uv = inUv * uvScale + uvOffset;
 
     vec3 lamps = vec3(0), unused = vec3(0);
-    for (int i = PIXEL_LAMPS; i < MAX_LAMPS; i++)
+    for (int i = PIXEL_LAMPS; i < LIT_LAMPS; i++)
         addLamp(i, position, normal, lamps, unused);
 #if defined(DETAILED) || defined(WATER) || defined(GLASS)
     vertexLight = vec4(lamps, 1);

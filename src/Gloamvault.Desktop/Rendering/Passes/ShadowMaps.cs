@@ -14,7 +14,7 @@ internal sealed class ShadowMaps : IDisposable
     private const float DepthInRadii = 2;
 
     /// <summary>A thing whose radius is fewer texels than this casts no shadow worth a draw.</summary>
-    private const float LeastTexels = 3;
+    private static float LeastTexels => Graphics.HighQuality ? 6 : 24;
 
     private readonly Gpu gpu;
     private readonly Shaders shaders;
