@@ -42,12 +42,39 @@ internal sealed class SieveJob
     public void Judge(DepthImage image)
     {
         int drawn = count;
+        bool sways = filter.Material.Sway != 0;
         count = 0;
         for (int i = 0; i < drawn; i++)
         {
-            if (glimpses[i].StillShows(image) || Project(i, image, out var triangle) && triangle.Shows(image))
+            bool shows = sways
+                ? MayShowSwaying(i, image)
+                : glimpses[i].StillShows(image) || Project(i, image, out var triangle) && triangle.Shows(image);
+            if (shows)
                 Keep(i);
         }
+    }
+
+    /// <summary>Tests a flat triangle that covers every place the wind can take this one, at the nearest of them.</summary>
+    private bool MayShowSwaying(int triangle, DepthImage image)
+    {
+        var (positions, toClip) = (filter.Mesh.Positions, filter.ToClip);
+        var reach = filter.Material.Sway * (Vector4.Abs(toClip.X) + Vector4.Abs(toClip.Y) + Vector4.Abs(toClip.Z));
+        var box = Bounds.Empty;
+        foreach (int corner in indices.AsSpan(3 * triangle, 3))
+        {
+            var nearest = Vector4.Transform(positions[corner], toClip) - reach with { X = 0, Y = 0 };
+            if (MathF.Abs(nearest.Z) >= nearest.W)
+                return true;
+
+            var margin = new Vector3(reach.X + reach.W, reach.Y + reach.W, 0);
+            box = box.Including(Bounds.Around(nearest.AsVector3() / nearest.W, 2 * margin / nearest.W));
+        }
+
+        var half = new Vector3(image.Width, image.Height, 1) / 2;
+        var (least, size) = ((box.Min + Vector3.One) * half - new Vector3(1, 1, 0), box.Size * half + Vector3.One);
+        return new ScreenTriangle(least, least + 2 * size.X * Vector3.UnitX, least + 2 * size.Y * Vector3.UnitY).Shows(
+            image
+        );
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -75,7 +75,7 @@ internal static class Octopus
     private static Shape Mantle() =>
         Shapes
             .Blend(
-                cell: 0.036f,
+                cell: 0.052f,
                 softness: 0.1f,
                 [
                     Limb.Egg(Crown, CrownRadii),
@@ -139,7 +139,7 @@ internal static class Octopus
                 .At(middle);
         }
 
-        return Shapes.Tube(route, RadiusAt, steps: 44, sides: 10).Painted(Dappled).In(Hide)
+        return Shapes.Tube(route, RadiusAt, steps: 36, sides: 9).Painted(Dappled).In(Hide)
             + Shapes.Many(Suckers, SuckerAt).In(Sucker);
     }
 }

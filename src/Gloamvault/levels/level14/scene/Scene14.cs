@@ -10,7 +10,7 @@ public static class Scene14
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 14);
-        room.Orbit(height: 2.2f, scale: 1.08f, yaw: -26, elevation: 0.16f);
+        room.Orbit(height: 2.15f, scale: 1.12f, yaw: -26, elevation: 0.16f);
         Sounds14.Table().ProvideIn(scene);
         Skerry.Build(room);
 

@@ -65,7 +65,7 @@ internal sealed class SharkCrane
         var flat = new Vector3(1, 1, 0.4f);
         var trunk = Shapes
             .Blend(
-                cell: 0.036f,
+                cell: 0.052f,
                 softness: 0.09f,
                 new Limb(new(0, 0, 0), 0.06f, new(0, -0.9f, 0), 0.36f),
                 new Limb(new(0, -0.9f, 0), 0.36f, new(0, -1.48f, 0.08f), 0.13f),

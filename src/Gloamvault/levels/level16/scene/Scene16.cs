@@ -7,7 +7,7 @@ public static class Scene16
     {
         var room = new RoomBuilder(scene, 16);
         room.Background.Add(IndigoDusk());
-        room.Orbit(height: 2.3f, scale: 1.05f, yaw: -28);
+        room.Orbit(height: 2.15f, scale: 1.11f, yaw: -28);
         Sounds16.Table().ProvideIn(scene);
 
         Grounds.Build(room);
