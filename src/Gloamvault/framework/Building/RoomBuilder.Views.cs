@@ -69,6 +69,21 @@ public sealed partial class RoomBuilder
         return view;
     }
 
+    /// <summary>Moves the camera on to another subject, so many seconds into a cut scene.</summary>
+    /// <param name="pace">A factor on the time that the flight takes; zero is a cut.</param>
+    public void Shot(View cutScene, float at, Node subject, Framing framing, Vector3 aim = default, float pace = 1)
+    {
+        var stop = Place(new View { arriveSensitivty = pace }, $"{cutScene.Name}Shot", subject.ToWorld(aim), framing);
+        stop.InitCameras();
+        cutScene.Cue(at, Move);
+
+        void Move()
+        {
+            if (cutScene.isOpened && !Level.ARActive)
+                rig.GoToView(stop);
+        }
+    }
+
     /// <summary>The spot that leads into a view when tapped in the close-up round it.</summary>
     public Touchable Opener(View view, bool enabled = true, Vector3? size = null)
     {

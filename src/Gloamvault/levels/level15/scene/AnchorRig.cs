@@ -31,7 +31,6 @@ internal sealed class AnchorRig
         Key = room.Pickup(KeyRope, Items15.Key, new(0, -0.22f, 0), enabled: false);
         Key.Node.LocalScale *= 1.3f;
         Key.Node.Add(Particles.Sparkle(0.3f));
-        rig.Lamplight(new(0.3f, Weighed - 0.6f, -0.9f), brightness: 0.7f);
         Splash = rig.Child("Splash", 0.2f * Vector3.UnitY).Add(Particles.Splash(1.6f));
         Animator = Animate(rig, anchor);
 
@@ -46,15 +45,15 @@ internal sealed class AnchorRig
             )
             .Closed();
 
-        // Wide enough for both ends of the ship: the skull gives the sign, and the anchor answers.
-        var wide = Framing.Fitting(6.7f, yaw: -33, pitch: 12);
         CutScene = room.CutScene(
-            room.Content.Child("Anchor"),
-            wide,
+            ship.Child("Anchor"),
+            Framing.Fitting(2.5f, yaw: -75, pitch: 8),
             seconds: 10,
             new View { targetView = View },
-            aim: new(0.05f, 2.8f, 0.2f)
+            aim: new(0, 2, Hull.SternPost)
         );
+        room.Shot(CutScene, at: 2.7f, rig, Framing.Fitting(3.2f, yaw: 30, pitch: 12), aim: new(0, 2, 0), pace: 0);
+        View.Lit(new(-0.4f, 0, -0.9f), 0.7f);
     }
 
     public Jetty Jetty { get; }
