@@ -77,6 +77,13 @@ public sealed class Renderer : IDisposable
         canvas.Draw();
     }
 
+    /// <summary>Notes what has moved and what has come to rest, as a frame would, and draws nothing.</summary>
+    public void Watch()
+    {
+        if (Camera.Main is { } camera && shownScenes.SequenceEqual(Scenes.All))
+            stage.Follow(camera.Focus);
+    }
+
     /// <summary>Finishes all that a frame would leave for later, so that the same moment always gives the same picture.</summary>
     public void Settle()
     {

@@ -9,6 +9,9 @@ vec3 toneMap(vec3 c) {
     return sqrt(c * (2.51 * c + .06) / (c * (2.43 * c + .62) + .16) + vec3(.001, .001, .004));
 }
 
+// A sample's share of a pixel, with its weight. Counting bright ones for less keeps lamps and glints from being jagged.
+vec4 weighed(vec3 c) { return vec4(c, 1) / (.5 + c.r + c.g); }
+
 // What to write for a surface, premultiplied. Without HDR there is no later pass to map its tones.
 vec4 storeSurface(vec3 colour, float alpha) {
 #ifdef HDR

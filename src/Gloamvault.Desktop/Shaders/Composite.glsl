@@ -18,9 +18,11 @@ vec3 smoothed() {
         lumaAt(pixel + ivec2(-1, 1), last), lumaAt(pixel + 1, last));
     vec2 along = vec2(luma.z + luma.w - luma.x - luma.y, luma.x + luma.z - luma.y - luma.w);
     vec2 reach = clamp(along / (min(abs(along.x), abs(along.y)) + .04), -3., 3.) * .45 / vec2(size);
-    reach *= step(.004, dot(along, along));
-    vec3 centre = texelFetch(source, pixel, 0).rgb;
-    return (centre + textureLod(source, uv + reach, 0.).rgb + textureLod(source, uv - reach, 0.).rgb) / 3.;
+    // A faint edge is more likely grain than an outline, and is left sharp.
+    reach *= smoothstep(.004, .024, dot(along, along));
+    vec4 sum = weighed(texelFetch(source, pixel, 0).rgb) + weighed(textureLod(source, uv + reach, 0.).rgb)
+        + weighed(textureLod(source, uv - reach, 0.).rgb);
+    return sum.rgb / sum.a;
 }
 #else
 vec3 smoothed() { return textureLod(source, uv, 0.).rgb; }

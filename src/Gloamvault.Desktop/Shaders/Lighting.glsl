@@ -38,6 +38,16 @@ float highlight(vec3 toLight, vec3 n, vec3 toEye, float roughness) {
 #endif
 }
 
+// The broad gleam round a lamp's highlight. Without it, metal that the key does not reach mirrors only the dark.
+float sheen(vec3 toLight, vec3 direction) {
+#ifdef DETAILED
+    float lobe = saturate(dot(direction, toLight) * .7 + .3);
+    return lobe * lobe * lobe * .4;
+#else
+    return 0.;
+#endif
+}
+
 vec3 ambient(vec3 n) { return mix(nadir, zenith, n.y * .5 + .5) + saturate(dot(n, toFill)) * fillColour; }
 
 // A bright band at the horizon and a broad lobe around the key: what makes brass read as brass.
@@ -60,8 +70,11 @@ void shade(Surface surface, vec3 geometric, vec3 toEye, out vec3 scattered, out 
     vec3 n = surface.normal, lamps = vertexLight.rgb, toLamps = vec3(0, 1e-4, 0);
     for (int i = 0; i < PIXEL_LAMPS; i++)
         addLamp(i, position, n, lamps, toLamps);
+    toLamps = normalize(toLamps);
 #if defined(DETAILED) && !defined(WATER) && !defined(GLASS)
-    float open = openness(position, geometric);
+    float visible = lampVisibility(position, geometric, toLamps);
+    float open = openness(position, geometric) * (.6 + .4 * visible);
+    lamps *= visible;
 #else
     float open = vertexLight.a;
 #endif
@@ -77,10 +90,11 @@ void shade(Surface surface, vec3 geometric, vec3 toEye, out vec3 scattered, out 
     vec3 reflectance = mix(vec3(.04), surface.albedo, surface.metal);
     vec3 rim = rimColour * (surface.albedo + .12) * (grazing * saturate(n.y * .6 + .55) * open * 2.);
     scattered = surface.albedo * (1. - surface.metal * .88) * (ambient(n) * open + key + lamps) + rim;
+    vec3 bounced = reflect(-toEye, n);
     mirrored = reflectance * (key * highlight(toKey, n, toEye, surface.roughness)
-            + lamps * highlight(normalize(toLamps), n, toEye, surface.roughness))
+            + lamps * (highlight(toLamps, n, toEye, surface.roughness) + sheen(toLamps, bounced)))
         + (reflectance + grazing * grazing * (1. - surface.roughness) * .7)
-            * environment(reflect(-toEye, n), surface.roughness) * open;
+            * environment(bounced, surface.roughness) * open;
 }
 
 vec3 shade(Surface surface, vec3 geometric, vec3 toEye) {

@@ -19,6 +19,9 @@ float opennessOf(vec2 density) {
 // How far above a surface it is sampled, as a share of a volume's side: a little under two cells.
 const float LIFT = .0105;
 
+// What a flat wall gains in the close-up's coarse density, for which thin things are thickened.
+const float THICKENING = .065;
+
 float openness(vec3 p, vec3 n) {
     float open = opennessOf(densityAt(p + n * (LIFT / wideVolume.w)));
 #ifdef WIDEONLY
@@ -26,7 +29,18 @@ float openness(vec3 p, vec3 n) {
 #else
     vec3 cell = inVolume(nearVolume, p) + n * LIFT;
     // Some of the wide volume stays, so that a recess is still a recess when seen from close by.
-    float near = opennessOf(textureLod(nearDensity, cell, 0.).rg) * (.8 + .2 * open);
+    float near = opennessOf(textureLod(nearDensity, cell, 0.).rg - vec2(0, THICKENING)) * (.65 + .35 * open);
     return mix(open, near, nearWeight * within(cell, 9.));
+#endif
+}
+
+// Lamps have no shadow maps. In a close-up, whatever is solid a little way towards them stands in as a soft shadow.
+float lampVisibility(vec3 p, vec3 n, vec3 toLamps) {
+#ifdef WIDEONLY
+    return 1.;
+#else
+    vec3 cell = inVolume(nearVolume, p) + (n * 3.2 + toLamps * 3.) * LIFT;
+    float blocked = smoothstep(.1, .55, textureLod(nearDensity, cell, 0.).g);
+    return 1. - .85 * blocked * nearWeight * within(cell, 9.);
 #endif
 }

@@ -94,6 +94,8 @@ public sealed partial class Album : IDisposable
 
     private void Watch()
     {
+        // A thing darkens its surroundings only once the renderer has seen it lie still.
+        session.Studio!.Renderer.Watch();
         if (Time.Real >= pending?.Due || Input.PointerPressed)
             ShootPending();
 

@@ -19,10 +19,13 @@ internal sealed class DensityBlur
     /// <summary>Two bytes a cell: the fine density, then the coarse.</summary>
     public byte[] Texels { get; } = new byte[2 * Count];
 
-    public void Blur(ReadOnlySpan<byte> solids)
+    /// <param name="thickens">Makes up for cells so small that a plank or a shell fills little of the coarse blur.</param>
+    public void Blur(ReadOnlySpan<byte> solids, bool thickens)
     {
         solids.CopyTo(front.AsSpan(Margin));
         BlurInto(channel: 0, FineRadius);
+        if (thickens)
+            Thicken();
         BlurInto(channel: 1, CoarseRadius);
     }
 
@@ -41,6 +44,15 @@ internal sealed class DensityBlur
             }
             var half = new Vector<ushort>(128);
             Vector.Narrow(((low >>> 2) * factor + half) >>> 8, ((high >>> 2) * factor + half) >>> 8).CopyTo(into, i);
+        }
+    }
+
+    private void Thicken()
+    {
+        for (int i = Margin; i < Margin + Count; i += Vector<byte>.Count)
+        {
+            var density = new Vector<byte>(front, i);
+            Vector.AddSaturate(density, Vector.AddSaturate(density, density >>> 1)).CopyTo(front, i);
         }
     }
 

@@ -74,7 +74,7 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
         var task = Task.Run(() =>
         {
             slot.Volume.Fill(focus, solids, surroundings);
-            blur.Blur(slot.Volume.Solids);
+            blur.Blur(slot.Volume.Solids, thickens: slot == near);
         });
         bake = (task, slot, focus, stage.OcclusionVersion);
     }
