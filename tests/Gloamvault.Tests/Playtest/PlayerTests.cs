@@ -43,7 +43,7 @@ public sealed class PlayerTests : IDisposable
         ["hush of crank has no recipe"] = room => room.crankPickup.soundId = "hush",
     };
 
-    private readonly Session session = new(new() { Room = Room.Fixture });
+    private Session session = new(new() { Room = Room.Fixture });
 
     public static TheoryData<string> PlayMessages => [.. PlayFaults.Keys];
     public static TheoryData<string> SceneMessages => [.. SceneFaults.Keys];
@@ -67,6 +67,17 @@ public sealed class PlayerTests : IDisposable
         SceneFaults[message](room);
 
         Assert.Contains(Check.FaultsOf(room), fault => fault.Contains(message));
+    }
+
+    [Fact]
+    public void ALoopThatIsLeftPlayingFailsTheRun()
+    {
+        session.Dispose();
+        session = new(new() { Room = Room.Parse("16") });
+        session.WaitForRoom();
+        SoundEngine.instance.PlaySound("lvl16CrankLoop");
+
+        Assert.Contains("plays on", Assert.Throws<PlaytestFailure>(() => session.Wait(3)).Message);
     }
 
     private static Node Over(Component thing, string name) => thing.Node.Parent!.Child(name, thing.Node.LocalPosition);

@@ -1,10 +1,11 @@
 namespace Gloamvault.Playtest;
 
-/// <summary>Fails a run on any logged error, and on any text that shows as "null".</summary>
+/// <summary>Fails a run on any logged error, any text that shows as "null" and any loop that is left playing.</summary>
 internal sealed class FaultWatch
 {
     private const int StepsBetweenReadings = 10;
 
+    private readonly LoopWatch loops = new();
     private string? unbuiltScene;
 
     // The rooms that are still to be built end in an error and the main menu. That is known, and no fault of a run.
@@ -14,8 +15,11 @@ internal sealed class FaultWatch
     {
         if (Log.Errors.Count > 0)
             CheckLog();
-        if (Time.Steps % StepsBetweenReadings == 0)
-            ReadTexts();
+        if (Time.Steps % StepsBetweenReadings != 0)
+            return;
+
+        ReadTexts();
+        loops.Check();
     }
 
     private static void ReadTexts()

@@ -25,6 +25,7 @@ internal static class OverlayScene
 
         var group = overlay.Element("LevelGroup");
         var portal = Portal(group);
+        var numeral = TypeScale.Display with { Size = 150 };
         var line = TypeScale.Title with { Size = 76, Color = Theme.Ivory };
         var transition = overlay.Add(
             new Transition
@@ -32,16 +33,7 @@ internal static class OverlayScene
                 background = backdrop,
                 levelGroup = group.Add(new CanvasGroup()),
                 portal = portal,
-                numberText = group.Label(
-                    "Number",
-                    "",
-                    TypeScale.Display with
-                    {
-                        Size = 150,
-                    },
-                    new(0, -22),
-                    new(172, 190)
-                ),
+                numberText = group.Label("Number", "", numeral, new(0, -22), new(172, 190)),
                 textbox = group.Label("Text", "", line, new(0, -510), new(1180, 220)),
                 loweredPosition = Vector3.Zero,
                 blueEnding = 0x9cc8ff,

@@ -19,40 +19,28 @@ internal static class NotesWindow
         var opening = frame.Root.Element("Pages", new(0, -10), new(Size.X - 2 * FrameWidth, NotePaper.Size.Y + 80));
         var view = opening.AddScrollView(opening.Size() + new Vector2((Pages - 1) * PagePitch, 0));
 
-        var footer = frame.Root.Element("Footer", new(0, FooterHeight), anchor: Anchor.Bottom);
-        footer.Label("Of", "/", TypeScale.Body with { Color = Theme.Muted }, default, NumberSize);
-        footer.Label(
-            "Total",
-            $"{Pages}",
-            TypeScale.Body with
-            {
-                Color = Theme.Muted,
-                Align = Anchor.Left,
-            },
-            new(NumberOffset, 0),
-            NumberSize
-        );
-
         var notes = new Notes
         {
             notes = [.. Enumerable.Range(0, Pages).Select(page => BuildPage(view.Content.Node, page))],
             contentScroll = opening.Add(new NotesContentSlider()),
-            noteNumberText = footer.Label(
-                "Number",
-                "",
-                TypeScale.Button with
-                {
-                    Color = Theme.BrassLight,
-                    Align = Anchor.Right,
-                },
-                new(-NumberOffset, 0),
-                NumberSize
-            ),
+            noteNumberText = BuildPageNumber(frame.Root),
         };
 
         // One notch of the wheel turns one page.
         view.WheelThrow = PagePitch / notes.contentVelocityMultiplier;
         return frame.Attach(notes);
+    }
+
+    /// <summary>Reads "3 / 18". Returns the first of the numbers, which changes.</summary>
+    private static Label BuildPageNumber(Node window)
+    {
+        var quiet = TypeScale.Body with { Color = Theme.Muted };
+        var bright = TypeScale.Button with { Color = Theme.BrassLight, Align = Anchor.Right };
+
+        var footer = window.Element("Footer", new(0, FooterHeight), anchor: Anchor.Bottom);
+        footer.Label("Of", "/", quiet, default, NumberSize);
+        footer.Label("Total", $"{Pages}", quiet with { Align = Anchor.Left }, new(NumberOffset, 0), NumberSize);
+        return footer.Label("Number", "", bright, new(-NumberOffset, 0), NumberSize);
     }
 
     private static Note BuildPage(Node content, int index)
