@@ -27,6 +27,23 @@ public sealed class HarbourDockTests : IDisposable
     }
 
     [Fact]
+    public void TheHeadFitsFromTheDockWhereItsHintFirstPointsAtTheGap()
+    {
+        const string Head = "fishhead13";
+        var target = room.wallFishView.fishHeadTarget;
+        var player = Walkthrough.PlayUntil(
+            session,
+            _ => Array.Exists(Inventory.instance.items, item => item?.type == Head)
+        );
+        player.Open(room.dockView);
+        session.Wait(1);
+
+        var held = Array.Find(Inventory.instance.items, item => item?.type == Head)!;
+        session.Hand.Drag(held.Node.Position.AsVector2(), Aim.OnScreen(target.Node.Position));
+        session.WaitUntil(() => target.itemUsed == Head, "the gap to take the head");
+    }
+
+    [Fact]
     public void AClamWithoutGlintsStillGivesItsGem()
     {
         var (player, clam) = (new Player(session), room.ViewOf<ClamView>());

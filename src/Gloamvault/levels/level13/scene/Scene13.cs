@@ -65,5 +65,8 @@ public static class Scene13
                 exitInteractable = door.Exit,
             }
         );
+
+        // The hint points at the gap from the dock's view too, so the head must be taken there as well.
+        RoomBuilder.Share(dock.View, dock.Fish.fishHeadTarget);
     }
 }

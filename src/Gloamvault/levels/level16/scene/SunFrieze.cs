@@ -23,6 +23,9 @@ internal static class SunFrieze
             .Add(Medallion() + Socket(Items16.SunOutline));
         var sun = socket.Child("Sun", at: new(0, 0, -0.03f)).Add(Items16.Sun.Model);
 
+        // Players take hold of the whole medallion, whose arrows show the way; the sun alone is too small a grip.
+        sun.Add(new BoxCollider { Size = new(2 * MedallionRadius, 2 * MedallionRadius, 0.1f) });
+
         Node[] waves = [.. Enumerable.Range(0, WavesEachSide * 2).Select(i => WaveAt(frieze, i % 2 * 2 - 1, i / 2))];
         var framing = Framing.Fitting(2.1f, yaw: 0, pitch: 20).Then(Framing.Fitting(2.4f, yaw: 0, pitch: 16));
         return room.View(

@@ -1,0 +1,43 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room16;
+
+namespace Gloamvault.Tests;
+
+/// <summary>What the temple's walkthrough passes by.</summary>
+public sealed class TempleTests : IDisposable
+{
+    private readonly Session session = new(new() { Room = new Room(16) });
+    private readonly Level16 room;
+
+    public TempleTests() => room = (Level16)session.WaitForRoom();
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void TheSunTurnsForAHandThatCirclesTheRimOfItsMedallion()
+    {
+        const float Rim = 0.36f;
+        var frieze = room.ViewOf<SunPuzzle>();
+        var sun = frieze.sunRotator;
+        var player = Walkthrough.PlayUntil(session, _ => sun.isEnabled && frieze.entireSun.IsActive);
+        player.Open(frieze);
+        session.Wait(3);
+
+        var centre = Aim.OnScreen(sun.Node.Position);
+        var radius = Vector2.Distance(centre, Aim.OnScreen(sun.Node.ToWorld(new(Rim, 0, 0))));
+        for (int quarter = 0; quarter < 2; quarter++)
+        {
+            session.Hand.Drag([
+                .. Enumerable.Range(0, 7).Select(step => centre + radius * Clockwise(quarter * 6 + step)),
+            ]);
+            session.Wait(1);
+            Assert.Equal(90 * (quarter + 1), sun.currentAngle, 1f);
+        }
+
+        static Vector2 Clockwise(int twelfth)
+        {
+            var angle = MathF.PI / 2 - twelfth * MathF.PI / 12;
+            return new(MathF.Cos(angle), MathF.Sin(angle));
+        }
+    }
+}
