@@ -38,5 +38,6 @@ public sealed partial class Player
             }
         );
 
-    private Vector2 Grab(Grip grip) => Reach(() => NearestHome(grip.Control), () => grip.Control.collider, grip.Cost);
+    private Vector2 Grab(Grip grip) =>
+        Reach(() => HomesByDistance(grip.Control), () => grip.Control.collider, grip.Cost);
 }

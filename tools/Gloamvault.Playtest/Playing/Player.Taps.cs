@@ -10,7 +10,7 @@ public sealed partial class Player
 
     /// <summary>Taps a piece of a puzzle that is no component of its own.</summary>
     public void Tap(Collider piece, View view) =>
-        Move($"tap {piece.Name}", () => Hand.Tap(Reach(() => view, () => piece)));
+        Move($"tap {piece.Name}", () => Hand.Tap(Reach(() => [view], () => piece)));
 
     /// <summary>Taps a door or the exit: from here if it shows, or else from the orbit.</summary>
     public void Tap(Interactable zone) =>

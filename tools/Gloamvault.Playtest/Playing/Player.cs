@@ -181,30 +181,42 @@ public sealed partial class Player
             $"{component.Name} to be switched on and within reach"
         );
         hints.BeforeWorking(component);
-        return Reach(() => NearestHome(component), () => component.collider, cost);
+        return Reach(() => HomesByDistance(component), () => component.collider, cost);
     }
 
-    private Vector2 Reach(Func<View?> home, Func<Collider?> target, Func<Vector2, float>? cost = null)
+    /// <summary>Tries the views from the nearest on, since a thing that another view shares may be covered there.</summary>
+    private Vector2 Reach(Func<IEnumerable<View>> homes, Func<Collider?> target, Func<Vector2, float>? cost = null)
     {
         Finding finding = default;
         patience.Persist(() =>
         {
-            if (home() is not { } view || target() is not { } collider)
+            if (target() is not { } collider)
                 return "it went out of reach";
 
-            navigator.GoTo(view);
-            patience.UntilStill(collider.Node);
-            finding = navigator.AimAt(collider, view, cost);
-            return finding.Point is null ? $"{collider.Node.Path} {finding.Obstacle}" : null;
+            string obstacle = "it went out of reach";
+            foreach (var view in homes().ToList())
+            {
+                navigator.GoTo(view);
+                patience.UntilStill(collider.Node);
+                finding = navigator.AimAt(collider, view, cost);
+                if (finding.Point is not null)
+                    return null;
+                obstacle = $"{collider.Node.Path} {finding.Obstacle}";
+            }
+            return obstacle;
         });
         Session.Album?.ShootArrival(room.currentView);
         return finding.Point!.Value;
     }
 
-    private View? NearestHome(BaseComponent component) =>
+    private View? NearestHome(BaseComponent component) => HomesByDistance(component).FirstOrDefault();
+
+    private IEnumerable<View> HomesByDistance(BaseComponent component) =>
         component is { IsDestroyed: false, isEnabled: true, Node.IsActive: true }
             ? map.HomesOf(component)
-                .Where(view => map.RouteTo(view) is not null)
-                .MinBy(view => map.RouteTo(view)!.Count)
-            : null;
+                .Select(view => (view, route: map.RouteTo(view)))
+                .Where(home => home.route is not null)
+                .OrderBy(home => home.route!.Count)
+                .Select(home => home.view)
+            : [];
 }
