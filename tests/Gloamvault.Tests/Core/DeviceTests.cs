@@ -54,6 +54,22 @@ public sealed class DeviceTests : AppTest
         );
     }
 
+    [Theory]
+    [InlineData(1125, 1, 22.5f)]
+    [InlineData(2250, 0.5f, 45)]
+    public void SwipesAndTapsAreMeasuredAgainstTheScreensWidth(int width, float multiplier, float threshold)
+    {
+        Screen.WindowSize = new(width, Screen.OpeningHeight);
+        var settings = new Settings { RATE_ME_GOOGLE_PLAY = "https://example.org/rate" };
+        settings.Init();
+
+        Assert.Equal(
+            (multiplier, threshold, settings.RATE_ME_GOOGLE_PLAY),
+            (settings.resolutionMultiplier, settings.interactableMovedThreshold, settings.RATE_ME_URL)
+        );
+        Assert.Same(settings, Settings.instance);
+    }
+
     [Fact]
     public void DragsAreSwipesAndTheWheelIsAPinchUnlessTheyAreOnTheInterface()
     {

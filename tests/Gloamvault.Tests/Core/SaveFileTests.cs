@@ -37,6 +37,45 @@ public sealed class SaveFileTests : WorldTest
     }
 
     [Fact]
+    public void TheCurrentRoomIsTheLowestNumberNotYetCompleted()
+    {
+        Assert.Equal((1, 1), (Model.currentLevel, Model.lastUnlockedScrollId));
+
+        // In the order of play, which is not that of the numbers.
+        foreach (var room in new[] { 14, 16, 1, 3 })
+            Model.LevelComplete(room);
+        Assert.Equal(2, Model.currentLevel);
+
+        Model.LevelComplete(2);
+        Assert.True(Model.LevelComplete(0) && Model.LevelComplete(19));
+        Assert.Equal(4, Model.currentLevel);
+        Assert.Equal([1, 2, 3, 14, 16], Completed());
+
+        foreach (var room in Enumerable.Range(4, 15).Reverse())
+            Model.LevelComplete(room);
+        Assert.Equal(4, Model.currentLevel);
+
+        SaveLoad.Save();
+        Reload();
+        Assert.Equal((1, 18), (Model.currentLevel, Completed().Length));
+    }
+
+    [Fact]
+    public void AGemOrScrollFoundTwiceCountsOnce()
+    {
+        for (var time = 0; time < 2; time++)
+        {
+            Model.CollectGem(isGemBlue: false, 12);
+            Model.CollectScroll(scrollOrder: 3, levelId: 13);
+        }
+
+        Assert.Equal(
+            (0, 1, 1),
+            (Model.GetBlueGemCount(), Model.GetRedGemCount(), Model.scrollsCollected.Count(found => found))
+        );
+    }
+
+    [Fact]
     public void ArraysAreBroughtToSizeAndNumbersIntoRange()
     {
         var odd = new global::GameData

@@ -186,6 +186,33 @@ public sealed class SceneFlowTests : AppTest
     }
 
     [Fact]
+    public void AnOverlayThatHasNotLeftCoversAtOnceInItsOldColourAndForgetsItsTimers()
+    {
+        Start(new Settings { startLevel = 14 });
+        var overlay = App.transition;
+        WaitUntil(() => overlay.textbox.Alpha > 0.9f, "the room's name");
+        List<string> heard = [];
+        EventManager.OnSystemEvent += (type, _) =>
+            heard.Add($"{type} {(overlay.background.Color.R > 0.5f ? "white" : "black")}");
+
+        // No one acts on this type, so nothing but the overlay moves.
+        overlay.StartTransition(Transition.TransitionType.GameIntroEnd, Transition.ColorScheme.White);
+        Assert.Equal(["TransitionInComplete black", "TransitionIn black", "StartTransition white"], heard);
+
+        // The room's announcement would have uncovered the screen by now.
+        Wait(6);
+        Assert.Equal((1, 1), (overlay.transitionProgress, overlay.background.Alpha));
+
+        overlay.TransitionOut();
+        Wait(0.1f);
+        heard.Clear();
+        overlay.StartTransition(Transition.TransitionType.GameIntroEnd, Transition.ColorScheme.Black);
+        Wait(1);
+        Assert.Equal("TransitionInComplete white", heard[0]);
+        Assert.Equal((true, 1), (overlay.active, overlay.transitionProgress));
+    }
+
+    [Fact]
     public void AWindowThatTheGameClosesStaysClosed()
     {
         Start(new Settings { startLevel = 14 });

@@ -80,6 +80,8 @@ public sealed class Help : Window
         hintButtonScript?.UpdateTextColor(hintButton.Interactable);
         skipButton.Interactable = Hints.canSkipPuzzle;
         skipButtonScript?.UpdateTextColor(skipButton.Interactable);
-        availableHintsText.Text = TrimmedText("endlessHintsHeader");
+        UpdateAvailableHintsText();
     }
+
+    private void UpdateAvailableHintsText() => availableHintsText.Text = TrimmedText("endlessHintsHeader");
 }
