@@ -42,7 +42,7 @@ internal static class Summit
         var heat = altar.Child("Heat").Add(Lamps.Shaft(0.9f, 0.33f, 0.14f), Surfaces.Beam.Tinted(Ember * 1.4f));
         var view = room.View(
             altar,
-            Framing.Fitting(1.05f, yaw: -28, pitch: 40),
+            Framing.Fitting(1.05f, yaw: -80, pitch: 48),
             new MeltedElementView
             {
                 meltedElement = room.Pickup(altar, Items16.Cast, new(0, 0.03f, 0), new(90, 0, 0), enabled: false),
