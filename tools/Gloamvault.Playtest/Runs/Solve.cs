@@ -23,7 +23,11 @@ public static class Solve
         if (MissingFrom(session.ReadSave(), room).ToList() is [_, ..] missing)
             throw new PlaytestFailure($"room {room.id}: the save file lacks {string.Join(", ", missing)}");
 
-        return $"room {room.id} solved in {player.MovesMade} moves, {player.PuzzlesSkipped} {(player.PuzzlesSkipped == 1 ? "puzzle" : "puzzles")} skipped: "
+        var (name, puzzles) = (
+            session.Options.Room?.ToString() ?? $"room {room.id}",
+            player.PuzzlesSkipped == 1 ? "puzzle" : "puzzles"
+        );
+        return $"{name} solved in {player.MovesMade} moves, {player.PuzzlesSkipped} {puzzles} skipped: "
             + $"{Time.Real - start:0} s of play in {clock.Elapsed.TotalSeconds:0.0} s";
     }
 
