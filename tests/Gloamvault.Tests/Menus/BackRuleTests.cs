@@ -28,16 +28,19 @@ public sealed class BackRuleTests : MenuTest
     public void TheMainMenuAsksBeforeItQuits()
     {
         Start();
-        foreach (var decline in new Action[] { Escape, () => Click("NoButton"), () => Click("Back"), ClickBeside })
+        foreach (var ask in new Action[] { Escape, () => Click("Back") })
         {
-            Escape();
-            Assert.IsType<ExitWindow>(OpenWindow);
-            decline();
-            AssertShows(UI.mainMenu);
+            foreach (var decline in new Action[] { Escape, () => Click("NoButton"), () => Click("Back"), ClickBeside })
+            {
+                ask();
+                Assert.IsType<ExitWindow>(OpenWindow);
+                decline();
+                AssertShows(UI.mainMenu);
+            }
         }
         Assert.False(Device.QuitRequested);
 
-        Escape();
+        Click("Back");
         Hand.Click("YesButton");
         Assert.True(Device.QuitRequested);
     }
@@ -50,16 +53,30 @@ public sealed class BackRuleTests : MenuTest
     public void AWindowGoesBackToTheOptionsAndTheyToTheMenu(string button, Type window)
     {
         Start();
-        Click("PlayButton");
-        foreach (var goBack in new Action[] { Escape, () => Click("Back"), ClickBeside })
+        foreach (var (way, menu) in new[] { ("PlayButton", UI.shop), ("Chapter1", UI.levelSelect) })
         {
-            Click("Options", button);
-            Assert.IsType(window, OpenWindow);
-            goBack();
-            Assert.IsType<Options>(OpenWindow);
-            goBack();
-            AssertShows(UI.shop);
+            Click(way);
+            foreach (var goBack in new Action[] { Escape, () => Click("Back"), ClickBeside })
+            {
+                Click("Options", button);
+                Assert.IsType(window, OpenWindow);
+                goBack();
+                Assert.IsType<Options>(OpenWindow);
+                goBack();
+                AssertShows(menu);
+            }
         }
+    }
+
+    [Fact]
+    public void TheOptionsOfTheRoomsLeadToTheChaptersAndTheMainMenu()
+    {
+        Start();
+        Click("PlayButton", "Chapter1", "Options", "LevelSelect");
+        AssertShows(UI.shop);
+
+        Click("Chapter1", "Options", "MainMenu");
+        AssertShows(UI.mainMenu);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public class MenuTextTests : MenuTest
     [InlineData("ru", 750, 1000)]
     [InlineData("zh-CN", 750, 1000)]
     [InlineData("zh-TW", 750, 1000)]
+    [InlineData("en", 1080, 1920)]
     [InlineData("en", 1125, 2436)]
     [InlineData("en", 1920, 1080)]
     public void EveryTextFitsItsBoxAndHasItsGlyphs(string locale, int width, int height)

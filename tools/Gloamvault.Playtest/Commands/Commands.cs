@@ -90,7 +90,10 @@ internal static class Commands
             Description = "Starts in this room, with the overlay gone.",
             HelpName = "N",
         };
-        return new Command("script", "Plays lines of input, in pixels of the pictures from their top left.")
+        return new Command(
+            "script",
+            "Plays lines of input, in pixels of the pictures from their top left or by a button's name."
+        )
         {
             file,
             room,

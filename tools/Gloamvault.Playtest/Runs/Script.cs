@@ -2,11 +2,14 @@ using System.Globalization;
 
 namespace Gloamvault.Playtest;
 
-/// <summary>Plays lines of raw input, given in pixels of the pictures from their top left. Runs repeat exactly.</summary>
+/// <summary>
+/// Plays lines of raw input, given in pixels of the pictures from their top left, or by a button's name, which holds
+/// on any screen. Runs repeat exactly.
+/// </summary>
 public static class Script
 {
     public const string Syntax =
-        "tap X Y | drag X1 Y1 X2 Y2 ... | wheel | back | wait SECONDS | shot FILE; # begins a comment";
+        "tap X Y | click BUTTON | drag X1 Y1 X2 Y2 ... | wheel | back | wait SECONDS | shot FILE; # begins a comment";
 
     public static string Run(SessionOptions options, IReadOnlyList<string> lines)
     {
@@ -40,6 +43,9 @@ public static class Script
                 break;
             case ["tap", _, _]:
                 session.Hand.Tap(Points(words[1..])[0]);
+                break;
+            case ["click", var button]:
+                session.Hand.Click(button);
                 break;
             case ["drag", _, _, _, _, ..] when words.Length % 2 == 1:
                 session.Hand.Drag(Points(words[1..]));
