@@ -69,13 +69,15 @@ public sealed class PlayerTests : IDisposable
         Assert.Contains(Check.FaultsOf(room), fault => fault.Contains(message));
     }
 
-    [Fact]
-    public void ALoopThatIsLeftPlayingFailsTheRun()
+    [Theory]
+    [InlineData("16", "lvl16CrankLoop")]
+    [InlineData("14", "lvl14BirdsLoop")]
+    public void ALoopThatIsLeftPlayingFailsTheRun(string room, string loop)
     {
         session.Dispose();
-        session = new(new() { Room = Room.Parse("16") });
+        session = new(new() { Room = Room.Parse(room) });
         session.WaitForRoom();
-        SoundEngine.instance.PlaySound("lvl16CrankLoop");
+        SoundEngine.instance.PlaySound(loop);
 
         Assert.Contains("plays on", Assert.Throws<PlaytestFailure>(() => session.Wait(3)).Message);
     }

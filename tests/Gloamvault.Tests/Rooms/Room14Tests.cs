@@ -79,6 +79,25 @@ public sealed class Room14Tests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGullsFallSilentOnceThePlayerLeavesTheirCloseUp(bool inAugmentedReality)
+    {
+        const string Gulls = "lvl14BirdsLoop";
+        using var session = new Session(new() { Room = new Room(14), InAugmentedReality = inAugmentedReality });
+        session.WaitForRoom();
+
+        Lighthouse.OpenView(Lighthouse.ViewOf<LeverPickupView>().id);
+        session.Wait(1);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Gulls));
+
+        // Without a back button, a player in augmented reality leaves one close-up by tapping the next.
+        Lighthouse.OpenView(Lighthouse.ViewOf<WheelPickupView>().id);
+        session.Wait(1);
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Gulls));
+    }
+
     private static void BuildUntaught(Scene scene)
     {
         Scene14.Build(scene);

@@ -1,13 +1,17 @@
 namespace Gloamvault.Playtest;
 
-/// <summary>Fails a run when a rotator's looped sound goes on although nothing that makes it turns.</summary>
+/// <summary>
+/// Fails a run when a looped sound goes on without its source: a rotator's although nothing turns, and any other while
+/// no close-up is open.
+/// </summary>
 internal sealed class LoopWatch
 {
-    /// <summary>Seconds that a loop may outlast the turning: its fade, with some to spare.</summary>
+    /// <summary>Seconds that a loop may outlast its source: its fade, with some to spare.</summary>
     private const float Grace = 1.5f;
 
     private readonly Dictionary<string, float> lastInOrder = [];
     private (Rotator Rotator, string Sound, float Angle)[] sources = [];
+    private string[] closeUpLoops = [];
     private Level? room;
 
     public void Check()
@@ -22,10 +26,16 @@ internal sealed class LoopWatch
             source.Angle = source.Rotator.currentAngle;
         }
 
+        foreach (string sound in closeUpLoops)
+        {
+            if (room?.currentView is not null || !SoundEngine.instance.SoundIsPlaying(sound))
+                lastInOrder[sound] = Time.Real;
+        }
+
         foreach (var (sound, time) in lastInOrder)
         {
             if (Time.Real - time > Grace)
-                throw new PlaytestFailure($"the loop \"{sound}\" plays on although nothing turns");
+                throw new PlaytestFailure($"the loop \"{sound}\" plays on although nothing makes it");
         }
     }
 
@@ -35,5 +45,13 @@ internal sealed class LoopWatch
         lastInOrder.Clear();
         var controllers = next?.content.GetAllInChildren<RotatorSoundsController>(includeInactive: true) ?? [];
         sources = [.. controllers.Select(each => (each.Node.Require<Rotator>(), each.soundName, float.NaN))];
+        closeUpLoops = next is null ? [] : [.. Loops().Except(sources.Select(source => source.Sound))];
     }
+
+    /// <summary>The looped sounds that the running scenes provide.</summary>
+    private static IEnumerable<string> Loops() =>
+        Scenes
+            .All.SelectMany(scene => scene.Provided<SoundGroup>())
+            .Where(group => group.Resource.Loop)
+            .Select(group => group.Path[SoundGroup.Folder.Length..]);
 }

@@ -4,18 +4,35 @@ namespace Gloamvault.Room14;
 public abstract class GullsView : View
 {
     private const string Gulls = "lvl14BirdsLoop";
+    private const float FadeSeconds = 0.5f;
 
     public override void Open()
     {
         base.Open();
         Play(Gulls);
+        // In augmented reality the room moves on to the next close-up without closing this one, and only says so.
+        EventManager.OnLevelEvent += HushOnLeaving;
     }
 
     public override void Close()
     {
         base.Close();
-        FadeOut(Gulls, 0.5f);
+        Hush();
     }
 
     protected void SwitchOff() => level.EnableView(id, false, true);
+
+    protected override void OnDestroy() => EventManager.OnLevelEvent -= HushOnLeaving;
+
+    private void HushOnLeaving(LevelEventType type, Level room, object? data)
+    {
+        if (type == LevelEventType.CloseView && data is int closed && closed == id)
+            Hush();
+    }
+
+    private void Hush()
+    {
+        EventManager.OnLevelEvent -= HushOnLeaving;
+        FadeOut(Gulls, FadeSeconds);
+    }
 }

@@ -37,11 +37,11 @@ internal static class CommonSounds
         new()
         {
             Echo = 0.15f,
-            ["Click"] = (Click() + Wood(0.4f) * 0.4f) * 0.4f,
+            ["Click"] = (Click() + Wood(0.4f) * 0.4f) * 0.55f,
             ["AnimationWhoosh10"] = Whoosh(0.5f, size: 1.5f) * 0.6f,
             ["ui_hintsMenuShow"] = (Click(1.4f) * 0.5f + Chime("D5 A5", 0.08f)) * 0.5f,
-            ["ui_cameramoveIN"] = Whoosh(0.55f, size: 2.5f, rise: 1.5f) * 0.3f,
-            ["ui_cameramoveOUT"] = Whoosh(0.55f, size: 2.5f, rise: 0.65f) * 0.35f,
+            ["ui_cameramoveIN"] = Whoosh(0.55f, size: 2.5f, rise: 1.5f) * 0.4f,
+            ["ui_cameramoveOUT"] = Whoosh(0.55f, size: 2.5f, rise: 0.65f) * 0.5f,
             ["ui_itempickup"] = (Cloth(0.18f) * 0.5f + Chime("A5 E6", 0.07f).At(0.03f)) * 0.6f,
             ["ui_itemInInventory"] = (Wood(0.8f) + Thud(0.7f) * 0.5f) * 0.45f,
             ["ui_gemcollected"] =
