@@ -81,6 +81,7 @@ public sealed class NavigationTests : FixtureTest
         Session.WaitUntil(() => Room.currentView == Room.grilleCutScene, "the cut scene");
         var start = Time.Now;
         Session.Wait(Settings.instance.viewZoomTime + 0.1f);
+        Room.ShowBackButton(); // as the tutorial does when its step ends
         Assert.False(LevelUI.instance.backBtn.IsActive, "The back button shows while the cut scene refuses it.");
 
         Hand.Type(Key.Escape);

@@ -47,7 +47,6 @@ public partial class Level
     /// <summary>Shakes the camera: a size of 1 is a full shake, which is sustained for at least <paramref name="time"/>.</summary>
     public void Shake(float size, float time, bool vibrate = true) => gameCamera?.AddShake(size, time);
 
-    // The back action is refused until the cut scene ends, so its button goes too.
     private void StartCutScene(View view)
     {
         UI.locked = true;
