@@ -1,3 +1,4 @@
+using System.Drawing;
 using SDL;
 using static SDL.SDL3;
 
@@ -7,6 +8,10 @@ namespace Gloamvault.Desktop;
 internal sealed unsafe class WindowInput(GameWindow window, InputQueue queue)
 {
     private const float OneNotchInward = -1;
+
+    // Where the mouse last was in the window, and the logical screen that its position was worked out on.
+    private Vector2? mousePixel;
+    private (Size Window, float Resolution) mapping;
 
     public bool CloseRequested { get; private set; }
 
@@ -18,6 +23,16 @@ internal sealed unsafe class WindowInput(GameWindow window, InputQueue queue)
             Screen.WindowSize = window.PixelSize;
             Handle(next);
         }
+        FollowTheScreen();
+    }
+
+    // A new window size or resolution moves the logical screen under a mouse that stands still, and SDL reports no
+    // motion: without this, the button that glows is the one that was under the mouse's old place.
+    private void FollowTheScreen()
+    {
+        if (mousePixel is not { } pixel || mapping == (Screen.WindowSize, Screen.ResolutionScale))
+            return;
+        queue.Move(MouseAtPixel(pixel));
     }
 
     private static Key KeyOf(SDL_Keycode code) =>
@@ -47,6 +62,9 @@ internal sealed unsafe class WindowInput(GameWindow window, InputQueue queue)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
                 queue.CancelPresses();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                mousePixel = null;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 queue.Move(MouseAt(next.motion.x, next.motion.y));
@@ -86,7 +104,13 @@ internal sealed unsafe class WindowInput(GameWindow window, InputQueue queue)
             queue.Wheel(OneNotchInward);
     }
 
-    private Vector2 MouseAt(float x, float y) => Screen.FromWindow(new Vector2(x, y) * window.PixelDensity);
+    private Vector2 MouseAt(float x, float y) => MouseAtPixel(new Vector2(x, y) * window.PixelDensity);
+
+    private Vector2 MouseAtPixel(Vector2 pixel)
+    {
+        (mousePixel, mapping) = (pixel, (Screen.WindowSize, Screen.ResolutionScale));
+        return Screen.FromWindow(pixel);
+    }
 
     private static Vector2 FingerAt(in SDL_TouchFingerEvent finger) =>
         Screen.FromWindow(new Vector2(finger.x * Screen.WindowSize.Width, finger.y * Screen.WindowSize.Height));

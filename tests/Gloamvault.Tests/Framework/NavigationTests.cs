@@ -80,6 +80,9 @@ public sealed class NavigationTests : FixtureTest
         WindTheWinch();
         Session.WaitUntil(() => Room.currentView == Room.grilleCutScene, "the cut scene");
         var start = Time.Now;
+        Session.Wait(Settings.instance.viewZoomTime + 0.1f);
+        Room.ShowBackButton(); // as the tutorial does when its step ends
+        Assert.False(LevelUI.instance.backBtn.IsActive, "The back button shows while the cut scene refuses it.");
 
         Hand.Type(Key.Escape);
         Hand.Wheel();
@@ -93,6 +96,8 @@ public sealed class NavigationTests : FixtureTest
                 : null,
             Room.currentView
         );
+        if (Room.currentView is not null)
+            Session.WaitUntil(() => LevelUI.instance.backBtn.IsActive, "the back button in the view after it");
         Player.Open(Room.benchView);
     }
 

@@ -78,7 +78,18 @@ public sealed class WindowInputTests
 
         mouse.Escape();
         yield return ("Escape to go back", InOrbit);
+
+        // Low quality shrinks the logical screen under a mouse that stands still, and no motion reports it.
+        var resting = new Vector2(300, 200);
+        mouse.Move(resting);
+        yield return ("the mouse to come to rest", () => IsUnder(resting));
+
+        Screen.SetResolution(Screen.OpeningHeight * Quality.lowQualityScale);
+        yield return ("the mouse's place on the smaller screen", () => IsUnder(resting));
     }
+
+    private static bool IsUnder(Vector2 pixel) =>
+        Vector2.Distance(Input.PointerPosition, Screen.FromWindow(pixel)) < 0.5f;
 
     private static Vector2 Barrel() => Screen.ToWindow(Aim.At(Room.barrelView.interactable!.collider).Point!.Value);
 

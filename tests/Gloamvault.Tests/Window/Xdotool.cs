@@ -18,6 +18,8 @@ internal sealed class Xdotool(int processId)
     /// <summary>Presses and releases with no time between, so within one frame.</summary>
     public void Click(Vector2 pixel) => Run($"{MoveTo(pixel)} mousedown {LeftButton} mouseup {LeftButton}");
 
+    public void Move(Vector2 pixel) => Run(MoveTo(pixel));
+
     public void Drag(Vector2 from, Vector2 to)
     {
         const int Stops = 8;

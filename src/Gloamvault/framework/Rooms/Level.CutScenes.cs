@@ -50,6 +50,7 @@ public partial class Level
     private void StartCutScene(View view)
     {
         UI.locked = true;
+        HideBackButton();
         After(view.duration, EndCutScene);
         if (ARActive)
             FocusOnView(view);

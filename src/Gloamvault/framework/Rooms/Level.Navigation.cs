@@ -102,9 +102,10 @@ public partial class Level
         Play("ui_cameramoveOUT", 0.7f);
     }
 
+    /// <summary>Not in a cut scene, which refuses the back action until it ends.</summary>
     public void ShowBackButton()
     {
-        if (gameMode != GameMode.AR && canShowBack)
+        if (gameMode != GameMode.AR && canShowBack && currentView is not { isCutScene: true })
             UI.SetBackButton(true);
     }
 
