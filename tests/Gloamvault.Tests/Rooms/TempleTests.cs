@@ -55,7 +55,7 @@ public sealed class TempleTests : IDisposable
         Assert.Same(room.mainDoorCutScene, room.currentView);
     }
 
-    /// <summary>Presses that bring the fangs from 1, 3, 0, 2 to all 3, all 0, all 1 and all 2, never passing a win.</summary>
+    /// <summary>Presses that turn the fangs from 1, 3, 0, 2 to all 3, all 0, all 1 and all 2, passing no win.</summary>
     [Theory]
     [InlineData(new[] { 0, 0, 2, 2, 2, 3 })]
     [InlineData(new[] { 0, 0, 0, 1, 3, 3 })]
