@@ -3,7 +3,10 @@ using Gloamvault.Room15;
 
 namespace Gloamvault.Tests;
 
-/// <summary>What the pirate ship's walkthrough does not reach: stones that are dragged, and the openers of the hoard.</summary>
+/// <summary>
+/// What the pirate ship's walkthrough does not reach: stones that are dragged, the openers of the hoard, and the moment
+/// at which the way out opens.
+/// </summary>
 public sealed class Room15Tests : IDisposable
 {
     private readonly Session session = new(new() { Room = Room.Parse("15") });
@@ -65,6 +68,21 @@ public sealed class Room15Tests : IDisposable
         session.Wait(1);
         Assert.Equal("key15", target.itemUsed);
         Assert.True(room.treasureView.openChestView.isEnabled);
+    }
+
+    [Fact]
+    public void TheWayOutOpensTwoSecondsIntoTheDoorsSwingAndNotWhenItEnds()
+    {
+        var slot = room.hookSlotView;
+        var player = Walkthrough.PlayUntil(session, _ => slot.hookTarget.isEnabled);
+        player.Use("hook15", on: slot.hookTarget);
+        player.TurnTo(slot.usedHook, slot.usedHook.maxAngle);
+        player.Tap(room.openDoor);
+        session.Wait(1.8f);
+        Assert.False(room.exitInteractable.isEnabled);
+
+        session.Wait(0.4f);
+        Assert.True(room.exitInteractable.isEnabled);
     }
 
     private Player PlayToTheStones()

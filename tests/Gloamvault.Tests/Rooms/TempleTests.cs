@@ -40,4 +40,48 @@ public sealed class TempleTests : IDisposable
             return new(MathF.Cos(angle), MathF.Sin(angle));
         }
     }
+
+    [Fact]
+    public void TheWayOutOpensThreeSecondsAfterTheLockWhileTheDoorStillComesApart()
+    {
+        var fangs = room.shapesPuzzle;
+        PressFangs([0, 0, 2, 2, 2, 3]);
+        session.WaitUntil(() => fangs.isComplete, "the lock to open");
+        session.Wait(2.8f);
+        Assert.False(room.exitInteractable.isEnabled);
+
+        session.Wait(0.4f);
+        Assert.True(room.exitInteractable.isEnabled);
+        Assert.Same(room.mainDoorCutScene, room.currentView);
+    }
+
+    /// <summary>Presses that turn the fangs from 1, 3, 0, 2 to all 3, all 0, all 1 and all 2, passing no win.</summary>
+    [Theory]
+    [InlineData(new[] { 0, 0, 2, 2, 2, 3 })]
+    [InlineData(new[] { 0, 0, 0, 1, 3, 3 })]
+    [InlineData(new[] { 1, 1, 2, 3, 3, 3 })]
+    [InlineData(new[] { 0, 1, 1, 1, 2, 2 })]
+    public void TheFangsOpenTheLockWhicheverWayTheyAllPoint(int[] presses)
+    {
+        var fangs = room.shapesPuzzle;
+        PressFangs(presses);
+        session.WaitUntil(() => fangs.isComplete, "the lock to open");
+        var pointing = fangs.elements[0].LocalRotation;
+        Assert.All(fangs.elements, PointsLikeTheFirst);
+
+        void PointsLikeTheFirst(Node fang) =>
+            Assert.Equal(1, MathF.Abs(Quaternion.Dot(pointing, fang.LocalRotation)), tolerance: 0.001f);
+    }
+
+    private void PressFangs(int[] presses)
+    {
+        var fangs = room.shapesPuzzle;
+        var player = Walkthrough.PlayUntil(session, _ => fangs.canSkip);
+        player.Open(fangs);
+        foreach (var button in presses)
+        {
+            player.WaitUntil(() => fangs.buttons[button].isEnabled, "the last fang to come to rest");
+            player.Tap(fangs.objects[button], fangs);
+        }
+    }
 }
