@@ -79,6 +79,26 @@ public sealed class Room14Tests
         }
     }
 
+    [Fact]
+    public void TheTarpCanBeTappedFromEveryPoseThatEndsTheLookingRound()
+    {
+        // The tutorial locks the camera wherever its look-round step ends, which is anywhere in this span of yaw.
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        var (player, rig) = (new Player(session), Lighthouse.gameCamera!);
+        var zone = Lighthouse.giantBallView.interactable!;
+        var blind = new List<string>();
+        foreach (float height in (float[])[0, 0.5f, 1])
+        foreach (float yaw in (float[])[-78.5f, -70, -60, -50, -40, -31.5f])
+        {
+            player.Orbit(yaw, height);
+            float reached = float.RadiansToDegrees(rig.rigAnimation.final.lookOffset.yaw_rad);
+            Assert.InRange(MathF.IEEERemainder(reached, 360), -80, -30);
+            if (Aim.At(zone.collider).Point is null)
+                blind.Add($"yaw {yaw}, height {height}: {Aim.At(zone.collider).Obstacle}");
+        }
+        Assert.Empty(blind);
+    }
+
     private static void BuildUntaught(Scene scene)
     {
         Scene14.Build(scene);
