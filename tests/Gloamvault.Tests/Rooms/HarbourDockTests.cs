@@ -44,6 +44,25 @@ public sealed class HarbourDockTests : IDisposable
     }
 
     [Fact]
+    public void TheWallFishOpenerStandsAsideWhileAnItemIsCarried()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("fishhead13"));
+        player.Open(room.dockView);
+        session.Wait(1);
+        var opener = room.dockView.openFishView;
+        var from = Array.Find(Inventory.instance.items, item => item is not null)!.Node.Position.AsVector2();
+        Assert.True(opener.isEnabled);
+
+        session.Hand.Press(from);
+        session.Hand.GlideTo(Aim.OnScreen(opener.Node.Position));
+        Assert.False(opener.isEnabled);
+        session.Hand.GlideTo(from);
+        session.Hand.Release();
+        session.Wait(1);
+        Assert.True(opener.isEnabled);
+    }
+
+    [Fact]
     public void AClamWithoutGlintsStillGivesItsGem()
     {
         var (player, clam) = (new Player(session), room.ViewOf<ClamView>());
