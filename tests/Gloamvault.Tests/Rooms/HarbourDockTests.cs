@@ -44,6 +44,24 @@ public sealed class HarbourDockTests : IDisposable
     }
 
     [Fact]
+    public void TheHammerCanBeTakenOnlyWhileTheBootIsWoundUpOutOfTheWater()
+    {
+        var (player, rod) = (new Player(session), room.fishingRodView);
+        player.TurnTo(rod.dummyRod, 250);
+        Assert.False(rod.hammer.IsTouchable);
+        player.TurnTo(rod.dummyRod, 100);
+        player.WaitUntil(() => rod.boot.Parent == rod.hook, "the boot to bite");
+        Assert.False(rod.hammer.IsTouchable);
+
+        foreach (var (angle, touchable) in ((float, bool)[])[(300, true), (150, false), (400, true)])
+        {
+            player.TurnTo(rod.dummyRod, angle);
+            Assert.Equal(touchable, rod.hammer.IsTouchable);
+        }
+        player.Take(rod.hammer);
+    }
+
+    [Fact]
     public void TheWallFishOpenerStandsAsideWhileAnItemIsCarried()
     {
         var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("fishhead13"));
