@@ -99,6 +99,19 @@ public sealed class Room14Tests
         Assert.Empty(blind);
     }
 
+    [Fact]
+    public void TheNestStaysOpenUntilBothOfItsThingsAreTakenInEitherOrder()
+    {
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        session.WaitForRoom();
+        var (player, nest) = (new Player(session), Lighthouse.ViewOf<LeverPickupView>());
+
+        player.Take(nest.scrollPickup);
+        Assert.True(nest.isEnabled && nest.interactable!.isEnabled);
+        player.Take(nest.leverPickup);
+        Assert.False(nest.isEnabled || nest.interactable!.isEnabled);
+    }
+
     private static void BuildUntaught(Scene scene)
     {
         Scene14.Build(scene);
