@@ -112,6 +112,28 @@ public sealed class Room14Tests
         Assert.False(nest.isEnabled || nest.interactable!.isEnabled);
     }
 
+    [Fact]
+    public void TheBallRollsOnByItselfOnlyOncePushedPastTheBrink()
+    {
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        session.WaitForRoom();
+        var slipway = Lighthouse.giantBallView;
+        var player = Walkthrough.PlayUntil(session, _ => slipway.knifeTarget.itemUsed != "");
+        var ball = slipway.ballDrag;
+        player.WaitUntil(() => ball.IsTouchable, "the ball to be pushed");
+
+        player.Slide(ball, to: 0.6f);
+        session.Wait(2);
+        Assert.InRange(ball.currentProgress, 0.5f, 0.7f);
+        Assert.True(ball.IsTouchable && !Lighthouse.reelMechanismView.isEnabled);
+
+        player.Slide(ball, to: 0.85f);
+        session.Wait(0.5f);
+        Assert.False(ball.IsTouchable, $"at {ball.currentProgress}");
+        player.WaitForCutScene();
+        Assert.True(ball.currentProgress > 0.999f && Lighthouse.reelMechanismView.isEnabled);
+    }
+
     private static void BuildUntaught(Scene scene)
     {
         Scene14.Build(scene);
