@@ -134,6 +134,22 @@ public sealed class Room14Tests
         Assert.True(ball.currentProgress > 0.999f && Lighthouse.reelMechanismView.isEnabled);
     }
 
+    [Fact]
+    public void TheWheelsHandlesSpringOutOnceItIsFitted()
+    {
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        session.WaitForRoom();
+        var door = Lighthouse.ostopusPuzzle;
+        Assert.All(door.wheelSpokes, spoke => Assert.Equal(spoke.foldedPos.LocalPosition, spoke.Node.LocalPosition));
+
+        Walkthrough.PlayUntil(session, _ => door.wheelTarget.itemUsed != "");
+        session.Wait(1.5f);
+        Assert.All(
+            door.wheelSpokes,
+            spoke => Assert.True(spoke.Node.LocalPosition.Length() > spoke.foldedPos.LocalPosition.Length() + 0.05f)
+        );
+    }
+
     private static void BuildUntaught(Scene scene)
     {
         Scene14.Build(scene);
