@@ -44,6 +44,43 @@ public sealed class HarbourDockTests : IDisposable
     }
 
     [Fact]
+    public void TheHammerCanBeTakenOnlyWhileTheBootIsWoundUpOutOfTheWater()
+    {
+        var (player, rod) = (new Player(session), room.fishingRodView);
+        player.TurnTo(rod.dummyRod, 250);
+        Assert.False(rod.hammer.IsTouchable);
+        player.TurnTo(rod.dummyRod, 100);
+        player.WaitUntil(() => rod.boot.Parent == rod.hook, "the boot to bite");
+        Assert.False(rod.hammer.IsTouchable);
+
+        foreach (var (angle, touchable) in ((float, bool)[])[(300, true), (150, false), (400, true)])
+        {
+            player.TurnTo(rod.dummyRod, angle);
+            Assert.Equal(touchable, rod.hammer.IsTouchable);
+        }
+        player.Take(rod.hammer);
+    }
+
+    [Fact]
+    public void TheWallFishOpenerStandsAsideWhileAnItemIsCarried()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("fishhead13"));
+        player.Open(room.dockView);
+        session.Wait(1);
+        var opener = room.dockView.openFishView;
+        var from = Array.Find(Inventory.instance.items, item => item is not null)!.Node.Position.AsVector2();
+        Assert.True(opener.isEnabled);
+
+        session.Hand.Press(from);
+        session.Hand.GlideTo(Aim.OnScreen(opener.Node.Position));
+        Assert.False(opener.isEnabled);
+        session.Hand.GlideTo(from);
+        session.Hand.Release();
+        session.Wait(1);
+        Assert.True(opener.isEnabled);
+    }
+
+    [Fact]
     public void AClamWithoutGlintsStillGivesItsGem()
     {
         var (player, clam) = (new Player(session), room.ViewOf<ClamView>());

@@ -98,6 +98,77 @@ public sealed class Room14Tests
         Assert.False(SoundEngine.instance.SoundIsPlaying(Gulls));
     }
 
+    [Fact]
+    public void TheTarpCanBeTappedFromEveryPoseThatEndsTheLookingRound()
+    {
+        // The tutorial locks the camera wherever its look-round step ends, which is anywhere in this span of yaw.
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        var (player, rig) = (new Player(session), Lighthouse.gameCamera!);
+        var zone = Lighthouse.giantBallView.interactable!;
+        var blind = new List<string>();
+        foreach (float height in (float[])[0, 0.5f, 1])
+        foreach (float yaw in (float[])[-78.5f, -70, -60, -50, -40, -31.5f])
+        {
+            player.Orbit(yaw, height);
+            float reached = float.RadiansToDegrees(rig.rigAnimation.final.lookOffset.yaw_rad);
+            Assert.InRange(MathF.IEEERemainder(reached, 360), -80, -30);
+            if (Aim.At(zone.collider).Point is null)
+                blind.Add($"yaw {yaw}, height {height}: {Aim.At(zone.collider).Obstacle}");
+        }
+        Assert.Empty(blind);
+    }
+
+    [Fact]
+    public void TheNestStaysOpenUntilBothOfItsThingsAreTakenInEitherOrder()
+    {
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        session.WaitForRoom();
+        var (player, nest) = (new Player(session), Lighthouse.ViewOf<LeverPickupView>());
+
+        player.Take(nest.scrollPickup);
+        Assert.True(nest.isEnabled && nest.interactable!.isEnabled);
+        player.Take(nest.leverPickup);
+        Assert.False(nest.isEnabled || nest.interactable!.isEnabled);
+    }
+
+    [Fact]
+    public void TheBallRollsOnByItselfOnlyOncePushedPastTheBrink()
+    {
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        session.WaitForRoom();
+        var slipway = Lighthouse.giantBallView;
+        var player = Walkthrough.PlayUntil(session, _ => slipway.knifeTarget.itemUsed != "");
+        var ball = slipway.ballDrag;
+        player.WaitUntil(() => ball.IsTouchable, "the ball to be pushed");
+
+        player.Slide(ball, to: 0.6f);
+        session.Wait(2);
+        Assert.InRange(ball.currentProgress, 0.5f, 0.7f);
+        Assert.True(ball.IsTouchable && !Lighthouse.reelMechanismView.isEnabled);
+
+        player.Slide(ball, to: 0.85f);
+        session.Wait(0.5f);
+        Assert.False(ball.IsTouchable, $"at {ball.currentProgress}");
+        player.WaitForCutScene();
+        Assert.True(ball.currentProgress > 0.999f && Lighthouse.reelMechanismView.isEnabled);
+    }
+
+    [Fact]
+    public void TheWheelsHandlesSpringOutOnceItIsFitted()
+    {
+        using var session = new Session(new() { Room = new Room(14, BuildUntaught) });
+        session.WaitForRoom();
+        var door = Lighthouse.ostopusPuzzle;
+        Assert.All(door.wheelSpokes, spoke => Assert.Equal(spoke.foldedPos.LocalPosition, spoke.Node.LocalPosition));
+
+        Walkthrough.PlayUntil(session, _ => door.wheelTarget.itemUsed != "");
+        session.Wait(1.5f);
+        Assert.All(
+            door.wheelSpokes,
+            spoke => Assert.True(spoke.Node.LocalPosition.Length() > spoke.foldedPos.LocalPosition.Length() + 0.05f)
+        );
+    }
+
     private static void BuildUntaught(Scene scene)
     {
         Scene14.Build(scene);

@@ -83,8 +83,8 @@ public sealed class RoofView13 : View
     {
         ropeUpdater.Enabled = true;
         compass.Node.SetActive(true);
-        Spread(wing1, rope1);
-        Spread(wing2, rope2);
+        Spread(wing1, rope1.Length, UpdateRope1Length);
+        Spread(wing2, rope2.Length, UpdateRope2Length);
 
         backRotator.StartIdle();
         backRotator.SpeedUpToMax(0);
@@ -94,13 +94,15 @@ public sealed class RoofView13 : View
         After(10, DisableRopeUpdater);
     }
 
-    private void Spread(Node wing, Rope rope)
+    private void Spread(Node wing, float ropeLength, Action<float> updateRopeLength)
     {
         wing.TurnLocalBy(Vector3.UnitY, -90, wingTime).Delay(WingDelay).Ease(Ease.OutBack).OnStart(ShakeLevel);
-        Node.Value(rope.Length, rope.Length - Haul, wingTime, length => rope.Length = length)
-            .Delay(WingDelay)
-            .Ease(Ease.OutBack);
+        Node.Value(ropeLength, ropeLength - Haul, wingTime, updateRopeLength).Delay(WingDelay).Ease(Ease.OutBack);
     }
+
+    private void UpdateRope1Length(float length) => rope1.Length = length;
+
+    private void UpdateRope2Length(float length) => rope2.Length = length;
 
     private void ShakeLevel() => level.Shake(2, 2);
 

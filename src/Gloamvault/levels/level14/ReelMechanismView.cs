@@ -112,9 +112,7 @@ public sealed class ReelMechanismView : View
 
         // It may have been dropped past the bars, and must not fall off them.
         hook.SetRigidbodyData(useGravity: false, isKinematic: true);
-        foreach (var fence in hookColliders)
-            fence.SetActive(false);
-
+        EnableHookColliders(false);
         Play("lvl14PlaceHook");
         Track(AnalyticsManager.ATTACH_HOOK_TO_BARS);
         if (arMode)
@@ -125,6 +123,13 @@ public sealed class ReelMechanismView : View
 
         hook.Node.TurnLocalBy(Vector3.UnitX, -Twist, 0.15f);
         hook.Node.MoveLocalX(BackedOffX, 0.3f).Delay(0.15f).Ease(Ease.OutQuad).Then(OnHookPrepared);
+    }
+
+    // The fence is wanted only while the hook can fall.
+    private void EnableHookColliders(bool flag)
+    {
+        foreach (var fence in hookColliders)
+            fence.SetActive(flag);
     }
 
     private void OnHookPrepared()
