@@ -17,6 +17,9 @@ internal sealed class Target(Collider collider, Camera camera)
 
     private readonly List<MeshRenderer> model = Sight.ModelOf(collider.Node);
 
+    // Laid out once: nothing steps while one target is looked over, and a layout for each of its spots is slow.
+    private readonly Placement[] interfaceNow = [.. CanvasSystem.Current.Place()];
+
     /// <param name="cost">Ranks the spots, lowest first; by default from the middle outward.</param>
     public Finding Find(Func<Vector2, float>? cost)
     {
@@ -71,7 +74,7 @@ internal sealed class Target(Collider collider, Camera camera)
     {
         if (!Screen.Contains(spot))
             return "is off screen";
-        if (CanvasSystem.TopAt(spot) is { } element)
+        if (Array.FindLast(interfaceNow, placed => placed.IsHitAt(spot)) is { Graphic: { } element })
             return $"is under the interface ({element.Node.Path})";
 
         var first = Physics.NodeAt(spot);
