@@ -12,10 +12,8 @@ internal static class SaveNoticePlate
     public static SaveNotice Build(Node canvas)
     {
         var holder = canvas.Fill("SaveNotice");
-        var pane = holder.Plate("Plate", new(0, -Size.Y / 2 - TopMargin), Size, Anchor.Top);
+        var pane = holder.RuledPlate("Plate", new(0, -Size.Y / 2 - TopMargin), Size, Anchor.Top);
         pane.Color = Theme.Night.Faded(0.88f);
-        foreach (var edge in (Anchor[])[Anchor.Top, Anchor.Bottom])
-            pane.Node.Image("Bracket", Panels.Rule, -edge.Direction() * 1.5f, anchor: edge);
 
         var inner = Size - 2 * Padding;
         var reasonSize = new Vector2(inner.X, inner.Y - TitleHeight);
