@@ -44,6 +44,21 @@ public static class Panels
     public static Image Plate(this Node parent, string name, Vector2 at, Vector2 size, Anchor anchor = Anchor.Middle) =>
         Framed(parent.Image(name, SmallGlass, at, size, anchor, Theme.Smoke), SmallFrame);
 
+    /// <summary>A <see cref="Plate"/> held between two brass rules, top and bottom, for a message over everything.</summary>
+    public static Image RuledPlate(
+        this Node parent,
+        string name,
+        Vector2 at,
+        Vector2 size,
+        Anchor anchor = Anchor.Middle
+    )
+    {
+        var pane = parent.Plate(name, at, size, anchor);
+        foreach (var edge in (Anchor[])[Anchor.Top, Anchor.Bottom])
+            pane.Node.Image("Bracket", Rule, -edge.Direction() * 1.5f, anchor: edge);
+        return pane;
+    }
+
     private static Image Framed(Image pane, Sprite frame)
     {
         pane.Node.Fill("Frame").AddImage(frame);

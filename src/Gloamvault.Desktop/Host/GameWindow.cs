@@ -11,7 +11,12 @@ public sealed unsafe class GameWindow : IDisposable
     public const string Title = "Gloamvault";
 
     private const float ShareOfDesktopHeight = 0.9f;
-    private const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+    private const SDL_WindowFlags Unseen =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
+    // The keys, or the pointer over it: a window under the pointer is watched even if another has the keys.
+    private const SDL_WindowFlags Attention =
+        SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS | SDL_WindowFlags.SDL_WINDOW_MOUSE_FOCUS;
     private static readonly Size Smallest = new(300, 400);
 
     private readonly SDL_Window* handle;
@@ -61,7 +66,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>True pixels to each unit of a pointer position.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(handle);
 
+    /// <summary>Minimised, hidden or wholly covered: nothing drawn could be seen.</summary>
     public bool IsMinimised => (SDL_GetWindowFlags(handle) & Unseen) != 0;
+
+    /// <summary>Whether it has the keyboard or the pointer.</summary>
+    public bool IsAttended => (SDL_GetWindowFlags(handle) & Attention) != 0;
 
     /// <summary>Makes <see cref="Present"/> wait for the display, where it can, so that frames do not tear.</summary>
     public void SyncToDisplay() => SDL_GL_SetSwapInterval(1);

@@ -16,6 +16,7 @@ public sealed unsafe class Speaker : IDisposable
 
     public Speaker()
     {
+        QuietAlsa.Silence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 

@@ -18,6 +18,16 @@ public static class Device
         set => World.Service<State>().TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// Set by the host while it draws fewer frames than it could, for a window that nobody is looking at. The frames
+    /// drawn then say nothing of how fast the machine is.
+    /// </summary>
+    public static bool DrawingHeldBack
+    {
+        get => World.Service<State>().DrawingHeldBack;
+        set => World.Service<State>().DrawingHeldBack = value;
+    }
+
     public static bool QuitRequested => World.Service<State>().QuitRequested;
 
     public static void Quit() => World.Service<State>().QuitRequested = true;
@@ -36,5 +46,6 @@ public static class Device
     {
         public int TargetFrameRate = DefaultFrameRate;
         public bool QuitRequested;
+        public bool DrawingHeldBack;
     }
 }

@@ -25,6 +25,21 @@ public sealed class DeviceTests : AppTest
     }
 
     [Fact]
+    public void FramesHeldBackForAWindowThatNobodyWatchesMeasureNothing()
+    {
+        EnterBareRoom();
+        App.quality.StartCount();
+        Device.DrawingHeldBack = true;
+        Measure(framesPerSecond: 8, startCount: false);
+        Assert.Equal(QualityType.High, Quality.currentQuality);
+
+        // The count begins again once the window is watched, and decides on what is drawn then.
+        Device.DrawingHeldBack = false;
+        Measure(framesPerSecond: 20, startCount: false);
+        Assert.Equal(QualityType.Low, Quality.currentQuality);
+    }
+
+    [Fact]
     public void ThePlayersChoiceOutlivesTheRunAndEveryMeasurement()
     {
         EnterBareRoom();
@@ -128,9 +143,10 @@ public sealed class DeviceTests : AppTest
         WaitForOverlay();
     }
 
-    private void Measure(int framesPerSecond)
+    private void Measure(int framesPerSecond, bool startCount = true)
     {
-        App.quality.StartCount();
+        if (startCount)
+            App.quality.StartCount();
         var before = Time.DrawnFrames;
         for (var step = 1; step <= 3 * Time.StepsPerSecond; step++)
         {

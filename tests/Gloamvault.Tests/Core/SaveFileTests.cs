@@ -11,6 +11,7 @@ public sealed class SaveFileTests : WorldTest
     }
 
     private string SavePath => DataFolder + SaveLoad.fileName;
+    private string DraftPath => SavePath + ".tmp";
 
     [Fact]
     public void ProgressAndSwitchesOutliveTheRun()
@@ -102,7 +103,7 @@ public sealed class SaveFileTests : WorldTest
     [InlineData(nameof(SaveStorage.Write))]
     [InlineData(nameof(SaveStorage.FlushToDisk))]
     [InlineData(nameof(SaveStorage.Rename))]
-    public void ASaveThatFailsSaysSoAndLeavesTheOldProgress(string step)
+    public void ASaveThatFailsSaysSoOnceAndLeavesTheOldProgress(string step)
     {
         SaveWith(room: 14);
         SaveLoad.storage = new FailingStorage(step);
@@ -110,15 +111,155 @@ public sealed class SaveFileTests : WorldTest
 
         Assert.False(SaveLoad.Save());
         Assert.Equal([14, 16], Completed());
+        Assert.Equal((true, 1), (SaveLoad.Failing, SaveLoad.FailureSpells));
+
+        // Tried again at the next change, and not told again while it goes on failing.
+        SaveLoad.storage = new FailingStorage(step);
+        Assert.False(SaveLoad.Save());
+        Assert.Equal(1, SaveLoad.FailureSpells);
 
         SaveLoad.storage = new SaveStorage();
         Reload();
         Assert.Equal([14], Completed());
 
         SaveWith(room: 13);
+        Assert.False(SaveLoad.Failing);
         Reload();
         Assert.Equal([13, 14], Completed());
         Assert.Equal([SavePath], Directory.GetFiles(DataFolder));
+    }
+
+    [Fact]
+    public void EachSpellOfFailuresIsToldWithItsReason()
+    {
+        Exception[] failures =
+        [
+            new IOException("No space left on device", 28),
+            new UnauthorizedAccessException("Access to the path is denied."),
+            new IOException("Read-only file system", 30),
+            new IOException("Input/output error", 5 << 16 | 0x1620),
+        ];
+        SaveFailure[] told =
+        [
+            SaveFailure.DiskFull,
+            SaveFailure.NotWritable,
+            SaveFailure.NotWritable,
+            SaveFailure.Other,
+        ];
+
+        foreach (var (failure, reason) in failures.Zip(told))
+        {
+            SaveLoad.storage = new FailingStorage(nameof(SaveStorage.Create), failure: failure);
+            Assert.False(SaveLoad.Save());
+            Assert.Equal(reason, SaveLoad.LastFailure);
+            SaveLoad.storage = new SaveStorage();
+            Assert.True(SaveLoad.Save());
+        }
+
+        Assert.Equal(failures.Length, SaveLoad.FailureSpells);
+    }
+
+    [Fact]
+    public void ADirectoryInTheFilesPlaceIsSetAsideAndTheGameSavesAgain()
+    {
+        Directory.CreateDirectory(SavePath);
+        File.WriteAllText(Path.Combine(SavePath, "inside"), "kept");
+        Reload();
+        Assert.Empty(Completed());
+
+        SaveWith(room: 14);
+        Reload();
+        Assert.Equal([14], Completed());
+        var setAside = Assert.Single(Directory.GetDirectories(DataFolder));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(setAside, "inside")));
+    }
+
+    public enum Beside
+    {
+        Nothing,
+        AnUnreadableFile,
+        ADirectory,
+        AReadableFile,
+    }
+
+    [Theory]
+    [InlineData(Beside.Nothing, true, true)]
+    [InlineData(Beside.AnUnreadableFile, true, true)]
+    [InlineData(Beside.ADirectory, true, true)]
+    [InlineData(Beside.AnUnreadableFile, false, false)]
+    [InlineData(Beside.AReadableFile, true, false)]
+    public void AWholeDraftNewerThanAnUnreadableOrMissingFileTakesItsPlace(Beside save, bool draftIsNewer, bool taken)
+    {
+        var draft = SaveWith(room: 16);
+        File.Delete(SavePath);
+        var saveTime = DateTime.UtcNow - TimeSpan.FromMinutes(draftIsNewer ? 5 : -5);
+        switch (save)
+        {
+            case Beside.AnUnreadableFile:
+                File.WriteAllBytes(SavePath, [1, 2, 3]);
+                File.SetLastWriteTimeUtc(SavePath, saveTime);
+                break;
+            case Beside.ADirectory:
+                Directory.CreateDirectory(SavePath);
+                Directory.SetLastWriteTimeUtc(SavePath, saveTime);
+                break;
+            case Beside.AReadableFile:
+                Reload();
+                SaveWith(room: 13);
+                break;
+        }
+        File.WriteAllBytes(DraftPath, draft);
+
+        Reload();
+        Assert.Equal(
+            taken ? [16]
+                : save == Beside.AReadableFile ? [13]
+                : [],
+            Completed()
+        );
+        if (!taken)
+            return;
+
+        // It is the file now, and whatever it replaced is kept aside.
+        Assert.False(File.Exists(DraftPath));
+        Assert.Equal(draft, File.ReadAllBytes(SavePath));
+        Assert.Equal(save is Beside.Nothing ? 0 : 1, Directory.GetFileSystemEntries(DataFolder).Length - 1);
+    }
+
+    [Fact]
+    public void AHalfWrittenDraftIsNeverTaken()
+    {
+        var whole = SaveWith(room: 16);
+        File.Delete(SavePath);
+        for (var length = 0; length < whole.Length; length += 7)
+        {
+            File.WriteAllBytes(DraftPath, whole[..length]);
+            Reload();
+            Assert.Empty(Completed());
+        }
+    }
+
+    [Fact]
+    public void ARecordIsReadToItsEndWhateverFollowsIt()
+    {
+        var whole = SaveWith(room: 14);
+        using (var file = File.OpenWrite(SavePath))
+        {
+            file.Seek(0, SeekOrigin.End);
+            file.SetLength(50 << 20);
+        }
+
+        Reload();
+        Assert.Equal([14], Completed());
+
+        // Cut short, it is still no record, however much follows.
+        using (var file = File.OpenWrite(SavePath))
+        {
+            file.SetLength(whole.Length / 2);
+            file.SetLength(50 << 20);
+        }
+        Reload();
+        Assert.Empty(Completed());
     }
 
     [Theory]
@@ -246,7 +387,8 @@ public sealed class SaveFileTests : WorldTest
         public override void FlushToDisk(FileStream file) { }
     }
 
-    private sealed class FailingStorage(string? failingStep, int afterCalls = 0) : SaveStorage
+    private sealed class FailingStorage(string? failingStep, int afterCalls = 0, Exception? failure = null)
+        : SaveStorage
     {
         public override Stream OpenRead(string path)
         {
@@ -279,7 +421,7 @@ public sealed class SaveFileTests : WorldTest
         private void Reach(string step)
         {
             if (step == failingStep && afterCalls-- == 0)
-                throw new IOException($"{step} failed.");
+                throw failure ?? new IOException($"{step} failed.");
         }
     }
 }

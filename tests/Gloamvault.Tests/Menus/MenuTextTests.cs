@@ -67,6 +67,7 @@ public class MenuTextTests : MenuTest
         Escape();
         TourSelections();
         TourWindows();
+        TourSaveNotices();
         TourAnnouncements();
         TourRoom();
     }
@@ -124,6 +125,17 @@ public class MenuTextTests : MenuTest
             Settle();
             Inspect($"{type}");
             Escape();
+        }
+    }
+
+    private void TourSaveNotices()
+    {
+        var notice = Assert.Single(Scenes.FindAll<SaveNotice>());
+        foreach (var failure in Enum.GetValues<SaveFailure>())
+        {
+            notice.Tell(failure);
+            Session.Wait(1);
+            Inspect($"save notice {failure}");
         }
     }
 

@@ -7,6 +7,9 @@ internal static class PersistentScene
     private const int OverlayOrder = 10;
     private const int WindowsOrder = 20;
 
+    // Above the windows and the overlay alike: a failing save is told wherever the player is.
+    private const int NoticeOrder = 30;
+
     /// <summary>Enough for one notch of the wheel to pass for an inward pinch.</summary>
     private const float WheelPinch = 0.1f;
 
@@ -26,6 +29,7 @@ internal static class PersistentScene
         var overlay = face.Child("Overlay").AddCanvas(OverlayOrder);
         var windows = face.Child("Windows").AddCanvas(WindowsOrder);
         LoadingScene.Build(overlay.Node).Init();
+        SaveNoticePlate.Build(face.Child("Notices").AddCanvas(NoticeOrder).Node).Init();
 
         return root.Add(
             new Main

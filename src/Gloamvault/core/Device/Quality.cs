@@ -31,6 +31,7 @@ public sealed class Quality : Component
     private long lastInterval;
     private long countStartTime;
     private bool counting;
+    private bool countHeldBack;
     private float screenStartHeight;
 
     public void Init()
@@ -79,8 +80,10 @@ public sealed class Quality : Component
             return;
 
         counting = true;
+        countHeldBack = false;
         countStartTime = Time.Steps;
         BeginInterval();
+        Cancel(CheckAndUpdate);
         After(CheckDelay, CheckAndUpdate);
     }
 
@@ -92,7 +95,7 @@ public sealed class Quality : Component
 
     public void CheckAndUpdate()
     {
-        if (SecondsSince(countStartTime) < conclusiveThreshold)
+        if (countHeldBack || SecondsSince(countStartTime) < conclusiveThreshold)
             return;
 
         // No frames at all means a minimised window, not a slow machine.
@@ -106,7 +109,18 @@ public sealed class Quality : Component
 
     protected override void Update()
     {
-        if (!counting || SecondsSince(lastInterval) <= updateInterval)
+        if (!counting)
+            return;
+
+        // The count starts again once somebody looks at the window.
+        if (Device.DrawingHeldBack || countHeldBack)
+        {
+            if (!(countHeldBack = Device.DrawingHeldBack))
+                StartCount();
+            return;
+        }
+
+        if (SecondsSince(lastInterval) <= updateInterval)
             return;
 
         fps = (float)((Time.DrawnFrames - framesBeforeInterval) / SecondsSince(lastInterval));

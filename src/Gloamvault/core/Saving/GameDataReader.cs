@@ -7,16 +7,17 @@ namespace Gloamvault;
 internal static class GameDataReader
 {
     // Far above any real save, and low enough that a forged length cannot exhaust memory.
-    private const int MaxStreamLength = 1 << 20;
+    private const int MostBytesRead = 1 << 20;
     private const int MaxArrayLength = 4096;
 
-    /// <summary>Throws when the stream holds no valid record. A member that is missing keeps its default.</summary>
+    /// <summary>
+    /// Throws when the stream holds no valid record. Whatever follows a whole record is left unread, and a member that
+    /// is missing keeps its default.
+    /// </summary>
     public static GameData Read(Stream stream)
     {
-        if (stream.Length > MaxStreamLength)
-            throw new InvalidDataException("The file is too large to be a save.");
-
-        var record = NrbfDecoder.DecodeClassRecord(stream, leaveOpen: true);
+        using var window = new BoundedStream(stream, MostBytesRead);
+        var record = NrbfDecoder.DecodeClassRecord(window, leaveOpen: true);
         if (record.TypeName.FullName != nameof(GameData))
             throw new InvalidDataException("The file holds another kind of record.");
 

@@ -13,26 +13,37 @@ public static class SaveLoad
     // The file on disk could not be read, so it may hold progress that the live state knows nothing of.
     private static bool unreadable;
 
+    /// <summary>Whether the last save failed. The game goes on, and every later change of progress tries again.</summary>
+    public static bool Failing { get; private set; }
+
+    /// <summary>Why saving began to fail, the last time that it did.</summary>
+    public static SaveFailure LastFailure { get; private set; }
+
+    /// <summary>Counts the times in this run that saving began to fail after it had worked, or from the start.</summary>
+    public static int FailureSpells { get; private set; }
+
     private static string SavePath => Device.DataFolder + fileName;
 
-    /// <summary>Reads the save file into <see cref="data"/>. One that is missing or unreadable means a fresh start.</summary>
+    // Where a save is written whole before it takes the file's place.
+    private static string DraftPath => SavePath + ".tmp";
+
+    /// <summary>
+    /// Reads the save file into <see cref="data"/>. When the file is missing or unreadable, a whole draft newer than it
+    /// takes its place; with neither, the game starts afresh.
+    /// </summary>
     public static void Load()
     {
         data = null;
-        unreadable = false;
-        try
+        (Failing, FailureSpells) = (false, 0);
+        if (TryRead(SavePath) is { } saved)
         {
-            if (!File.Exists(SavePath))
-                return;
+            (data, unreadable) = (saved, false);
+            return;
+        }
 
-            using var file = storage.OpenRead(SavePath);
-            data = GameDataReader.Read(file);
-        }
-        catch (Exception)
-        {
-            // The decoder answers damaged input with many kinds of exception, and all of them mean the same here.
-            unreadable = true;
-        }
+        unreadable = Path.Exists(SavePath);
+        if (TryRead(DraftPath) is { } draft && (!unreadable || WrittenAt(DraftPath) > WrittenAt(SavePath)))
+            Adopt(draft);
     }
 
     /// <summary>Writes the live state. Whatever happens, the file holds either the old record or the new one.</summary>
@@ -43,11 +54,14 @@ public static class SaveLoad
         try
         {
             ReplaceFile(GameDataWriter.Write(data));
+            Failing = false;
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Info(failure.Message);
+            if (!Failing)
+                (Failing, LastFailure, FailureSpells) = (true, SaveFailures.Of(failure), FailureSpells + 1);
             return false;
         }
     }
@@ -80,20 +94,61 @@ public static class SaveLoad
             playedLevels = Model.playedLevels,
         };
 
+    private static GameData? TryRead(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+
+            using var file = storage.OpenRead(path);
+            return GameDataReader.Read(file);
+        }
+        catch (Exception)
+        {
+            // The decoder answers damaged input with many kinds of exception, and all of them mean the same here.
+            return null;
+        }
+    }
+
+    private static DateTime WrittenAt(string path) =>
+        Directory.Exists(path) ? Directory.GetLastWriteTimeUtc(path) : File.GetLastWriteTimeUtc(path);
+
+    /// <summary>A save that was written whole but never took the file's place: it takes it now.</summary>
+    private static void Adopt(GameData draft)
+    {
+        data = draft;
+        try
+        {
+            SetAsideWhatCannotBeRead();
+            storage.Rename(DraftPath, SavePath);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The next save writes the same progress again.
+            Log.Info(failure.Message);
+        }
+    }
+
     private static void ReplaceFile(byte[] bytes)
     {
-        var draftPath = SavePath + ".tmp";
-        using (var draft = storage.Create(draftPath))
+        using (var draft = storage.Create(DraftPath))
         {
             storage.Write(draft, bytes);
             storage.FlushToDisk(draft);
         }
 
-        if (unreadable && File.Exists(SavePath))
+        SetAsideWhatCannotBeRead();
+        storage.Rename(DraftPath, SavePath);
+    }
+
+    /// <summary>Keeps a damaged file, or whatever else stands in the file's place, under a name of its own.</summary>
+    private static void SetAsideWhatCannotBeRead()
+    {
+        if (Directory.Exists(SavePath) || unreadable && File.Exists(SavePath))
             storage.Rename(SavePath, FreeKeepsakePath());
 
         unreadable = false;
-        storage.Rename(draftPath, SavePath);
     }
 
     private static string FreeKeepsakePath()

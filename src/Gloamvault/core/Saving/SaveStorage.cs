@@ -15,5 +15,12 @@ internal class SaveStorage
 
     public virtual void FlushToDisk(FileStream file) => file.Flush(flushToDisk: true);
 
-    public virtual void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+    /// <summary>Moves a file over whatever file has the new name, or a directory to a name that is free.</summary>
+    public virtual void Rename(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: true);
+    }
 }

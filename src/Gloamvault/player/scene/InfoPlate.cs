@@ -12,10 +12,8 @@ internal static class InfoPlate
 
     public static InfoBox Build(Node parent)
     {
-        var plate = parent.Element("Info", new(0, Lift)).Plate("InfoBox", default, Size);
+        var plate = parent.Element("Info", new(0, Lift)).RuledPlate("InfoBox", default, Size);
         plate.Color = Theme.Night.Faded(0.84f);
-        foreach (var edge in (Anchor[])[Anchor.Top, Anchor.Bottom])
-            plate.Node.Image("Bracket", Panels.Rule, -edge.Direction() * 1.5f, anchor: edge);
 
         var style = TypeScale.Body with { Size = 46, MinSize = 30, LineHeight = 1.14f };
         return plate.Node.Add(
