@@ -121,9 +121,12 @@ public sealed partial class ParticleSystem : BillboardEffect
         if (!IsPlaying)
             return;
 
-        owed += Math.Max(0, Rate) * seconds;
-        Emit((int)owed);
-        owed %= 1;
+        if (Emitting)
+        {
+            owed += Math.Max(0, Rate) * seconds;
+            Emit((int)owed);
+            owed %= 1;
+        }
         playedFor += seconds;
         IsPlaying = playedFor < Duration;
     }
