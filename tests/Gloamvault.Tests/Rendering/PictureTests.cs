@@ -149,6 +149,41 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         );
     }
 
+    [Theory]
+    [InlineData("rain", false)]
+    [InlineData("steam", false)]
+    [InlineData("sparks", true)]
+    [InlineData("cloud", false)]
+    [InlineData("embers", true)]
+    [InlineData("wind streaks", false)]
+    [InlineData("drips", false)]
+    public void EachKindOfParticlesRunsByItselfInItsOwnColours(string kind, bool glows)
+    {
+        var before = Look();
+        var (at, particles) = kind switch
+        {
+            "rain" => (new Vector3(0, 4, 0), Particles.Rain(new(5, 4, 5))),
+            "steam" => (Middle, Particles.Steam(0.5f)),
+            "sparks" => (Middle, Particles.Sparks(0.5f, rate: 60)),
+            "cloud" => (new(0, 3, 1), Particles.Cloud(new(6, 1, 1))),
+            "embers" => (Middle, Particles.Embers(0.8f)),
+            "wind streaks" => (Middle, Particles.WindStreaks(new(6, 2, 2))),
+            _ => (new(0, 2, 0), Particles.Drips(height: 2, rate: 6)),
+        };
+        Place(kind, at).Add(particles);
+        Wait(2);
+
+        // What glows reddens whatever is behind it; water, steam and cloud grey it.
+        var changes = Look().Changes(before).ToList();
+        var shift = changes.Average(change =>
+            glows ? Warmth(change.Is) - Warmth(change.Was) : Math.Abs(Warmth(change.Was)) - Math.Abs(Warmth(change.Is))
+        );
+        Assert.InRange(changes.Count, before.Count / 5000, before.Count / 3);
+        Assert.True(shift > 5, $"{changes.Count} pixels changed, by {shift:0.0} on average.");
+
+        static int Warmth(SkiaSharp.SKColor colour) => colour.Red - colour.Blue;
+    }
+
     [Fact]
     public void ShowingAHiddenThingCompilesNoShader()
     {
