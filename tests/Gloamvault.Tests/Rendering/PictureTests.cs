@@ -78,6 +78,50 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
     }
 
     [Fact]
+    public void ARopeStretchedAlongItsLengthKeepsItsStrandsByItsTextureScaleAndWindsByItsOffset()
+    {
+        var start = new Vector3(-2.5f, 1.5f, -1);
+        var rope = Place("Rope", start).Add(Shapes.Rod(default, 2 * Vector3.UnitX, 0.2f, sides: 12), Surfaces.Hemp);
+        var material = rope.Require<MeshRenderer>().Material;
+        Camera.Main!.Node.Position = start + new Vector3(1, 0.5f, -3.5f);
+        Camera.Main.Node.LookAt(start + Vector3.UnitX);
+        var line = Enumerable.Range(0, 240).Select(i => start + new Vector3(0.3f + 0.005f * i, 0.05f, -0.19f)).ToList();
+        var paidOut = Light();
+
+        rope.LocalScale = new(2.4f, 1, 1);
+        var stretched = Light();
+        material.TextureScale *= new Vector2(2.4f, 1);
+        var kept = Light();
+        material.TextureOffset += new Vector2(0.37f, 0);
+        var wound = Light();
+
+        var pitch = Pitch(paidOut);
+        Assert.InRange(pitch, 4, 30);
+        Assert.InRange(Pitch(stretched), pitch * 2, pitch * 2.8f);
+        Assert.InRange(Pitch(kept), pitch - 1, pitch + 1);
+        Assert.InRange(Pitch(wound), pitch - 1, pitch + 1);
+        Assert.True(kept.Zip(wound).Count(pair => Math.Abs(pair.First - pair.Second) > 8) > 60, "It did not wind.");
+
+        List<float> Light() => [.. line.Select(Look().At).Select(colour => (float)colour.Red)];
+    }
+
+    /// <summary>The least shift, in samples, at which a pattern along a line matches itself well.</summary>
+    private static int Pitch(List<float> light)
+    {
+        var average = light.Average();
+        var wave = light.Select(value => value - average).ToList();
+        var match = Enumerable
+            .Range(0, wave.Count / 3)
+            .Select(shift => Enumerable.Range(0, wave.Count - shift).Average(i => wave[i] * wave[i + shift]))
+            .ToList();
+        return Enumerable
+            .Range(2, match.Count - 3)
+            .First(shift =>
+                match[shift] > match[0] / 4 && match[shift] >= match[shift - 1] && match[shift] >= match[shift + 1]
+            );
+    }
+
+    [Fact]
     public void AMovingThingCarriesItsShadow()
     {
         var shadow = new Vector3(1.9f, 0, 1.9f);
