@@ -134,10 +134,10 @@ public static class Particles
         new()
         {
             Prewarm = true,
-            Rate = 26,
+            Rate = 40,
             Texture = Puff,
             Additive = false,
-            Color = Color.Hex(0xf4f6f8, 0.17f),
+            Color = Color.Hex(0xf4f6f8, 0.13f),
             Radius = size * 0.1f,
             Spread = 15,
             Speed = (size * 4, size * 6),
