@@ -71,12 +71,15 @@ public sealed class Rope : Component
 
     /// <summary>
     /// Cuts it in two at a link, counted from the start, so that each piece hangs from what still holds it. A rope tears
-    /// only once.
+    /// only once, and only at one of its links.
     /// </summary>
     public void Tear(int link)
     {
+        // A rope too short for the link it is cut at is a mistake in the scene, not a cut somewhere else.
+        ArgumentOutOfRangeException.ThrowIfNegative(link);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(link, Links);
         if (tornLink < 0)
-            tornLink = Math.Clamp(link, 1, Links - 2);
+            tornLink = link;
         stillSteps = 0;
     }
 

@@ -208,6 +208,7 @@ public sealed class EffectTests : WorldTest
         Wait(3);
         Assert.True(rope.Strand(0)[20].X > 1.2f, $"The slack hangs at {rope.Strand(0)[20]}.");
 
+        Assert.Throws<ArgumentOutOfRangeException>(() => rope.Tear(40));
         rope.Tear(30);
         rope.From = rope.To = null;
         var before = (rope.Strand(0)[0], rope.Strand(1)[^1]);
