@@ -13,7 +13,8 @@ public sealed partial class ParticleSystem
     public float Rate { get; set; }
 
     /// <summary>
-    /// Whether it gives off particles while it plays. Switched off, it goes on playing, and those in the air live on.
+    /// Whether it gives off particles, its burst included, while it plays. Switched off, it goes on playing, and those
+    /// in the air live on.
     /// </summary>
     public bool Emitting { get; set; } = true;
 

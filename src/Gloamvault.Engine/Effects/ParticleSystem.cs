@@ -112,7 +112,8 @@ public sealed partial class ParticleSystem : BillboardEffect
         starting = false;
         for (var time = 0f; Prewarm && time < Life.Max; time += PrewarmStep)
             Simulate(PrewarmStep);
-        Emit(Burst);
+        if (Emitting)
+            Emit(Burst);
     }
 
     private void Simulate(float seconds)

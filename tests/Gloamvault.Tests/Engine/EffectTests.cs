@@ -52,7 +52,8 @@ public sealed class EffectTests : WorldTest
         Assert.InRange(flame.Count, 9, 11);
         Assert.All(Places(flame), place => Assert.True(place.Y <= 0.5f && Flat(place) <= 0.05f));
 
-        flame.Emitting = false;
+        (flame.Emitting, flame.Burst) = (false, 30);
+        flame.Play();
         Wait(1);
         Assert.True(flame.IsPlaying && flame.Count is >= 9 and <= 11, $"{flame.Count} particles");
 
