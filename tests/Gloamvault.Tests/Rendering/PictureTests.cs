@@ -78,6 +78,50 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
     }
 
     [Fact]
+    public void ARopeStretchedAlongItsLengthKeepsItsStrandsByItsTextureScaleAndWindsByItsOffset()
+    {
+        var start = new Vector3(-2.5f, 1.5f, -1);
+        var rope = Place("Rope", start).Add(Shapes.Rod(default, 2 * Vector3.UnitX, 0.2f, sides: 12), Surfaces.Hemp);
+        var material = rope.Require<MeshRenderer>().Material;
+        Camera.Main!.Node.Position = start + new Vector3(1, 0.5f, -3.5f);
+        Camera.Main.Node.LookAt(start + Vector3.UnitX);
+        var line = Enumerable.Range(0, 240).Select(i => start + new Vector3(0.3f + 0.005f * i, 0.05f, -0.19f)).ToList();
+        var paidOut = Light();
+
+        rope.LocalScale = new(2.4f, 1, 1);
+        var stretched = Light();
+        material.TextureScale *= new Vector2(2.4f, 1);
+        var kept = Light();
+        material.TextureOffset += new Vector2(0.37f, 0);
+        var wound = Light();
+
+        var pitch = Pitch(paidOut);
+        Assert.InRange(pitch, 4, 30);
+        Assert.InRange(Pitch(stretched), pitch * 2, pitch * 2.8f);
+        Assert.InRange(Pitch(kept), pitch - 1, pitch + 1);
+        Assert.InRange(Pitch(wound), pitch - 1, pitch + 1);
+        Assert.True(kept.Zip(wound).Count(pair => Math.Abs(pair.First - pair.Second) > 8) > 60, "It did not wind.");
+
+        List<float> Light() => [.. line.Select(Look().At).Select(colour => (float)colour.Red)];
+    }
+
+    /// <summary>The least shift, in samples, at which a pattern along a line matches itself well.</summary>
+    private static int Pitch(List<float> light)
+    {
+        var average = light.Average();
+        var wave = light.Select(value => value - average).ToList();
+        var match = Enumerable
+            .Range(0, wave.Count / 3)
+            .Select(shift => Enumerable.Range(0, wave.Count - shift).Average(i => wave[i] * wave[i + shift]))
+            .ToList();
+        return Enumerable
+            .Range(2, match.Count - 3)
+            .First(shift =>
+                match[shift] > match[0] / 4 && match[shift] >= match[shift - 1] && match[shift] >= match[shift + 1]
+            );
+    }
+
+    [Fact]
     public void AMovingThingCarriesItsShadow()
     {
         var shadow = new Vector3(1.9f, 0, 1.9f);
@@ -147,6 +191,41 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
             with.At(Middle) is var colour && colour.Green > 2 * colour.Blue,
             $"{with.At(Middle)} is not green."
         );
+    }
+
+    [Theory]
+    [InlineData("rain", false)]
+    [InlineData("steam", false)]
+    [InlineData("sparks", true)]
+    [InlineData("cloud", false)]
+    [InlineData("embers", true)]
+    [InlineData("wind streaks", false)]
+    [InlineData("drips", false)]
+    public void EachKindOfParticlesRunsByItselfInItsOwnColours(string kind, bool glows)
+    {
+        var before = Look();
+        var (at, particles) = kind switch
+        {
+            "rain" => (new Vector3(0, 4, 0), Particles.Rain(new(5, 4, 5))),
+            "steam" => (Middle, Particles.Steam(0.5f)),
+            "sparks" => (Middle, Particles.Sparks(0.5f, rate: 60)),
+            "cloud" => (new(0, 3, 1), Particles.Cloud(new(6, 1, 1))),
+            "embers" => (Middle, Particles.Embers(0.8f)),
+            "wind streaks" => (Middle, Particles.WindStreaks(new(6, 2, 2))),
+            _ => (new(0, 2, 0), Particles.Drips(height: 2, rate: 6)),
+        };
+        Place(kind, at).Add(particles);
+        Wait(2);
+
+        // What glows reddens whatever is behind it; water, steam and cloud grey it.
+        var changes = Look().Changes(before).ToList();
+        var shift = changes.Average(change =>
+            glows ? Warmth(change.Is) - Warmth(change.Was) : Math.Abs(Warmth(change.Was)) - Math.Abs(Warmth(change.Is))
+        );
+        Assert.InRange(changes.Count, before.Count / 5000, before.Count / 3);
+        Assert.True(shift > 5, $"{changes.Count} pixels changed, by {shift:0.0} on average.");
+
+        static int Warmth(SkiaSharp.SKColor colour) => colour.Red - colour.Blue;
     }
 
     [Fact]

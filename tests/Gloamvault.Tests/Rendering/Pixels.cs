@@ -28,6 +28,10 @@ internal sealed class Pixels
     public int Unlike(Pixels other, int tolerance = 2) =>
         colours.Zip(other.colours, Distance).Count(distance => distance > tolerance);
 
+    /// <summary>Each pixel that differs from the other frame's, as it was there and as it is here.</summary>
+    public IEnumerable<(SKColor Was, SKColor Is)> Changes(Pixels before, int tolerance = 2) =>
+        before.colours.Zip(colours).Where(pair => Distance(pair.First, pair.Second) > tolerance);
+
     private static int Distance(SKColor a, SKColor b) =>
         Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 }
