@@ -15,6 +15,7 @@ public sealed class KitPieceTests
         ["handwheel"] = (_ => Machinery.Handwheel(0.16f), 900),
         ["valve"] = (_ => Machinery.ValveBody(0.06f), 1200),
         ["gauge"] = (_ => Machinery.Gauge(0.2f), 1200),
+        ["banded door"] = (_ => Carpentry.BandedDoor(1.1f, 1.7f), 2500),
         ["glass dome"] = (_ => Props.GlassDome(0.25f, 0.55f), 1000),
         ["books"] = (seed => Props.Books(0.7f, seed: seed), 2500),
         ["bedstead"] = (seed => Ironwork.Bedstead(seed: seed), 2000),

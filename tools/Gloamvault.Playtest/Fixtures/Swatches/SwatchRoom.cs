@@ -33,6 +33,18 @@ public static class SwatchRoom
         ("candle wax", Surfaces.CandleWax),
     ];
 
+    /// <summary>Chapter 1's, which set the bar.</summary>
+    public static readonly (string Name, Surface Surface)[] Coast =
+    [
+        ("oak", Surfaces.Oak),
+        ("limestone", Surfaces.Limestone),
+        ("granite", Surfaces.Granite),
+        ("iron", Surfaces.Iron),
+        ("verdigris", Surfaces.Verdigris),
+        ("painted wood", Surfaces.PaintedWood.Tinted(0x3c7c78)),
+        ("canvas", Surfaces.Canvas),
+    ];
+
     /// <summary>The builders, each about a swatch's size.</summary>
     public static readonly (string Name, Shape Model)[] Builders =
     [
@@ -51,13 +63,14 @@ public static class SwatchRoom
         ("glass dome", Props.GlassDome(0.25f, 0.55f)),
         ("storm cloud", Clouds.Storm(0.7f, seed: 3).At(0, 0.35f, 0)),
         ("books", Props.Books(0.7f, 0.26f, seed: 5)),
+        ("banded door", Carpentry.BandedDoor(0.6f, 0.9f).In(Surfaces.DarkOak)),
         ("bedstead", Ironwork.Bedstead(seed: 2).Scaled(0.42f).Turned(y: 60).In(Surfaces.Enamel.Tinted(0x2c3c38))),
     ];
 
     /// <summary>Where each row lies along z.</summary>
-    public static readonly float[] Rows = [-1.4f, 0, 1.4f];
+    public static readonly float[] Rows = [-1.4f, 0, 1.4f, -2.8f];
 
-    public static int[] Counts => [Workshop.Length, House.Length, Builders.Length];
+    public static int[] Counts => [Workshop.Length, House.Length, Builders.Length, Coast.Length];
 
     public static Room Room { get; } = new(FixtureRoom.Number, Build);
 
@@ -67,12 +80,14 @@ public static class SwatchRoom
         room.Background.Add(Skies.Dusk());
         room.Orbit(height: 0.4f, scale: 0.9f);
         var floor = room.Content.Child("Floor");
-        floor.Add(Shapes.Box(9, 0.1f, 5.2f, 0.02f).At(0, -0.05f, 0), Surfaces.Matte.Tinted(0x3c3838));
+        floor.Add(Shapes.Box(9, 0.1f, 6.6f, 0.02f).At(0, -0.05f, -0.7f), Surfaces.Matte.Tinted(0x3c3838));
 
         foreach (var (i, (_, surface)) in Workshop.Index())
             floor.Child("Swatch", At(0, i, Workshop.Length)).Add(Swatch(i), surface);
         foreach (var (i, (_, surface)) in House.Index())
             floor.Child("Swatch", At(1, i, House.Length)).Add(Swatch(i), surface);
+        foreach (var (i, (_, surface)) in Coast.Index())
+            floor.Child("Swatch", At(3, i, Coast.Length)).Add(Swatch(i), surface);
         foreach (var (i, (_, model)) in Builders.Index())
             floor.Child("Builder", At(2, i, Builders.Length)).Add(model);
 
