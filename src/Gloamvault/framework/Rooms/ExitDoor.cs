@@ -21,6 +21,12 @@ public sealed record DoorSwing
     /// <summary>A shake of the camera as the door swings open: its size and seconds.</summary>
     public (float Size, float Seconds)? Shake { get; init; }
 
+    /// <summary>
+    /// Seconds from the unlock to the delayed call "DoorPopped", for a room that offers the door's tap zone before the
+    /// pop has settled; unless set, the zone is offered as the pop ends.
+    /// </summary>
+    public float? PoppedAfter { get; init; }
+
     /// <summary>Seconds from the tap to the delayed call "EnableExitInteractable".</summary>
     public float ExitDelay { get; init; } = 1;
 }
@@ -40,13 +46,21 @@ public sealed class ExitDoor : Component
     public required DoorSwing swing;
 
     /// <summary>Pops the leaves ajar, and calls <paramref name="popped"/> once the first has settled.</summary>
-    public void Pop(Action popped)
+    public void Pop(Action? popped = null)
     {
-        Turn(swing.Pop).Then(popped);
+        var pop = Turn(swing.Pop);
+        if (popped is not null)
+            pop.Then(popped);
     }
 
-    /// <summary>Swings the leaves wide open from wherever they are.</summary>
-    public void Open() => Turn(swing.Open);
+    /// <summary>Swings the leaves wide open from wherever they are, though the pop be still under way.</summary>
+    public void Open()
+    {
+        foreach (var leaf in leaves)
+            leaf.CancelTweens();
+
+        Turn(swing.Open);
+    }
 
     private Tween Turn(DoorTurn turn)
     {

@@ -24,7 +24,16 @@ public partial class Level
     {
         isDoorUnlocked = true;
         exit?.OnLevelDoorOpen();
-        exitDoor?.Pop(DoorPopped);
+        if (exitDoor is null)
+            return;
+
+        if (exitDoor.swing.PoppedAfter is { } delay)
+        {
+            exitDoor.Pop();
+            After(delay, DoorPopped);
+        }
+        else
+            exitDoor.Pop(DoorPopped);
     }
 
     /// <summary>The door has settled ajar: a tap on it may now swing it open.</summary>

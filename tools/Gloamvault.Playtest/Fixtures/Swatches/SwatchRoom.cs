@@ -82,12 +82,9 @@ public static class SwatchRoom
         var floor = room.Content.Child("Floor");
         floor.Add(Shapes.Box(9, 0.1f, 6.6f, 0.02f).At(0, -0.05f, -0.7f), Surfaces.Matte.Tinted(0x3c3838));
 
-        foreach (var (i, (_, surface)) in Workshop.Index())
-            floor.Child("Swatch", At(0, i, Workshop.Length)).Add(Swatch(i), surface);
-        foreach (var (i, (_, surface)) in House.Index())
-            floor.Child("Swatch", At(1, i, House.Length)).Add(Swatch(i), surface);
-        foreach (var (i, (_, surface)) in Coast.Index())
-            floor.Child("Swatch", At(3, i, Coast.Length)).Add(Swatch(i), surface);
+        foreach (var (row, surfaces) in new[] { (0, Workshop), (1, House), (3, Coast) })
+        foreach (var (i, (_, surface)) in surfaces.Index())
+            floor.Child("Swatch", At(row, i, surfaces.Length)).Add(Swatch(i), surface);
         foreach (var (i, (_, model)) in Builders.Index())
             floor.Child("Builder", At(2, i, Builders.Length)).Add(model);
 
