@@ -130,7 +130,7 @@ internal static class Materials
         Roughness = 0.2f,
         Bump = 0.25f,
         Wear = 0.8f,
-        Stain = 0x7c807c,
+        Stain = 0x8c948c,
     };
     public static readonly Material GoldLeaf = new()
     {

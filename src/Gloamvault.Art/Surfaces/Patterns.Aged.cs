@@ -15,7 +15,7 @@ public static partial class Patterns
                 const int Seed = 31;
                 float runs = 0.3f * Mottle.Tile(u, v, 28, 3, 2, Seed + 1);
                 float blotches = Mottle.Tile(u, v, 7, 7, 4, Seed) + runs;
-                float crust = SmoothStep(-0.2f, 0.25f, blotches);
+                float crust = SmoothStep(-0.35f, 0.1f, blotches);
                 float bloom = 0.45f * SmoothStep(0.2f, 0.45f, Mottle.Tile(u, v, 36, 36, 2, Seed + 2));
                 float pits = 0.08f * Mottle.Tile(u, v, 64, 64, 2, Seed + 3);
                 float dents = 0.15f * Mottle.Tile(u, v, 6, 6, 2, Seed + 4);
@@ -59,8 +59,9 @@ public static partial class Patterns
                     float near = InverseLerp(width, 0, MathF.Abs(wave));
                     return near * near * (0.6f + 0.4f * Mottle.Tile(u, v, 6, 6, 2, seed + 7));
                 }
-                float veins = MathF.Max(Vein(u * 2 + v, 0.09f, Seed), 0.5f * Vein(u * 3 - v * 4, 0.2f, Seed + 1));
-                float haze = 0.25f * InverseLerp(0, 0.5f, Mottle.Tile(u, v, 3, 3, 3, Seed + 3));
+                float veins = MathF.Max(Vein(u * 2 + v, 0.14f, Seed), 0.45f * Vein(u * 3 - v * 4, 0.3f, Seed + 1));
+                veins = MathF.Max(veins, 0.25f * Vein(u * 5 + v * 2, 0.4f, Seed + 4));
+                float haze = 0.35f * InverseLerp(-0.1f, 0.5f, Mottle.Tile(u, v, 3, 3, 3, Seed + 3));
                 float cloud = 0.14f * Mottle.Tile(u, v, 4, 4, 4, Seed + 2);
                 return (cloud - 0.03f * veins, Clamp01(veins * 0.75f + haze));
             }
@@ -232,7 +233,7 @@ public static partial class Patterns
             (u, v) =>
             {
                 const int Seed = 42;
-                float chips = Mottle.Tile(u, v, 16, 16, 3, Seed) + 0.3f * Mottle.Tile(u, v, 3, 3, 2, Seed + 2);
+                float chips = Mottle.Tile(u, v, 24, 24, 3, Seed) + 0.3f * Mottle.Tile(u, v, 3, 3, 2, Seed + 2);
                 float chipped = InverseLerp(0.56f, 0.59f, chips);
                 float rim = InverseLerp(0.5f, 0.56f, chips) * (1 - chipped);
                 float crazing = InverseLerp(0.015f, 0, MathF.Abs(Mottle.Tile(u, v, 12, 12, 2, Seed + 1)));
