@@ -18,6 +18,7 @@ internal static class Commands
             SoundsCommand(),
             BenchCommand(),
             PicturesCommand(),
+            SwatchesCommand(),
         };
 
     private static Command SolveCommand()
@@ -54,6 +55,15 @@ internal static class Commands
         return new Command("pictures", "Renders the picture on each room's card.") { folder }.Does(given =>
             MenuPictures.Run(given.GetRequiredValue(folder))
         );
+    }
+
+    private static Command SwatchesCommand()
+    {
+        var folder = new Argument<string>("DIR");
+        return new Command("swatches", "Renders the art kit's later surfaces and builders, from afar and from near.")
+        {
+            folder,
+        }.Does(given => Swatches.Run(given.GetRequiredValue(folder)));
     }
 
     private static Command MonkeyCommand()

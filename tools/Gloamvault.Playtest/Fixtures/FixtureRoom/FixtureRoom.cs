@@ -47,9 +47,6 @@ public static class FixtureRoom
                 casketView = casket,
                 grilleCutScene = gate.CutScene,
                 dialPuzzle = gate.Dials,
-                door = gate.Door,
-                doorZone = gate.DoorZone,
-                exitInteractable = gate.ExitZone,
             }
         );
     }
