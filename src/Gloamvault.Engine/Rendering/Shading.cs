@@ -26,4 +26,7 @@ public enum Shading
 
     /// <summary>Unseen, but hides whatever lies behind it. Only the sky shows through.</summary>
     DepthMask,
+
+    /// <summary>Lit paint in the shape of letters. The texture is the distance to their outline; see <see cref="WorldText"/>.</summary>
+    Lettering,
 }

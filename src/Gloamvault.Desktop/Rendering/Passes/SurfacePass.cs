@@ -191,7 +191,9 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     {
         public float Alpha => Material.Color.A * Tint.A;
         public bool IsPicture =>
-            Material is { Shading: Shading.Decal } or { Shading: Shading.Unlit, Texture: not null };
+            Material
+                is { Shading: Shading.Decal or Shading.Lettering }
+                    or { Shading: Shading.Unlit, Texture: not null };
         public bool IsBlended => Alpha < 1 || IsPicture || Material.Shading is Shading.Glass or Shading.Veil;
     }
 }
