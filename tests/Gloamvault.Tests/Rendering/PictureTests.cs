@@ -149,13 +149,16 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         );
     }
 
-    [Fact]
-    public void ShowingAHiddenThingCompilesNoShader()
+    [Theory]
+    [InlineData(Shading.Glass)]
+    [InlineData(Shading.DepthMask)]
+    [InlineData(Shading.Mask)]
+    public void ShowingAHiddenThingCompilesNoShader(Shading shading)
     {
         studio.Retune(Tuning.Software);
         var crate = Place("Crate", Middle).Add(Crate);
         var pane = Place("Pane", Middle)
-            .Add(Shapes.Box(3, 3, 3), new Surface(new Material { Shading = Shading.Glass }, 0xffffff));
+            .Add(Shapes.Box(3, 3, 3), new Surface(new Material { Shading = shading }, 0xffffff));
         crate.SetActive(false);
         pane.SetActive(false);
         Look();
