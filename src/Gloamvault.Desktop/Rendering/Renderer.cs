@@ -185,6 +185,7 @@ public sealed class Renderer : IDisposable
         sky.Paint(Air.Sky);
 
         film.Expose();
+        surfaces.OpenMasks();
         sky.Draw(camera.Node, Air.SkyTint, film.Quality);
         gpu.StartShading();
         surfaces.DrawOpaque(film.Sieve);

@@ -29,6 +29,16 @@ public sealed class GameCameraTests : FixtureTest
     }
 
     [Fact]
+    public void ARoomThatShowsThingsFarOffKeepsItsFarPlaneInEveryMode()
+    {
+        Enter((_, scene) => scene.Root.GetInChildren<GameCamera>()!.farClipPlane = 400);
+        Assert.Equal(400, Eye.Far);
+
+        Player.Open(Room.winchView);
+        Assert.Equal(400, Eye.Far);
+    }
+
+    [Fact]
     public void ADragThatOutlastsItsCloseUpDoesNotOrbitButTheNextOneDoes()
     {
         Enter();

@@ -136,11 +136,18 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         Assert.Equal(sunlit, Look().At(shadow));
     }
 
-    [Fact]
-    public void HalfDissolvedAThingShowsWhatIsBehindIt()
+    [Theory]
+    [InlineData(Shading.Solid)]
+    [InlineData(Shading.Decal)]
+    [InlineData(Shading.Glow)]
+    [InlineData(Shading.Unlit)]
+    [InlineData(Shading.Glass)]
+    [InlineData(Shading.Water)]
+    public void HalfDissolvedAThingShowsWhatIsBehindIt(Shading shading)
     {
         Place("Wall", new(0, 1.5f, 2)).Add(Shapes.Box(5, 3, 0.1f), Flat(0x0000ff));
-        var screen = Place("Screen", Middle).Add(Shapes.Box(2, 2, 0.01f), Flat(0x00ff00));
+        var screen = Place("Screen", Middle)
+            .Add(Shapes.Box(2, 2, 0.01f), new Surface(new Material { Shading = shading, Color = 0x00ff00 }, 0xffffff));
         Assert.Equal(0, ShareOfBlue());
 
         screen.Require<MeshRenderer>().SetFloat("_DissolveAmount", 0.5f);
@@ -153,6 +160,25 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
             var points = Enumerable.Range(0, 256).Select(i => Middle + new Vector3(i % 16 - 8, i / 16 - 4, 0) / 14);
             return points.Select(frame.At).Average(colour => colour.Blue > colour.Green ? 1 : 0);
         }
+    }
+
+    [Theory]
+    [InlineData(Shading.Decal)]
+    [InlineData(Shading.Glow)]
+    [InlineData(Shading.Unlit)]
+    [InlineData(Shading.Glass)]
+    [InlineData(Shading.Water)]
+    [InlineData(Shading.Veil)]
+    public void EveryKindOfSurfaceShowsItsEmission(Shading shading)
+    {
+        var screen = Place("Screen", Middle)
+            .Add(Shapes.Box(2, 2, 0.01f), new Surface(new Material { Shading = shading, Color = 0x606060 }, 0xffffff));
+        var before = Look().At(Middle);
+
+        screen.Require<MeshRenderer>().SetColor("_EmissionColor", 0xff0000);
+
+        var after = Look().At(Middle);
+        Assert.True(after.Red - after.Green > before.Red - before.Green + 30, $"{before} became {after}.");
     }
 
     [Fact]
@@ -228,13 +254,16 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         static int Warmth(SkiaSharp.SKColor colour) => colour.Red - colour.Blue;
     }
 
-    [Fact]
-    public void ShowingAHiddenThingCompilesNoShader()
+    [Theory]
+    [InlineData(Shading.Glass)]
+    [InlineData(Shading.DepthMask)]
+    [InlineData(Shading.Mask)]
+    public void ShowingAHiddenThingCompilesNoShader(Shading shading)
     {
         studio.Retune(Tuning.Software);
         var crate = Place("Crate", Middle).Add(Crate);
         var pane = Place("Pane", Middle)
-            .Add(Shapes.Box(3, 3, 3), new Surface(new Material { Shading = Shading.Glass }, 0xffffff));
+            .Add(Shapes.Box(3, 3, 3), new Surface(new Material { Shading = shading }, 0xffffff));
         crate.SetActive(false);
         pane.SetActive(false);
         Look();

@@ -11,6 +11,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
 
     private readonly GpuBuffer instancePoses = new(gpu);
     private readonly List<Piece> masks = [];
+    private readonly List<Piece> covers = [];
     private readonly List<Piece> opaque = [];
     private readonly List<Piece> blended = [];
     private readonly List<Range> tickets = [];
@@ -23,6 +24,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     {
         (viewpoint, variant) = (from, shaded);
         masks.Clear();
+        covers.Clear();
         opaque.Clear();
         blended.Clear();
         foreach (var batch in batches)
@@ -49,13 +51,33 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         sieve.Start();
     }
 
+    /// <summary>
+    /// Sets the depth under each <see cref="Shading.DepthMask"/> to the far plane, so that the sky is drawn there even
+    /// where the sieve found something behind the mask.
+    /// </summary>
+    public void OpenMasks()
+    {
+        if (masks.Count == 0)
+            return;
+
+        gpu.Gl.DepthRange(1, 1);
+        gpu.Gl.DepthFunc(DepthFunction.Always);
+        foreach (var mask in masks)
+            DrawMask(mask);
+        gpu.Gl.DepthFunc(DepthFunction.Lequal);
+        gpu.Gl.DepthRange(0, 1);
+    }
+
     /// <param name="sieve">One that has finished the work of <see cref="StartSifting"/>, or none.</param>
+    /// <remarks>The masks of <see cref="Shading.Mask"/> come between the rest and what they may hide.</remarks>
     public void DrawOpaque(DepthSieve? sieve)
     {
         foreach (var mask in masks)
             DrawMask(mask);
-        for (int i = 0; i < opaque.Count; i++)
-            Draw(opaque[i], sieve is null ? Pick(opaque[i]) : sieve.Left(tickets[i]));
+        DrawOpaque(sieve, masked: false);
+        foreach (var cover in covers)
+            DrawMask(cover);
+        DrawOpaque(sieve, masked: true);
     }
 
     public void DrawDebris()
@@ -80,7 +102,10 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     public void Rehearse(IEnumerable<Material> materials, Variant shaded)
     {
         variant = shaded;
-        foreach (var material in materials.Where(material => material.Shading != Shading.DepthMask))
+        // Masks are drawn with the shadows' shader, which every frame uses.
+        foreach (
+            var material in materials.Where(material => material.Shading is not (Shading.DepthMask or Shading.Mask))
+        )
         {
             var piece = new Piece(material, assets.Of(Point), Matrix4x4.Identity, Color.White, 0);
             if (piece.IsBlended)
@@ -102,10 +127,21 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
 
         if (piece.Material.Shading == Shading.DepthMask)
             masks.Add(piece);
+        else if (piece.Material.Shading == Shading.Mask)
+            covers.Add(piece);
         else if (piece.IsBlended)
             blended.Add(piece);
         else
             opaque.Add(piece);
+    }
+
+    private void DrawOpaque(DepthSieve? sieve, bool masked)
+    {
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            if (opaque[i].Material.Masked == masked)
+                Draw(opaque[i], sieve is null ? Pick(opaque[i]) : sieve.Left(tickets[i]));
+        }
     }
 
     private TriangleFilter FilterOf(in Piece piece) => new(piece.Mesh, piece.Pose, viewpoint, piece.Material);
@@ -191,7 +227,9 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     {
         public float Alpha => Material.Color.A * Tint.A;
         public bool IsPicture =>
-            Material is { Shading: Shading.Decal } or { Shading: Shading.Unlit, Texture: not null };
+            Material
+                is { Shading: Shading.Decal or Shading.Lettering }
+                    or { Shading: Shading.Unlit, Texture: not null };
         public bool IsBlended => Alpha < 1 || IsPicture || Material.Shading is Shading.Glass or Shading.Veil;
     }
 }
