@@ -6,7 +6,6 @@ namespace Gloamvault.Engine;
 /// </summary>
 public sealed class Rope : Component
 {
-    private const float Gravity = 9.81f;
     private const int Substeps = 8;
     private const float AirDrag = 1.6f;
     private const float GroundGrip = 0.2f;
@@ -91,7 +90,12 @@ public sealed class Rope : Component
             return;
 
         var pins = CurrentPins();
-        if (!Near(pins.From, lastPins.From) || !Near(pins.To, lastPins.To) || !Near(pins.Up, lastPins.Up))
+        if (
+            !Near(pins.From, lastPins.From)
+            || !Near(pins.To, lastPins.To)
+            || !Near(pins.Up, lastPins.Up)
+            || !Near(pins.Gravity, lastPins.Gravity)
+        )
             stillSteps = 0;
         if (stillSteps < StepsBeforeSleep)
             Simulate(pins, Time.Delta, AirDrag);
@@ -100,12 +104,13 @@ public sealed class Rope : Component
     private void Hang()
     {
         var pins = CurrentPins();
-        var start = pins.From ?? pins.To - pins.Up * Length ?? Vector3.Zero;
-        var end = pins.To ?? start - pins.Up * Length;
+        var down = pins.Gravity == Vector3.Zero ? -pins.Up : Vector3.Normalize(pins.Gravity);
+        var start = pins.From ?? pins.To + down * Length ?? Vector3.Zero;
+        var end = pins.To ?? start + down * Length;
         var slack = Math.Max(0, Length - Vector3.Distance(start, end));
 
         // A little sideways too, or slack between two ends one above the other could not choose a side to fall to.
-        var sag = (new Vector3(0.1f, 0.07f, 0.05f) - pins.Up) * slack / 2;
+        var sag = (new Vector3(0.1f, 0.07f, 0.05f) + down) * slack / 2;
         points = new Vector3[Links + 1];
         for (var i = 0; i <= Links; i++)
             points[i] = Vector3.Lerp(start, end, i / (float)Links) + sag * MathF.Sin(MathF.PI * i / Links);
@@ -119,7 +124,7 @@ public sealed class Rope : Component
     private void Simulate(Pins pins, float seconds, float drag)
     {
         var time = seconds / Substeps;
-        var fall = -pins.Up * (Gravity * time * time);
+        var fall = pins.Gravity * (time * time);
         var floor = Floor.Exists() ? Vector3.Dot(Local(Floor)!.Value, pins.Up) + Thickness / 2 : float.MinValue;
         for (var substep = 1f; substep <= Substeps; substep++)
         {
@@ -193,12 +198,19 @@ public sealed class Rope : Component
         return true;
     }
 
-    private Pins CurrentPins() => new(Local(From), Local(To), Node.ToLocalDirection(Vector3.UnitY));
+    // Gravity is the world's, in the node's own units, so that a rope in a room shrunk for a table still hangs true.
+    private Pins CurrentPins() =>
+        new(
+            Local(From),
+            Local(To),
+            Node.ToLocalDirection(Vector3.UnitY),
+            Vector3.TransformNormal(Physics.Gravity, Node.InverseWorldMatrix)
+        );
 
     private Vector3? Local(Node? node) => node.Exists() ? Node.ToLocal(node.Position) : null;
 
     private static bool Near(Vector3? a, Vector3? b) =>
         a is { } here && b is { } there ? Vector3.Distance(here, there) < StillDistance : a == b;
 
-    private readonly record struct Pins(Vector3? From, Vector3? To, Vector3 Up);
+    private readonly record struct Pins(Vector3? From, Vector3? To, Vector3 Up, Vector3 Gravity);
 }
