@@ -9,6 +9,9 @@ public sealed record Room(int Number, Action<Scene>? StandIn = null)
 
     public static Room Fixture { get; } = new(FixtureRoom.Number, FixtureRoom.Build);
 
+    /// <summary>The fixture with its yard of physics, played by the physics tests.</summary>
+    public static Room FixtureWithYard { get; } = new(FixtureRoom.Number, FixtureRoom.BuildWithYard);
+
     public string SceneName => SceneList.RoomScene(Number);
 
     /// <summary>The game's rooms that have a scene, in play order.</summary>
