@@ -25,6 +25,7 @@ public sealed class FixtureCannonView : View
     public override void Init()
     {
         base.Init();
+        FixtureRoom.KeepOutOfHints(this);
         SwitchTarget(false);
     }
 

@@ -73,4 +73,12 @@ public static class FixtureRoom
             [FixtureCannonView.FireSound] = Foley.Explosion(0.4f),
             [FixtureCannonView.HitSound] = Foley.Metal(1.5f) + Foley.Thud(1.2f),
         };
+
+    /// <summary>Keeps a view of the yard, which the story does not need, out of the hints.</summary>
+    internal static void KeepOutOfHints(View view)
+    {
+        view.hintEnabled = false;
+        foreach (var component in view.components)
+            component.hintEnabled = false;
+    }
 }

@@ -15,6 +15,12 @@ public sealed class FixtureWindowPuzzle : Puzzle
     /// <summary>Where the blocks lay when the board was last let go, in its frame.</summary>
     public Vector3[] settled = [];
 
+    public override void Init()
+    {
+        base.Init();
+        FixtureRoom.KeepOutOfHints(this);
+    }
+
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         if (component == board && evt == ComponentEventType.Stop)
