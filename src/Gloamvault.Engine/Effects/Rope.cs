@@ -97,7 +97,12 @@ public sealed class Rope : Component
             return;
 
         var pins = CurrentPins();
-        if (!Near(pins.From, lastPins.From) || !Near(pins.To, lastPins.To) || !Near(pins.Gravity, lastPins.Gravity))
+        if (
+            !Near(pins.From, lastPins.From)
+            || !Near(pins.To, lastPins.To)
+            || !Near(pins.Up, lastPins.Up)
+            || !Near(pins.Gravity, lastPins.Gravity)
+        )
             stillSteps = 0;
         if (stillSteps < StepsBeforeSleep)
             Simulate(pins, Time.Delta, AirDrag);

@@ -158,6 +158,37 @@ public sealed class EffectTests : WorldTest
         Assert.Equal(0, coins.Count);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.1f)]
+    public void RopesAndDebrisFallTheWayThatTheWorldsGravityPulls(float roomScale)
+    {
+        room.LocalScale = new(roomScale);
+        Physics.Gravity = new(9.81f * roomScale, 0, 0);
+        var rope = room.Add(
+            new Rope
+            {
+                From = room,
+                To = null,
+                Length = 2,
+            }
+        );
+        var sparks = room.Child("Sparks")
+            .Add(
+                new Debris
+                {
+                    Mesh = new(() => new([], [])),
+                    Material = new(),
+                    Size = (1, 1),
+                }
+            );
+        sparks.Throw(Vector3.Zero, Vector3.Zero);
+        Wait(1);
+
+        AssertNear(new(2 * roomScale, 0, 0), rope.Strand(0)[^1], 0.05f * roomScale);
+        AssertNear(new(9.81f / 2 * roomScale, 0, 0), sparks.Poses()[0].Translation, 0.1f * roomScale);
+    }
+
     [Fact]
     public void ARopeHangsFromItsFirstStepFollowsItsPinsAndIsHeldByItsSolver()
     {

@@ -68,7 +68,7 @@ internal static class Commands
 
     private static Command MonkeyCommand()
     {
-        var place = CommonOptions.RoomArgument($"A room's number, \"fixture\" or \"{Menus}\".");
+        var place = CommonOptions.RoomArgument($"A room's number, \"fixture\", \"yard\" or \"{Menus}\".");
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var minutes = new Option<float>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
         return new Command("monkey", "Gives random input; nothing may throw or stick.") { place, seed, minutes }.Plays(

@@ -6,8 +6,12 @@ namespace Gloamvault.Playtest;
 public sealed record Room(int Number, Action<Scene>? StandIn = null)
 {
     private const string FixtureName = "fixture";
+    private const string YardName = "yard";
 
     public static Room Fixture { get; } = new(FixtureRoom.Number, FixtureRoom.Build);
+
+    /// <summary>The fixture with its yard of physics, played by the physics tests.</summary>
+    public static Room FixtureWithYard { get; } = new(FixtureRoom.Number, FixtureRoom.BuildWithYard);
 
     public string SceneName => SceneList.RoomScene(Number);
 
@@ -23,8 +27,12 @@ public sealed record Room(int Number, Action<Scene>? StandIn = null)
 
     public static Room Parse(string name) =>
         name == FixtureName ? Fixture
+        : name == YardName ? FixtureWithYard
         : int.TryParse(name, CultureInfo.InvariantCulture, out int number) ? new Room(number)
-        : throw new PlaytestFailure($"A room is a number or \"{FixtureName}\", not \"{name}\".");
+        : throw new PlaytestFailure($"A room is a number, \"{FixtureName}\" or \"{YardName}\", not \"{name}\".");
 
-    public override string ToString() => StandIn is null ? $"room {Number}" : "the fixture room";
+    public override string ToString() =>
+        StandIn is null ? $"room {Number}"
+        : this == FixtureWithYard ? "the fixture room with its yard"
+        : "the fixture room";
 }

@@ -165,7 +165,11 @@ internal static class Quay
             var wall = quay.Child("Fence", middle + side * (inside + new Vector3(Thickness)) / 2)
                 .OnLayer(Layers.IgnoreRays);
             wall.Add(
-                new BoxCollider { Size = inside + (new Vector3(Thickness) - inside) * Vector3.Abs(side), Solid = true }
+                new BoxCollider
+                {
+                    Size = inside + (new Vector3(Thickness) - inside) * Vector3.Abs(side),
+                    Role = ColliderRole.Solid,
+                }
             );
             return wall;
         }
