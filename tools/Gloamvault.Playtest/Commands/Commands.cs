@@ -18,6 +18,7 @@ internal static class Commands
             SoundsCommand(),
             BenchCommand(),
             PicturesCommand(),
+            RoomsCommand(),
         };
 
     private static Command SolveCommand()
@@ -115,6 +116,14 @@ internal static class Commands
         return new Command("sounds", "Writes every sound and piece of music as a WAV file.") { folder }.Does(given =>
             Sounds.Run(given.GetRequiredValue(folder))
         );
+    }
+
+    /// <summary>Prints bare names, for scripts/test to start a process for each.</summary>
+    private static Command RoomsCommand()
+    {
+        var command = new Command("rooms", "Names the rooms that the tests play in every way, one a line.");
+        command.SetAction(_ => Room.Tested().ForEach(Console.WriteLine));
+        return command;
     }
 
     private static Command BenchCommand()
