@@ -78,9 +78,13 @@ internal static class Commands
     private static Command CheckCommand()
     {
         var room = CommonOptions.RoomArgument();
-        return new Command("check", "Looks a room's scene over for faults.") { room }.Does(given =>
-            Check.Run(new() { Room = Room.Parse(given.GetRequiredValue(room)) })
-        );
+        return new Command(
+            "check",
+            "Looks a room's scene over for faults, as it begins and while its walkthrough plays."
+        )
+        {
+            room,
+        }.Does(given => Check.Run(new() { Room = Room.Parse(given.GetRequiredValue(room)) }));
     }
 
     private static Command ScriptCommand()
