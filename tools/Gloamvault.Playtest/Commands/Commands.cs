@@ -19,6 +19,7 @@ internal static class Commands
             BenchCommand(),
             PicturesCommand(),
             SwatchesCommand(),
+            RoomsCommand(),
         };
 
     private static Command SolveCommand()
@@ -87,9 +88,13 @@ internal static class Commands
     private static Command CheckCommand()
     {
         var room = CommonOptions.RoomArgument();
-        return new Command("check", "Looks a room's scene over for faults.") { room }.Does(given =>
-            Check.Run(new() { Room = Room.Parse(given.GetRequiredValue(room)) })
-        );
+        return new Command(
+            "check",
+            "Looks a room's scene over for faults, as it begins and while its walkthrough plays."
+        )
+        {
+            room,
+        }.Does(given => Check.Run(new() { Room = Room.Parse(given.GetRequiredValue(room)) }));
     }
 
     private static Command ScriptCommand()
@@ -125,6 +130,14 @@ internal static class Commands
         return new Command("sounds", "Writes every sound and piece of music as a WAV file.") { folder }.Does(given =>
             Sounds.Run(given.GetRequiredValue(folder))
         );
+    }
+
+    /// <summary>Prints bare names, for scripts/test to start a process for each.</summary>
+    private static Command RoomsCommand()
+    {
+        var command = new Command("rooms", "Names the rooms that the tests play in every way, one a line.");
+        command.SetAction(_ => Room.Tested().ForEach(Console.WriteLine));
+        return command;
     }
 
     private static Command BenchCommand()

@@ -22,6 +22,9 @@ public sealed record Room(int Number, Action<Scene>? StandIn = null)
         return [.. Settings.instance.orderedLevels.Select(number => new Room(number)).Where(room => room.IsBuilt)];
     }
 
+    /// <summary>The names of the rooms that the tests play in every way: the fixture, then the game's built rooms.</summary>
+    public static List<string> Tested() => [FixtureName, .. Built().Select(room => $"{room.Number}")];
+
     /// <summary>Whether the running game has a scene for it.</summary>
     public bool IsBuilt => Scenes.IsDefined(SceneName);
 
