@@ -3,11 +3,15 @@ using System.Globalization;
 namespace Gloamvault.Playtest;
 
 /// <summary>A room to play: one of the game's, or a scene of our own that stands in for one.</summary>
-public sealed record Room(int Number, Action<Scene>? StandIn = null)
+public sealed record Room(int Number, Action<Scene>? StandIn = null, string? Name = null)
 {
     private const string FixtureName = "fixture";
+    private const string MoversName = "movers";
 
-    public static Room Fixture { get; } = new(FixtureRoom.Number, FixtureRoom.Build);
+    public static Room Fixture { get; } = new(FixtureRoom.Number, FixtureRoom.Build, "the fixture room");
+
+    /// <summary>The fixture with sixty parts in motion, for the benchmark.</summary>
+    public static Room Movers { get; } = new(FixtureRoom.Number, MoversRoom.Build, "the movers' room");
 
     public string SceneName => SceneList.RoomScene(Number);
 
@@ -23,8 +27,9 @@ public sealed record Room(int Number, Action<Scene>? StandIn = null)
 
     public static Room Parse(string name) =>
         name == FixtureName ? Fixture
+        : name == MoversName ? Movers
         : int.TryParse(name, CultureInfo.InvariantCulture, out int number) ? new Room(number)
-        : throw new PlaytestFailure($"A room is a number or \"{FixtureName}\", not \"{name}\".");
+        : throw new PlaytestFailure($"A room is a number, \"{FixtureName}\" or \"{MoversName}\", not \"{name}\".");
 
-    public override string ToString() => StandIn is null ? $"room {Number}" : "the fixture room";
+    public override string ToString() => Name ?? $"room {Number}";
 }

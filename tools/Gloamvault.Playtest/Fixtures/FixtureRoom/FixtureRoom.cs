@@ -16,8 +16,8 @@ public static class FixtureRoom
 
     public static void Build(Scene scene) => BuildAs(Number, scene);
 
-    /// <summary>Builds the fixture in the place of any room.</summary>
-    public static void BuildAs(int number, Scene scene)
+    /// <summary>Builds the fixture in the place of any room, with anything else that a test wants in it.</summary>
+    public static void BuildAs(int number, Scene scene, Action<RoomBuilder>? extra = null)
     {
         // No player ever sees this item, so its name stays out of the language files.
         Language.textItems![Crank.Type] = "Crank";
@@ -35,6 +35,7 @@ public static class FixtureRoom
         var (bench, casket) = FixtureBench.Build(room);
         var gate = FixtureGate.Build(room);
         room.HintOrder(barrelView, winch, gate.Dials);
+        extra?.Invoke(room);
 
         room.Finish(
             new FixtureLevel
