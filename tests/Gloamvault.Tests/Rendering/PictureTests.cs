@@ -136,6 +136,71 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         Assert.Equal(sunlit, Look().At(shadow));
     }
 
+    [Fact]
+    public void ManyMovingPartsAreDrawnTogetherAndComeToRestWithoutARebuild()
+    {
+        const int Parts = 90;
+        var cogs = Enumerable
+            .Range(0, Parts)
+            .Select(i => Place($"Cog{i}", new(i % 10 * 0.6f - 2.7f, 0.5f + i / 30 * 0.6f, i / 10 % 3 * 0.9f - 0.9f)))
+            .Select(cog => cog.Add(Shapes.Box(0.4f, 0.4f, 0.1f), Surfaces.Pine))
+            .ToList();
+        Look();
+        int stillDraws = DrawsOf(Look());
+
+        // Each time they set off and stop again, as a gear train does, they stay together.
+        for (int start = 0; start < 4; start++)
+        {
+            int buildsBefore = studio.Renderer.Stats.Builds;
+            for (int frame = 0; frame < 6; frame++)
+            {
+                cogs.ForEach(cog => cog.LocalEuler += new Vector3(0, 0, 11));
+                var moving = Look();
+                Assert.InRange(DrawsOf(moving) - stillDraws, 0, 3);
+            }
+            Assert.InRange(studio.Renderer.Stats.Builds - buildsBefore, 0, 1);
+
+            int buildsMoving = studio.Renderer.Stats.Builds;
+            Wait(LongEnoughToRest);
+            var resting = Look();
+            Assert.Equal(buildsMoving, studio.Renderer.Stats.Builds);
+            Assert.InRange(DrawsOf(resting) - stillDraws, 0, 3);
+
+            // What has set off three times is kept out of the occlusion volume, as it will move again.
+            if (start == 0)
+                AssertAsIfFound(resting, Tuning.Software);
+        }
+
+        int DrawsOf(Pixels _) => studio.Renderer.Stats.DrawCalls;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PartsDrawnTogetherWhereTheyMovedLookAsIfMergedWhereTheyStand(bool sifts)
+    {
+        var tuning = Tuning.Software with { Sifts = sifts };
+        Surface[] surfaces = [Surfaces.Pine, Surfaces.Brass, Surfaces.Slate];
+        var cogs = Enumerable
+            .Range(0, 12)
+            .Select(i =>
+                Place($"Cog{i}", new(i % 4 * 1.3f - 2, 0.6f + i / 4 * 0.7f, 0))
+                    .Add(Machinery.Gear(0.3f, 12, thickness: 0.2f), surfaces[i % 3])
+            )
+            .ToList();
+
+        // One turned inside out cannot share a troupe's winding, and is drawn alone.
+        cogs[5].LocalScale = new Vector3(-1, 1, 1);
+        studio.Retune(tuning);
+        Look();
+        cogs.ForEach(cog => cog.LocalEuler += new Vector3(20, 35, 50));
+        Look();
+
+        // Once they rest the occlusion volume holds them again, as it does for a renderer that finds them there.
+        Wait(LongEnoughToRest);
+        AssertAsIfFound(Look(), tuning);
+    }
+
     [Theory]
     [InlineData(Shading.Solid)]
     [InlineData(Shading.Decal)]
@@ -268,8 +333,9 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         pane.SetActive(false);
         Look();
 
-        // The crate is of the floor's wood, so it needs nothing but its mesh.
-        Assert.Equal(ObjectsMadeToShow(crate), ObjectsMadeToShow(pane));
+        // The crate is of the floor's wood, so it needs nothing but its mesh, which joins a troupe: the pane's is drawn
+        // alone, and has neither a buffer of poses nor one of the parts that they place.
+        Assert.Equal(ObjectsMadeToShow(crate), ObjectsMadeToShow(pane) + 2);
 
         int ObjectsMadeToShow(Node thing)
         {
@@ -278,6 +344,13 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
             Look();
             return studio.Renderer.Stats.GlObjects - before;
         }
+    }
+
+    /// <summary>A renderer that starts afresh merges all that it finds at rest, and must see the same.</summary>
+    private void AssertAsIfFound(Pixels seen, Tuning tuning)
+    {
+        studio.Retune(tuning);
+        Assert.InRange(seen.Unlike(Look()), 0, 20);
     }
 
     private static Node Place(string name, Vector3 at) => Scenes.Active.Root.Child(name, at);

@@ -3,15 +3,20 @@ using System.Globalization;
 namespace Gloamvault.Playtest;
 
 /// <summary>A room to play: one of the game's, or a scene of our own that stands in for one.</summary>
-public sealed record Room(int Number, Action<Scene>? StandIn = null)
+public sealed record Room(int Number, Action<Scene>? StandIn = null, string? Name = null)
 {
     private const string FixtureName = "fixture";
     private const string YardName = "yard";
+    private const string MoversName = "movers";
 
-    public static Room Fixture { get; } = new(FixtureRoom.Number, FixtureRoom.Build);
+    public static Room Fixture { get; } = new(FixtureRoom.Number, FixtureRoom.Build, "the fixture room");
+
+    /// <summary>The fixture with sixty parts in motion, for the benchmark.</summary>
+    public static Room Movers { get; } = new(FixtureRoom.Number, MoversRoom.Build, "the movers' room");
 
     /// <summary>The fixture with its yard of physics, played by the physics tests.</summary>
-    public static Room FixtureWithYard { get; } = new(FixtureRoom.Number, FixtureRoom.BuildWithYard);
+    public static Room FixtureWithYard { get; } =
+        new(FixtureRoom.Number, FixtureRoom.BuildWithYard, "the fixture room with its yard");
 
     public string SceneName => SceneList.RoomScene(Number);
 
@@ -31,11 +36,11 @@ public sealed record Room(int Number, Action<Scene>? StandIn = null)
     public static Room Parse(string name) =>
         name == FixtureName ? Fixture
         : name == YardName ? FixtureWithYard
+        : name == MoversName ? Movers
         : int.TryParse(name, CultureInfo.InvariantCulture, out int number) ? new Room(number)
-        : throw new PlaytestFailure($"A room is a number, \"{FixtureName}\" or \"{YardName}\", not \"{name}\".");
+        : throw new PlaytestFailure(
+            $"A room is a number, \"{FixtureName}\", \"{YardName}\" or \"{MoversName}\", not \"{name}\"."
+        );
 
-    public override string ToString() =>
-        StandIn is null ? $"room {Number}"
-        : this == FixtureWithYard ? "the fixture room with its yard"
-        : "the fixture room";
+    public override string ToString() => Name ?? $"room {Number}";
 }

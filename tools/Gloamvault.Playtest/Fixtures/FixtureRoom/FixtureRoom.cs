@@ -22,8 +22,8 @@ public static class FixtureRoom
     /// </summary>
     public static void BuildWithYard(Scene scene) => BuildAs(Number, scene, withYard: true);
 
-    /// <summary>Builds the fixture in the place of any room.</summary>
-    public static void BuildAs(int number, Scene scene, bool withYard = false)
+    /// <summary>Builds the fixture in the place of any room, with anything else that a test wants in it.</summary>
+    public static void BuildAs(int number, Scene scene, bool withYard = false, Action<RoomBuilder>? extra = null)
     {
         // No player ever sees this item, so its name stays out of the language files.
         Language.textItems![Crank.Type] = "Crank";
@@ -47,6 +47,7 @@ public static class FixtureRoom
             FixtureCannon.Build(room);
             YardSounds().ProvideIn(scene);
         }
+        extra?.Invoke(room);
 
         room.Finish(
             new FixtureLevel
