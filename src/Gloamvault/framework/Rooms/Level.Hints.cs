@@ -33,7 +33,6 @@ public partial class Level
         Log.Info($"Activate Hint: {h}");
         hint = h;
 
-        FocusOnView(h.view);
         if (
             h.hintType is Hint.HintType.InventoryReaction or Hint.HintType.UseItem
             && IsHinted(Inventory.instance.selectedItem)
@@ -41,6 +40,11 @@ public partial class Level
             Inventory.instance.DeselectItem();
 
         BringIntoSight(h);
+
+        // A close-up that stays open keeps its camera; only the orbit, or the room itself, turns to the hint.
+        if (currentView is null || ARActive)
+            FocusOnView(h.view);
+
         Track(h);
         UI.HideHelpButton(false);
         Inventory.instance.ActivateItem(h.item, true);
