@@ -75,7 +75,7 @@ public sealed class GameCameraTests : FixtureTest
 
         Player.Back();
         Settle();
-        Assert.Equal(70, Yaw, 0.2f);
+        Assert.Equal(25, Yaw, 0.2f);
         Assert.Equal(wholeRoom, Eye.Focus);
     }
 
@@ -100,13 +100,13 @@ public sealed class GameCameraTests : FixtureTest
     }
 
     [Fact]
-    public void AFramingMaySayWhereTheOrbitResumes()
+    public void TheOrbitResumesAtTheYawOfTheViewThatWasLeft()
     {
         Enter();
         WindTheWinch();
         Player.WaitForCutScene();
 
-        Assert.Equal(25, Yaw, 0.2f);
+        Assert.Equal(12, Yaw, 0.2f);
     }
 
     [Theory]

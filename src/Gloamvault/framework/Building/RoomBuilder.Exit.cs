@@ -46,7 +46,7 @@ public sealed partial class RoomBuilder
         );
 
         var size = new Vector3(doorway.Width, doorway.Height, ExitZoneDepth) * threshold.WorldScale;
-        var zone = AddZone("Exit", middle, Interactable.ReactionType.Exit, size, enabled: false);
+        var zone = AddZone("Exit", threshold, middle, Interactable.ReactionType.Exit, size, enabled: false);
         zone.Node.Rotation = threshold.Rotation;
         return exitZone = zone;
 

@@ -10,7 +10,6 @@ internal sealed record FixtureGate(FixtureGrilleCutScene CutScene, FixtureDialPu
     private const float DoorWidth = 1.1f;
     private const float DoorHeight = 1.7f;
     private const float DialRadius = 0.13f;
-    private const float DoorInSight = 25;
 
     public static FixtureGate Build(RoomBuilder room)
     {
@@ -44,10 +43,7 @@ internal sealed record FixtureGate(FixtureGrilleCutScene CutScene, FixtureDialPu
         return new(
             room.CutScene(
                 gate,
-                Framing.Fitting(2.6f, yaw: 12, pitch: 10) with
-                {
-                    ExitYaw = DoorInSight,
-                },
+                Framing.Fitting(2.6f, yaw: 12, pitch: 10),
                 FixtureGrilleCutScene.Seconds,
                 cutScene,
                 aim: doorMiddle
@@ -92,10 +88,7 @@ internal sealed record FixtureGate(FixtureGrilleCutScene CutScene, FixtureDialPu
         ];
         return room.View(
             plate,
-            Framing.Fitting(1, yaw: 0, pitch: 5) with
-            {
-                ExitYaw = DoorInSight,
-            },
+            Framing.Fitting(1, yaw: 0, pitch: 5),
             new FixtureDialPuzzle { dials = dials, solution = solution },
             zone: new(DoorWidth, DoorHeight, 0.7f)
         );

@@ -30,7 +30,7 @@ internal sealed class FrontDoor
         Bar.Add(Boats.Oar(1.55f).Scaled(1.5f, 1, 1.5f).Turned(z: -90).At(-0.66f, 0, 0).In(Surfaces.Pine));
         rest.Add(Shapes.Torus(0.065f, 0.016f, 10, 5).Turned(z: 90).At(0.54f, 0, 0.03f).Mirrored(), Surfaces.Iron);
 
-        var framing = Framing.Fitting(3, yaw: -16, pitch: 12) with { ExitYaw = 20 };
+        var framing = Framing.Fitting(3, yaw: -16, pitch: 12);
         CutScene = room.CutScene(doorway, framing, seconds: 3.7f, new View(), aim: new(0.55f, 0.85f, 0));
         room.ExitDoor(
             doorway,

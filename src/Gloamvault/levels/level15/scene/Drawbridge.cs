@@ -41,7 +41,7 @@ internal sealed class Drawbridge
         RubbleSinking = Rubble(gate.Child("Rubble", new(0, -Step, -0.55f)));
         Slot = HookSlot(room, gate.Child("HookSlot", SlotPlace));
 
-        var wide = Framing.Fitting(4.4f, yaw: 8, pitch: 16) with { ExitYaw = 20 };
+        var wide = Framing.Fitting(4.4f, yaw: 8, pitch: 16);
         Explosion = room.CutScene(gate, wide, seconds: 5, new View(), aim: new(0, 0.75f, -1));
     }
 
@@ -145,7 +145,6 @@ internal sealed class Drawbridge
             usedHook = hook.Rotator(Vector3.UnitY, range: (0, 540), autoComplete: true, enabled: false),
             hookTarget = slot.UseTarget(Items15.Hook, enabled: false, size: new(0.5f, 0.5f, 0.2f)).Revealing(hook),
         };
-        return room.View(slot, Framing.Fitting(1, yaw: 14, pitch: 12) with { ExitYaw = 15 }, view, zone: new(0.8f))
-            .Closed();
+        return room.View(slot, Framing.Fitting(1, yaw: 14, pitch: 12), view, zone: new(0.8f)).Closed();
     }
 }
