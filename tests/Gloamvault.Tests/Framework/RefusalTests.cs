@@ -14,9 +14,9 @@ public sealed class RefusalTests : FixtureTest
     {
         Enter();
         Player.Orbit(12);
-        var door = Room.doorZone;
+        var door = Room.exitDoor!.openDoor;
         ExpectRefusalBy(door.subject!, () => Hand.Tap(Aim.OnScreen(door.collider!.Bounds.Center)));
-        Assert.False(Room.doorZone.isEnabled);
+        Assert.False(door.isEnabled);
 
         Player.Open(Room.winchView);
         var target = Room.winchView.crankTarget;

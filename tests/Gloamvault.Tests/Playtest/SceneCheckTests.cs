@@ -15,9 +15,9 @@ public sealed class SceneCheckTests
             room => (room.winchView.crank.minAngle, room.winchView.crank.maxAngle) = (-10000, 10000),
             "Crank completes at 60% of its range, which is unset"
         ),
-        ["the door that the story swings lies under the crank's pick-up"] = new(
-            room => room.door.SetParent(room.crankPickup.Node),
-            "FixtureLevel.door holds Door, which crank destroys when it is tapped"
+        ["the grille that the story raises lies under the crank's pick-up"] = new(
+            room => room.grilleCutScene.grille.SetParent(room.crankPickup.Node),
+            "FixtureGrilleCutScene.grille holds Grille, which crank destroys when it is tapped"
         ),
         ["the scroll lies under the crank's pick-up"] = new(
             room => room.scrollPickup.Node.SetParent(room.crankPickup.Node),
@@ -33,7 +33,7 @@ public sealed class SceneCheckTests
             "the view Barrel has id 1 at place 0"
         ),
         ["the exit's zone tells the story instead"] = new(
-            room => room.exitInteractable.reactionType = Interactable.ReactionType.Action,
+            room => room.exitInteractable!.reactionType = Interactable.ReactionType.Action,
             "EnableExitInteractable switches on Exit, whose reaction is Action, not Exit"
         ),
         ["a pose of the bench lies in a drawer that starts shut"] = new(
