@@ -126,7 +126,9 @@ public static partial class Patterns
             }
         );
 
-    /// <summary>Billows in billows; the mask is the thinner vapour between them.</summary>
+    /// <summary>
+    /// Billows in billows, faint, since a cloud's shape carries it; the mask is the thinner vapour between them.
+    /// </summary>
     public static Texture Billows { get; } =
         Of(
             Coarse * 2,
@@ -134,7 +136,7 @@ public static partial class Patterns
             {
                 const int Seed = 37;
                 float puffs = Mottle.Tile(u, v, 3, 3, 5, Seed);
-                return (0.25f * puffs, 0.3f * InverseLerp(0.2f, -0.5f, puffs));
+                return (0.1f * puffs, 0.12f * InverseLerp(0.2f, -0.5f, puffs));
             }
         );
 

@@ -95,7 +95,7 @@ public static class Surfaces
     public static readonly Surface BalloonCloth = new(Materials.BalloonCloth, 0xd0c098, Grain: 1, Jitter: 0.04f);
 
     /// <summary>For <see cref="Clouds"/>: dark vapour, bright where the light catches a billow.</summary>
-    public static readonly Surface StormCloud = new(Materials.Cloud, 0x80849c, Grain: 0.4f, Jitter: 0.08f);
+    public static readonly Surface StormCloud = new(Materials.Cloud, 0x80849c, Grain: 1.5f, Jitter: 0.08f);
 
     // The old house: candles, dust and damp
     /// <summary>Blue-grey stone worn soft, pitted and grimed; for crypts and cellars.</summary>
