@@ -148,7 +148,7 @@ public static partial class Patterns
             {
                 const int Seed = 38;
                 float hollows = 0.4f * Mottle.Tile(u, v, 3, 3, 4, Seed);
-                float pit = InverseLerp(0.44f, 0.52f, Mottle.Tile(u, v, 40, 40, 2, Seed + 1));
+                float pit = InverseLerp(0.5f, 0.58f, Mottle.Tile(u, v, 40, 40, 2, Seed + 1));
                 float flakes = 0.1f * SmoothStep(0.1f, 0.16f, Mottle.Tile(u, v, 10, 10, 3, Seed + 3));
                 float grime = InverseLerp(0.05f, -0.35f, hollows) * 0.55f + pit * 0.5f;
                 float grit = 0.07f * Mottle.Tile(u, v, 90, 90, 2, Seed + 2);
