@@ -161,7 +161,7 @@ internal static class Materials
     {
         Texture = Patterns.Billows,
         Roughness = 1,
-        Bump = 1.2f,
+        Bump = 0.5f,
         Stain = 0x282c3c,
     };
     public static readonly Material WornStone = new()

@@ -126,7 +126,9 @@ public static partial class Patterns
             }
         );
 
-    /// <summary>Billows in billows; the mask is the thinner vapour between them.</summary>
+    /// <summary>
+    /// Billows in billows, faint, since a cloud's shape carries it; the mask is the thinner vapour between them.
+    /// </summary>
     public static Texture Billows { get; } =
         Of(
             Coarse * 2,
@@ -134,7 +136,7 @@ public static partial class Patterns
             {
                 const int Seed = 37;
                 float puffs = Mottle.Tile(u, v, 3, 3, 5, Seed);
-                return (0.25f * puffs, 0.3f * InverseLerp(0.2f, -0.5f, puffs));
+                return (0.1f * puffs, 0.12f * InverseLerp(0.2f, -0.5f, puffs));
             }
         );
 
@@ -146,7 +148,7 @@ public static partial class Patterns
             {
                 const int Seed = 38;
                 float hollows = 0.4f * Mottle.Tile(u, v, 3, 3, 4, Seed);
-                float pit = InverseLerp(0.44f, 0.52f, Mottle.Tile(u, v, 40, 40, 2, Seed + 1));
+                float pit = InverseLerp(0.5f, 0.58f, Mottle.Tile(u, v, 40, 40, 2, Seed + 1));
                 float flakes = 0.1f * SmoothStep(0.1f, 0.16f, Mottle.Tile(u, v, 10, 10, 3, Seed + 3));
                 float grime = InverseLerp(0.05f, -0.35f, hollows) * 0.55f + pit * 0.5f;
                 float grit = 0.07f * Mottle.Tile(u, v, 90, 90, 2, Seed + 2);

@@ -78,10 +78,10 @@ public static class Surfaces
 
     // The workshop: steam, brass and storm light
     /// <summary>Brass that nobody polishes, for dressing; it shares a draw with <see cref="Brass"/>.</summary>
-    public static readonly Surface OldBrass = new(Materials.Metal, 0x9c7c48, Grain: 1.6f, Jitter: 0.07f);
+    public static readonly Surface OldBrass = new(Materials.Metal, 0x846840, Grain: 1.6f, Jitter: 0.07f);
 
     /// <summary>Copper gone green in blotches and runs, bright again wherever it is handled.</summary>
-    public static readonly Surface GreenCopper = new(Materials.GreenCopper, 0x74483a, Grain: 1.2f, Jitter: 0.06f);
+    public static readonly Surface GreenCopper = new(Materials.GreenCopper, 0x7c5640, Grain: 1.2f, Jitter: 0.06f);
 
     /// <summary>Iron plate, seamed and studded twice a unit, rusting from its seams.</summary>
     public static readonly Surface RivetedIron = new(Materials.RivetedPlate, 0x4c545c, Grain: 0.5f, Jitter: 0.06f);
@@ -95,7 +95,7 @@ public static class Surfaces
     public static readonly Surface BalloonCloth = new(Materials.BalloonCloth, 0xd0c098, Grain: 1, Jitter: 0.04f);
 
     /// <summary>For <see cref="Clouds"/>: dark vapour, bright where the light catches a billow.</summary>
-    public static readonly Surface StormCloud = new(Materials.Cloud, 0x80849c, Grain: 0.4f, Jitter: 0.08f);
+    public static readonly Surface StormCloud = new(Materials.Cloud, 0x80849c, Grain: 1.5f, Jitter: 0.08f);
 
     // The old house: candles, dust and damp
     /// <summary>Blue-grey stone worn soft, pitted and grimed; for crypts and cellars.</summary>

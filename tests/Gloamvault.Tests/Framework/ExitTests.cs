@@ -54,6 +54,28 @@ public sealed class ExitTests : FixtureTest
         Playtest.Solve.Play(Session);
     }
 
+    // Were the pop left running, it would turn the leaf back to ajar once the swing had ended.
+    [Fact]
+    public void ADoorOfferedBeforeItsPopHasSettledStillSwingsWideOpen()
+    {
+        Enter();
+        var door = Room.exitDoor!;
+        door.swing = door.swing with { Pop = door.swing.Pop with { Seconds = 8 }, PoppedAfter = 0.3f };
+        WindTheWinch();
+        foreach (var (dial, angle) in Room.dialPuzzle.dials.Zip(Room.dialPuzzle.solution))
+            Player.TurnTo(dial, angle);
+
+        Player.WaitUntil(() => door.openDoor.isEnabled, "the door's tap zone");
+        Assert.InRange(LeafAngle(), 0.1f, door.swing.Pop.Degrees - 1);
+
+        Player.Tap(door.openDoor);
+        Session.Wait(9);
+        Assert.InRange(LeafAngle(), door.swing.Open.Degrees, door.swing.Open.Degrees + door.swing.Pop.Degrees);
+        Assert.True(Room.exitInteractable!.isEnabled);
+
+        float LeafAngle() => float.RadiansToDegrees(2 * MathF.Acos(Math.Clamp(door.leaves[0].LocalRotation.W, -1, 1)));
+    }
+
     private void OpenTheDoor()
     {
         WindTheWinch();

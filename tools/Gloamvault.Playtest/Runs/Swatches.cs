@@ -2,7 +2,10 @@ using System.Drawing;
 
 namespace Gloamvault.Playtest;
 
-/// <summary>Pictures of the swatch sheet: the whole of it from the orbit's distance, and each row from near.</summary>
+/// <summary>
+/// Pictures of the swatch sheet: the whole of it from the orbit's distance, and each row from near, at High quality;
+/// then the whole again at Low.
+/// </summary>
 public static class Swatches
 {
     private static readonly Size Size = new(1400, 800);
@@ -22,6 +25,7 @@ public static class Swatches
         LevelUI.instance.Show(false);
 
         var camera = Node.Create("SwatchCamera").Add(new Camera { Priority = int.MaxValue, Far = 200 });
+        Quality.instance.SwitchQuality(Quality.QualityType.High);
         Shoot(
             session,
             camera,
@@ -42,6 +46,17 @@ public static class Swatches
                 Shoot(session, camera, Path.Combine(folder, $"row{row + 1}-near{first / 3 + 1}.png"), group, 3, 22, 30);
             }
         }
+        Quality.instance.SwitchQuality(Quality.QualityType.Low);
+        Shoot(session, camera, Path.Combine(folder, "sheet-low.png"), new(0, 0.3f, 0), 16, 38, 30);
+        Shoot(
+            session,
+            camera,
+            Path.Combine(folder, "row2-near1-low.png"),
+            SwatchRoom.At(1, 1, SwatchRoom.Counts[1]) + new Vector3(0, 0.3f, 0),
+            3,
+            22,
+            30
+        );
         return $"took the swatches into {folder}";
     }
 

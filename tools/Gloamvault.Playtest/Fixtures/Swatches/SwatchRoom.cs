@@ -80,6 +80,10 @@ public static class SwatchRoom
         room.Background.Add(Skies.Dusk());
         room.Orbit(height: 0.4f, scale: 0.9f);
         var floor = room.Content.Child("Floor");
+
+        // Rooms light their mechanisms with lamps, so the swatches stand between two.
+        floor.Lamplight(new(-2.5f, 1.4f, -2.2f), brightness: 1.2f);
+        floor.Lamplight(new(2.5f, 1.4f, 0.2f), brightness: 1.2f);
         floor.Add(Shapes.Box(9, 0.1f, 6.6f, 0.02f).At(0, -0.05f, -0.7f), Surfaces.Matte.Tinted(0x3c3838));
 
         foreach (var (row, surfaces) in new[] { (0, Workshop), (1, House), (3, Coast) })

@@ -9,7 +9,7 @@ internal static class Grounds
 
     public static void Build(RoomBuilder room)
     {
-        room.Base.Add(Terrain.Underside(IslandRadius, seed: 16), Surfaces.BareRock.Tinted(0x80584c))
+        room.Base.Add(new FloatingRock(IslandRadius, Seed: 16) { Stone = Surfaces.BareRock.Tinted(0x80584c) })
             .Add(Terrain.Rim(IslandRadius, backRise: 0, seed: 6).At(0, -0.22f, 0), Surfaces.Crag.Tinted(0x886450));
         Veins(room.Base);
 
