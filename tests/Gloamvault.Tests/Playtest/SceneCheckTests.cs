@@ -23,6 +23,10 @@ public sealed class SceneCheckTests
             room => room.scrollPickup.Node.SetParent(room.crankPickup.Node),
             "Scroll lies under crank, which destroys it when it is tapped"
         ),
+        ["the crank lies on a barrel that is thrown away"] = new(
+            room => room.crankPickup.Node.Parent!.Add(new AddForce { destroyAfterTime = true }),
+            "crank lies under Barrel, which is thrown and then destroyed"
+        ),
         ["the grille's cut scene ends in the winch, which is closed by then"] = new(
             room => room.grilleCutScene.targetView = room.winchView,
             "while its target Winch was closed for good",

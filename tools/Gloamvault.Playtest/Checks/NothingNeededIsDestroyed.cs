@@ -2,7 +2,8 @@ namespace Gloamvault.Playtest;
 
 /// <summary>
 /// A touchable destroys its node and all under it once it has acted, unless told not to. Nothing that the story holds
-/// may lie there but the touchable itself, and nothing to take away may lie under a part that the story destroys.
+/// may lie there but the touchable itself, and nothing to take away may lie under a part that the story destroys or
+/// throws away.
 /// </summary>
 internal sealed class NothingNeededIsDestroyed : SceneRule
 {
@@ -18,10 +19,14 @@ internal sealed class NothingNeededIsDestroyed : SceneRule
             }
         }
 
+        var thrown = Every<AddForce>(room).Where(push => push.destroyAfterTime).ToList();
         foreach (var thing in Collectibles(room))
         {
-            foreach (var touchable in doomed.Where(touchable => thing.Node.Parent?.IsWithin(touchable.Node) ?? false))
+            var over = thing.Node.Parent;
+            foreach (var touchable in doomed.Where(touchable => over?.IsWithin(touchable.Node) ?? false))
                 yield return $"{thing.Name} lies under {touchable.Name}, which destroys it when it is tapped";
+            foreach (var push in thrown.Where(push => over?.IsWithin(push.Node) ?? false))
+                yield return $"{thing.Name} lies under {push.Name}, which is thrown and then destroyed";
         }
     }
 

@@ -57,7 +57,7 @@ public sealed class Story
             .Where(wait => closedSince.TryGetValue(wait.Key.Closed, out int since) && since <= wait.Value)
             .Select(wait => wait.Key);
 
-    /// <summary>Starts watching the session's room; the record ends when the room is completed, or when it is read.</summary>
+    /// <summary>Starts watching the session's room, until it is completed.</summary>
     public static Story Follow(Session session, Level room)
     {
         var story = new Story(room);
@@ -87,11 +87,12 @@ public sealed class Story
         [
             .. room.views.Where(view => view.Exists() && view.isEnabled && view.interactable is { isEnabled: true }),
         ];
-        // While a cut scene is on its way, the room refuses to go back.
+
         if (room.currentView is { } open)
         {
             if (open.isCutScene && open.targetView is { } target && !target.isEnabled)
                 waits[(open, target, "target")] = step;
+            // While a cut scene is on its way, the room refuses to go back.
             else if (
                 !open.isCutScene
                 && !room.locked
@@ -102,9 +103,9 @@ public sealed class Story
         }
 
         // A part destroyed in the step that takes the thing with it is one that the thing was lost with.
-        foreach (var (thing, over) in holders.Where(holder => !takenAt.ContainsKey(holder.Key)))
+        foreach (var (thing, above) in holders.Where(holder => !takenAt.ContainsKey(holder.Key)))
         {
-            if (over.FirstOrDefault(part => part.IsDestroyed) is { } part)
+            if (above.FirstOrDefault(part => part.IsDestroyed) is { } part)
             {
                 Lost.Add((thing, part));
                 takenAt[thing] = int.MaxValue;
