@@ -56,3 +56,44 @@ on_virtual_screen() {
         "$@"
     fi
 }
+
+# Runs a command on a screen of its own. Several may start at once: a number that another server holds is passed over.
+on_own_screen() {
+    [ "$(uname)" = Linux ] || { "$@"; return; }
+    local number server ready status=1
+    ready=$(mktemp)
+    for number in $(seq 100 199); do
+        Xvfb ":$number" -displayfd 3 -screen 0 2560x2560x24 -nolisten tcp 3>"$ready" 2>/dev/null &
+        server=$!
+        while [ ! -s "$ready" ] && kill -0 $server 2>/dev/null; do sleep 0.1; done
+        [ -s "$ready" ] && break
+        wait $server 2>/dev/null
+    done
+    if [ -s "$ready" ]; then
+        env -u WAYLAND_DISPLAY DISPLAY=":$number" "$@" && status=0 || status=$?
+        kill $server
+        wait $server 2>/dev/null
+    else
+        echo "No virtual screen would start." >&2
+    fi
+    rm -f "$ready"
+    return $status
+}
+
+# Runs the tests in one process for each shard (see tests/Gloamvault.Tests/Support/Shards.cs), on a screen of its own,
+# so many at a time, the first named first. Each one's output is printed whole when it ends, with its time. Fails if
+# any of them fails.
+test_side_by_side() {
+    local jobs=$1 logs status=0
+    shift
+    logs=$(mktemp -d)
+    export -f on_own_screen
+    printf '%s\n' "$@" | xargs -P "$jobs" -I '{}' bash -c '
+        shard=$1 log=$2/${1//[:\/]/-}.log start=$SECONDS
+        GLOAMVAULT_SHARD=$shard on_own_screen dotnet test --configuration Release --no-build --nologo >"$log" 2>&1
+        status=$?
+        { echo "== tests of $shard, $((SECONDS - start)) s"; cat "$log"; } | flock "$2/lock" cat
+        exit $status' _ '{}' "$logs" || status=1
+    rm -rf "$logs"
+    return $status
+}

@@ -1,7 +1,7 @@
 namespace Gloamvault.Art;
 
 /// <summary>Woodwork, board by board. It stands on the origin and takes any surface.</summary>
-public static class Carpentry
+public static partial class Carpentry
 {
     private const float Gap = 0.006f;
 

@@ -1,7 +1,7 @@
 namespace Gloamvault.Art;
 
 /// <summary>Fittings. Each faces the front with its back on z = 0, and takes any metal.</summary>
-public static class Ironwork
+public static partial class Ironwork
 {
     private static readonly Shape UnitRivet = Shapes.Dome(1, sides: 8).Scaled(1, 0.8f, 1).FacingFront().NearOnly();
 

@@ -1,7 +1,7 @@
 namespace Gloamvault.Art;
 
 /// <summary>Things that turn. Each faces the front and turns about z through the origin.</summary>
-public static class Machinery
+public static partial class Machinery
 {
     /// <summary>A spoked gear with a tooth at the top. Two mesh when their radii are as their numbers of teeth.</summary>
     public static Shape Gear(float radius, int teeth, float thickness = 0.024f, int spokes = 5)

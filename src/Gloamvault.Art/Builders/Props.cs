@@ -1,7 +1,7 @@
 namespace Gloamvault.Art;
 
 /// <summary>Dressing that comes with its own surfaces and stands on the origin.</summary>
-public static class Props
+public static partial class Props
 {
     /// <summary>A hooped barrel of single staves, in <see cref="Surfaces.Oak"/>.</summary>
     public static Shape Barrel(float height = 0.5f, bool isOpen = false)

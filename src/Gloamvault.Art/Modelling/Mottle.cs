@@ -10,6 +10,9 @@ public static class Mottle
 
     private const int NoRepeat = 1 << 20;
 
+    /// <summary>Seeds pick layers of noise far above those that octaves use.</summary>
+    private const int SeedMask = 0x7fff00;
+
     /// <summary>Noise with about one bump to the unit.</summary>
     [MethodImpl(Hot)]
     public static float At(Vector3 point)
@@ -23,13 +26,14 @@ public static class Mottle
     public static Vector3 Drift(Vector3 point) =>
         new(At(point), At(point + new Vector3(17.3f)), At(point + new Vector3(41.7f)));
 
-    /// <summary>Fractal noise that tiles the unit square.</summary>
+    /// <summary>Fractal noise that tiles the unit square. Each seed gives unrelated noise.</summary>
     [MethodImpl(Hot)]
-    public static float Tile(float u, float v, int cellsU, int cellsV, int octaves)
+    public static float Tile(float u, float v, int cellsU, int cellsV, int octaves, int seed = 0)
     {
         float sum = 0;
+        int layers = Scramble(seed) & SeedMask;
         for (float weight = 0.6f; octaves > 0; octaves--, weight *= 0.52f, cellsU *= 2, cellsV *= 2)
-            sum += weight * Flat(u * cellsU, v * cellsV, octaves, cellsU, cellsV);
+            sum += weight * Flat(u * cellsU, v * cellsV, seed == 0 ? octaves : octaves ^ layers, cellsU, cellsV);
         return sum;
     }
 

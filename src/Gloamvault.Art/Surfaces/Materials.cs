@@ -106,6 +106,121 @@ internal static class Materials
         Roughness = 0.95f,
         Bump = 2.5f,
     };
+    public static readonly Material GreenCopper = new()
+    {
+        Texture = Patterns.GreenCopper,
+        Roughness = 0.45f,
+        Metal = 0.45f,
+        Bump = 0.9f,
+        Wear = 2.2f,
+        Stain = 0x527a68,
+    };
+    public static readonly Material RivetedPlate = new()
+    {
+        Texture = Patterns.RivetedPlate,
+        Roughness = 0.5f,
+        Metal = 0.45f,
+        Bump = 1.3f,
+        Wear = 2.2f,
+        Stain = 0x6c3820,
+    };
+    public static readonly Material Marble = new()
+    {
+        Texture = Patterns.Marble,
+        Roughness = 0.2f,
+        Bump = 0.25f,
+        Wear = 0.8f,
+        Stain = 0x8c948c,
+    };
+    public static readonly Material GoldLeaf = new()
+    {
+        Texture = Patterns.GoldLeaf,
+        Roughness = 0.26f,
+        Metal = 0.9f,
+        Bump = 0.5f,
+        Wear = 2.4f,
+        Stain = 0x5c2418,
+    };
+    public static readonly Material PolishedWood = new()
+    {
+        Texture = Patterns.FiguredWood,
+        Roughness = 0.3f,
+        Bump = 0.35f,
+        Wear = 1.4f,
+        Stain = 0x1c120c,
+    };
+    public static readonly Material BalloonCloth = new()
+    {
+        Texture = Patterns.BalloonCloth,
+        Roughness = 0.55f,
+        Bump = 0.9f,
+        Sway = 0.03f,
+        Stain = 0x6c5838,
+    };
+    public static readonly Material Cloud = new()
+    {
+        Texture = Patterns.Billows,
+        Roughness = 1,
+        Bump = 1.2f,
+        Stain = 0x282c3c,
+    };
+    public static readonly Material WornStone = new()
+    {
+        Texture = Patterns.WornStone,
+        Bump = 1.6f,
+        Wear = 2.6f,
+        Stain = 0x2c3430,
+    };
+    public static readonly Material RivenSlate = new()
+    {
+        Texture = Patterns.RivenSlate,
+        Roughness = 0.7f,
+        Bump = 1.6f,
+        Wear = 1.8f,
+        Stain = 0x8c9ca4,
+    };
+    public static readonly Material Wallpaper = new()
+    {
+        Texture = Patterns.Wallpaper,
+        Roughness = 0.85f,
+        Bump = 0.6f,
+        Wear = 0.6f,
+        Stain = 0x948c7c,
+    };
+    public static readonly Material Tile = new()
+    {
+        Texture = Patterns.CrackedTile,
+        Roughness = 0.22f,
+        Bump = 0.9f,
+        Wear = 1,
+        Stain = 0x5c5448,
+    };
+    public static readonly Material Enamel = new()
+    {
+        Texture = Patterns.Enamel,
+        Roughness = 0.16f,
+        Metal = 0.1f,
+        Bump = 0.6f,
+        Wear = 1.5f,
+        Stain = 0x1c2028,
+    };
+    public static readonly Material Parchment = new()
+    {
+        Texture = Patterns.Foxed,
+        Roughness = 0.9f,
+        Bump = 0.5f,
+        Wear = 1,
+        Stain = 0x9c6c3c,
+    };
+    public static readonly Material Wax = new()
+    {
+        Texture = Patterns.Drips,
+        Roughness = 0.42f,
+        Bump = 0.7f,
+        InnerGlow = 0x402410,
+        Stain = 0xc0a060,
+    };
+
     public static readonly Material Glass = new() { Shading = Shading.Glass, Roughness = 0.15f };
     public static readonly Material Glow = new() { Shading = Shading.Glow, Texture = Patterns.Soft };
     public static readonly Material Flat = new() { Shading = Shading.Unlit };

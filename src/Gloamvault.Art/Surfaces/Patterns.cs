@@ -3,7 +3,7 @@ using static Gloamvault.Engine.Maths;
 namespace Gloamvault.Art;
 
 /// <summary>Tiling relief. Height, its two slopes and a mask for stains share one texture, and so one fetch.</summary>
-public static class Patterns
+public static partial class Patterns
 {
     private const int Fine = 512;
     private const int Coarse = 128;

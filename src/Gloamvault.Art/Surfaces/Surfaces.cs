@@ -76,6 +76,49 @@ public static class Surfaces
     /// <summary>A flat colour that no light touches, for the dark behind a doorway.</summary>
     public static readonly Surface Void = new(Materials.Flat, 0x06050a, Jitter: 0);
 
+    // The workshop: steam, brass and storm light
+    /// <summary>Brass that nobody polishes, for dressing; it shares a draw with <see cref="Brass"/>.</summary>
+    public static readonly Surface OldBrass = new(Materials.Metal, 0x9c7c48, Grain: 1.6f, Jitter: 0.07f);
+
+    /// <summary>Copper gone green in blotches and runs, bright again wherever it is handled.</summary>
+    public static readonly Surface GreenCopper = new(Materials.GreenCopper, 0x74483a, Grain: 1.2f, Jitter: 0.06f);
+
+    /// <summary>Iron plate, seamed and studded twice a unit, rusting from its seams.</summary>
+    public static readonly Surface RivetedIron = new(Materials.RivetedPlate, 0x4c545c, Grain: 0.5f, Jitter: 0.06f);
+    public static readonly Surface Marble = new(Materials.Marble, 0xd8d4cc, Grain: 0.6f, Jitter: 0.05f);
+    public static readonly Surface GoldLeaf = new(Materials.GoldLeaf, 0xe8b850, Grain: 1.5f, Jitter: 0.03f);
+
+    /// <summary>Figured and polished, for furniture and cabinets; <see cref="Walnut"/> is the plain timber.</summary>
+    public static readonly Surface PolishedWalnut = new(Materials.PolishedWood, 0x644434, Grain: 1, Jitter: 0.06f);
+
+    /// <summary>Varnished silk in sewn gores, cream until it is tinted; it stirs in the wind.</summary>
+    public static readonly Surface BalloonCloth = new(Materials.BalloonCloth, 0xd0c098, Grain: 1, Jitter: 0.04f);
+
+    /// <summary>For <see cref="Clouds"/>: dark vapour, bright where the light catches a billow.</summary>
+    public static readonly Surface StormCloud = new(Materials.Cloud, 0x80849c, Grain: 0.4f, Jitter: 0.08f);
+
+    // The old house: candles, dust and damp
+    /// <summary>Blue-grey stone worn soft, pitted and grimed; for crypts and cellars.</summary>
+    public static readonly Surface WornStone = new(Materials.WornStone, 0x4c5662, Grain: 0.7f, Jitter: 0.1f);
+
+    /// <summary>Slate split along its beds, for slabs, sills and shelves; <see cref="Slate"/> is for roofs.</summary>
+    public static readonly Surface RivenSlate = new(Materials.RivenSlate, 0x343c48, Grain: 0.8f, Jitter: 0.08f);
+
+    /// <summary>Striped and sprigged paper peeling off the plaster, sickly green until it is tinted.</summary>
+    public static readonly Surface Wallpaper = new(Materials.Wallpaper, 0x74906c, Grain: 2.5f, Jitter: 0.03f);
+
+    /// <summary>Small glazed tiles, eight to a unit, chipped and cracked; pale green until it is tinted.</summary>
+    public static readonly Surface CrackedTile = new(Materials.Tile, 0xc8d4c0, Grain: 1, Jitter: 0.03f);
+
+    /// <summary>Chipped white enamel, for basins, bedpans and signs.</summary>
+    public static readonly Surface Enamel = new(Materials.Enamel, 0xe0dcd0, Grain: 1.4f, Jitter: 0.02f);
+
+    /// <summary>Foxed and cockled; <see cref="Parchment"/> is the clean sheet.</summary>
+    public static readonly Surface OldParchment = new(Materials.Parchment, 0xd8c498, Grain: 1.5f, Jitter: 0.05f);
+
+    /// <summary>Candle wax that has run and yellowed, lit a little from within.</summary>
+    public static readonly Surface CandleWax = new(Materials.Wax, 0xe8dcbc, Grain: 2, Jitter: 0.04f);
+
     // Glass and light
     public static readonly Surface Glass = new(Materials.Glass, Color.Hex(0xc0dce4, alpha: 0.2f), Jitter: 0);
     public static readonly Surface BottleGlass = new(Materials.Glass, Color.Hex(0x3c8858, alpha: 0.65f), Jitter: 0);

@@ -1,4 +1,5 @@
 namespace Gloamvault.Desktop;
 
 /// <summary>What the last frame drew, shadows included, and how many OpenGL objects are alive.</summary>
-public readonly record struct RenderStats(int Triangles, int DrawCalls, int GlObjects);
+/// <param name="Builds">How many batches and troupes of parts the renderer has merged since it began.</param>
+public readonly record struct RenderStats(int Triangles, int DrawCalls, int GlObjects, int Builds);

@@ -50,7 +50,7 @@ public sealed class Renderer : IDisposable
         gl.PolygonOffset(-1, -2);
     }
 
-    public RenderStats Stats => new(gpu.Triangles, gpu.DrawCalls, gpu.LiveObjects);
+    public RenderStats Stats => new(gpu.Triangles, gpu.DrawCalls, gpu.LiveObjects, stage.Builds);
 
     private static Atmosphere Air => Atmosphere.Current ?? UsualAir;
 
@@ -88,7 +88,10 @@ public sealed class Renderer : IDisposable
     public void Settle()
     {
         if (Follow() is not null)
+        {
+            stage.Settle();
             occlusion.Settle(stage, fit);
+        }
         foreach (var shown in CanvasSystem.Current.Place())
         {
             if (shown.Graphic.Picture.Sprite?.Texture is ModelPicture model)
@@ -175,7 +178,7 @@ public sealed class Renderer : IDisposable
     {
         var viewpoint = Viewpoint.Of(camera);
         var reach = fit.Near is null && occlusion.NearWeight == 0 ? Variant.WideOnly : Variant.None;
-        surfaces.Begin(stage.Loose, stage.Batches, viewpoint, film.Quality | reach);
+        surfaces.Begin(stage.Loose, stage.Batches, stage.Troupes, viewpoint, film.Quality | reach);
 
         // The other cores sift while this one draws the shadows.
         if (film.Sieve is { } sieve)
@@ -185,6 +188,7 @@ public sealed class Renderer : IDisposable
         sky.Paint(Air.Sky);
 
         film.Expose();
+        surfaces.OpenMasks();
         sky.Draw(camera.Node, Air.SkyTint, film.Quality);
         gpu.StartShading();
         surfaces.DrawOpaque(film.Sieve);

@@ -39,6 +39,17 @@ vec4 look(vec3 n, vec3 toEye) {
     Surface surface = Surface(painted.rgb * colour.rgb, n, finish.x, finish.y);
     return vec4(shade(surface, n, toEye) + ownLight(n, toEye) * surface.albedo, painted.a * colour.a);
 }
+#elif defined(LETTERING)
+// The texture holds the distance to the letters' outline, so the edge is cut anew at every size: one pixel soft.
+vec4 look(vec3 n, vec3 toEye) {
+    float inside = texture(picture, uv).r - 128. / 255.;
+    float ink = saturate(inside / max(fwidth(inside), 1e-5) + .5);
+    // Most of the quad lies between the letters, and a software rasteriser skips the light there.
+    if (ink * colour.a < .02)
+        discard;
+    Surface surface = Surface(colour.rgb, n, finish.x, finish.y);
+    return vec4(shade(surface, n, toEye) + ownLight(n, toEye), ink * colour.a);
+}
 #elif defined(UNLIT)
 vec4 look(vec3 n, vec3 toEye) { return paint() * vec4(colour.rgb + emission, colour.a); }
 #elif defined(GLOW)

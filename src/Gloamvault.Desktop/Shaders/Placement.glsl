@@ -11,6 +11,12 @@ uniform mat4 pose;
 layout(location = 6) in mat4 instancePose;
 
 mat4 placement() { return pose * instancePose; }
+#elif defined(TROUPE)
+// Troupe.MostMembers of them, each the pose of one part.
+layout(location = 6) in float inMember;
+layout(std140) uniform Poses { mat4 poses[256]; };
+
+mat4 placement() { return poses[int(inMember)]; }
 #else
 mat4 placement() { return pose; }
 #endif

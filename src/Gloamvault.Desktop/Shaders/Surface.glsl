@@ -1,4 +1,4 @@
-// Every mesh in the room. One of SOLID, DECAL, GLOW, UNLIT, WATER, GLASS and VEIL chooses its look.
+// Every mesh in the room. One of SOLID, DECAL, GLOW, UNLIT, WATER, GLASS, VEIL and LETTERING chooses its look.
 #include "Common.glsl"
 #include "Frame.glsl"
 #include "Occlusion.glsl"
@@ -81,7 +81,7 @@ void main() {
 
     // Multisampling extrapolates what is interpolated, so a colour can arrive below zero.
     vec4 seen = max(look(n, toEye), 0.);
-#if defined(DECAL) || defined(UNLIT)
+#if defined(DECAL) || defined(UNLIT) || defined(LETTERING)
     // The clear parts of a picture must not hide what is drawn after it.
     if (seen.a < .02)
         discard;

@@ -72,6 +72,10 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
+    /// <summary>
+    /// Sets an integer, which keeps its value until set again. One that is never set is 0, so a state that starts on 0
+    /// needs another value, such as -1, set as the scene is built.
+    /// </summary>
     public void SetInteger(string name, int value) => integers[name] = value;
 
     public int GetInteger(string name) => integers.GetValueOrDefault(name);

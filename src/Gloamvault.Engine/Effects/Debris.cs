@@ -2,11 +2,10 @@ namespace Gloamvault.Engine;
 
 /// <summary>
 /// Hundreds of copies of one small mesh, thrown at once: coins, splinters, rubble. They tumble and bounce, but touch
-/// neither colliders nor each other. Lengths are in the node's units.
+/// neither colliders nor each other, and fall as the world's gravity pulls. Lengths are in the node's units.
 /// </summary>
 public sealed class Debris : Component
 {
-    private const float Gravity = 9.81f;
     private const float ShrinkTime = 0.4f;
     private const float RestingSpeed = 0.5f;
     private const float GroundGrip = 0.6f;
@@ -83,6 +82,7 @@ public sealed class Debris : Component
             return;
 
         var up = Node.ToLocalDirection(Vector3.UnitY);
+        var gravity = Vector3.TransformNormal(Physics.Gravity, Node.InverseWorldMatrix);
         Vector3? floor = Floor.Exists() ? Node.ToLocal(Floor.Position) : null;
         for (var i = count - 1; i >= 0; i--)
         {
@@ -93,7 +93,7 @@ public sealed class Debris : Component
             else if (piece.Resting)
                 LieFlat(ref piece, up);
             else
-                Fly(ref piece, up, floor);
+                Fly(ref piece, up, gravity, floor);
         }
     }
 
@@ -114,9 +114,9 @@ public sealed class Debris : Component
         };
     }
 
-    private void Fly(ref Piece piece, Vector3 up, Vector3? floor)
+    private void Fly(ref Piece piece, Vector3 up, Vector3 gravity, Vector3? floor)
     {
-        piece.Velocity -= up * (Gravity * Time.Delta);
+        piece.Velocity += gravity * Time.Delta;
         var step = piece.Velocity * Time.Delta;
         piece.Position += step;
         piece.Rotation = Quaternion.CreateFromAxisAngle(piece.Axis, piece.Spin * Time.Delta) * piece.Rotation;

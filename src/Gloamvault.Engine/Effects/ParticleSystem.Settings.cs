@@ -12,6 +12,12 @@ public sealed partial class ParticleSystem
     /// <summary>Particles a second.</summary>
     public float Rate { get; set; }
 
+    /// <summary>
+    /// Whether it gives off particles, its burst included, while it plays. Switched off, it goes on playing, and those
+    /// in the air live on.
+    /// </summary>
+    public bool Emitting { get; set; } = true;
+
     /// <summary>Particles thrown at once when it starts to play.</summary>
     public int Burst { get; set; }
 

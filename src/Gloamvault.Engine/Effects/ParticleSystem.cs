@@ -112,7 +112,8 @@ public sealed partial class ParticleSystem : BillboardEffect
         starting = false;
         for (var time = 0f; Prewarm && time < Life.Max; time += PrewarmStep)
             Simulate(PrewarmStep);
-        Emit(Burst);
+        if (Emitting)
+            Emit(Burst);
     }
 
     private void Simulate(float seconds)
@@ -121,9 +122,12 @@ public sealed partial class ParticleSystem : BillboardEffect
         if (!IsPlaying)
             return;
 
-        owed += Math.Max(0, Rate) * seconds;
-        Emit((int)owed);
-        owed %= 1;
+        if (Emitting)
+        {
+            owed += Math.Max(0, Rate) * seconds;
+            Emit((int)owed);
+            owed %= 1;
+        }
         playedFor += seconds;
         IsPlaying = playedFor < Duration;
     }

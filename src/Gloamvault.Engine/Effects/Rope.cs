@@ -1,12 +1,12 @@
 namespace Gloamvault.Engine;
 
 /// <summary>
-/// A rope that hangs between two nodes and follows them without pulling on them. Lengths are in the units of its own
-/// node, so it shrinks with its room. A <see cref="RopeSolver"/> on or above that node can pause it.
+/// A rope that hangs between two nodes and follows them without pulling on them, falling by the world's gravity. Lengths
+/// are in the units of its own node, so it shrinks with its room. A <see cref="RopeSolver"/> on or above that node can
+/// pause it.
 /// </summary>
 public sealed class Rope : Component
 {
-    private const float Gravity = 9.81f;
     private const int Substeps = 8;
     private const float AirDrag = 1.6f;
     private const float GroundGrip = 0.2f;
@@ -29,7 +29,7 @@ public sealed class Rope : Component
     /// <summary>What its last end is tied to; none lets that end go.</summary>
     public required Node? To { get; set; }
 
-    /// <summary>Its length at rest. Ends that are further apart stretch it straight.</summary>
+    /// <summary>Its length at rest. Ends that are as far apart or further hold it straight, as a bow holds its string.</summary>
     public required float Length
     {
         get;
@@ -40,7 +40,7 @@ public sealed class Rope : Component
         }
     }
 
-    /// <summary>Its diameter.</summary>
+    /// <summary>Its diameter, which may change at any time.</summary>
     public float Thickness { get; set; } = 0.06f;
 
     /// <summary>How many straight links make it up.</summary>
@@ -69,11 +69,17 @@ public sealed class Rope : Component
         return drawn.AsSpan(0, strand.Length);
     }
 
-    /// <summary>Cuts it in two at a link, counted from the start. A rope tears only once.</summary>
+    /// <summary>
+    /// Cuts it in two at a link, counted from the start, so that each piece hangs from what still holds it. A rope tears
+    /// only once, and only at one of its links.
+    /// </summary>
     public void Tear(int link)
     {
+        // A rope too short for the link it is cut at is a mistake in the scene, not a cut somewhere else.
+        ArgumentOutOfRangeException.ThrowIfNegative(link);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(link, Links);
         if (tornLink < 0)
-            tornLink = Math.Clamp(link, 1, Links - 2);
+            tornLink = link;
         stillSteps = 0;
     }
 
@@ -91,7 +97,12 @@ public sealed class Rope : Component
             return;
 
         var pins = CurrentPins();
-        if (!Near(pins.From, lastPins.From) || !Near(pins.To, lastPins.To) || !Near(pins.Up, lastPins.Up))
+        if (
+            !Near(pins.From, lastPins.From)
+            || !Near(pins.To, lastPins.To)
+            || !Near(pins.Up, lastPins.Up)
+            || !Near(pins.Gravity, lastPins.Gravity)
+        )
             stillSteps = 0;
         if (stillSteps < StepsBeforeSleep)
             Simulate(pins, Time.Delta, AirDrag);
@@ -100,12 +111,13 @@ public sealed class Rope : Component
     private void Hang()
     {
         var pins = CurrentPins();
-        var start = pins.From ?? pins.To - pins.Up * Length ?? Vector3.Zero;
-        var end = pins.To ?? start - pins.Up * Length;
+        var down = pins.Gravity == Vector3.Zero ? -pins.Up : Vector3.Normalize(pins.Gravity);
+        var start = pins.From ?? pins.To + down * Length ?? Vector3.Zero;
+        var end = pins.To ?? start + down * Length;
         var slack = Math.Max(0, Length - Vector3.Distance(start, end));
 
         // A little sideways too, or slack between two ends one above the other could not choose a side to fall to.
-        var sag = (new Vector3(0.1f, 0.07f, 0.05f) - pins.Up) * slack / 2;
+        var sag = (new Vector3(0.1f, 0.07f, 0.05f) + down) * slack / 2;
         points = new Vector3[Links + 1];
         for (var i = 0; i <= Links; i++)
             points[i] = Vector3.Lerp(start, end, i / (float)Links) + sag * MathF.Sin(MathF.PI * i / Links);
@@ -119,7 +131,7 @@ public sealed class Rope : Component
     private void Simulate(Pins pins, float seconds, float drag)
     {
         var time = seconds / Substeps;
-        var fall = -pins.Up * (Gravity * time * time);
+        var fall = pins.Gravity * (time * time);
         var floor = Floor.Exists() ? Vector3.Dot(Local(Floor)!.Value, pins.Up) + Thickness / 2 : float.MinValue;
         for (var substep = 1f; substep <= Substeps; substep++)
         {
@@ -129,6 +141,7 @@ public sealed class Rope : Component
             Tighten(pins);
             Rest(pins, floor);
         }
+        HoldStraight(pins);
         lastPins = pins;
         stillSteps = IsStill() ? stillSteps + 1 : 0;
     }
@@ -170,6 +183,15 @@ public sealed class Rope : Component
         points[link + 1] -= excess * (1 - share);
     }
 
+    // Relaxation alone would leave a taut string sagging and trailing its ends, where it ought to be a straight line.
+    private void HoldStraight(Pins pins)
+    {
+        if (tornLink >= 0 || pins is not { From: { } from, To: { } to } || Vector3.Distance(from, to) < Length)
+            return;
+        for (var i = 0; i <= Links; i++)
+            points[i] = previous[i] = Vector3.Lerp(from, to, i / (float)Links);
+    }
+
     private void Rest(Pins pins, float floor)
     {
         for (var i = 0; i <= Links; i++)
@@ -193,12 +215,13 @@ public sealed class Rope : Component
         return true;
     }
 
-    private Pins CurrentPins() => new(Local(From), Local(To), Node.ToLocalDirection(Vector3.UnitY));
+    private Pins CurrentPins() =>
+        new(Local(From), Local(To), Node.ToLocalDirection(Vector3.UnitY), Node.LocalGravity());
 
     private Vector3? Local(Node? node) => node.Exists() ? Node.ToLocal(node.Position) : null;
 
     private static bool Near(Vector3? a, Vector3? b) =>
         a is { } here && b is { } there ? Vector3.Distance(here, there) < StillDistance : a == b;
 
-    private readonly record struct Pins(Vector3? From, Vector3? To, Vector3 Up);
+    private readonly record struct Pins(Vector3? From, Vector3? To, Vector3 Up, Vector3 Gravity);
 }

@@ -1,19 +1,24 @@
 namespace Gloamvault.Engine;
 
 /// <summary>
-/// A shape in its node's frame that rays, and so the pointer, can hit. Rigid bodies pass through it unless it is
-/// <see cref="Solid"/>, on the layer that rays ignore, or part of a body, so that tap zones never knock things about.
+/// A shape in its node's frame that rays, and so the pointer, can hit. Under a rigid body it is part of that body's
+/// shape, unless it is a trigger; elsewhere its <see cref="Role"/> says what it is to bodies.
 /// </summary>
 public abstract class Collider : Component
 {
     private HashSet<Collider>? ignored;
     private (int PoseVersion, Bounds Local, Bounds World)? measured;
+    private (long Step, Matrix4x4 Pose) sweep = (-1, default);
 
-    /// <summary>Whether it reports the colliders that overlap it, to the components of both nodes. It stops nothing.</summary>
-    public bool IsTrigger { get; set; }
+    /// <summary>Whether it is a tap zone, a wall or a trigger to rigid bodies. A tap zone by default.</summary>
+    public ColliderRole Role { get; set; }
 
-    /// <summary>Whether it stops rigid bodies although it belongs to none: a floor, a wall.</summary>
-    public bool Solid { get; set; }
+    /// <summary>Whether its <see cref="Role"/> is <see cref="ColliderRole.Trigger"/>; it then stops nothing, even on a body.</summary>
+    public bool IsTrigger
+    {
+        get => Role == ColliderRole.Trigger;
+        set => Role = value ? ColliderRole.Trigger : ColliderRole.TapZone;
+    }
 
     /// <summary>The rigid body on its node or the nearest above.</summary>
     public RigidBody? Body
@@ -61,6 +66,15 @@ public abstract class Collider : Component
         return true;
     }
 
+    /// <summary>Where a rigid body carried it from in this step, if one did.</summary>
+    internal Matrix4x4? SweptFrom => sweep.Step == Time.Steps ? sweep.Pose : null;
+
+    /// <summary>Its box, or the box around the whole of its path if a body carried it in this step.</summary>
+    internal Bounds SweptBounds =>
+        SweptFrom is { } from ? Bounds.Including(new PlacedShape(this, from).Bounds) : Bounds;
+
+    internal void NoteSweepStart() => sweep = (Time.Steps, Node.WorldMatrix);
+
     internal int IgnoredCount => ignored?.Count ?? 0;
 
     internal bool Ignores(Collider other) => ignored?.Contains(other) == true;
@@ -79,7 +93,15 @@ public abstract class Collider : Component
     /// <summary>Where a ray in its node's frame enters it.</summary>
     private protected abstract RayEntry? Intersect(Ray ray);
 
-    protected override void OnEnable() => Running<Collider>.Add(this);
+    protected override void OnEnable()
+    {
+        Running<Collider>.Add(this);
+        World.Service<PhysicsWorld>().Index.MembersChanged();
+    }
 
-    protected override void OnDisable() => Running<Collider>.Remove(this);
+    protected override void OnDisable()
+    {
+        Running<Collider>.Remove(this);
+        World.Service<PhysicsWorld>().Index.MembersChanged();
+    }
 }

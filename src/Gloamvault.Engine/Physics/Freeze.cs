@@ -1,6 +1,6 @@
 namespace Gloamvault.Engine;
 
-/// <summary>The motions that a <see cref="RigidBody"/> may not make, in the world's axes.</summary>
+/// <summary>The motions that a <see cref="RigidBody"/> may not make, in the axes of its parent.</summary>
 [Flags]
 public enum Freeze
 {

@@ -9,6 +9,13 @@ public static class Physics
         set => State.Gravity = value;
     }
 
+    /// <summary>How many times a shape has been tested exactly against a ray or another shape, for the tests.</summary>
+    internal static long NarrowTests
+    {
+        get => State.NarrowTests;
+        set => State.NarrowTests = value;
+    }
+
     private static PhysicsWorld State => World.Service<PhysicsWorld>();
 
     /// <summary>Finds the nearest enabled collider along a ray, skipping any that the ray starts in.</summary>
@@ -20,10 +27,10 @@ public static class Physics
     )
     {
         hit = default;
-        var colliders = Running<Collider>.All;
-        for (var i = 0; i < colliders.Count; i++)
-            if (IsIn(mask, colliders[i]) && colliders[i].Raycast(ray, out var nearer, maxDistance))
-                (hit, maxDistance) = (nearer, MathF.BitDecrement(nearer.Distance));
+        var (index, heading, end, reach) = Candidates(ray, maxDistance);
+        for (var i = 0; i < end; i++)
+            if (Crossed(index, i, heading, reach, mask) is { } collider && collider.Raycast(ray, out var nearer, reach))
+                (hit, reach) = (nearer, MathF.BitDecrement(nearer.Distance));
         return hit.Collider is not null;
     }
 
@@ -35,8 +42,9 @@ public static class Physics
     )
     {
         List<RaycastHit> hits = [];
-        foreach (var collider in Running<Collider>.All)
-            if (IsIn(mask, collider) && collider.Raycast(ray, out var hit, maxDistance))
+        var (index, heading, end, reach) = Candidates(ray, maxDistance);
+        for (var i = 0; i < end; i++)
+            if (Crossed(index, i, heading, reach, mask) is { } collider && collider.Raycast(ray, out var hit, reach))
                 hits.Add(hit);
         return [.. hits.OrderBy(hit => hit.Distance)];
     }
@@ -63,5 +71,27 @@ public static class Physics
             a.Ignore(b, true);
     }
 
-    private static bool IsIn(int mask, Collider collider) => Layers.Contains(mask, collider.Node.Layer);
+    private static (ColliderIndex, Ray Heading, int End, float Reach) Candidates(Ray ray, float maxDistance)
+    {
+        var index = State.Index;
+        index.Refresh();
+        var heading = new Ray(ray.Origin, Vector3.Normalize(ray.Direction));
+        var (end, reach) = index.Along(heading, maxDistance);
+        return (index, heading, end, reach);
+    }
+
+    /// <summary>The collider of an entry, if it is on the mask's layers and its box lies across the ray.</summary>
+    private static Collider? Crossed(ColliderIndex index, int i, Ray heading, float reach, int mask)
+    {
+        ref readonly var entry = ref index[i];
+        if (
+            index.Behind(i, heading, reach)
+            || !Layers.Contains(mask, entry.Collider.Node.Layer)
+            || !entry.Bounds.Crosses(heading, out var enter, out _)
+            || enter > reach
+        )
+            return null;
+        NarrowTests++;
+        return entry.Collider;
+    }
 }

@@ -3,10 +3,16 @@ namespace Gloamvault.Engine;
 /// <summary>The physics of one world. The solver lives only while some body is loose.</summary>
 internal sealed class PhysicsWorld : IDisposable
 {
-    private readonly TriggerWatch triggers = new();
+    private readonly TriggerWatch triggers;
     private BodySolver? solver;
 
+    public PhysicsWorld() => triggers = new(Index);
+
+    public ColliderIndex Index { get; } = new();
+
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    public long NarrowTests { get; set; }
 
     public void Step()
     {

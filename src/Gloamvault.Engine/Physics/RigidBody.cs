@@ -44,6 +44,9 @@ public sealed class RigidBody : Component
 
     public Freeze Freeze { get; set; }
 
+    /// <summary>Whether it may stop being simulated while it lies still, until something disturbs it.</summary>
+    public bool CanSleep { get; set; } = true;
+
     /// <summary>Turning impulses that wait for the next step, when the body's shape is known.</summary>
     internal Vector3 PendingTwist { get; set; }
 

@@ -56,6 +56,9 @@ public sealed class Material
     /// <summary>How far the wind moves a vertex whose own <see cref="Vertex.Sway"/> is 1.</summary>
     public float Sway { get; set; }
 
+    /// <summary>Drawn after the masks of <see cref="Shading.Mask"/>, which hide it where they stand in front of it.</summary>
+    public bool Masked { get; set; }
+
     /// <summary>Whether the backs of its triangles show too, as those of a flag or a leaf must.</summary>
     public bool TwoSided { get; init; }
 

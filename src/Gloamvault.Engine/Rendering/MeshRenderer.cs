@@ -32,6 +32,16 @@ public sealed class MeshRenderer : Component, ITintable
         Version++;
     }
 
+    /// <summary>Gives a part another mesh and keeps its material.</summary>
+    public void Reshape(int index, Mesh mesh)
+    {
+        if (parts[index].Mesh == mesh)
+            return;
+
+        parts[index] = parts[index] with { Mesh = mesh };
+        Version++;
+    }
+
     /// <summary>Sets a named value on every part, and on no other renderer.</summary>
     public void SetColor(string name, Color value)
     {

@@ -26,4 +26,14 @@ public enum Shading
 
     /// <summary>Unseen, but hides whatever lies behind it. Only the sky shows through.</summary>
     DepthMask,
+
+    /// <summary>Lit paint in the shape of letters. The texture is the distance to their outline; see <see cref="WorldText"/>.</summary>
+    Lettering,
+
+    /// <summary>
+    /// Unseen, but hides what lies behind it and is drawn after the rest: surfaces whose material is
+    /// <see cref="Material.Masked"/>, debris, and all that is seen through. The rest shows through it, so it may lie
+    /// on a wall and hide only what rises behind it or is drawn on it.
+    /// </summary>
+    Mask,
 }

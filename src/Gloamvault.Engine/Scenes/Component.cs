@@ -94,6 +94,9 @@ public abstract class Component : SceneObject
     /// <summary>This node's loose rigid body struck something.</summary>
     protected virtual void OnCollisionEnter(Collision collision) { }
 
+    /// <summary>It stopped touching that thing, because they parted or the other was switched off or destroyed.</summary>
+    protected virtual void OnCollisionExit(Collision collision) { }
+
     internal void Create()
     {
         if (isCreated)
@@ -141,6 +144,8 @@ public abstract class Component : SceneObject
     internal void TriggerExit(Collider other) => Call(self => self.OnTriggerExit(other));
 
     internal void CollisionEnter(Collision collision) => Call(self => self.OnCollisionEnter(collision));
+
+    internal void CollisionExit(Collision collision) => Call(self => self.OnCollisionExit(collision));
 
     internal override void Bury()
     {

@@ -5,7 +5,7 @@ public static class Layers
 {
     public const int Default = 0;
 
-    /// <summary>Solid, but passed over by rays: debris and fences live here.</summary>
+    /// <summary>Passed over by rays and so by the pointer: loose bodies and the fences around them live here.</summary>
     public const int IgnoreRays = 2;
 
     public const int AllMask = ~0;

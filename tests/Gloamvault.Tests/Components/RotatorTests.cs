@@ -24,6 +24,26 @@ public sealed class RotatorTests : ControlTest
         Assert.NotEmpty(Values(Update));
     }
 
+    /// <summary>A face seen at a slant is an ellipse on the screen, round a point that is not its middle.</summary>
+    [Theory]
+    [InlineData(55, 0, 180)]
+    [InlineData(-40, 30, -135)]
+    public void ASlantedFaceTurnsAsFarAsThePointerLeadsItsGrabbedPoint(float yaw, float pitch, int degrees)
+    {
+        var wheel = Open(bench => Part(bench, at: new(0.6f, 0.3f, 0), turn: new(pitch, yaw, 0)).Rotator(Vector3.UnitZ));
+        var face = wheel.Node.WorldMatrix;
+        Vector2 Rim(float at) =>
+            OnScreen(Vector3.Transform(Vector3.Transform(new(Radius, 0, 0), Rotations.About(Vector3.UnitZ, at)), face));
+
+        Grab(Rim(0));
+        for (float at = 0; at != degrees; )
+            MoveTo(Rim(at = Maths.MoveTowards(at, degrees, 5)), steps: 1);
+        LetGo();
+        Wait(2);
+
+        Assert.Equal(Math.Abs(degrees), MathF.Abs(wheel.currentAngle), 1);
+    }
+
     [Theory]
     [InlineData(Rotator.RotatorDirection.All, 0, 200, 90)]
     [InlineData(Rotator.RotatorDirection.All, 0, -200, -45)]

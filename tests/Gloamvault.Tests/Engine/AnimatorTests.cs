@@ -109,6 +109,41 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
+    public void AShuffleChosenByAnIntegerHoldsItsLastPoseAndATriggerBringsItHome()
+    {
+        var ball = prop.Child("Ball", at: new(0, 1, 0));
+        animator.State("home");
+        animator.SetInteger("shuffle", -1);
+        for (var shuffle = 0; shuffle < 3; shuffle++)
+        {
+            var clip = animator.State($"shuffle{shuffle}").StartsWhen("shuffle", shuffle);
+            clip.Move(ball).To(1, new(shuffle + 1, 1, 0));
+            clip.At(0.5f, () => heard.Add("swish"));
+        }
+        animator.State("reset").StartsOn("reset", fade: 0.5f).Move(ball);
+        Wait(1);
+        Assert.Equal(new(0, 1, 0), ball.LocalPosition);
+
+        animator.SetInteger("shuffle", 2);
+        Wait(3);
+        AssertNear(new(3, 1, 0), ball.LocalPosition);
+
+        animator.SetInteger("shuffle", -1);
+        animator.SetTrigger("reset");
+        Wait(0.25f);
+        Assert.InRange(ball.LocalPosition.X, 0.5f, 2.5f);
+        Wait(0.5f);
+        AssertNear(new(0, 1, 0), ball.LocalPosition);
+
+        animator.SetInteger("shuffle", 2);
+        Wait(2);
+        animator.Play("shuffle2");
+        Wait(0.5f);
+        Assert.Equal(["swish", "swish", "swish"], heard);
+        Assert.Equal("shuffle2", animator.CurrentState);
+    }
+
+    [Fact]
     public void EventsOfALoopComeOnceARoundAndMayStopIt()
     {
         animator.Speed = 2;

@@ -35,6 +35,45 @@ public sealed class EffectTests : WorldTest
         Assert.Equal(0, fire.Count + smoke.Count);
     }
 
+    [Fact]
+    public void ItsEmissionRateSpeedRadiusAndSpaceChangeWhileItPlays()
+    {
+        var flame = room.Add(
+            new ParticleSystem
+            {
+                Rate = 20,
+                Life = (9, 9),
+                Speed = (1, 1),
+                Radius = 0.05f,
+                SimulationSpeed = 0.5f,
+            }
+        );
+        Wait(1);
+        Assert.InRange(flame.Count, 9, 11);
+        Assert.All(Places(flame), place => Assert.True(place.Y <= 0.5f && Flat(place) <= 0.05f));
+
+        (flame.Emitting, flame.Burst) = (false, 30);
+        flame.Play();
+        Wait(1);
+        Assert.True(flame.IsPlaying && flame.Count is >= 9 and <= 11, $"{flame.Count} particles");
+
+        (flame.Emitting, flame.Rate, flame.SimulationSpeed, flame.Radius) = (true, flame.Rate * 3, 1, 2);
+        Wait(0.5f);
+        Assert.InRange(flame.Count, 38, 42);
+        Assert.Contains(Places(flame), place => Flat(place) > 1);
+
+        flame.Space = ParticleSpace.World;
+        var before = Places(flame);
+        room.Position = new(5, 0, 0);
+        Step();
+        AssertNear(before[0] + Vector3.UnitY * Time.StepSeconds, Places(flame)[0], 1e-4f);
+    }
+
+    private static Vector3[] Places(ParticleSystem system) =>
+        [.. system.Billboards().ToArray().Select(billboard => billboard.Position)];
+
+    private static float Flat(Vector3 place) => new Vector2(place.X, place.Z).Length();
+
     [Theory]
     [InlineData(ParticleSpace.Local, 5)]
     [InlineData(ParticleSpace.World, 0)]
@@ -119,6 +158,37 @@ public sealed class EffectTests : WorldTest
         Assert.Equal(0, coins.Count);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.1f)]
+    public void RopesAndDebrisFallTheWayThatTheWorldsGravityPulls(float roomScale)
+    {
+        room.LocalScale = new(roomScale);
+        Physics.Gravity = new(9.81f * roomScale, 0, 0);
+        var rope = room.Add(
+            new Rope
+            {
+                From = room,
+                To = null,
+                Length = 2,
+            }
+        );
+        var sparks = room.Child("Sparks")
+            .Add(
+                new Debris
+                {
+                    Mesh = new(() => new([], [])),
+                    Material = new(),
+                    Size = (1, 1),
+                }
+            );
+        sparks.Throw(Vector3.Zero, Vector3.Zero);
+        Wait(1);
+
+        AssertNear(new(2 * roomScale, 0, 0), rope.Strand(0)[^1], 0.05f * roomScale);
+        AssertNear(new(9.81f / 2 * roomScale, 0, 0), sparks.Poses()[0].Translation, 0.1f * roomScale);
+    }
+
     [Fact]
     public void ARopeHangsFromItsFirstStepFollowsItsPinsAndIsHeldByItsSolver()
     {
@@ -152,6 +222,80 @@ public sealed class EffectTests : WorldTest
 
         AssertNear(new(0, -1, 0), rope.Strand(0)[^1], 0.03f);
         Assert.All(rope.Strand(1).ToArray(), point => Assert.Equal(-2 + rope.Thickness / 2, point.Y, 0.01f));
+    }
+
+    [Fact]
+    public void ARopeFallsWithTheWorldsGravityAndTornPastItsThirtiethElementLetsBothEndsGo()
+    {
+        Physics.Gravity = new(9.81f, 0, 0);
+        var rope = room.Add(
+            new Rope
+            {
+                From = room,
+                To = room.Child("Hook", at: new(0, -2, 0)),
+                Length = 4,
+                Links = 40,
+            }
+        );
+        Wait(3);
+        Assert.True(rope.Strand(0)[20].X > 1.2f, $"The slack hangs at {rope.Strand(0)[20]}.");
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => rope.Tear(40));
+        rope.Tear(30);
+        rope.From = rope.To = null;
+        var before = (rope.Strand(0)[0], rope.Strand(1)[^1]);
+        Wait(0.5f);
+
+        Assert.Equal((31, 10), (rope.Strand(0).Length, rope.Strand(1).Length));
+        Assert.True(rope.Strand(0)[0].X - before.Item1.X > 0.5f && rope.Strand(1)[^1].X - before.Item2.X > 0.5f);
+        AssertNear(Vector3.UnitX, Vector3.Normalize(rope.Strand(1)[^1] - before.Item2), 0.1f);
+    }
+
+    [Fact]
+    public void ABowStringStaysTautBetweenTwoHandlesThatSwingWhileItsSolverRuns()
+    {
+        var (left, right) = (room.Child("Left", at: new(-1, 0, 0)), room.Child("Right", at: new(1, 0, 0)));
+        var bow = room.Add(new RopeSolver());
+        var rope = room.Add(
+            new Rope
+            {
+                From = left,
+                To = right,
+                Length = 1.9f,
+                Links = 32,
+            }
+        );
+        Step();
+        left.Move(new(-0.6f, 1, 0.5f), 2);
+        right.Move(new(1.2f, 1.4f, -0.3f), 2);
+
+        for (var step = 0; step < 150; step++)
+        {
+            Step();
+            var (from, to) = (left.Position, right.Position);
+            foreach (var point in rope.Strand(0))
+            {
+                var along = Math.Clamp(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared(), 0, 1);
+                AssertNear(Vector3.Lerp(from, to, along), point, 0.02f);
+            }
+        }
+
+        bow.Enabled = false;
+        right.Position = new(2, 0, 0);
+        Wait(0.5f);
+        AssertNear(new(1.2f, 1.4f, -0.3f), rope.Strand(0)[^1]);
+    }
+
+    [Fact]
+    public void ARopesLinksFollowItsThicknessWhenItChanges()
+    {
+        var rope = HangRope(length: 3).Shown(Surfaces.Hemp);
+        Step();
+        rope.Thickness /= 4;
+        Step();
+
+        var link = rope.Node.Children.First(child => child.Name == "Link");
+        AssertNear(new(0.25f, 0.25f, link.LocalScale.Z), link.LocalScale);
     }
 
     private Rope HangRope(float length) =>

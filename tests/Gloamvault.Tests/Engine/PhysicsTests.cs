@@ -125,7 +125,7 @@ public sealed class PhysicsTests : WorldTest
     {
         Floor();
         var body = Crate(new(0, 0.25f, 0));
-        var ram = room.Child("Ram", at: new(-3, 0.5f, 0)).Add(new BoxCollider { Solid = true });
+        var ram = room.Child("Ram", at: new(-3, 0.5f, 0)).Add(new BoxCollider { Role = ColliderRole.Solid });
         Wait(2);
         var ear = body.Node.Add(new Ear());
 
@@ -138,10 +138,13 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ABlockSlidesInsideABoardThatIsTurned(bool childOfBoard)
+    [InlineData(true, 0)]
+    [InlineData(false, 0)]
+    [InlineData(true, 35)]
+    [InlineData(false, -120)]
+    public void ABlockSlidesInsideABoardThatIsTurned(bool childOfBoard, float yaw)
     {
+        room.LocalEuler = new(0, yaw, 0);
         var board = room.Child("Board");
         foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY })
             board.Add(
@@ -149,7 +152,7 @@ public sealed class PhysicsTests : WorldTest
                 {
                     Center = side * 0.55f,
                     Size = new Vector3(1.2f) - Vector3.Abs(side) * 1.1f,
-                    Solid = true,
+                    Role = ColliderRole.Solid,
                 }
             );
         var block = Crate(new(0.3f, 0, 0), size: 0.2f);
@@ -162,6 +165,78 @@ public sealed class PhysicsTests : WorldTest
         Wait(2);
 
         AssertNear(new(-0.4f, 0.4f, 0), board.ToLocal(block.Node.Position), 0.02f);
+        AssertNear(board.Forward, block.Node.Forward, 0.001f);
+    }
+
+    [Fact]
+    public void ABodyThatMayNotSleepCreepsOnWhereAnotherWouldStop()
+    {
+        // Two slopes, since bodies on one would wake each other.
+        foreach (var z in new[] { -1, 1 })
+            room.Child("Slope", at: new(0, 0, z), turn: new(0, 0, 3))
+                .Add(
+                    new BoxCollider
+                    {
+                        Size = new(9, 0.02f, 1),
+                        Center = new(0, -0.01f, 0),
+                        Role = ColliderRole.Solid,
+                    }
+                );
+        var (sleepy, wakeful) = (Crate(new(0, 0.25f, -1)), Crate(new(0, 0.25f, 1)));
+        foreach (var body in new[] { sleepy, wakeful })
+            (body.Node.LocalEuler, body.Friction, body.Damping) = (new(0, 0, 3), 0, 40);
+        wakeful.CanSleep = false;
+        Wait(1);
+        var (sleepyFrom, wakefulFrom) = (sleepy.Node.Position.X, wakeful.Node.Position.X);
+
+        Wait(4);
+
+        Assert.Equal(sleepyFrom, sleepy.Node.Position.X, 0.001f);
+        Assert.True(
+            wakefulFrom - wakeful.Node.Position.X > 0.03f,
+            $"It crept {wakefulFrom - wakeful.Node.Position.X}."
+        );
+    }
+
+    [Fact]
+    public void AnArrowLetGoFromASwingingGunFliesAlongItsOwnAxisUntilItIsHeld()
+    {
+        var gun = room.Child("Gun");
+        gun.TurnLocalTo(new Vector3(0, 10, 0), 1);
+        var arrow = gun.Child("Arrow", at: new(0, 0, 0.5f), turn: new(-90, 0, 0));
+        arrow.Add(new CapsuleCollider { Radius = 0.03f, Height = 0.6f });
+        var body = arrow.Add(
+            new RigidBody
+            {
+                IsKinematic = true,
+                UseGravity = false,
+                Mass = 2,
+            }
+        );
+        var carrier = room.Child("Carrier", at: new(0, 0, 6))
+            .Add(new BoxCollider { Size = new(3, 3, 0.5f), IsTrigger = true });
+        carrier.Node.MoveLocalX(2, 2);
+        var ear = carrier.Node.Add(new Ear());
+        Wait(1);
+
+        var heading = arrow.Up;
+        (body.IsKinematic, body.UseGravity) = (false, false);
+        body.AddRelativeForce(new(0, -50, 0), ForceMode.Impulse);
+        Wait(0.5f);
+
+        AssertNear(-25 * heading, body.Velocity, 0.01f);
+        Assert.Equal("+Arrow", ear.Overlaps[0]);
+        body.IsKinematic = true;
+        var held = arrow.Position;
+        Wait(0.5f);
+        AssertNear(held, arrow.Position);
+
+        // Without its body it is a plain part of the gun again, and swings with it.
+        body.Destroy();
+        var onGun = gun.ToLocal(arrow.Position);
+        gun.TurnLocalTo(new Vector3(0, -20, 0), 0.5f);
+        Wait(1);
+        AssertNear(onGun, gun.ToLocal(arrow.Position));
     }
 
     [Theory]
@@ -210,7 +285,8 @@ public sealed class PhysicsTests : WorldTest
     }
 
     private BoxCollider Floor() =>
-        room.Child("Floor", at: new(0, -0.01f, 0)).Add(new BoxCollider { Size = new(30, 0.02f, 30), Solid = true });
+        room.Child("Floor", at: new(0, -0.01f, 0))
+            .Add(new BoxCollider { Size = new(30, 0.02f, 30), Role = ColliderRole.Solid });
 
     private RigidBody Crate(Vector3 at, float size = 0.5f)
     {

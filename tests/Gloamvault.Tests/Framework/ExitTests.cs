@@ -14,7 +14,7 @@ public sealed class ExitTests : FixtureTest
                 completions.Add(Time.Now);
         };
         OpenTheDoor();
-        var (exit, spot) = (Room.exit!, SpotOn(Room.exitInteractable.collider));
+        var (exit, spot) = (Room.exit!, SpotOn(Room.exitInteractable!.collider));
         var catStart = exit.cat.Node.Position;
 
         Hand.Tap(spot);
@@ -60,7 +60,7 @@ public sealed class ExitTests : FixtureTest
         foreach (var (dial, angle) in Room.dialPuzzle.dials.Zip(Room.dialPuzzle.solution))
             Player.TurnTo(dial, angle);
 
-        Player.Tap(Room.doorZone);
-        Player.WaitUntil(() => Room.exitInteractable.isEnabled, "the exit");
+        Player.Tap(Room.exitDoor!.openDoor);
+        Player.WaitUntil(() => Room.exitInteractable!.isEnabled, "the exit");
     }
 }

@@ -29,7 +29,13 @@ public abstract class FixtureTest : IDisposable
     }
 
     /// <param name="vary">Changes the scene as another room's author might have.</param>
-    protected void Enter(Action<FixtureLevel, Scene>? vary = null, int windowWidth = 750, string locale = "en")
+    /// <param name="withYard">Adds the yard of physics beside the story.</param>
+    protected void Enter(
+        Action<FixtureLevel, Scene>? vary = null,
+        int windowWidth = 750,
+        string locale = "en",
+        bool withYard = false
+    )
     {
         Session = new(
             new SessionOptions
@@ -44,7 +50,7 @@ public abstract class FixtureTest : IDisposable
 
         void Build(Scene scene)
         {
-            FixtureRoom.Build(scene);
+            FixtureRoom.BuildAs(FixtureRoom.Number, scene, withYard);
             vary?.Invoke(scene.Root.GetInChildren<FixtureLevel>()!, scene);
         }
     }

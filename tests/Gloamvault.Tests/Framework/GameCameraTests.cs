@@ -29,6 +29,16 @@ public sealed class GameCameraTests : FixtureTest
     }
 
     [Fact]
+    public void ARoomThatShowsThingsFarOffKeepsItsFarPlaneInEveryMode()
+    {
+        Enter((_, scene) => scene.Root.GetInChildren<GameCamera>()!.farClipPlane = 400);
+        Assert.Equal(400, Eye.Far);
+
+        Player.Open(Room.winchView);
+        Assert.Equal(400, Eye.Far);
+    }
+
+    [Fact]
     public void ADragThatOutlastsItsCloseUpDoesNotOrbitButTheNextOneDoes()
     {
         Enter();
@@ -65,7 +75,7 @@ public sealed class GameCameraTests : FixtureTest
 
         Player.Back();
         Settle();
-        Assert.Equal(70, Yaw, 0.2f);
+        Assert.Equal(25, Yaw, 0.2f);
         Assert.Equal(wholeRoom, Eye.Focus);
     }
 
@@ -90,13 +100,13 @@ public sealed class GameCameraTests : FixtureTest
     }
 
     [Fact]
-    public void AFramingMaySayWhereTheOrbitResumes()
+    public void TheOrbitResumesAtTheYawOfTheViewThatWasLeft()
     {
         Enter();
         WindTheWinch();
         Player.WaitForCutScene();
 
-        Assert.Equal(25, Yaw, 0.2f);
+        Assert.Equal(12, Yaw, 0.2f);
     }
 
     [Theory]

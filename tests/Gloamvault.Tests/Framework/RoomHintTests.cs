@@ -75,6 +75,26 @@ public sealed class RoomHintTests : FixtureTest
         Assert.True(HelpIsOffered);
     }
 
+    [Fact]
+    public void AHintInsideACloseUpKeepsItOpenAndAlwaysPointsAtSomething()
+    {
+        Enter();
+        Player.Open(Room.benchView);
+        Room.ActivateHint(new Hint().SetData(Room.casketView, 1));
+        Settle();
+        Assert.Equal(Room.benchView, Room.currentView);
+        Assert.Equal(Room.casketView.Node.Name, Room.targetObject?.Name[4..]);
+        Assert.True(LevelUI.instance.hintArrow.Node.IsActive);
+        Room.DeactivateHint();
+
+        Player.Open(Room.casketView);
+        Room.ActivateHint(new Hint().SetData(Room.casketView, 1));
+        Settle();
+        Assert.Equal(Room.casketView, Room.currentView);
+        Assert.Equal(Room.casketView.lid, Room.hint?.component);
+        Assert.True(LevelUI.instance.hintArrow.Node.IsActive);
+    }
+
     private void AskForAHint()
     {
         Settle();

@@ -73,7 +73,7 @@ public abstract class MenuTest : IDisposable
         player.WaitForCutScene();
         foreach (var (index, dial) in room.dialPuzzle.dials.Index())
             player.TurnTo(dial, room.dialPuzzle.solution[index]);
-        player.Tap(room.doorZone);
+        player.Tap(room.exitDoor!.openDoor);
         player.Leave();
     }
 

@@ -8,7 +8,11 @@ public sealed class RoomTests
     private const int JostledRuns = 3;
     private const float MonkeyMinutes = 5;
 
-    public static TheoryData<string> Rooms => ["fixture", .. Room.Built().Select(room => $"{room.Number}")];
+    /// <summary>
+    /// Every test that takes its rooms from here is played for each room in a process of its own, side by side with
+    /// the other rooms (see <see cref="Shards"/>).
+    /// </summary>
+    public static TheoryData<string> Rooms => [.. Room.Tested()];
 
     [Theory, MemberData(nameof(Rooms))]
     public void TheSceneKeepsEveryRule(string room) => Check.Run(In(room));

@@ -78,6 +78,50 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
     }
 
     [Fact]
+    public void ARopeStretchedAlongItsLengthKeepsItsStrandsByItsTextureScaleAndWindsByItsOffset()
+    {
+        var start = new Vector3(-2.5f, 1.5f, -1);
+        var rope = Place("Rope", start).Add(Shapes.Rod(default, 2 * Vector3.UnitX, 0.2f, sides: 12), Surfaces.Hemp);
+        var material = rope.Require<MeshRenderer>().Material;
+        Camera.Main!.Node.Position = start + new Vector3(1, 0.5f, -3.5f);
+        Camera.Main.Node.LookAt(start + Vector3.UnitX);
+        var line = Enumerable.Range(0, 240).Select(i => start + new Vector3(0.3f + 0.005f * i, 0.05f, -0.19f)).ToList();
+        var paidOut = Light();
+
+        rope.LocalScale = new(2.4f, 1, 1);
+        var stretched = Light();
+        material.TextureScale *= new Vector2(2.4f, 1);
+        var kept = Light();
+        material.TextureOffset += new Vector2(0.37f, 0);
+        var wound = Light();
+
+        var pitch = Pitch(paidOut);
+        Assert.InRange(pitch, 4, 30);
+        Assert.InRange(Pitch(stretched), pitch * 2, pitch * 2.8f);
+        Assert.InRange(Pitch(kept), pitch - 1, pitch + 1);
+        Assert.InRange(Pitch(wound), pitch - 1, pitch + 1);
+        Assert.True(kept.Zip(wound).Count(pair => Math.Abs(pair.First - pair.Second) > 8) > 60, "It did not wind.");
+
+        List<float> Light() => [.. line.Select(Look().At).Select(colour => (float)colour.Red)];
+    }
+
+    /// <summary>The least shift, in samples, at which a pattern along a line matches itself well.</summary>
+    private static int Pitch(List<float> light)
+    {
+        var average = light.Average();
+        var wave = light.Select(value => value - average).ToList();
+        var match = Enumerable
+            .Range(0, wave.Count / 3)
+            .Select(shift => Enumerable.Range(0, wave.Count - shift).Average(i => wave[i] * wave[i + shift]))
+            .ToList();
+        return Enumerable
+            .Range(2, match.Count - 3)
+            .First(shift =>
+                match[shift] > match[0] / 4 && match[shift] >= match[shift - 1] && match[shift] >= match[shift + 1]
+            );
+    }
+
+    [Fact]
     public void AMovingThingCarriesItsShadow()
     {
         var shadow = new Vector3(1.9f, 0, 1.9f);
@@ -93,10 +137,82 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
     }
 
     [Fact]
-    public void HalfDissolvedAThingShowsWhatIsBehindIt()
+    public void ManyMovingPartsAreDrawnTogetherAndComeToRestWithoutARebuild()
+    {
+        const int Parts = 90;
+        var cogs = Enumerable
+            .Range(0, Parts)
+            .Select(i => Place($"Cog{i}", new(i % 10 * 0.6f - 2.7f, 0.5f + i / 30 * 0.6f, i / 10 % 3 * 0.9f - 0.9f)))
+            .Select(cog => cog.Add(Shapes.Box(0.4f, 0.4f, 0.1f), Surfaces.Pine))
+            .ToList();
+        Look();
+        int stillDraws = DrawsOf(Look());
+
+        // Each time they set off and stop again, as a gear train does, they stay together.
+        for (int start = 0; start < 4; start++)
+        {
+            int buildsBefore = studio.Renderer.Stats.Builds;
+            for (int frame = 0; frame < 6; frame++)
+            {
+                cogs.ForEach(cog => cog.LocalEuler += new Vector3(0, 0, 11));
+                var moving = Look();
+                Assert.InRange(DrawsOf(moving) - stillDraws, 0, 3);
+            }
+            Assert.InRange(studio.Renderer.Stats.Builds - buildsBefore, 0, 1);
+
+            int buildsMoving = studio.Renderer.Stats.Builds;
+            Wait(LongEnoughToRest);
+            var resting = Look();
+            Assert.Equal(buildsMoving, studio.Renderer.Stats.Builds);
+            Assert.InRange(DrawsOf(resting) - stillDraws, 0, 3);
+
+            // What has set off three times is kept out of the occlusion volume, as it will move again.
+            if (start == 0)
+                AssertAsIfFound(resting, Tuning.Software);
+        }
+
+        int DrawsOf(Pixels _) => studio.Renderer.Stats.DrawCalls;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PartsDrawnTogetherWhereTheyMovedLookAsIfMergedWhereTheyStand(bool sifts)
+    {
+        var tuning = Tuning.Software with { Sifts = sifts };
+        Surface[] surfaces = [Surfaces.Pine, Surfaces.Brass, Surfaces.Slate];
+        var cogs = Enumerable
+            .Range(0, 12)
+            .Select(i =>
+                Place($"Cog{i}", new(i % 4 * 1.3f - 2, 0.6f + i / 4 * 0.7f, 0))
+                    .Add(Machinery.Gear(0.3f, 12, thickness: 0.2f), surfaces[i % 3])
+            )
+            .ToList();
+
+        // One turned inside out cannot share a troupe's winding, and is drawn alone.
+        cogs[5].LocalScale = new Vector3(-1, 1, 1);
+        studio.Retune(tuning);
+        Look();
+        cogs.ForEach(cog => cog.LocalEuler += new Vector3(20, 35, 50));
+        Look();
+
+        // Once they rest the occlusion volume holds them again, as it does for a renderer that finds them there.
+        Wait(LongEnoughToRest);
+        AssertAsIfFound(Look(), tuning);
+    }
+
+    [Theory]
+    [InlineData(Shading.Solid)]
+    [InlineData(Shading.Decal)]
+    [InlineData(Shading.Glow)]
+    [InlineData(Shading.Unlit)]
+    [InlineData(Shading.Glass)]
+    [InlineData(Shading.Water)]
+    public void HalfDissolvedAThingShowsWhatIsBehindIt(Shading shading)
     {
         Place("Wall", new(0, 1.5f, 2)).Add(Shapes.Box(5, 3, 0.1f), Flat(0x0000ff));
-        var screen = Place("Screen", Middle).Add(Shapes.Box(2, 2, 0.01f), Flat(0x00ff00));
+        var screen = Place("Screen", Middle)
+            .Add(Shapes.Box(2, 2, 0.01f), new Surface(new Material { Shading = shading, Color = 0x00ff00 }, 0xffffff));
         Assert.Equal(0, ShareOfBlue());
 
         screen.Require<MeshRenderer>().SetFloat("_DissolveAmount", 0.5f);
@@ -109,6 +225,25 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
             var points = Enumerable.Range(0, 256).Select(i => Middle + new Vector3(i % 16 - 8, i / 16 - 4, 0) / 14);
             return points.Select(frame.At).Average(colour => colour.Blue > colour.Green ? 1 : 0);
         }
+    }
+
+    [Theory]
+    [InlineData(Shading.Decal)]
+    [InlineData(Shading.Glow)]
+    [InlineData(Shading.Unlit)]
+    [InlineData(Shading.Glass)]
+    [InlineData(Shading.Water)]
+    [InlineData(Shading.Veil)]
+    public void EveryKindOfSurfaceShowsItsEmission(Shading shading)
+    {
+        var screen = Place("Screen", Middle)
+            .Add(Shapes.Box(2, 2, 0.01f), new Surface(new Material { Shading = shading, Color = 0x606060 }, 0xffffff));
+        var before = Look().At(Middle);
+
+        screen.Require<MeshRenderer>().SetColor("_EmissionColor", 0xff0000);
+
+        var after = Look().At(Middle);
+        Assert.True(after.Red - after.Green > before.Red - before.Green + 30, $"{before} became {after}.");
     }
 
     [Fact]
@@ -149,19 +284,58 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         );
     }
 
-    [Fact]
-    public void ShowingAHiddenThingCompilesNoShader()
+    [Theory]
+    [InlineData("rain", false)]
+    [InlineData("steam", false)]
+    [InlineData("sparks", true)]
+    [InlineData("cloud", false)]
+    [InlineData("embers", true)]
+    [InlineData("wind streaks", false)]
+    [InlineData("drips", false)]
+    public void EachKindOfParticlesRunsByItselfInItsOwnColours(string kind, bool glows)
+    {
+        var before = Look();
+        var (at, particles) = kind switch
+        {
+            "rain" => (new Vector3(0, 4, 0), Particles.Rain(new(5, 4, 5))),
+            "steam" => (Middle, Particles.Steam(0.5f)),
+            "sparks" => (Middle, Particles.Sparks(0.5f, rate: 60)),
+            "cloud" => (new(0, 3, 1), Particles.Cloud(new(6, 1, 1))),
+            "embers" => (Middle, Particles.Embers(0.8f)),
+            "wind streaks" => (Middle, Particles.WindStreaks(new(6, 2, 2))),
+            _ => (new(0, 2, 0), Particles.Drips(height: 2, rate: 6)),
+        };
+        Place(kind, at).Add(particles);
+        Wait(2);
+
+        // What glows reddens whatever is behind it; water, steam and cloud grey it.
+        var changes = Look().Changes(before).ToList();
+        var shift = changes.Average(change =>
+            glows ? Warmth(change.Is) - Warmth(change.Was) : Math.Abs(Warmth(change.Was)) - Math.Abs(Warmth(change.Is))
+        );
+        Assert.InRange(changes.Count, before.Count / 5000, before.Count / 3);
+        Assert.True(shift > 5, $"{changes.Count} pixels changed, by {shift:0.0} on average.");
+
+        static int Warmth(SkiaSharp.SKColor colour) => colour.Red - colour.Blue;
+    }
+
+    [Theory]
+    [InlineData(Shading.Glass)]
+    [InlineData(Shading.DepthMask)]
+    [InlineData(Shading.Mask)]
+    public void ShowingAHiddenThingCompilesNoShader(Shading shading)
     {
         studio.Retune(Tuning.Software);
         var crate = Place("Crate", Middle).Add(Crate);
         var pane = Place("Pane", Middle)
-            .Add(Shapes.Box(3, 3, 3), new Surface(new Material { Shading = Shading.Glass }, 0xffffff));
+            .Add(Shapes.Box(3, 3, 3), new Surface(new Material { Shading = shading }, 0xffffff));
         crate.SetActive(false);
         pane.SetActive(false);
         Look();
 
-        // The crate is of the floor's wood, so it needs nothing but its mesh.
-        Assert.Equal(ObjectsMadeToShow(crate), ObjectsMadeToShow(pane));
+        // The crate is of the floor's wood, so it needs nothing but its mesh, which joins a troupe: the pane's is drawn
+        // alone, and has neither a buffer of poses nor one of the parts that they place.
+        Assert.Equal(ObjectsMadeToShow(crate), ObjectsMadeToShow(pane) + 2);
 
         int ObjectsMadeToShow(Node thing)
         {
@@ -170,6 +344,13 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
             Look();
             return studio.Renderer.Stats.GlObjects - before;
         }
+    }
+
+    /// <summary>A renderer that starts afresh merges all that it finds at rest, and must see the same.</summary>
+    private void AssertAsIfFound(Pixels seen, Tuning tuning)
+    {
+        studio.Retune(tuning);
+        Assert.InRange(seen.Unlike(Look()), 0, 20);
     }
 
     private static Node Place(string name, Vector3 at) => Scenes.Active.Root.Child(name, at);

@@ -24,9 +24,25 @@ internal sealed class Pixels
         return colours[(int)((1 - place.Y) * Count / width) * width + (int)(place.X * width)];
     }
 
+    /// <summary>How many pixels are darker than middle grey.</summary>
+    public int Inked => colours.Count(colour => Brightness(colour) < 128);
+
+    /// <summary>The brightness of each pixel of a row, counted in 0..1 from the top.</summary>
+    public List<int> Row(float fromTop)
+    {
+        int row = Math.Min((int)(fromTop * Count / width), Count / width - 1);
+        return [.. colours.AsSpan(row * width, width).ToArray().Select(Brightness)];
+    }
+
     /// <summary>How many pixels differ in some channel by more than the tolerance.</summary>
     public int Unlike(Pixels other, int tolerance = 2) =>
         colours.Zip(other.colours, Distance).Count(distance => distance > tolerance);
+
+    /// <summary>Each pixel that differs from the other frame's, as it was there and as it is here.</summary>
+    public IEnumerable<(SKColor Was, SKColor Is)> Changes(Pixels before, int tolerance = 2) =>
+        before.colours.Zip(colours).Where(pair => Distance(pair.First, pair.Second) > tolerance);
+
+    private static int Brightness(SKColor colour) => (colour.Red + colour.Green + colour.Blue) / 3;
 
     private static int Distance(SKColor a, SKColor b) =>
         Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));

@@ -77,12 +77,12 @@ public sealed class Room15Tests : IDisposable
         var player = Walkthrough.PlayUntil(session, _ => slot.hookTarget.isEnabled);
         player.Use("hook15", on: slot.hookTarget);
         player.TurnTo(slot.usedHook, slot.usedHook.maxAngle);
-        player.Tap(room.openDoor);
+        player.Tap(room.exitDoor!.openDoor);
         session.Wait(1.8f);
-        Assert.False(room.exitInteractable.isEnabled);
+        Assert.False(room.exitInteractable!.isEnabled);
 
         session.Wait(0.4f);
-        Assert.True(room.exitInteractable.isEnabled);
+        Assert.True(room.exitInteractable!.isEnabled);
     }
 
     private Player PlayToTheStones()

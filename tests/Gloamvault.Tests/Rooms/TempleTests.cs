@@ -48,10 +48,10 @@ public sealed class TempleTests : IDisposable
         PressFangs([0, 0, 2, 2, 2, 3]);
         session.WaitUntil(() => fangs.isComplete, "the lock to open");
         session.Wait(2.8f);
-        Assert.False(room.exitInteractable.isEnabled);
+        Assert.False(room.exitInteractable!.isEnabled);
 
         session.Wait(0.4f);
-        Assert.True(room.exitInteractable.isEnabled);
+        Assert.True(room.exitInteractable!.isEnabled);
         Assert.Same(room.mainDoorCutScene, room.currentView);
     }
 

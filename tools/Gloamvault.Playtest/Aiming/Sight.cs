@@ -23,7 +23,7 @@ public static class Sight
         ];
 
     private static bool IsTangible(MeshRenderer renderer, Material material) =>
-        material.Shading is not (Shading.Veil or Shading.DepthMask);
+        material.Shading is not (Shading.Veil or Shading.DepthMask or Shading.Mask);
 
     private static bool IsOpaque(MeshRenderer renderer, Material material) =>
         material.Shading is Shading.Solid or Shading.Glow or Shading.Unlit or Shading.Water

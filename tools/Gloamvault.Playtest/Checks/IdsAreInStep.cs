@@ -24,6 +24,21 @@ internal sealed class IdsAreInStep : SceneRule
         )
             yield return $"the opener {opener.Name} opens view {opener.viewId}, which is none";
 
+        // A view that is not in the list at its id is opened as whichever view is, or not at all.
+        var named = room
+            .views.SelectMany(view =>
+                new[] { (view.parent, $"the parent of {view.Name}"), (view.targetView, $"the target of {view.Name}") }
+            )
+            .Concat(
+                StoryFields(room)
+                    .SelectMany(field => field.Held.OfType<View>().Select(view => ((View?)view, $"{field}")))
+            );
+        foreach (var (view, role) in named)
+        {
+            if (view is not null && !(IsView(view.id) && room.views[view.id] == view))
+                yield return $"{role} is {view.Name}, which is not in the room's views at its id {view.id}";
+        }
+
         bool IsView(int id) => id >= 0 && id < room.views.Length;
     }
 }

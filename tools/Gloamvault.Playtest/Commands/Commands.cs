@@ -18,6 +18,8 @@ internal static class Commands
             SoundsCommand(),
             BenchCommand(),
             PicturesCommand(),
+            SwatchesCommand(),
+            RoomsCommand(),
         };
 
     private static Command SolveCommand()
@@ -56,9 +58,18 @@ internal static class Commands
         );
     }
 
+    private static Command SwatchesCommand()
+    {
+        var folder = new Argument<string>("DIR");
+        return new Command("swatches", "Renders the art kit's later surfaces and builders, from afar and from near.")
+        {
+            folder,
+        }.Does(given => Swatches.Run(given.GetRequiredValue(folder)));
+    }
+
     private static Command MonkeyCommand()
     {
-        var place = CommonOptions.RoomArgument($"A room's number, \"fixture\" or \"{Menus}\".");
+        var place = CommonOptions.RoomArgument($"A room's number, \"fixture\", \"yard\" or \"{Menus}\".");
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var minutes = new Option<float>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
         return new Command("monkey", "Gives random input; nothing may throw or stick.") { place, seed, minutes }.Plays(
@@ -77,9 +88,13 @@ internal static class Commands
     private static Command CheckCommand()
     {
         var room = CommonOptions.RoomArgument();
-        return new Command("check", "Looks a room's scene over for faults.") { room }.Does(given =>
-            Check.Run(new() { Room = Room.Parse(given.GetRequiredValue(room)) })
-        );
+        return new Command(
+            "check",
+            "Looks a room's scene over for faults, as it begins and while its walkthrough plays."
+        )
+        {
+            room,
+        }.Does(given => Check.Run(new() { Room = Room.Parse(given.GetRequiredValue(room)) }));
     }
 
     private static Command ScriptCommand()
@@ -115,6 +130,14 @@ internal static class Commands
         return new Command("sounds", "Writes every sound and piece of music as a WAV file.") { folder }.Does(given =>
             Sounds.Run(given.GetRequiredValue(folder))
         );
+    }
+
+    /// <summary>Prints bare names, for scripts/test to start a process for each.</summary>
+    private static Command RoomsCommand()
+    {
+        var command = new Command("rooms", "Names the rooms that the tests play in every way, one a line.");
+        command.SetAction(_ => Room.Tested().ForEach(Console.WriteLine));
+        return command;
     }
 
     private static Command BenchCommand()

@@ -40,7 +40,7 @@ internal static class CommonOptions
 
     static CommonOptions() => LanguageName.AcceptOnlyFromAmong([.. Locales.Keys]);
 
-    public static Argument<string> RoomArgument(string description = "A room's number, or \"fixture\".") =>
+    public static Argument<string> RoomArgument(string description = "A room's number, \"fixture\" or \"yard\".") =>
         new("ROOM") { Description = description };
 
     /// <summary>Makes a command one that plays: it takes these options, and its action gets the session's.</summary>

@@ -1,16 +1,25 @@
 namespace Gloamvault.Playtest;
 
-/// <summary>Asks the help window before each move whether it would lead a stuck player anywhere.</summary>
+/// <summary>
+/// Asks for a hint before each move, unless one is still being followed, and fails where it would leave a stuck player
+/// no wiser: a hint that cannot be followed, one that shows nothing, or one that throws the player out of a close-up
+/// in which the hinted thing is done or entered.
+/// </summary>
 internal sealed class HintAudit(Session session, Level room, RoomMap map, Patience patience)
 {
     /// <summary>The things that a first hint has pointed at, and that no move has worked since.</summary>
     private readonly Dictionary<Component, string> unheeded = [];
 
-    public void BeforeWorking(Component subject)
+    /// <param name="ask">Whether to have the hint shown too; a player about to skip asks for the skip instead.</param>
+    public void BeforeWorking(Component subject, bool ask = true)
     {
         if (Interface.TryOpenHelp(session))
         {
-            Judge(Hints.availableHints.FirstOrDefault());
+            var first = Hints.availableHints.FirstOrDefault();
+            Judge(first);
+            // In augmented reality a hint turns the room itself, which is no close-up to keep.
+            if (first is not null && ask && !Level.ARActive)
+                Show(first);
             patience.Settle();
         }
         Heed(subject);
@@ -33,6 +42,25 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
     {
         if (unheeded.Count > 0)
             throw new PlaytestFailure($"the first hint was of no use: {string.Join("; ", unheeded.Values)}");
+    }
+
+    private void Show(Hint hint)
+    {
+        var before = room.currentView;
+        session.Hand.Click(Help.SHOW_HINT_BUTTON, timeout: 2);
+        session.WaitUntil(() => Windows.instance.currentWindow is null, "the help window to close", 2);
+        if (
+            before is { isCutScene: false }
+            && (hint.view == before || hint.view.parent == before)
+            && room.currentView != before
+        )
+            throw new PlaytestFailure(
+                $"the hint ({hint}) threw the player out of {before.Name}, where it is to be followed"
+            );
+
+        var arrow = LevelUI.instance.hintArrow;
+        if (room.hint is null || !arrow.active || !arrow.Node.IsActive)
+            throw new PlaytestFailure($"the hint ({hint}) showed nothing");
     }
 
     private void Judge(Hint? first)

@@ -92,6 +92,13 @@ internal sealed class Jostler
 
     private void DropItemOnNothing()
     {
+        // While the camera flies, a spot over nothing now may lie over the item's target by the drop.
+        var eye = Camera.Main!.Node;
+        var pose = (eye.Position, eye.Rotation);
+        session.Step();
+        if (pose != (eye.Position, eye.Rotation))
+            return;
+
         var items = Inventory.instance.items.OfType<InventoryItem>().ToList();
         if (items.Count > 0 && Interface.Cover() is null && Aim.AtNothing(random) is { } spot)
             Hand.Drag(Interface.PlaceOf(items[random.Next(items.Count)]), spot);

@@ -66,6 +66,15 @@ public sealed partial class Player
             () =>
             {
                 patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
+
+                // The orbit always shows tap zones, which want no item.
+                if (refusals.OwesADrop)
+                {
+                    navigator.GoTo(null);
+                    patience.Settle();
+                    refusals.TryWrongDrop();
+                }
+
                 var spot = Reach(on);
                 Session.WaitUntil(() => Held(item) is { canDrag: true }, $"{item} to return to the bar");
                 patience.UntilStill(Held(item)!.Node);

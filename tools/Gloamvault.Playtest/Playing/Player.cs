@@ -14,6 +14,7 @@ public sealed partial class Player
     private readonly Patience patience;
     private readonly INavigator navigator;
     private readonly HintAudit hints;
+    private readonly RefusalProbe refusals;
     private readonly Jostler? jostler;
 
     /// <summary>Waits for the session's room to begin and, in augmented reality, places it.</summary>
@@ -32,6 +33,7 @@ public sealed partial class Player
                 ? new Walker(session, session.Tracker!, room, patience)
                 : new Navigator(session, room, map, patience);
         hints = new HintAudit(session, room, map, patience);
+        refusals = new RefusalProbe(session, room);
     }
 
     public Session Session { get; }
@@ -106,6 +108,7 @@ public sealed partial class Player
             {
                 Session.WaitUntil(() => Transition.instance.active, "the end of the room");
                 hints.Conclude();
+                refusals.Conclude();
             }
         );
     }
@@ -113,7 +116,7 @@ public sealed partial class Player
     private void Approach(Puzzle puzzle)
     {
         patience.Until(() => map.RouteTo(puzzle) is not null, "a way to the puzzle");
-        hints.BeforeWorking(puzzle);
+        hints.BeforeWorking(puzzle, ask: !(Skips && puzzle.canSkip));
         navigator.GoTo(puzzle);
     }
 
@@ -153,6 +156,8 @@ public sealed partial class Player
             {
                 jostler?.BeforeMove();
                 patience.Settle();
+                refusals.TryLockedTap();
+                refusals.TryWrongDrop();
                 make();
                 Session.Album?.ShootSoon(name);
             }

@@ -11,6 +11,9 @@ public sealed class Bench
     private const int FramesOfAnOrbit = 90;
     private const float SettlingTime = 10;
     private const int IdleSteps = 600;
+
+    /// <summary>Long enough for a machine to coast to a halt and for all its parts to be taken to be at rest.</summary>
+    private const float ComingToRestTime = 4.5f;
     private const int BytesPerMegabyte = 1024 * 1024;
 
     private static readonly Size Window = new(720, 960);
@@ -62,8 +65,17 @@ public sealed class Bench
 
         double frameHighMs = MedianFrame(room, Quality.QualityType.High);
         var (triangles, drawCalls) = (studio.Renderer.Stats.Triangles, studio.Renderer.Stats.DrawCalls);
-        double worstFrameMs = WorstFrame(room);
+        int builds = studio.Renderer.Stats.Builds;
+        var drive = Scenes.FindAll<Drive>().FirstOrDefault();
+        double worstFrameMs = drive is null ? WorstFrame(room) : 0;
         double frameLowMs = MedianFrame(room, Quality.QualityType.Low);
+        int buildsComingToRest = 0;
+        if (drive is not null)
+        {
+            int before = studio.Renderer.Stats.Builds;
+            worstFrameMs = WorstFrameComingToRest(room, drive);
+            buildsComingToRest = studio.Renderer.Stats.Builds - before;
+        }
         return new
         {
             room = room.id,
@@ -75,6 +87,8 @@ public sealed class Bench
             worstFrameMs = Math.Round(worstFrameMs, 1),
             triangles,
             drawCalls,
+            builds,
+            buildsComingToRest,
             peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte,
         };
     }
@@ -105,6 +119,33 @@ public sealed class Bench
             frames.Add(Milliseconds(studio.Draw));
         }
         return frames.Skip(WarmUpFrames).Order().ElementAt(FramesOfAnOrbit / 2);
+    }
+
+    /// <summary>Draws every step at High while a machine coasts to a halt and its parts come to rest.</summary>
+    private double WorstFrameComingToRest(Level room, Drive drive)
+    {
+        Quality.instance.SwitchQuality(Quality.QualityType.High);
+        using var tripod = new Tripod(room);
+        int frame = -WarmUpFrames;
+        void Orbit()
+        {
+            tripod.StandAt(360f * frame++ / FramesOfAnOrbit);
+            session.Step();
+        }
+        while (frame < 0)
+        {
+            Orbit();
+            studio.Draw();
+        }
+
+        drive.Stop();
+        double worst = 0;
+        for (float start = Time.Now; Time.Now - start < ComingToRestTime; )
+        {
+            Orbit();
+            worst = Math.Max(worst, Milliseconds(studio.Draw));
+        }
+        return drive.IsStill ? worst : throw new PlaytestFailure("The machine did not come to a halt.");
     }
 
     /// <summary>Draws every step of the walkthrough's start, up to its first return from a close-up.</summary>

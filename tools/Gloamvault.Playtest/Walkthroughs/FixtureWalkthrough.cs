@@ -26,7 +26,7 @@ internal sealed class FixtureWalkthrough : Walkthrough<FixtureLevel>
         player.Slide(room.casketView.lid);
         player.Take(room.casketView.blueGem);
 
-        player.Tap(room.doorZone);
+        player.Tap(room.exitDoor!.openDoor);
         player.Leave();
     }
 }

@@ -50,7 +50,7 @@ internal sealed class Room13Walkthrough : Walkthrough<Level13>
         player.Tap(clam.clamTop);
         player.Take(clam.gem);
 
-        player.Tap(room.openDoor);
+        player.Tap(room.exitDoor!.openDoor);
         player.Leave();
     }
 

@@ -101,6 +101,6 @@ internal sealed class Room15Walkthrough : Walkthrough<Level15>
     {
         player.Use("hook15", on: room.hookSlotView.hookTarget);
         player.TurnTo(room.hookSlotView.usedHook, room.hookSlotView.usedHook.maxAngle);
-        player.Tap(room.openDoor);
+        player.Tap(room.exitDoor!.openDoor);
     }
 }

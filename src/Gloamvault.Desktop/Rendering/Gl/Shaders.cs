@@ -4,6 +4,7 @@ namespace Gloamvault.Desktop;
 internal sealed class Shaders(Gpu gpu) : IDisposable
 {
     public const uint FrameBinding = 0;
+    public const uint PosesBinding = 1;
 
     private readonly Dictionary<(string, Variant, Shading?), ShaderProgram> programs = [];
     private readonly VertexArray noVertices = new(gpu);
@@ -14,6 +15,7 @@ internal sealed class Shaders(Gpu gpu) : IDisposable
         {
             programs[(file, variant, look)] = program = new ShaderProgram(gpu, file, Defines(variant, look));
             program.BindBlock(FrameUniforms.Block, FrameBinding);
+            program.BindBlock("Poses", PosesBinding);
         }
         return program.Use();
     }

@@ -32,4 +32,7 @@ internal enum Variant
 
     /// <summary>An interface element that is seen through the shape of a mask.</summary>
     Stencilled = 256,
+
+    /// <summary>Many parts in one draw, each vertex naming the part whose pose places it.</summary>
+    Troupe = 512,
 }

@@ -107,7 +107,7 @@ internal sealed class Portraits(Gpu gpu, Shaders shaders, SurfacePass surfaces, 
 
         var negative = LoadNegative(picture.Size * Oversampling, film.Format);
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        surfaces.Begin(parts, [], viewpoint, film.Quality);
+        surfaces.Begin(parts, [], [], viewpoint, film.Quality);
         surfaces.DrawOpaque(sieve: null);
         surfaces.DrawBlended();
 

@@ -68,17 +68,15 @@ internal sealed class ShadowMaps : IDisposable
         );
         float texel = 2 * focus.Radius / Side;
 
-        var program = shaders.Use("Depth.glsl");
-        program.Set("projection", projection);
         if (keptHalves[half] != (projection, stage.ShadowVersion))
         {
             keptHalves[half] = (projection, stage.ShadowVersion);
-            DrawBatches(half, stage, viewpoint, program);
+            DrawBatches(half, stage, viewpoint);
         }
 
         live.CopyDepth(kept, half * Side, Side);
         Enter(live, half);
-        DrawLoose(stage, viewpoint, program, texel);
+        DrawLoose(half, stage, viewpoint, texel);
         return new Vector4(centre.X, centre.Y, 1 / focus.Radius, texel);
     }
 
@@ -88,7 +86,14 @@ internal sealed class ShadowMaps : IDisposable
         gpu.Gl.Viewport(half * Side, 0, Side, Side);
     }
 
-    private void DrawBatches(int half, Stage stage, in Viewpoint viewpoint, ShaderProgram program)
+    private ShaderProgram Use(in Viewpoint viewpoint, Variant variant = Variant.None)
+    {
+        var program = shaders.Use("Depth.glsl", variant);
+        program.Set("projection", viewpoint.Projection);
+        return program;
+    }
+
+    private void DrawBatches(int half, Stage stage, in Viewpoint viewpoint)
     {
         Enter(kept, half);
         gpu.Switch(EnableCap.ScissorTest, true);
@@ -96,16 +101,30 @@ internal sealed class ShadowMaps : IDisposable
         gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
         gpu.Switch(EnableCap.ScissorTest, false);
 
-        program.Set("pose", Matrix4x4.Identity);
+        Use(viewpoint).Set("pose", Matrix4x4.Identity);
         foreach (var batch in stage.Batches)
             Draw(
                 new(batch.Mesh, Matrix4x4.Identity, viewpoint, batch.Material),
                 batch.Runs(viewpoint, castersOnly: true)
             );
+        DrawTroupes(half, stage, viewpoint, Troupe.Wanted.Kept, leastRadius: 0);
     }
 
-    private void DrawLoose(Stage stage, in Viewpoint viewpoint, ShaderProgram program, float texel)
+    private void DrawTroupes(int half, Stage stage, in Viewpoint viewpoint, Troupe.Wanted wanted, float leastRadius)
     {
+        Use(viewpoint, Variant.Troupe);
+        foreach (var troupe in stage.Troupes)
+        {
+            Troupe.Bind(gpu, troupe.Poses);
+            var runs = troupe.Runs(viewpoint, wanted, half, leastRadius);
+            picker.Draw(troupe.Mesh, picker.Pick(troupe, viewpoint, runs));
+        }
+    }
+
+    private void DrawLoose(int half, Stage stage, in Viewpoint viewpoint, float texel)
+    {
+        DrawTroupes(half, stage, viewpoint, Troupe.Wanted.Live, LeastTexels * texel);
+        var program = Use(viewpoint);
         foreach (var (prop, part) in stage.Loose)
         {
             if (

@@ -10,7 +10,9 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     private static readonly Mesh Point = new(() => new MeshData([default], Nothing));
 
     private readonly GpuBuffer instancePoses = new(gpu);
+    private readonly GpuBuffer stillPoses = StillPoses(gpu);
     private readonly List<Piece> masks = [];
+    private readonly List<Piece> covers = [];
     private readonly List<Piece> opaque = [];
     private readonly List<Piece> blended = [];
     private readonly List<Range> tickets = [];
@@ -19,10 +21,17 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     private Variant variant;
 
     /// <summary>Sorts what there is to draw by how it must be drawn.</summary>
-    public void Begin(List<(Prop Prop, MeshPart Part)> loose, List<Batch> batches, Viewpoint from, Variant shaded)
+    public void Begin(
+        List<(Prop Prop, MeshPart Part)> loose,
+        List<Batch> batches,
+        List<Troupe> troupes,
+        Viewpoint from,
+        Variant shaded
+    )
     {
         (viewpoint, variant) = (from, shaded);
         masks.Clear();
+        covers.Clear();
         opaque.Clear();
         blended.Clear();
         foreach (var batch in batches)
@@ -30,6 +39,11 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
             // Decals lie under all else that is blended, and veils over it.
             float distance = batch.Material.Shading == Shading.Veil ? 0 : float.PositiveInfinity;
             Add(new Piece(batch.Material, batch.Mesh, Matrix4x4.Identity, Color.White, distance, batch));
+        }
+        foreach (var troupe in troupes)
+        {
+            float distance = troupe.Material.Shading == Shading.Veil ? 0 : float.PositiveInfinity;
+            Add(new Piece(troupe.Material, troupe.Mesh, Matrix4x4.Identity, Color.White, distance, Troupe: troupe));
         }
         foreach (var (prop, part) in loose)
         {
@@ -45,17 +59,37 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         sieve.Clear();
         tickets.Clear();
         foreach (var piece in opaque)
-            tickets.Add(sieve.Add(FilterOf(piece), RunsOf(piece)));
+            tickets.Add(piece.Troupe is { } troupe ? Sift(sieve, troupe) : sieve.Add(FilterOf(piece), RunsOf(piece)));
         sieve.Start();
     }
 
+    /// <summary>
+    /// Sets the depth under each <see cref="Shading.DepthMask"/> to the far plane, so that the sky is drawn there even
+    /// where the sieve found something behind the mask.
+    /// </summary>
+    public void OpenMasks()
+    {
+        if (masks.Count == 0)
+            return;
+
+        gpu.Gl.DepthRange(1, 1);
+        gpu.Gl.DepthFunc(DepthFunction.Always);
+        foreach (var mask in masks)
+            DrawMask(mask);
+        gpu.Gl.DepthFunc(DepthFunction.Lequal);
+        gpu.Gl.DepthRange(0, 1);
+    }
+
     /// <param name="sieve">One that has finished the work of <see cref="StartSifting"/>, or none.</param>
+    /// <remarks>The masks of <see cref="Shading.Mask"/> come between the rest and what they may hide.</remarks>
     public void DrawOpaque(DepthSieve? sieve)
     {
         foreach (var mask in masks)
             DrawMask(mask);
-        for (int i = 0; i < opaque.Count; i++)
-            Draw(opaque[i], sieve is null ? Pick(opaque[i]) : sieve.Left(tickets[i]));
+        DrawOpaque(sieve, masked: false);
+        foreach (var cover in covers)
+            DrawMask(cover);
+        DrawOpaque(sieve, masked: true);
     }
 
     public void DrawDebris()
@@ -80,20 +114,48 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     public void Rehearse(IEnumerable<Material> materials, Variant shaded)
     {
         variant = shaded;
-        foreach (var material in materials.Where(material => material.Shading != Shading.DepthMask))
+        // Masks are drawn with the shadows' shader, which every frame uses.
+        foreach (
+            var material in materials.Where(material => material.Shading is not (Shading.DepthMask or Shading.Mask))
+        )
         {
             var piece = new Piece(material, assets.Of(Point), Matrix4x4.Identity, Color.White, 0);
-            if (piece.IsBlended)
-                DrawBlended(piece, Nothing);
-            else
-                Draw(piece, Nothing);
-            StopBlending();
+            Rehearse(piece);
+            if (Troupe.MayHold(material))
+                Rehearse(piece with { Poses = stillPoses });
         }
+
+        shaders.Use("Depth.glsl", Variant.Troupe);
+        Troupe.Bind(gpu, stillPoses);
+        gpu.Gl.ColorMask(false, false, false, false);
+        picker.Draw(assets.Of(Point), Nothing);
+        gpu.Gl.ColorMask(true, true, true, true);
     }
 
     public void Rehearse(Debris heap) => DrawCopies(Point, heap.Material, [Matrix4x4.Identity]);
 
-    public void Dispose() => instancePoses.Dispose();
+    public void Dispose()
+    {
+        instancePoses.Dispose();
+        stillPoses.Dispose();
+    }
+
+    /// <summary>Poses for a rehearsal, which a driver may insist on though nothing is drawn.</summary>
+    private static GpuBuffer StillPoses(Gpu gpu)
+    {
+        var buffer = new GpuBuffer(gpu, BufferTargetARB.UniformBuffer);
+        buffer.Upload<Matrix4x4>(Enumerable.Repeat(Matrix4x4.Identity, Troupe.MostMembers).ToArray());
+        return buffer;
+    }
+
+    private void Rehearse(in Piece piece)
+    {
+        if (piece.IsBlended)
+            DrawBlended(piece, Nothing);
+        else
+            Draw(piece, Nothing);
+        StopBlending();
+    }
 
     private void Add(Piece piece)
     {
@@ -102,10 +164,21 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
 
         if (piece.Material.Shading == Shading.DepthMask)
             masks.Add(piece);
+        else if (piece.Material.Shading == Shading.Mask)
+            covers.Add(piece);
         else if (piece.IsBlended)
             blended.Add(piece);
         else
             opaque.Add(piece);
+    }
+
+    private void DrawOpaque(DepthSieve? sieve, bool masked)
+    {
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            if (opaque[i].Material.Masked == masked)
+                Draw(opaque[i], sieve is null ? Pick(opaque[i]) : sieve.Left(tickets[i]));
+        }
     }
 
     private TriangleFilter FilterOf(in Piece piece) => new(piece.Mesh, piece.Pose, viewpoint, piece.Material);
@@ -116,7 +189,22 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         return piece.Batch is { } batch ? batch.Runs(viewpoint, castersOnly: false) : wholeMesh;
     }
 
-    private ReadOnlySpan<int> Pick(in Piece piece) => picker.Pick(FilterOf(piece), RunsOf(piece));
+    private ReadOnlySpan<int> Pick(in Piece piece) =>
+        piece.Troupe is { } troupe
+            ? picker.Pick(troupe, viewpoint, troupe.Runs(viewpoint, Troupe.Wanted.All))
+            : picker.Pick(FilterOf(piece), RunsOf(piece));
+
+    /// <summary>Hands each member to the sieve in its own pose, and returns one ticket for them all.</summary>
+    private Range Sift(DepthSieve sieve, Troupe troupe)
+    {
+        Range? ticket = null;
+        foreach (var (prop, triangles) in troupe.Runs(viewpoint, Troupe.Wanted.All))
+        {
+            var part = sieve.Add(new TriangleFilter(troupe.Mesh, prop.Pose, viewpoint, troupe.Material), [triangles]);
+            ticket = ticket is { } before ? before.Start..part.End : part;
+        }
+        return ticket ?? default;
+    }
 
     private void Draw(in Piece piece, ReadOnlySpan<int> indices)
     {
@@ -125,7 +213,13 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
 
         // Only plain solids cover enough of the picture to be worth the compiling of a second, cheaper shader.
         bool isPlain = !piece.IsBlended && piece.Material is { Shading: Shading.Solid, Dissolve: 0 };
-        Apply(piece.Material, piece.Tint, piece.Pose, isPlain ? variant : variant & ~Variant.WideOnly);
+        var chosen = isPlain ? variant : variant & ~Variant.WideOnly;
+        if (piece.Poses is { } poses)
+        {
+            Troupe.Bind(gpu, poses);
+            chosen |= Variant.Troupe;
+        }
+        Apply(piece.Material, piece.Tint, piece.Pose, chosen);
         picker.Draw(piece.Mesh, indices);
     }
 
@@ -179,19 +273,25 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         gpu.Gl.FrontFace(pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
     }
 
-    /// <summary>One draw: a loose part, or a batch.</summary>
+    /// <summary>One draw: a loose part, a batch or a troupe.</summary>
     private readonly record struct Piece(
         Material Material,
         GpuMesh Mesh,
         Matrix4x4 Pose,
         Color Tint,
         float Distance,
-        Batch? Batch = null
+        Batch? Batch = null,
+        Troupe? Troupe = null
     )
     {
+        /// <summary>Where each vertex finds its pose, for a troupe.</summary>
+        public GpuBuffer? Poses { get; init; } = Troupe?.Poses;
+
         public float Alpha => Material.Color.A * Tint.A;
         public bool IsPicture =>
-            Material is { Shading: Shading.Decal } or { Shading: Shading.Unlit, Texture: not null };
+            Material
+                is { Shading: Shading.Decal or Shading.Lettering }
+                    or { Shading: Shading.Unlit, Texture: not null };
         public bool IsBlended => Alpha < 1 || IsPicture || Material.Shading is Shading.Glass or Shading.Veil;
     }
 }

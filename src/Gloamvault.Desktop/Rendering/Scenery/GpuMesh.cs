@@ -9,31 +9,30 @@ internal sealed class GpuMesh : IDisposable
     public const int ClusterSize = 32;
 
     private readonly GpuBuffer vertices;
+    private readonly GpuBuffer? members;
 
     /// <param name="instances">Where each copy's pose will come from, for a mesh that is drawn many times at once.</param>
     public GpuMesh(Gpu gpu, MeshData data, GpuBuffer? instances = null)
+        : this(gpu, data, Outline.Of(data))
+    {
+        if (instances is not null)
+            Array.PerInstance(instances, 4, 4, 4, 4);
+    }
+
+    /// <param name="outline">What the processor needs to pick triangles, worked out beforehand on any thread.</param>
+    /// <param name="memberOf">For each vertex, the number of the pose that places it.</param>
+    public GpuMesh(Gpu gpu, MeshData data, Outline outline, ReadOnlySpan<float> memberOf = default)
     {
         vertices = new GpuBuffer(gpu);
         vertices.Upload<Vertex>(data.Vertices, BufferUsageARB.StaticDraw);
         Array = new VertexArray(gpu).PerVertex(vertices, 3, 3, 3, 4, 2, 1);
-        if (instances is not null)
-            Array.PerInstance(instances, 4, 4, 4, 4);
-
-        Positions = System.Array.ConvertAll(data.Vertices, vertex => vertex.Position);
-        Indices = data.Indices;
-        Planes = new Vector4[data.TriangleCount];
-        Clusters = new Vector4[(Planes.Length + ClusterSize - 1) / ClusterSize];
-        var box = Bounds.Empty;
-        for (int i = 0; i < Planes.Length; i++)
+        if (!memberOf.IsEmpty)
         {
-            var (a, b, c) = (Corner(3 * i), Corner(3 * i + 1), Corner(3 * i + 2));
-            var normal = Vector3.Cross(b - a, c - a);
-            Planes[i] = new Vector4(normal, -Vector3.Dot(normal, a));
-            box = (i % ClusterSize == 0 ? Bounds.Empty : box).Including(a).Including(b).Including(c);
-            Clusters[i / ClusterSize] = new Vector4(box.Center, box.Size.Length() / 2);
+            members = new GpuBuffer(gpu);
+            members.Upload(memberOf, BufferUsageARB.StaticDraw);
+            Array.PerVertex(members, 1);
         }
-
-        Vector3 Corner(int index) => Positions[Indices[index]];
+        (Positions, Indices, Planes, Clusters) = outline;
     }
 
     public VertexArray Array { get; }
@@ -51,5 +50,29 @@ internal sealed class GpuMesh : IDisposable
     {
         Array.Dispose();
         vertices.Dispose();
+        members?.Dispose();
+    }
+
+    /// <summary>A mesh's corners, and the planes of its triangles and the spheres of its clusters.</summary>
+    public sealed record Outline(Vector3[] Positions, int[] Indices, Vector4[] Planes, Vector4[] Clusters)
+    {
+        public static Outline Of(MeshData data)
+        {
+            var positions = System.Array.ConvertAll(data.Vertices, vertex => vertex.Position);
+            var planes = new Vector4[data.TriangleCount];
+            var clusters = new Vector4[(planes.Length + ClusterSize - 1) / ClusterSize];
+            var box = Bounds.Empty;
+            for (int i = 0; i < planes.Length; i++)
+            {
+                var (a, b, c) = (Corner(3 * i), Corner(3 * i + 1), Corner(3 * i + 2));
+                var normal = Vector3.Cross(b - a, c - a);
+                planes[i] = new Vector4(normal, -Vector3.Dot(normal, a));
+                box = (i % ClusterSize == 0 ? Bounds.Empty : box).Including(a).Including(b).Including(c);
+                clusters[i / ClusterSize] = new Vector4(box.Center, box.Size.Length() / 2);
+            }
+            return new(positions, data.Indices, planes, clusters);
+
+            Vector3 Corner(int index) => positions[data.Indices[index]];
+        }
     }
 }

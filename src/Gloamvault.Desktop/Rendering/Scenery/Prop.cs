@@ -30,6 +30,21 @@ internal sealed class Prop
     /// <summary>It has not changed since the batches were made, and is drawn as a part of them.</summary>
     public bool IsBatched { get; set; }
 
+    /// <summary>Its parts are in troupes, as it looks now, and are drawn there wherever it goes.</summary>
+    public bool IsTrouped { get; set; }
+
+    /// <summary>
+    /// One bit for each half of the shadow maps whose kept depths hold its shadow, drawn from a troupe. It comes to rest
+    /// for nothing: only the next redraw of the kept depths takes it in.
+    /// </summary>
+    public int KeptShadows { get; set; }
+
+    /// <summary>Grows whenever its parts or their materials change.</summary>
+    public int Version => look.Version;
+
+    /// <summary>Its pose turns it inside out, which a troupe's shared winding cannot show.</summary>
+    public bool IsMirrored { get; private set; }
+
     /// <summary>Whether any part of it keeps light from other things.</summary>
     public bool Casts => look.Casts;
 
@@ -43,9 +58,11 @@ internal sealed class Prop
     public void Follow()
     {
         bool hasMoved = poseVersion != Renderer.Node.PoseVersion && Pose != Renderer.Node.WorldMatrix;
-        if (hasMoved || look != ReadLook())
+        var now = ReadLook();
+        if (hasMoved || look != now)
         {
             starts += IsResting ? 1 : 0;
+            IsTrouped &= look.Version == now.Version;
             IsResting = IsBatched = false;
             Read();
         }
@@ -67,9 +84,10 @@ internal sealed class Prop
             box = box.Including(Renderer.Parts[i].Mesh.Data.Bounds);
         box = box.IsEmpty ? default : box.Transformed(Pose);
         (Centre, Radius) = (box.Center, box.Size.Length() / 2);
+        IsMirrored = Pose.GetDeterminant() < 0;
     }
 
-    private (int, Color, bool) ReadLook()
+    private (int Version, Color Color, bool Casts) ReadLook()
     {
         bool casts = false;
         for (int i = 0; i < Renderer.Parts.Count; i++)

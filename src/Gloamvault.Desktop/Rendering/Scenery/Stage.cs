@@ -1,26 +1,32 @@
 namespace Gloamvault.Desktop;
 
-/// <summary>Follows the running scenes from frame to frame, and sorts their meshes into batches and loose parts.</summary>
+/// <summary>
+/// Follows the running scenes from frame to frame. What stands still at the start is merged into batches in the world's
+/// frame; what moves or comes later joins a troupe, merged on a worker thread in its parts' own frames, and stays in it.
+/// </summary>
 internal sealed class Stage(Gpu gpu) : IDisposable
 {
-    /// <summary>So many loose parts at rest are worth merging again.</summary>
-    private const int MostRestingLooseParts = 80;
-
     /// <summary>A thing smaller than this share of the focus is not worth a new occlusion volume.</summary>
     private const float LeastOccluder = 0.06f;
 
     private readonly Dictionary<MeshRenderer, Prop> props = [];
+    private readonly List<(Prop Prop, MeshPart Part)> newcomers = [];
+    private (Task<List<Troupe.Plan>> Task, HashSet<Material> Materials)? casting;
 
     public List<Batch> Batches { get; } = [];
+    public List<Troupe> Troupes { get; } = [];
 
-    /// <summary>The parts that are drawn one by one.</summary>
+    /// <summary>The parts that are drawn one by one: those seen through, and those waiting for their troupe.</summary>
     public List<(Prop Prop, MeshPart Part)> Loose { get; } = [];
 
-    /// <summary>Grows whenever the batches' shadows change.</summary>
+    /// <summary>Grows whenever a kept shadow is no longer true: that of a batch's part or a troupe's that has moved.</summary>
     public int ShadowVersion { get; private set; }
 
     /// <summary>Grows whenever something that darkens its surroundings sets off, goes or comes to rest.</summary>
     public int OcclusionVersion { get; private set; }
+
+    /// <summary>How many batches and troupes have been made since it began. Each costs the main loop an upload.</summary>
+    public int Builds { get; private set; }
 
     public void Follow(Focus focus)
     {
@@ -35,11 +41,30 @@ internal sealed class Stage(Gpu gpu) : IDisposable
                 props[running[i]] = new Prop(running[i]) { IsResting = isNew };
         }
 
-        if (ListLooseParts() > (isNew ? 0 : MostRestingLooseParts))
-        {
+        if (isNew)
             Merge();
+        if (casting is { Task.IsCompleted: true })
+            Cast();
+        ListLooseParts();
+        if (casting is null && newcomers.Count > 0)
+            StartCasting();
+        foreach (var troupe in Troupes)
+            troupe.Pose();
+    }
+
+    /// <summary>Waits for every troupe that is due, so that a picture does not hang on a worker's speed.</summary>
+    public void Settle()
+    {
+        while (casting is not null || newcomers.Count > 0)
+        {
+            if (casting is null)
+                StartCasting();
+            casting!.Value.Task.Wait();
+            Cast();
             ListLooseParts();
         }
+        foreach (var troupe in Troupes)
+            troupe.Pose();
     }
 
     /// <summary>The resting solids, as meshes and poses that a worker thread may read.</summary>
@@ -54,9 +79,14 @@ internal sealed class Stage(Gpu gpu) : IDisposable
 
     public void Clear()
     {
+        casting?.Task.Wait();
+        casting = null;
         props.Clear();
         Loose.Clear();
+        newcomers.Clear();
         FreeBatches();
+        Troupes.ForEach(troupe => troupe.Dispose());
+        Troupes.Clear();
         OcclusionVersion++;
     }
 
@@ -69,36 +99,39 @@ internal sealed class Stage(Gpu gpu) : IDisposable
             prop.Follow();
         else
         {
-            prop.IsBatched = prop.IsResting = false;
+            prop.IsBatched = prop.IsResting = prop.IsTrouped = false;
             props.Remove(renderer);
         }
 
+        // A kept shadow that is no longer true must be drawn away at once; one that has become true can wait.
         if (cast && wasBatched && !prop.IsBatched)
             ShadowVersion++;
+        if (prop.KeptShadows != 0 && !(prop.IsResting && prop.IsTrouped))
+            (prop.KeptShadows, ShadowVersion) = (0, ShadowVersion + 1);
         if (cast && wasResting != prop.IsResting && prop.Radius > LeastOccluder * focus.Radius)
             OcclusionVersion++;
     }
 
-    /// <summary>Returns how many of them could be merged.</summary>
-    private int ListLooseParts()
+    private void ListLooseParts()
     {
         Loose.Clear();
-        int mergeable = 0;
+        newcomers.Clear();
         foreach (var (renderer, prop) in props)
         {
             for (int i = 0; i < renderer.Parts.Count; i++)
             {
-                bool fits = Batch.Takes(prop, renderer.Parts[i]);
-                if (fits && prop.IsBatched)
+                var part = renderer.Parts[i];
+                if (prop.IsBatched && Batch.Takes(prop, part) || Troupe.Draws(prop, part))
                     continue;
 
-                Loose.Add((prop, renderer.Parts[i]));
-                mergeable += fits && prop.IsResting ? 1 : 0;
+                Loose.Add((prop, part));
+                if (!prop.IsTrouped && !prop.IsBatched && Troupe.Takes(prop, part))
+                    newcomers.Add((prop, part));
             }
         }
-        return mergeable;
     }
 
+    /// <summary>Merges what rests at the start, once: what later moves is simply no longer picked from its batch.</summary>
     private void Merge()
     {
         FreeBatches();
@@ -115,6 +148,57 @@ internal sealed class Stage(Gpu gpu) : IDisposable
             orderby batch.Coarseness descending
             select batch
         );
+        Builds += Batches.Count;
+    }
+
+    /// <summary>
+    /// Starts to merge the newcomers into the troupes of their materials, on a worker. Every part of theirs that a
+    /// troupe could ever draw goes in, so that one that turns opaque later is there.
+    /// </summary>
+    private void StartCasting()
+    {
+        var joining = newcomers.Select(entry => entry.Prop).Distinct().ToList();
+        var parts =
+            from prop in joining
+            from part in prop.Renderer.Parts
+            where part.Material.Shading is not (Shading.Glass or Shading.DepthMask)
+            select (Prop: prop, Part: part, prop.Version);
+        var staying =
+            from troupe in Troupes
+            from member in troupe.Members
+            where member.Prop.IsTrouped && member.Prop.Version == member.Version
+            select (member.Prop, member.Part, member.Version);
+        var entries = parts.ToList();
+        var materials = entries.Select(entry => entry.Part.Material).ToHashSet();
+
+        var groups = (
+            from entry in staying.Where(entry => materials.Contains(entry.Part.Material)).Concat(entries)
+            group (entry.Prop, entry.Part, entry.Version, entry.Part.Mesh.Data) by entry.Part.Material into members
+            from chunk in members.Chunk(Troupe.MostMembers)
+            select (Material: members.Key, Parts: chunk)
+        ).ToList();
+        var task = Task.Run(() => groups.ConvertAll(group => Troupe.Merge(group.Material, group.Parts)));
+        casting = (task, materials);
+    }
+
+    /// <summary>Puts the merged troupes in the place of those they replace.</summary>
+    private void Cast()
+    {
+        var (task, materials) = casting!.Value;
+        casting = null;
+        var plans = task.GetAwaiter().GetResult();
+
+        foreach (var old in Troupes.Where(troupe => materials.Contains(troupe.Material)))
+            old.Dispose();
+        Troupes.RemoveAll(troupe => materials.Contains(troupe.Material));
+        foreach (var plan in plans)
+        {
+            var troupe = Troupe.Make(gpu, plan);
+            Troupes.Add(troupe);
+            foreach (var prop in troupe.Holding())
+                prop.IsTrouped = props.GetValueOrDefault(prop.Renderer) == prop;
+        }
+        Builds += plans.Count;
     }
 
     private void FreeBatches()

@@ -23,6 +23,21 @@ internal sealed class TrianglePicker(Gpu gpu) : IDisposable
         return picked.AsSpan(0, count);
     }
 
+    /// <summary>The indices of the triangles that pass, of runs of a troupe's members, each in its own pose.</summary>
+    public ReadOnlySpan<int> Pick(Troupe troupe, in Viewpoint viewpoint, ReadOnlySpan<Troupe.Run> runs)
+    {
+        if (picked.Length < troupe.Mesh.Indices.Length)
+            picked = new int[troupe.Mesh.Indices.Length];
+
+        int count = 0;
+        foreach (var (prop, triangles) in runs)
+        {
+            var filter = new TriangleFilter(troupe.Mesh, prop.Pose, viewpoint, troupe.Material);
+            count += filter.Pick(triangles, picked.AsSpan(count));
+        }
+        return picked.AsSpan(0, count);
+    }
+
     public void Draw(GpuMesh mesh, ReadOnlySpan<int> indices, int instances = 1)
     {
         if (indices.IsEmpty)

@@ -26,6 +26,9 @@ internal abstract class BodyProxy
     /// <summary>The step in which the scene last had need of it.</summary>
     public long LastNeeded { get; set; }
 
+    /// <summary>Its velocity as this step began, in world units.</summary>
+    public Vector3 StepVelocity { get; protected set; }
+
     public Collider? FirstCollider => parts.Count > 0 ? parts[0].Collider : null;
 
     /// <summary>Whether anything but the solver has moved the node since the two were last in step.</summary>
@@ -57,6 +60,13 @@ internal abstract class BodyProxy
         }
         wanted.Clear();
         return changed;
+    }
+
+    /// <summary>Notes where its colliders are before the solver moves them, so that triggers can see their path.</summary>
+    public void NoteSweepStart()
+    {
+        foreach (var part in parts)
+            part.Collider.NoteSweepStart();
     }
 
     protected void Teleport()

@@ -14,7 +14,7 @@ internal sealed class BodySolver : IBroadPhaseFilter, IDisposable
 
     private readonly Jitter2.World world = new() { SolveMode = SolveMode.Deterministic, SolverIterations = (8, 3) };
     private readonly OrderedDictionary<Component, BodyProxy> proxies = [];
-    private readonly List<(Node Node, Collision Collision)> collisions = [];
+    private readonly ContactWatch contacts = new();
 
     public BodySolver() => world.BroadPhaseFilter = this;
 
@@ -26,12 +26,12 @@ internal sealed class BodySolver : IBroadPhaseFilter, IDisposable
         Push(seconds, seconds / substeps, disturbed);
 
         for (var i = 0; i < substeps; i++)
+        {
             world.Step(seconds / substeps, multiThread: false);
+            Hold();
+        }
         Pull();
-
-        foreach (var (node, collision) in collisions)
-            node.Tell(collision, static (component, collision) => component.CollisionEnter(collision));
-        collisions.Clear();
+        contacts.Step(proxies);
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
@@ -40,7 +40,11 @@ internal sealed class BodySolver : IBroadPhaseFilter, IDisposable
         && (a.RigidBody.Tag is LooseProxy || b.RigidBody.Tag is LooseProxy)
         && !a.Collider.Ignores(b.Collider);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        contacts.EndAll();
+        world.Dispose();
+    }
 
     /// <summary>Brings the stand-ins in line with the scene, and tells whether any came, went or changed shape.</summary>
     private bool Mirror()
@@ -78,7 +82,7 @@ internal sealed class BodySolver : IBroadPhaseFilter, IDisposable
             : collider.Body switch
             {
                 { IsKinematic: false } loose => loose,
-                null when !collider.Solid && collider.Node.Layer != Layers.IgnoreRays => null,
+                null when collider.Role != ColliderRole.Solid => null,
                 _ => collider,
             };
 
@@ -96,7 +100,6 @@ internal sealed class BodySolver : IBroadPhaseFilter, IDisposable
         if (mover is not RigidBody loose)
             return new ObstacleProxy(mover.Node, body);
 
-        body.BeginCollide += arbiter => NoteCollision(body, arbiter);
         return new LooseProxy(loose, body);
     }
 
@@ -110,6 +113,7 @@ internal sealed class BodySolver : IBroadPhaseFilter, IDisposable
                 continue;
             carried |= loose.NodeHasMoved;
             loose.Push(substep);
+            loose.NoteSweepStart();
             if (wakeAll)
                 loose.Body.SetActivationState(true);
         }
@@ -134,12 +138,9 @@ internal sealed class BodySolver : IBroadPhaseFilter, IDisposable
         }
     }
 
-    private void NoteCollision(Jitter2.Dynamics.RigidBody body, Arbiter arbiter)
+    private void Hold()
     {
-        var other = arbiter.Body1 == body ? arbiter.Body2 : arbiter.Body1;
-        if (((BodyProxy)other.Tag!).FirstCollider is { } collider)
-            collisions.Add(
-                (((BodyProxy)body.Tag!).Node, new(collider, (Vector3)(other.Velocity - body.Velocity) / Magnification))
-            );
+        foreach (var (_, proxy) in proxies)
+            (proxy as LooseProxy)?.Hold();
     }
 }

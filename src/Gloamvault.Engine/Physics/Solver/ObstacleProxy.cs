@@ -23,6 +23,7 @@ internal sealed class ObstacleProxy : BodyProxy
     /// <summary>Sets it off towards its node, or puts it there at once.</summary>
     public void Follow(float seconds, bool jump)
     {
+        StepVelocity = Vector3.Zero;
         if (!NodeHasMoved && !isMoving)
             return;
 
@@ -37,6 +38,7 @@ internal sealed class ObstacleProxy : BodyProxy
 
         var turn = Node.Rotation * Quaternion.Inverse(Body.Orientation);
         Body.Velocity = travel / seconds;
+        StepVelocity = travel / seconds / BodySolver.Magnification;
         Body.AngularVelocity = new Vector3(turn.X, turn.Y, turn.Z) * (MathF.CopySign(2, turn.W) / seconds);
         MarkInStep();
     }

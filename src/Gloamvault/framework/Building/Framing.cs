@@ -16,12 +16,6 @@ public sealed record Framing(float yaw, float pitch, float distance, float field
     /// <summary>The framing of the view's next camera, if it has one.</summary>
     public Framing? Next { get; private init; }
 
-    /// <summary>
-    /// How many degrees from the front the orbit resumes when the view is left, on the camera's own side of the room.
-    /// Unless set it is 70 or 110, from where a door at the front or the back is seen edge-on.
-    /// </summary>
-    public float? ExitYaw { get; init; }
-
     /// <summary>How wide and tall a thing may be and still be seen whole.</summary>
     public float ClearSize => distance * ClearSizeAtUnitDistance(fieldOfView);
 
@@ -32,15 +26,16 @@ public sealed record Framing(float yaw, float pitch, float distance, float field
     /// <summary>Adds a camera for <see cref="View.SetCamera"/> to select. All of a view's cameras look at one point.</summary>
     public Framing Then(Framing next) => this with { Next = Next?.Then(next) ?? next };
 
-    /// <summary>Gives a view its cameras and its way back to the orbit.</summary>
+    /// <summary>
+    /// Gives a view its cameras and its way back to the orbit, which resumes at the first camera's yaw: the player
+    /// comes out facing the side of the room that the close-up showed, and only the height returns to the usual.
+    /// </summary>
     internal void ApplyTo(View view)
     {
         AddCameras(view.Node);
-        if (ExitYaw is not { } exitYaw)
-            return;
 
         // The rig measures from the x axis, towards the half of the room in which the camera stands.
-        var towardsFront = QuarterTurn - MathF.Abs(exitYaw);
+        var towardsFront = QuarterTurn - MathF.Abs(Maths.DeltaAngle(0, yaw));
         view.hasCustomExit = true;
         view.customExitAngle = MathF.Abs(Maths.DeltaAngle(0, yaw)) > QuarterTurn ? -towardsFront : towardsFront;
     }

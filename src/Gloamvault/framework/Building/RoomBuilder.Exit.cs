@@ -12,6 +12,8 @@ public sealed partial class RoomBuilder
     private static readonly Vector3 FacingThePlayer = new(0, 80, 0);
 
     private Exit? exit;
+    private Interactable? exitZone;
+    private ExitDoor? exitDoor;
 
     /// <summary>Builds the exit, and returns its tap zone for the room to enable once the door stands open.</summary>
     /// <param name="threshold">In the middle of the doorway's floor, just behind the door; its front faces out.</param>
@@ -44,11 +46,44 @@ public sealed partial class RoomBuilder
         );
 
         var size = new Vector3(doorway.Width, doorway.Height, ExitZoneDepth) * threshold.WorldScale;
-        var zone = AddZone("Exit", middle, Interactable.ReactionType.Exit, size, enabled: false);
+        var zone = AddZone("Exit", threshold, middle, Interactable.ReactionType.Exit, size, enabled: false);
         zone.Node.Rotation = threshold.Rotation;
-        return zone;
+        return exitZone = zone;
 
         View Stop(string name, Framing framing) => Place(new View(), name, middle, framing);
+    }
+
+    /// <summary>
+    /// Hangs the exit door for the room base's door sequence: <see cref="Level.PopDoorOnUnlock"/> pops it ajar, a tap
+    /// on the zone in front of it swings it open, and the exit is offered <see cref="DoorSwing.ExitDelay"/> later.
+    /// </summary>
+    /// <param name="doorway">The door's frame, its front facing out.</param>
+    /// <param name="zone">The size of the tap zone, which stands at <paramref name="aim"/> in the doorway's frame.</param>
+    /// <param name="leaves">One, or two that turn opposite ways.</param>
+    public ExitDoor ExitDoor(Node doorway, DoorSwing swing, Vector3 zone, Vector3 aim, params DoorLeaf[] leaves)
+    {
+        if (leaves.Length is 0 or > 2)
+            throw new ArgumentException("An exit door has one leaf or two.", nameof(leaves));
+
+        var hinges = leaves.Select(leaf => doorway.Child("Hinge", at: leaf.Hinge).Add(leaf.Model)).ToArray();
+        var openDoor = TapZone(doorway, zone, aim, enabled: false);
+        return exitDoor = doorway.Add(
+            new ExitDoor
+            {
+                leaves = hinges,
+                openDoor = openDoor,
+                swing = swing,
+            }
+        );
+    }
+
+    private void HandOverExit(Level level)
+    {
+        level.exit = exit;
+        level.exitInteractable ??= exitZone;
+        level.exitDoor = exitDoor;
+        if (exitDoor is not null)
+            level.exitLevelInteractableEnableDelay = exitDoor.swing.ExitDelay;
     }
 
     /// <summary>The exit turns the cat to face along her parent's x, so she gets a parent whose x runs down the passage.</summary>

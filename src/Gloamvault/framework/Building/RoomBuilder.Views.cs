@@ -25,6 +25,7 @@ public sealed partial class RoomBuilder
         var size = zone ?? new Vector3(Math.Clamp(framing.ClearSize, SmallestZone, LargestZone));
         view.interactable = AddZone(
             subject.Name,
+            subject,
             view.Node.Position,
             Interactable.ReactionType.View,
             size,
@@ -92,13 +93,14 @@ public sealed partial class RoomBuilder
 
         var opener = node.AddTouchable(Touchable.TouchableType.OpenView, node, size, enabled);
         opener.viewId = view.id;
+        opener.subject = shots[view].Subject;
         opener.destroyAfterAction = opener.disableAfterAction = false;
         return opener;
     }
 
     /// <summary>A zone over a node whose taps reach <see cref="Level.OnInteractableAction"/>, such as a door to push.</summary>
     public Interactable TapZone(Node subject, Vector3 size, Vector3 aim = default, bool enabled = true) =>
-        AddZone(subject.Name, subject.ToWorld(aim), Interactable.ReactionType.Action, size, enabled);
+        AddZone(subject.Name, subject, subject.ToWorld(aim), Interactable.ReactionType.Action, size, enabled);
 
     private T Place<T>(T view, string name, Vector3 at, Framing framing)
         where T : View
@@ -109,6 +111,7 @@ public sealed partial class RoomBuilder
 
     private Interactable AddZone(
         string name,
+        Node subject,
         Vector3 at,
         Interactable.ReactionType reaction,
         Vector3 size,
@@ -124,6 +127,7 @@ public sealed partial class RoomBuilder
                     id = zones.Count,
                     reactionType = reaction,
                     isEnabled = enabled,
+                    subject = subject,
                 }
             )
         );

@@ -81,7 +81,7 @@ public sealed partial class RoomBuilder
         level.blocker = blocker;
         level.views = [.. views];
         level.interactables = [.. zones];
-        level.exit = exit;
+        HandOverExit(level);
         (level.blueGem, level.redGem, level.scroll) = (blueGem?.Node, redGem?.Node, scroll?.Node);
         return Scene.Root.Child($"Level{number:00}").Add(level);
     }

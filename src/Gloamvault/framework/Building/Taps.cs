@@ -27,6 +27,7 @@ public static class Taps
         var spot = node.Child($"{item}Target", at: node.ToLocal((reveals ?? node).Position));
         var target = spot.AddTouchable(Touchable.TouchableType.UseTarget, reveals ?? node, size, enabled);
         target.itemId = [item];
+        target.subject = node;
         target.targetObject = reveals;
         reveals?.SetActive(false);
         return target;

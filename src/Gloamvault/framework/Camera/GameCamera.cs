@@ -38,6 +38,9 @@ public sealed partial class GameCamera : Component
     public float adjustViewDistance;
     public float adjustFieldOfView;
 
+    /// <summary>Where a room that shows things far off wants the far plane, when that is beyond the settings'.</summary>
+    public float farClipPlane;
+
     /// <summary>The whole room, as the scene gave it to the camera.</summary>
     public Focus OrbitFocus { get; private set; }
 
@@ -181,7 +184,10 @@ public sealed partial class GameCamera : Component
     {
         var settings = Settings.instance;
         camera.Near = settings.nearClipPlaneView;
-        camera.Far = mode == CameraMode.Explore ? settings.farClipPlaneOrbit : settings.farClipPlaneView;
+        camera.Far = Math.Max(
+            farClipPlane,
+            mode == CameraMode.Explore ? settings.farClipPlaneOrbit : settings.farClipPlaneView
+        );
     }
 
     private void SetMode(CameraMode newMode)

@@ -41,6 +41,9 @@ public class BaseComponent : Component
     public Collider? collider;
     public Camera? camera;
 
+    /// <summary>What shows it, when its own node holds only a collider: it shakes when it refuses the player.</summary>
+    public Node? subject;
+
     private List<IComponentEventReceiver>? listenerScripts;
 
     /// <summary>Whether both the story and the view let the player work it.</summary>

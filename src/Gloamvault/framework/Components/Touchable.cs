@@ -90,8 +90,13 @@ public class Touchable : BaseComponent
 
     protected override void PointerUp()
     {
-        if (AcceptsPointer && currentComponent == this && !PressWasCancelled && Act())
+        if (!AcceptsPointer || currentComponent != this || PressWasCancelled)
+            return;
+
+        if (Act())
             ActionComplete();
+        else
+            Refusal.Refuse(Node);
     }
 
     private bool Act()

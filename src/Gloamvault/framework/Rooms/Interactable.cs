@@ -19,6 +19,9 @@ public sealed class Interactable : Component
     public BoxCollider? collider;
     public int id;
 
+    /// <summary>What the zone lies over, which shakes when it is locked and tapped.</summary>
+    public Node? subject;
+
     /// <summary>The story's switch.</summary>
     public bool isEnabled = true;
 

@@ -7,21 +7,55 @@ public partial class Level
     private const float EndLevelDelay = 0.4f;
 
     public Exit? exit;
+
+    /// <summary>The door that the room base pops and swings open, for a room that has no door sequence of its own.</summary>
+    public ExitDoor? exitDoor;
+
+    /// <summary>The tap zone that completes the room, offered by <see cref="EnableExitInteractable"/>.</summary>
+    public Interactable? exitInteractable;
     public float exitLevelInteractableEnableDelay = 0.5f;
     public bool isDoorUnlocked;
 
     /// <summary>The exit has been used. Never cleared.</summary>
     public bool complete;
 
+    /// <summary>Marks the door unlocked, shows the cat, and pops the <see cref="exitDoor"/> ajar if there is one.</summary>
     public virtual void PopDoorOnUnlock()
     {
         isDoorUnlocked = true;
         exit?.OnLevelDoorOpen();
+        if (exitDoor is null)
+            return;
+
+        if (exitDoor.swing.PoppedAfter is { } delay)
+        {
+            exitDoor.Pop();
+            After(delay, DoorPopped);
+        }
+        else
+            exitDoor.Pop(DoorPopped);
+    }
+
+    /// <summary>The door has settled ajar: a tap on it may now swing it open.</summary>
+    public virtual void DoorPopped() => exitDoor?.openDoor.Enable(true);
+
+    /// <summary>Swings the <see cref="exitDoor"/> open, and offers the exit once it stands wide enough.</summary>
+    public virtual void OpenDoor()
+    {
+        if (exitDoor is null)
+            return;
+
+        exitDoor.openDoor.Enable(false);
+        exitDoor.Open();
+        if (exitDoor.swing.Shake is var (size, seconds))
+            Shake(size, seconds);
+
+        OpenDoorFully();
     }
 
     public virtual void OpenDoorFully() => After(exitLevelInteractableEnableDelay, EnableExitInteractable);
 
-    public virtual void EnableExitInteractable() { }
+    public virtual void EnableExitInteractable() => exitInteractable?.Enable(true);
 
     /// <summary>Starts the end of the room, once.</summary>
     public void LevelComplete()

@@ -29,10 +29,10 @@ public partial class Level
         }
 
         UI.ResetHelpButton();
+        h = WithinOpenView(h);
         Log.Info($"Activate Hint: {h}");
         hint = h;
 
-        FocusOnView(h.view);
         if (
             h.hintType is Hint.HintType.InventoryReaction or Hint.HintType.UseItem
             && IsHinted(Inventory.instance.selectedItem)
@@ -40,6 +40,11 @@ public partial class Level
             Inventory.instance.DeselectItem();
 
         BringIntoSight(h);
+
+        // A close-up that stays open keeps its camera; only the orbit, or the room itself, turns to the hint.
+        if (currentView is null || ARActive)
+            FocusOnView(h.view);
+
         Track(h);
         UI.HideHelpButton(false);
         Inventory.instance.ActivateItem(h.item, true);
@@ -78,8 +83,14 @@ public partial class Level
 
     public void UpdateHint()
     {
-        if (componentInFocus is null)
-            UI.ShowHintArrow(GetHintLocation(hint), false);
+        if (componentInFocus is not null)
+            return;
+
+        // An item that waits to be dragged anywhere has no place in the room, so the arrow shows it in the bar.
+        if (GetHintLocation(hint) is { } location)
+            UI.ShowHintArrow(location, false);
+        else
+            UI.ShowHintArrow(Inventory.instance.GetItemOfType(hint?.item)?.Node, true);
     }
 
     /// <summary>Points the arrow again, and tells whether there is a hint to point at.</summary>
@@ -96,7 +107,7 @@ public partial class Level
     {
         targetObject = hint?.hintType switch
         {
-            Hint.HintType.OpenView => hint.view.interactable?.Node ?? hint.view.Node,
+            Hint.HintType.OpenView => hint.view.interactable?.Node ?? OpenerOf(hint.view)?.Node ?? hint.view.Node,
             Hint.HintType.UseItem or Hint.HintType.Touch => hint.component?.Node,
             _ => null,
         };
@@ -139,22 +150,36 @@ public partial class Level
     private bool IsHinted(InventoryItem? item) =>
         item is not null && string.Equals(item.type, hint?.item, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Leaves a close-up from which the hinted thing cannot be reached.</summary>
+    /// <summary>
+    /// Leaves a close-up from which the hinted thing cannot be reached. A view whose parent is open is entered from
+    /// there, so that close-up stays and the arrow shows the way in.
+    /// </summary>
     private void BringIntoSight(Hint h)
     {
         if (h.hintType == Hint.HintType.OpenView)
-        {
             h.view.wasOpened = false;
-            if (
-                currentView is { isCutScene: false }
-                || (currentView is not null && h.view.parent is not null && currentView != h.view.parent)
-            )
-                OpenMainCamera(false);
-        }
 
         if (currentView is { isCutScene: false } && currentView != h.view && currentView != h.view.parent)
             OpenMainCamera(false);
     }
+
+    /// <summary>A hint to open the view that is open already would show nothing, so it shows what to do there.</summary>
+    private Hint WithinOpenView(Hint h) =>
+        h.hintType == Hint.HintType.OpenView && h.view == currentView
+            ? Hints
+                .GetViewHints(h.view, currentView)
+                .Order()
+                .FirstOrDefault(inner => inner.hintType != Hint.HintType.OpenView)
+                ?? h
+            : h;
+
+    /// <summary>The spot in a parent view that leads into a view without a tap zone of its own.</summary>
+    private static Touchable? OpenerOf(View view) =>
+        view
+            .parent?.components.OfType<Touchable>()
+            .FirstOrDefault(spot =>
+                spot is { touchableType: Touchable.TouchableType.OpenView } && spot.viewId == view.id
+            );
 
     /// <summary>The help button stays hidden during a hint, so one that can no longer be followed must end.</summary>
     private void EndStaleHint()

@@ -33,8 +33,12 @@ public partial class Level
             interactable.Interact();
     }
 
-    /// <summary>Hears a tap on a zone of the Action kind.</summary>
-    public virtual void OnInteractableAction(int id) { }
+    /// <summary>Hears a tap on a zone of the Action kind. The base swings the exit door open when it is tapped.</summary>
+    public virtual void OnInteractableAction(int id)
+    {
+        if (id == exitDoor?.openDoor.id)
+            OpenDoor();
+    }
 
     private void HandleTouchEvent(TouchEventType type, object? data)
     {

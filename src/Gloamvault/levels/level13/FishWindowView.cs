@@ -5,6 +5,8 @@ public sealed class FishWindowView : View
 {
     public required Touchable turnBasket;
     public required Touchable fish;
+
+    [AwaitsCompletion]
     public required Slider window;
     public required Animator fishAnimator;
 

@@ -19,7 +19,10 @@ public sealed class FishingRodView : View
     /// <summary>The progress beyond which the boot is out of the water.</summary>
     private const float Surfaced = 0.15f;
 
+    [ReadsProgress]
     public required Rotator dummyRod;
+
+    [ReadsProgress]
     public required Rotator rodReel;
     public required Node hook;
     public required Node boot;

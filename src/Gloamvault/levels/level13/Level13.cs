@@ -24,9 +24,6 @@ public sealed class Level13 : Level
     public required MonkeyView monkeyView;
     public required View monkeyCutScene;
     public required Node doorBlocker;
-    public required Node door;
-    public required Interactable exitInteractable;
-    public required Interactable openDoor;
     public Touchable[] roofWingComponents = [];
 
     public override void Init()
@@ -43,23 +40,6 @@ public sealed class Level13 : Level
         else if (type == ViewEventType.Action)
             MoveOn(view, data);
     }
-
-    public override void OnInteractableAction(int id)
-    {
-        if (id != openDoor.id)
-            return;
-
-        openDoor.Enable(false);
-        OpenDoor();
-    }
-
-    public override void PopDoorOnUnlock()
-    {
-        base.PopDoorOnUnlock();
-        door.TurnLocalBy(Vector3.UnitZ, -20, 1).Ease(Ease.OutBack).Then(DoorPopped);
-    }
-
-    public override void EnableExitInteractable() => exitInteractable.Enable(true);
 
     private void MoveOn(View view, object? data)
     {
@@ -124,13 +104,4 @@ public sealed class Level13 : Level
     }
 
     private void UnlockDoor() => doorBlocker.MoveLocalX(BarDrawn, 2).Ease(Ease.OutCubic).Then(PopDoorOnUnlock);
-
-    private void DoorPopped() => openDoor.Enable(true);
-
-    private void OpenDoor()
-    {
-        door.TurnLocalBy(Vector3.UnitZ, -80, 4).Ease(Ease.OutBack);
-        Play("lvl7MainDoorOpen");
-        After(1, EnableExitInteractable);
-    }
 }

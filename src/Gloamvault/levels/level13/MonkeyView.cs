@@ -6,6 +6,7 @@ public sealed class MonkeyView : View
     /// <summary>The share of its width that the drawn curtain keeps.</summary>
     public const float Gathered = 0.1f;
 
+    [AwaitsCompletion]
     public required Slider curtainSlider;
     public required Node curtain;
     public required Touchable hexagonTool;

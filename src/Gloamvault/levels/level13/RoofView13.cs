@@ -17,6 +17,8 @@ public sealed class RoofView13 : View
 
     public required Node usedTool;
     public required Touchable toolTarget;
+
+    [AwaitsCompletion]
     public required Rotator toolRotator;
     public required Touchable blocker;
     public required IdleRotator backRotator;

@@ -15,7 +15,6 @@ public sealed class Level14 : Level
     public required LightHouseCutScene lightHouseCutScene;
     public required ReelCutScene reelCutScene;
     public required DoorOpenCutScene doorOpenCutScene;
-    public required Interactable exitInteractable;
     public required Tutorial tutorial;
     public required TutorialAR tutorialAr;
     public bool skipTutorial;
@@ -62,8 +61,6 @@ public sealed class Level14 : Level
         else
             tutorial.HookAttached();
     }
-
-    public override void EnableExitInteractable() => exitInteractable.Enable(true);
 
     private void BallRolled()
     {

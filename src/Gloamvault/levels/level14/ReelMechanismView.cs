@@ -17,6 +17,8 @@ public sealed class ReelMechanismView : View
 
     /// <summary>The fence that keeps a dropped hook in the close-up.</summary>
     public required Node[] hookColliders;
+
+    [AwaitsCompletion]
     public required Slider releaseLever;
     public required RopeSolver ropeUpdater;
 

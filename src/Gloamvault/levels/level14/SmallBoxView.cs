@@ -6,6 +6,7 @@ public sealed class SmallBoxView : GullsView
     /// <summary>Where the gem lies in augmented reality, in the frame of the box's parent.</summary>
     public static readonly Vector3 BareGemPlace = new(1.434f, 6.005f, -0.84f);
 
+    [AwaitsCompletion]
     public required DragRotator coverRot;
     public required Touchable gemPickup;
     public required ParticleSystem gemParticles;

@@ -3,6 +3,7 @@ namespace Gloamvault.Room14;
 /// <summary>The works inside the turret, which lack a lever.</summary>
 public sealed class TowerMechanismView : View
 {
+    [AwaitsCompletion]
     public required Slider leverDrag;
     public required Touchable leverTarget;
 

@@ -25,6 +25,8 @@ public sealed partial class Tutorial : Component, IComponentEventReceiver
     public required Touchable openBoxView;
     public required Slider ball;
     public required RopeHandleDrag hook;
+
+    [AwaitsCompletion]
     public required Slider lever;
     public required Touchable diskTarget;
     public required Rotator disk;

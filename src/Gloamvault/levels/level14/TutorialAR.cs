@@ -17,6 +17,8 @@ public sealed partial class TutorialAR : Component, IComponentEventReceiver
     public required Touchable knifeTarget;
     public required Slider ball;
     public required RopeHandleDrag hook;
+
+    [AwaitsCompletion]
     public required Slider lever;
     public required Touchable diskTarget;
     public required Rotator disk;

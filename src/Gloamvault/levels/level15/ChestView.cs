@@ -6,6 +6,7 @@ public sealed class ChestView : View
     /// <summary>The key's local x once it is in the lock.</summary>
     public const float KeyHome = -2.790039f;
 
+    [AwaitsCompletion]
     public required DragRotator chestCover;
     public required Touchable keyTarget;
     public required Animator padlock;

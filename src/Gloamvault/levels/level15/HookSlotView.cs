@@ -8,6 +8,8 @@ public sealed class HookSlotView : View
     private const float maxHookPosition = -0.82f;
 
     public required Touchable hookTarget;
+
+    [AwaitsCompletion, ReadsProgress]
     public required Rotator usedHook;
 
     private Vector3 usedHookStartPosition;

@@ -21,6 +21,7 @@ public sealed partial class LettersPuzzleView : Puzzle
         [0, 1, 2, 3, -1, 8, 7, 6, 5, -1],
     ];
 
+    [AwaitsCompletion]
     public required DragRotator[] doors;
     public required LetterStone[] stones;
     public required Rotator stoneRotator;

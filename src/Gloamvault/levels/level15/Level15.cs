@@ -6,7 +6,8 @@ namespace Gloamvault.Room15;
 /// </summary>
 public sealed class Level15 : Level
 {
-    private const float DoorOpenTime = 4;
+    /// <summary>Seconds that the door takes to fall open, and the bolt to slide back.</summary>
+    public const float DoorOpenTime = 4;
 
     public required BrokenBottleView brokenBottleView;
     public required View roofCutScene;
@@ -22,11 +23,8 @@ public sealed class Level15 : Level
     public required ParrotView parrotView;
     public required TreasureView treasureView;
     public required HookSlotView hookSlotView;
-    public required Node door;
     public required Node doorInner;
     public required Node innerDoorOpenPos;
-    public required Interactable openDoor;
-    public required Interactable exitInteractable;
     public required Node exitHider;
 
     public override void Init()
@@ -54,25 +52,18 @@ public sealed class Level15 : Level
             HookTurned();
     }
 
-    public override void OnInteractableAction(int id)
-    {
-        base.OnInteractableAction(id);
-        if (id != openDoor.id)
-            return;
-
-        openDoor.Enable(false);
-        OpenDoor();
-    }
-
     public override void PopDoorOnUnlock()
     {
         base.PopDoorOnUnlock();
         EnableView(hookSlotView.id, false, true);
-        door.TurnLocalBy(Vector3.UnitX, 20, 1).Delay(0.25f).Ease(Ease.OutBack).Then(DoorPopped);
-        SoundEngine.instance.PlaySound("lvl15TurnHook", 1, 0.25f);
     }
 
-    public override void EnableExitInteractable() => exitInteractable.Enable(true);
+    /// <summary>The bolt slides back as the door falls.</summary>
+    public override void OpenDoor()
+    {
+        base.OpenDoor();
+        doorInner.MoveLocal(innerDoorOpenPos.LocalPosition, DoorOpenTime).Ease(Ease.OutCubic);
+    }
 
     private void ShipBottled()
     {
@@ -105,16 +96,5 @@ public sealed class Level15 : Level
         exitHider.SetActive(false);
         PopDoorOnUnlock();
         GoBack();
-    }
-
-    private void DoorPopped() => openDoor.Enable(true);
-
-    private void OpenDoor()
-    {
-        door.TurnLocalBy(Vector3.UnitX, 80, DoorOpenTime).Ease(Ease.OutCubic);
-        doorInner.MoveLocal(innerDoorOpenPos.LocalPosition, DoorOpenTime).Ease(Ease.OutCubic);
-        SoundEngine.instance.PlaySound("lvl15OpenDoor");
-        Shake(1.5f, 2);
-        After(2, EnableExitInteractable);
     }
 }

@@ -6,7 +6,10 @@ public sealed class MapHintView : View
     /// <summary>The share of each half that shows while it is rolled up.</summary>
     public const float RolledShare = 0.05f;
 
+    [AwaitsCompletion]
     public required Slider mapRollLeft;
+
+    [AwaitsCompletion]
     public required Slider mapRollRight;
     public required Node leftMask;
     public required Node rightMask;

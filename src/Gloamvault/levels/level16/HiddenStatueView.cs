@@ -13,7 +13,11 @@ public sealed class HiddenStatueView : View
 
     public required Touchable daggerTarget;
     public required Touchable sunPickup;
+
+    [AwaitsCompletion]
     public required DragRotator doorRot1;
+
+    [AwaitsCompletion]
     public required DragRotator doorRot2;
     public required Node statue;
     public required Node dagger;

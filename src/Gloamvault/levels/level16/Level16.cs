@@ -14,7 +14,6 @@ public sealed class Level16 : Level
     public required GolemCutScene golemCutScene;
     public required MeltedElementView meltedElementView;
     public required OpenMainDoorCutScene mainDoorCutScene;
-    public required Interactable exitInteractable;
 
     // These look after themselves, and the story never hears of them.
     public required VaseView vaseView;
@@ -44,12 +43,6 @@ public sealed class Level16 : Level
             NotePinOut(view);
         else if (view == shapesPuzzle)
             OpenMainDoor();
-    }
-
-    public override void EnableExitInteractable()
-    {
-        base.EnableExitInteractable();
-        exitInteractable.Enable(true);
     }
 
     /// <summary>Drops the jaw, once neither pin holds it.</summary>

@@ -6,6 +6,8 @@ public sealed class SunPuzzle : View
     private const float SunArrivesFrom = -1.25f;
 
     public required Touchable sunTarget;
+
+    [AwaitsCompletion]
     public required Rotator sunRotator;
     public required Node lavaCover;
     public required Node entireSun;

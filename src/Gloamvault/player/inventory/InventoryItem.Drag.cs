@@ -73,6 +73,9 @@ public sealed partial class InventoryItem
         }
 
         inventory.selectedItem = null;
+        if (Refuser() is { } refuser)
+            Refusal.Refuse(refuser);
+
         var distance = Vector2.Distance(dragEndPosition, slot.Node.Position.AsVector2());
         dragImage
             .Node.MoveLocal(Vector3.Zero, distance / distanceNorm * Settings.instance.inventoryItemReturnTime)
@@ -95,6 +98,30 @@ public sealed partial class InventoryItem
             ? target
             : null;
     }
+
+    /// <summary>The thing that the item missed by landing on it, unless something waits for the drop wherever it lands.</summary>
+    private Node? Refuser()
+    {
+        if (Level.instance is not { } room || Camera.Main is not { } camera || WaitedFor(room))
+            return null;
+
+        if (room.LockedThingAt(dragEndPosition) is { } locked)
+            return locked;
+
+        var struck = Physics.Raycast(camera.ScreenToRay(dragEndPosition), out var hit, Reach) ? hit.Collider : null;
+        return struck is not null && struck != room.blocker && IsThing(struck.Node) ? struck.Node : null;
+    }
+
+    private static bool IsThing(Node node) =>
+        node.Get<BaseComponent>() is not null || node.Get<Interactable>() is not null;
+
+    private bool WaitedFor(Level room) =>
+        room.views.Any(view =>
+            view.components.Any(component =>
+                component is InventoryReactor { isEnabled: true, eventType: InventoryEventType.Drop } reactor
+                && reactor.itemId == type
+            )
+        );
 
     private void UseAnimationComplete(Touchable target)
     {

@@ -1,13 +1,7 @@
 namespace Gloamvault.Playtest;
 
 /// <summary>The gatehouse: a grille, behind it a door with two dials, and behind that the exit.</summary>
-internal sealed record FixtureGate(
-    FixtureGrilleCutScene CutScene,
-    FixtureDialPuzzle Dials,
-    Node Door,
-    Interactable DoorZone,
-    Interactable ExitZone
-)
+internal sealed record FixtureGate(FixtureGrilleCutScene CutScene, FixtureDialPuzzle Dials)
 {
     private const float Width = 2.4f;
     private const float Height = 3.5f;
@@ -16,7 +10,6 @@ internal sealed record FixtureGate(
     private const float DoorWidth = 1.1f;
     private const float DoorHeight = 1.7f;
     private const float DialRadius = 0.13f;
-    private const float DoorInSight = 25;
 
     public static FixtureGate Build(RoomBuilder room)
     {
@@ -26,29 +19,36 @@ internal sealed record FixtureGate(
 
         var doorMiddle = DoorHeight / 2 * Vector3.UnitY;
         var grille = gate.Child("Grille", at: new(0, 0, -0.12f)).Add(Grille(), Surfaces.Iron);
-        var door = gate.Child("Door", at: new(-DoorWidth / 2, 0, 0.14f));
-        door.Add(Carpentry.ArchedDoor(DoorWidth, DoorHeight).At(DoorWidth / 2, 0, 0), Surfaces.Mahogany);
+        var swing = new DoorSwing
+        {
+            Pop = new(14, 0.4f),
+            Open = new(74, 0.8f, Ease.OutCubic),
+            ExitDelay = 0.5f,
+        };
+        var leaf = Carpentry.ArchedDoor(DoorWidth, DoorHeight).At(DoorWidth / 2, 0, 0).In(Surfaces.Mahogany);
+        var door = room.ExitDoor(
+            gate,
+            swing,
+            zone: new(DoorWidth, DoorHeight, 0.6f),
+            aim: doorMiddle,
+            new DoorLeaf(Hinge: new(-DoorWidth / 2, 0, 0.14f), leaf)
+        );
 
-        var dials = DialLock(room, door.Child("DialLock", at: new(DoorWidth / 2, 0.9f, -0.04f)));
+        var dials = DialLock(room, door.leaves[0].Child("DialLock", at: new(DoorWidth / 2, 0.9f, -0.04f)));
         var cutScene = new FixtureGrilleCutScene { grille = grille };
+        room.Exit(
+            gate.Child("Threshold", at: new(0, 0.01f, WallDepth / 2)),
+            new Doorway(DoorWidth, DoorHeight, Light: 0xffe2a8)
+        );
         return new(
             room.CutScene(
                 gate,
-                Framing.Fitting(2.6f, yaw: 12, pitch: 10) with
-                {
-                    ExitYaw = DoorInSight,
-                },
+                Framing.Fitting(2.6f, yaw: 12, pitch: 10),
                 FixtureGrilleCutScene.Seconds,
                 cutScene,
                 aim: doorMiddle
             ),
-            dials,
-            door,
-            room.TapZone(gate, new(DoorWidth, DoorHeight, 0.6f), aim: doorMiddle, enabled: false),
-            room.Exit(
-                gate.Child("Threshold", at: new(0, 0.01f, WallDepth / 2)),
-                new Doorway(DoorWidth, DoorHeight, Light: 0xffe2a8)
-            )
+            dials
         );
     }
 
@@ -88,10 +88,7 @@ internal sealed record FixtureGate(
         ];
         return room.View(
             plate,
-            Framing.Fitting(1, yaw: 0, pitch: 5) with
-            {
-                ExitYaw = DoorInSight,
-            },
+            Framing.Fitting(1, yaw: 0, pitch: 5),
             new FixtureDialPuzzle { dials = dials, solution = solution },
             zone: new(DoorWidth, DoorHeight, 0.7f)
         );

@@ -3,9 +3,6 @@ namespace Gloamvault.Playtest;
 /// <summary>The fixture room's story.</summary>
 public sealed class FixtureLevel : Level
 {
-    private const float AjarAngle = 14;
-    private const float OpenAngle = 88;
-
     public required View barrelView;
     public required Touchable crankPickup;
     public required Touchable scrollPickup;
@@ -14,9 +11,6 @@ public sealed class FixtureLevel : Level
     public required FixtureCasketView casketView;
     public required FixtureGrilleCutScene grilleCutScene;
     public required FixtureDialPuzzle dialPuzzle;
-    public required Node door;
-    public required Interactable doorZone;
-    public required Interactable exitInteractable;
 
     public override void Init()
     {
@@ -40,17 +34,7 @@ public sealed class FixtureLevel : Level
         base.PopDoorOnUnlock();
         EnableView(dialPuzzle.id, false, true);
         GoBack();
-        door.TurnLocalTo(AjarAngle * Vector3.UnitY, 0.4f).Ease(Ease.OutBack).Then(() => doorZone.Enable(true));
     }
-
-    public override void OnInteractableAction(int id)
-    {
-        doorZone.Enable(false);
-        door.TurnLocalTo(OpenAngle * Vector3.UnitY, 0.8f).Ease(Ease.OutCubic);
-        OpenDoorFully();
-    }
-
-    public override void EnableExitInteractable() => exitInteractable.Enable(true);
 
     private void RaiseGrille()
     {

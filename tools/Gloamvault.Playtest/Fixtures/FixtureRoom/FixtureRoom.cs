@@ -16,8 +16,14 @@ public static class FixtureRoom
 
     public static void Build(Scene scene) => BuildAs(Number, scene);
 
-    /// <summary>Builds the fixture in the place of any room.</summary>
-    public static void BuildAs(int number, Scene scene)
+    /// <summary>
+    /// The fixture with a yard of physics beside the story: a round board whose loose blocks are tipped into their
+    /// slots, and a cannon fired at a moving target. Neither is needed to leave.
+    /// </summary>
+    public static void BuildWithYard(Scene scene) => BuildAs(Number, scene, withYard: true);
+
+    /// <summary>Builds the fixture in the place of any room, with anything else that a test wants in it.</summary>
+    public static void BuildAs(int number, Scene scene, bool withYard = false, Action<RoomBuilder>? extra = null)
     {
         // No player ever sees this item, so its name stays out of the language files.
         Language.textItems![Crank.Type] = "Crank";
@@ -35,6 +41,13 @@ public static class FixtureRoom
         var (bench, casket) = FixtureBench.Build(room);
         var gate = FixtureGate.Build(room);
         room.HintOrder(barrelView, winch, gate.Dials);
+        if (withYard)
+        {
+            FixtureWindow.Build(room);
+            FixtureCannon.Build(room);
+            YardSounds().ProvideIn(scene);
+        }
+        extra?.Invoke(room);
 
         room.Finish(
             new FixtureLevel
@@ -47,10 +60,23 @@ public static class FixtureRoom
                 casketView = casket,
                 grilleCutScene = gate.CutScene,
                 dialPuzzle = gate.Dials,
-                door = gate.Door,
-                doorZone = gate.DoorZone,
-                exitInteractable = gate.ExitZone,
             }
         );
+    }
+
+    private static SoundTable YardSounds() =>
+        new()
+        {
+            [FixtureGravityBlock.Knock] = Foley.Wood(2.5f) * 0.6f,
+            [FixtureCannonView.FireSound] = Foley.Explosion(0.4f),
+            [FixtureCannonView.HitSound] = Foley.Metal(1.5f) + Foley.Thud(1.2f),
+        };
+
+    /// <summary>Keeps a view of the yard, which the story does not need, out of the hints.</summary>
+    internal static void KeepOutOfHints(View view)
+    {
+        view.hintEnabled = false;
+        foreach (var component in view.components)
+            component.hintEnabled = false;
     }
 }

@@ -4,6 +4,8 @@ namespace Gloamvault.Playtest;
 public sealed class FixtureWinchView : View
 {
     public required Touchable crankTarget;
+
+    [AwaitsCompletion]
     public required Rotator crank;
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)

@@ -22,6 +22,12 @@ public partial class Rotator
     /// <summary>The pointer's angle round that point, a step ago.</summary>
     public float angle;
 
+    /// <summary>
+    /// Below this cosine between the pointer's ray and the axis, the face is seen too nearly edge-on to find the
+    /// pointer on it, and the angle is measured on the screen instead.
+    /// </summary>
+    private const float EdgeOn = 0.25f;
+
     /// <summary>This step's share of the drag.</summary>
     public float delta;
 
@@ -32,6 +38,9 @@ public partial class Rotator
 
     private int currentSection;
     private bool moved;
+
+    /// <summary>Where the pointer lay on the turning face a step ago, from its centre; zero when off it.</summary>
+    private Vector3 onFace;
 
     public bool Moved => moved;
 
@@ -54,6 +63,7 @@ public partial class Rotator
         NoteStartAngle();
         screenPoint = eye.WorldToScreen(Node.Position);
         angle = PointerAngle;
+        onFace = PointOnFace(eye);
         (dragging, moved) = (true, false);
         DispatchEvent(ComponentEventType.Start);
     }
@@ -98,12 +108,44 @@ public partial class Rotator
     private void FollowCircling()
     {
         var now = PointerAngle;
-        var step = Maths.DeltaAngle(now, angle) * sensitivity;
+        var step = CirclingStep(now) * sensitivity;
         angle = now;
 
         delta = Allowed(maxDelta == 0 ? step : Maths.Clamp(step, -maxDelta, maxDelta));
         NoteMovement();
         DragTargetBy(reverse ? delta : -delta);
+    }
+
+    /// <summary>
+    /// This step's turn of the pointer, clockwise as the player sees it. It is measured on the turning face itself,
+    /// so that a face seen at a slant, or a camera still on its way, keeps the grabbed point under the pointer.
+    /// </summary>
+    private float CirclingStep(float screenAngle)
+    {
+        var eye = Camera.Main;
+        var (before, now) = (onFace, eye is null ? Vector3.Zero : PointOnFace(eye));
+        onFace = now;
+        screenPoint = eye?.WorldToScreen(Node.Position) ?? screenPoint;
+        if (before == Vector3.Zero || now == Vector3.Zero)
+            return Maths.DeltaAngle(screenAngle, angle);
+
+        // The world is left-handed, so a turn that is clockwise from the eye is positive about the axis towards it.
+        var towardsEye = Vector3.Normalize(eye!.Node.Position - Node.Position);
+        var normal = Vector3.Dot(WorldAxis, towardsEye) > 0 ? WorldAxis : -WorldAxis;
+        var turn = MathF.Atan2(Vector3.Dot(Vector3.Cross(before, now), normal), Vector3.Dot(before, now));
+        return float.RadiansToDegrees(turn);
+    }
+
+    private Vector3 PointOnFace(Camera eye)
+    {
+        var ray = eye.ScreenToRay(Input.PointerPosition);
+        var axis = WorldAxis;
+        var facing = Vector3.Dot(ray.Direction, axis);
+        if (MathF.Abs(facing) < EdgeOn)
+            return Vector3.Zero;
+
+        var distance = Vector3.Dot(Node.Position - ray.Origin, axis) / facing;
+        return distance > 0 ? ray.At(distance) - Node.Position : Vector3.Zero;
     }
 
     private void PulseAtSectors()

@@ -47,7 +47,7 @@ internal static class CompassBoard
         };
         Clasps(board, puzzle);
 
-        var framing = Framing.Fitting(1.5f, yaw: -4, pitch: 4) with { ExitYaw = 20 };
+        var framing = Framing.Fitting(1.5f, yaw: -4, pitch: 4);
         return room.View(board, framing, puzzle, aim: new(0, 0.17f, Face), zone: new(1.2f, 1.4f, 0.6f));
     }
 

@@ -25,29 +25,25 @@ internal sealed class FrontDoor
         doorway.Add(Ironwork.Bracket(0.3f).At(-0.66f, 1.62f, -0.06f), Surfaces.Iron);
         doorway.Lantern(at: new(-0.66f, 1.62f, -0.36f), brightness: 0.7f).Swinging(new(2, 0, 4));
 
-        // The story turns the leaf about its own z, which points down here.
-        Leaf = doorway.Child("Hinge", at: new(-Width / 2, 0, -0.06f), turn: new(90, 0, 0));
-        Leaf.UprightAs(doorway).Add(LeafShape().At(Width / 2, 0.03f, 0));
-
         var rest = doorway.Child("Bar", at: new(0, BarHeight, -0.16f));
         Bar = rest.MovingPart("Oar", home: new(Level13.BarDrawn - BarTravel, 0, 0));
         Bar.Add(Boats.Oar(1.55f).Scaled(1.5f, 1, 1.5f).Turned(z: -90).At(-0.66f, 0, 0).In(Surfaces.Pine));
         rest.Add(Shapes.Torus(0.065f, 0.016f, 10, 5).Turned(z: 90).At(0.54f, 0, 0.03f).Mirrored(), Surfaces.Iron);
 
-        var framing = Framing.Fitting(3, yaw: -16, pitch: 12) with { ExitYaw = 20 };
+        var framing = Framing.Fitting(3, yaw: -16, pitch: 12);
         CutScene = room.CutScene(doorway, framing, seconds: 3.7f, new View(), aim: new(0.55f, 0.85f, 0));
-        OpenDoor = room.TapZone(doorway, size: new(1, Height, 0.7f), aim: new(0, Height / 2, -0.2f), enabled: false);
-        Exit = room.Exit(
-            doorway.Child("Threshold", at: new(0, 0.03f, 0.06f)),
-            new Doorway(Width, Height, Light: 0xffe0b0)
+        room.ExitDoor(
+            doorway,
+            new DoorSwing(),
+            zone: new(1, Height, 0.7f),
+            aim: new(0, Height / 2, -0.2f),
+            new DoorLeaf(Hinge: new(-Width / 2, 0, -0.06f), LeafShape().At(Width / 2, 0.03f, 0))
         );
+        room.Exit(doorway.Child("Threshold", at: new(0, 0.03f, 0.06f)), new Doorway(Width, Height, Light: 0xffe0b0));
     }
 
-    public Node Leaf { get; }
     public Node Bar { get; }
     public View CutScene { get; }
-    public Interactable OpenDoor { get; }
-    public Interactable Exit { get; }
 
     private static Shape LeafShape()
     {

@@ -47,20 +47,9 @@ internal sealed class GullWingRoof
             compass = compass,
             scroll = scroll,
         };
-        var framing = Framing.Fitting(1.6f, yaw: -10, pitch: 6).Then(Framing.Fitting(2.1f, yaw: -18, pitch: 10)) with
-        {
-            ExitYaw = 25,
-        };
+        var framing = Framing.Fitting(1.6f, yaw: -10, pitch: 6).Then(Framing.Fitting(2.1f, yaw: -18, pitch: 10));
         room.View(works.Node, framing, View, aim: new(0, 0.3f, -0.15f), zone: new(1.7f, 1.8f, 0.8f));
-        CutScene = room.CutScene(
-            roof,
-            Framing.Fitting(5, yaw: -14, pitch: 26) with
-            {
-                ExitYaw = 35,
-            },
-            seconds: 5.5f,
-            new View()
-        );
+        CutScene = room.CutScene(roof, Framing.Fitting(5, yaw: -14, pitch: 26), seconds: 5.5f, new View());
     }
 
     public RoofView13 View { get; }

@@ -31,7 +31,7 @@ internal static class Harbour
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Sunrise());
-        room.Base.Add(Terrain.Underside(SeaRadius, seed: 13), Surfaces.BareRock.Tinted(0x785c68));
+        room.Base.Add(new FloatingRock(SeaRadius, Seed: 13) { Stone = Surfaces.BareRock.Tinted(0x785c68) });
 
         var water = room.Content.Child("Harbour");
         water.Add(Terrain.Sea(SeaRadius - 0.14f), Surfaces.Water(deep: 0x0c3c34, shallows: 0x287c64));

@@ -60,9 +60,6 @@ public static class Scene13
                 compassPuzzleView = compass,
                 unlockDoorCutScene = door.CutScene,
                 doorBlocker = door.Bar,
-                door = door.Leaf,
-                openDoor = door.OpenDoor,
-                exitInteractable = door.Exit,
             }
         );
 

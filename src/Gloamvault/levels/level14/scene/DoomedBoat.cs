@@ -21,7 +21,7 @@ internal sealed class DoomedBoat
         splash = mooring.Child("Splash", at: new(0, 0.1f, 0)).Add(Particles.Splash(1.7f));
         (splash.Size, splash.Stretch, splash.Burst) = ((0.02f, 0.06f), 0.02f, 260);
         SeaBed = mooring.Child("SeaBed", at: new(0, -0.8f, 0)).OnLayer(Layers.IgnoreRays);
-        SeaBed.Add(new BoxCollider { Size = new(6, 0.8f, 6), Solid = true });
+        SeaBed.Add(new BoxCollider { Size = new(6, 0.8f, 6), Role = ColliderRole.Solid });
     }
 
     public Node Node { get; }

@@ -53,10 +53,7 @@ internal static class Lighthouse
         var diskPlace = Routes.Bearing(DiskBearing, LampRadius + 0.17f, 0.5f);
         var diskView = room.View(
             lowered,
-            Framing.Fitting(1.6f, DiskBearing + 10, pitch: 9) with
-            {
-                ExitYaw = 25,
-            },
+            Framing.Fitting(1.6f, DiskBearing + 10, pitch: 9),
             new View { isEnabled = false },
             aim: diskPlace + GalleryY * Vector3.UnitY,
             zone: new(1.7f)

@@ -10,7 +10,6 @@ internal static class OctopusDoor
 
     private const float PorchReach = Lighthouse.FootRadius - 0.12f;
     private const float PieceLength = NotchDepth;
-    private const float DoorInSight = 25;
 
     private static readonly Vector3 WheelHub = new(0, 1.36f, -0.1f);
     private static readonly Vector3 PanelMiddle = new(0, 0.66f, -0.04f);
@@ -28,7 +27,7 @@ internal static class OctopusDoor
 
         var door = porch.Child("Door").Add(Leaf());
         var puzzle = Lock(door);
-        var whole = Framing.Fitting(2.5f, yaw: 0, pitch: 6) with { ExitYaw = DoorInSight };
+        var whole = Framing.Fitting(2.5f, yaw: 0, pitch: 6);
         room.View(
             porch,
             whole.Then(Framing.Fitting(1.35f, yaw: 0, pitch: 4)),
@@ -38,16 +37,7 @@ internal static class OctopusDoor
         );
 
         var opening = new DoorOpenCutScene { entireDoor = door, wheel = puzzle.wheelContainer };
-        room.CutScene(
-            porch,
-            Framing.Fitting(3.3f, yaw: -10, pitch: 8) with
-            {
-                ExitYaw = DoorInSight,
-            },
-            4.3f,
-            opening,
-            aim: new(0, 1.35f, 0)
-        );
+        room.CutScene(porch, Framing.Fitting(3.3f, yaw: -10, pitch: 8), 4.3f, opening, aim: new(0, 1.35f, 0));
         var exit = room.Exit(
             porch.Child("Threshold", at: new(0, 0.015f, 0.06f)),
             new Doorway(Width, Height, Light: 0xffdc98),

@@ -8,7 +8,6 @@ internal static class Quay
     /// <summary>The hook is led over an upright plane this far in front of the quay's middle.</summary>
     private const float HookLane = -0.32f;
     private const float HookedX = -1.2f;
-    private const float FacingTheTurret = 145;
 
     private static readonly Vector3 Bars = new(0.72f, 0.76f, HookLane);
     private static readonly Vector3 HookAtRest = new(0.12f, 0.13f, HookLane);
@@ -79,10 +78,7 @@ internal static class Quay
         };
         return room.CutScene(
             quay,
-            Framing.Fitting(4.7f, yaw: 200, pitch: 14) with
-            {
-                ExitYaw = FacingTheTurret,
-            },
+            Framing.Fitting(4.7f, yaw: 200, pitch: 14),
             4.5f,
             breach,
             aim: new(-0.35f, 1.15f, -0.2f)
@@ -165,7 +161,11 @@ internal static class Quay
             var wall = quay.Child("Fence", middle + side * (inside + new Vector3(Thickness)) / 2)
                 .OnLayer(Layers.IgnoreRays);
             wall.Add(
-                new BoxCollider { Size = inside + (new Vector3(Thickness) - inside) * Vector3.Abs(side), Solid = true }
+                new BoxCollider
+                {
+                    Size = inside + (new Vector3(Thickness) - inside) * Vector3.Abs(side),
+                    Role = ColliderRole.Solid,
+                }
             );
             return wall;
         }

@@ -21,7 +21,7 @@ public static class Scene14
         var nest = Nest.Build(room);
         var (disk, lowering) = Lighthouse.Build(room);
         var wheel = Wreck.Build(room);
-        var (door, opening, exit) = OctopusDoor.Build(room);
+        var (door, opening, _) = OctopusDoor.Build(room);
         LobsterPot.Build(room);
         Flotsam.Build(room);
         SignalLine.Build(room, crash.ballAnimator.State("ballRoll"), reel.hook.Node);
@@ -43,7 +43,6 @@ public static class Scene14
                 diskPickupView = disk,
                 ostopusPuzzle = door,
                 doorOpenCutScene = opening,
-                exitInteractable = exit,
                 tutorial = tutorial,
                 tutorialAr = AddTutorialAR(scene, tutorial),
             }

@@ -11,7 +11,17 @@ internal static class Skerry
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Night());
-        Underside(room.Base);
+        room.Base.Add(
+            new FloatingRock(SeaRadius, Seed: 2)
+            {
+                Stone = Surfaces.BareRock.Tinted(0x6c6484),
+                Depth = 0.85f,
+                Spillway = Spillway,
+                Crystal = Surfaces.Crystal.Tinted(0x30a0a0),
+                GlowColor = 0x40d0d0,
+                GlowBrightness = 0.6f,
+            }
+        );
 
         var ground = room.Content.Child("Skerry");
         ground.Add(Terrain.Sea(SeaRadius), Surfaces.Water(deep: 0x06142c, shallows: 0x14486c));
@@ -70,21 +80,6 @@ internal static class Skerry
         night.FillColor = 0xc08c7c;
         night.AmbientAbove = 0x4c6094;
         return night;
-    }
-
-    private static void Underside(Node rock)
-    {
-        rock.Add(Terrain.Underside(SeaRadius, seed: 2).Scaled(1, 0.85f, 1), Surfaces.BareRock.Tinted(0x6c6484));
-        rock.Add(Terrain.Waterfall(0.8f, drop: 3).AtBearing(Spillway, SeaRadius));
-        foreach (var (seed, bearing) in new[] { -62f, -22, 55, 120, 175, 235 }.Index())
-        {
-            var (radius, depth) = seed % 2 == 0 ? (3.55f, -1.15f) : (2.95f, -1.9f);
-            rock.Add(
-                Terrain.Crystals(0.7f, seed: seed).Turned(x: -130).AtBearing(bearing, radius, depth),
-                Surfaces.Crystal.Tinted(0x30a0a0)
-            );
-            rock.Glow(Routes.Bearing(bearing, radius + 0.35f, depth - 0.25f), 0x40d0d0, radius: 0.7f, brightness: 0.6f);
-        }
     }
 
     /// <summary>The way up from the water to the door.</summary>

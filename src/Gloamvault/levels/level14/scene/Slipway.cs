@@ -15,7 +15,6 @@ internal static class Slipway
     private const float Gauge = 0.56f;
     private const float RestX = 1.1f;
     private const float PopX = 0.85f;
-    private const float ReelInSight = 150;
 
     private static readonly Vector3 SlipFoot = new(-1.75f, -1.22f, 0);
     private static readonly Vector3 Mooring = new(-2.3f, -1.3f, 0.15f);
@@ -56,7 +55,7 @@ internal static class Slipway
             boatParts = boat.Parts,
             hiddenColliders = [boat.SeaBed],
         };
-        var wide = Framing.Fitting(4.6f, yaw: -58, pitch: 20) with { ExitYaw = ReelInSight };
+        var wide = Framing.Fitting(4.6f, yaw: -58, pitch: 20);
         return (view, room.CutScene(slipway, wide, 4.6f, crash, aim: new(-0.85f, 0, 0)));
     }
 

@@ -36,10 +36,7 @@ internal sealed class AnchorRig
 
         View = room.View(
                 rig,
-                Framing.Fitting(1.6f, yaw: 6, pitch: 8) with
-                {
-                    ExitYaw = 15,
-                },
+                Framing.Fitting(1.6f, yaw: 6, pitch: 8),
                 aim: new(0, Weighed - 0.85f, 0),
                 zone: new(1, 1.6f, 1)
             )

@@ -98,10 +98,7 @@ internal static class Cabin
         };
         return room.View(
                 side,
-                Framing.Fitting(1.05f, yaw, pitch: 44) with
-                {
-                    ExitYaw = yaw,
-                },
+                Framing.Fitting(1.05f, yaw, pitch: 44),
                 view,
                 aim: new(CrateOut, Floor + 0.15f, 0),
                 zone: new(0.85f)

@@ -37,7 +37,7 @@ internal static class Chart
             leftMask = leftMask,
             rightMask = rightMask,
         };
-        return room.View(board, Framing.Fitting(1.2f, yaw: 0, pitch: 38) with { ExitYaw = 10 }, view, zone: new(0.95f));
+        return room.View(board, Framing.Fitting(1.2f, yaw: 0, pitch: 38), view, zone: new(0.95f));
     }
 
     private static (Slider Roll, Node Mask) Half(Node board, int side)

@@ -16,30 +16,38 @@ internal sealed class Drawbridge
         var gate = room.Content.Child("Gate", Threshold);
         Portal(gate);
 
-        // The hinge faces backwards, so that a positive turn lowers the door towards the player.
-        Door = gate.Child("Hinge", new(0, 0, -0.12f), new(0, 180, 0)).Child("Door").Add(Leaf().Turned(y: 180));
-        Bolt = Door.Child("Bolt", new(0, 1, 0.075f))
-            .Add(
-                Shapes.Box(0.09f, 0.7f, 0.04f) + Machinery.Boss(0.06f).Turned(y: 180).At(0, -0.1f, 0.02f),
-                Surfaces.Brass
-            );
-        BoltOpen = Door.Child("BoltOpen", new(0, 0.75f, 0.075f));
+        // A drawbridge: it falls forward about its foot, towards the player.
+        var swing = new DoorSwing
+        {
+            Axis = Vector3.UnitX,
+            Pop = new(-20, 1, Delay: 0.25f) { Sound = "lvl15TurnHook" },
+            Open = new(-80, Level15.DoorOpenTime, Ease.OutCubic) { Sound = "lvl15OpenDoor" },
+            Shake = (1.5f, 2),
+            ExitDelay = 2,
+        };
+        var door = room.ExitDoor(
+            gate,
+            swing,
+            zone: new(Width, Height, 0.9f),
+            aim: new(0, Height / 2, -0.3f),
+            new DoorLeaf(Hinge: new(0, 0, -0.12f), Leaf())
+        );
+        Bolt = door.leaves[0]
+            .Child("Bolt", new(0, 1, -0.075f))
+            .Add(Shapes.Box(0.09f, 0.7f, 0.04f) + Machinery.Boss(0.06f).At(0, -0.1f, -0.02f), Surfaces.Brass);
+        BoltOpen = door.leaves[0].Child("BoltOpen", new(0, 0.75f, -0.075f));
         Hider = gate.Child("Hider").Add(Shapes.Extrude(Outlines.Arch(Width, Height), 0.02f, 0), Surfaces.Void);
-        OpenDoor = room.TapZone(gate, new(Width, Height, 0.9f), aim: new(0, Height / 2, -0.3f), enabled: false);
-        Exit = room.Exit(gate.Child("Threshold"), new Doorway(Width, Height, Light: 0xffd078) { Depth = 0.95f });
+        room.Exit(gate.Child("Threshold"), new Doorway(Width, Height, Light: 0xffd078) { Depth = 0.95f });
         RubbleSinking = Rubble(gate.Child("Rubble", new(0, -Step, -0.55f)));
         Slot = HookSlot(room, gate.Child("HookSlot", SlotPlace));
 
-        var wide = Framing.Fitting(4.4f, yaw: 8, pitch: 16) with { ExitYaw = 20 };
+        var wide = Framing.Fitting(4.4f, yaw: 8, pitch: 16);
         Explosion = room.CutScene(gate, wide, seconds: 5, new View(), aim: new(0, 0.75f, -1));
     }
 
-    public Node Door { get; }
     public Node Bolt { get; }
     public Node BoltOpen { get; }
     public Node Hider { get; }
-    public Interactable OpenDoor { get; }
-    public Interactable Exit { get; }
     public Animator RubbleSinking { get; }
     public HookSlotView Slot { get; }
     public View Explosion { get; }
@@ -137,7 +145,6 @@ internal sealed class Drawbridge
             usedHook = hook.Rotator(Vector3.UnitY, range: (0, 540), autoComplete: true, enabled: false),
             hookTarget = slot.UseTarget(Items15.Hook, enabled: false, size: new(0.5f, 0.5f, 0.2f)).Revealing(hook),
         };
-        return room.View(slot, Framing.Fitting(1, yaw: 14, pitch: 12) with { ExitYaw = 15 }, view, zone: new(0.8f))
-            .Closed();
+        return room.View(slot, Framing.Fitting(1, yaw: 14, pitch: 12), view, zone: new(0.8f)).Closed();
     }
 }

@@ -44,7 +44,7 @@ internal static class Hoard
         };
         room.Items(Items15.LitCandle);
         room.Assign(view, view.openParrotView);
-        var framing = Framing.Fitting(3.45f, yaw: 4, pitch: 20) with { ExitYaw = 25 };
+        var framing = Framing.Fitting(3.45f, yaw: 4, pitch: 20);
         room.View(hoard, framing, view, aim: new(0.7f, 0.8f, -1.75f), zone: new(2.2f, 1.2f, 1.5f));
 
         // The zone keeps clear of the parrot's own.

@@ -26,19 +26,11 @@ internal sealed class Jetty
 
         var seabed = jetty.Child("Seabed", new(0, -JettyDeck.Y - 0.45f, 0));
         seabed.Layer = Layers.IgnoreRays;
-        seabed.Add(new BoxCollider { Size = new(3, 0.4f, 3) });
+        seabed.Add(new BoxCollider { Size = new(3, 0.4f, 3), Role = ColliderRole.Solid });
 
         var model = room.Pickup(jetty, Items15.Ship, new(0, TableHeight + Items15.BottleRadius, -0.08f), new(0, 8, 0));
         model.Node.Add(Particles.Sparkle(0.3f));
-        View = room.View(
-            jetty,
-            Framing.Fitting(1.15f, Yaw, pitch: 28) with
-            {
-                ExitYaw = Yaw,
-            },
-            aim: new(0, 0.52f, 0),
-            zone: new(1.1f)
-        );
+        View = room.View(jetty, Framing.Fitting(1.15f, Yaw, pitch: 28), aim: new(0, 0.52f, 0), zone: new(1.1f));
     }
 
     public View View { get; }

@@ -33,7 +33,20 @@ internal static class Lagoon
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Sunset());
-        Underside(room.Base);
+        room.Base.Add(
+            new FloatingRock(SeaRadius, Seed: 5)
+            {
+                Stone = Surfaces.BareRock.Tinted(0x78587c),
+                Depth = 0.72f,
+                Spillway = Spillway,
+                FallDrop = 2.8f,
+                Crystal = Surfaces.Crystal.Tinted(0x187068),
+                GlowColor = Turquoise,
+                CrystalHeight = 0.65f,
+                CrystalBearings = [-55, -5, 70, 130, 185, 245],
+                CrystalDepths = (-1, -1.6f),
+            }
+        );
 
         var lagoon = room.Content.Child("Lagoon");
         lagoon.Add(Terrain.Sea(SeaRadius), Surfaces.Water(deep: 0x083c54, shallows: 0x10706c));
@@ -188,20 +201,5 @@ internal static class Lagoon
         var nuts = Shapes.Ball(0.065f, 6).Around(3, 0.08f).At(0, -0.06f, 0);
         return (bark + nuts.At(trunk(1))).In(Surfaces.Driftwood)
             + crown.At(trunk(0.93f)).In(Surfaces.Leaf.Tinted(0x40884c));
-    }
-
-    private static void Underside(Node rock)
-    {
-        rock.Add(Terrain.Underside(SeaRadius, seed: 5).Scaled(1, 0.72f, 1), Surfaces.BareRock.Tinted(0x78587c));
-        rock.Add(Terrain.Waterfall(0.8f, drop: 2.8f).AtBearing(Spillway, SeaRadius));
-        foreach (var (seed, bearing) in new[] { -55f, -5, 70, 130, 185, 245 }.Index())
-        {
-            var (radius, depth) = seed % 2 == 0 ? (3.5f, -1) : (2.9f, -1.6f);
-            rock.Add(
-                Terrain.Crystals(0.65f, seed: seed).Turned(x: -130).AtBearing(bearing, radius, depth),
-                Surfaces.Crystal.Tinted(0x187068)
-            );
-            rock.Glow(Routes.Bearing(bearing, radius + 0.35f, depth - 0.25f), Turquoise, radius: 0.65f, brightness: 0);
-        }
     }
 }

@@ -52,7 +52,7 @@ internal static class LetterDrum
             canSkip = false,
         };
         var framing = Framing.Fitting(2.75f, yaw: -90, pitch: 8).Then(Framing.Fitting(1.75f, yaw: -90, pitch: 4));
-        return room.View(stern, framing with { ExitYaw = 80 }, puzzle, zone: new(0.7f, 1.6f, 1.6f));
+        return room.View(stern, framing, puzzle, zone: new(0.7f, 1.6f, 1.6f));
     }
 
     /// <summary>Takes a shape that faces the front, in the room's units, into the drum's frame.</summary>

@@ -32,10 +32,7 @@ internal static class MainDeck
         };
         return room.View(
             cradle,
-            Framing.Fitting(0.95f, yaw: -6, pitch: 22) with
-            {
-                ExitYaw = 10,
-            },
+            Framing.Fitting(0.95f, yaw: -6, pitch: 22),
             view,
             aim: new(0, BottleLevel - 0.04f, 0),
             zone: new(0.9f)
@@ -152,14 +149,6 @@ internal static class MainDeck
         farGun.Add(Ironwork.Bracket(0.25f).At(-0.45f, 0.42f, 0.04f), Surfaces.Iron);
         farGun.Lantern(new(-0.45f, 0.42f, -0.24f), brightness: 0.55f).Swinging(new(3, 0, 4));
         room.RedGem(farGun, new(0, 0, -Muzzle - 0.05f));
-        room.View(
-            farGun,
-            Framing.Fitting(1.15f, yaw: 158, pitch: 8) with
-            {
-                ExitYaw = 158,
-            },
-            aim: new(0, 0.04f, -0.25f),
-            zone: new(0.9f)
-        );
+        room.View(farGun, Framing.Fitting(1.15f, yaw: 158, pitch: 8), aim: new(0, 0.04f, -0.25f), zone: new(0.9f));
     }
 }

@@ -84,14 +84,6 @@ internal static class Masts
             Surfaces.Bronze
         );
         room.BlueGem(nest, new(0.18f, 0.24f, -0.1f));
-        room.View(
-            nest,
-            Framing.Fitting(1.2f, yaw: 10, pitch: 32) with
-            {
-                ExitYaw = 15,
-            },
-            aim: new(0, 0.22f, 0),
-            zone: new(1)
-        );
+        room.View(nest, Framing.Fitting(1.2f, yaw: 10, pitch: 32), aim: new(0, 0.22f, 0), zone: new(1));
     }
 }

@@ -33,10 +33,7 @@ internal static class Parrot
         };
 
         // From the left, which keeps the hook's plate out of the picture: it cannot be worked from here.
-        var framing = Framing.Fitting(1.05f, yaw: 36, pitch: 22) with
-        {
-            ExitYaw = 30,
-        };
+        var framing = Framing.Fitting(1.05f, yaw: 36, pitch: 22);
         return room.View(perch, framing, view, aim: new(0, PerchHeight + 0.2f, 0), zone: new(0.65f));
     }
 

@@ -53,11 +53,8 @@ public static class Scene15
                 parrotView = parrot,
                 treasureView = treasure,
                 hookSlotView = bridge.Slot,
-                door = bridge.Door,
                 doorInner = bridge.Bolt,
                 innerDoorOpenPos = bridge.BoltOpen,
-                openDoor = bridge.OpenDoor,
-                exitInteractable = bridge.Exit,
                 exitHider = bridge.Hider,
             }
         );

@@ -17,10 +17,7 @@ internal static class Awakening
         var storm = summit.Child("Storm");
         return room.CutScene(
             summit,
-            Framing.Fitting(3.3f, yaw: -38, pitch: 17) with
-            {
-                ExitYaw = Gate.DoorInSight,
-            },
+            Framing.Fitting(3.3f, yaw: -38, pitch: 17),
             GolemCutScene.Seconds,
             new GolemCutScene
             {

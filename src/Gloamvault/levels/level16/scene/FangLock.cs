@@ -33,10 +33,7 @@ internal static class FangLock
         var framing = Framing.Fitting(2, yaw: 0, pitch: 4).Then(Framing.Fitting(1.42f, yaw: 0, pitch: 4));
         return room.View(
             mouth,
-            framing with
-            {
-                ExitYaw = Gate.DoorInSight,
-            },
+            framing,
             new ShapesPuzzle
             {
                 castTarget = pin.UseTarget(Items16.Cast, reveals: cast, enabled: false, size: new(0.36f)),

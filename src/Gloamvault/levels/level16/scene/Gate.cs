@@ -5,8 +5,6 @@ namespace Gloamvault.Room16;
 /// <summary>The tower that bears the lion, and the door of interlocking blocks at its foot.</summary>
 internal static class Gate
 {
-    public const float DoorInSight = 25;
-
     private const float Width = 2.7f;
     private const float Height = 4.1f;
     private const float Depth = 1.2f;
@@ -24,7 +22,7 @@ internal static class Gate
         Tower(gate);
 
         var door = gate.Child("Door", at: new(0, Sill, 0.14f));
-        var framing = Framing.Fitting(2.5f, yaw: -10, pitch: 6) with { ExitYaw = DoorInSight };
+        var framing = Framing.Fitting(2.5f, yaw: -10, pitch: 6);
         var doorway = new Doorway(DoorWidth, DoorHeight, Light: 0xffd890)
         {
             Outline = Outlines.Rectangle(DoorWidth + 0.04f, DoorHeight, y: DoorHeight / 2),

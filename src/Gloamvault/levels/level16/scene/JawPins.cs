@@ -32,10 +32,7 @@ internal static class JawPins
         var framing = Framing.Fitting(1.05f, bearing, pitch: 6).Then(Framing.Fitting(1.5f, -side * 68, pitch: 12));
         return room.View(
             cheek,
-            framing with
-            {
-                ExitYaw = Gate.DoorInSight,
-            },
+            framing,
             new MouthPinView
             {
                 pinRot = handle.Rotator(-Vector3.UnitZ, range: (0, Unlocked)).Snapping(0, Unlocked),

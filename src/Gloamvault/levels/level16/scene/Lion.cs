@@ -29,10 +29,7 @@ internal static class Lion
             .Add(bars + Shapes.Box(1.24f, 0.035f, 0.06f).At(0, 0.25f, 0), Surfaces.Bronze);
         return room.CutScene(
             lion,
-            Framing.Fitting(3.5f, yaw: 10, pitch: 5) with
-            {
-                ExitYaw = Gate.DoorInSight,
-            },
+            Framing.Fitting(3.5f, yaw: 10, pitch: 5),
             MouthOpenCutScene.Seconds,
             new MouthOpenCutScene
             {

@@ -10,7 +10,6 @@ internal static class Niches
     private const float Height = 0.68f;
     private const float Sill = 0.68f;
     private const float BowlSize = 0.55f;
-    private const float ShrineInSight = 155;
 
     /// <summary>The slab's top, clear of the masonry and the lining that it covers.</summary>
     private const float Ledge = 0.03f;
@@ -26,7 +25,7 @@ internal static class Niches
         var cold = Niche(room, Offset);
         cold.Lamplight(at: new(-0.3f, 0.55f, -0.65f), brightness: 0.6f);
         var gem = room.RedGem(cold, Hearth + 0.07f * Vector3.UnitY);
-        var framing = Framing.Fitting(1.25f, Layout16.Back - 8, pitch: 12) with { ExitYaw = ShrineInSight };
+        var framing = Framing.Fitting(1.25f, Layout16.Back - 8, pitch: 12);
         room.View(cold, framing, aim: Hearth, zone: new(0.8f, 1, 0.7f));
         return gem;
     }

@@ -24,7 +24,7 @@ public static class Scene16
         var lion = Lion.Build(room);
         var (leftPin, rightPin) = (JawPins.Build(room, lion, -1), JawPins.Build(room, lion, 1));
         var fangs = FangLock.Build(room, lion);
-        var (door, exitZone) = Gate.Build(room);
+        var (door, _) = Gate.Build(room);
         room.HintOrder(disks, snakeHead, vase, wall, shrine, sun, altar, leftPin, rightPin, fangs);
 
         room.Finish(
@@ -44,7 +44,6 @@ public static class Scene16
                 mouthOpenCutScene = Lion.Jaw(room, lion, fangs),
                 shapesPuzzle = fangs,
                 mainDoorCutScene = door,
-                exitInteractable = exitZone,
             }
         );
     }

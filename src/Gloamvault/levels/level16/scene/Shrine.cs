@@ -28,10 +28,7 @@ internal static class Shrine
         var middle = Height / 2 * Vector3.UnitY;
         return room.View(
             shrine,
-            Framing.Fitting(2.25f, Layout16.Back, pitch: 8) with
-            {
-                ExitYaw = Gate.DoorInSight,
-            },
+            Framing.Fitting(2.25f, Layout16.Back, pitch: 8),
             new HiddenStatueView
             {
                 daggerTarget = shrine

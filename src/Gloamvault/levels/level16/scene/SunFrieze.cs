@@ -30,10 +30,7 @@ internal static class SunFrieze
         var framing = Framing.Fitting(2.1f, yaw: 0, pitch: 20).Then(Framing.Fitting(2.4f, yaw: 0, pitch: 16));
         return room.View(
             frieze,
-            framing with
-            {
-                ExitYaw = Gate.DoorInSight,
-            },
+            framing,
             new SunPuzzle
             {
                 sunTarget = socket.UseTarget(Items16.Sun, size: new(0.65f, 0.65f, 0.2f)),

@@ -1,0 +1,32 @@
+namespace Gloamvault;
+
+/// <summary>
+/// What a thing does when it will not do what the player asked: it gives a short shake and a dull clack. It changes
+/// nothing else, so that a wrong guess is seen and heard but never costs anything.
+/// </summary>
+public static class Refusal
+{
+    public const string Sound = "ui_refused";
+
+    /// <summary>Shakes the thing that <paramref name="node"/> stands for, and clacks.</summary>
+    public static void Refuse(Node node)
+    {
+        SoundEngine.instance.PlaySound(Sound);
+        if (Shown(node) is { } thing)
+            Shudder.Start(thing, node.Get<Collider>()?.Bounds.Size.Length() ?? 1);
+    }
+
+    /// <summary>The node whose models show the refusing thing: a tap zone or a use target's spot shows none itself.</summary>
+    public static Node? Shown(Node node)
+    {
+        if ((node.Get<Interactable>()?.subject ?? node.Get<BaseComponent>()?.subject) is { } subject)
+            return subject;
+
+        // Not above the room's own root, or a stray zone would shake the whole room.
+        for (var at = node; at is not null && at != Level.instance?.content; at = at.Parent)
+            if (at.GetInChildren<MeshRenderer>() is not null)
+                return at;
+
+        return null;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Gloamvault;
+
+// Taps on things that the story keeps locked. Their colliders are off, so no press reaches them, and the room hears
+// the tap instead: it refuses, with a shake and a sound, whatever locked thing lies nearest under the pointer.
+public partial class Level
+{
+    private Vector2 tapStart;
+
+    protected override void Update()
+    {
+        if (Input.PointerPressed)
+            tapStart = Input.PointerPosition;
+        else if (Input.PointerReleased && IsTap() && LockedThingAt(Input.PointerPosition) is { } thing)
+            Refusal.Refuse(thing);
+    }
+
+    /// <summary>The locked thing that a tap on this point would hit before anything that answers it.</summary>
+    public Node? LockedThingAt(Vector2 point)
+    {
+        if (Camera.Main is not { } eye || complete || locked || UI.locked || IsPointerOverUIObject())
+            return null;
+
+        var ray = eye.ScreenToRay(point);
+        var nearest = Physics.Raycast(ray, out var open, eye.Far) && open.Collider != blocker ? open.Distance : eye.Far;
+        Node? found = null;
+        foreach (var collider in LockedColliders())
+            if (collider.Raycast(ray, out var hit, nearest))
+                (found, nearest) = (collider.Node, hit.Distance);
+
+        return found;
+    }
+
+    private bool IsTap() =>
+        Input.Pointer is { WasCancelled: false }
+        && Vector2.Distance(tapStart, Input.PointerPosition) <= Settings.instance.interactableMovedThreshold;
+
+    /// <summary>Tap zones and controls that are in reach and in sight, but switched off by the story.</summary>
+    private IEnumerable<Collider> LockedColliders()
+    {
+        foreach (var zone in interactables)
+            if (zone is { isActivated: true, isEnabled: false, collider: { } box } && zone.Node.IsActive)
+                yield return box;
+
+        foreach (var control in currentView?.components ?? [])
+            if (
+                control is { isActivated: true, isEnabled: false, collider: { } box }
+                && control.Exists()
+                && control.Node.IsActive
+            )
+                yield return box;
+    }
+}

@@ -1,0 +1,56 @@
+using Gloamvault.Playtest;
+
+namespace Gloamvault.Tests;
+
+/// <summary>What a room does when the player tries what it will not take: a knock, and a shake of the thing.</summary>
+public sealed class RefusalTests : FixtureTest
+{
+    private static readonly Vector2 Sky = new(300, 1100);
+
+    private static bool Knocked => SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+
+    [Fact]
+    public void ALockedDoorATargetWithoutItsItemAndAWrongDropAreRefusedAndNothingElseIs()
+    {
+        Enter();
+        Player.Orbit(12);
+        var door = Room.exitDoor!.openDoor;
+        ExpectRefusalBy(door.subject!, () => Hand.Tap(Aim.OnScreen(door.collider!.Bounds.Center)));
+        Assert.False(door.isEnabled);
+
+        Player.Open(Room.winchView);
+        var target = Room.winchView.crankTarget;
+        ExpectRefusalBy(target.Node.Parent!, () => Hand.Tap(SpotOn(target.collider)));
+        Assert.True(target.isEnabled);
+
+        Player.Take(Room.crankPickup);
+        Player.Orbit(12);
+        var crank = Inventory.instance.GetItemOfType(FixtureRoom.Crank.Type)!;
+        Session.WaitUntil(() => crank.canDrag, "the crank to land in the bar");
+        ExpectRefusalBy(
+            door.subject!,
+            () => Hand.Drag(crank.Node.Position.AsVector2(), Aim.OnScreen(door.collider!.Bounds.Center))
+        );
+        Session.WaitUntil(() => crank.canDrag, "the crank to fly back");
+        Assert.Equal(1, crank.quantity);
+
+        Session.Wait(1);
+        Hand.Tap(Sky);
+        Hand.Drag(crank.Node.Position.AsVector2(), Sky);
+        Session.Wait(Shudder.Duration);
+        Assert.False(Knocked);
+    }
+
+    private void ExpectRefusalBy(Node thing, Action attempt)
+    {
+        var rest = thing.Position;
+        attempt();
+        Session.Step(2);
+        Assert.True(Knocked);
+        Assert.True(thing.Get<Shudder>() is { Running: true });
+
+        Session.Wait(Shudder.Duration);
+        Assert.False(thing.Get<Shudder>()!.Running);
+        Assert.True(Vector3.Distance(rest, thing.Position) < 1e-4f);
+    }
+}

@@ -1,0 +1,157 @@
+namespace Gloamvault.Playtest;
+
+/// <summary>
+/// Once in each room, taps a thing that the story keeps locked and drops an item on a thing that does not want it, and
+/// fails unless each refusal is heard and the refusing thing is seen to shake.
+/// </summary>
+internal sealed class RefusalProbe(Session session, Level room)
+{
+    /// <summary>A refusal must answer at once: within a few steps, as a player would expect of a knock.</summary>
+    private const float AnswerTime = 0.2f;
+
+    private bool tapped;
+    private bool dropped;
+
+    /// <summary>No wrong drop has been made yet, though an item is held.</summary>
+    public bool OwesADrop => !dropped;
+    private bool anyItemHeld;
+
+    /// <summary>Taps a locked thing, if one is in sight and the room has not refused a tap yet.</summary>
+    public void TryLockedTap()
+    {
+        if (tapped || Interface.Cover() is not null || room.locked || LevelUI.instance.locked)
+            return;
+
+        // The press itself goes to whatever answers behind the locked thing, so only a spot with nothing behind will do.
+        foreach (
+            var (collider, point) in LockedSpots()
+                .Where(spot => Physics.NodeAt(spot.Item2) is not { } behind || behind.Get<Collider>() == room.blocker)
+        )
+        {
+            Quiet();
+            session.Hand.Tap(point);
+            Expect(collider.Node, $"a tap on the locked {collider.Node.Path}");
+            tapped = true;
+            return;
+        }
+    }
+
+    /// <summary>Drops a held item on some thing in sight that does not want it, and waits for it to come back.</summary>
+    public void TryWrongDrop()
+    {
+        if (dropped || Interface.Cover() is not null || room.locked || LevelUI.instance.locked)
+            return;
+        if (Array.Find(Inventory.instance.items, item => item is { canDrag: true }) is not { } held)
+            return;
+
+        anyItemHeld = true;
+        foreach (var (collider, spot) in WrongSpots(held.type))
+        {
+            Quiet();
+            session.Hand.Drag(Interface.PlaceOf(held), spot);
+            Expect(collider.Node, $"{held.type} dropped on {collider.Node.Path}");
+            session.WaitUntil(() => held is { canDrag: true }, $"{held.type} to fly back to the bar");
+            dropped = true;
+            return;
+        }
+    }
+
+    public void Conclude()
+    {
+        if (!tapped)
+            throw new PlaytestFailure("no locked thing was ever in sight to be tapped and refused");
+        if (anyItemHeld && !dropped)
+            throw new PlaytestFailure("no wrong thing was ever in sight to drop an item on");
+    }
+
+    private void Quiet() =>
+        session.WaitUntil(() => !SoundEngine.instance.SoundIsPlaying(Refusal.Sound), "the last refusal to fall silent");
+
+    private void Expect(Node refuser, string what)
+    {
+        var thing = Refusal.Shown(refuser);
+        bool heard = false;
+        bool shaken = false;
+        session.WaitAtMost(
+            AnswerTime,
+            () =>
+                (heard |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound))
+                & (shaken |= thing?.Get<Shudder>() is { Running: true })
+        );
+        if (!heard)
+            throw new PlaytestFailure($"{what} was refused without a sound");
+        if (!shaken)
+            throw new PlaytestFailure($"{what} was refused, but nothing was seen to shake");
+    }
+
+    /// <summary>Where a tap would reach a locked thing before anything that answers it.</summary>
+    private IEnumerable<(Collider, Vector2)> LockedSpots()
+    {
+        foreach (var collider in LockedInSight())
+        {
+            var point = Aim.OnScreen(collider.Bounds.Center);
+            if (
+                Screen.Contains(point)
+                && room.LockedThingAt(point) == collider.Node
+                && CanvasSystem.TopAt(point) is null
+            )
+                yield return (collider, point);
+        }
+    }
+
+    /// <summary>Where a dropped item would meet something other than what wants it.</summary>
+    private IEnumerable<(Collider, Vector2)> WrongSpots(string item)
+    {
+        // Well clear of whatever wants the item, which may lie inside the thing that is aimed at.
+        List<Vector2> wanting =
+        [
+            .. Controls()
+                .Where(control => Accepts(control, item))
+                .Select(control => Aim.OnScreen(control.collider!.Bounds.Center)),
+        ];
+        var clear = Target.LeastWidth * 3 * Screen.ResolutionScale;
+        var spots = ThingsInSight(item)
+            .Select(collider => (collider, spot: Aim.At(collider).Point ?? Middle(collider)))
+            .Where(found => found.spot is { } spot && Physics.NodeAt(spot) == found.collider.Node)
+            .Select(found => (found.collider, found.spot!.Value))
+            .Concat(LockedSpots());
+        foreach (var (collider, spot) in spots)
+            if (wanting.TrueForAll(other => Vector2.Distance(spot, other) > clear))
+                yield return (collider, spot);
+    }
+
+    /// <summary>A tap zone shows no model of its own to aim at, but its middle will do if nothing covers it.</summary>
+    private static Vector2? Middle(Collider collider)
+    {
+        var point = Aim.OnScreen(collider.Bounds.Center);
+        return Screen.Contains(point) && CanvasSystem.TopAt(point) is null ? point : null;
+    }
+
+    private IEnumerable<BaseComponent> Controls() =>
+        (room.currentView?.components ?? []).Where(control => control is { collider: not null } && control.Exists());
+
+    private IEnumerable<Collider> LockedInSight()
+    {
+        foreach (var zone in room.interactables)
+            if (zone is { isActivated: true, isEnabled: false, collider: { } box } && zone.Node.IsActive)
+                yield return box;
+
+        foreach (var control in room.currentView?.components ?? [])
+            if (control is { isActivated: true, isEnabled: false, collider: { } box } && control.Node.IsActive)
+                yield return box;
+    }
+
+    /// <summary>Things that answer the pointer here, but not to this item.</summary>
+    private IEnumerable<Collider> ThingsInSight(string item)
+    {
+        var zones = room.currentView is null ? room.interactables.Select(zone => zone.collider) : [];
+        var others = Controls().Where(control => !Accepts(control, item)).Select(control => control.collider);
+        foreach (var collider in others.Concat(zones))
+            if (collider is { IsRunning: true })
+                yield return collider;
+    }
+
+    private static bool Accepts(BaseComponent control, string item) =>
+        control is Touchable { touchableType: Touchable.TouchableType.UseTarget } target
+        && target.itemId.Contains(item.ToLowerInvariant());
+}
