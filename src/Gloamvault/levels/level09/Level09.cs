@@ -12,9 +12,15 @@ public sealed class Level09 : Level
     public const int TurboLamp = 1;
     public const int NitroLamp = 2;
 
-    private const float DoorPopTurn = -20;
-    private const float DoorOpenTurn = -80;
-    private const float DoorOpenTime = 4;
+    /// <summary>The cab door pops 20 degrees when unlocked and swings 80 more when tapped.</summary>
+    public static readonly DoorSwing doorSwing = new()
+    {
+        Axis = Vector3.UnitZ,
+        Pop = new(-20, 1),
+        Open = new(-80, 4) { Sound = "lvl7MainDoorOpen" },
+        Shake = (1.5f, 2),
+        ExitDelay = 1,
+    };
 
     public required ControlsView09 controlsView;
     public required CraneView craneView;
@@ -29,9 +35,6 @@ public sealed class Level09 : Level
     public required DoorView09 doorView;
     public required View stationView;
     public required TrainCutScene trainCutScene;
-    public required Interactable openDoor;
-    public required Interactable exitInteractable;
-    public required Node door;
 
     public override void Init()
     {
@@ -62,28 +65,6 @@ public sealed class Level09 : Level
             DoorUnlocked();
     }
 
-    public override void OnInteractableAction(int id)
-    {
-        base.OnInteractableAction(id);
-        if (id != openDoor.id)
-            return;
-
-        openDoor.Enable(false);
-        OpenDoor();
-    }
-
-    public override void PopDoorOnUnlock()
-    {
-        base.PopDoorOnUnlock();
-        door.TurnLocalBy(Vector3.UnitZ, DoorPopTurn, 1).Ease(Ease.OutBack).Then(DoorPopped);
-    }
-
-    public override void EnableExitInteractable()
-    {
-        base.EnableExitInteractable();
-        exitInteractable.Enable(true);
-    }
-
     /// <summary>A power system has run: the lamp panel lights its lamp, shown in a cut scene if its lamps face out.</summary>
     public void LampActivated(int lamp, float cutSceneDelay)
     {
@@ -96,16 +77,6 @@ public sealed class Level09 : Level
     {
         trainCutScene.StartTrain();
         AnalyticsManager.TrackCustomEvent(AnalyticsManager.TRAIN_STARTED);
-    }
-
-    public void DoorPopped() => openDoor.Enable(true);
-
-    public void OpenDoor()
-    {
-        door.TurnLocalBy(Vector3.UnitZ, DoorOpenTurn, DoorOpenTime).Ease(Ease.OutBack);
-        SoundEngine.instance.PlaySound("lvl7MainDoorOpen");
-        Shake(1.5f, 2);
-        After(1, EnableExitInteractable);
     }
 
     /// <summary>For development: runs the train as the lever does.</summary>

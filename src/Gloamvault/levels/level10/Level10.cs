@@ -10,9 +10,17 @@ public sealed class Level10 : Level
     /// <summary>How much further back the stand's base sits in augmented reality.</summary>
     public static readonly Vector3 arBaseShift = new(0, 0, -0.6f);
 
+    /// <summary>The exit pops 20 degrees a second after it is unlocked and swings 80 more when tapped.</summary>
+    public static readonly DoorSwing doorSwing = new()
+    {
+        Axis = Vector3.UnitZ,
+        Pop = new(-20, 1, Delay: 1) { Sound = "lvl4MainDoorOpen" },
+        Open = new(-80, 4) { Sound = "lvl15OpenDoor" },
+        Shake = (1.5f, 2),
+        ExitDelay = 1.25f,
+    };
+
     private const int GearsNeeded = 4;
-    private const float DoorPopTurn = -20;
-    private const float DoorOpenTurn = -80;
 
     public required LeverView leverView;
     public required GearDoorView gearDoorView;
@@ -29,9 +37,6 @@ public sealed class Level10 : Level
     public required RotorWingCutScene rotorWingCutScene1;
     public required RotorWingCutScene rotorWingCutScene2;
     public required BackDoorCutScene backDoorCutScene;
-    public required Node door;
-    public required Interactable openDoor;
-    public required Interactable exitInteractable;
     public required StormMachineController stormMachineController;
     public required Node[] elementsToHide;
     public required Node?[] elementsToHide2;
@@ -70,30 +75,12 @@ public sealed class Level10 : Level
             RodPlaced();
     }
 
-    public override void OnInteractableAction(int id)
-    {
-        base.OnInteractableAction(id);
-        if (id != openDoor.id)
-            return;
-
-        openDoor.Enable(false);
-        OpenDoor();
-    }
-
     public override void PopDoorOnUnlock()
     {
         base.PopDoorOnUnlock();
         exit!.Node.SetActive(true);
         gearDoorView.MoveLockBarsToContainer();
-        door.TurnLocalBy(Vector3.UnitZ, DoorPopTurn, 1).Delay(1).Ease(Ease.OutBack).Then(DoorPopped);
-        SoundEngine.instance.PlaySound("lvl4MainDoorOpen", 1, 1);
         SoundEngine.instance.FadeOutSound("lvl6PuzzleSpinLoop", 0.5f);
-    }
-
-    public override void EnableExitInteractable()
-    {
-        base.EnableExitInteractable();
-        exitInteractable.Enable(true);
     }
 
     public void ShowElements(bool show)
@@ -106,16 +93,6 @@ public sealed class Level10 : Level
     {
         foreach (var element in elementsToHide2)
             element?.SetActive(show);
-    }
-
-    public void DoorPopped() => openDoor.Enable(true);
-
-    public void OpenDoor()
-    {
-        door.TurnLocalBy(Vector3.UnitZ, DoorOpenTurn, 4).Ease(Ease.OutBack);
-        SoundEngine.instance.PlaySound("lvl15OpenDoor");
-        Shake(1.5f, 2);
-        After(1.25f, EnableExitInteractable);
     }
 
     /// <summary>For development: straight to the turbine's brakes, uncovered.</summary>
