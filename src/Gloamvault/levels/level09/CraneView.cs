@@ -1,0 +1,66 @@
+namespace Gloamvault.Room09;
+
+/// <summary>The crane off the tail: wind its handle and the rope shortens, lifting the parcel off the drop.</summary>
+public sealed class CraneView : View
+{
+    public const float maxRopeLength = 17.17049f;
+    public const float minRopeLength = 2.95f;
+
+    /// <summary>The package's local z, hanging low and lifted.</summary>
+    public const float PackageLow = -3.8204f;
+    public const float PackageLifted = -0.6f;
+
+    private const float TextureStretchLow = 1.5f;
+    private const float TextureStretchLifted = 0.2577096f;
+    private const float TextureTravel = -10;
+
+    public required Rotator handle;
+    public required Animator craneAnimator;
+    public required Node package;
+    public required MeshRenderer rope;
+    public Material ropeMaterial = null!;
+    public Vector3 packagePostion;
+    public Vector3 ropeScale;
+    public Vector2 ropeMatScale;
+    public bool ropeInited;
+
+    public override void Init()
+    {
+        base.Init();
+        packagePostion = package.LocalPosition;
+        ropeScale = rope.Node.LocalScale;
+        ropeMaterial = rope.Material;
+        ropeMatScale = ropeMaterial.TextureScale;
+        ropeInited = true;
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (component != handle || evt != ComponentEventType.AutoComplete)
+            return;
+
+        OnAction(null);
+        After(1, MovePackage);
+        Track(AnalyticsManager.CRANE_HOOK_LIFTED);
+    }
+
+    protected override void Update()
+    {
+        if (!ropeInited)
+            return;
+
+        // The parcel and rope follow the handle however it moves: dragged, easing back or springing home.
+        float lift = handle.currentProgress;
+        package.LocalPosition = packagePostion with { Z = Maths.Lerp(PackageLow, PackageLifted, lift) };
+        rope.Node.LocalScale = ropeScale with { X = Maths.Lerp(maxRopeLength, minRopeLength, lift) };
+        ropeMaterial.TextureScale = ropeMatScale with { Y = Maths.Lerp(TextureStretchLow, TextureStretchLifted, lift) };
+        ropeMaterial.TextureOffset = new(0, Maths.Lerp(0, TextureTravel, lift));
+    }
+
+    private void MovePackage()
+    {
+        handle.Node.Get<RotatorSoundsController>()?.Destroy();
+        Play("lvl9PlaceBoxAuto");
+        craneAnimator.Enabled = true;
+    }
+}

@@ -1,0 +1,142 @@
+namespace Gloamvault.Room09;
+
+/// <summary>
+/// One block of the lamp panel's puzzle, dragged straight on the plate. It slides along one axis at a time, between
+/// limits that its puzzle sets at the press, and glides onto a cell when let go.
+/// </summary>
+public sealed class LampBlock : Component, IPuzzlePart
+{
+    /// <summary>How far the pointer must move before the block chooses its axis.</summary>
+    private const float AxisSlack = 0.02f;
+
+    public const int Undecided = -1;
+    public const int AlongZ = 0;
+    public const int AlongY = 1;
+
+    public LampsView main = null!;
+
+    /// <summary>Its origin cell.</summary>
+    public Vector2 tile;
+
+    /// <summary>Its shape, 0 to 4.</summary>
+    public int type;
+    public Vector3 offset;
+
+    /// <summary>Where it is going, in its parent's frame.</summary>
+    public Vector3 position;
+    public bool dragging;
+    public bool updatePosition = true;
+    public bool isEnabled = true;
+    public Vector3 velocity;
+    public float smoothing = 0.1f;
+
+    /// <summary>Least z, least y, most z, most y.</summary>
+    public float[] limits = new float[4];
+    public int direction = Undecided;
+    public bool canMove = true;
+
+    /// <summary>The cells at which its tube is connected; none for a plain block.</summary>
+    public Vector2[] connectedPositions = [];
+    public TrainLamp? trainLamp;
+    public bool connected;
+    public bool canConnect;
+
+    private Grip grip;
+
+    public void Init()
+    {
+        position = Node.LocalPosition;
+        if (connectedPositions.Length == 0)
+            return;
+
+        canConnect = true;
+        trainLamp = Node.Get<TrainLamp>();
+        trainLamp?.Init();
+    }
+
+    /// <summary>Sets its cell; with <paramref name="instant"/> it is there at once, else it glides.</summary>
+    public void SetOnTile(Vector2 cell, Vector3 cellPosition, bool instant)
+    {
+        (tile, position) = (cell, cellPosition);
+        if (canConnect)
+        {
+            connected = Array.IndexOf(connectedPositions, cell) >= 0;
+            if (connected)
+                trainLamp?.Toggle(true);
+        }
+
+        if (instant)
+            (Node.LocalPosition, velocity) = (cellPosition, Vector3.Zero);
+    }
+
+    public void SetLimits(float minZ, float minY, float maxZ, float maxY)
+    {
+        (limits[0], limits[1], limits[2], limits[3]) = (minZ, minY, maxZ, maxY);
+        if (minZ == maxZ && minY != maxY)
+            direction = AlongY;
+        else if (minY == maxY && minZ != maxZ)
+            direction = AlongZ;
+    }
+
+    protected override void OnPress()
+    {
+        if (!isEnabled || Utils.IsPointerOverUIObject())
+            return;
+
+        grip = Grip.On(Node);
+        offset = grip.Offset;
+        (dragging, direction) = (true, Undecided);
+        if (connected)
+        {
+            connected = false;
+            trainLamp?.Toggle(false);
+        }
+
+        main.OnUpdate(this);
+    }
+
+    protected override void OnRelease(bool over)
+    {
+        if (!dragging)
+            return;
+
+        dragging = false;
+        main.OnUpdate(this);
+    }
+
+    protected override void Update()
+    {
+        if (!canMove)
+            return;
+
+        if (dragging && !Follow())
+            return;
+
+        if (updatePosition)
+            Node.LocalPosition = Maths.SmoothDamp(Node.LocalPosition, position, ref velocity, smoothing);
+    }
+
+    /// <returns>False while the pointer has not yet moved far enough to choose an axis.</returns>
+    private bool Follow()
+    {
+        var target = grip.LocalPosition;
+        float dz = target.Z - position.Z,
+            dy = target.Y - position.Y;
+        if (direction == Undecided)
+        {
+            if (MathF.Abs(dz) < AxisSlack && MathF.Abs(dy) < AxisSlack)
+                return false;
+            direction = MathF.Abs(dz) > MathF.Abs(dy) ? AlongZ : AlongY;
+        }
+
+        if (direction == AlongZ)
+            position.Z = target.Z;
+        else
+            position.Y = target.Y;
+
+        position.X = LampsView.BlockDepth;
+        position.Z = Math.Clamp(position.Z, limits[0], limits[2]);
+        position.Y = Math.Clamp(position.Y, limits[1], limits[3]);
+        return true;
+    }
+}

@@ -1,0 +1,201 @@
+namespace Gloamvault.Room09;
+
+/// <summary>
+/// The lamp panel by the lever. Its front face holds three alarm lamps, one for each power system, that pulse red
+/// until their system runs; its back face holds a sliding-block puzzle whose glass tubes must all be joined.
+/// </summary>
+public sealed partial class LampsView : Puzzle
+{
+    public const float AllSystemsDelay = 7.5f;
+    public const float LightLampDelay = 5.5f;
+
+    private const float PulseTime = 1;
+    private const float FlickerTime = 0.2f;
+    private const int FlickerLegs = 7;
+    private const float PlateTurnTime = 1;
+
+    private static readonly Color alarmRed = new(1, 0, 0, 1);
+    private static readonly Color darkRed = new(0.4f, 0, 0, 1);
+    private static readonly Color completeColor = new(0.42f, 0.64f, 1, 1);
+
+    private static readonly string[] switchEvents =
+    [
+        AnalyticsManager.CHIMNEY_SWITCH_ACTIVATED,
+        AnalyticsManager.TURBO_SWITCH_ACTIVATED,
+        AnalyticsManager.NITRO_SWITCH_ACTIVATED,
+    ];
+
+    /// <summary>The plate whose two faces are the lamps and the puzzle.</summary>
+    public required Node plate;
+    public required MeshRenderer[] lamps;
+    public Material[] lampMaterials = [];
+    public Color litColor;
+    public bool plateFlipped;
+    public int lampsActive;
+    public int[,] grid = FreshGrid();
+    public required LampBlock[] blocks;
+    public required Vector2[] initialTiles;
+    public required Vector2[] skippedTiles;
+
+    /// <summary>The lamp reported last.</summary>
+    public int lampReady = -1;
+
+    // Every lamp reported while the lamp face is forward, in turn: each report lights its own lamp, however close two
+    // reports come.
+    private readonly Queue<int> lampsToLight = new();
+
+    public override void Init()
+    {
+        base.Init();
+        lampMaterials = [.. lamps.Select(lamp => lamp.Material)];
+        litColor = lampMaterials[0].Color;
+        foreach (var (number, material) in lampMaterials.Index())
+            lamps[number]
+                .Node.Value(0, 1, PulseTime, value => material.Color = Color.Lerp(alarmRed, darkRed, value))
+                .PingPong();
+
+        foreach (var block in blocks)
+        {
+            block.main = this;
+            block.Init();
+        }
+
+        PlateRotated();
+        Restart();
+        EnableObjects(false);
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        EnableObjects(false);
+    }
+
+    /// <summary>A power system has run. Its lamp lights after a flicker if the lamp face is forward, else at once.</summary>
+    public void LampReady(int lamp)
+    {
+        lampReady = lamp;
+        if (plateFlipped)
+        {
+            lampsToLight.Enqueue(lamp);
+            After(LightLampDelay, LightLamp);
+        }
+        else
+        {
+            lamps[lamp].Node.CancelTweens();
+            lampMaterials[lamp].Color = litColor;
+        }
+
+        if (++lampsActive == lamps.Length)
+            After(AllSystemsDelay, OnAllSystemsReady);
+    }
+
+    /// <summary>Flickers a lamp from the lit colour to the blue of a finished system. Animations call it.</summary>
+    public void SwitchLamp(int lampId)
+    {
+        var material = lampMaterials[lampId];
+        lamps[lampId].Node.CancelTweens();
+        lamps[lampId]
+            .Node.Value(0, 1, FlickerTime, value => material.Color = Color.Lerp(litColor, completeColor, value))
+            .PingPong(FlickerLegs);
+        if (lampId < switchEvents.Length)
+            Track(switchEvents[lampId]);
+    }
+
+    /// <summary>Turns the plate to its puzzle face, which can then be played or skipped.</summary>
+    public void RotateToPuzzle(float delay)
+    {
+        plateFlipped = false;
+        plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay);
+        Log.Info("OMG, WHY NOT HERE");
+        canSkip = true;
+        EnableObjects(true);
+    }
+
+    public override void OnUpdate(IPuzzlePart puzzlePart)
+    {
+        base.OnUpdate(puzzlePart);
+        if (puzzlePart is not LampBlock block)
+            return;
+
+        if (block.dragging)
+            PickUpBlock(block);
+        else
+            SnapBlock(block);
+    }
+
+    public override void OnComplete(object? data)
+    {
+        base.OnComplete(data);
+        Reframe(1, delay: 0);
+        Play("lvl9PuzzleWin");
+    }
+
+    public override void SkipPuzzle()
+    {
+        base.SkipPuzzle();
+        grid = FreshGrid();
+        foreach (var (number, block) in blocks.Index())
+            PutBlockOnTile(block, skippedTiles[number], instant: true);
+        OnComplete(null);
+    }
+
+    private void LightLamp()
+    {
+        int lamp = lampsToLight.Dequeue();
+        var material = lampMaterials[lamp];
+        lamps[lamp].Node.CancelTweens();
+        lamps[lamp]
+            .Node.Value(0, 1, FlickerTime, value => material.Color = Color.Lerp(alarmRed, litColor, value))
+            .PingPong(FlickerLegs);
+    }
+
+    private void OnAllSystemsReady() => OnAction(null);
+
+    private void PlateRotated()
+    {
+        plateFlipped = true;
+        plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime);
+    }
+
+    private void Restart()
+    {
+        grid = FreshGrid();
+        foreach (var (number, block) in blocks.Index())
+            PutBlockOnTile(block, initialTiles[number], instant: true);
+    }
+
+    private void PutBlockOnTile(LampBlock block, Vector2 cell, bool instant)
+    {
+        if (cell != block.tile)
+            Play("lvl9PuzzleSlide");
+
+        block.SetOnTile(cell, CellPosition(cell), instant);
+        SetBlockTileState(grid, cell, block.type, Taken);
+    }
+
+    private void PickUpBlock(LampBlock block)
+    {
+        SetBlockTileState(grid, block.tile, block.type, Free);
+        UpdateBlockLimits(block);
+    }
+
+    private void UpdateBlockLimits(LampBlock block)
+    {
+        var free = FreeCells(grid, block.tile, block.type);
+        var at = CellPosition(block.tile);
+        block.SetLimits(
+            at.Z - gridSize.X * free.LargerX,
+            at.Y - gridSize.Y * free.SmallerY,
+            at.Z + gridSize.X * free.SmallerX,
+            at.Y + gridSize.Y * free.LargerY
+        );
+    }
+
+    private void SnapBlock(LampBlock block)
+    {
+        PutBlockOnTile(block, CellAt(block.position), instant: false);
+        if (!isComplete && blocks.All(each => !each.canConnect || each.connected))
+            OnComplete(null);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Gloamvault.Room09;
+
+/// <summary>The pigeon on its drift of letters on the tender: shoo it, brush the letters off, and the scroll lies beneath.</summary>
+public sealed class LettersView : View
+{
+    private const float SquatShare = 0.975f;
+    private const float SquatTime = 0.25f;
+
+    public required Touchable removePigeon;
+    public required Touchable removeLetters;
+    public required Node pigeon;
+    public required Node pigeonTarget;
+    public required AddForce[] letters;
+    public Touchable? scroll;
+    public int currentLetter;
+    public Animator pigeonAnimator = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        pigeonAnimator = pigeon.Get<Animator>()!;
+        After(5, PigeonIdle);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (component == removePigeon)
+            ShooPigeon();
+        else if (component == removeLetters)
+            PushLetter();
+        else if (component == scroll)
+        {
+            level.EnableView(id, false, false);
+            if (interactable is not null)
+                level.EnableInteractable(interactable.id, false);
+        }
+    }
+
+    private void PigeonIdle()
+    {
+        if (!pigeon.Exists())
+            return;
+
+        pigeon.ScaleY(pigeon.LocalScale.Y * SquatShare, SquatTime).Ease(Ease.OutCirc).PingPong(2);
+        After(Rng.Range(2f, 6f), PigeonIdle);
+    }
+
+    private void ShooPigeon()
+    {
+        removePigeon.Enable(false, false);
+        pigeonAnimator.Enabled = true;
+        pigeonAnimator.Play("TakeOn");
+        pigeon.MoveLocal(pigeonTarget.LocalPosition, 1.25f).Delay(0.75f).Then(() => pigeon.Destroy());
+        Play("lvl9PigeonShoo");
+        After(0.35f, EnableLettersTap);
+    }
+
+    private void EnableLettersTap() => removeLetters.Enable(true, true);
+
+    private void PushLetter()
+    {
+        letters[currentLetter++].Apply();
+        Play("lvl9LetterMove");
+        if (currentLetter < letters.Length)
+            return;
+
+        removeLetters.Enable(false, true);
+        scroll?.Enable(true, true);
+    }
+}

@@ -1,0 +1,132 @@
+namespace Gloamvault.Room09;
+
+/// <summary>
+/// The train station, where chapter 2 begins. Three power systems light three lamps; the lamps open a slot for the
+/// badge; the badge turns the lever panel over to a block puzzle; the puzzle frees the lever; the lever runs the train
+/// to the station, where the key to the cab door hangs.
+/// </summary>
+public sealed class Level09 : Level
+{
+    /// <summary>Lamps, in the order that the lamp panel numbers them.</summary>
+    public const int ChimneyLamp = 0;
+    public const int TurboLamp = 1;
+    public const int NitroLamp = 2;
+
+    /// <summary>The cab door pops 20 degrees when unlocked and swings 80 more when tapped.</summary>
+    public static readonly DoorSwing doorSwing = new()
+    {
+        Axis = Vector3.UnitZ,
+        Pop = new(-20, 1),
+        Open = new(-80, 4) { Sound = "lvl7MainDoorOpen" },
+        Shake = (1.5f, 2),
+        ExitDelay = 1,
+    };
+
+    public required ControlsView09 controlsView;
+    public required CraneView craneView;
+    public required View craneCutScene;
+    public required LeftBoxView leftBoxView;
+    public required ChimneyView09 chimneyView;
+    public required TurboView turboView;
+    public required CircleView circleView;
+    public required LampsView lampsView;
+    public required View lampsCutScene;
+    public required LeverView09 leverView;
+    public required DoorView09 doorView;
+    public required View stationView;
+    public required TrainCutScene trainCutScene;
+
+    public override void Init()
+    {
+        base.Init();
+        exit!.Show(false);
+    }
+
+    public override void HandleViewEvent(ViewEventType type, View view, object? data)
+    {
+        base.HandleViewEvent(type, view, data);
+        if (view == lampsView && type == ViewEventType.Complete)
+            PuzzleSolved();
+        else if (view == craneView)
+            ParcelLifted();
+        else if (view == circleView)
+            LampActivated(NitroLamp, 3);
+        else if (view == turboView)
+            TurboFitted();
+        else if (view == chimneyView)
+            LampActivated(ChimneyLamp, 2.5f);
+        else if (view == lampsView)
+            AllLampsLit();
+        else if (view == leverView && $"{data}" == LeverView09.BADGE_PLUGGED)
+            BadgePlugged();
+        else if (view == leverView)
+            LeverPulled();
+        else if (view == doorView)
+            DoorUnlocked();
+    }
+
+    /// <summary>A power system has run: the lamp panel lights its lamp, shown in a cut scene if its lamps face out.</summary>
+    public void LampActivated(int lamp, float cutSceneDelay)
+    {
+        if (lampsView.plateFlipped)
+            OpenView(lampsCutScene.id, cutSceneDelay);
+        lampsView.LampReady(lamp);
+    }
+
+    public void SpeedUpTrain()
+    {
+        trainCutScene.StartTrain();
+        AnalyticsManager.TrackCustomEvent(AnalyticsManager.TRAIN_STARTED);
+    }
+
+    /// <summary>For development: runs the train as the lever does.</summary>
+    public void Test() => LeverPulled();
+
+    private void PuzzleSolved()
+    {
+        if (leverView.plateRotated)
+            OpenView(leverView.id, 0.3f);
+        leverView.ReleaseLever();
+    }
+
+    private void ParcelLifted()
+    {
+        OpenView(craneCutScene.id, 0.5f);
+        EnableView(leftBoxView.id, true, false);
+        leftBoxView.EnableBox();
+    }
+
+    private void TurboFitted()
+    {
+        if (turboView.interactable is { } zone)
+            EnableInteractable(zone.id, false);
+        LampActivated(TurboLamp, 2.5f);
+    }
+
+    private void AllLampsLit()
+    {
+        OpenView(leverView.id, 0.3f);
+        leverView.OpenBadgeDoor(1.5f);
+    }
+
+    private void BadgePlugged()
+    {
+        OpenView(controlsView.id, 0.35f);
+        lampsView.RotateToPuzzle(0.35f);
+    }
+
+    private void LeverPulled()
+    {
+        OpenView(trainCutScene.id, 0.5f);
+        EnableView(stationView.id, true, true);
+        After(1, SpeedUpTrain);
+    }
+
+    private void DoorUnlocked()
+    {
+        EnableView(doorView.id, false, true);
+        exit!.Show(true);
+        PopDoorOnUnlock();
+        GoBack();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Gloamvault.Room09;
+
+/// <summary>
+/// The lever panel in the cab: once all three lamps burn, a slot opens for the badge, which turns the panel over to
+/// the block puzzle; solving it frees the lever, and the lever starts the train.
+/// </summary>
+public sealed class LeverView09 : View
+{
+    public const string BADGE_PLUGGED = "BadgePlugged";
+    public const string LEVER_OPENED = "LeverOpened";
+
+    /// <summary>Local z of the slot's shutters, open.</summary>
+    public const float BadgeDoorTopOpen = -0.154f;
+    public const float BadgeDoorBottomOpen = 0.205f;
+
+    private const float ShutterTime = 0.25f;
+    private const float BadgeApproach = 0.2f;
+    private const float BadgeTime = 0.6f;
+    private const float PlateTurnTime = 2;
+    private const float CatchTurn = -165;
+
+    public required Touchable target;
+    public required Node badge;
+    public required Node plate;
+    public required DragRotator lever;
+    public required Node leverBlocker;
+    public required Node badgeDoorTop;
+    public required Node badgeDoorBottom;
+    public bool isBadgeDoorOpened;
+    public bool plateRotated;
+    public required Node lampsPuzzle;
+
+    public override void Init()
+    {
+        base.Init();
+        badge.SetActive(false);
+        isBadgeDoorOpened = false;
+        target.Enable(false, true);
+        lampsPuzzle.SetActive(false);
+    }
+
+    public void OpenBadgeDoor(float delay)
+    {
+        isBadgeDoorOpened = true;
+        target.Enable(true, true);
+        badgeDoorTop.MoveLocalZ(BadgeDoorTopOpen, ShutterTime).Delay(delay);
+        badgeDoorBottom.MoveLocalZ(BadgeDoorBottomOpen, ShutterTime).Delay(delay);
+        Play("lvl9OpenSecretSlot", delay: delay);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (!isBadgeDoorOpened)
+            return;
+
+        if (component == target)
+            PlaceBadge();
+        else if (component == lever && evt == ComponentEventType.AutoComplete)
+        {
+            OnAction(LEVER_OPENED);
+            Play("lvl9TurboLeverEngage");
+        }
+    }
+
+    /// <summary>After the puzzle: the catch swings off the lever.</summary>
+    public void ReleaseLever() =>
+        leverBlocker.TurnLocalBy(Vector3.UnitX, CatchTurn, 1).Delay(1).Ease(Ease.OutCubic).Then(LeverUnblocked);
+
+    private void PlaceBadge()
+    {
+        badge.SetActive(true);
+        var seated = badge.LocalPosition;
+        badge.LocalPosition += BadgeApproach * Vector3.Transform(Vector3.UnitZ, badge.LocalRotation);
+        badge.MoveLocal(seated, BadgeTime).Ease(Ease.InBack).Then(BadgePut);
+        lampsPuzzle.SetActive(true);
+        Play("lvl9UseBadge");
+    }
+
+    private void BadgePut()
+    {
+        plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Ease(Ease.OutCubic).Then(PlateRotated);
+        OnAction(BADGE_PLUGGED);
+    }
+
+    private void PlateRotated()
+    {
+        SetCamera(1);
+        level.OpenView(id);
+        plateRotated = true;
+    }
+
+    private void LeverUnblocked() => lever.Enable(true, true);
+}

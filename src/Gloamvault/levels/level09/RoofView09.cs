@@ -1,0 +1,72 @@
+namespace Gloamvault.Room09;
+
+/// <summary>
+/// The barred hatch on the cab roof: slide the plank out of its brackets, swing both doors open, and the nitro bottle
+/// lies within. The conductor's cap beside it hides the badge.
+/// </summary>
+public sealed class RoofView09 : View
+{
+    private const float ThrownBelow = 0.25f;
+    private const float ThrownAbove = 0.75f;
+
+    /// <summary>A plank pushed out the near way is thrown the other way, and harder.</summary>
+    private const float BackwardThrow = -1.5f;
+
+    public required Slider plank;
+    public required AddForce plankForce;
+    public required DragRotator leftDoor;
+    public required DragRotator rightDoor;
+    public required Touchable nitro;
+    public required Touchable hatTap;
+
+    private bool plankThrown;
+
+    public override void Init()
+    {
+        base.Init();
+        nitro.Node.SetActive(false);
+        leftDoor.Enable(false, true);
+        rightDoor.Enable(false, true);
+        nitro.Enable(false, true);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (component == plank && evt == ComponentEventType.Update && !plankThrown && plank.isEnabled)
+            CheckPlank();
+        else if ((component == leftDoor || component == rightDoor) && evt == ComponentEventType.AutoComplete)
+            DoorOpened();
+        else if (component == hatTap)
+            Track(AnalyticsManager.HAT_THROWN);
+    }
+
+    private void CheckPlank()
+    {
+        if (plank.currentProgress is >= ThrownBelow and <= ThrownAbove)
+            return;
+
+        plankThrown = true;
+        plank.Enable(false, false);
+        nitro.Node.SetActive(true);
+        if (plank.currentProgress < ThrownBelow)
+            plankForce.force.Y *= BackwardThrow;
+        plankForce.Apply();
+
+        foreach (var door in (DragRotator[])[leftDoor, rightDoor])
+        {
+            door.Enable(true, true);
+            door.targetAngle = door.maxAngle / 10;
+        }
+        Play("lvl9RemoveLatch", volume: 0.8f);
+        Track(AnalyticsManager.ROOF_BLOCKER_REMOVED);
+    }
+
+    private void DoorOpened()
+    {
+        bool bothOpen = !leftDoor.isEnabled && !rightDoor.isEnabled;
+        nitro.Enable(bothOpen, true);
+        Play("lvl9OpenRoofDoor");
+        if (bothOpen)
+            Track(AnalyticsManager.ROOF_COMPARTMENT_OPEN);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Gloamvault.Room09;
+
+/// <summary>The glass tube on a block: grey and dark until its block reaches a connection cell, then amber and glowing.</summary>
+public sealed class TrainLamp : Component
+{
+    private const float ToggleTime = 0.2f;
+
+    private static readonly Color grey = new(0.45f, 0.45f, 0.45f, 1);
+    private static readonly Color amber = new(0.73f, 0.57f, 0.31f, 1);
+
+    public required Halo halo;
+    public required MeshRenderer lamp;
+    public Material lampMaterial = null!;
+    public bool toggled;
+
+    private Tween? toggling;
+
+    public void Init()
+    {
+        lampMaterial = lamp.Material;
+        UpdateLamp(0);
+    }
+
+    public void UpdateLamp(float progress)
+    {
+        halo.Color = halo.Color with { A = progress };
+        lampMaterial.Color = Color.Lerp(grey, amber, progress);
+    }
+
+    public void Toggle(bool flag)
+    {
+        if (toggled == flag)
+            return;
+
+        toggled = flag;
+        toggling?.Cancel();
+        toggling = Node.Value(flag ? 0 : 1, flag ? 1 : 0, ToggleTime, UpdateLamp);
+        if (flag)
+            SoundEngine.instance.PlaySound("lvl9PuzzleTubeGlow");
+    }
+}

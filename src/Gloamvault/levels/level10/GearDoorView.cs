@@ -1,0 +1,137 @@
+namespace Gloamvault.Room10;
+
+/// <summary>
+/// The exit's gear door: four small doors, a gear behind each, and four lock bars. A placed gear waits until its
+/// drive gear turns into mesh, then spins with its train and pulls its bar aside.
+/// </summary>
+public sealed class GearDoorView : View
+{
+    /// <summary>A lock bar's local x once drawn aside.</summary>
+    public const float LockBarOpen = 1.95f;
+
+    /// <summary>A drive gear meshes for the first few degrees past each of its teeth.</summary>
+    private const float ToothPitch = 30;
+    private const float MeshWindow = 3;
+
+    private const float GearApproachZ = 0.12f;
+    private const string WorkLoop = "LVL15_flower_work_lp";
+    private const float WorkLoopVolume = 0.12f;
+
+    private static readonly string[] doorEvents =
+    [
+        AnalyticsManager.GEARS_DOOR1_OPEN,
+        AnalyticsManager.GEARS_DOOR2_OPEN,
+        AnalyticsManager.GEARS_DOOR3_OPEN,
+        AnalyticsManager.GEARS_DOOR4_OPEN,
+    ];
+
+    public required DragRotator[] doors;
+    public required Touchable[] gearTargets;
+    public Node? doorHandle;
+    public required Node[] lockBars;
+    public required IdleRotator[] topLeft;
+    public required IdleRotator[] topRight;
+    public required IdleRotator[] bottomLeft;
+    public required IdleRotator[] bottomRight;
+    public required Node topGearBig;
+    public required Node bottomGearBig;
+    public bool[] gearsUsed = new bool[4];
+    public required IdleRotator[] gears;
+    public int usedGears;
+    public Touchable? statueTap;
+    public Touchable? openStatueViewTarget;
+    public bool atLeastOneDoorOpen;
+
+    public override void Open()
+    {
+        base.Open();
+        if (atLeastOneDoorOpen)
+            Play(WorkLoop, WorkLoopVolume);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        FadeOut(WorkLoop, 0.12f);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        int door = Array.IndexOf(doors, component);
+        int target = Array.IndexOf(gearTargets, component);
+        if (door >= 0 && evt == ComponentEventType.AutoComplete)
+            DoorOpened(door);
+        else if (target >= 0)
+        {
+            gearsUsed[target] = true;
+            usedGears++;
+            PlaceGear(target);
+            Play("lvl10PlaceGear");
+        }
+        else if (component == statueTap)
+            openStatueViewTarget?.Enable(false, true);
+    }
+
+    public void MoveLockBarsToContainer() { }
+
+    public void EnableHandle() { }
+
+    public void ExtendHandle() => doorHandle?.MoveLocalY(-0.24f, 1.2f).Delay(0.5f).Ease(Ease.OutBack);
+
+    protected override void Update()
+    {
+        for (int gear = 0; gear < gearsUsed.Length; gear++)
+        {
+            if (gearsUsed[gear] && Meshes(gear < 2 ? topGearBig : bottomGearBig))
+            {
+                ActivateGear(gear);
+                return;
+            }
+        }
+    }
+
+    private static bool Meshes(Node driveGear) => MathF.Abs(driveGear.LocalEuler.Y % ToothPitch) < MeshWindow;
+
+    private void DoorOpened(int door)
+    {
+        doors[door].Enable(false, true);
+        if (!atLeastOneDoorOpen)
+            Play(WorkLoop, WorkLoopVolume);
+        atLeastOneDoorOpen = true;
+        gearTargets[door].Enable(true, true);
+        Play("lvl16OpenWoodenLid");
+        Track(doorEvents[door]);
+    }
+
+    private void PlaceGear(int gear)
+    {
+        var node = gears[gear].Node;
+        var seated = node.LocalPosition;
+        node.LocalPosition = seated with { Z = GearApproachZ };
+        node.SetActive(true);
+        node.MoveLocal(seated, 0.5f).Ease(Ease.InQuad);
+    }
+
+    private void ActivateGear(int gear)
+    {
+        gearsUsed[gear] = false;
+        gears[gear].doIdle = true;
+        var train = gear switch
+        {
+            0 => topLeft,
+            1 => topRight,
+            2 => bottomLeft,
+            _ => bottomRight,
+        };
+        foreach (var rotator in train)
+            rotator.doIdle = true;
+        OpenLockBar(gear);
+    }
+
+    private void OpenLockBar(int bar)
+    {
+        lockBars[bar].MoveLocalX(LockBarOpen, 1.5f).Delay(1).Ease(Ease.InQuad);
+        OnAction(null);
+    }
+}

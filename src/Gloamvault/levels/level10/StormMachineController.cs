@@ -1,0 +1,126 @@
+namespace Gloamvault.Room10;
+
+/// <summary>
+/// The storm machine. Raised into place it spins up, darkens the sky, brings the rain and a lightning that never
+/// ends, then winds down while the storm goes on. The sky is given back its colour when the room is left.
+/// </summary>
+public sealed class StormMachineController : Component
+{
+    /// <summary>The machine's local z while it is sunk out of sight.</summary>
+    public const float HiddenZ = -2.1f;
+
+    private const float RaiseDelay = 4;
+    private const float RaiseTime = 1.25f;
+    private const float DarkenTime = 3;
+    private const float WindDownTime = 5;
+
+    public required Node entireMachine;
+    public Vector3 shownPos;
+    public required IdleRotator[] machineRotators;
+    public Color skyStartColor;
+    public Color skyDarkColor;
+    public bool skyColorChanged;
+    public required LightningBolt[] skyLightnings;
+    public LightningBolt? currentLightning;
+    public required ParticleSystem[] machineParticles;
+    public required ParticleSystem[] smokeParticles;
+    public required ParticleSystem skyClouds;
+    public required ParticleSystem rain;
+    public required Animator lightAnim;
+
+    /// <summary>The room's air, whose key light is the scene's directional light and whose sky is tinted.</summary>
+    public required Atmosphere directionalLight;
+    public Color directionalLightColor;
+    public Color fogEndColor;
+
+    public void Init()
+    {
+        foreach (var bolt in skyLightnings)
+            bolt.Node.SetActive(false);
+        shownPos = entireMachine.LocalPosition;
+        entireMachine.LocalPosition = shownPos with { Z = HiddenZ };
+    }
+
+    public void ShowMachine() =>
+        entireMachine.MoveLocal(shownPos, RaiseTime).Delay(RaiseDelay).Ease(Ease.InQuad).Then(OnMachineShown);
+
+    public void StopSteam()
+    {
+        foreach (var particles in smokeParticles.Concat(machineParticles))
+            particles.Stop();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (skyColorChanged)
+            directionalLight.SkyTint = skyStartColor;
+    }
+
+    private void OnMachineShown()
+    {
+        foreach (var rotator in machineRotators)
+        {
+            rotator.StartIdle();
+            rotator.SpeedUpToMax(0);
+        }
+
+        After(1.5f, StartMachineParticles);
+        After(5, DarkenSky);
+        After(7, StartRain);
+        After(7, StartSkyLightning);
+        After(8, StopMachine);
+    }
+
+    private void StartMachineParticles()
+    {
+        foreach (var particles in machineParticles.Concat(smokeParticles))
+            particles.Play();
+    }
+
+    private void DarkenSky()
+    {
+        var air = directionalLight;
+        skyColorChanged = true;
+        skyStartColor = air.SkyTint;
+        Node.Animate(() => air.SkyTint, skyDarkColor, DarkenTime, tint => air.SkyTint = tint).Ease(Ease.InQuad);
+        Node.Animate(() => air.KeyColor, directionalLightColor, DarkenTime, key => air.KeyColor = key)
+            .Ease(Ease.InQuad);
+        Node.Animate(() => air.FogColor, fogEndColor, DarkenTime, fog => air.FogColor = fog).Ease(Ease.InQuad);
+    }
+
+    private void StartRain()
+    {
+        rain.Play();
+        lightAnim.Enabled = true;
+        SoundEngine.instance.PlaySound("lightning2");
+    }
+
+    // The last bolt of the list is never struck.
+    private void StartSkyLightning()
+    {
+        float delay = Rng.Range(1, 5);
+        currentLightning = skyLightnings[Rng.Range(0, Math.Max(skyLightnings.Length - 1, 1))];
+        currentLightning.Node.SetActive(true);
+        After(delay, PlayOneLightning);
+    }
+
+    private void PlayOneLightning()
+    {
+        currentLightning?.Play();
+        After(2, DisableLastLightning);
+    }
+
+    private void DisableLastLightning()
+    {
+        currentLightning?.Node.SetActive(false);
+        StartSkyLightning();
+    }
+
+    private void StopMachine()
+    {
+        skyClouds.Play();
+        foreach (var rotator in machineRotators)
+            rotator.StopOverTime(WindDownTime, Ease.InQuad);
+        After(3, StopSteam);
+    }
+}

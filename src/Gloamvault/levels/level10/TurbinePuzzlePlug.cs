@@ -1,0 +1,105 @@
+namespace Gloamvault.Room10;
+
+/// <summary>One plug round the turbine's wheel: a small wheel of its own that, when it agrees with the big one, drives its brake on.</summary>
+public sealed class TurbinePuzzlePlug : Component
+{
+    private const float LightTime = 0.15f;
+
+    public TurbinePuzzle main = null!;
+    public required TurbineBrake connectedBrake;
+    public Rotator rot = null!;
+    public required Node plugInner;
+    public float lockedPos;
+    public float unlockedPos;
+
+    /// <summary>The snap angle it starts on, and the one that solves the puzzle.</summary>
+    public int shufflePos;
+    public int skipPos;
+    public bool isLocked;
+    public float startingOffset;
+    public float currentDifference;
+    public required Node plugLight;
+    public Color activeColor;
+    public Color inactiveColor;
+    public Material lightMat = null!;
+    public Halo? lightHalo;
+
+    public void Init(TurbinePuzzle puzzle)
+    {
+        main = puzzle;
+        rot = Node.Get<Rotator>()!;
+        UpdateCurrentDistance(main.centerRot.currentAngle);
+        rot.targetAngle = rot.snapAngles[shufflePos];
+        connectedBrake.Init();
+        lightMat = plugLight.Get<MeshRenderer>()!.Material;
+        lightHalo = plugLight.Get<Halo>();
+        EnableLight(false);
+    }
+
+    public void Enable(bool flag) => rot.Enable(flag, true);
+
+    /// <summary>How far it stands from agreeing with the wheel, in degrees, whole turns included.</summary>
+    public float Difference(float wheelAngle) => rot.currentAngle + startingOffset - wheelAngle;
+
+    public void UpdateCurrentDistance(float wheelAngle) => currentDifference = Difference(wheelAngle);
+
+    public void OnCenterRotAngleUpdate(float wheelAngle)
+    {
+        UpdateCurrentDistance(wheelAngle);
+        if (MathF.Abs(currentDifference) < main.offsetTolerance && !main.puzzleLocked)
+            main.OnPlugAlligned();
+    }
+
+    public void Lock()
+    {
+        if (isLocked)
+            return;
+
+        isLocked = true;
+        rot.Enable(false, true);
+        plugInner.MoveLocalZ(lockedPos, 0.065f).Delay(0.1f);
+        connectedBrake.Lock();
+        EnableLight(true);
+    }
+
+    public void Unlock()
+    {
+        if (!isLocked)
+            return;
+
+        isLocked = false;
+        plugInner.MoveLocalZ(unlockedPos, 0.35f).Then(() => rot.Enable(true, true));
+        EnableLight(false);
+        connectedBrake.Unlock();
+    }
+
+    /// <summary>Turns to its solution and locks there, unless it is there already.</summary>
+    public void Skip()
+    {
+        rot.Enable(false, true);
+        if (rot.targetAngle == rot.snapAngles[skipPos])
+            return;
+
+        Unlock();
+        rot.targetAngle = rot.snapAngles[skipPos];
+        After(0.75f, AutoLock);
+    }
+
+    public void OnTurbineStopped() => connectedBrake.TurbineStopped();
+
+    public void EnableLight(bool on)
+    {
+        var colour = on ? activeColor : inactiveColor;
+        plugLight.Animate(() => lightMat.Color, colour, LightTime, Light).Ease(Ease.InQuad);
+        if (!main.arMode && lightHalo is not null)
+            lightHalo.Enabled = on;
+    }
+
+    private void Light(Color colour)
+    {
+        lightMat.Color = colour;
+        lightMat.SetColor("_EmissionColor", colour);
+    }
+
+    private void AutoLock() => Lock();
+}

@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+using Gloamvault.Room09;
+using static Gloamvault.Room09.LampsView;
+
+namespace Gloamvault.Tests;
+
+public sealed partial class Room09Tests
+{
+    // Block, direction (R is +x, U is +y) and cells.
+    private const string Solution =
+        "0D2 7U1 6L3 0U1 0R2 14U2 9R1 9U1 8L2 0D3 15D4 1R1 10D3 13D3 3R1 7R2 4R2 3U4 13U4 2L1 2D1 1U1";
+
+    [Fact]
+    public void TheBlocksStartAndEndClearOfTheWallsAndOfEachOther()
+    {
+        foreach (var cells in new[] { LampLayout09.starts, LampLayout09.skips })
+        {
+            var grid = FreshGrid();
+            foreach (var (block, cell) in cells.Index())
+            {
+                Assert.True(Fits(grid, cell, LampLayout09.types[block]), $"Block {block} does not fit at {cell}.");
+                SetBlockTileState(grid, cell, LampLayout09.types[block], Taken);
+            }
+        }
+
+        // Every tube is joined where the skip leaves it.
+        foreach (var (block, cell) in LampLayout09.skips.Index())
+            Assert.True(IsJoinedOrPlain(block, cell));
+    }
+
+    [Fact]
+    public void TheBlocksCanBeSlidOneByOneUntilEveryTubeIsJoined()
+    {
+        var grid = FreshGrid();
+        var at = (Vector2[])LampLayout09.starts.Clone();
+        foreach (var (block, cell) in at.Index())
+            SetBlockTileState(grid, cell, LampLayout09.types[block], Taken);
+
+        foreach (Match move in Moves().Matches(Solution))
+        {
+            int block = int.Parse(move.Groups[1].Value);
+            int cells = int.Parse(move.Groups[3].Value);
+            int type = LampLayout09.types[block];
+            SetBlockTileState(grid, at[block], type, Free);
+
+            var free = FreeCells(grid, at[block], type);
+            var (room, step) = move.Groups[2].Value switch
+            {
+                "R" => (free.LargerX, Vector2.UnitX),
+                "L" => (free.SmallerX, -Vector2.UnitX),
+                "U" => (free.LargerY, Vector2.UnitY),
+                _ => (free.SmallerY, -Vector2.UnitY),
+            };
+            Assert.True(cells <= room, $"{move.Value}: there is room for only {room}.");
+
+            at[block] += cells * step;
+            SetBlockTileState(grid, at[block], type, Taken);
+        }
+
+        foreach (var (block, cell) in at.Index())
+            Assert.True(IsJoinedOrPlain(block, cell), $"Block {block} at {cell}.");
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(3.4f, 3)]
+    public void AReleaseHalfWayLandsOnTheEvenCell(float cells, int landing)
+    {
+        var between = CellPosition(new(cells, cells));
+        Assert.Equal(new Vector2(landing, landing), CellAt(between));
+    }
+
+    private static bool IsJoinedOrPlain(int block, Vector2 cell) =>
+        LampLayout09.Connections(block) is var joins && (joins.Length == 0 || joins.Contains(cell));
+
+    [GeneratedRegex(@"(\d+)([UDLR])(\d)")]
+    private static partial Regex Moves();
+}
