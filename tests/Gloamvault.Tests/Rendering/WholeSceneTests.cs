@@ -80,6 +80,52 @@ public sealed class WholeSceneTests
         Assert.InRange(hardware.Unlike(software, tolerance: 32), 0, software.Count / 100);
     }
 
+    [Fact]
+    public void SixtyMovingPartsTakeAFewDrawsForEachMaterialAndComeToRestWithoutARebuild()
+    {
+        using var session = new Session(InFixture with { Room = Room.Movers });
+        session.WaitForRoom();
+        var studio = session.Studio!;
+        var drive = Scenes.FindAll<Drive>().Single();
+        var machines = drive.Node;
+        var parts = machines.GetAllInChildren<MeshRenderer>();
+        var poses = parts.ConvertAll(part => part.Node.WorldMatrix);
+        session.Step();
+        var moving = parts.Where((part, i) => part.Node.WorldMatrix != poses[i]).ToList();
+        Assert.Equal(MoversRoom.MovingParts, moving.Count);
+
+        // The first frame also rehearses every shader, and the machines are merged at rest before they set off.
+        DrawnCalls();
+        machines.SetActive(false);
+        int withoutDraws = DrawnCalls();
+        machines.SetActive(true);
+        int withDraws = DrawnCalls();
+
+        // Its surfaces and the two halves of the shadow map: alone, each part would take as many.
+        int materials = moving.SelectMany(part => part.Parts).Select(part => part.Material).Distinct().Count();
+        Assert.True(
+            withDraws - withoutDraws is var more && more >= materials && more <= 3 * materials,
+            $"{more} more draws for {materials} materials ({withoutDraws} without, {withDraws} with)."
+        );
+
+        int builds = studio.Renderer.Stats.Builds;
+        drive.Stop();
+        for (float start = Time.Now; Time.Now - start < 4; session.Wait(0.25f))
+            studio.Draw();
+        Assert.True(drive.IsStill);
+        Assert.Equal(builds, studio.Renderer.Stats.Builds);
+
+        // Once what a change sets off has settled, as the shadows kept from frame to frame.
+        int DrawnCalls()
+        {
+            session.Step();
+            studio.Capture().Dispose();
+            session.Step();
+            studio.Draw();
+            return studio.Renderer.Stats.DrawCalls;
+        }
+    }
+
     private static void AssertSameWithoutSieve(Studio studio)
     {
         var plain = Look(studio, Tuning.Software with { Sifts = false });

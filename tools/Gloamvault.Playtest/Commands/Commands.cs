@@ -142,7 +142,9 @@ internal static class Commands
 
     private static Command BenchCommand()
     {
-        var room = CommonOptions.RoomArgument("By default every room that is built.");
+        var room = CommonOptions.RoomArgument(
+            "By default every room that is built; \"movers\" measures sixty moving parts."
+        );
         room.Arity = ArgumentArity.ZeroOrOne;
         return new Command("bench", "Measures loading, stepping and drawing: one line of JSON for each room.")
         {

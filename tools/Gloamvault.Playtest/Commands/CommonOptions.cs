@@ -40,8 +40,10 @@ internal static class CommonOptions
 
     static CommonOptions() => LanguageName.AcceptOnlyFromAmong([.. Locales.Keys]);
 
-    public static Argument<string> RoomArgument(string description = "A room's number, \"fixture\" or \"yard\".") =>
-        new("ROOM") { Description = description };
+    public static Argument<string> RoomArgument(
+        string description =
+            "A room's number, \"fixture\", \"yard\": the fixture with its physics, or \"movers\": the fixture with sixty moving parts."
+    ) => new("ROOM") { Description = description };
 
     /// <summary>Makes a command one that plays: it takes these options, and its action gets the session's.</summary>
     public static Command Plays(this Command command, Func<ParseResult, SessionOptions, string> play)

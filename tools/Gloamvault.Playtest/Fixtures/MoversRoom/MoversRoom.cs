@@ -20,8 +20,8 @@ public static class MoversRoom
     private static void AddMachines(RoomBuilder room)
     {
         var machines = room.Content.Child("Machines");
-        GearTrain(machines.Child("GearTrain", at: new(-0.95f, 0, -2.05f), turn: new(0, -55, 0)), seed: 1);
-        GearTrain(machines.Child("SecondGearTrain", at: new(0.45f, 0, 2.05f), turn: new(0, 180, 0)), seed: 2);
+        GearTrain(machines.Child("GearTrain", at: new(-0.95f, 0, -2.05f), turn: new(0, 0, 0)), seed: 1);
+        GearTrain(machines.Child("SecondGearTrain", at: new(0.45f, 0, 2.05f), turn: new(0, 192, 0)), seed: 2);
         Rotor(machines.Child("Rotor", at: new(2.35f, 0, -0.35f), turn: new(0, -60, 0)));
         Balloon(machines.Child("Balloon", at: new(0.7f, 2.3f, -1.3f)));
         machines.Add(new Drive());
@@ -30,10 +30,10 @@ public static class MoversRoom
     /// <summary>A board standing on its feet, with a snake of meshing gears that each turn the next.</summary>
     private static void GearTrain(Node train, int seed)
     {
-        const float Width = 1.3f;
-        const float Height = 0.85f;
+        const float Width = 1.25f;
+        const float Height = 0.75f;
         const float Foot = 0.12f;
-        train.Add(Carpentry.Planks(Width, Height).At(0, Foot + Height / 2, 0.03f), Surfaces.Walnut);
+        train.Add(Carpentry.Planks(Width, Height).At(0, Foot, 0.05f), Surfaces.Walnut);
         train.Add(
             Shapes.Box(0.08f, Foot + 0.1f, 0.3f).At(Width / 2 - 0.1f, (Foot + 0.1f) / 2, 0.05f).Mirrored(),
             Surfaces.DarkOak
@@ -41,7 +41,7 @@ public static class MoversRoom
 
         // A snake of two rows, each centre as far from the last as their radii add up to, so that the teeth mesh.
         var chance = new Chance(seed);
-        var at = new Vector2(-Width / 2 + 0.2f, Foot + 0.16f);
+        var at = new Vector2(-Width / 2 + 0.2f, Foot + 0.14f);
         float lastRadius = 0;
         for (int i = 0; i < GearsInATrain; i++)
         {
