@@ -57,7 +57,6 @@ public sealed class MaskTests : WorldTest, IClassFixture<PictureTests.SmallStudi
     {
         var hole = Place("Hole", new(0, 0, -1))
             .Add(Shapes.Box(2, 2, 0.1f), new Surface(new Material { Shading = Shading.DepthMask }, 0));
-        Look();
         var throughTheHole = Look().At(Vector3.Zero);
 
         hole.Destroy();
