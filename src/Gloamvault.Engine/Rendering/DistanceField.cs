@@ -19,13 +19,15 @@ internal static class DistanceField
         for (int y = 0; y < fieldHeight; y++)
         for (int x = 0; x < fieldWidth; x++)
         {
-            // The mean over the block places the outline between mask texels, where the mask alone could not.
             float sum = 0;
             for (int dy = 0; dy < shrink; dy++)
             for (int dx = 0; dx < shrink; dx++)
             {
                 int i = (y * shrink + dy) * width + x * shrink + dx;
-                sum += coverage[i] >= 128 ? MathF.Sqrt(toOutside[i]) - 0.5f : 0.5f - MathF.Sqrt(toInside[i]);
+                float away = coverage[i] >= 128 ? MathF.Sqrt(toOutside[i]) - 0.5f : 0.5f - MathF.Sqrt(toInside[i]);
+
+                // Beside the outline the coverage itself tells where it runs, more finely than whole texels can.
+                sum += MathF.Abs(away) <= 0.5f ? coverage[i] / 255f - 0.5f : away;
             }
             byte value = (byte)Math.Clamp(MathF.Round(128 + sum * scale), 0, 255);
             texels.AsSpan((y * fieldWidth + x) * 4, 4).Fill(value);

@@ -6,7 +6,7 @@ namespace Gloamvault.Engine;
 internal sealed class Lettering
 {
     /// <summary>Texels of the field for each unit of font size: enough for a crisp serif a hand's width across.</summary>
-    public const int TexelsPerEm = 96;
+    private const int TexelsPerEm = 96;
 
     /// <summary>The letters are drawn this much finer, and the field is taken from them.</summary>
     private const int Fineness = 2;

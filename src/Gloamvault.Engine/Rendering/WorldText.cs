@@ -60,7 +60,7 @@ public sealed class WorldText : Component, ITintable
         {
             field = value;
             if (renderer is not null)
-                renderer.Parts[PartIndex()].Material.Color = value;
+                renderer.Parts[0].Material.Color = value;
         }
     } = Color.White;
 
@@ -94,20 +94,9 @@ public sealed class WorldText : Component, ITintable
         if (renderer is null)
             return;
 
-        int part = PartIndex();
         var lettering = Current();
-        renderer.Parts[part].Material.Texture = lettering.Texture;
-        renderer.Reshape(part, lettering.Mesh);
-    }
-
-    private int PartIndex()
-    {
-        for (int i = 0; i < renderer!.Parts.Count; i++)
-        {
-            if (renderer.Parts[i].Material.Shading == Shading.Lettering)
-                return i;
-        }
-        throw new InvalidOperationException($"{this} has lost the part that draws it.");
+        renderer.Parts[0].Material.Texture = lettering.Texture;
+        renderer.Reshape(0, lettering.Mesh);
     }
 
     private Lettering Current() => Lettering.Of(Text, Font, Style, Size, Align, LineHeight);

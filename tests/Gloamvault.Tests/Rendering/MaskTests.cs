@@ -1,3 +1,4 @@
+using Gloamvault.Desktop;
 using Gloamvault.Playtest;
 
 namespace Gloamvault.Tests;
@@ -15,21 +16,25 @@ public sealed class MaskTests : WorldTest, IClassFixture<PictureTests.SmallStudi
         this.studio = studio.Shared;
         Screen.WindowSize = new(300, 400);
         Node.Create("Eye").Add(new Camera()).Node.Position = new(0, 0, -12);
-        Place("Wall", new(0, 0, 2)).Add(Shapes.Box(6, 6, 0.1f), Flat(0x0000ff));
+        // Of small cells, each of which a door could hide whole.
+        var wall = Shapes.Sheet((u, v) => new((u - 0.5f) * 6, (v - 0.5f) * 6, 0), 30, 30, hasBack: false);
+        Place("Wall", new(0, 0, 2)).Add(wall, Flat(0x0000ff));
     }
 
     [Fact]
     public void AMaskHidesTheDoorThatRisesBehindItAndLeavesTheWall()
     {
-        var door = Place("Door", new(0, -1, 1)).Add(Shapes.Box(1.5f, 1.5f, 0.1f), Flat(0x00ff00, masked: true));
+        studio.Retune(Tuning.Software);
+        var door = Place("Door", new(0, 1, 1)).Add(Shapes.Box(1.5f, 1.5f, 0.1f), Flat(0x00ff00, masked: true));
         Place("Mask", Above).Add(Shapes.Box(3, 1.6f, 0.1f), new Surface(new Material { Shading = Shading.Mask }, 0));
-        Assert.Equal(Green, Hue(Look().At(Below)));
 
-        door.Position = new(0, 1, 1);
-
+        // At rest it is merged with the rest, and what a mask hides must not hide the wall from the sieve either.
         Assert.Equal(Blue, Hue(Look().At(Above)));
+
         door.Position = new(0, -1, 1);
         Assert.Equal(Green, Hue(Look().At(Below)));
+        door.Position = new(0, 0.6f, 1);
+        Assert.Equal(Blue, Hue(Look().At(Above)));
     }
 
     [Fact]
@@ -52,7 +57,6 @@ public sealed class MaskTests : WorldTest, IClassFixture<PictureTests.SmallStudi
     {
         var hole = Place("Hole", new(0, 0, -1))
             .Add(Shapes.Box(2, 2, 0.1f), new Surface(new Material { Shading = Shading.DepthMask }, 0));
-        Look();
         var throughTheHole = Look().At(Vector3.Zero);
 
         hole.Destroy();

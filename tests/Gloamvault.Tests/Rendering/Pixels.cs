@@ -27,6 +27,10 @@ internal sealed class Pixels
     /// <summary>How many pixels are darker than middle grey.</summary>
     public int Inked => colours.Count(colour => Brightness(colour) < 128);
 
+    /// <summary>Where the pixels darker than middle grey lie on average, across the frame from 0 to 1.</summary>
+    public float InkAcross =>
+        (float)Enumerable.Range(0, Count).Where(i => Brightness(colours[i]) < 128).Average(i => i % width) / width;
+
     /// <summary>The brightness of each pixel of a row, counted in 0..1 from the top.</summary>
     public List<int> Row(float fromTop)
     {

@@ -68,6 +68,27 @@ public sealed class WorldTextTests : WorldTest, IClassFixture<PictureTests.Small
         Assert.Equal(0, Look().Inked);
     }
 
+    [Theory]
+    [InlineData(Anchor.Left, 0.55f, 0.9f)]
+    [InlineData(Anchor.Middle, 0.45f, 0.55f)]
+    [InlineData(Anchor.Right, 0.1f, 0.45f)]
+    public void TextKeepsTheSideThatItIsAlignedTo(Anchor align, float least, float most)
+    {
+        var text = Scenes
+            .Active.Root.Child("Sign")
+            .Add(
+                new WorldText
+                {
+                    Text = "VIII",
+                    Size = 0.6f,
+                    Color = Color.Black,
+                }
+            );
+        text.Align = align;
+
+        Assert.InRange(Look().InkAcross, least, most);
+    }
+
     [Fact]
     public void ShowingHiddenTextCompilesNoShader()
     {

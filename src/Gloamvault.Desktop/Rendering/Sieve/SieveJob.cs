@@ -22,8 +22,8 @@ internal sealed class SieveJob
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(DepthImage image)
     {
-        // What sways is not where its vertices say, and what dissolves has holes.
-        bool isSolid = filter.Material is { Sway: 0, Dissolve: 0 };
+        // What sways is not where its vertices say, what dissolves has holes, and what is masked may not be drawn.
+        bool isSolid = filter.Material is { Sway: 0, Dissolve: 0, Masked: false };
         int picked = filter.Pick(run, indices) / 3;
         count = 0;
         for (int i = 0; i < picked; i++)
