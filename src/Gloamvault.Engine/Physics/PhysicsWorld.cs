@@ -17,7 +17,10 @@ internal sealed class PhysicsWorld : IDisposable
     public void Step()
     {
         if (!AnyBodyIsLoose())
+        {
+            solver?.EndContacts();
             Dispose();
+        }
         else if (Time.Delta > 0)
             (solver ??= new()).Step(Gravity, Time.Delta);
         triggers.Step();

@@ -121,6 +121,26 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void AKeyThrownSpinningAndHeldAfterItsFlightStaysWhereATapFindsIt()
+    {
+        Floor();
+        var key = Crate(new(0, 0.05f, 0), size: 0.1f);
+        key.AddRelativeForce(new(1, 3, 0), ForceMode.Impulse);
+        key.AddRelativeTorque(new(0.02f, 0, 0.05f), ForceMode.Impulse);
+        Wait(0.3f);
+        Assert.True(key.Node.Position.Y > 0.3f && key.AngularVelocity != Vector3.Zero);
+
+        Wait(0.9f);
+        key.IsKinematic = true;
+        var held = key.Node.Position;
+        Wait(1);
+
+        AssertNear(held, key.Node.Position);
+        Assert.True(Physics.Raycast(new(held + 3 * Vector3.UnitY, -Vector3.UnitY), out var hit));
+        Assert.Equal(key.Node, hit.Node);
+    }
+
+    [Fact]
     public void AnAnimatedObstacleShovesASleepingBodyWhichHearsTheBlow()
     {
         Floor();

@@ -40,11 +40,10 @@ internal sealed class BodySolver : IBroadPhaseFilter, IDisposable
         && (a.RigidBody.Tag is LooseProxy || b.RigidBody.Tag is LooseProxy)
         && !a.Collider.Ignores(b.Collider);
 
-    public void Dispose()
-    {
-        contacts.EndAll();
-        world.Dispose();
-    }
+    /// <summary>Ends every contact, as the last loose body goes.</summary>
+    public void EndContacts() => contacts.EndAll();
+
+    public void Dispose() => world.Dispose();
 
     /// <summary>Brings the stand-ins in line with the scene, and tells whether any came, went or changed shape.</summary>
     private bool Mirror()

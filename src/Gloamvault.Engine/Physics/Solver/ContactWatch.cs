@@ -44,7 +44,7 @@ internal sealed class ContactWatch
         (touching, found) = (found, touching);
     }
 
-    /// <summary>Ends every contact, as when the last loose body is gone.</summary>
+    /// <summary>Ends every contact.</summary>
     public void EndAll()
     {
         foreach (var (_, touch) in touching)

@@ -29,8 +29,10 @@ internal static class FixtureCannon
         var lever = cannon.Child("Lever", at: new(-0.12f, 0.24f, -0.14f));
         lever.Add(Shapes.Box(0.025f, 0.16f, 0.025f).At(0, 0.08f, 0).Turned(x: -20), Surfaces.Brass);
         lever.Add(Shapes.Ball(0.03f).At(0, 0.16f, -0.05f), Surfaces.Gloss.Tinted(0xb02830));
-        var switchKnob = cannon.Child("TargetSwitch", at: new(0.1f, 0.17f, -0.13f));
-        switchKnob.Add(Machinery.Boss(0.035f).FacingFront(), Surfaces.Brass);
+        // A push button beside the wheel, capped with the lamp's own glass.
+        var switchKnob = cannon.Child("TargetSwitch", at: new(0.145f, 0.17f, -0.13f));
+        switchKnob.Add(Shapes.Cylinder(0.03f, 0.02f).FacingFront(), Surfaces.Brass);
+        switchKnob.Add(Shapes.Ball(0.018f).At(0, 0, -0.025f), Surfaces.Flame);
 
         var (hitZone, lamp) = Target(cannon.Child("Post", at: new(Range, 0, 0)));
         return room.View(

@@ -1,7 +1,7 @@
 namespace Gloamvault.Playtest;
 
 /// <summary>
-/// A round board on a post, with two brass channels and a block loose in each. Turning it tips the blocks
+/// A round board on a post, with a handle either side, two brass channels and a block loose in each. Turning it tips the blocks
 /// along their channels; the inlays at the channels' ends show where they belong.
 /// </summary>
 internal static class FixtureWindow
@@ -30,6 +30,7 @@ internal static class FixtureWindow
         var board = stand.Child("Board", at: new(0, Hub, 0));
         board.Add(Shapes.Cylinder(Radius, 0.03f, sides: 40).FacingFront().At(0, 0, Depth / 2 + 0.03f), Surfaces.Oak);
         board.Add(Shapes.Torus(Radius, 0.03f, steps: 40).At(0, 0, 0.01f).FacingFront(), Surfaces.Brass);
+        board.Add(Shapes.Ball(0.04f).At(Radius + 0.04f, 0, 0).Mirrored(), Surfaces.Brass);
         board.Add(
             Shapes.Cylinder(Radius - 0.02f, 0.004f, sides: 40).FacingFront().At(0, 0, -Depth / 2),
             Surfaces.Glass
