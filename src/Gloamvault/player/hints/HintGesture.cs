@@ -66,10 +66,14 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
 
     private static HintGesture Turn(Rotator wheel, Camera eye, Vector2 at)
     {
+        // Round the rim, where a hand would take hold, unless the arrow's spot lies further out.
         var centre = Utils.WorldToCanvasPosition(wheel.Node.Position);
         var arm = at - centre;
-        var least = SmallestArc * Canvas.Scale;
-        var start = arm.Length() < least ? centre + new Vector2(least, 0) : at;
+        var rim = wheel.collider is { } box
+            ? Vector2.Distance(Utils.WorldToCanvasPosition(wheel.Node.Position + eye.Node.Right * RimOf(box)), centre)
+            : 0;
+        var radius = MathF.Max(MathF.Max(arm.Length(), rim), SmallestArc * Canvas.Scale);
+        var start = centre + (arm.Length() > 1 ? Vector2.Normalize(arm) : Vector2.UnitX) * radius;
 
         var sense = wheel.SenseToCompletion();
         if (sense == 0)
@@ -124,6 +128,13 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
         var goal = here + axis * Vector3.Dot((along < 0.5f ? max : min) - here, axis);
         var frame = thing.Node.Parent!;
         return Utils.WorldToCanvasPosition(frame.ToWorld(goal)) - Utils.WorldToCanvasPosition(frame.ToWorld(here));
+    }
+
+    /// <summary>Two thirds of the way out to the collider's furthest side, in world units.</summary>
+    private static float RimOf(Collider box)
+    {
+        var size = box.Bounds.Size;
+        return MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 3;
     }
 
     private static Vector2 Turned(Vector2 arm, float degrees)
