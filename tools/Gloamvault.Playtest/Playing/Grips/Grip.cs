@@ -31,6 +31,9 @@ public abstract class Grip(BaseComponent control)
         float enough = halfWay ? MathF.Abs(Left) / 2 : Tolerance;
         var grabbed = control.Node.ToLocal(PointUnder(spot));
         var shown = ShownGesture();
+        if (WheelsFaceTheirCameras.Unreadable(control, Camera.Main!.Node.Position) is { } fault)
+            throw new PlaytestFailure(fault);
+
         session.Hand.Press(spot);
 
         Vector2? firstStroke = null;
