@@ -103,7 +103,7 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
     /// <summary>Where a tap would reach a locked thing before anything that answers it.</summary>
     private IEnumerable<(Collider, Vector2)> LockedSpots()
     {
-        foreach (var collider in LockedInSight())
+        foreach (var collider in room.LockedColliders())
         {
             var point = Aim.OnScreen(collider.Bounds.Center);
             if (
@@ -145,17 +145,6 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
 
     private IEnumerable<BaseComponent> Controls() =>
         (room.currentView?.components ?? []).Where(control => control is { collider: not null } && control.Exists());
-
-    private IEnumerable<Collider> LockedInSight()
-    {
-        foreach (var zone in room.interactables)
-            if (zone is { isActivated: true, isEnabled: false, collider: { } box } && zone.Node.IsActive)
-                yield return box;
-
-        foreach (var control in room.currentView?.components ?? [])
-            if (control is { isActivated: true, isEnabled: false, collider: { } box } && control.Node.IsActive)
-                yield return box;
-    }
 
     /// <summary>Things that answer the pointer here, but not to this item.</summary>
     private IEnumerable<Collider> ThingsInSight(string item)
