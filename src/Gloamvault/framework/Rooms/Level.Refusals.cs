@@ -6,7 +6,7 @@ public partial class Level
 {
     private Vector2 tapStart;
 
-    protected override void Update()
+    protected sealed override void Update()
     {
         if (Input.PointerPressed)
             tapStart = Input.PointerPosition;
