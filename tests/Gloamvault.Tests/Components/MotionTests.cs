@@ -30,6 +30,23 @@ public sealed class MotionTests : ControlTest
     }
 
     [Fact]
+    public void AThingThatLeavesShrinksAwayAsItDriftsAndIsOutOfReachFromTheStart()
+    {
+        var thing = Open(bench => Part(bench).Tappable(repeats: true).Node);
+        var start = thing.LocalPosition;
+
+        thing.ShrinkAway(drift: new(0, -0.5f, 0));
+        Wait(Departures.UsualTime / 2);
+        Assert.True(thing.IsActive);
+        Assert.InRange(thing.LocalScale.X, 0.05f, 0.95f);
+        Assert.InRange(thing.LocalPosition.Y, start.Y - 0.5f, start.Y - 0.01f);
+        Assert.Null(Physics.NodeAt(OnScreen(0, 0)));
+
+        Wait(Departures.UsualTime);
+        Assert.False(thing.IsActive);
+    }
+
+    [Fact]
     public void BooksFlyAtAPressAndUncoverWhatTheyHid()
     {
         var book = Open(bench =>

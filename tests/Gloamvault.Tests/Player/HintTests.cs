@@ -18,6 +18,8 @@ public sealed class HintTests : InRoomTest
         AskForHint();
         Assert.True(crank.active);
         TapArrow();
+        Assert.Equal(TutorialArrow.ArrowType.Use, UI.hintArrow.gesture.Kind);
+        Assert.True(Vector2.Distance(PointOf(crank), UI.hintArrow.gesture.Start) < 1);
         Hand.Drag(PointOf(crank), Screen.Center + new Vector2(400));
         Wait(1.5f);
         Assert.True(crank.active, "A miss starts the pulse again.");
@@ -64,7 +66,8 @@ public sealed class HintTests : InRoomTest
         Assert.Equal(Vector3.One, UI.helpBtn.Node.LocalScale);
     }
 
-    private static Vector2 ArrowTip => PointOf(UI.hintArrow);
+    /// <summary>Where the arrow leads: its spot, or the end of the stroke that it acts out.</summary>
+    private static Vector2 ArrowTip => UI.hintArrow.gesture.Moves ? UI.hintArrow.gesture.End : PointOf(UI.hintArrow);
 
     private void TapArrow()
     {

@@ -33,7 +33,7 @@ public sealed partial class Player
                 ? new Walker(session, session.Tracker!, room, patience)
                 : new Navigator(session, room, map, patience);
         hints = new HintAudit(session, room, map, patience);
-        refusals = new RefusalProbe(session, room);
+        refusals = new RefusalProbe(session, room, strict: style.BeforeMove is null);
     }
 
     public Session Session { get; }

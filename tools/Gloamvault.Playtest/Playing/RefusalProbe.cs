@@ -4,7 +4,8 @@ namespace Gloamvault.Playtest;
 /// Once in each room, taps a thing that the story keeps locked and drops an item on a thing that does not want it, and
 /// fails unless each refusal is heard and the refusing thing is seen to shake.
 /// </summary>
-internal sealed class RefusalProbe(Session session, Level room)
+/// <param name="strict">Whether a room that never offered the chance fails: not when a test meddles between moves.</param>
+internal sealed class RefusalProbe(Session session, Level room, bool strict)
 {
     /// <summary>A refusal must answer at once: within a few steps, as a player would expect of a knock.</summary>
     private const float AnswerTime = 0.2f;
@@ -48,16 +49,31 @@ internal sealed class RefusalProbe(Session session, Level room)
         foreach (var (collider, spot) in WrongSpots(held.type))
         {
             Quiet();
-            session.Hand.Drag(Interface.PlaceOf(held), spot);
-            Expect(collider.Node, $"{held.type} dropped on {collider.Node.Path}");
+            session.Hand.Press(Interface.PlaceOf(held));
+            session.Hand.GlideTo(spot);
+
+            // The thing may have gone on its way meanwhile, and then the drop proves nothing.
+            var stillThere =
+                collider.Node.IsActive
+                && (
+                    collider.IsRunning
+                        ? Physics.NodeAt(spot) == collider.Node
+                        : room.LockedThingAt(spot) == collider.Node
+                );
+            session.Hand.Release();
+            if (stillThere)
+                Expect(collider.Node, $"{held.type} dropped on {collider.Node.Path}");
+
             session.WaitUntil(() => held is { canDrag: true }, $"{held.type} to fly back to the bar");
-            dropped = true;
+            dropped = stillThere;
             return;
         }
     }
 
     public void Conclude()
     {
+        if (!strict)
+            return;
         if (!tapped)
             throw new PlaytestFailure("no locked thing was ever in sight to be tapped and refused");
         if (anyItemHeld && !dropped)
@@ -87,7 +103,7 @@ internal sealed class RefusalProbe(Session session, Level room)
     /// <summary>Where a tap would reach a locked thing before anything that answers it.</summary>
     private IEnumerable<(Collider, Vector2)> LockedSpots()
     {
-        foreach (var collider in LockedInSight())
+        foreach (var collider in room.LockedColliders())
         {
             var point = Aim.OnScreen(collider.Bounds.Center);
             if (
@@ -129,17 +145,6 @@ internal sealed class RefusalProbe(Session session, Level room)
 
     private IEnumerable<BaseComponent> Controls() =>
         (room.currentView?.components ?? []).Where(control => control is { collider: not null } && control.Exists());
-
-    private IEnumerable<Collider> LockedInSight()
-    {
-        foreach (var zone in room.interactables)
-            if (zone is { isActivated: true, isEnabled: false, collider: { } box } && zone.Node.IsActive)
-                yield return box;
-
-        foreach (var control in room.currentView?.components ?? [])
-            if (control is { isActivated: true, isEnabled: false, collider: { } box } && control.Node.IsActive)
-                yield return box;
-    }
 
     /// <summary>Things that answer the pointer here, but not to this item.</summary>
     private IEnumerable<Collider> ThingsInSight(string item)

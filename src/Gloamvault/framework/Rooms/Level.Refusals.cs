@@ -6,7 +6,7 @@ public partial class Level
 {
     private Vector2 tapStart;
 
-    protected override void Update()
+    protected sealed override void Update()
     {
         if (Input.PointerPressed)
             tapStart = Input.PointerPosition;
@@ -35,7 +35,7 @@ public partial class Level
         && Vector2.Distance(tapStart, Input.PointerPosition) <= Settings.instance.interactableMovedThreshold;
 
     /// <summary>Tap zones and controls that are in reach and in sight, but switched off by the story.</summary>
-    private IEnumerable<Collider> LockedColliders()
+    public IEnumerable<Collider> LockedColliders()
     {
         foreach (var zone in interactables)
             if (zone is { isActivated: true, isEnabled: false, collider: { } box } && zone.Node.IsActive)

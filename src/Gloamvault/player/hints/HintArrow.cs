@@ -1,10 +1,20 @@
 namespace Gloamvault;
 
-/// <summary>Follows a hint's target on the screen, and waits at the edge for one that is out of sight.</summary>
+/// <summary>
+/// Follows a hint's target on the screen, and waits at the edge for one that is out of sight. Over a thing to be
+/// turned, slid or dragged, or an item to be used, it acts out the motion the way the tutorial's hand does: from the
+/// target along the stroke, pointing the way, again and again.
+/// </summary>
 public sealed class HintArrow : Component
 {
     /// <summary>The room that the arrow needs above its target, in canvas units. With less it points from below.</summary>
     private const float Headroom = 190;
+
+    /// <summary>The parts of a stroke's cycle, in seconds: it shows at the start, travels, and fades at the end.</summary>
+    private const float Appear = 0.35f;
+    private const float Travel = 1.1f;
+    private const float Fade = 0.3f;
+    private const float Cycle = Appear + Travel + Fade + 0.25f;
 
     private static readonly Quaternion UpsideDown = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
     private static readonly Vector3 Parked = new(-10000, -10000, 0);
@@ -15,9 +25,17 @@ public sealed class HintArrow : Component
     public bool targetIsUI;
     public bool active;
 
+    /// <summary>Fades a moving gesture in and out; the arrow and its ring lie under it.</summary>
+    public CanvasGroup? group;
+
+    /// <summary>What the arrow acts out now.</summary>
+    public HintGesture gesture;
+
+    private float elapsed;
+
     public void Show(Node newTarget, bool isUI)
     {
-        (target, targetIsUI, active) = (newTarget, isUI, true);
+        (target, targetIsUI, active, elapsed) = (newTarget, isUI, true, 0);
         UpdatePosition();
     }
 
@@ -36,13 +54,48 @@ public sealed class HintArrow : Component
             return;
 
         var point = targetIsUI ? target.Position.AsVector2() : Utils.WorldToCanvasPosition(target.Position);
-        Node.Position = new Vector3(Vector2.Clamp(point, Vector2.Zero, Screen.Size), 0);
-        Node.LocalRotation = point.Y > Screen.Height - Headroom * Canvas.Scale ? UpsideDown : Quaternion.Identity;
+        point = Vector2.Clamp(point, Vector2.Zero, Screen.Size);
+        gesture = targetIsUI ? default : HintGesture.For(Level.instance?.hint, point, ItemSlot());
+        if (!gesture.Moves)
+        {
+            Place(point, point.Y > Screen.Height - Headroom * Canvas.Scale ? UpsideDown : Quaternion.Identity, 1);
+            return;
+        }
+
+        var t = Maths.InverseLerp(Appear, Appear + Travel, elapsed);
+        var alpha = Maths.InverseLerp(0, Appear, elapsed) - Maths.InverseLerp(Appear + Travel, Cycle - 0.25f, elapsed);
+
+        // The arrow hangs above its tip and points down, so it is turned to point along the stroke.
+        var heading = gesture.HeadingAt(t);
+        var turn = MathF.Atan2(heading.Y, heading.X) + MathF.PI / 2;
+        Place(
+            Vector2.Clamp(gesture.PointAt(Smooth(t)), Vector2.Zero, Screen.Size),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn),
+            alpha
+        );
     }
 
     protected override void LateUpdate()
     {
-        if (active)
-            UpdatePosition();
+        if (!active)
+            return;
+
+        elapsed = (elapsed + Time.Delta) % Cycle;
+        UpdatePosition();
+    }
+
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
+
+    private static Vector2? ItemSlot() =>
+        Level.instance?.hint is { hintType: Hint.HintType.UseItem } hint
+        && Inventory.instance.GetItemOfType(hint.item) is { } item
+            ? item.Node.Position.AsVector2()
+            : null;
+
+    private void Place(Vector2 point, Quaternion turn, float alpha)
+    {
+        Node.Position = new Vector3(point, 0);
+        Node.LocalRotation = turn;
+        group?.Alpha = alpha;
     }
 }

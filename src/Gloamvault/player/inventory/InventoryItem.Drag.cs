@@ -99,10 +99,15 @@ public sealed partial class InventoryItem
             : null;
     }
 
-    /// <summary>The thing that the item missed by landing on it, unless something waits for the drop wherever it lands.</summary>
+    /// <summary>
+    /// The thing that the item missed by landing on it, unless something waits for the drop wherever it lands. A tap
+    /// that reads the item's name, or a drop back on the interface, is no try at all.
+    /// </summary>
     private Node? Refuser()
     {
         if (Level.instance is not { } room || Camera.Main is not { } camera || WaitedFor(room))
+            return null;
+        if (Vector2.Distance(dragStartPosition, dragEndPosition) < tapDetectThreshold || Utils.IsPointerOverUIObject())
             return null;
 
         if (room.LockedThingAt(dragEndPosition) is { } locked)

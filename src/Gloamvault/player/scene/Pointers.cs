@@ -21,7 +21,7 @@ internal static class Pointers
         beckon.Value(() => ring.Alpha, alpha => ring.Alpha = alpha).To(Beat, 0, Ease.InQuad);
 
         node.SetActive(false);
-        return node.Add(new HintArrow());
+        return node.Add(new HintArrow { group = node.Add(new CanvasGroup { BlocksRays = false }) });
     }
 
     public static TutorialArrow TutorialHand(Node parent)

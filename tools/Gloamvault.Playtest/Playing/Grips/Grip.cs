@@ -30,6 +30,10 @@ public abstract class Grip(BaseComponent control)
     {
         float enough = halfWay ? MathF.Abs(Left) / 2 : Tolerance;
         var grabbed = control.Node.ToLocal(PointUnder(spot));
+        var shown = ShownGesture();
+        if (WheelsFaceTheirCameras.Unreadable(control, Camera.Main!.Node.Position) is { } fault)
+            throw new PlaytestFailure(fault);
+
         session.Hand.Press(spot);
 
         Vector2? firstStroke = null;
@@ -44,11 +48,39 @@ public abstract class Grip(BaseComponent control)
             var stroke = Stroke(session.Hand.Position);
             firstStroke ??= stroke;
             session.Hand.MoveTo(session.Hand.Position + stroke);
-            follows =
-                follows || !IsHeld || Follows(firstStroke.Value, Aim.OnScreen(control.Node.ToWorld(grabbed)) - spot);
+            var travel = Aim.OnScreen(control.Node.ToWorld(grabbed)) - spot;
+            if (!follows && IsHeld && Follows(firstStroke.Value, travel))
+                Agree(shown, spot, travel);
+            follows = follows || !IsHeld || Follows(firstStroke.Value, travel);
         }
         session.Hand.Release();
     }
+
+    /// <summary>The motion that the hint's arrow acts out over this control, if it is about this control.</summary>
+    private HintGesture? ShownGesture() =>
+        Level.instance?.hint?.component == control
+        && LevelUI.instance.hintArrow is { active: true, gesture.Moves: true } arrow
+            ? arrow.gesture
+            : null;
+
+    /// <summary>The arrow's motion must lead the way the control then goes.</summary>
+    private void Agree(HintGesture? shown, Vector2 spot, Vector2 travel)
+    {
+        if (shown is not { } gesture)
+            return;
+
+        var centre = Aim.OnScreen(control.Node.Position);
+        var agrees =
+            gesture.Kind == TutorialArrow.ArrowType.Rotate
+                ? MathF.Sign(Cross(spot - centre, travel)) == MathF.Sign(gesture.Sweep)
+                : Vector2.Dot(gesture.End - gesture.Start, travel) > 0;
+        if (!agrees)
+            throw new PlaytestFailure(
+                $"the hint's arrow shows {control.Node.Path} going the other way ({gesture.Kind})"
+            );
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     /// <summary>The pointer's next step's worth of movement.</summary>
     protected abstract Vector2 Stroke(Vector2 pointer);

@@ -46,6 +46,16 @@ public class DragRotator : Rotator
         UpdateRotation();
     }
 
+    /// <summary>How a point of it moves on the screen as its angle rises; none when it is seen face-on and circled.</summary>
+    public Vector2? RisingTravel(Camera eye)
+    {
+        if (IsSeenFaceOn(eye))
+            return null;
+
+        var (from, to) = RisingStroke(eye);
+        return (eye.WorldToScreen(Node.Position + to) - eye.WorldToScreen(Node.Position + from)).AsVector2();
+    }
+
     protected override void MatchPointerTo(Camera eye)
     {
         var (from, to) = IsSeenFaceOn(eye) ? StrokeUnderPointer(eye) : RisingStroke(eye);

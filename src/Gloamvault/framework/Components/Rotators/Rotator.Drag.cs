@@ -86,6 +86,32 @@ public partial class Rotator
     protected virtual void MatchPointerTo(Camera eye) =>
         reverse = Vector3.Dot(WorldAxis, eye.Node.Position - Node.Position) > 0;
 
+    /// <summary>Whether circling the pointer clockwise, as this eye sees it, raises the angle.</summary>
+    public bool RisesClockwise(Camera eye) =>
+        followsPointer ? Vector3.Dot(WorldAxis, eye.Node.Position - Node.Position) > 0 : reverse;
+
+    /// <summary>
+    /// The way the angle must go from here, as far as the rotator itself can tell: towards the limit past which it
+    /// completes by itself, away from a limit at which it stands, or the one way it may turn; 1 or -1. It is 0 where
+    /// only the story knows, such as for a dial that turns without end.
+    /// </summary>
+    public int SenseToCompletion()
+    {
+        const float AtLimit = 1;
+        var sense =
+            !clamp ? 0
+            : autoComplete ? (Math.Abs(maxAngle) >= Math.Abs(minAngle) ? 1 : -1)
+            : targetAngle <= minAngle + AtLimit ? 1
+            : targetAngle >= maxAngle - AtLimit ? -1
+            : 0;
+        return direction switch
+        {
+            RotatorDirection.Left => RisesClockwise(Camera.Main!) ? -1 : 1,
+            RotatorDirection.Right => RisesClockwise(Camera.Main!) ? 1 : -1,
+            _ => sense,
+        };
+    }
+
     protected float Allowed(float step) =>
         direction switch
         {
