@@ -67,8 +67,16 @@ internal static class Items15
             i => Machinery.Boss(0.026f).At(new Vector3(Outlines.Polar(70 + i * 55, 0.125f), Face))
         );
         var rose = Shapes.Extrude(Outlines.Star(8, 0.05f, 0.02f), 0.012f, 0.003f).At(0, -0.03f, Face);
+
+        // A turned grip off the middle says that the wheel is worked by turning it.
+        var grip = Shapes
+            .Lathe("M.02 0 V.012 C.012 .03 .03 .06 .026 .085 Q.02 .1 0 .1", 10, curveSteps: 4)
+            .FacingFront()
+            .At(0, -0.125f, Face)
+            .In(Surfaces.Mahogany);
         return Shapes.Extrude(MoverOutline, 0.03f, curveSteps: 8).In(Surfaces.Gloss.Tinted(0x982430))
-            + (rim + bay + knobs + rose).In(Surfaces.Gold);
+            + (rim + bay + knobs + rose + Machinery.Boss(0.03f).At(0, -0.125f, Face)).In(Surfaces.Gold)
+            + grip;
     }
 
     /// <summary>It stands on its cuff.</summary>
