@@ -66,7 +66,8 @@ internal static class Lighthouse
             lightHouseTop = top,
             lightBeams = Lamp(gallery),
             roof = Roof(gallery),
-            disk = room.Pickup(gallery, Items14.Disk, diskPlace, turn: new(0, DiskBearing, 0), enabled: false),
+            // It leans askew in its cradle, set down there rather than mounted, so that it reads as a thing to take.
+            disk = room.Pickup(gallery, Items14.Disk, diskPlace, turn: new(-22, DiskBearing, 9), enabled: false),
             targetView = diskView,
         };
         return (

@@ -29,7 +29,6 @@ internal sealed class Jetty
         seabed.Add(new BoxCollider { Size = new(3, 0.4f, 3) });
 
         var model = room.Pickup(jetty, Items15.Ship, new(0, TableHeight + Items15.BottleRadius, -0.08f), new(0, 8, 0));
-        model.Node.Add(Particles.Sparkle(0.3f));
         View = room.View(
             jetty,
             Framing.Fitting(1.15f, Yaw, pitch: 28) with
