@@ -99,11 +99,17 @@ internal static class Items15
             + Shapes.Tube(bend, along => 0.024f * MathF.Sqrt(1.02f - along), 20, 8).In(Surfaces.Silver);
     }
 
-    /// <summary>It hangs from its bow, which is at the origin.</summary>
-    private static Shape KeyShape() =>
-        (
-            Shapes.Extrude(Carvings.SkullFigure, 0.2f, 0.03f).Scaled(0.14f)
-            + Shapes.Lathe("M0 -.3 L.014 -.295 V-.11 L.026 -.1 L.014 -.085 V-.04", 8)
+    /// <summary>The key as it stands in a lock, its skull looking back up the shaft at whoever turns it.</summary>
+    public static Shape KeyInLock { get; } = KeyShape(skullTurn: 90);
+
+    /// <summary>
+    /// It hangs from its bow, which is at the origin: a skull in the round, so that it is a skull from every side and
+    /// not a flat figure that reads as a plain disc edge-on.
+    /// </summary>
+    private static Shape KeyShape(float skullTurn = 0) =>
+        Carvings.Skull(0.06f).Scaled(0.12f).Turned(x: skullTurn).Refinished(Surfaces.Bone, Surfaces.Gold)
+        + (
+            Shapes.Lathe("M0 -.3 L.014 -.295 V-.11 L.026 -.1 L.014 -.085 V-.04", 8)
             + Shapes.Extrude("M0 -.28 H.07 V-.255 H.045 V-.235 H.07 V-.21 H0Z", 0.018f, 0.004f)
         ).In(Surfaces.Gold);
 
