@@ -80,10 +80,10 @@ internal sealed class Jetty
             Doubloon
         );
         table.Add(Carvings.Skull(0.1f).Scaled(0.18f).Turned(y: -20).At(-0.35f, 0.09f, 0.2f));
-        table.Add(Runner().Turned(y: 6).At(0, 0.004f, -0.08f));
+        table.Add(Runner().Turned(y: 6).At(0, 0.002f, -0.08f));
     }
 
-    /// <summary>A woven runner that lies in soft ripples, with a gold border and tassels at its ends.</summary>
+    /// <summary>A woven runner that lies in soft ripples, with a gold border at its ends.</summary>
     private static Shape Runner()
     {
         const float Length = 0.6f;
@@ -92,22 +92,15 @@ internal sealed class Jetty
             (u, v) =>
                 new(
                     (u - 0.5f) * Length,
-                    0.004f * Motions.Wave(2.2f * u + 0.3f * v) + 0.002f * Motions.Wave(5 * v),
+                    0.003f * (2 + Motions.Wave(2.2f * u + 0.3f * v) + 0.5f * Motions.Wave(5 * v)),
                     (v - 0.5f) * Width
                 ),
             16,
             6,
             hasBack: false
         );
-        var border = Shapes.Box(0.025f, 0.004f, Width, 0).At(Length / 2 - 0.03f, 0.005f, 0).Mirrored();
-        var tassels = Shapes
-            .Cone(0.012f, 0.04f, sides: 5)
-            .Turned(z: 90)
-            .At(Length / 2 + 0.018f, 0.002f, 0)
-            .Repeat(5, 0.07f * Vector3.UnitZ)
-            .At(0, 0, -0.14f)
-            .Mirrored();
-        return cloth.In(Surfaces.Velvet.Tinted(0x283058)) + (border + tassels).In(Surfaces.Gold);
+        var border = Shapes.Box(0.025f, 0.004f, Width, 0).At(Length / 2 - 0.03f, 0.012f, 0).Mirrored();
+        return cloth.In(Surfaces.Velvet.Tinted(0x283058)) + border.In(Surfaces.Gold);
     }
 
     private static RigidBody Board(Node jetty, int number)
