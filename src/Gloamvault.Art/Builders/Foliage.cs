@@ -126,6 +126,30 @@ public static class Foliage
             .In(Surfaces.Petal.Tinted(colour))
             .At(0, height, 0);
 
+    /// <summary>
+    /// A palm that leans towards -z by <paramref name="lean"/> at its crown. Its trunk is one ringed tube that narrows
+    /// as it rises, so that it reads as grown rather than stacked.
+    /// </summary>
+    public static Shape Palm(
+        float height,
+        float lean,
+        Surface bark,
+        Surface leaves,
+        float fronds = 1.05f,
+        float girth = 0.1f,
+        int seed = 0
+    )
+    {
+        var trunk = Routes.Through(Zero, new(0, height * 0.5f, -lean * 0.65f), new(0, height, -lean));
+        var crown = Fronds(fronds, 9, seed) + Fronds(fronds * 2 / 3, 6, seed + 9).At(0, 0.08f, 0);
+
+        // The fronds' bare stalks are too thin to be seen from afar, so they are sunk into a bud.
+        crown = crown.At(0, -0.14f, 0) + Shapes.Ball(0.11f, 6);
+        return Shapes
+                .Tube(trunk, along => girth * (1 - 0.45f * along + 0.12f * MathF.Cos(along * 11 * MathF.Tau)), 22, 6)
+                .In(bark) + crown.At(trunk(1)).In(leaves);
+    }
+
     /// <summary>Arching fronds that spring from the origin: a fern, or on a trunk a palm.</summary>
     public static Shape Fronds(float length, int count = 7, int seed = 0) =>
         new(() =>

@@ -52,6 +52,32 @@ public static partial class Ironwork
     }
 
     /// <summary>A ring to pull, hanging from a boss at the origin.</summary>
+    /// <summary>
+    /// A sign for a turn, in the x-y plane: an arc between two bearings (as <see cref="Outlines.Polar"/>, clockwise
+    /// from the top), thin at its tail and with a broad flat head at <paramref name="to"/>, so that it reads one way at
+    /// a glance. It turns clockwise, seen from the front, when <paramref name="to"/> is the greater.
+    /// </summary>
+    public static Shape TurnArrow(float radius, float from, float to, float thickness = 0.01f)
+    {
+        var way = MathF.Sign(to - from);
+        var headLength = 5 * thickness;
+        var neck = to - way * float.RadiansToDegrees(headLength / radius);
+        var shaft = Shapes.Tube(
+            along => new(Outlines.Polar(float.Lerp(from, neck, along), radius), 0),
+            along => thickness * float.Lerp(0.35f, 1, MathF.Sqrt(along)),
+            steps: 24,
+            sides: 5
+        );
+        var (tip, foot) = (Outlines.Polar(to, radius), Outlines.Polar(neck, radius));
+        var across = 3.2f * thickness * Vector2.Normalize(foot);
+        var head = Shapes.Extrude(
+            Outlines.Through(tip, foot + across, foot - across),
+            1.6f * thickness,
+            0.3f * thickness
+        );
+        return shaft + head;
+    }
+
     public static Shape RingPull(float radius) =>
         Machinery.Boss(radius * 0.6f)
         + Shapes.Torus(radius, radius * 0.15f, steps: 16).FacingFront().At(0, -radius * 0.9f, -radius * 0.3f);

@@ -36,6 +36,16 @@ public static class PoseTweens
 
     public static Tween Scale(this Node node, float to, float seconds) => node.Scale(new Vector3(to), seconds);
 
+    /// <summary>
+    /// Destroys the node after a time, shrinking it away over the last of that time, so that nothing still in sight
+    /// blinks out.
+    /// </summary>
+    public static void Dwindle(this Node node, float after, float over = 0.6f)
+    {
+        node.Scale(node.LocalScale * 0.01f, over).Delay(MathF.Max(0, after - over)).Ease(Ease.InCubic);
+        node.Destroy(after);
+    }
+
     /// <summary>Moves along a curve in the world, such as one of <see cref="Curves"/>.</summary>
     public static Tween MoveAlong(this Node node, Func<float, Vector3> curve, float seconds) =>
         node.Value(0, 1, seconds, t => node.Position = curve(t));

@@ -77,5 +77,18 @@ public sealed class ShapeTests
         }
     }
 
+    // The head stands out across the arc, so the corners farthest from the circle lie just short of the end.
+    [Theory]
+    [InlineData(0, 270)]
+    [InlineData(110, -125)]
+    public void ATurnArrowHasItsHeadAtItsEnd(float from, float to)
+    {
+        var mesh = MeshOf(Ironwork.TurnArrow(1, from, to, 0.05f));
+        var widest = mesh.Vertices.MaxBy(vertex => MathF.Abs(vertex.Position.AsVector2().Length() - 1)).Position;
+        var shortOfEnd = Maths.DeltaAngle(float.RadiansToDegrees(MathF.Atan2(widest.X, widest.Y)), to);
+
+        Assert.InRange(shortOfEnd * MathF.Sign(to - from), 0, 20);
+    }
+
     private static MeshData MeshOf(Shape shape) => shape.ToMesh(Surfaces.Granite).Data;
 }

@@ -128,5 +128,19 @@ public sealed class TimingTests : WorldTest
         Assert.Equal([1, 1, 3, StepPacer.MostStepsPerFrame, 1], steps);
     }
 
+    [Fact]
+    public void AThingThatDwindlesKeepsItsSizeThenShrinksAwayBeforeItIsGone()
+    {
+        node.LocalScale = new(2);
+        node.Dwindle(after: 1, over: 0.5f);
+
+        Wait(0.45f);
+        Assert.Equal(new Vector3(2), node.LocalScale);
+        Wait(0.4f);
+        Assert.InRange(node.LocalScale.X, 0.02f, 1.9f);
+        Wait(0.2f);
+        Assert.False(node.Exists());
+    }
+
     private void Count() => calls++;
 }

@@ -62,6 +62,22 @@ public sealed class RoomBuilderTests : WorldTest
         );
     }
 
+    [Fact]
+    public void APickupGlintsOnlyWhileItCanBeTaken()
+    {
+        var shelf = room.Content.Child("Shelf");
+        var cup = room.Pickup(shelf, new Item("cup", Shapes.Ball(0.1f).In(Surfaces.Gold)), enabled: false);
+        room.View(shelf, Front);
+        room.Finish(new Level());
+        var glints = cup.Node.Children.Single(child => child.Get<ParticleSystem>() is not null);
+
+        Step();
+        Assert.False(glints.IsActive);
+        cup.Enable(true, true);
+        Step();
+        Assert.True(glints.IsActive);
+    }
+
     private static Touchable Tap(Node parent) =>
         parent.Child($"{parent.Name}{parent.Children.Count}").Tappable(size: Vector3.One);
 }

@@ -9,7 +9,15 @@ public sealed partial class RoomBuilder
     private Touchable? scroll;
 
     /// <summary>An item that lies in the room until a tap sends it to the bar.</summary>
-    public Touchable Pickup(Node parent, Item item, Vector3 at = default, Vector3 turn = default, bool enabled = true)
+    /// <param name="glints">Where about the item it glints, in its own frame.</param>
+    public Touchable Pickup(
+        Node parent,
+        Item item,
+        Vector3 at = default,
+        Vector3 turn = default,
+        bool enabled = true,
+        Vector3 glints = default
+    )
     {
         // A pick-up hands its item over in lower case, however the room spells it.
         Items(item with { Type = item.Type.ToLowerInvariant() });
@@ -17,7 +25,22 @@ public sealed partial class RoomBuilder
         var node = parent.Child(item.Type, at, turn).Add(item.Model);
         var pickup = node.AddTouchable(Touchable.TouchableType.Pickable, node, size: null, enabled);
         pickup.itemId = [item];
+        Glinting(pickup, glints);
         return pickup;
+    }
+
+    /// <summary>
+    /// A thing that can be taken glints for as long as it can, so that it is told from the fittings that are turned.
+    /// </summary>
+    private static void Glinting(Touchable pickup, Vector3 at)
+    {
+        var glints = pickup.Node.Child("Glints", at, active: pickup.isEnabled);
+        glints.Add(Particles.Sparkle(0.25f));
+        pickup.Node.Moving(_ =>
+        {
+            if (glints.ActiveSelf != pickup.isEnabled)
+                glints.SetActive(pickup.isEnabled);
+        });
     }
 
     /// <summary>Makes icons for items that the story hands over, rather than a pick-up.</summary>

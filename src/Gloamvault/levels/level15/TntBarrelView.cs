@@ -130,6 +130,6 @@ public sealed class TntBarrelView : View
     {
         body.IsKinematic = false;
         body.AddExplosionForce(explosionForce, origin.Position, explosionRadius, upwardsModifier * body.Mass);
-        body.Node.Destroy(DebrisLife);
+        body.Node.Dwindle(DebrisLife);
     }
 }

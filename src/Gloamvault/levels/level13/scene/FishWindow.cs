@@ -27,7 +27,14 @@ internal static class FishWindow
         var flip = Flipping(stand, basket);
 
         var haul = wall.Child("Catch", BasketPlace);
-        var head = room.Pickup(haul, Items13.FishHead, at: new(-0.06f, 0.24f, 0), turn: new(20, 0, 42), enabled: false);
+        // It lies propped against the rim, so that it shows over the wicker from the window as well as from above.
+        var head = room.Pickup(
+            haul,
+            Items13.FishHead,
+            at: new(-0.04f, 0.31f, -0.07f),
+            turn: new(38, 0, 42),
+            enabled: false
+        );
         head.Node.SetActive(false);
         var basketView = room.View(haul, Framing.Fitting(1.1f, yaw: -86, pitch: 32), aim: new(0, 0.3f, 0)).Closed();
 

@@ -84,10 +84,13 @@ internal static class FishingRod
         return Shapes.Tube(cane, 0.036f, steps: 14, taper: 0.35f).In(Wicker) + guides.In(Lacquer) + thread;
     }
 
-    /// <summary>A board that says to let the line down first: an arrow into the waves.</summary>
+    /// <summary>
+    /// A board that says to let the line down first: an arrow that turns the way that the crank pays the line out,
+    /// anticlockwise, and comes down into the waves.
+    /// </summary>
     private static Shape Notice()
     {
-        var arrow = Shapes.Extrude("M-.025 .15 H.025 V.04 H.075 L0 -.05 L-.075 .04 H-.025Z", 0.012f, 0.003f);
+        var arrow = Ironwork.TurnArrow(0.085f, 110, -125, 0.013f).At(0, 0.05f, 0);
         var waves = Shapes.Tube(
             along => new(0.26f * (along - 0.5f), -0.11f + 0.018f * Motions.Wave(2.5f * along), 0),
             0.011f,

@@ -49,6 +49,9 @@ internal sealed class WallFish
     private static WallFishView Trophy(RoomBuilder room, Node trophy)
     {
         const float Neck = 0.14f;
+        // The plaque spins on pins at its ends, which show that it can turn over.
+        var pin = Machinery.Boss(0.03f).Turned(y: 90).At(0.47f, 0, -0.01f);
+        trophy.Add((pin + Shapes.Box(0.03f, 0.06f, 0.05f).At(0.475f, 0, 0.02f)).Mirrored(), Surfaces.Brass);
         var holder = trophy.Child("Holder");
         holder.Add(Shapes.Extrude(Outlines.Plaque(0.9f, 0.44f, 0.08f), 0.025f, 0.008f), Surfaces.Mahogany);
         holder.Add(Fishes.Body().At(Neck, 0, -0.04f) + Fishes.Bones().Turned(x: 180).At(Neck, 0, 0.03f));
@@ -101,18 +104,24 @@ internal sealed class WallFish
         return animator;
     }
 
-    /// <summary>Three heaves of the claw, and the board tumbles over the dock into the sea.</summary>
+    /// <summary>
+    /// Three heaves of the claw, and the board tumbles over the dock into the sea; the claw draws back towards the
+    /// player, dwindling as it goes back to the bar.
+    /// </summary>
     private static void Pry(AnimationClip clip, Node board, Node hammer, int end)
     {
         const float Free = 1.6f;
+        const float Gone = 3.3f;
         clip.At(0, () => hammer.SetActive(true))
-            .At(2.95f, () => hammer.SetActive(false))
+            .At(Gone, () => hammer.SetActive(false))
             .At(2.7f, () => board.SetActive(false));
         clip.Move(hammer)
             .From(new(end * NailSpan, -0.3f, -0.5f))
             .To(0.3f, new(end * NailSpan, 0, 0))
             .Hold(Free)
-            .To(2.9f, new(0, 0, -0.25f));
+            .To(2.9f, new(0, 0, -0.25f))
+            .To(Gone, new(0, -0.35f, -0.6f), Ease.InQuad);
+        clip.Scale(hammer).From(Vector3.One).Hold(2.9f).To(Gone, new(0.05f), Ease.InQuad);
 
         var lever = clip.Turn(hammer).Hold(0.3f);
         var bend = clip.Turn(board).Hold(0.3f);

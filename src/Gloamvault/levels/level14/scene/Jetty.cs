@@ -23,7 +23,6 @@ internal static class Jetty
             at: new(0.05f, BarrelHeight + 0.2f, 0.02f),
             turn: new(0, 0, -12)
         );
-        knife.Node.Add(Particles.Sparkle(0.22f));
         return room.View(
             barrel,
             Framing.Fitting(1.25f, CameraYaw, pitch: 20),

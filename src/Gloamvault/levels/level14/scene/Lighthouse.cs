@@ -63,7 +63,14 @@ internal static class Lighthouse
             lightHouseTop = top,
             lightBeams = Lamp(gallery),
             roof = Roof(gallery),
-            disk = room.Pickup(gallery, Items14.Disk, diskPlace, turn: new(0, DiskBearing, 0), enabled: false),
+            // It rests askew in the saddle of its cradle, set down there rather than mounted, so that it reads as a thing to take.
+            disk = room.Pickup(
+                gallery,
+                Items14.Disk,
+                diskPlace - 0.12f * Vector3.UnitY,
+                turn: new(-22, DiskBearing, 9),
+                enabled: false
+            ),
             targetView = diskView,
         };
         return (
@@ -164,6 +171,14 @@ internal static class Lighthouse
         gallery.Add(Shapes.Cylinder(LampRadius + 0.04f, 0.26f, sides: 28), Surfaces.PaintedMetal.Tinted(0xa03028));
         gallery.Add(bars + cradle.AtBearing(DiskBearing, LampRadius + 0.17f, 0.03f), Surfaces.Iron);
         gallery.Add(Shapes.Torus(LampRadius, 0.028f, 16, 4).At(0, LampHeight, 0), Surfaces.Bronze);
+
+        // The keeper's things about the cradle, which stay when the disk has gone.
+        gallery.Add(
+            Props.Bucket(0.16f).AtBearing(DiskBearing + 42, 0.72f)
+                + Props.Bottle(0.18f).Turned(z: 8).AtBearing(DiskBearing + 58, 0.74f)
+                + Rigging.Flake(0.1f).AtBearing(DiskBearing - 44, 0.72f),
+            Surfaces.Hemp
+        );
     }
 
     /// <summary>Bars that keep the disk until the top sinks, and draw into the floor as it does.</summary>

@@ -27,10 +27,15 @@ internal static class Nest
 
         var view = new LeverPickupView
         {
-            leverPickup = room.Pickup(stack, Items14.Lever, at: new(-0.08f, 0.07f, 0.02f), turn: new(20, 0, -22)),
+            leverPickup = room.Pickup(
+                stack,
+                Items14.Lever,
+                at: new(-0.08f, 0.07f, 0.02f),
+                turn: new(20, 0, -22),
+                glints: new(0, 0.35f, 0)
+            ),
             scrollPickup = room.Scroll(stack, at: new(0.02f, 0.2f, -0.24f), turn: new(0, -12, 5)),
         };
-        view.leverPickup.Node.Child("Glints", at: new(0, 0.35f, 0)).Add(Particles.Sparkle(0.2f));
         return room.View(stack, Framing.Fitting(1.25f, CameraYaw, pitch: 28), view, aim: new(-0.05f, 0.24f, 0));
     }
 

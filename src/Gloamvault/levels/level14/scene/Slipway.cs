@@ -122,8 +122,13 @@ internal static class Slipway
             );
         }
         var brace = Shapes.Beam(new(0, -1.1f, -0.53f), new(-0.6f, -0.55f, -0.5f), 0.06f);
-        var arrow = Shapes.Extrude("M-.2 0 L-.05 .11 V.04 H.18 V-.04 H-.05 V-.11Z", 0.02f).At(0.3f, -0.14f, -0.68f);
-        return arrow.In(Surfaces.PaintedWood)
+        // Painted on a board that is nailed to the trestle, as someone on the slip would have done.
+        var board = Shapes.Hewn(0.5f, 0.27f, 0.035f, seed: 6).Turned(z: -3).At(0.22f, -0.14f, -0.5f);
+        var nails = Ironwork.Rivet(0.012f).FacingFront().At(0, -0.13f, -0.52f).Repeat(2, 0.44f * Vector3.UnitX);
+        var arrow = Shapes.Extrude("M-.2 0 L-.05 .11 V.04 H.18 V-.04 H-.05 V-.11Z", 0.004f, 0).Turned(z: -3);
+        return arrow.At(0.22f, -0.14f, -0.52f).In(Surfaces.PaintedWood.Tinted(0xd8d0b8))
+            + board.In(Surfaces.Driftwood)
+            + nails.In(Surfaces.Iron)
             + (staging + slip).In(Surfaces.Oak)
             + (rails + Trestle(0) + Trestle(-0.6f) + Trestle(-1.2f) + brace).In(Surfaces.DarkOak);
     }

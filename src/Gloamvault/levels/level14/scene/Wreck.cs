@@ -1,6 +1,6 @@
 namespace Gloamvault.Room14;
 
-/// <summary>The ribs of an old wreck on a sandbank, with her wheel still hanging on its post.</summary>
+/// <summary>The ribs of an old wreck on a sandbank, with her wheel fallen at the foot of its post.</summary>
 internal static class Wreck
 {
     private const float CameraYaw = 42;
@@ -25,13 +25,13 @@ internal static class Wreck
         bank.Lantern(Routes.Bearing(62, 0.5f, PostHeight - 0.06f), brightness: 0.9f).Swinging(new(3, 0, 4));
         Gulls.Perch(bank, new(0.04f, PostHeight, 0), yaw: -70, seed: 1);
 
-        var wheel = room.Pickup(bank, Items14.Wheel, at: new(0.03f, 0.7f, -0.11f), turn: new(0, 0, 12));
-        wheel.Node.Add(Particles.Sparkle(0.25f));
+        // Fallen from its post, it leans at the foot: loose, to be taken, where a wheel on the post would be turned.
+        var wheel = room.Pickup(bank, Items14.Wheel, at: new(0.1f, 0.3f, -0.2f), turn: new(-24, 14, 18));
         return room.View(
             bank,
             Framing.Fitting(1.5f, CameraYaw, pitch: 14),
             new WheelPickupView { wheelPickup = wheel },
-            aim: new(0, 0.72f, 0)
+            aim: new(0.05f, 0.5f, 0)
         );
     }
 

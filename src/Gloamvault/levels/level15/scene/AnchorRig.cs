@@ -30,7 +30,6 @@ internal sealed class AnchorRig
         KeyRope = WeedyCord(anchor);
         Key = room.Pickup(KeyRope, Items15.Key, new(0, -0.22f, 0), enabled: false);
         Key.Node.LocalScale *= 1.3f;
-        Key.Node.Add(Particles.Sparkle(0.3f));
         Splash = rig.Child("Splash", 0.2f * Vector3.UnitY).Add(Particles.Splash(1.6f));
         Animator = Animate(rig, anchor);
 

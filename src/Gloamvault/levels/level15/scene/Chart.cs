@@ -96,22 +96,31 @@ internal static class Chart
             pen.Stroke($"M{x} {y} q10 12 20 0 q10 12 20 0 q10 12 20 0", 3, Color.Hex(0x386870));
         using (pen.At(-305, -185))
             pen.CompassRose(68, Sepia, 0xe8d8b0);
-        using (pen.At(0, -22))
-            Carvings.JollyRoger(pen, 88, Sepia);
     }
 
-    /// <summary>GOLD over the top and SHIP under the bottom, both from left to right, with a blank at each side.</summary>
+    /// <summary>
+    /// GOLD over the top and SHIP under the bottom, both from left to right, with a blank at each side: drawn as the
+    /// drum itself, bone stones round the red wheel with its notch, so that the chart is read as the drum set right.
+    /// </summary>
     private static void PaintRing(Pen pen)
     {
+        pen.Fill(Outlines.Circle(RingRadius + 62), Color.Hex(0x2c5c5c));
         pen.Stroke(Outlines.Circle(RingRadius + 62), 5, Sepia);
-        pen.Stroke(Outlines.Circle(RingRadius - 62), 3, Sepia);
+        pen.Stroke(Outlines.Circle(RingRadius + 40), 3, Color.Hex(0xc89848));
+        pen.Fill(Wheel, Color.Hex(0xa02c34));
+        pen.Stroke(Wheel, 6, Color.Hex(0xe0b050));
+        pen.Fill(Outlines.Circle(18, 0, 88), Color.Hex(0x682018));
         foreach (var (slot, letter) in "GOLD PIHS ".Index())
         {
             var place = Outlines.Polar((slot - 1.5f) * LettersPuzzleView.SlotAngle, RingRadius);
-            pen.Fill(Outlines.Circle(49, place.X, -place.Y), Color.Hex(0xf4e8c8));
-            pen.Stroke(Outlines.Circle(49, place.X, -place.Y), 4, Sepia);
+            pen.Fill(Outlines.Circle(47, place.X + 3, 4 - place.Y), Color.Hex(0x301810, alpha: 0.35f));
+            pen.Fill(Outlines.Circle(47, place.X, -place.Y), Color.Hex(0xe8dcb8));
+            pen.Stroke(Outlines.Circle(41, place.X, -place.Y), 5, Color.Hex(0xc89848));
             if (letter != ' ')
-                pen.Write($"{letter}", place.X, -place.Y, 56, Color.Hex(0x681018));
+                pen.Write($"{letter}", place.X, -place.Y, 56, Color.Hex(0x301018));
         }
     }
+
+    /// <summary>The wheel in the drum's middle, its notch at the top and its grip below, as on the drum.</summary>
+    private const string Wheel = "M46 -117 A126 126 0 1 1 -46 -117 V-70 A46 46 0 0 0 46 -70Z";
 }

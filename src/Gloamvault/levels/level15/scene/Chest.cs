@@ -24,7 +24,7 @@ internal sealed class Chest
         var key = Padlock
             .Child("Keyhole", new(0, 0, -0.2f), new(0, 90, 0))
             .MovingPart("Key", home: ChestView.KeyHome * Vector3.UnitX, offset: 0.25f * Vector3.UnitX)
-            .Add(Items15.Key.Model.Turned(z: -90).Scaled(0.85f));
+            .Add(Items15.KeyInLock.Turned(z: -90).Scaled(0.85f));
         var keyTap = key.Tappable(enabled: false, size: new(0.3f, 0.2f, 0.2f));
         var view = new ChestView
         {
@@ -107,7 +107,7 @@ internal sealed class Chest
         var handles = Ironwork.RingPull(0.06f).AtBearing(90, Width / 2, 0.27f).Mirrored();
         var gold =
             Shapes.Box(Width - 0.07f, 0.26f, Depth - 0.07f).At(0, 0.14f, 0).In(Surfaces.Velvet)
-            + Gold.Coin.Turned(x: 14)
+            + Gold.MintedCoin.Turned(x: 14)
                 .Scatter(60, luck => new Vector3(0, 0.285f, 0) + luck.Spread(0.31f, 0.012f, 0.16f), 5, 0)
                 .In(Doubloon);
         return walls.In(Teal) + (straps + handles).In(Surfaces.Brass) + gold;

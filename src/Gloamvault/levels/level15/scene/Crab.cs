@@ -38,6 +38,6 @@ internal static class Crab
         var eye = Shapes.Ball(0.018f, 6).In(Surfaces.Gloss) + Shapes.Ball(0.01f, 5).At(0, 0.002f, -0.012f).In(Jet);
         return (Shapes.Ball(0.08f, 10).Scaled(1, 0.5f, 0.75f).At(0, 0.06f, 0) + (legs + claw).Mirrored()).In(Shell)
             + eye.At(0.026f, 0.108f, -0.04f).Mirrored()
-            + Gold.Coin.FacingFront().At(0.11f, 0.2f, -0.055f).In(Doubloon);
+            + Gold.MintedCoin.FacingFront().At(0.11f, 0.2f, -0.055f).In(Doubloon);
     }
 }

@@ -127,10 +127,8 @@ internal sealed class Drawbridge
                 .Scaled(0.36f, 0.36f, 0.15f)
                 .At(0, 0.125f, -0.035f)
         );
-        var arrow =
-            Shapes.Tube(along => new(Outlines.Polar(float.Lerp(50, 290, along), 0.19f), 0), 0.009f, 20, 4)
-            + Shapes.Cone(0.028f, 0.06f, sides: 6).Turned(z: -20).At(new Vector3(Outlines.Polar(290, 0.19f), 0));
-        slot.Add(arrow.At(0, 0, -0.034f), Surfaces.Brass);
+        // Clockwise, the way that the hook winds the bridge up.
+        slot.Add(Ironwork.TurnArrow(0.19f, 40, 285, 0.011f).At(0, 0, -0.034f), Surfaces.Brass);
 
         // The socket's y points at the player. The hook leans, so that it makes a crank.
         var hook = slot.Child("Socket", turn: new(-90, 0, 0))

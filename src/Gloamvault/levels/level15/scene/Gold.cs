@@ -9,6 +9,9 @@ internal static class Gold
 
     public static Shape Coin => Shapes.Lathe("M.038 0 V.011 H0", 7);
 
+    /// <summary>A coin round enough and rimmed for a close-up, where a plain one reads as a flat polygon.</summary>
+    public static Shape MintedCoin => Shapes.Lathe("M.038 0 V.008 L.035 .011 H.029 L.027 .008 H0", 16);
+
     public static Shape Jewel => Shapes.Lathe("M0 -.03 L.04 .01 L.024 .03 H0", 5).Faceted();
 
     /// <summary>A mound of gold that stands on the origin, with loose coins and a few stones on it.</summary>

@@ -67,8 +67,16 @@ internal static class Items15
             i => Machinery.Boss(0.026f).At(new Vector3(Outlines.Polar(70 + i * 55, 0.125f), Face))
         );
         var rose = Shapes.Extrude(Outlines.Star(8, 0.05f, 0.02f), 0.012f, 0.003f).At(0, -0.03f, Face);
+
+        // A turned grip off the middle says that the wheel is worked by turning it.
+        var grip = Shapes
+            .Lathe("M.02 0 V.012 C.012 .03 .03 .06 .026 .085 Q.02 .1 0 .1", 10, curveSteps: 4)
+            .FacingFront()
+            .At(0, -0.125f, Face)
+            .In(Surfaces.Mahogany);
         return Shapes.Extrude(MoverOutline, 0.03f, curveSteps: 8).In(Surfaces.Gloss.Tinted(0x982430))
-            + (rim + bay + knobs + rose).In(Surfaces.Gold);
+            + (rim + bay + knobs + rose + Machinery.Boss(0.03f).At(0, -0.125f, Face)).In(Surfaces.Gold)
+            + grip;
     }
 
     /// <summary>It stands on its cuff.</summary>
@@ -91,11 +99,17 @@ internal static class Items15
             + Shapes.Tube(bend, along => 0.024f * MathF.Sqrt(1.02f - along), 20, 8).In(Surfaces.Silver);
     }
 
-    /// <summary>It hangs from its bow, which is at the origin.</summary>
-    private static Shape KeyShape() =>
-        (
-            Shapes.Extrude(Carvings.SkullFigure, 0.2f, 0.03f).Scaled(0.14f)
-            + Shapes.Lathe("M0 -.3 L.014 -.295 V-.11 L.026 -.1 L.014 -.085 V-.04", 8)
+    /// <summary>The key as it stands in a lock, its skull looking back up the shaft at whoever turns it.</summary>
+    public static Shape KeyInLock { get; } = KeyShape(skullTurn: 90);
+
+    /// <summary>
+    /// It hangs from its bow, which is at the origin: a skull in the round, so that it is a skull from every side and
+    /// not a flat figure that reads as a plain disc edge-on.
+    /// </summary>
+    private static Shape KeyShape(float skullTurn = 0) =>
+        Carvings.Skull(0.06f).Scaled(0.12f).Turned(x: skullTurn).Refinished(Surfaces.Bone, Surfaces.Gold)
+        + (
+            Shapes.Lathe("M0 -.3 L.014 -.295 V-.11 L.026 -.1 L.014 -.085 V-.04", 8)
             + Shapes.Extrude("M0 -.28 H.07 V-.255 H.045 V-.235 H.07 V-.21 H0Z", 0.018f, 0.004f)
         ).In(Surfaces.Gold);
 

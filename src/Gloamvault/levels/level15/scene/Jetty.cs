@@ -29,7 +29,6 @@ internal sealed class Jetty
         seabed.Add(new BoxCollider { Size = new(3, 0.4f, 3), Role = ColliderRole.Solid });
 
         var model = room.Pickup(jetty, Items15.Ship, new(0, TableHeight + Items15.BottleRadius, -0.08f), new(0, 8, 0));
-        model.Node.Add(Particles.Sparkle(0.3f));
         View = room.View(jetty, Framing.Fitting(1.15f, Yaw, pitch: 28), aim: new(0, 0.52f, 0), zone: new(1.1f));
     }
 
@@ -68,15 +67,32 @@ internal sealed class Jetty
             + Shapes.Torus(0.035f, 0.008f, 10, 4).FacingFront().At(0.055f, 0.06f, 0);
         table.Add(mug.At(0.3f, 0, 0.17f), Surfaces.Steel);
         table.Add(
-            Gold.Coin.Repeat(4, new(0.002f, 0.012f, 0)).At(0.12f, 0.02f, 0.2f)
-                + Gold.Coin.Scatter(5, luck => new Vector3(0.22f, 0, -0.22f) + luck.Spread(0.15f, 0, 0.04f)),
+            Gold.MintedCoin.Repeat(4, new(0.002f, 0.012f, 0)).At(0.12f, 0.02f, 0.2f)
+                + Gold.MintedCoin.Scatter(5, luck => new Vector3(0.22f, 0, -0.22f) + luck.Spread(0.15f, 0, 0.04f)),
             Doubloon
         );
         table.Add(Carvings.Skull(0.1f).Scaled(0.18f).Turned(y: -20).At(-0.35f, 0.09f, 0.2f));
-        table.Add(
-            Shapes.Box(0.6f, 0.006f, 0.34f, 0).Turned(y: 6).At(0, 0.003f, -0.08f),
-            Surfaces.Velvet.Tinted(0x282c50)
+        table.Add(Runner().Turned(y: 6).At(0, 0.002f, -0.08f));
+    }
+
+    /// <summary>A woven runner that lies in soft ripples, with a gold border at its ends.</summary>
+    private static Shape Runner()
+    {
+        const float Length = 0.6f;
+        const float Width = 0.34f;
+        var cloth = Shapes.Sheet(
+            (u, v) =>
+                new(
+                    (u - 0.5f) * Length,
+                    0.003f * (2 + Motions.Wave(2.2f * u + 0.3f * v) + 0.5f * Motions.Wave(5 * v)),
+                    (v - 0.5f) * Width
+                ),
+            16,
+            6,
+            hasBack: false
         );
+        var border = Shapes.Box(0.025f, 0.004f, Width, 0).At(Length / 2 - 0.03f, 0.012f, 0).Mirrored();
+        return cloth.In(Surfaces.Velvet.Tinted(0x283058)) + border.In(Surfaces.Gold);
     }
 
     private static RigidBody Board(Node jetty, int number)

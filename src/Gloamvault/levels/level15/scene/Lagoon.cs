@@ -191,15 +191,11 @@ internal static class Lagoon
     /// <summary>It leans along x.</summary>
     private static Shape Palm(float height, int seed)
     {
-        const int Rings = 10;
-        Route trunk = up => new(0.3f * height * up * (2 - up), height * up, 0);
-        var bark = Shapes.Many(
-            Rings,
-            i => Shapes.Rod(trunk((float)i / Rings), trunk((i + 1.1f) / Rings), 0.075f - 0.003f * i, 6, 1.3f)
-        );
-        var crown = Foliage.Fronds(0.95f, 9, seed) + Foliage.Fronds(0.6f, 6, seed + 9).At(0, 0.06f, 0);
-        var nuts = Shapes.Ball(0.065f, 6).Around(3, 0.08f).At(0, -0.06f, 0);
-        return (bark + nuts.At(trunk(1))).In(Surfaces.Driftwood)
-            + crown.At(trunk(0.93f)).In(Surfaces.Leaf.Tinted(0x40884c));
+        var lean = 0.3f * height;
+        var nuts = Shapes.Ball(0.065f, 6).Around(3, 0.08f).At(0, height - 0.06f, -lean).In(Surfaces.Driftwood);
+        var leaves = Surfaces.Leaf.Tinted(0x40884c);
+        return (
+            Foliage.Palm(height, lean, Surfaces.Driftwood, leaves, fronds: 0.95f, girth: 0.08f, seed: seed) + nuts
+        ).Turned(y: -90);
     }
 }

@@ -28,7 +28,7 @@ internal static class LetterDrum
         drum.Add(InDrum(Face()));
         var ring = drum.Child("Stones");
         LetterStone[] stones = [.. Letters.Select(letter => Stone(ring, stern, letter))];
-        var mover = Mover(drum);
+        var mover = Mover(drum, stones);
         var eyes = Skull(stern.Child("Skull", new(0, 1.22f, -0.12f), new(-8, 0, 0)));
         var target = stern.UseTarget(Items15.Mover, enabled: false, size: new(0.8f, 0.8f, 0.2f)).Revealing(mover.Node);
 
@@ -96,26 +96,75 @@ internal static class LetterDrum
             shape += Shapes.Text($"{letter}", 0.15f, 0.02f).At(0, 0, -0.09f).In(Surfaces.Matte.Tinted(0x301018));
 
         // The stones hang like the cars of a fairground wheel, so that every letter can be read.
-        var face = pivot.Child("Face", middle).Add(shape.Scaled(1 / Unit));
+        var face = pivot.Child("Face", middle);
         face.Moving(_ => face.Rotation = stern.Rotation);
+        var body = face.Child("Body").Add(shape.Scaled(1 / Unit));
         pivot.Add(
             new BoxCollider { Center = middle with { Z = 15 }, Size = new(2 * StoneRadius, 2 * StoneRadius, 40) }
         );
-        return pivot.Add(new LetterStone());
+        var stone = pivot.Add(new LetterStone());
+        Lifting(body, stone);
+        return stone;
     }
 
-    private static Rotator Mover(Node drum)
+    /// <summary>
+    /// A stone in the mover floats proud of the wheel and glints, so that it reads as lifted and carried; the one that
+    /// the notch faces gives a little hop now and then, so that it reads as loose.
+    /// </summary>
+    private static void Lifting(Node body, LetterStone stone)
+    {
+        const float Raise = 16;
+        const float Hop = 7;
+        var glints = body.Child("Glints", new(0, 0, -12), active: false);
+        glints.Add(Particles.Sparkle(0.16f / Unit));
+        var (lift, last) = (0f, 0f);
+        body.Moving(time =>
+        {
+            var held = stone.snapPosition == LetterStone.InMover && !stone.isBusy && !stone.dragging;
+            var step = Math.Clamp(time - last, 0, 0.1f);
+            (lift, last) = (Maths.MoveTowards(lift, held ? 1 : 0, step * 3), time);
+            var loose = stone.isEnabled && stone.snapPosition == LetterStone.OnRing && !stone.isBusy && !stone.dragging;
+            var hop = loose ? Hop * MathF.Max(0, Motions.Wave(time / 2.5f) - 0.8f) * 5 : 0;
+            var bob = 2.5f * Motions.Wave(time / 1.6f) * lift;
+            var raised = Maths.SmoothStep(0, 1, lift);
+            body.LocalPosition = new(0, bob, -Raise * raised - hop);
+            body.LocalScale = new(1 + 0.1f * raised);
+            if (glints.ActiveSelf != lift > 0.5f)
+                glints.SetActive(lift > 0.5f);
+        });
+    }
+
+    private static Rotator Mover(Node drum, LetterStone[] stones)
     {
         const float Approach = 70;
         var wheel = drum.Child("Mover", new(0, 0, LettersPuzzleView.MoverHome + Approach));
         wheel.Add(InDrum(Items15.Mover.Model.Scaled(MoverRadius * Unit / Items15.MoverRadius)));
         wheel.Add(new BoxCollider { Size = new(2 * MoverRadius, 2 * MoverRadius, 20) });
+        Pointer(wheel, stones);
         var mover = wheel.Rotator(Vector3.UnitZ, enabled: false);
         mover.canReactOnTap = false;
 
         // It snaps from where it is seen, so a wheel that trailed the pointer would stop a slot short.
         mover.easing = 1.5f;
         return mover;
+    }
+
+    /// <summary>
+    /// A brass tongue past the ring, in line with the notch: it names the stone that the notch can lift and, with a
+    /// stone aboard, the gap that the stone will drop into, at which it then nods.
+    /// </summary>
+    private static void Pointer(Node wheel, LetterStone[] stones)
+    {
+        const float Reach = RingRadius + StoneRadius - 3;
+        var tongue = Shapes.Extrude("M0 0 L-.045 .075 Q0 .06 .045 .075Z", 0.016f, 0.005f).At(0, 0, -0.17f);
+        var pointer = wheel.Child("Pointer", new(0, Reach, -LettersPuzzleView.MoverHome));
+        pointer.Add(InDrum(tongue), Surfaces.Gold);
+        pointer.Moving(time =>
+        {
+            var carrying = stones.Any(stone => stone.snapPosition == LetterStone.InMover);
+            var nod = carrying ? 4 * MathF.Max(0, Motions.Wave(time / 1.2f)) : 0;
+            pointer.LocalPosition = new(0, Reach + nod, -LettersPuzzleView.MoverHome);
+        });
     }
 
     /// <param name="side">-1 for the left hatch, 1 for the right.</param>

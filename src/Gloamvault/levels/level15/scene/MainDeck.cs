@@ -138,7 +138,7 @@ internal static class MainDeck
             + Shapes.Box(0.035f, 0.24f, 0.05f, 0).Repeat(2, 0.2f * Vector3.UnitX).In(Surfaces.Iron)
         ).At(0, -0.13f, 0);
         var gun =
-            barrel.In(Surfaces.Bronze)
+            barrel.In(Surfaces.Iron.Tinted(0x34383e))
             + frame.In(Surfaces.Oak)
             + Shapes.Box(0.3f, 0.26f, 0.05f, 0).In(Surfaces.Void.Tinted(0x281008))
             + lid.Turned(x: 112).At(0, 0.18f, -0.05f);
@@ -148,7 +148,8 @@ internal static class MainDeck
         var farGun = ship.Child("Cannon", Hull.Side(ports[1], 0.68f, 0.03f) * new Vector3(-1, 1, 1), new(0, 90, 0));
         farGun.Add(Ironwork.Bracket(0.25f).At(-0.45f, 0.42f, 0.04f), Surfaces.Iron);
         farGun.Lantern(new(-0.45f, 0.42f, -0.24f), brightness: 0.55f).Swinging(new(3, 0, 4));
-        room.RedGem(farGun, new(0, 0, -Muzzle - 0.05f));
+        // Wedged in the muzzle's mouth, not sunk into the bore.
+        room.RedGem(farGun, new(0, 0, -Muzzle - 0.1f));
         room.View(farGun, Framing.Fitting(1.15f, yaw: 158, pitch: 8), aim: new(0, 0.04f, -0.25f), zone: new(0.9f));
     }
 }

@@ -30,6 +30,8 @@ internal static class Breach
         handle.Add(Items16.Handle.Model.FacingLeft()).Add(new BoxCollider { Size = new(0.3f, 0.6f, 0.6f) });
         var cover = wall.Child("Cover", Cell - 0.12f * Vector3.UnitZ, new(0, -90, 0)).Add(Cover().FacingLeft());
         var stones = LooseStones(wall);
+        var crank = handle.Rotator(Vector3.UnitX, range: (-720, 0), enabled: false).Sounding("lvl16CrankLoop");
+        Gearing(wall, crank);
 
         return room.View(
             wall,
@@ -40,7 +42,7 @@ internal static class Breach
             {
                 pickAxeTarget = wall.UseTarget(Items16.Pickaxe, size: new(Width, Height, 0.3f)),
                 handleTarget = wall.Child("Socket", Axle).UseTarget(Items16.Handle, enabled: false, size: new(0.55f)),
-                handleRot = handle.Rotator(Vector3.UnitX, range: (-720, 0), enabled: false).Sounding("lvl16CrankLoop"),
+                handleRot = crank,
                 daggerPickup = room.Pickup(wall, Items16.Dagger, Cell + new Vector3(0, -0.03f, -0.05f), enabled: false),
                 pickAxe = SwingingPickaxe(wall),
                 stones1 = [.. stones.Where(IsFirstToFall)],
@@ -62,18 +64,35 @@ internal static class Breach
         + Shapes.Hewn(Width + 0.5f, 0.14f, 0.46f).At(0, -0.07f, 0.1f).In(PaleStone)
         + Recess(Width + 0.1f, Height + 0.05f, WorksDepth).At(0, -0.01f, 0.02f).In(DarkStone);
 
+    /// <summary>
+    /// The crank drives the gear, and the gear the rack towards the dagger's cell, so that every turn shows how far the
+    /// winding has come.
+    /// </summary>
+    private static void Gearing(Node wall, Rotator crank)
+    {
+        const float GearRadius = 0.16f;
+        const float Ratio = 0.12f;
+        var gear = wall.Child("Gear", new(-0.05f, 0.27f, WorksDepth - 0.01f));
+        gear.Add(Machinery.Gear(GearRadius, 12), Surfaces.Bronze);
+        var rackHome = new Vector3(0.04f, 0.455f, WorksDepth - 0.01f);
+        var rack = wall.Child("Rack", rackHome);
+        rack.Add(Machinery.Rack(9, spacing: 0.075f).Turned(z: 180), Surfaces.Bronze);
+        gear.Moving(_ =>
+        {
+            var turned = crank.currentAngle * Ratio;
+            gear.LocalRotation = Rotations.About(Vector3.UnitZ, turned);
+            rack.LocalPosition = rackHome + float.DegreesToRadians(-turned) * GearRadius * Vector3.UnitX;
+        });
+    }
+
     private static Shape Works()
     {
-        var gears =
-            Machinery.Gear(0.16f, 12).At(-0.05f, 0.27f, WorksDepth - 0.01f)
-            + Machinery.Rack(9, spacing: 0.075f).Turned(z: 180).At(0.17f, 0.455f, WorksDepth - 0.01f);
         var arrow = Shapes.Extrude("M-.03 .03 L.035 0 L-.03 -.03 L-.012 0Z", 0.02f).At(0, 0, -0.05f).Radial(8, 0.315f);
         return (
                 Disc(0.35f, 0.08f, 28).In(JadeStone)
                 + arrow.In(PaleStone)
                 + Socket(Items16.CrankOutline).At(0, 0, -0.04f)
             ).At(Axle)
-            + gears.In(Surfaces.Bronze)
             + Shapes.Extrude(Outlines.Plaque(0.4f, 0.7f, 0.05f), 0.03f).At(Cell).In(Surfaces.Velvet)
             + Shapes
                 .Extrude(Outlines.Rectangle(0.48f, 0.78f) + Outlines.Rectangle(0.4f, 0.7f), 0.2f)

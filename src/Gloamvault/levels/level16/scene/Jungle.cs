@@ -79,17 +79,8 @@ internal static class Jungle
         );
     }
 
-    private static Shape Palm(float height, float lean, int seed)
-    {
-        var trunk = Routes.Through(Vector3.Zero, new(0, height * 0.5f, -lean * 0.65f), new(0, height, -lean));
-        var crown = Foliage.Fronds(1.05f, 9, seed) + Foliage.Fronds(0.7f, 6, seed + 9).At(0, 0.08f, 0);
-
-        // The fronds' bare stalks are too thin to be seen from afar, so they are sunk into a bud.
-        crown = crown.At(0, -0.14f, 0) + Shapes.Ball(0.11f, 6);
-        return Shapes
-                .Tube(trunk, along => 0.1f - 0.045f * along + 0.012f * MathF.Cos(along * 11 * MathF.Tau), 22, 6)
-                .In(Surfaces.Bark.Shaded(1.3f)) + crown.At(trunk(1)).In(Jade.Tinted(0x3c7c48));
-    }
+    private static Shape Palm(float height, float lean, int seed) =>
+        Foliage.Palm(height, lean, Surfaces.Bark.Shaded(1.3f), Jade.Tinted(0x3c7c48), seed: seed);
 
     private static Shape Undergrowth()
     {

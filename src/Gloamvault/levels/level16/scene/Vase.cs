@@ -17,6 +17,29 @@ internal static class Vase
         var lid = vase.Child("Lid", at: new(0, Height, 0)).Add(Lid());
         lid.Add(new RigidBody { IsKinematic = true });
 
+        // The thrown lid comes down on the paving beside the vase and lies there. Its tap zone goes off once tapped,
+        // so it lands on a collider of its own.
+        lid.Child("Rim")
+            .OnLayer(Layers.IgnoreRays)
+            .Add(new BoxCollider { Center = new(0, 0.1f, 0), Size = new(0.8f, 0.2f, 0.8f) });
+        var ground = vase.Child("Ground").OnLayer(Layers.IgnoreRays);
+        ground.Add(
+            new BoxCollider
+            {
+                Center = new(0, -0.23f, 0),
+                Size = new(3, 0.2f, 3),
+                Solid = true,
+            }
+        );
+        ground.Add(
+            new BoxCollider
+            {
+                Center = new(0, -0.06f, 0),
+                Size = new(0.7f, 0.14f, 0.7f),
+                Solid = true,
+            }
+        );
+
         var gem = room.BlueGem(vase, at: new(0.19f, SandLevel + 0.09f, -0.12f), enabled: false);
         return room.View(
             vase,
@@ -33,15 +56,7 @@ internal static class Vase
                 ),
                 scroll = room.Scroll(vase, new(0.15f, SandLevel + 0.07f, 0.17f), new(0, 35, 0), enabled: false),
                 gemPickup = gem,
-                coverForce = lid.Add(
-                    new AddForce
-                    {
-                        force = new(-130, 230, -110),
-                        torque = new(-40, 0, 70),
-                        destroyAfterTime = true,
-                        destroyTime = 3,
-                    }
-                ),
+                coverForce = lid.Add(new AddForce { force = new(-35, 70, -55), torque = new(-25, 0, 45) }),
             },
             aim: new(0, Height - 0.2f, 0),
             zone: new(1, 1.7f, 1)
@@ -55,8 +70,23 @@ internal static class Vase
         + (Shapes.Torus(0.435f, 0.014f).At(0, 0.53f, 0) + Shapes.Torus(0.452f, 0.014f).At(0, 0.8f, 0)).In(Surfaces.Bone)
         + Carvings.Feather(0.3f).Turned(x: -30).At(0, 0.2f, 0).Around(12, 0.262f).In(Surfaces.Bone)
         + Carvings.Ring(0.12f, 0.028f, 12).At(0.42f, 0.96f, 0).Mirrored().In(Obsidian)
-        + Shapes.Cylinder(0.34f, 0.02f).At(0, SandLevel - 0.02f, 0).In(Surfaces.Sand.Shaded(0.85f))
+        + Sand()
         + Shapes.Hewn(0.7f, 0.14f, 0.7f).At(0, -0.06f, 0).In(PaleStone);
+
+    /// <summary>Sand heaped a little in the neck, with pebbles in it.</summary>
+    private static Shape Sand()
+    {
+        var chance = new Chance(7);
+        var heap = Shapes.Dome(0.35f, sides: 20).Scaled(1, 0.16f, 1).Roughened(0.008f, 0.12f);
+        var pebbles = Shapes.Many(
+            9,
+            i =>
+                Terrain
+                    .Boulder(0.022f, 0.016f, 0.014f, i)
+                    .AtBearing(chance.Between(0, 360), chance.Between(0.1f, 0.3f), 0.02f)
+        );
+        return heap.At(0, SandLevel - 0.04f, 0).In(Surfaces.Sand) + pebbles.At(0, SandLevel - 0.02f, 0).In(PaleStone);
+    }
 
     private static Shape Lid() =>
         Shapes.Lathe("M0 0 H.42 V.03 Q.34 .2 .06 .24", 24).In(Turquoise)
