@@ -48,10 +48,23 @@ internal sealed class RefusalProbe(Session session, Level room)
         foreach (var (collider, spot) in WrongSpots(held.type))
         {
             Quiet();
-            session.Hand.Drag(Interface.PlaceOf(held), spot);
-            Expect(collider.Node, $"{held.type} dropped on {collider.Node.Path}");
+            session.Hand.Press(Interface.PlaceOf(held));
+            session.Hand.GlideTo(spot);
+
+            // The thing may have gone on its way meanwhile, as a thrown lid does, and then the drop proves nothing.
+            var stillThere =
+                collider.Node.IsActive
+                && (
+                    collider.IsRunning
+                        ? Physics.NodeAt(spot) == collider.Node
+                        : room.LockedThingAt(spot) == collider.Node
+                );
+            session.Hand.Release();
+            if (stillThere)
+                Expect(collider.Node, $"{held.type} dropped on {collider.Node.Path}");
+
             session.WaitUntil(() => held is { canDrag: true }, $"{held.type} to fly back to the bar");
-            dropped = true;
+            dropped = stillThere;
             return;
         }
     }
