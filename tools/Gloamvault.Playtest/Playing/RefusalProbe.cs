@@ -52,7 +52,7 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
             session.Hand.Press(Interface.PlaceOf(held));
             session.Hand.GlideTo(spot);
 
-            // The thing may have gone on its way meanwhile, and then the drop proves nothing.
+            // The thing may have gone on its way meanwhile, as a thrown lid does, and then the drop proves nothing.
             var stillThere =
                 collider.Node.IsActive
                 && (

@@ -161,7 +161,7 @@ internal sealed class Stage(Gpu gpu) : IDisposable
         var parts =
             from prop in joining
             from part in prop.Renderer.Parts
-            where part.Material.Shading is not (Shading.Glass or Shading.DepthMask)
+            where !Troupe.Shuns(part.Material.Shading)
             select (Prop: prop, Part: part, prop.Version);
         var staying =
             from troupe in Troupes

@@ -45,7 +45,7 @@ internal sealed class Troupe : IDisposable
 
     /// <summary>Whether a part may be drawn in a troupe, as it looks and stands now.</summary>
     public static bool Takes(Prop prop, MeshPart part) =>
-        Batch.Takes(prop, part) && !prop.IsMirrored && part.Material.Dissolve == 0;
+        Batch.Takes(prop, part) && !prop.IsMirrored && MayHold(part.Material);
 
     /// <summary>Whether a part is drawn in a troupe, and so neither in a batch nor alone.</summary>
     public static bool Draws(Prop prop, MeshPart part) => prop.IsTrouped && !prop.IsBatched && Takes(prop, part);
@@ -115,7 +115,13 @@ internal sealed class Troupe : IDisposable
 
     /// <summary>Whether parts in this material could be drawn in a troupe, at some time.</summary>
     public static bool MayHold(Material material) =>
-        material is { Color.A: >= 1, Dissolve: 0, Shading: not (Shading.Glass or Shading.DepthMask) };
+        material is { Color.A: >= 1, Dissolve: 0 } && !Shuns(material.Shading);
+
+    /// <summary>
+    /// Whether parts so shaded are never drawn in a troupe. Glass is sorted by its distance, and a mask is drawn alone
+    /// with the depth shader by a pose of its own, between the surfaces that it hides and those it leaves.
+    /// </summary>
+    public static bool Shuns(Shading shading) => shading is Shading.Glass or Shading.DepthMask or Shading.Mask;
 
     /// <summary>The triangles of the members that it draws and that are in sight. The span holds until the next call.</summary>
     /// <param name="half">Of the shadow maps, for the casters.</param>

@@ -28,7 +28,7 @@ internal static class Vase
             {
                 Center = new(0, -0.23f, 0),
                 Size = new(3, 0.2f, 3),
-                Solid = true,
+                Role = ColliderRole.Solid,
             }
         );
         ground.Add(
@@ -36,7 +36,7 @@ internal static class Vase
             {
                 Center = new(0, -0.06f, 0),
                 Size = new(0.7f, 0.14f, 0.7f),
-                Solid = true,
+                Role = ColliderRole.Solid,
             }
         );
 
