@@ -57,6 +57,8 @@ internal sealed class SkyPass : IDisposable
         float bearing = MathF.Atan2(facing.X, facing.Z) / MathF.Tau;
         float pitch = float.RadiansToDegrees(-MathF.Asin(Math.Clamp(facing.Y, -1, 1)));
         float bottom = Math.Clamp((UsualPitch - pitch) * SinkPerDegree, Lowest, Highest - 1);
+        if (painted?.Disc is { Radius: > 0 } disc)
+            bottom = Math.Clamp(disc.Height + disc.Radius - Graphics.SkyCeiling, bottom, Highest - 1);
         var size = new Vector2(Screen.Aspect / Turn, 1 / (Highest - Lowest));
 
         var program = shaders.Use("Backdrop.glsl", quality);

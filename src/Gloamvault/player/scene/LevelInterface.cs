@@ -17,6 +17,9 @@ internal static class LevelInterface
         var options = CornerButton(root, LevelUI.OPTIONS_BUTTON, Icons.Options, Anchor.TopRight);
         var help = CornerButton(root, LevelUI.HELP_BUTTON, Icons.Hint, Anchor.TopRight, row: 1);
         var reset = CornerButton(root, LevelUI.RESET_BUTTON, Icons.Reset, Anchor.TopRight, row: 2);
+
+        // The moon would sit behind the help button. The reset button below it shows only over the real world.
+        Graphics.SkyCeiling = 1 - (Inset + ButtonPitch + ButtonSize / 2) / Canvas.Height;
         back.Node.Add(new AttractAttention());
         reset.Node.SetActive(false);
 
