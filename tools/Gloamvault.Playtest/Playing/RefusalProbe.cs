@@ -10,6 +10,16 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
     /// <summary>A refusal must answer at once: within a few steps, as a player would expect of a knock.</summary>
     private const float AnswerTime = 0.2f;
 
+    /// <summary>The middle of a box, and the middles of its eight corners' quarters, as shares of its size.</summary>
+    private static readonly Vector3[] Inward =
+    [
+        Vector3.Zero,
+        .. from x in new[] { -0.25f, 0.25f }
+        from y in new[] { 0.25f, -0.25f }
+        from z in new[] { -0.25f, 0.25f }
+        select new Vector3(x, y, z),
+    ];
+
     private bool tapped;
     private bool dropped;
 
@@ -24,10 +34,7 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
             return;
 
         // The press itself goes to whatever answers behind the locked thing, so only a spot with nothing behind will do.
-        foreach (
-            var (collider, point) in LockedSpots()
-                .Where(spot => Physics.NodeAt(spot.Item2) is not { } behind || behind.Get<Collider>() == room.blocker)
-        )
+        foreach (var (collider, point) in LockedSpots(withNothingBehind: true))
         {
             Quiet();
             session.Hand.Tap(point);
@@ -100,17 +107,27 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
             throw new PlaytestFailure($"{what} was refused, but nothing was seen to shake");
     }
 
-    /// <summary>Where a tap would reach a locked thing before anything that answers it.</summary>
-    private IEnumerable<(Collider, Vector2)> LockedSpots()
+    /// <summary>Where a tap would reach a locked thing before anything that answers it, one spot for each thing.</summary>
+    /// <param name="withNothingBehind">Only where nothing else answers the press as well: a control on the thing, say.</param>
+    private IEnumerable<(Collider, Vector2)> LockedSpots(bool withNothingBehind = false)
     {
         foreach (var collider in room.LockedColliders())
         {
-            var point = Aim.OnScreen(collider.Bounds.Center);
-            if (
-                Screen.Contains(point)
-                && room.LockedThingAt(point) == collider.Node
-                && CanvasSystem.TopAt(point) is null
-            )
+            // Its middle first, and then spots around it: something that answers may stand in front of the middle.
+            var box = collider.LocalBounds;
+            var spots =
+                from inward in Inward
+                let point = Aim.OnScreen(collider.Node.ToWorld(box.Center + box.Size * inward))
+                where
+                    Screen.Contains(point)
+                    && room.LockedThingAt(point) == collider.Node
+                    && (
+                        !withNothingBehind
+                        || Physics.NodeAt(point) is not { } behind
+                        || behind.Get<Collider>() == room.blocker
+                    )
+                select point;
+            foreach (var point in spots.Take(1))
                 yield return (collider, point);
         }
     }

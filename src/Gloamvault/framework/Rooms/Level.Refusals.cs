@@ -17,7 +17,8 @@ public partial class Level
     /// <summary>The locked thing that a tap on this point would hit before anything that answers it.</summary>
     public Node? LockedThingAt(Vector2 point)
     {
-        if (Camera.Main is not { } eye || complete || locked || UI.locked || IsPointerOverUIObject())
+        // The interface over this point, not wherever the pointer happens to be, for the point may be another one's.
+        if (Camera.Main is not { } eye || complete || locked || UI.locked || CanvasSystem.TopAt(point) is not null)
             return null;
 
         var ray = eye.ScreenToRay(point);
