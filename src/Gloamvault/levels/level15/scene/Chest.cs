@@ -130,7 +130,14 @@ internal sealed class Chest
         var device =
             Shapes.Extrude(Carvings.SkullFigure, 0.04f).Scaled(0.22f)
             + Shapes.Extrude(Outlines.Plaque(0.6f, 0.34f, 0.04f) + Outlines.Plaque(0.58f, 0.32f, 0.04f), 0.008f, 0);
-        var lining = Shapes.Box(Width - 0.12f, 0.012f, Depth - 0.08f, 0.004f).In(Surfaces.Velvet);
+        // Buttoned, so that the velvet reads as padding rather than a flat panel.
+        var tufts = Shapes
+            .Ball(0.011f, 6)
+            .At(Width / 2 - 0.1f, -0.008f, Depth / 2 - 0.075f)
+            .Mirrored()
+            .Mirrored(Vector3.UnitZ)
+            .In(Surfaces.Brass);
+        var lining = Shapes.Box(Width - 0.12f, 0.012f, Depth - 0.08f, 0.004f).In(Surfaces.Velvet) + tufts;
         return Vault(Width - 0.01f, 0).In(Teal)
             + straps.In(Surfaces.Brass)
             + lining

@@ -105,13 +105,20 @@ internal static class Hull
             .Turned(z: -115)
             .Scatter(46, luck => Side(luck.Between(0.05f, 0.98f), luck.Between(0.15f, 0.42f), 0.015f), 2);
 
+    /// <summary>Strands that hang from the waterline, stand off the planks and curl, rather than lie on them.</summary>
     private static Shape Weed() =>
         Shapes.Many(
             5,
             i =>
             {
-                var root = Side(0.08f + i * 0.21f, 0.6f, 0.07f);
-                return Foliage.Vine(Routes.Line(root, root - (0.45f + i % 3 * 0.2f) * Vector3.UnitY), 0.05f, 0.05f, i);
+                var (root, drop) = (Side(0.08f + i * 0.21f, 0.6f, 0.05f), 0.45f + i % 3 * 0.2f);
+                var strand = Routes.Through(
+                    root,
+                    root + new Vector3(0.09f, -0.3f * drop, 0.05f),
+                    root + new Vector3(0.05f, -0.7f * drop, -0.04f),
+                    root + new Vector3(0.12f, -drop, 0.03f)
+                );
+                return Foliage.Vine(strand, 0.05f, 0.05f, i) + Shapes.Tube(strand, 0.012f, 10, 4, taper: 0.3f);
             }
         );
 }
