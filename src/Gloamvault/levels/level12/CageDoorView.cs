@@ -151,7 +151,7 @@ public sealed class CageDoorView : Puzzle
     {
         base.SkipPuzzle();
         if (arMode)
-            usedHandle.Node.Position = lines[SlotLine].p1.Position;
+            usedHandle.SetAtPosition(lines[SlotLine].p1.Position);
         else
             usedHandle.PutOnLine(lines[SlotLine], true);
 

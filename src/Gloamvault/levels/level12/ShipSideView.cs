@@ -38,6 +38,8 @@ public sealed class ShipSideView : View
         if (doorOpen)
             return;
 
+        // One twitch at a time: a Finish heard mid-twitch would otherwise start a second chain beside it.
+        StopDoorIdle();
         var peak = Rng.Range(LeastTwitch, MostTwitch);
         var time = Rng.Range(ShortestTwitch, LongestTwitch);
         cover.Node.Value(0, peak, time, angle => cover.targetAngle = angle).Then(StartDoorIdle);
