@@ -5,7 +5,6 @@ namespace Gloamvault.Tests;
 /// <summary>The ship winding down once its engine is stopped, and the sky that it leaves behind.</summary>
 public sealed class BalloonEngineTests : WorldTest
 {
-    private static readonly SoundGroup Silence = new([new SampledClip(1, () => [0])]);
     private static readonly Color Noon = 0xfff4e0;
 
     private readonly Atmosphere sky;
@@ -13,7 +12,7 @@ public sealed class BalloonEngineTests : WorldTest
 
     public BalloonEngineTests()
     {
-        Scenes.Active.Provide(SoundGroup.Folder + "lvl12TurnTool", Silence);
+        Room12Rig.Hush("lvl12TurnTool");
         sky = Node.Create("Sky").Add(new Atmosphere { SkyTint = Noon });
         var stern = Node.Create("Stern");
         Node Part(string name) => stern.Child(name);

@@ -5,14 +5,11 @@ namespace Gloamvault.Tests;
 /// <summary>The cage's small doors open once, whatever the handle's target does afterwards.</summary>
 public sealed class CageDoorTests : WorldTest
 {
-    private static readonly SoundGroup Silence = new([new SampledClip(1, () => [0])]);
-
     private readonly CageDoorView cage;
 
     public CageDoorTests()
     {
-        foreach (var sound in new[] { "lvl1SmallDoorOpen", "lvl11UseHandle", "lvl6OctopusSlide" })
-            Scenes.Active.Provide(SoundGroup.Folder + sound, Silence);
+        Room12Rig.Hush("lvl1SmallDoorOpen", "lvl11UseHandle", "lvl6OctopusSlide");
 
         var rig = Node.Create("Cage");
         Touchable Spot(string name) =>

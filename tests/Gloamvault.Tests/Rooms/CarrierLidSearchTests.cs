@@ -13,21 +13,7 @@ public sealed class CarrierLidSearchTests : WorldTest
     {
         var frame = Node.Create("Carrier").Child("Lid", scale: CarrierLid.Scale);
         var (blocks, bars, _) = CarrierLid.Build(frame, Surfaces.PolishedWalnut, Surfaces.Iron, Surfaces.OldBrass);
-        var parts = frame.Child("Parts");
-        var lid = Node.Create("View")
-            .Add(
-                new CarrierView
-                {
-                    cap = parts.Child("Cap"),
-                    innerBox = parts.Child("Box"),
-                    button = parts.Child("Button"),
-                    arrowHead = parts.Child("Head"),
-                    grinder = parts.Child("Grinder").Add(new Touchable()),
-                    sliders = bars,
-                    rotators = blocks,
-                    rightCarrierPos = parts.Child("Right"),
-                }
-            );
+        var lid = Room12Rig.Lid(frame, bars, blocks);
         lid.Init();
         Step();
 

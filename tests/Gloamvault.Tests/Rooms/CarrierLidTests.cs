@@ -172,21 +172,7 @@ public sealed class CarrierLidTests : WorldTest
     /// <summary>A lid whose every block and bar is the one given, so that each bar is bounded by that block.</summary>
     private CarrierView Lid(CarrierRotator block, CarrierSlider bar)
     {
-        var parts = lid.Child("Parts");
-        var view = Node.Create("Carrier")
-            .Add(
-                new CarrierView
-                {
-                    cap = parts.Child("Cap"),
-                    innerBox = parts.Child("Box"),
-                    button = parts.Child("Button"),
-                    arrowHead = parts.Child("Head"),
-                    grinder = parts.Child("Grinder").Add(new Touchable()),
-                    sliders = [bar, bar, bar, bar],
-                    rotators = [block, block, block, block],
-                    rightCarrierPos = parts.Child("Right"),
-                }
-            );
+        var view = Room12Rig.Lid(lid, [bar, bar, bar, bar], [block, block, block, block]);
         bar.Init();
         block.Init(view);
         return view;

@@ -5,14 +5,12 @@ namespace Gloamvault.Tests;
 /// <summary>Aiming a ship's cannon, and what a fired ball may hit.</summary>
 public sealed class ShipCannonTests : WorldTest
 {
-    private static readonly SoundGroup Silence = new([new SampledClip(1, () => [0])]);
-
     private readonly Node deck;
     private readonly CannonView cannon;
 
     public ShipCannonTests()
     {
-        Scenes.Active.Provide(SoundGroup.Folder + "lvl12HitEnemy", Silence);
+        Room12Rig.Hush("lvl12HitEnemy");
         deck = Node.Create("Deck");
         Node Part(string name) => deck.Child(name);
         RigidBody Body(string name) => Part(name).Add(new RigidBody { IsKinematic = true });
