@@ -21,6 +21,12 @@ internal static class Layout12
     /// <summary>Where the carrier hovers for the harpoon, on the side of cannon 0; mirrored in x for cannon 1.</summary>
     public static readonly Vector3 CarrierHover = Level12.CarrierWaits with { Y = Level12.CarrierHoverY };
 
+    /// <summary>
+    /// The towers and the carrier stand some 68 units from the ship's middle, and an orbiting camera up to 25 from it
+    /// on the far side: past the usual hundred, with the towers' own height.
+    /// </summary>
+    public const float SeenAsFarAs = 130;
+
     /// <summary>The hatches under the cannons, left (-x) and right (+x), whose covers hinge at the bottom.</summary>
     public static readonly Vector3 HatchAt = new(1.85f, 2.1f, 0.5f);
 
