@@ -31,7 +31,14 @@ public sealed class CarrierSlider : Component, IPuzzlePart
 
     private Grip grip;
 
-    public void Init() => targetPosition = startPosition = Node.LocalPosition;
+    // Until its view has initialised it, it has no target, and would glide to its parent's origin.
+    private bool isInited;
+
+    public void Init()
+    {
+        targetPosition = startPosition = Node.LocalPosition;
+        isInited = true;
+    }
 
     public void InitAR() { }
 
@@ -90,7 +97,7 @@ public sealed class CarrierSlider : Component, IPuzzlePart
 
     protected override void Update()
     {
-        if (!doUpdate)
+        if (!doUpdate || !isInited)
             return;
 
         if (dragging)
