@@ -1,0 +1,223 @@
+namespace Gloamvault.Room12;
+
+/// <summary>
+/// A corner block of the carrier's lid, turned in quarter turns by circling the pointer round it. A bar lying across
+/// its path stops it turning that way; where it rests decides which of its walls the neighbouring bars meet.
+/// </summary>
+public sealed class CarrierRotator : Component, IPuzzlePart
+{
+    /// <summary>The name that marks what a probe may not turn into.</summary>
+    public const string BlockerName = "blocker";
+
+    private const float QuarterTurn = 90;
+    private const float SnapTime = 0.1f;
+    private const float SettleAngle = 0.1f;
+
+    /// <summary>Probes on the block's two turning sides, each looking along its own x axis.</summary>
+    public Node[] cwWalls = [];
+    public Node[] ccwWalls = [];
+
+    /// <summary>One wall for each rest angle, in the order of <see cref="snapAngles"/>.</summary>
+    public Node[] slotWalls = [];
+    public Node? activeWall1;
+    public Node? activeWall2;
+    public bool canRotateLeft = true;
+    public bool canRotateRight = true;
+
+    /// <summary>How far a probe looks, in world units.</summary>
+    public float range = 0.1f;
+    public Vector3 screenPoint;
+    public Vector3 axis = Vector3.UnitZ;
+
+    /// <summary>The rest rotation with the current angle taken out.</summary>
+    public Quaternion startAngle = Quaternion.Identity;
+
+    /// <summary>The pointer's angle round the block a step ago.</summary>
+    public float angle;
+    public float angleOffset;
+    public float targetAngle;
+    public float currentAngle;
+    public float delta;
+    public float maxDelta;
+    public float maxAngle = 10000;
+    public float minAngle = -10000;
+    public float easing = 10;
+    public float sensitivity = 1;
+    public bool isMoveSpaceLocal;
+    public bool reverse;
+    public bool dragging;
+    public bool clamp;
+    public bool isTargetReached;
+    public bool isEnabled = true;
+    public bool doUpdate = true;
+    public float[] snapAngles = [];
+    public int snapPosition;
+    public int prevSnapPos;
+    public CarrierView? main;
+
+    private float PointerAngle =>
+        float.RadiansToDegrees(
+            MathF.Atan2(Input.PointerPosition.Y - screenPoint.Y, Input.PointerPosition.X - screenPoint.X)
+        );
+
+    public void Init(CarrierView puzzle)
+    {
+        angleOffset = 0;
+        NoteStartAngle();
+        main = puzzle;
+        prevSnapPos = snapPosition;
+        UpdateWalls();
+    }
+
+    public void InitAR() => range *= Settings.instance.arContentScale.X;
+
+    /// <summary>The walls that face the neighbouring bars at the present rest.</summary>
+    public void UpdateWalls()
+    {
+        activeWall1 = slotWalls[snapPosition];
+        activeWall2 = slotWalls[(snapPosition + 1) % snapAngles.Length];
+    }
+
+    /// <summary>Looks for a bar across either side of its path, and limits the turn to the free side.</summary>
+    public void UpdateRestrictions()
+    {
+        canRotateLeft = !SeesBlocker(ccwWalls);
+        canRotateRight = !SeesBlocker(cwWalls);
+        var t = targetAngle;
+        (clamp, minAngle, maxAngle) = (canRotateLeft, canRotateRight) switch
+        {
+            (true, true) => (false, minAngle, maxAngle),
+            (false, true) => (true, t, t + QuarterTurn),
+            (true, false) => (true, t - QuarterTurn, t),
+            _ => (true, t, t),
+        };
+    }
+
+    public void Snap()
+    {
+        var within = targetAngle % 360;
+        var best = 100000f;
+        foreach (var (i, stop) in snapAngles.Index())
+        {
+            var distance = MathF.Abs(Maths.DeltaAngle(stop, targetAngle));
+            if (distance < best)
+                (snapPosition, best) = (i, distance);
+        }
+
+        if (snapPosition != prevSnapPos)
+            SoundEngine.instance.PlaySound("lvl11PuzzleSlide");
+        prevSnapPos = snapPosition;
+
+        var correction = Maths.DeltaAngle(within, snapAngles[snapPosition]);
+        if (correction != 0)
+            SettleBy(correction);
+
+        UpdateWalls();
+        main?.OnUpdate(this);
+    }
+
+    public void UpdateRotation()
+    {
+        if (currentAngle != targetAngle)
+        {
+            var before = currentAngle;
+            currentAngle = Approach.Step(currentAngle, targetAngle, easing, SettleAngle);
+            if (isMoveSpaceLocal)
+                Node.Rotate(axis, currentAngle - before);
+            else
+                Node.LocalRotation = startAngle * Rotations.About(axis, currentAngle + angleOffset);
+
+            isTargetReached = false;
+        }
+        else if (!dragging)
+            isTargetReached = true;
+    }
+
+    /// <summary>Sets both angles and frees the block; nothing in play calls it.</summary>
+    public void Snapped(float newAngle)
+    {
+        (targetAngle, currentAngle) = (newAngle, newAngle);
+        isEnabled = true;
+    }
+
+    public void Enable(bool flag) => isEnabled = flag;
+
+    protected override void OnPress()
+    {
+        if (!isEnabled || Level.instance is null || Utils.IsPointerOverUIObject())
+            return;
+
+        UpdateRestrictions();
+        NoteStartAngle();
+        screenPoint = Camera.Main!.WorldToScreen(Node.Position);
+        angle = PointerAngle;
+        dragging = true;
+    }
+
+    protected override void OnRelease(bool over)
+    {
+        if (!isEnabled || !dragging)
+            return;
+
+        dragging = false;
+        Snap();
+    }
+
+    protected override void Update()
+    {
+        if (!doUpdate)
+            return;
+
+        delta = 0;
+        if (dragging)
+            FollowPointer();
+
+        UpdateRotation();
+    }
+
+    private void FollowPointer()
+    {
+        var now = PointerAngle;
+        delta = Maths.DeltaAngle(now, angle) * sensitivity;
+        if (maxDelta != 0)
+            delta = Math.Clamp(delta, -maxDelta, maxDelta);
+
+        angle = now;
+        targetAngle += reverse ? delta : -delta;
+        if (clamp)
+            targetAngle = Math.Clamp(targetAngle, minAngle, maxAngle);
+    }
+
+    /// <summary>
+    /// Turns the last few degrees onto the rest angle. The walls move with it, so the bars' limits are read again
+    /// once it has arrived, not only at the release.
+    /// </summary>
+    private void SettleBy(float correction)
+    {
+        var settled = targetAngle + correction;
+        (isEnabled, doUpdate) = (false, false);
+        Node.TurnLocalBy(axis, Maths.DeltaAngle(currentAngle, settled), SnapTime)
+            .Ease(Ease.OutCubic)
+            .Then(() =>
+            {
+                (targetAngle, currentAngle) = (settled, settled);
+                (isEnabled, doUpdate) = (true, true);
+                main?.UpdateSliders();
+            });
+    }
+
+    private bool SeesBlocker(Node[] probes)
+    {
+        foreach (var probe in probes)
+        {
+            var ray = new Ray(probe.Position, probe.Right.Normalized());
+            if (Physics.Raycast(ray, out var hit, range) && hit.Node.Name.Contains(BlockerName))
+                return true;
+        }
+
+        return false;
+    }
+
+    private void NoteStartAngle() =>
+        startAngle = Node.LocalRotation * Rotations.About(axis, -(currentAngle + angleOffset));
+}

@@ -1,0 +1,164 @@
+namespace Gloamvault.Room12;
+
+/// <summary>
+/// The harpoon gun at the bow. Two hold controls swing it, the trigger fires the arrow on its rope, and an arrow
+/// with its head fitted that strikes the carrier hauls it in. A shot without the head, or a miss, falls short and
+/// is reeled back.
+/// </summary>
+public sealed partial class HarpoonGunView : View
+{
+    /// <summary>Where the fitted arrow head settles on the shaft, in local y.</summary>
+    public const float ArrowHeadSeatY = -1.2153f;
+
+    /// <summary>The impulses along the arrow's -y, with and without its head.</summary>
+    public const float HeadedShot = 50,
+        BareShot = 40;
+
+    /// <summary>The easing of the gun while it swings the caught carrier home.</summary>
+    public const float ReelingEasing = 50;
+
+    private const float TriggerTurn = 40;
+    private const float FlightTime = 1.5f;
+    private const float LockTimeOut = 7;
+    private const float PayOutTo = 2160,
+        ReelInTo = -3160;
+
+    public required Touchable arrowHeadTarget;
+
+    /// <summary>Shown by its target's action.</summary>
+    public required Node usedArrowHead;
+    public required Rotator gun;
+
+    [ReadsProgress]
+    public required DragRotator leftController;
+
+    [ReadsProgress]
+    public required DragRotator rightController;
+    public required Touchable shoot;
+    public required RigidBody arrow;
+    public bool moveLeft;
+    public bool moveRight;
+    public float maxMoveSpeed = 0.5f;
+    public required Node ropeRotator;
+    public required Carrier carrier;
+    public bool carrierHit;
+    public bool arrowHeadPlaced;
+    public Vector3 arrowResetPos;
+    public required Node carrierCapturedPos;
+    public required Node arrowWithCarrierRetractedPos;
+
+    /// <summary>The gun pointed right when the carrier was struck.</summary>
+    public bool carrierIsOnRight;
+    public required Node harpoonShadow;
+
+    // The drum's turn about its x axis, which winds on past whole circles.
+    private float drumAngle;
+
+    public override void Init()
+    {
+        base.Init();
+        arrow.Node.SetParent(gun.Node);
+        arrowResetPos = arrow.Node.LocalPosition;
+        carrier.Init(this);
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        foreach (var component in components)
+            component.Enable(false, false);
+
+        gun.Node.SetActive(false);
+        harpoonShadow.SetActive(false);
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        After(1.7f, DisableSensitivity);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Cancel(DisableSensitivity);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component == arrowHeadTarget)
+        {
+            FitArrowHead();
+            Play("lvl12UseArrowHead");
+        }
+        else if (component == leftController)
+            moveLeft = Held(evt, moveLeft);
+        else if (component == rightController)
+            moveRight = Held(evt, moveRight);
+        else if (component == shoot)
+            PullTrigger();
+    }
+
+    public void EnableControllers(bool flag)
+    {
+        leftController.Enable(flag, true);
+        rightController.Enable(flag, true);
+    }
+
+    public void DisableSensitivity() { }
+
+    public void ChangeCarrierViewPosition() { }
+
+    /// <summary>For development: fits the head as the item does, without its sound.</summary>
+    public void PlaceArrowDebug()
+    {
+        usedArrowHead.SetActive(true);
+        FitArrowHead();
+    }
+
+    protected override void Update()
+    {
+        if (moveLeft && gun.targetAngle > gun.minAngle)
+            gun.targetAngle -= leftController.currentProgress * maxMoveSpeed;
+        else if (moveRight && gun.targetAngle < gun.maxAngle)
+            gun.targetAngle += rightController.currentProgress * maxMoveSpeed;
+
+        Node.LocalRotation = Rotations.About(Vector3.UnitY, gun.currentAngle);
+        if (isOpened)
+            GameCamera.instance?.GoToView(this);
+    }
+
+    private static bool Held(ComponentEventType evt, bool held) =>
+        evt switch
+        {
+            ComponentEventType.Start => true,
+            ComponentEventType.Stop => false,
+            _ => held,
+        };
+
+    private void FitArrowHead()
+    {
+        shoot.Enable(false, true);
+        arrowHeadPlaced = true;
+        usedArrowHead.MoveLocalY(ArrowHeadSeatY, 0.6f).Delay(0.1f).Ease(Ease.OutCubic).Then(ArrowLoaded);
+        usedArrowHead.TurnLocalBy(Vector3.UnitY, 360, 0.6f).Delay(0.1f).Ease(Ease.OutCubic);
+    }
+
+    private void PullTrigger()
+    {
+        EnableControllers(false);
+        if (arrowHeadTarget.Exists())
+            arrowHeadTarget.Enable(false, true);
+
+        shoot.Node.TurnLocalBy(Vector3.UnitX, -TriggerTurn, 0.2f).Ease(Ease.OutCubic).Then(ShootArrow);
+    }
+
+    private Tween TurnDrum(float to, float seconds) =>
+        ropeRotator.Value(
+            drumAngle,
+            to,
+            seconds,
+            angle => ropeRotator.LocalRotation = Rotations.About(Vector3.UnitX, drumAngle = angle)
+        );
+}

@@ -1,0 +1,77 @@
+namespace Gloamvault.Room12;
+
+/// <summary>
+/// A hatch in the ship's flank. Its cover twitches on its hinge while it is shut, to show that it swings; dragged far
+/// enough open, it swings wide by itself and offers what lies behind it.
+/// </summary>
+public sealed class ShipSideView : View
+{
+    public const int LeftSide = 1;
+
+    /// <summary>The twitch's peak, degrees, and how long it takes to reach it.</summary>
+    private const float LeastTwitch = 5,
+        MostTwitch = 20;
+    private const float ShortestTwitch = 0.25f,
+        LongestTwitch = 0.5f;
+
+    [AwaitsCompletion]
+    public required DragRotator cover;
+    public required Touchable item;
+    public Touchable? item2;
+    public Touchable? scroll;
+    public ParticleSystem? particles;
+
+    /// <summary><see cref="LeftSide"/> for the left hatch; any other value is the right.</summary>
+    public int sideId;
+    public bool doIdleAnim;
+    public bool doorOpen;
+
+    public override void Init()
+    {
+        base.Init();
+        if (doIdleAnim)
+            StartDoorIdle();
+    }
+
+    public void StartDoorIdle()
+    {
+        if (doorOpen)
+            return;
+
+        // One twitch at a time: a Finish heard mid-twitch would otherwise start a second chain beside it.
+        StopDoorIdle();
+        var peak = Rng.Range(LeastTwitch, MostTwitch);
+        var time = Rng.Range(ShortestTwitch, LongestTwitch);
+        cover.Node.Value(0, peak, time, angle => cover.targetAngle = angle).Then(StartDoorIdle);
+    }
+
+    public void StopDoorIdle() => cover.Node.CancelTweens();
+
+    /// <summary>For a sparkle over a gem; nothing in play calls it.</summary>
+    public void PlayGemParticles() => particles?.Play();
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (!doorOpen && evt == ComponentEventType.Finish)
+            StartDoorIdle();
+        else if (!doorOpen && evt == ComponentEventType.Start)
+            StopDoorIdle();
+
+        if (component == cover && evt == ComponentEventType.AutoComplete)
+            CoverOpened();
+    }
+
+    private void CoverOpened()
+    {
+        item.Enable(true, true);
+        if (item2.Exists())
+            item2.Enable(true, true);
+        if (scroll.Exists())
+            scroll.Enable(true, true);
+
+        doorOpen = true;
+        Play("lvl1SmallDoorOpen");
+        Track(sideId == LeftSide ? AnalyticsManager.SIDE_DOOR_LEFT_OPEN : AnalyticsManager.SIDE_DOOR_RIGHT_OPEN);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Gloamvault.Room12;
+
+/// <summary>
+/// Where the airship's set pieces stand, and the colours that they share. The ship runs along z with its bow at +z;
+/// its deck is at y = <see cref="DeckY"/>, and the sea of cloud far below.
+/// </summary>
+internal static class Layout12
+{
+    public const float DeckY = 3;
+
+    /// <summary>Cannon 0 stands on the +x flank, cannon 1 mirrors it; each barrel runs along its local +x.</summary>
+    public static readonly Vector3 CannonAt = new(2.4f, DeckY, 0.5f);
+
+    /// <summary>The barrels rest this far off the bow, and a negative yaw turns them forward.</summary>
+    public const float CannonRest = 70;
+
+    /// <summary>The harpoon's pivot, z-up, swinging 55 degrees either way, positive towards +x.</summary>
+    public static readonly Vector3 HarpoonPivot = new(0, 4.8f, 2.43f);
+    public const float HarpoonSwing = 55;
+
+    /// <summary>Where the carrier hovers for the harpoon, on the side of cannon 0; mirrored in x for cannon 1.</summary>
+    public static readonly Vector3 CarrierHover = Level12.CarrierWaits with { Y = Level12.CarrierHoverY };
+
+    /// <summary>
+    /// The towers and the carrier stand some 68 units from the ship's middle, and an orbiting camera up to 25 from it
+    /// on the far side: past the usual hundred, with the towers' own height.
+    /// </summary>
+    public const float SeenAsFarAs = 130;
+
+    /// <summary>The hatches under the cannons, left (-x) and right (+x), whose covers hinge at the bottom.</summary>
+    public static readonly Vector3 HatchAt = new(1.85f, 2.1f, 0.5f);
+
+    /// <summary>Amidships: the cage behind its heap of shot on the right, the cabin on the left.</summary>
+    public static readonly Vector3 CageAt = new(0.9f, DeckY, -0.6f);
+    public static readonly Vector3 CabinAt = new(-0.9f, DeckY, -0.6f);
+
+    /// <summary>The engine and its propeller at the stern, the balloon above all.</summary>
+    public static readonly Vector3 EngineAt = new(0, 3.6f, -2.9f);
+    public static readonly Vector3 BalloonAt = new(0, 8.2f, 0);
+
+    public static readonly Surface Hull = Surfaces.PolishedWalnut;
+    public static readonly Surface Fittings = Surfaces.OldBrass;
+    public static readonly Surface Plate = Surfaces.RivetedIron;
+    public static readonly Surface Cream = Surfaces.BalloonCloth.Tinted(0xf0e4c8);
+    public static readonly Surface Scarlet = Surfaces.BalloonCloth.Tinted(0xb02a24);
+
+    /// <summary>The sky at noon, and the copper dusk that it bruises to when the engine dies.</summary>
+    public static readonly Color NoonTint = Color.White;
+    public static readonly Color DuskTint = 0x8a4a3a;
+}

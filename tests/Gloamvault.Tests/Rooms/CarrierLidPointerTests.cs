@@ -1,0 +1,62 @@
+using Gloamvault.Room12;
+
+namespace Gloamvault.Tests;
+
+/// <summary>The carrier's lid worked by pointer, seen face on: a bar in a slot holds its block until it is slid away.</summary>
+public sealed class CarrierLidPointerTests : ControlTest
+{
+    // Larger than in the room, so that its bars are easy to grab; a probe still reaches only the near side of a slot.
+    private const float Scale = 0.05f;
+
+    [Fact]
+    public void ABlockTurnsOnceTheBarInItsSlotIsSlidAway()
+    {
+        Node frame = null!;
+        var (blocks, bars, _) = Open(bench =>
+        {
+            frame = bench.Child("Lid", turn: new(0, 180, 0), scale: Scale);
+            return CarrierLid.Build(frame, Surfaces.PolishedWalnut, Surfaces.Iron, Surfaces.OldBrass);
+        });
+        Room12Rig.Hush("lvl11PuzzleSlide", "lvl14SlideElement");
+        var (held, bar) = (blocks[2], bars[0]);
+        foreach (var slider in bars)
+            slider.Init();
+        var lid = Room12Rig.Lid(frame, bars, blocks);
+        foreach (var block in blocks)
+            block.Init(lid);
+        lid.UpdateSliders();
+
+        Circle(held, from: 180, by: -100);
+        Assert.Equal((CarrierLid.StartIndex, 90f), (held.snapPosition, held.currentAngle));
+
+        Grab(OnScreen(bar.Node.Position));
+        MoveTo(OnScreen(bar.Node.Position + frame.ToWorldDirection(Vector3.UnitY) * 9));
+        LetGo();
+        Wait(1);
+        Assert.Equal(-CarrierLid.BarStart[0], bar.Node.LocalPosition.Y, 1);
+
+        Circle(held, from: 180, by: -100);
+        Assert.NotEqual(CarrierLid.StartIndex, held.snapPosition);
+        Assert.Equal(CarrierLid.Rests[held.snapPosition], held.currentAngle, 1);
+    }
+
+    /// <summary>Presses the block eight units out from its middle, and circles the pointer round it.</summary>
+    private void Circle(CarrierRotator block, float from, float by)
+    {
+        Vector2 At(float degrees)
+        {
+            var radians = float.DegreesToRadians(degrees);
+            return OnScreen(
+                block.Node.Parent!.ToWorld(
+                    block.Node.LocalPosition + 8 * new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0)
+                )
+            );
+        }
+
+        Grab(At(from));
+        for (var step = 1; step <= 10; step++)
+            MoveTo(At(from + by * step / 10), steps: 3);
+        LetGo();
+        Wait(1);
+    }
+}
