@@ -24,7 +24,13 @@ internal static class NitroHatch
 
         var lockAt = new Vector3(Radius + 0.09f, 0, -0.03f);
         hatch.Add(Shapes.Cylinder(0.05f, 0.04f, 14).FacingFront().At(lockAt + new Vector3(0, 0, 0.02f)), Soot);
-        hatch.Add(Shapes.Box(0.05f, 0.012f, 0.01f, 0).At(lockAt - new Vector3(0, 0, 0.022f)), Surfaces.Void);
+        hatch.Add(
+            (
+                Shapes.Box(0.06f, 0.01f, 0.01f, 0)
+                + Shapes.Box(0.01f, 0.03f, 0.01f, 0).At(0, 0.015f, 0).Repeat(3, 0.025f * Vector3.UnitX)
+            ).At(lockAt - new Vector3(0, 0.005f, 0.022f)),
+            Surfaces.Void
+        );
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(
             "Trident",

@@ -5,17 +5,11 @@ namespace Gloamvault.Room09;
 /// <summary>The train station's sounds, each timed from the moment at which the story plays it.</summary>
 internal static class Sounds09
 {
-    /// <summary>Wind over the viaduct, the boiler's tick and a far whistle.</summary>
-    public const string Ambience = "lvl9StationLoop";
     public const string CraneHandle = "lvl9TurnCraneHandle";
 
     public static SoundTable Table() =>
         new()
         {
-            [Ambience] =
-                (
-                    Wind(14, howl: 0.5f) * 0.4f + Steam(1.2f).At(3, 9) * 0.15f + Ratchet(2, perSecond: 3).At(6) * 0.1f
-                ).Looped() * 0.3f,
             ["lvl2OpenBabyTeeth"] = (MetalScrape(0.5f) * 0.4f + Click(0.6f).At(0.45f)).Looped() * 0.6f,
             ["lvl9UnscrewChimneyBolt"] = Latch(0.8f) + Metal(0.7f, ring: 0.8f).At(0.4f) * 0.6f,
             ["lvl9OpenChimney"] = Metal(2).At(0.3f) + Metal(2).At(0.42f) * 0.8f + Steam(2.5f).At(0.1f) * 0.7f,

@@ -15,6 +15,13 @@ internal static class Turbo
         socket.Add(Shapes.Torus(0.15f, 0.018f, 20, 5).FacingFront(), Bands);
         socket.Add(Shapes.Extrude(Outlines.Circle(0.1f), 0.004f, 0).At(0, 0, -0.012f), Surfaces.Void);
 
+        // The turbo's outline, dimly, in the bottom of the socket.
+        socket.Add(
+            Shapes.Torus(0.1f, 0.006f, 20, 4).FacingFront().At(0, 0, -0.016f)
+                + Machinery.Gear(0.07f, 10, 0.006f, spokes: 3).At(0, 0, -0.016f),
+            Bands.Shaded(0.45f)
+        );
+
         var mount = socket.Child("TurboMount", at: new(0, 0, -0.06f));
         var turbo = mount.MovingPart("Turbo", home: new(0, 0, TurboView.TurboSeated), offset: new(0, 0, -SeatTravel));
         turbo.Add(Items09.Turbo.Model.Turned(y: 180));
@@ -49,12 +56,14 @@ internal static class Turbo
     {
         loco.Add(Shapes.Beam(hub with { Z = BoilerRadius - 0.1f }, hub + new Vector3(0, -0.05f, -0.02f), 0.06f), Soot);
         var propeller = loco.Child("Propeller", hub);
-        propeller.Add(Shapes.Box(0.05f, 0.6f, 0.02f, 0.008f).Radial(2).FacingFront().Turned(y: 90), Surfaces.Walnut);
-        propeller.Add(Machinery.Boss(0.06f).Turned(z: -90), Touch);
+        // The blades face out from the flank, and spin about the hub's z.
+        var blade = Shapes.Box(0.1f, 0.38f, 0.02f, 0.01f).Turned(y: 18).At(0, 0.21f, 0);
+        propeller.Add(Shapes.Many(3, i => blade.Turned(z: 120 * i)), Crimson);
+        propeller.Add(Machinery.Boss(0.06f).FacingFront().Turned(y: 180), Touch);
         return propeller.Add(
             new IdleRotator
             {
-                rotAxis = Vector3.UnitX,
+                rotAxis = Vector3.UnitZ,
                 rotSpeed = 30,
                 maxSpeedMultiplier = 20,
                 speedUpTimeToMax = 2,

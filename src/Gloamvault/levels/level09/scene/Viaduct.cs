@@ -11,8 +11,12 @@ internal static class Viaduct
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Dawn());
-        room.Background.Child("Clouds", at: new(0, -2.2f, 0)).Add(Particles.Cloud(new(26, 1.5f, 26)));
-        room.Background.Child("Streaks", at: new(0, 1.5f, 0)).Add(Particles.WindStreaks(new(14, 4, 10), speed: 6));
+        var clouds = room.Background.Child("Clouds", at: new(0, -2.2f, 0)).Add(Particles.Cloud(new(26, 1.5f, 26)));
+        clouds.Color = Color.Hex(0xf0b8a4, 0.85f);
+        var streaks = room
+            .Background.Child("Streaks", at: new(0, 1.5f, 0))
+            .Add(Particles.WindStreaks(new(12, 3, 8), speed: 6));
+        (streaks.Rate, streaks.Color) = (12, Color.Hex(0xfff0e0, 0.25f));
 
         var viaduct = room.Content.Child("Viaduct");
         viaduct.Add(Shapes.Box(Length, 0.3f, Width, 0.03f).At(0, Deck - 0.15f, 0), Surfaces.Sandstone);
