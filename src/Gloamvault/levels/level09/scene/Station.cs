@@ -25,12 +25,12 @@ internal static class Station
             Surfaces.Iron
         );
         station.Add(
-            Shapes.Extrude(Outlines.Circle(0.18f), 0.01f, 0).At(ClockX, ClockHeight + 0.1f, 0.255f),
+            Shapes.Extrude(Outlines.Circle(0.18f), 0.01f, 0).At(ClockX, ClockHeight + 0.1f, 0.21f),
             Surfaces.Enamel
         );
         station.Add(
-            Shapes.Box(0.012f, 0.12f, 0.006f, 0).At(ClockX, ClockHeight + 0.14f, 0.245f)
-                + Shapes.Box(0.09f, 0.012f, 0.006f, 0).At(ClockX + 0.04f, ClockHeight + 0.1f, 0.245f),
+            Shapes.Box(0.012f, 0.12f, 0.006f, 0).At(ClockX, ClockHeight + 0.14f, 0.2f)
+                + Shapes.Box(0.09f, 0.012f, 0.006f, 0).At(ClockX + 0.04f, ClockHeight + 0.1f, 0.2f),
             Surfaces.Void
         );
         station.Add(
@@ -42,13 +42,13 @@ internal static class Station
         station.Add(Props.GlassDome(0.2f, 0.3f).At(-0.6f, 1.4f, 0.6f), Surfaces.Glass);
         station.Add(Shapes.Box(2.6f, 0.03f, 0.6f).At(-0.6f, 1.45f, 0.45f).Turned(x: -8), Surfaces.Glass);
         station.Lamplight(new(ClockX - 0.3f, ClockHeight, -0.3f), brightness: 0.8f);
-        var key = room.Pickup(station, Items09.Key, at: new(ClockX, ClockHeight - 0.5f, 0.2f), enabled: true);
+        var key = room.Pickup(station, Items09.Key, at: new(ClockX, ClockHeight - 0.43f, 0.2f), enabled: true);
         // Shrunk only now, so that the key's touch box is sized in room units.
         station.LocalScale = new(Tiny);
         station.SetActive(false);
 
-        var clock = berth.Child("Clock", at: new(ClockX, ClockHeight - 0.35f, 0.2f));
-        var view = room.View(clock, Framing.Fitting(0.6f, yaw: 0, pitch: 5), zone: new(0.8f, 1, 0.6f)).Closed();
+        var clock = berth.Child("Clock", at: new(ClockX, ClockHeight - 0.2f, 0.2f));
+        var view = room.View(clock, Framing.Fitting(0.75f, yaw: 0, pitch: 5), zone: new(0.8f, 1, 0.6f)).Closed();
         room.Assign(view, key);
 
         var booster = loco.Child("Booster", at: new(-2.3f, FootplateHeight - 0.2f, 0));
