@@ -3,6 +3,12 @@ namespace Gloamvault.Playtest;
 // Knobs, sliders and things that are dragged.
 public sealed partial class Player
 {
+    private const int LongestPieceDrag = 10 * Time.StepsPerSecond;
+    private const float PieceTolerance = 3;
+
+    /// <summary>A piece eases after the pointer, and a greater share would overshoot.</summary>
+    private const float PieceShareOfGap = 0.08f;
+
     /// <summary>Turns a rotator by an angle from where it stands when the player gets to it.</summary>
     public void Turn(Rotator rotator, float degrees) =>
         Work($"turn {rotator.Name} by {degrees:0}", rotator, () => Grips.On(rotator, rotator.targetAngle + degrees));
@@ -17,6 +23,30 @@ public sealed partial class Player
     /// <summary>Drags a loose thing until it lies, as the player sees it, over a point of the world.</summary>
     public void Drag(BaseComponent thing, Vector3 to) =>
         Work($"drag {thing.Name}", thing, () => new FreeGrip(thing, to));
+
+    /// <summary>
+    /// Drags a piece of a puzzle that is no component of its own until, as the player sees it, its origin lies over a
+    /// point of the world, and lets it go there.
+    /// </summary>
+    public void Drag(Collider piece, View view, Vector3 to) =>
+        Move(
+            $"drag {piece.Node.Name}",
+            () =>
+            {
+                Hand.Press(Reach(() => [view], () => piece));
+                var gap = Vector2.Zero;
+                for (int steps = 0; steps < LongestPieceDrag; steps++)
+                {
+                    gap = Aim.OnScreen(to) - Aim.OnScreen(piece.Node.Position);
+                    if (gap.Length() < PieceTolerance)
+                        break;
+                    Hand.Nudge(gap * PieceShareOfGap);
+                }
+                Hand.Release();
+                if (gap.Length() >= PieceTolerance)
+                    throw new PlaytestFailure($"{piece.Node.Path} sticks, {gap.Length():0} pixels short");
+            }
+        );
 
     /// <summary>Works a control of a room's own kind.</summary>
     /// <param name="grip">Made when the player has arrived, so it can read the control as it then stands.</param>

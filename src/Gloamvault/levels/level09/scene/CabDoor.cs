@@ -1,0 +1,90 @@
+using static Gloamvault.Room09.Layout09;
+
+namespace Gloamvault.Room09;
+
+/// <summary>The way out: the cab's tall arched door on the far flank, its lock held by two sliding bolts.</summary>
+internal static class CabDoor
+{
+    private const float Width = 0.6f;
+    private const float Height = 1.5f;
+    private const float KeyTravel = 0.15f;
+
+    public static DoorView09 Build(RoomBuilder room, Node loco)
+    {
+        // Its front, -z, faces out from the cab.
+        var frame = loco.Child("CabDoor", DoorSpot, turn: new(0, 180, 0));
+        frame.Add(
+            Shapes
+                .Extrude(Outlines.Arch(Width + 0.14f, Height + 0.07f) + Outlines.Arch(Width, Height), 0.06f, 0.01f)
+                .At(0, 0, -0.01f),
+            Bands
+        );
+        frame.Lantern(new(Width / 2 + 0.15f, Height - 0.1f, -0.2f), brightness: 0.8f);
+
+        // The room base swings the leaf about the doorway's z, which is up.
+        var doorway = frame.Child("Doorway", turn: new(-90, 0, 0));
+        var exitDoor = room.ExitDoor(
+            doorway,
+            Level09.doorSwing,
+            zone: new(Width, 0.4f, Height),
+            aim: new(0, 0.2f, Height / 2),
+            new DoorLeaf(Hinge: new(-Width / 2, 0, 0), LeafShape().Turned(x: 90).At(Width / 2, 0, 0))
+        );
+        room.Exit(frame.Child("Threshold", at: new(0, 0.01f, 0.08f)), new Doorway(Width, Height, Light: 0xffd8a0));
+
+        // The lock rides on the leaf, modelled in a frame like the doorway's front.
+        var leaf = exitDoor.leaves[0];
+        var lockFrame = leaf.Child("LockFrame", at: new(Width - 0.12f, 0.035f, 0.8f));
+        var lockPlate = lockFrame.Child("Lock", turn: new(90, 0, 0));
+        lockPlate.Add(Shapes.Box(0.1f, 0.2f, 0.015f, 0.004f), Soot);
+        lockPlate.Add(
+            Shapes.Extrude("M-.012 -.03 H.012 L.006 0 A.014 .014 0 1 0 -.006 0Z", 0.006f, 0).At(0, -0.04f, -0.009f),
+            Surfaces.Void
+        );
+
+        var keyMount = lockPlate.Child("KeyMount", at: new(0, -0.04f, -0.01f), turn: new(-90, 0, 0));
+        var keyNode = keyMount.MovingPart("Key", home: new(0, DoorView09.KeySeated, 0), offset: new(0, KeyTravel, 0));
+        keyNode.Add(Items09.Key.Model.Scaled(0.8f).Turned(y: 90));
+        var key = keyNode.Rotator(Vector3.UnitY, range: (0, 180), autoComplete: true, enabled: false);
+        var keyTarget = lockPlate.UseTarget(Items09.Key, reveals: keyNode, size: new(0.16f, 0.24f, 0.12f));
+
+        var bolts = lockPlate.Child("Bolts", turn: new(90, 0, 0));
+        var topBolt = bolts.Child("TopBolt", at: new(0, 0.02f, -0.2f));
+        topBolt.Add(Shapes.Box(0.04f, 0.03f, 0.3f, 0.006f), Surfaces.Steel);
+        var bottomBolt = bolts.Child("BottomBolt", at: new(0, 0.02f, 0.2f));
+        bottomBolt.Add(Shapes.Box(0.04f, 0.03f, 0.3f, 0.006f), Surfaces.Steel);
+
+        var handles = new[] { Handle(lockPlate, 1), Handle(lockPlate, -1) };
+
+        return room.View(
+            lockPlate,
+            Framing.Fitting(0.7f, yaw: 180, pitch: 5),
+            new DoorView09
+            {
+                keyTarget = keyTarget,
+                key = key,
+                topBlocker = topBolt,
+                bottomBlocker = bottomBolt,
+                doorHandles = handles,
+            },
+            zone: new(0.6f, 0.9f, 0.4f)
+        );
+    }
+
+    private static Touchable Handle(Node lockPlate, float side)
+    {
+        var handle = lockPlate.Child(
+            "Handle",
+            at: new(side * 0.07f, 0.04f, -0.02f),
+            turn: new(0, side > 0 ? 0 : 180, 0)
+        );
+        handle.Add(Shapes.Box(0.1f, 0.02f, 0.02f, 0.006f).At(0.05f, 0, -0.015f), Touch);
+        return handle.Tappable(enabled: false, size: new(0.12f, 0.05f, 0.05f));
+    }
+
+    private static Shape LeafShape() =>
+        Carpentry.ArchedDoor(Width, Height - 0.02f, board: 0.12f, thickness: 0.05f).In(BoilerGreen)
+        + Ironwork.Hinge(0.35f).At(-Width / 2, 0.35f, -0.03f).Repeat(2, 0.7f * Vector3.UnitY).In(Surfaces.Iron)
+        + Shapes.Extrude(Outlines.Circle(0.12f), 0.02f).At(0, Height - 0.42f, -0.03f).In(Surfaces.WindowGlow)
+        + Ironwork.Bezel(0.12f).At(0, Height - 0.42f, -0.035f).In(Bands);
+}

@@ -1,0 +1,84 @@
+using static Gloamvault.Room09.Layout09;
+
+namespace Gloamvault.Room09;
+
+/// <summary>The cab roof: a barred hatch whose plank slides out of its brackets, and the conductor's cap beside it.</summary>
+internal static class CabRoof
+{
+    private const float HatchHalf = 0.24f;
+    private const float PlankTravel = 0.9f;
+    private const float DoorOpen = 115;
+
+    public static RoofView09 Build(RoomBuilder room, Node loco)
+    {
+        var roof = loco.Child("Roof", new((CabBack + CabFront) / 2, RoofHeight + 0.19f, 0));
+        var hatch = roof.Child("Hatch", at: new(-0.1f, 0, -0.12f));
+        hatch.Add(Shapes.Box(2 * HatchHalf + 0.08f, 0.04f, 2 * HatchHalf + 0.08f).At(0, 0.01f, 0), Soot);
+        hatch.Add(Shapes.Box(2 * HatchHalf, 0.02f, 2 * HatchHalf, 0).At(0, 0.025f, 0), Surfaces.Void);
+        hatch.Add(
+            Shapes.Box(0.05f, 0.08f, 0.05f).At(0, 0.07f, 0.16f).Mirrored(Vector3.UnitZ).Repeat(2, 0.3f * Vector3.UnitX),
+            Bands
+        );
+
+        var nitro = room.Pickup(hatch, Items09.Nitro, at: new(0, 0.07f, 0), turn: new(0, 30, 0), enabled: false);
+        var leftDoor = Door(hatch, "LeftDoor", -1);
+        var rightDoor = Door(hatch, "RightDoor", 1);
+
+        var plankNode = hatch.Child("Plank", at: new(0, 0.12f, 0));
+        plankNode.Add(Shapes.Box(0.7f, 0.04f, 0.09f, 0.01f), Surfaces.Oak);
+        plankNode.Add(new RigidBody { IsKinematic = true });
+        var plankForce = plankNode.Add(
+            new AddForce
+            {
+                force = new(0, 120, -30),
+                torque = new(20, 5, 30),
+                destroyAfterTime = true,
+                destroyTime = 3,
+            }
+        );
+        var plank = plankNode.Slider(PlankTravel * Vector3.UnitX, from: new(-PlankTravel / 2, 0.12f, 0));
+
+        var badge = room.Pickup(roof, Items09.Badge, at: new(0.3f, 0.03f, 0.42f), turn: new(90, 0, 0), enabled: false);
+        var cap = roof.Child("Cap", at: new(0.3f, 0.02f, 0.42f), turn: new(0, -25, 0));
+        cap.Add(Shapes.Cylinder(0.13f, 0.09f, 18).At(0, 0.045f, 0), Surfaces.Iron.Tinted(0x283458));
+        cap.Add(Shapes.Cylinder(0.14f, 0.02f, 18).Scaled(1, 1, 0.6f).At(0, 0.01f, -0.08f), Soot);
+        cap.Add(Shapes.Torus(0.13f, 0.012f, 18, 4).At(0, 0.06f, 0), Surfaces.Gold);
+        cap.Add(new RigidBody { IsKinematic = true });
+        cap.Add(
+            new AddForce
+            {
+                force = new(40, 160, 90),
+                torque = new(30, 0, -40),
+                destroyAfterTime = true,
+                destroyTime = 1.5f,
+            }
+        );
+        var hatTap = cap.Tappable(size: new(0.3f, 0.15f, 0.3f))
+            .With(tap => (tap.touchableType, tap.targetScript) = (Touchable.TouchableType.AddForce, badge));
+
+        return room.View(
+            roof,
+            Framing.Fitting(1.3f, yaw: 0, pitch: 55),
+            new RoofView09
+            {
+                plank = plank,
+                plankForce = plankForce,
+                leftDoor = leftDoor,
+                rightDoor = rightDoor,
+                nitro = nitro,
+                hatTap = hatTap,
+            },
+            zone: new(1.2f, 0.5f, 1.3f)
+        );
+    }
+
+    /// <summary>A leaf hinged along z at the hatch's edge, which lifts as its angle grows.</summary>
+    private static DragRotator Door(Node hatch, string name, float side)
+    {
+        var hinge = hatch.Child(name, at: new(side * HatchHalf, 0.05f, 0), turn: new(0, side < 0 ? 0 : 180, 0));
+        hinge.Add(Shapes.Box(HatchHalf, 0.025f, 2 * HatchHalf, 0.006f).At(HatchHalf / 2, 0, 0), Surfaces.RivetedIron);
+        hinge.Add(Shapes.Box(0.03f, 0.03f, 2 * HatchHalf - 0.04f).At(HatchHalf * 0.8f, 0.02f, 0), Touch);
+        hinge.Add(Shapes.Cylinder(0.012f, 2 * HatchHalf, 8).Turned(x: 90), Bands);
+        return hinge.DragRotator(Vector3.UnitZ, range: (0, DoorOpen), autoComplete: true);
+    }
+}

@@ -1,0 +1,74 @@
+using static Gloamvault.Room09.Layout09;
+
+namespace Gloamvault.Room09;
+
+/// <summary>The flared chimney, its two caps held shut by a bolt through their middle. Lamp 0.</summary>
+internal static class Chimney
+{
+    private const float Height = 1.15f;
+    private const float Mouth = 0.26f;
+
+    public static ChimneyView09 Build(RoomBuilder room, Node loco)
+    {
+        var chimney = loco.Child("Chimney", ChimneyFoot);
+        chimney.Add(
+            Shapes.Lathe($"M.17 0 L.13 .5 Q.14 .9 {Mouth} {Height} V{Height + 0.05f} H.2 L.1 .6 L.1 0Z", 20),
+            Soot
+        );
+        chimney.Add(Shapes.Torus(Mouth, 0.025f, 20, 5).At(0, Height + 0.03f, 0), Bands);
+        chimney.Add(Shapes.Torus(0.16f, 0.02f, 20, 5).At(0, 0.04f, 0), Bands);
+
+        var top = chimney.Child("Top", at: new(0, Height + 0.06f, 0));
+        var caps = new[] { Cap(top, "LeftCap", 1), Cap(top, "RightCap", -1) };
+        var boltRest = top.Child("BoltRest", at: new(0, 0.02f, 0));
+        var boltNode = boltRest.MovingPart("Bolt", home: new(0, ChimneyView09.BoltHome, 0));
+        boltNode.Add(
+            Shapes.Cylinder(0.05f, 0.04f, 6).At(0, 0.02f, 0) + Shapes.Cylinder(0.018f, 0.12f, 8).At(0, -0.1f, 0),
+            Touch
+        );
+        boltNode.Add(Shapes.Rod(new(0, 0.07f, -0.08f), new(0, 0.07f, 0.08f), 0.012f), Touch);
+        var bolt = boltNode.Rotator(Vector3.UnitY, range: (-540, 0), autoComplete: true).Sounding("lvl2OpenBabyTeeth");
+        var smoke = top.Child("Steam").Add(Particles.Steam(0.5f).Dormant());
+        var openChimney = top.Child("Caps").Tappable(enabled: false, size: new(0.6f, 0.2f, 0.6f));
+
+        // Lamp 0 is marked by a chimney: a pipe runs from here to the panel.
+        loco.Add(
+            Machinery.Pipe(
+                0.025f,
+                ChimneyFoot + new Vector3(-0.2f, 0.1f, -0.12f),
+                new(0.2f, 2.1f, -0.6f),
+                new(-0.3f, 2.1f, -0.75f)
+            ),
+            Bands
+        );
+
+        return room.View(
+            chimney,
+            Framing.Fitting(0.9f, yaw: 20, pitch: 40),
+            new ChimneyView09
+            {
+                bolt = bolt,
+                openChimney = openChimney,
+                smoke = smoke,
+                caps = caps,
+                throwDircetion = new(0, 120, -60),
+                torqueDirection = new(30, 0, 20),
+            },
+            aim: new(0, Height, 0),
+            zone: new(0.9f, 1.4f, 0.9f)
+        );
+    }
+
+    /// <summary>A half-disc hinged at the rim; turning it -180 about its x flips it out over the hinge.</summary>
+    private static Node Cap(Node top, string name, float side)
+    {
+        var hinge = top.Child($"{name}Hinge", at: new(0, 0, side * Mouth), turn: new(0, side > 0 ? 0 : 180, 0));
+        var cap = hinge.Child(name);
+        cap.Add(Shapes.Box(2 * Mouth, 0.025f, Mouth, 0.006f).At(0, 0, -Mouth / 2), Soot);
+        cap.Add(
+            Shapes.Box(0.04f, 0.03f, Mouth - 0.04f).At(0, 0.02f, -Mouth / 2).Repeat(2, 0.25f * Vector3.UnitX),
+            Bands
+        );
+        return cap;
+    }
+}

@@ -1,0 +1,204 @@
+using static Gloamvault.Room09.LampsView;
+using static Gloamvault.Room09.Layout09;
+
+namespace Gloamvault.Room09;
+
+/// <summary>
+/// The control panel on the cab's near flank: the lamp plate, whose back is the block puzzle, and the lever plate,
+/// whose front is the badge slot and whose back is the lever.
+/// </summary>
+internal static class ControlPanel
+{
+    private const float PlateWidth = 0.74f;
+    private const float PlateHeight = 0.78f;
+    private const float Cell = 0.066f;
+    private const float LeverPull = -70;
+
+    private static readonly Color Lit = Color.Hex(0x60e070);
+    private static readonly Color[] BlockColours = [Color.Hex(0x8c6c48), Color.Hex(0x6c5440), Color.Hex(0x947c5c)];
+
+    public static (ControlsView09 Controls, LampsView Lamps, View LampsCutScene, LeverView09 Lever) Build(
+        RoomBuilder room,
+        Node loco
+    )
+    {
+        var panel = loco.Child("ControlPanel", PanelFace);
+        panel.Add(Shapes.Box(1.25f, 0.95f, 0.06f, 0.01f).At(0.05f, 0, 0.03f), Soot);
+        panel.Add(
+            Shapes.Box(1.29f, 0.04f, 0.1f).At(0.05f, 0.49f, 0.03f).Repeat(2, 0.98f * Vector3.UnitY).At(0, -0.49f, 0),
+            Bands
+        );
+        panel.Lamplight(new(0.1f, 0.5f, -0.7f), brightness: 0.7f);
+
+        var lampPlate = panel.Child("LampPlate", at: new(-0.2f, 0, -0.02f));
+        var (lamps, puzzle) = LampPlate(lampPlate);
+        var leverPlate = panel.Child("LeverPlate", at: new(0.43f, 0, -0.02f));
+        var lever = LeverPlate(room, leverPlate, puzzle);
+
+        var lampsView = room.ChildView(
+            lampPlate,
+            Framing.Fitting(0.85f, yaw: 0, pitch: 0).Then(Framing.Fitting(1.5f, yaw: 0, pitch: 5)),
+            new LampsView
+            {
+                plate = lampPlate,
+                lamps = lamps,
+                blocks = puzzle.Blocks,
+                initialTiles = LampLayout09.starts,
+                skippedTiles = LampLayout09.skips,
+                objects = [.. puzzle.Blocks.Select(block => block.Node.Require<Collider>())],
+                canSkip = false,
+            }
+        );
+        var leverView = room.ChildView(
+            leverPlate,
+            Framing.Fitting(0.75f, yaw: 0, pitch: 0).Then(Framing.Fitting(0.85f, yaw: 0, pitch: 8)),
+            lever
+        );
+        var cutScene = room.CutScene(lampPlate, Framing.Fitting(1, yaw: 0, pitch: 5), 4.5f, new View());
+
+        room.Opener(lampsView, size: new(0.6f, 0.6f, 0.2f));
+        var openLever = room.Opener(leverView, size: new(0.34f, 0.6f, 0.2f));
+        var controls = room.View(
+            panel,
+            Framing.Fitting(1.5f, yaw: 0, pitch: 8),
+            new ControlsView09 { openLevelView = openLever },
+            aim: new(0.1f, 0, 0),
+            zone: new(1.3f, 1, 0.5f)
+        );
+        return (controls, lampsView, cutScene, leverView);
+    }
+
+    private sealed record Puzzle(Node Root, LampBlock[] Blocks);
+
+    /// <summary>The puzzle on the face that is seen first, and the lamps on the back, where Init turns the plate.</summary>
+    private static (MeshRenderer[] Lamps, Puzzle Puzzle) LampPlate(Node plate)
+    {
+        plate.Add(Shapes.Box(PlateWidth, PlateHeight, 0.03f, 0.008f), Surfaces.RivetedIron);
+        plate.Add(Shapes.Box(0.57f, 0.64f, 0.004f, 0).At(0, 0, -0.016f), Surfaces.Void.Tinted(0x101418));
+        plate.Add(Walls(), Bands);
+
+        var root = plate.Child("LampsPuzzle", turn: new(0, -90, 0));
+        var blocks = LampLayout09.types.Select((type, number) => Block(root, number, type)).ToArray();
+
+        var face = plate.Child("LampFace", turn: new(180, 0, 0));
+        var lamps = new MeshRenderer[3];
+        Shape[] emblems = [Emblems.Chimney(), Emblems.Propeller(), Emblems.Bottle()];
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            var x = (i - 1) * 0.22f;
+            face.Add(Ironwork.Bezel(0.07f).At(x, 0.12f, -0.02f), Bands);
+            var lamp = face.Child($"Lamp{i}", at: new(x, 0.12f, -0.03f));
+            lamp.Add(
+                Shapes.Ball(0.055f, 12).Scaled(1, 1, 0.6f),
+                Surfaces.Flame.Tinted(i == 0 ? Lit : Color.Hex(0xc02020))
+            );
+            lamps[i] = lamp.Require<MeshRenderer>();
+            face.Add(emblems[i].At(x, -0.12f, -0.02f), Surfaces.Brass);
+        }
+        return (lamps, new Puzzle(root, blocks));
+    }
+
+    /// <summary>The frame round the grid, with the four openings in its top and bottom rows.</summary>
+    private static Shape Walls()
+    {
+        var rowY = gridStart.Y;
+        var topY = gridStart.Y + (Rows - 1) * gridSize.Y;
+        var parts = new List<Shape>();
+        for (var x = 0; x < Columns; x++)
+        {
+            if (openColumns.Contains(x))
+            {
+                var tubeLength = x == 6 ? 2 : 3;
+                parts.Add(Outline(x, rowY, tubeLength, up: true));
+                parts.Add(Outline(x, topY, x == 1 ? 2 : 3, up: false));
+                continue;
+            }
+            parts.Add(Shapes.Box(Cell, Cell, 0.02f, 0.004f).At(CellX(x), rowY, -0.025f));
+            parts.Add(Shapes.Box(Cell, Cell, 0.02f, 0.004f).At(CellX(x), topY, -0.025f));
+        }
+        return Shapes.Group(parts);
+    }
+
+    /// <summary>A dim tube's outline, drawn from an opening into the grid, so many cells long.</summary>
+    private static Shape Outline(int column, float y, int cells, bool up)
+    {
+        var length = cells * gridSize.Y - 0.01f;
+        var middle = y + (up ? 1 : -1) * (length / 2 - Cell / 2);
+        return Shapes.Box(0.006f, length, 0.004f, 0).At(CellX(column), middle, -0.02f).Repeat(2, 0.04f * Vector3.UnitX);
+    }
+
+    private static float CellX(int column) => -(gridStart.X - column * gridSize.X);
+
+    private static LampBlock Block(Node root, int number, int type)
+    {
+        var node = root.Child($"Block{number}", CellPosition(LampLayout09.starts[number]));
+        var (across, up) = type switch
+        {
+            1 => (1, 2),
+            2 => (1, 3),
+            3 => (3, 1),
+            4 => (2, 1),
+            _ => (1, 1),
+        };
+        var size = new Vector3(0.026f, up * gridSize.Y - 0.006f, across * gridSize.X - 0.006f);
+        var centre = new Vector3(0, (up - 1) * gridSize.Y / 2, -(across - 1) * gridSize.X / 2);
+        node.Add(Shapes.Box(size.X, size.Y, size.Z, 0.006f).At(centre), Surfaces.Oak.Tinted(BlockColours[number % 3]));
+        node.Add(new BoxCollider { Size = size, Center = centre });
+
+        var connections = LampLayout09.Connections(number);
+        var block = node.Add(new LampBlock { type = type, connectedPositions = connections });
+        if (connections.Length == 0)
+            return block;
+
+        var glass = node.Child("Tube", at: centre + new Vector3(-0.016f, 0, 0));
+        glass.Add(
+            Shapes.Cylinder(0.014f, size.Y - 0.02f, 10).At(0, -(size.Y - 0.02f) / 2, 0),
+            Surfaces.Gloss.Tinted(0x707070)
+        );
+        var halo = glass.Add(new Halo { Color = Color.Hex(0xffb050).WithAlpha(0), Radius = 0.09f });
+        node.Add(new TrainLamp { halo = halo, lamp = glass.Require<MeshRenderer>() });
+        return block;
+    }
+
+    /// <summary>The badge slot behind two shutters on the front; the lever, held by a catch, on the back.</summary>
+    private static LeverView09 LeverPlate(RoomBuilder room, Node plate, Puzzle puzzle)
+    {
+        plate.Add(Shapes.Box(0.34f, 0.66f, 0.03f, 0.008f), Surfaces.RivetedIron);
+        var slot = plate.Child("Slot", at: new(0, 0.05f, -0.02f));
+        slot.Add(Shapes.Box(0.2f, 0.2f, 0.004f, 0).At(0, 0, 0.002f), Surfaces.Void);
+        slot.Add(Items09.BadgeShape().Scaled(1.6f).At(0, 0, 0.001f), Surfaces.Void.Tinted(0x1c1c1c));
+        var shutters = slot.Child("Shutters", at: new(0, 0, -0.006f), turn: new(90, 0, 0));
+        var top = shutters.Child("Top", at: new(0, 0, -0.05f));
+        top.Add(Shapes.Box(0.22f, 0.008f, 0.1f, 0.002f), Bands);
+        var bottom = shutters.Child("Bottom", at: new(0, 0, 0.05f));
+        bottom.Add(Shapes.Box(0.22f, 0.008f, 0.1f, 0.002f), Bands);
+
+        var badge = slot.Child("Badge", at: new(0, 0, -0.012f), turn: new(0, 180, 0));
+        badge.Add(Items09.Badge.Model.Scaled(1.5f).Turned(y: 180));
+        var target = slot.UseTarget(Items09.Badge, size: new(0.25f, 0.25f, 0.1f));
+
+        var back = plate.Child("Back", turn: new(180, 0, 0));
+        var pivot = back.Child("Lever", at: new(0, -0.2f, -0.04f));
+        pivot.Add(Shapes.Cylinder(0.03f, 0.08f, 10).Turned(z: 90), Soot);
+        pivot.Add(Shapes.Cylinder(0.015f, 0.38f, 8), Surfaces.Steel);
+        pivot.Add(Shapes.Ball(0.04f, 10).At(0, 0.4f, 0), Crimson);
+        var lever = pivot.DragRotator(Vector3.UnitX, range: (LeverPull, 0), autoComplete: true, enabled: false);
+        var catchNode = back.Child("Catch", at: new(0.06f, 0.24f, -0.04f));
+        catchNode.Add(
+            Shapes.Box(0.12f, 0.03f, 0.03f).At(-0.05f, 0, -0.02f) + Shapes.Cylinder(0.015f, 0.04f).Turned(z: 90),
+            Bands
+        );
+
+        return new LeverView09
+        {
+            target = target,
+            badge = badge,
+            plate = plate,
+            lever = lever,
+            leverBlocker = catchNode,
+            badgeDoorTop = top,
+            badgeDoorBottom = bottom,
+            lampsPuzzle = puzzle.Root,
+        };
+    }
+}

@@ -1,0 +1,95 @@
+using static Gloamvault.Room09.Layout09;
+
+namespace Gloamvault.Room09;
+
+/// <summary>
+/// The crane off the tail. Winding its handle pulls the parcel up off the drop; then the jib slews round and sinks,
+/// setting the parcel down on the deck.
+/// </summary>
+internal static class Crane
+{
+    private const float MastHeight = 1.6f;
+    private const float JibReach = 1.1f;
+    private const float JibRise = 0.2f;
+    private const float HookScale = 0.7f;
+    private const float RopeMesh = 0.2265f;
+    private const float ParcelSize = 0.46f;
+    private const float Slew = -90;
+    private const float Sink = 0.88f;
+    private const float SlewTime = 2;
+    private const float SinkTime = 1.5f;
+
+    public static (CraneView Crane, View CutScene, LeftBoxView Landing) Build(RoomBuilder room, Node loco)
+    {
+        var crane = loco.Child("Crane", CraneFoot);
+        crane.Add(Shapes.Cylinder(0.2f, 0.12f, 16).At(0, 0.06f, 0), Soot);
+        crane.Add(Shapes.Cylinder(0.07f, MastHeight, 10).At(0, 0.1f, 0), Crimson);
+
+        var slew = crane.Child("Slew", at: new(0, MastHeight, 0));
+        slew.Add(Shapes.Cylinder(0.1f, 0.12f, 12), Soot);
+        slew.Add(Shapes.Beam(Vector3.Zero, new(-JibReach, JibRise, 0), 0.07f), Crimson);
+        slew.Add(Shapes.Beam(new(0, -0.5f, 0), new(-JibReach * 0.6f, JibRise * 0.6f, 0), 0.04f), Crimson);
+        slew.Add(Shapes.Cylinder(0.05f, 0.06f, 10).FacingFront().At(-JibReach, JibRise, 0), Bands);
+
+        // The hook's frame has z up, along which the story lifts the parcel.
+        var hook = slew.Child("Hook", at: new(-JibReach, JibRise - 0.03f, 0), turn: new(-90, 0, 0));
+        hook.LocalScale = new(HookScale);
+        var ropeNode = hook.Child("Rope", turn: new(0, 90, 0));
+        ropeNode.Add(Shapes.Rod(Vector3.Zero, RopeMesh * Vector3.UnitX, 0.012f / HookScale, sides: 5), Surfaces.Hemp);
+        ropeNode.LocalScale = new(CraneView.maxRopeLength, 1, 1);
+        var rope = ropeNode.Require<MeshRenderer>();
+
+        var package = hook.Child("Package", at: new(0, 0, CraneView.PackageLow));
+        var upright = package.UprightAs(loco, "Upright");
+        upright.Add(Shapes.Torus(0.05f, 0.012f, 10, 4).FacingFront().At(0, -0.05f, 0), Surfaces.Iron);
+        var crate = upright.Child("Crate", at: new(0, -0.2f - ParcelSize, 0));
+        var box = Parcel.Build(room, crate, "craneBox", ParcelSize, Items09.Trident, sidesEnabled: false);
+
+        var winch = crane.Child("Winch", at: new(0, 0.55f, -0.12f));
+        winch.Add(Shapes.Cylinder(0.09f, 0.16f, 14).Turned(z: 90), Soot);
+        winch.Add(Shapes.Cylinder(0.07f, 0.12f, 14).Turned(z: 90), Surfaces.Hemp);
+        var handleNode = winch.Child("Handle", at: new(0, 0, -0.06f));
+        handleNode.Add(Machinery.Crank(0.18f).FacingFront(), Touch);
+        var handle = handleNode
+            .Rotator(Vector3.UnitZ, range: (0, 720), autoComplete: true)
+            .Sounding(Sounds09.CraneHandle);
+
+        var animator = crane.Add(new Animator { Enabled = false });
+        var move = animator.State("SetDown");
+        move.Turn(slew).Hold(0.2f).To(0.2f + SlewTime, new(0, Slew, 0));
+        move.Shift(slew).Hold(0.2f + SlewTime).To(0.2f + SlewTime + SinkTime, new(0, -Sink, 0), Ease.OutCubic);
+
+        var view = room.View(
+            crane,
+            Framing.Fitting(2.4f, yaw: 30, pitch: 12),
+            new CraneView
+            {
+                handle = handle,
+                craneAnimator = animator,
+                package = package,
+                rope = rope,
+            },
+            aim: new(-0.4f, 1, 0),
+            zone: new(1.2f, 2, 1.2f)
+        );
+        var cutScene = room.CutScene(
+            crane,
+            Framing.Fitting(3, yaw: 40, pitch: 20),
+            4.5f,
+            new View(),
+            aim: new(-0.3f, 1, -0.5f)
+        );
+
+        var landing = loco.Child("Landing", CraneFoot + new Vector3(0, 0, -JibReach));
+        var left = room.View(
+            landing,
+            Framing.Fitting(0.9f, yaw: 15, pitch: 55),
+            new LeftBoxView { box = box },
+            aim: new(0, 0.2f, 0),
+            zone: new(0.8f, 0.7f, 0.8f)
+        );
+        left.isEnabled = false;
+        room.Assign(left, [.. box.sides, box.item!]);
+        return (view, cutScene, left);
+    }
+}

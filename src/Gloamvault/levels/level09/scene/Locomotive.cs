@@ -1,0 +1,79 @@
+using static Gloamvault.Room09.Layout09;
+
+namespace Gloamvault.Room09;
+
+/// <summary>The mail locomotive's body: frame, crimson wheels, bottle-green boiler, the cab and the tender.</summary>
+internal static class Locomotive
+{
+    public static Node Build(RoomBuilder room)
+    {
+        var loco = room.Content.Child("Locomotive");
+        var body = loco.Child("Body");
+        body.Add(Shapes.Box(5.1f, 0.16f, 1.7f, 0.02f).At(-0.15f, FootplateHeight - 0.08f, 0), Soot);
+        body.Add(Shapes.Box(5.1f, 0.04f, 1.74f, 0.01f).At(-0.15f, FootplateHeight + 0.01f, 0), Surfaces.RivetedIron);
+        foreach (var x in (float[])[-1.9f, -1.2f, 0.5f, 1.2f, 1.9f])
+            body.Add(Wheel().At(x, Deck + 0.24f, 0.78f).Mirrored(Vector3.UnitZ), Crimson);
+        body.Add(Shapes.Box(3.6f, 0.05f, 0.04f).At(0.2f, Deck + 0.24f, 0.86f).Mirrored(Vector3.UnitZ), Surfaces.Steel);
+
+        var boiler = Shapes.Cylinder(BoilerRadius, 2.1f, 24).Turned(z: -90).At(0.25f, BoilerAxis, 0);
+        body.Add(boiler, BoilerGreen);
+        body.Add(
+            Shapes
+                .Torus(BoilerRadius + 0.01f, 0.025f, 24, 5)
+                .Turned(z: 90)
+                .At(0.6f, BoilerAxis, 0)
+                .Repeat(4, 0.55f * Vector3.UnitX)
+                .At(0.82f, 0, 0),
+            Bands
+        );
+        body.Add(Shapes.Cylinder(BoilerRadius + 0.04f, 0.12f, 24).Turned(z: -90).At(2.35f, BoilerAxis, 0), Soot);
+        body.Add(
+            Shapes.Lathe("M.22 0 Q.2 .14 .14 .2 Q.14 .28 0 .3", 16).At(0.95f, BoilerAxis + BoilerRadius - 0.04f, 0),
+            Bands
+        );
+
+        Cab(body.Child("Cab"));
+        body.Add(Shapes.Box(1.3f, 0.84f, 1.5f, 0.03f).At(-1.6f, FootplateHeight + 0.42f, 0), BoilerGreen);
+        body.Add(Shapes.Box(1.34f, 0.05f, 1.54f, 0.01f).At(-1.6f, FootplateHeight + 0.84f, 0), Bands);
+        body.Lamplight(new(0.4f, 2.9f, -1.6f), brightness: 0.8f);
+        return loco;
+    }
+
+    private static void Cab(Node cab)
+    {
+        var (length, middle) = (CabFront - CabBack, (CabFront + CabBack) / 2);
+        var height = RoofHeight - FootplateHeight;
+        cab.Add(
+            Shapes
+                .Box(length, height, 0.05f)
+                .At(middle, FootplateHeight + height / 2, CabHalfWidth)
+                .Mirrored(Vector3.UnitZ),
+            BoilerGreen
+        );
+        cab.Add(Shapes.Box(0.05f, height, 2 * CabHalfWidth).At(CabFront, FootplateHeight + height / 2, 0), BoilerGreen);
+        cab.Add(
+            Shapes.Box(0.05f, height * 0.45f, 2 * CabHalfWidth).At(CabBack, FootplateHeight + height * 0.22f, 0),
+            BoilerGreen
+        );
+        cab.Add(
+            Shapes
+                .Cylinder(CabHalfWidth + 0.1f, length + 0.2f, 24)
+                .Turned(z: -90)
+                .Scaled(1, 0.25f, 1)
+                .At(CabBack - 0.1f, RoofHeight, 0),
+            Soot
+        );
+        cab.Add(
+            Shapes
+                .Box(length + 0.02f, 0.04f, 0.06f)
+                .At(middle, RoofHeight - 0.35f, CabHalfWidth)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+    }
+
+    private static Shape Wheel() =>
+        Shapes.Cylinder(0.24f, 0.07f, 20).FacingFront()
+        + Shapes.Box(0.03f, 0.4f, 0.03f, 0).Radial(4).FacingFront().At(0, 0, -0.04f)
+        + Machinery.Boss(0.05f).FacingFront().At(0, 0, -0.05f);
+}

@@ -1,0 +1,55 @@
+using static Gloamvault.Room09.Layout09;
+
+namespace Gloamvault.Room09;
+
+/// <summary>The red mailbox on the tender's near side: open its door, take out the letters, and a gem lies behind.</summary>
+internal static class Mailbox
+{
+    private const float Width = 0.36f;
+    private const float Height = 0.44f;
+    private const float DoorOpen = -120;
+
+    public static PostBoxView Build(RoomBuilder room, Node loco)
+    {
+        var mailbox = loco.Child("Mailbox", MailboxFace);
+        mailbox.Add(
+            Shapes.Box(Width + 0.04f, Height + 0.04f, 0.02f).At(0, 0, 0.21f)
+                + Shapes.Box(0.02f, Height + 0.04f, 0.22f).At(Width / 2 + 0.01f, 0, 0.1f).Mirrored()
+                + Shapes.Box(Width, 0.02f, 0.22f).At(0, Height / 2 + 0.01f, 0.1f).Mirrored(Vector3.UnitY),
+            Crimson
+        );
+        mailbox.Add(Shapes.Box(Width + 0.08f, 0.04f, 0.26f).At(0, Height / 2 + 0.03f, 0.1f), Bands);
+
+        var letters = new Touchable[3];
+        for (var i = 0; i < letters.Length; i++)
+        {
+            var letter = mailbox.Child(
+                $"Letter{i}",
+                at: new(0.02f * i - 0.02f, -0.12f + 0.1f * i, 0.05f + 0.03f * i),
+                turn: new(0, 0, 6 - 5 * i)
+            );
+            letter.Add(Shapes.Box(0.26f, 0.15f, 0.008f, 0.002f), Surfaces.OldParchment);
+            letter.Add(Shapes.Box(0.04f, 0.04f, 0.002f, 0).At(0.08f, 0.035f, -0.005f), Crimson);
+            letters[i] = letter.Tappable(enabled: false).With(tap => tap.destroyAfterAction = true);
+        }
+        var gem = room.BlueGem(mailbox, at: new(0, -0.1f, 0.12f), enabled: false);
+
+        var hinge = mailbox.Child("DoorHinge", at: new(-Width / 2, 0, -0.02f));
+        hinge.Add(Shapes.Box(Width, Height, 0.025f, 0.006f).At(Width / 2, 0, 0), Crimson);
+        hinge.Add(Shapes.Box(0.2f, 0.03f, 0.01f, 0.003f).At(Width / 2, 0.1f, -0.015f), Surfaces.Void);
+        hinge.Add(Shapes.Box(0.05f, 0.05f, 0.03f).At(Width - 0.05f, 0, -0.02f), Touch);
+        var door = hinge.DragRotator(Vector3.UnitY, range: (DoorOpen, 0), autoComplete: true);
+
+        return room.View(
+            mailbox,
+            Framing.Fitting(0.8f, yaw: 0, pitch: 10),
+            new PostBoxView
+            {
+                postDoor = door,
+                letters = letters,
+                gem = gem,
+            },
+            zone: new(0.6f, 0.6f, 0.5f)
+        );
+    }
+}

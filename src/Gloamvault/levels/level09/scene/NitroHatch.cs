@@ -1,0 +1,107 @@
+using static Gloamvault.Room09.Layout09;
+
+namespace Gloamvault.Room09;
+
+/// <summary>The round nitro hatch in the smokebox door: a trident lock, a hinged cover and the bottle's bay. Lamp 2.</summary>
+internal static class NitroHatch
+{
+    private const float Radius = 0.2f;
+    private const float ToolTravel = 0.3f;
+    private const float NitroTravel = 0.45f;
+    private const float CoverOpen = -110;
+
+    public static (FrontView09 Front, CircleView Hatch) Build(RoomBuilder room, Node loco)
+    {
+        // Seen from the front of the nose, with the player at -z.
+        var nose = loco.Child("Nose", NoseFace, turn: new(0, -90, 0));
+        nose.Add(Shapes.Cylinder(BoilerRadius - 0.04f, 0.05f, 24).FacingFront(), Soot);
+        nose.Add(Shapes.Box(0.9f, 0.12f, 0.1f).At(0, -BoilerRadius - 0.45f, -0.05f), Crimson);
+        nose.Lamplight(new(0.4f, 0.4f, -0.8f), brightness: 0.6f);
+
+        var hatch = nose.Child("Hatch", at: new(0, 0, -0.04f));
+        hatch.Add(Shapes.Torus(Radius + 0.02f, 0.025f, 24, 5).FacingFront(), Bands);
+        hatch.Add(Shapes.Extrude(Outlines.Circle(Radius), 0.01f, 0).At(0, 0, 0.02f), Surfaces.Void);
+
+        var lockAt = new Vector3(Radius + 0.09f, 0, -0.03f);
+        hatch.Add(Shapes.Cylinder(0.05f, 0.04f, 14).FacingFront().At(lockAt + new Vector3(0, 0, 0.02f)), Soot);
+        hatch.Add(
+            (
+                Shapes.Box(0.06f, 0.01f, 0.01f, 0)
+                + Shapes.Box(0.01f, 0.03f, 0.01f, 0).At(0, 0.015f, 0).Repeat(3, 0.025f * Vector3.UnitX)
+            ).At(lockAt - new Vector3(0, 0.005f, 0.022f)),
+            Surfaces.Void
+        );
+        var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
+        var tool = toolMount.MovingPart(
+            "Trident",
+            home: new(CircleView.ToolSeated, 0, 0),
+            offset: new(-ToolTravel, 0, 0)
+        );
+        tool.Add(Items09.Trident.Model.At(0.28f, 0, 0));
+        tool.Add(new RigidBody { IsKinematic = true });
+        tool.Add(
+            new AddForce
+            {
+                force = new(-60, 40, 20),
+                torque = new(10, 0, 20),
+                destroyAfterTime = true,
+                destroyTime = 3,
+            }
+        );
+        var toolRotator = tool.Rotator(Vector3.UnitX, range: (0, 180), autoComplete: true, enabled: false)
+            .Sounding("lvl9TurnTrident");
+
+        var coverHinge = hatch.Child("CoverHinge", at: new(-Radius, 0, -0.03f));
+        coverHinge.Add(Shapes.Extrude(Outlines.Circle(Radius), 0.03f).At(Radius, 0, 0), Surfaces.RivetedIron);
+        coverHinge.Add(Shapes.Extrude(Outlines.Circle(0.035f), 0.012f).At(Radius, 0, -0.02f), Touch);
+        coverHinge.Add(Shapes.Box(0.02f, 0.05f, 0.02f).At(Radius, 0, -0.04f).Repeat(3, 0.04f * Vector3.UnitX), Touch);
+        coverHinge.Add(Shapes.Cylinder(0.015f, 0.3f, 8).At(0, -0.15f, 0), Touch);
+        var cover = coverHinge.DragRotator(Vector3.UnitY, range: (CoverOpen, 0), autoComplete: true, enabled: false);
+
+        var nitroMount = hatch.Child("NitroMount", at: new(0, 0, 0.05f), turn: new(0, -90, 0));
+        var nitro = nitroMount.MovingPart(
+            "Nitro",
+            home: new(CircleView.NitroSeated, 0, 0),
+            offset: new(-NitroTravel, 0, 0)
+        );
+        nitro.Add(Items09.Nitro.Model.At(0.16f, 0, 0));
+
+        var toolTarget = hatch.UseTarget(Items09.Trident, reveals: tool, size: new(0.3f, 0.3f, 0.2f));
+        var nitroTarget = hatch.UseTarget(Items09.Nitro, reveals: nitro, enabled: false, size: new(0.35f, 0.35f, 0.3f));
+        toolTarget.Node.LocalPosition = lockAt - new Vector3(0, 0, 0.05f);
+        nitroTarget.Node.LocalPosition = new(0, 0, -0.08f);
+
+        // Lamp 2 is marked by a bottle: its pipe runs back along the boiler to the panel.
+        loco.Add(
+            Machinery.Pipe(
+                0.025f,
+                NoseFace + new Vector3(-0.1f, 0.3f, -0.3f),
+                new(0.3f, 1.95f, -0.6f),
+                new(-0.2f, 1.95f, -0.78f)
+            ),
+            Bands
+        );
+
+        var circle = room.View(
+            hatch,
+            Framing.Fitting(0.75f, yaw: -90, pitch: 8),
+            new CircleView
+            {
+                toolTarget = toolTarget,
+                nitroTarget = nitroTarget,
+                nitro = nitro,
+                tool = tool,
+                toolRotator = toolRotator,
+                cover = cover,
+            },
+            zone: new(0.6f, 0.6f, 0.6f)
+        );
+        var front = room.View(
+            nose,
+            Framing.Fitting(1.6f, yaw: -90, pitch: 10),
+            new FrontView09 { openCircleView = room.Opener(circle) },
+            zone: new(0.5f, 1.4f, 1.4f)
+        );
+        return (front, circle);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Gloamvault.Room09;
+
+/// <summary>Puts the train station's set pieces together, and hands them to its story.</summary>
+public static class Scene09
+{
+    public static void Build(Scene scene)
+    {
+        var room = new RoomBuilder(scene, 9);
+        room.Orbit(height: 1.6f, scale: 1.05f, yaw: -35, elevation: 0.2f);
+        Sounds09.Table().ProvideIn(scene);
+        Viaduct.Build(room);
+
+        var loco = Locomotive.Build(room);
+        var roof = CabRoof.Build(room, loco);
+        var (crane, craneCutScene, landing) = Crane.Build(room, loco);
+        var floor = Footplate.Build(room, loco);
+        var chimney = Chimney.Build(room, loco);
+        var turbo = Turbo.Build(room, loco);
+        var (front, hatch) = NitroHatch.Build(room, loco);
+        var (controls, lamps, lampsCutScene, lever) = ControlPanel.Build(room, loco);
+        var mailbox = Mailbox.Build(room, loco);
+        var letters = Pigeon.Build(room, loco);
+        var door = CabDoor.Build(room, loco);
+        var (run, station) = Station.Build(room, loco);
+        room.HintOrder(
+            roof,
+            crane,
+            landing,
+            floor,
+            chimney,
+            turbo,
+            hatch,
+            lever.target,
+            lamps,
+            lever,
+            station,
+            door,
+            mailbox,
+            letters,
+            front
+        );
+
+        room.Finish(
+            new Level09
+            {
+                controlsView = controls,
+                craneView = crane,
+                craneCutScene = craneCutScene,
+                leftBoxView = landing,
+                chimneyView = chimney,
+                turboView = turbo,
+                circleView = hatch,
+                lampsView = lamps,
+                lampsCutScene = lampsCutScene,
+                leverView = lever,
+                doorView = door,
+                stationView = station,
+                trainCutScene = run,
+            }
+        );
+    }
+}

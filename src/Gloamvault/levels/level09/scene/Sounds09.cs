@@ -1,0 +1,43 @@
+using static Gloamvault.Art.Foley;
+
+namespace Gloamvault.Room09;
+
+/// <summary>The train station's sounds, each timed from the moment at which the story plays it.</summary>
+internal static class Sounds09
+{
+    public const string CraneHandle = "lvl9TurnCraneHandle";
+
+    public static SoundTable Table() =>
+        new()
+        {
+            ["lvl2OpenBabyTeeth"] = (MetalScrape(0.5f) * 0.4f + Click(0.6f).At(0.45f)).Looped() * 0.6f,
+            ["lvl9UnscrewChimneyBolt"] = Latch(0.8f) + Metal(0.7f, ring: 0.8f).At(0.4f) * 0.6f,
+            ["lvl9OpenChimney"] = Metal(2).At(0.3f) + Metal(2).At(0.42f) * 0.8f + Steam(2.5f).At(0.1f) * 0.7f,
+            ["lvl9UseTrident"] = MetalScrape(0.3f) * 0.5f + Latch().At(0.75f),
+            ["lvl9TurnTrident"] = (Ratchet(0.8f, perSecond: 6) * 0.6f).Looped() * 0.6f,
+            ["lvl9PopNitroCover"] = Latch(1.4f) + Steam(0.4f).At(0.05f) * 0.5f,
+            ["lvl9OpenNitroCompt"] = Creak(0.6f) * 0.5f + Metal(1.5f).At(0.5f) * 0.4f,
+            ["lvl9UseNitroBottle"] =
+                MetalScrape(0.5f) * 0.4f + Latch(1.2f).At(0.85f) + Metal(2).At(1.4f) * 0.6f + Ignite(1.5f).At(2.3f),
+            ["lvl9UseTurbo"] = MetalScrape(0.4f) * 0.4f + Latch(1.3f).At(0.85f) + Gears(1.5f).At(1.1f) * 0.5f,
+            ["lvl9RemoveLatch"] = Wood(1.2f) + Whoosh(0.4f).At(0.05f) * 0.5f,
+            ["lvl9OpenRoofDoor"] = Metal(1.8f, ring: 0.3f) * 0.7f + Creak(0.3f) * 0.4f,
+            [CraneHandle] = (Ratchet(0.9f, perSecond: 9) * 0.5f + Chain(0.9f) * 0.3f).Looped() * 0.6f,
+            ["lvl9PlaceBoxAuto"] =
+                Gears(2.6f) * 0.5f + Chain(1.5f).At(1.5f) * 0.5f + Wood(2.5f).At(3.1f) + Thud(2).At(3.12f) * 0.6f,
+            ["lvl9OpenBox"] = Creak(0.35f) * 0.5f + Wood(1).At(0.3f) * 0.6f,
+            ["lvl9OpenMailBox"] = Creak(0.4f, size: 0.8f) * 0.5f + Metal(1).At(0.35f) * 0.5f,
+            ["lvl9LetterMove"] = Paper(0.35f),
+            ["lvl9PigeonShoo"] = Call(0.4f, [600, 480], [0.3f, 0.6f]) * 0.5f + Flutter(1.4f, perSecond: 11),
+            ["lvl9OpenSecretSlot"] = Latch(0.8f) + MetalScrape(0.2f).At(0.05f) * 0.5f + Shimmer(0.8f).At(0.1f) * 0.3f,
+            ["lvl9UseBadge"] = Metal(0.6f, ring: 0.9f).At(0.5f) + Gears(1.8f).At(0.65f) * 0.4f,
+            ["lvl9PuzzleSlide"] = MetalScrape(0.15f) * 0.4f + Click(0.8f).At(0.14f) * 0.6f,
+            ["lvl9PuzzleTubeGlow"] = Chime("E6") * 0.4f + Sizzle(0.3f) * 0.2f,
+            ["lvl9PuzzleWin"] = Solved() * 0.7f + Steam(1.5f).At(0.3f) * 0.3f,
+            ["lvl9TurboLeverEngage"] =
+                Latch(2) + Steam(3).At(0.3f) * 0.6f + Bell("C5").At(0.6f) * 0.5f + Rumble(4).At(1) * 0.7f,
+            ["lvl9UseDoorLever"] = MetalScrape(0.3f) * 0.4f + Click().At(0.6f),
+            ["lvl9DoorUnlock"] = Latch(1.6f) + MetalScrape(0.4f).At(0.1f) * 0.5f + Latch(1.2f).At(0.5f),
+            ["lvl7MainDoorOpen"] = Creak(2.5f, size: 3) * 0.7f + Metal(3).At(2.8f) * 0.4f,
+        };
+}

@@ -1,0 +1,73 @@
+using static Gloamvault.Room09.Layout09;
+
+namespace Gloamvault.Room09;
+
+/// <summary>The turbo socket on the far flank, between two propellers on outriggers. Lamp 1.</summary>
+internal static class Turbo
+{
+    private const float SeatTravel = 0.35f;
+
+    public static TurboView Build(RoomBuilder room, Node loco)
+    {
+        // The socket's z points out of the flank, along which the turbo is pushed home.
+        var socket = loco.Child("TurboSocket", TurboSocket, turn: new(0, 180, 0));
+        socket.Add(Shapes.Cylinder(0.15f, 0.06f, 20).FacingFront().At(0, 0, 0.02f), Soot);
+        socket.Add(Shapes.Torus(0.15f, 0.018f, 20, 5).FacingFront(), Bands);
+        socket.Add(Shapes.Extrude(Outlines.Circle(0.1f), 0.004f, 0).At(0, 0, -0.012f), Surfaces.Void);
+
+        // The turbo's outline, dimly, in the bottom of the socket.
+        socket.Add(
+            Shapes.Torus(0.1f, 0.006f, 20, 4).FacingFront().At(0, 0, -0.016f)
+                + Machinery.Gear(0.07f, 10, 0.006f, spokes: 3).At(0, 0, -0.016f),
+            Bands.Shaded(0.45f)
+        );
+
+        var mount = socket.Child("TurboMount", at: new(0, 0, -0.06f));
+        var turbo = mount.MovingPart("Turbo", home: new(0, 0, TurboView.TurboSeated), offset: new(0, 0, -SeatTravel));
+        turbo.Add(Items09.Turbo.Model.Turned(y: 180));
+        var target = socket.UseTarget(Items09.Turbo, reveals: turbo, size: new(0.36f, 0.36f, 0.3f));
+        target.Node.LocalPosition = Vector3.Zero;
+
+        var propellers = new[] { Propeller(loco, new(0.35f, 1.75f, 1.05f)), Propeller(loco, new(1.95f, 1.75f, 1.05f)) };
+        loco.Add(
+            Machinery.Pipe(
+                0.025f,
+                TurboSocket + new Vector3(-0.2f, 0.2f, 0.02f),
+                new(-0.1f, 2.1f, 0.45f),
+                new(-0.3f, 2.1f, -0.7f)
+            ),
+            Bands
+        );
+
+        return room.View(
+            socket,
+            Framing.Fitting(1.0f, yaw: 180, pitch: 12),
+            new TurboView
+            {
+                turboTarget = target,
+                usedTurbo = turbo,
+                propellerRotators = propellers,
+            },
+            zone: new(0.9f, 0.9f, 0.9f)
+        );
+    }
+
+    private static IdleRotator Propeller(Node loco, Vector3 hub)
+    {
+        loco.Add(Shapes.Beam(hub with { Z = BoilerRadius - 0.1f }, hub + new Vector3(0, -0.05f, -0.02f), 0.06f), Soot);
+        var propeller = loco.Child("Propeller", hub);
+        // The blades face out from the flank, and spin about the hub's z.
+        var blade = Shapes.Box(0.1f, 0.38f, 0.02f, 0.01f).Turned(y: 18).At(0, 0.21f, 0);
+        propeller.Add(Shapes.Many(3, i => blade.Turned(z: 120 * i)), Crimson);
+        propeller.Add(Machinery.Boss(0.06f).FacingFront().Turned(y: 180), Touch);
+        return propeller.Add(
+            new IdleRotator
+            {
+                rotAxis = Vector3.UnitZ,
+                rotSpeed = 30,
+                maxSpeedMultiplier = 20,
+                speedUpTimeToMax = 2,
+            }
+        );
+    }
+}
