@@ -47,11 +47,28 @@ public sealed class GearDoorView : View
         base.Open();
         if (atLeastOneDoorOpen)
             Play(WorkLoop, WorkLoopVolume);
+
+        // In augmented reality the lock bars' cut scene follows without closing this view, and only says so.
+        EventManager.OnLevelEvent += HushOnLeaving;
     }
 
     public override void Close()
     {
         base.Close();
+        Hush();
+    }
+
+    protected override void OnDestroy() => EventManager.OnLevelEvent -= HushOnLeaving;
+
+    private void HushOnLeaving(LevelEventType type, Level room, object? data)
+    {
+        if (type == LevelEventType.CloseView && data is int closed && closed == id)
+            Hush();
+    }
+
+    private void Hush()
+    {
+        EventManager.OnLevelEvent -= HushOnLeaving;
         FadeOut(WorkLoop, 0.12f);
     }
 
@@ -96,7 +113,8 @@ public sealed class GearDoorView : View
     private void DoorOpened(int door)
     {
         doors[door].Enable(false, true);
-        if (!atLeastOneDoorOpen)
+        // In augmented reality a door can be opened while another close-up is the open one.
+        if (!atLeastOneDoorOpen && isOpened)
             Play(WorkLoop, WorkLoopVolume);
         atLeastOneDoorOpen = true;
         gearTargets[door].Enable(true, true);
