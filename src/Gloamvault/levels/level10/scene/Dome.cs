@@ -22,10 +22,10 @@ internal static class Dome
         for (var i = 0; i < Petals; i++)
         {
             var petal = seat.Child($"Petal{i}", turn: new(0, 45 + i * 90, 0));
-            var hinge = petal.Child("Hinge", at: new(0, 0.1f, -Radius * 0.7f), turn: new(0, 0, 90));
+            var hinge = petal.Child("Hinge", at: new(0, 0.1f, -Radius), turn: new(0, 0, -90));
             covers[i] = hinge;
             var model = hinge.UprightAs(petal, "Model");
-            model.Add(PetalShape().At(0, 0, Radius * 0.7f), Copper);
+            model.Add(PetalShape().At(0, 0, Radius), Copper);
         }
         seat.Add(Shapes.Rod(new(0, 0.1f, 0), new(0, 1.35f, 0), 0.04f), DarkIron);
 

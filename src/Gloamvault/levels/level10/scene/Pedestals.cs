@@ -16,6 +16,9 @@ internal static class Pedestals
     /// <summary>A drawer's travel out of its pedestal, along the bay's y, which points into the rock.</summary>
     private static readonly Vector3 DrawerShut = new(0, -0.5f, 0);
 
+    /// <summary>No larger than the drawer pulled out, so that it keeps clear of the owl and the lever.</summary>
+    private static readonly Vector3 DrawerZone = new(0.6f, 0.35f, 0.55f);
+
     public record Built(
         View Statue,
         Touchable StatueTap,
@@ -81,8 +84,8 @@ internal static class Pedestals
             keyPickup = key.Node,
         };
         room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.3f, 0));
-        var leftView = room.View(leftSlot, Framing.Fitting(0.9f, yaw: -10, pitch: 45)).Closed();
-        var rightView = room.View(rightSlot, Framing.Fitting(0.9f, yaw: 10, pitch: 45)).Closed();
+        var leftView = room.View(leftSlot, Framing.Fitting(0.9f, yaw: -10, pitch: 45), zone: DrawerZone).Closed();
+        var rightView = room.View(rightSlot, Framing.Fitting(0.9f, yaw: 10, pitch: 45), zone: DrawerZone).Closed();
         var drawers = room.CutScene(
             front,
             Framing.Fitting(3.6f, yaw: 0, pitch: 24),

@@ -145,7 +145,8 @@ internal static class Wings
             otherGearCompartment = null!,
             compartmentId = id,
         };
-        room.View(hatch, Framing.Fitting(0.95f, yaw: -side * 90, pitch: 8), view, zone: new(0.9f, 0.9f, 0.9f)).Closed();
+        room.View(hatch, Framing.Fitting(0.95f, yaw: -side * 90, pitch: 8), view, zone: new(0.35f, 0.55f, 0.65f))
+            .Closed();
         return view;
     }
 }
