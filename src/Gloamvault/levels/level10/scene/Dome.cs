@@ -29,13 +29,15 @@ internal static class Dome
         }
         seat.Add(Shapes.Rod(new(0, 0.1f, 0), new(0, 1.35f, 0), 0.04f), DarkIron);
 
-        var shelf = seat.Child("Shelf", at: new(0, 0.12f, -0.35f));
-        shelf.Add(Shapes.Box(0.9f, 0.05f, 0.4f).At(0, 0.02f, 0), Surfaces.PolishedWalnut);
+        // Raised above the petals' rims, so that the open dome shows what it held.
+        var shelf = seat.Child("Shelf", at: new(0, 0.5f, -0.3f));
+        shelf.Add(Shapes.Box(0.8f, 0.05f, 0.36f).At(0, 0.02f, 0), Surfaces.PolishedWalnut);
+        shelf.Add(Shapes.Rod(new(0.3f, -0.4f, 0), new(0.3f, 0, 0), 0.025f).Mirrored(), DarkIron);
         var gear = room.Pickup(shelf, Items10.Gear, at: new(-0.22f, 0.2f, 0), enabled: false);
         var rod = room.Pickup(shelf, Items10.Rod, at: new(0.22f, 0.05f, 0), enabled: false);
         var pickups = room.View(
                 shelf,
-                Framing.Fitting(1.1f, yaw: 0, pitch: 35),
+                Framing.Fitting(1.1f, yaw: 0, pitch: 50),
                 new DomePickupsView { gearPickup = gear, rodPickup = rod },
                 aim: new(0, 0.2f, 0)
             )

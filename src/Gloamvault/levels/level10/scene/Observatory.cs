@@ -20,6 +20,8 @@ internal static class Observatory
             Rock
         );
 
+        Dressing(ground);
+
         var tower = room.Content.Child("Tower", TowerFoot);
         tower.Add(Shapes.Cylinder(TowerRadius, TowerHeight, sides: 20), TowerSlate);
         tower.Add(Shapes.Cylinder(TowerRadius + 0.12f, 0.35f, sides: 20), Surfaces.Granite.Tinted(0x4c4c58));
@@ -32,6 +34,40 @@ internal static class Observatory
         tower.Lamplight(new(0, 2.6f, -TowerRadius - 0.6f), brightness: 0.8f);
         room.Blocker(TowerFoot + new Vector3(0, TowerHeight / 2, 0), new(1.6f, TowerHeight, 1.6f));
         return air;
+    }
+
+    /// <summary>Scree and tough grass where the buildings meet the rock, and along the rim.</summary>
+    private static void Dressing(Node ground)
+    {
+        Vector3[] screes =
+        [
+            new(-1.9f, 0, -0.4f),
+            new(1.9f, 0, -0.2f),
+            new(-1.3f, 0, 1.9f),
+            new(0.9f, 0, 2.3f),
+            new(2.6f, 0, 0.6f),
+        ];
+        ground.Add(
+            Shapes.Group(screes.Select((at, i) => Masonry.Rubble(0.35f, 6, stone: 0.14f, seed: 20 + i).At(at))),
+            Rock
+        );
+        Vector3[] tufts =
+        [
+            new(-0.95f, 0, -1.35f),
+            new(0.95f, 0, -1.4f),
+            new(-2.2f, 0, -1.2f),
+            new(2.3f, 0, -1.3f),
+            new(-2.7f, 0, 0.2f),
+            new(2.8f, 0, 1.2f),
+            new(-1.6f, 0, 2.4f),
+            new(0.3f, 0, 2.7f),
+            new(1.5f, 0, 0.9f),
+            new(-1.5f, 0, 0.8f),
+        ];
+        ground.Add(
+            Shapes.Group(tufts.Select((at, i) => Foliage.Grass(0.22f, seed: i).At(at))),
+            Surfaces.Leaf.Tinted(0x6c7c3c)
+        );
     }
 
     private static Atmosphere Afternoon()

@@ -165,7 +165,7 @@ internal static class VaultDoor
         var lintel = Shapes.Box(Width, FrontHeight - Height, 0.35f).At(0, Height + (FrontHeight - Height) / 2, 0.15f);
         vault.Add(pier.Mirrored() + lintel, Surfaces.RivetedIron);
         vault.Add(Shapes.Box(FrontWidth + 0.1f, 0.12f, 0.45f).At(0, FrontHeight, 0.15f), Copper);
-        var guides = Shapes.Box(0.12f, 0.06f, 0.08f).At(0, Height + 0.1f, -0.14f).Repeat(2, 0.8f * Vector3.UnitY);
+        var guides = Shapes.Box(0.12f, 0.06f, 0.08f).At(0, Height + 0.45f, -0.14f).Repeat(2, 0.5f * Vector3.UnitY);
         vault.Add(Shapes.Group(BarColumns.Select(x => guides.At(x, 0, 0))), DarkIron);
         vault.Lamplight(new(0.75f, Height + 0.3f, -0.5f), brightness: 0.7f);
     }

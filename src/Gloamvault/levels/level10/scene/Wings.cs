@@ -9,6 +9,8 @@ namespace Gloamvault.Room10;
 internal static class Wings
 {
     private const int Sails = 4;
+
+    private static readonly Surface Sailcloth = Surfaces.BalloonCloth.Tinted(0xc8a878);
     private const float SailLength = 1.05f;
     private const float WingSpeed = 35;
     private const float HatchDrop = 1;
@@ -40,9 +42,10 @@ internal static class Wings
             enabled: false
         );
 
-        var steam = room.Content.Child("HatchSteam", TowerFoot + new Vector3(0, 0.6f, 0));
-        steam.Child("Left", at: new(TowerRadius, 0, 0)).Add(Particles.Steam(0.2f));
-        steam.Child("Right", at: new(-TowerRadius, 0, 0)).Add(Particles.Steam(0.2f));
+        // Vents at the back of the tower's foot, well clear of the hatches, breathe out once the turbine has stopped.
+        var steam = room.Content.Child("TurbineSteam", TowerFoot + new Vector3(0, 0.05f, 0.9f));
+        steam.Child("Left", at: new(0.75f, 0, 0)).Add(Particles.Steam(0.2f));
+        steam.Child("Right", at: new(-0.75f, 0, 0)).Add(Particles.Steam(0.2f));
         return new(first, second, left, right, steam);
     }
 
@@ -67,9 +70,13 @@ internal static class Wings
         {
             var arm = wing.Child($"Sail{i}", turn: new(90 * i, 0, 0));
             arm.Add(Shapes.Beam(default, new(0, SailLength, 0), 0.035f).At(0.05f, 0, 0), Surfaces.PolishedWalnut);
+            arm.Add(Shapes.Box(0.015f, SailLength * 0.78f, 0.4f).At(0.06f, SailLength * 0.56f, 0.21f), Sailcloth);
             arm.Add(
-                Shapes.Box(0.015f, SailLength * 0.75f, 0.28f).At(0.06f, SailLength * 0.55f, 0.15f),
-                Surfaces.Canvas
+                Shapes
+                    .Box(0.03f, 0.02f, 0.42f)
+                    .At(0.075f, SailLength * 0.56f, 0.21f)
+                    .Repeat(4, new(0, SailLength * 0.24f, 0)),
+                Surfaces.PolishedWalnut
             );
             fold.Turn(arm).To(1.4f, new(Maths.DeltaAngle(90 * i, FoldedFrom + FoldedFan * i), 0, 0), Ease.InOutQuad);
         }
