@@ -89,6 +89,13 @@ internal static class VaultDoor
     {
         porthole.Add(Ironwork.Bezel(PortholeRadius + 0.02f).At(0, 0, -0.01f), Brass);
         porthole.Add(Shapes.Cylinder(PortholeRadius, 0.04f, sides: 18).FacingFront().At(0, 0, 0.04f), Surfaces.Void);
+        // The socket shows the outline of the gear that it wants.
+        porthole.Add(
+            Machinery
+                .Gear(Items10.GearRadius * 0.85f, Items10.GearTeeth, thickness: 0.004f, spokes: 0)
+                .At(0, 0, -0.004f),
+            Surfaces.OldBrass.Shaded(0.45f)
+        );
 
         var hinge = porthole.Child("Lid", at: new(-PortholeRadius, 0, -0.03f));
         hinge.Add(
@@ -102,6 +109,8 @@ internal static class VaultDoor
             Shapes.Extrude(Outlines.Circle(PortholeRadius * 0.7f), 0.01f).At(PortholeRadius, 0, -0.015f),
             Surfaces.Glass
         );
+        // A knuckle at its left edge and a ring at its right say that it swings open like a little door.
+        hinge.Add(Shapes.Cylinder(0.014f, 0.12f, sides: 8).At(0, -0.06f, 0), Brass);
         var lid = hinge.DragRotator(Vector3.UnitY, range: (0, 110), autoComplete: true);
 
         var socket = porthole.Child("Socket", turn: new(0, 180, 0));
@@ -173,7 +182,7 @@ internal static class VaultDoor
     private static Shape LeafShape()
     {
         var plate = Shapes.Box(Width, Height, 0.08f).At(0, Height / 2, 0.02f).In(Surfaces.RivetedIron);
-        var hinges = Ironwork.Hinge(0.4f).At(-Width / 2, 0.3f, -0.03f).Repeat(2, 0.9f * Vector3.UnitY).In(DarkIron);
+        var hinges = Ironwork.Hinge(0.4f).At(-Width / 2, 0.75f, -0.03f).Repeat(2, 0.9f * Vector3.UnitY).In(DarkIron);
         var rim = Shapes.Box(Width + 0.04f, 0.05f, 0.1f).At(0, Height, 0).In(Brass);
         return plate + hinges + rim;
     }
