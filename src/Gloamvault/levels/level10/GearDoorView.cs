@@ -16,6 +16,7 @@ public sealed class GearDoorView : View
     private const float GearApproachZ = 0.12f;
     private const string WorkLoop = "LVL15_flower_work_lp";
     private const float WorkLoopVolume = 0.12f;
+    private const float WorkLoopFade = 0.12f;
 
     private static readonly string[] doorEvents =
     [
@@ -48,28 +49,13 @@ public sealed class GearDoorView : View
         if (atLeastOneDoorOpen)
             Play(WorkLoop, WorkLoopVolume);
 
-        // In augmented reality the lock bars' cut scene follows without closing this view, and only says so.
-        EventManager.OnLevelEvent += HushOnLeaving;
+        FadeOutOnLeaving(WorkLoop, WorkLoopFade);
     }
 
     public override void Close()
     {
         base.Close();
-        Hush();
-    }
-
-    protected override void OnDestroy() => EventManager.OnLevelEvent -= HushOnLeaving;
-
-    private void HushOnLeaving(LevelEventType type, Level room, object? data)
-    {
-        if (type == LevelEventType.CloseView && data is int closed && closed == id)
-            Hush();
-    }
-
-    private void Hush()
-    {
-        EventManager.OnLevelEvent -= HushOnLeaving;
-        FadeOut(WorkLoop, 0.12f);
+        Hush(WorkLoop, WorkLoopFade);
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
