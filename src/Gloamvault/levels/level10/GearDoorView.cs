@@ -16,6 +16,7 @@ public sealed class GearDoorView : View
     private const float GearApproachZ = 0.12f;
     private const string WorkLoop = "LVL15_flower_work_lp";
     private const float WorkLoopVolume = 0.12f;
+    private const float WorkLoopFade = 0.12f;
 
     private static readonly string[] doorEvents =
     [
@@ -47,12 +48,14 @@ public sealed class GearDoorView : View
         base.Open();
         if (atLeastOneDoorOpen)
             Play(WorkLoop, WorkLoopVolume);
+
+        FadeOutOnLeaving(WorkLoop, WorkLoopFade);
     }
 
     public override void Close()
     {
         base.Close();
-        FadeOut(WorkLoop, 0.12f);
+        Hush(WorkLoop, WorkLoopFade);
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -96,7 +99,8 @@ public sealed class GearDoorView : View
     private void DoorOpened(int door)
     {
         doors[door].Enable(false, true);
-        if (!atLeastOneDoorOpen)
+        // In augmented reality a door can be opened while another close-up is the open one.
+        if (!atLeastOneDoorOpen && isOpened)
             Play(WorkLoop, WorkLoopVolume);
         atLeastOneDoorOpen = true;
         gearTargets[door].Enable(true, true);

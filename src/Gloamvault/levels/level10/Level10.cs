@@ -41,8 +41,9 @@ public sealed class Level10 : Level
     public required Node[] elementsToHide;
     public required Node?[] elementsToHide2;
 
-    // Gears placed, not bars opened, count towards the door: the door opens once, at the first bar that finds four.
-    private bool doorUnlocking;
+    // Bars opened, not gears placed, count towards the door: a gear can wait for its drive gear while the next goes in,
+    // so the fourth gear placed is not always the fourth bar drawn.
+    private int barsOpened;
 
     public override void Init()
     {
@@ -135,9 +136,8 @@ public sealed class Level10 : Level
 
     private void LockBarOpened()
     {
-        if (gearDoorView.usedGears == GearsNeeded && !doorUnlocking)
+        if (++barsOpened == GearsNeeded)
         {
-            doorUnlocking = true;
             openLockBarsCutScene.targetView = null;
             EnableView(gearDoorView.id, false, true);
             After(3, PopDoorOnUnlock);

@@ -10,29 +10,14 @@ public abstract class GullsView : View
     {
         base.Open();
         Play(Gulls);
-        // In augmented reality the room moves on to the next close-up without closing this one, and only says so.
-        EventManager.OnLevelEvent += HushOnLeaving;
+        FadeOutOnLeaving(Gulls, FadeSeconds);
     }
 
     public override void Close()
     {
         base.Close();
-        Hush();
+        Hush(Gulls, FadeSeconds);
     }
 
     protected void SwitchOff() => level.EnableView(id, false, true);
-
-    protected override void OnDestroy() => EventManager.OnLevelEvent -= HushOnLeaving;
-
-    private void HushOnLeaving(LevelEventType type, Level room, object? data)
-    {
-        if (type == LevelEventType.CloseView && data is int closed && closed == id)
-            Hush();
-    }
-
-    private void Hush()
-    {
-        EventManager.OnLevelEvent -= HushOnLeaving;
-        FadeOut(Gulls, FadeSeconds);
-    }
 }

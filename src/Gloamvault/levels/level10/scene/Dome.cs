@@ -1,0 +1,91 @@
+using static Gloamvault.Room10.Layout10;
+
+namespace Gloamvault.Room10;
+
+/// <summary>
+/// The petalled copper dome on the tower, its mechanism at the front with a socket for the machine piece, and the shelf
+/// inside that the opened petals bare. The origin is the middle of the dome's seat.
+/// </summary>
+internal static class Dome
+{
+    public const float Radius = TowerRadius + 0.05f;
+    private const int Petals = 4;
+    private const float GearSpeed = 40;
+
+    public static (DomeMechanismView Mechanism, DomePickupsView Pickups, View Opening, Node Seat) Build(
+        RoomBuilder room
+    )
+    {
+        var seat = room.Content.Child("Dome", DomeSeat);
+        seat.Add(Shapes.Cylinder(Radius - 0.1f, 0.12f, sides: 20), Surfaces.RivetedIron);
+        var covers = new Node[Petals];
+        for (var i = 0; i < Petals; i++)
+        {
+            var petal = seat.Child($"Petal{i}", turn: new(0, 45 + i * 90, 0));
+            var hinge = petal.Child("Hinge", at: new(0, 0.1f, -Radius), turn: new(0, 0, -90));
+            covers[i] = hinge;
+            var model = hinge.UprightAs(petal, "Model");
+            model.Add(PetalShape().At(0, 0, Radius), Copper);
+        }
+        seat.Add(Shapes.Rod(new(0, 0.1f, 0), new(0, 1.35f, 0), 0.04f), DarkIron);
+
+        // Raised above the petals' rims, so that the open dome shows what it held.
+        var shelf = seat.Child("Shelf", at: new(0, 0.5f, -0.3f));
+        shelf.Add(Shapes.Box(0.8f, 0.05f, 0.36f).At(0, 0.02f, 0), Surfaces.PolishedWalnut);
+        shelf.Add(Shapes.Rod(new(0.3f, -0.4f, 0), new(0.3f, 0, 0), 0.025f).Mirrored(), DarkIron);
+        var gear = room.Pickup(shelf, Items10.Gear, at: new(-0.22f, 0.2f, 0), enabled: false);
+        var rod = room.Pickup(shelf, Items10.Rod, at: new(0.22f, 0.05f, 0), enabled: false);
+        var pickups = room.View(
+                shelf,
+                Framing.Fitting(1.1f, yaw: 0, pitch: 50),
+                new DomePickupsView { gearPickup = gear, rodPickup = rod },
+                aim: new(0, 0.2f, 0)
+            )
+            .Closed();
+
+        var works = seat.Child("Mechanism", at: new(0, -0.5f, -Radius - 0.05f));
+        works.Add(Shapes.Box(0.8f, 0.6f, 0.14f).At(0, 0, 0.05f), Surfaces.RivetedIron);
+        works.Add(Ironwork.Bezel(Items10.DiskRadius + 0.03f).At(0, 0, -0.03f), Brass);
+        var face = works.Child("Socket", at: new(0, 0, -0.04f));
+        var piece = face.Child("Piece").Add(Items10.DiskShape().Turned(x: -90));
+        var target = face.UseTarget(Items10.Disk, size: new(0.5f, 0.5f, 0.15f));
+        target.Revealing(piece);
+        var gears = new[] { new Vector3(-0.3f, 0.16f, -0.03f), new(0.31f, -0.14f, -0.03f) }
+            .Select((at, i) => MechanismGear(works, at, i))
+            .ToArray();
+        var mechanism = new DomeMechanismView
+        {
+            pieceTarget = target,
+            mechanismPiece = piece,
+            gearRotators = gears,
+            domeCovers = covers,
+        };
+        room.View(works, Framing.Fitting(1.1f, yaw: 0, pitch: 10), mechanism);
+        var opening = room.CutScene(
+            seat,
+            Framing.Fitting(4, yaw: -15, pitch: 22),
+            11,
+            new View(),
+            aim: new(0, 0.8f, 0)
+        );
+        return (mechanism, pickups, opening, seat);
+    }
+
+    private static IdleRotator MechanismGear(Node works, Vector3 at, int i)
+    {
+        var gear = works.Child($"Gear{i}", at).Add(Machinery.Gear(0.13f, 11), Surfaces.OldBrass);
+        return gear.Add(
+            new IdleRotator
+            {
+                rotAxis = Vector3.UnitZ,
+                rotSpeed = i == 0 ? GearSpeed : -GearSpeed,
+                maxSpeedMultiplier = 2,
+                speedUpTimeToMax = 1,
+            }
+        );
+    }
+
+    /// <summary>A quarter of the dome, at the front, its foot on the origin.</summary>
+    private static Shape PetalShape() =>
+        Shapes.Lathe($"M{Radius} 0 Q{Radius} {Radius} 0 {Radius * 1.05f}", sides: 8, sweep: 88).Turned(y: 136);
+}

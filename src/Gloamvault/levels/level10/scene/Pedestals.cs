@@ -1,0 +1,145 @@
+using static Gloamvault.Room10.Layout10;
+
+namespace Gloamvault.Room10;
+
+/// <summary>
+/// The two stone pedestals that flank the vault door: the owl stands on the left one, the lever on the right, and a
+/// drawer waits in the face of each. The drawers slide on a frame whose z is up, as the story moves them.
+/// </summary>
+internal static class Pedestals
+{
+    private const float PedestalX = 1.4f;
+    private const float PedestalHeight = 0.75f;
+    private const float PedestalWidth = 0.7f;
+    private const float PedestalFront = -1.3f;
+
+    /// <summary>A drawer's travel out of its pedestal, along the bay's y, which points into the rock.</summary>
+    private static readonly Vector3 DrawerShut = new(0, -0.5f, 0);
+
+    /// <summary>No larger than the drawer pulled out, so that it keeps clear of the owl and the lever.</summary>
+    private static readonly Vector3 DrawerZone = new(0.6f, 0.35f, 0.55f);
+
+    public record Built(
+        View Statue,
+        Touchable StatueTap,
+        Touchable StatueGear,
+        LeverView Lever,
+        View LeftDrawer,
+        View RightDrawer,
+        View DrawersCutScene,
+        Touchable OpenStatue
+    );
+
+    public static Built Build(RoomBuilder room)
+    {
+        var front = room.Content.Child("Pedestals");
+        foreach (var side in new[] { -1, 1 })
+        {
+            front.Add(
+                Masonry
+                    .Block(PedestalWidth, PedestalHeight, 0.7f, seed: side + 5)
+                    .At(side * PedestalX, 0, PedestalFront + 0.35f),
+                Surfaces.Granite.Tinted(0x545462)
+            );
+            front.Add(
+                Shapes
+                    .Box(PedestalWidth + 0.1f, 0.08f, 0.8f)
+                    .At(side * PedestalX, PedestalHeight, PedestalFront + 0.35f),
+                Copper
+            );
+        }
+
+        var (statue, tap, gear) = Owl(
+            room,
+            front.Child("Owl", new(-PedestalX, PedestalHeight + 0.04f, PedestalFront + 0.35f))
+        );
+
+        var bay = front.Child("DrawerBay", new(0, 0.33f - 2.833f, -2.1f), turn: new(-90, 0, 0));
+        var (leftDrawer, leftSlot) = Drawer(bay, "LeftDrawer", LeverView.leftDrawerOpen);
+        var (rightDrawer, rightSlot) = Drawer(bay, "RightDrawer", LeverView.rightDrawerOpen);
+        var inLeft = leftDrawer.UprightAs(front, "Inside");
+        var key = room.Pickup(inLeft, Items10.Key, at: new(-0.1f, 0.06f, 0), turn: new(0, 0, 90), enabled: false);
+        room.Scroll(inLeft, at: new(0.1f, 0.07f, 0.05f), turn: new(0, 30, 0));
+        room.BlueGem(rightDrawer.UprightAs(front, "Inside"), at: new(0, 0.1f, 0));
+
+        var post = front.Child("LeverPost", new(PedestalX, PedestalHeight + 0.04f, PedestalFront + 0.3f));
+        post.Add(Shapes.Box(0.32f, 0.12f, 0.22f).At(0, 0.06f, 0), DarkIron);
+        var arm = post.Child("Lever", at: new(0, 0.12f, 0));
+        arm.Add(
+            Shapes.Rod(default, new(0, 0.45f, 0), 0.022f)
+                + Shapes.Ball(0.05f, 10).At(0, 0.48f, 0).In(Surfaces.Gloss.Tinted(0xb83024)),
+            Brass
+        );
+        var lever = arm.DragRotator(Vector3.UnitX, range: (0, 70), autoComplete: true, start: 0);
+
+        var leverView = new LeverView
+        {
+            statueView = statue,
+            statueGear = gear,
+            statueTap = tap,
+            drawerPickups = [key],
+            lever = lever,
+            leftDrawer = leftDrawer,
+            rightDrawer = rightDrawer,
+            keyPickup = key.Node,
+        };
+        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.3f, 0));
+        var leftView = room.View(leftSlot, Framing.Fitting(0.9f, yaw: -10, pitch: 45), zone: DrawerZone).Closed();
+        var rightView = room.View(rightSlot, Framing.Fitting(0.9f, yaw: 10, pitch: 45), zone: DrawerZone).Closed();
+        var drawers = room.CutScene(
+            front,
+            Framing.Fitting(3.6f, yaw: 0, pitch: 24),
+            2.5f,
+            new View(),
+            aim: new(0, 0.4f, PedestalFront)
+        );
+
+        var openStatue = room.Opener(statue);
+        room.Assign(leverView, openStatue);
+        leverView.openStatueViewTarget = openStatue;
+        RoomBuilder.Listen(leverView, tap, gear);
+        return new(statue, tap, gear, leverView, leftView, rightView, drawers, openStatue);
+    }
+
+    /// <summary>A drawer built shut, on a frame whose origin is where the story leaves it open.</summary>
+    private static (Node Drawer, Node Slot) Drawer(Node bay, string name, Vector3 open)
+    {
+        var slot = bay.Child($"{name}Open", open);
+        var drawer = slot.MovingPart(name, home: open, offset: DrawerShut);
+        var model = drawer.UprightAs(bay.Parent!, "Model");
+        model.Add(
+            Shapes.Box(0.5f, 0.04f, 0.48f)
+                + Shapes.Box(0.04f, 0.2f, 0.48f).At(0.23f, 0.1f, 0).Mirrored()
+                + Shapes.Box(0.5f, 0.2f, 0.04f).At(0, 0.1f, 0.22f),
+            Surfaces.PolishedWalnut
+        );
+        model.Add(Shapes.Box(0.56f, 0.26f, 0.05f).At(0, 0.12f, -0.25f), Surfaces.RivetedIron);
+        model.Add(Ironwork.RingPull(0.04f).At(0, 0.13f, -0.29f), Brass);
+        return (drawer, slot);
+    }
+
+    private static (View, Touchable Tap, Touchable Gear) Owl(RoomBuilder room, Node ledge)
+    {
+        var owl = ledge.Child("Statue", at: new(0, 0, 0.05f));
+        owl.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
+        var fallen = ledge.Child("Fallen", at: new(0.15f, -PedestalHeight - 0.04f, -0.6f), turn: new(80, 20, 0));
+        fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
+        fallen.SetActive(false);
+
+        var gear = room.Pickup(ledge, Items10.Gear, at: new(0, 0.17f, 0.05f), enabled: false);
+        var tap = owl.AddTouchable(Touchable.TouchableType.Normal, owl, size: null, enabled: true);
+        tap.targetObject = fallen;
+        tap.targetScript = gear;
+        var view = room.View(ledge, Framing.Fitting(1.1f, yaw: 20, pitch: 20), aim: new(0, 0.3f, 0));
+        return (view, tap, gear);
+    }
+
+    private static Shape OwlShape()
+    {
+        var body = Shapes.Ball(0.16f, 12).Scaled(1, 1.35f, 0.9f).At(0, 0.22f, 0);
+        var head = Shapes.Ball(0.12f, 12).At(0, 0.46f, 0);
+        var tufts = Shapes.Cone(0.035f, 0.09f, sides: 5).Turned(z: -20).At(0.07f, 0.55f, 0).Mirrored();
+        var eyes = Shapes.Ball(0.035f, 8).At(0.045f, 0.47f, -0.1f).Mirrored().In(Surfaces.GoldLeaf);
+        return body + head + tufts + eyes;
+    }
+}

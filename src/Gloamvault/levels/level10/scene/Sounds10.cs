@@ -1,0 +1,40 @@
+using static Gloamvault.Art.Foley;
+
+namespace Gloamvault.Room10;
+
+/// <summary>The storm observatory's sounds, each timed from the moment at which the story plays it.</summary>
+internal static class Sounds10
+{
+    /// <summary>The room's own air: wind round the tower and the weather vane's creak.</summary>
+    public const string Ambience = "lvl10WindLoop";
+
+    public static SoundTable Table() =>
+        new()
+        {
+            [Ambience] = (Wind(14, howl: 0.45f) * 0.5f + Creak(0.9f, 0.6f).At(3, 9.5f) * 0.25f).Looped() * 0.3f,
+            ["lvl10PullLever"] =
+                Ratchet(0.4f) * 0.6f + Latch(2).At(0.4f) + (WoodSlide(1, 2) + Wood(2).At(0.9f)).At(1.5f) * 0.7f,
+            ["lvl10UseMachineElement"] =
+                Whoosh(0.5f) * 0.3f + (Metal(1.5f) + Latch()).At(0.65f) + Gears(2, 2).At(1.6f) * 0.5f,
+            ["lvl10LightningRod"] = Whoosh(0.5f, rise: 0.4f) * 0.3f + (Metal(2, 0.8f) + Click(2)).At(0.65f),
+            ["lvl10PlaceGear"] = Metal(0.8f, 0.6f) * 0.7f + Click().At(0.45f),
+            ["lvl10WheelSpinLoop"] = (Gears(4, 3) * 0.6f + Rumble(4) * 0.4f).Looped() * 0.5f,
+            ["lvl10WheelBrakesLoop"] = (MetalScrape(3, 2) + Sizzle(3) * 0.4f).Looped() * 0.4f,
+            ["lvl10PuzzleBrakeWin"] =
+                Solved() * 0.6f + (MetalScrape(2.5f, 3) * 0.6f + Gears(3, 3) * 0.4f).At(0.2f) + Thud(4).At(3),
+            ["lvl10PuzzleBrakeWin2"] = Steam(1.5f) * 0.6f + Creak(1.5f, 3) * 0.4f,
+            ["lvl3LocketLidOpen"] = Creak(0.4f, 0.8f) * 0.6f + Click(1.5f).At(0.35f),
+            ["lvl16SnakeMouthOpen"] = Creak(0.8f, 1.5f) * 0.6f + Metal(1.2f).At(0.7f) * 0.5f,
+            ["lvl2SmallKeyPlug"] = MetalScrape(0.3f) * 0.4f + Click(0.8f).At(0.62f),
+            ["lvl15UseKey"] = MetalScrape(0.35f).At(0.1f) * 0.4f + Latch(0.8f).At(0.45f),
+            ["LVL15_flower_work_lp"] = (Gears(3, 0.8f) + Ratchet(3, 6, 0.5f) * 0.3f).Looped() * 0.5f,
+            ["lvl16OpenWoodenLid"] = Creak(0.5f, 1) * 0.6f + Metal(1).At(0.45f) * 0.5f,
+            ["lvl4MainDoorOpen"] = Latch(3) + Steam(0.8f).At(0.2f) * 0.5f + Creak(1, 3).At(0.3f) * 0.5f,
+            ["lvl15OpenDoor"] = Creak(2.5f, 4) * 0.6f + Rumble(3) * 0.6f + Metal(5, 0.7f).At(3.5f),
+            ["lvl13TurnHandle"] = Latch(1.5f) + MetalScrape(0.3f, 2).At(0.05f) * 0.5f,
+            ["lvl11PuzzleSlide"] = Click(1.2f) * 0.7f,
+            ["lvl2WheelButton"] = Click(1.5f) + MetalScrape(0.4f, 1.5f).At(0.3f) * 0.4f,
+            ["lightning"] = Thunder(5),
+            ["lightning2"] = Thunder(6) + Rumble(4).At(0.5f) * 0.4f,
+        };
+}

@@ -1,0 +1,215 @@
+using static Gloamvault.Room10.Layout10;
+
+namespace Gloamvault.Room10;
+
+/// <summary>
+/// The back of the tower: a tall shutter, and behind it the humming turbine with its brake puzzle. The origin is the
+/// middle of the shutter's sill, turned so that the player stands at -z.
+/// </summary>
+internal static class Turbine
+{
+    public const float ShutterWidth = 1.3f;
+    public const float ShutterHeight = 1.9f;
+
+    private const float WheelY = 0.85f;
+    private const float PlugRing = 0.52f;
+    private const float TurbineY = 1.5f;
+    private const float PlugPushedIn = 0.035f;
+
+    private static readonly Color Agreed = 0x58ffc0;
+    private static readonly Color Dark = 0x202830;
+
+    /// <summary>Snap angles, the offset of the needle, the start and the solution, as the turbine was made.</summary>
+    private static readonly (float[] Snaps, float Offset, int Shuffle, int Skip)[] PlugData =
+    [
+        ([0, 90, 180, 270], -160, 0, 2),
+        ([0, 72, 144, 216, 288], -124, 3, 2),
+        ([0, 60, 120, 180, 240, 300], -160, 5, 3),
+        ([0, 120, 240], -100, 0, 1),
+    ];
+
+    public record Built(TurbinePuzzle Puzzle, Node Back, Node Shutter, Node Mask, Node Glow);
+
+    public static Built Build(RoomBuilder room)
+    {
+        var back = room.Content.Child("Back", BackShutter + 0.35f * Vector3.UnitY, turn: new(0, 180, 0));
+        back.Add(
+            Shapes.Box(ShutterWidth + 0.4f, ShutterHeight + 0.3f, 0.3f).At(0, ShutterHeight / 2, 0.12f),
+            Surfaces.RivetedIron
+        );
+        back.Add(Shapes.Box(ShutterWidth, ShutterHeight, 0.05f).At(0, ShutterHeight / 2, -0.02f), Surfaces.Void);
+
+        var housing = back.Child("Housing", at: new(0, 0, -0.05f));
+        var rotor = housing.Child("Turbine", at: new(0, TurbineY, 0));
+        rotor.Add(Shapes.Box(0.56f, 0.06f, 0.02f).Around(6) + Machinery.Boss(0.08f), Steel);
+        var turbine = rotor.Add(new TurbineController { rotSpeed = 420, rotAxis = Vector3.UnitZ });
+        housing.Add(Shapes.Torus(0.4f, 0.03f, 24, 5).FacingFront().At(0, TurbineY, -0.02f), Copper);
+
+        var wheelNode = housing.Child("Wheel", at: new(0, WheelY, -0.1f));
+        wheelNode.Add(Machinery.Handwheel(0.22f, spokes: 4), Brass);
+        wheelNode.Add(Needle(0.36f), Surfaces.Gloss.Tinted(0xe8e0d0));
+        var wheel = wheelNode
+            .Rotator(Vector3.UnitZ, range: (-170, 170))
+            .With(rotator =>
+            {
+                rotator.maxDelta = 2;
+                rotator.easing = 12;
+                rotator.canReactOnTap = false;
+            });
+        housing.Add(Ticks(0.3f, Enumerable.Range(-8, 17).Select(i => i * 20f)).At(0, WheelY, -0.03f), Brass);
+
+        var plugs = new TurbinePuzzlePlug[PlugData.Length];
+        for (var i = 0; i < plugs.Length; i++)
+        {
+            var bearing = 45 + 90 * i;
+            var at = new Vector3(
+                PlugRing * MathF.Sin(float.DegreesToRadians(bearing)),
+                WheelY + PlugRing * MathF.Cos(float.DegreesToRadians(bearing)),
+                -0.08f
+            );
+            plugs[i] = Plug(housing, at, i);
+            var brakeAt = new Vector3(0.48f * MathF.Sign(at.X), TurbineY + 0.06f * (i % 2 == 0 ? 1 : -1), -0.06f);
+            plugs[i].connectedBrake = Brake(housing, brakeAt, i);
+            housing.Add(Shapes.Rod(at with { Z = -0.04f }, brakeAt with { Z = -0.04f }, 0.012f), DarkIron);
+        }
+
+        var (button, arrows) = ResetButton(housing);
+        var puzzle = new TurbinePuzzle
+        {
+            canSkip = false,
+            resetButton = button,
+            centerRot = wheel,
+            plugs = plugs,
+            turbine = turbine,
+            buttonArrows = arrows,
+            plugRotators = [.. plugs.Select(plug => plug.Node.Get<Rotator>()!)],
+            activeColor = 0xffc040,
+            inactiveColor = Dark,
+        };
+        room.View(
+                housing,
+                Framing.Fitting(1.8f, yaw: 180, pitch: 6),
+                puzzle,
+                aim: new(0, 1.05f, 0),
+                zone: new(1.5f, 2, 0.8f)
+            )
+            .Closed();
+
+        var track = back.Child("ShutterTrack", at: new(0, 0, -0.22f));
+        var shutter = track.Child("Shutter");
+        var masked = Surfaces.RivetedIron with { Material = Surfaces.RivetedIron.Material.Copy() };
+        masked.Material.Masked = true;
+        shutter.Add(Shapes.Box(ShutterWidth, ShutterHeight, 0.05f).At(0, ShutterHeight / 2, 0), masked);
+        var mask = track.Child("DoorMask", at: new(0, ShutterHeight + 0.05f, -0.06f));
+        mask.Add(
+            Shapes.Box(ShutterWidth + 0.2f, 7, 0.05f).At(0, 3.5f, 0),
+            new Surface(new Material { Shading = Shading.Mask }, 0)
+        );
+        mask.SetActive(false);
+
+        var glow = housing.Child("Glow");
+        glow.Lamplight(new(0, 1.2f, -0.5f), brightness: 0.8f);
+        return new(puzzle, back, shutter, mask, glow);
+    }
+
+    private static Shape Needle(float length) =>
+        Shapes.Extrude($"M-.012 0 L0 {length} L.012 0 L0 -.05Z", 0.01f, 0).At(0, 0, -0.06f);
+
+    private static Shape Ticks(float radius, IEnumerable<float> angles) =>
+        Shapes.Group(angles.Select(angle => Shapes.Box(0.012f, 0.05f, 0.01f).At(0, radius, 0).Turned(z: angle)));
+
+    private static TurbinePuzzlePlug Plug(Node housing, Vector3 at, int i)
+    {
+        var (snaps, offset, shuffle, skip) = PlugData[i];
+        housing.Add(Ironwork.Bezel(0.13f).At(at with { Z = -0.02f }), Brass);
+        housing.Add(
+            Ticks(0.115f, snaps.Select(snap => snap + offset)).At(at with { Z = -0.035f }),
+            Surfaces.Gloss.Tinted(0xe8e0d0)
+        );
+
+        var node = housing.Child($"Plug{i}", at);
+        var inner = node.Child("Inner");
+        inner.Add(
+            Shapes.Cylinder(0.085f, 0.05f, sides: 12).FacingFront() + Machinery.Boss(0.03f).At(0, 0, -0.05f),
+            Surfaces.OldBrass
+        );
+        inner.Add(Needle(0.1f).Turned(z: offset), Surfaces.Gloss.Tinted(0xe8e0d0));
+        node.Rotator(Vector3.UnitZ, range: (0, snaps[^1]))
+            .Snapping(snaps)
+            .With(rotator => rotator.canReactOnTap = false);
+
+        var lamp = housing.Child($"PlugLight{i}", at: at + new Vector3(MathF.Sign(at.X) * 0.17f, 0, -0.02f));
+        lamp.Add(Shapes.Ball(0.03f, 8), Surfaces.Gloss.Tinted(Dark));
+        lamp.Add(
+            new Halo
+            {
+                Color = Agreed,
+                Radius = 0.12f,
+                Enabled = false,
+            }
+        );
+        return node.Add(
+            new TurbinePuzzlePlug
+            {
+                connectedBrake = null!,
+                plugInner = inner,
+                lockedPos = PlugPushedIn,
+                unlockedPos = 0,
+                shufflePos = shuffle,
+                skipPos = skip,
+                startingOffset = offset,
+                plugLight = lamp,
+                activeColor = Agreed,
+                inactiveColor = Dark,
+            }
+        );
+    }
+
+    /// <summary>Built pressed on, as the turbine was stopped when it was made; its plug lets it go at the start.</summary>
+    private static TurbineBrake Brake(Node housing, Vector3 at, int i)
+    {
+        var released = housing.Child($"BrakeReleased{i}", at + new Vector3(0.08f * MathF.Sign(at.X), 0, 0));
+        var shoe = housing.Child($"Brake{i}", at);
+        shoe.Add(Shapes.Box(0.1f, 0.14f, 0.05f), DarkIron);
+        var sparks = shoe.Child("Sparks", at: new(-0.05f * MathF.Sign(at.X), 0, -0.03f))
+            .Add(Particles.Sparks(0.3f, rate: 25).Dormant());
+        return shoe.Add(
+            new TurbineBrake
+            {
+                unlockedPos = released,
+                isLocked = true,
+                sparks = sparks,
+            }
+        );
+    }
+
+    private static (Touchable Button, Node[] Arrows) ResetButton(Node housing)
+    {
+        housing.Add(Shapes.Box(0.5f, 0.15f, 0.08f).At(0, 0.45f, -0.14f), Surfaces.RivetedIron);
+        var hanger = housing.Child("ResetHanger", at: new(0, 0.8f, -0.12f));
+        var button = hanger.Child("ResetButton", at: new(0, TurbinePuzzle.ButtonHidden, 0));
+        button.Add(Shapes.Cylinder(0.07f, 0.05f, sides: 14).FacingFront(), Surfaces.Gloss.Tinted(0xb83024));
+        var arrows = new[] { -1, 1 }
+            .Select(side =>
+            {
+                var arrow = button.Child(side < 0 ? "ArrowLeft" : "ArrowRight", at: new(side * 0.13f, 0, -0.02f));
+                arrow.Add(
+                    Shapes
+                        .Extrude("M-.04 0 L0 .04 L0 .015 H.04 V-.015 H0 V-.04Z", 0.015f)
+                        .Turned(z: side < 0 ? 0 : 180),
+                    Surfaces.Gloss.Tinted(Dark)
+                );
+                arrow.Add(
+                    new Halo
+                    {
+                        Color = 0xffc040,
+                        Radius = 0.1f,
+                        Enabled = false,
+                    }
+                );
+                return arrow;
+            })
+            .ToArray();
+        return (button.Tappable(repeats: true), arrows);
+    }
+}

@@ -1,0 +1,159 @@
+using static Gloamvault.Room10.Layout10;
+
+namespace Gloamvault.Room10;
+
+/// <summary>
+/// The two canvas rotor wings that wheel on the tower's flanks, and the riveted hatch beneath each: a cover to lift, a
+/// lock for the key, and a door with a gear behind it. The left wing is at +x, the right its mirror.
+/// </summary>
+internal static class Wings
+{
+    private const int Sails = 4;
+
+    private static readonly Surface Sailcloth = Surfaces.BalloonCloth.Tinted(0xc8a878);
+    private const float SailLength = 1.05f;
+    private const float WingSpeed = 35;
+    private const float HatchDrop = 1;
+
+    /// <summary>Folded, the sails stand as a fan above the hub, clear of the hatch below it.</summary>
+    private const float FoldedFrom = -15;
+    private const float FoldedFan = 10;
+
+    public record Built(
+        RotorWingCutScene First,
+        RotorWingCutScene Second,
+        GearCompartmentView Left,
+        GearCompartmentView Right,
+        Node Steam
+    );
+
+    public static Built Build(RoomBuilder room)
+    {
+        var (leftWing, first) = Wing(room, +1, 4.5f);
+        var (rightWing, second) = Wing(room, -1, 4);
+        first.targetView = second;
+        _ = (leftWing, rightWing);
+
+        var left = Compartment(room, +1, 0);
+        var right = Compartment(room, -1, 1);
+        (left.otherGearCompartment, right.otherGearCompartment) = (right, left);
+        right.gem = room.RedGem(
+            right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.22f, -0.11f, 0.04f)),
+            enabled: false
+        );
+
+        // Vents at the back of the tower's foot, well clear of the hatches, breathe out once the turbine has stopped.
+        var steam = room.Content.Child("TurbineSteam", TowerFoot + new Vector3(0, 0.05f, 0.9f));
+        steam.Child("Left", at: new(0.75f, 0, 0)).Add(Particles.Steam(0.2f));
+        steam.Child("Right", at: new(-0.75f, 0, 0)).Add(Particles.Steam(0.2f));
+        return new(first, second, left, right, steam);
+    }
+
+    private static (Node Wing, RotorWingCutScene CutScene) Wing(RoomBuilder room, int side, float seconds)
+    {
+        var hub = room.Content.Child(
+            side > 0 ? "LeftWing" : "RightWing",
+            LeftWingHub with
+            {
+                X = side * LeftWingHub.X,
+            }
+        );
+        hub.Add(Shapes.Cylinder(0.12f, 0.25f, sides: 10).Turned(z: side * -90).At(-side * 0.2f, 0, 0), DarkIron);
+        var wing = hub.Child("Rotor");
+        wing.Add(
+            Shapes.Cylinder(0.1f, 0.15f, sides: 10).Turned(z: -90)
+                + Machinery.Boss(0.06f).Turned(y: 90).At(0.16f, 0, 0),
+            Brass
+        );
+        var fold = wing.Add(new Animator { Enabled = false }).State("fold");
+        for (var i = 0; i < Sails; i++)
+        {
+            var arm = wing.Child($"Sail{i}", turn: new(90 * i, 0, 0));
+            arm.Add(Shapes.Beam(default, new(0, SailLength, 0), 0.035f).At(0.05f, 0, 0), Surfaces.PolishedWalnut);
+            arm.Add(Shapes.Box(0.015f, SailLength * 0.78f, 0.4f).At(0.06f, SailLength * 0.56f, 0.21f), Sailcloth);
+            arm.Add(
+                Shapes
+                    .Box(0.03f, 0.02f, 0.42f)
+                    .At(0.075f, SailLength * 0.56f, 0.21f)
+                    .Repeat(4, new(0, SailLength * 0.24f, 0)),
+                Surfaces.PolishedWalnut
+            );
+            fold.Turn(arm).To(1.4f, new(Maths.DeltaAngle(90 * i, FoldedFrom + FoldedFan * i), 0, 0), Ease.InOutQuad);
+        }
+        wing.Add(
+            new IdleRotator
+            {
+                rotAxis = Vector3.UnitX,
+                rotSpeed = side * WingSpeed,
+                maxSpeedMultiplier = 1,
+                doIdle = true,
+            }
+        );
+
+        var cutScene = room.CutScene(
+            hub,
+            Framing.Fitting(3, yaw: -side * 80, pitch: 10),
+            seconds,
+            new RotorWingCutScene { rotorWing = wing },
+            aim: new(0, -0.5f, 0)
+        );
+        return (wing, cutScene);
+    }
+
+    private static GearCompartmentView Compartment(RoomBuilder room, int side, int id)
+    {
+        var hatch = room.Content.Child(
+            side > 0 ? "LeftHatch" : "RightHatch",
+            LeftWingHub with
+            {
+                X = side * (TowerRadius + 0.02f),
+                Y = LeftWingHub.Y - HatchDrop,
+            },
+            turn: new(0, -side * 90, 0)
+        );
+        hatch.Add(Shapes.Box(0.62f, 0.5f, 0.08f).At(0, 0, 0.02f), Surfaces.RivetedIron);
+        hatch.Add(
+            Ironwork.Rivet(0.015f).At(0.27f, 0.21f, -0.025f).Mirrored().Repeat(2, new Vector3(0, -0.42f, 0)),
+            Brass
+        );
+
+        var lockPlate = hatch.Child("Lock", at: new(-0.17f, 0, -0.03f));
+        lockPlate.Add(Shapes.Box(0.18f, 0.24f, 0.02f), Brass);
+        lockPlate.Add(Shapes.Box(0.03f, 0.07f, 0.02f).At(0, 0, -0.012f), Surfaces.Void);
+        // Hinged at its side, it swings the same way across the picture however high the camera stands.
+        var coverHinge = lockPlate.Child("Cover", at: new(-0.1f, 0, -0.03f));
+        coverHinge.Add(Shapes.Box(0.2f, 0.26f, 0.02f).At(0.1f, 0, 0), Copper);
+        coverHinge.Add(Shapes.Cylinder(0.012f, 0.26f, sides: 6).At(0, -0.13f, 0), DarkIron);
+        var cover = coverHinge.DragRotator(Vector3.UnitY, range: (0, 100), autoComplete: true);
+
+        var keyway = lockPlate.Child("Keyway", at: new(0, 0, -0.02f), turn: new(90, 0, 0));
+        var key = keyway.Child("Key").Add(Items10.KeyShape().Turned(z: 180));
+        var keyTarget = lockPlate.UseTarget(Items10.Key, enabled: false, size: new(0.2f, 0.26f, 0.1f));
+        var keyTap = lockPlate
+            .Child("KeyTap", at: new(0, 0, -0.12f))
+            .Tappable(enabled: false, size: new(0.18f, 0.24f, 0.15f));
+
+        var doorHinge = hatch.Child("Door", at: new(-0.03f, 0, -0.03f));
+        doorHinge.Add(Shapes.Box(0.32f, 0.4f, 0.03f).At(0.16f, 0, 0), Surfaces.RivetedIron);
+        doorHinge.Add(Ironwork.RingPull(0.03f).At(0.27f, 0, -0.03f), Brass);
+        var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
+        var nook = hatch.Child("Nook", at: new(0.15f, 0, 0.05f));
+        nook.Add(Shapes.Box(0.3f, 0.38f, 0.04f).At(0, 0, 0.04f), Surfaces.Void);
+        var gear = room.Pickup(nook, Items10.Gear, at: new(0, 0.06f, 0), enabled: false);
+
+        var view = new GearCompartmentView
+        {
+            coverRot = cover,
+            doorRot = door,
+            keyTarget = keyTarget,
+            keyTap = keyTap,
+            gearPickup = gear,
+            key = key,
+            otherGearCompartment = null!,
+            compartmentId = id,
+        };
+        room.View(hatch, Framing.Fitting(0.95f, yaw: -side * 90, pitch: 8), view, zone: new(0.35f, 0.55f, 0.65f))
+            .Closed();
+        return view;
+    }
+}

@@ -1,0 +1,82 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room10;
+
+namespace Gloamvault.Tests;
+
+/// <summary>The storm machine's own rules, which its walkthrough passes through only once and only the right way.</summary>
+public sealed class Room10Tests
+{
+    private const float Wheel = 40;
+
+    private static Level10 Observatory => (Level10)Level.instance!;
+
+    /// <summary>The first plug within 1.5 degrees stops the wheel, and every plug within 3 then locks.</summary>
+    [Theory]
+    [InlineData(new[] { 0.5f, 2, 3.5f, 40 }, new[] { true, true, false, false })]
+    [InlineData(new[] { -1.2f, -2.9f, 1, 0 }, new[] { true, true, true, true })]
+    [InlineData(new[] { 1.6f, 2, -2.5f, 30 }, new[] { false, false, false, false })]
+    public void ThePlugsThatAgreeWithTheWheelLockAndTheRestStayFree(float[] offBy, bool[] locked)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        Walkthrough.PlayUntil(session, _ => Observatory.turbinePuzzle.canSkip);
+        var turbine = Observatory.turbinePuzzle;
+        foreach (var (plug, degrees) in turbine.plugs.Zip(offBy))
+            plug.rot.currentAngle = plug.rot.targetAngle = Wheel - plug.startingOffset + degrees;
+
+        turbine.centerRot.currentAngle = Wheel;
+        turbine.ReceiveComponentEvent(turbine.centerRot, ComponentEventType.Update, null);
+
+        Assert.Equal(locked, turbine.plugs.Select(plug => plug.isLocked));
+        var stopped = locked.Any(isLocked => isLocked);
+        Assert.Equal(stopped, turbine.puzzleLocked);
+        Assert.Equal(stopped && !locked.All(isLocked => isLocked), turbine.resetButton.isEnabled);
+        Assert.Equal(locked.All(isLocked => isLocked), turbine.isComplete);
+    }
+
+    /// <summary>Gears placed together engage one a step, in order, and only while their drive gear is in mesh.</summary>
+    [Fact]
+    public void WaitingGearsEngageInOrderWhenTheirDriveGearMeshes()
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        Walkthrough.PlayUntil(session, _ => true);
+        var door = Observatory.gearDoorView;
+        var drive = door.topGearBig;
+        drive.Get<IdleRotator>()!.doIdle = false;
+        drive.LocalEuler = new(0, 15, 0);
+        door.gearsUsed[1] = door.gearsUsed[0] = true;
+
+        session.Step(3);
+        Assert.Equal([false, false], door.gears.Take(2).Select(gear => gear.doIdle));
+
+        drive.LocalEuler = new(0, 61, 0);
+        session.Step();
+        Assert.Equal([true, false], door.gears.Take(2).Select(gear => gear.doIdle));
+        session.Step();
+        Assert.Equal([true, true], door.gears.Take(2).Select(gear => gear.doIdle));
+        Assert.All(door.topLeft.Concat(door.topRight), train => Assert.True(train.doIdle));
+        Assert.False(door.bottomLeft[0].doIdle);
+    }
+
+    /// <summary>The first hatch hands the key back; the second keeps it in its lock.</summary>
+    [Fact]
+    public void TheKeyComesBackFromTheFirstHatchOnly()
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        bool handedBack = false;
+        Walkthrough.PlayUntil(
+            session,
+            _ =>
+            {
+                var (left, right) = (Observatory.gearCompartmentViews[0], Observatory.gearCompartmentViews[1]);
+                if (left.doorRot.isEnabled && !right.isUnlocked)
+                    handedBack |= Inventory.instance.HaveItemOfType("key10");
+                return right.doorRot.isEnabled;
+            }
+        );
+
+        var right = Observatory.gearCompartmentViews[1];
+        Assert.True(handedBack);
+        Assert.False(Inventory.instance.HaveItemOfType("key10"));
+        Assert.True(right.key.ActiveSelf);
+    }
+}
