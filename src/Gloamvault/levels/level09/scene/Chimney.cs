@@ -44,7 +44,7 @@ internal static class Chimney
 
         return room.View(
             chimney,
-            Framing.Fitting(0.9f, yaw: 20, pitch: 40),
+            Framing.Fitting(0.9f, yaw: 20, pitch: 50),
             new ChimneyView09
             {
                 bolt = bolt,
