@@ -73,6 +73,20 @@ internal static class Turbine
             housing.Add(Shapes.Rod(at with { Z = -0.04f }, brakeAt with { Z = -0.04f }, 0.012f), DarkIron);
         }
 
+        housing.Add(
+            Shapes.Panel(0.34f, 0.26f).At(-0.52f, TurbineY + 0.28f, -0.04f),
+            Paintings.Lit(256, 196, Plate, glow: 0.05f)
+        );
+        housing.Add(
+            Ironwork
+                .Rivet(0.012f)
+                .At(0.15f, 0.11f, 0)
+                .Mirrored()
+                .Repeat(2, new(0, -0.22f, 0))
+                .At(-0.52f, TurbineY + 0.28f, -0.05f),
+            Brass
+        );
+
         var (button, arrows) = ResetButton(housing);
         var puzzle = new TurbinePuzzle
         {
@@ -110,6 +124,26 @@ internal static class Turbine
         var glow = housing.Child("Glow");
         glow.Lamplight(new(0, 1.2f, -0.5f), brightness: 0.8f);
         return new(puzzle, back, shutter, mask, glow);
+    }
+
+    /// <summary>The maker's plate: five needles that all point the way the wheel turns first, beside a stopped turbine.</summary>
+    private static void Plate(Pen pen)
+    {
+        pen.Fill("M-128 -98H128V98H-128Z", (Color)0x2c2418);
+        pen.Stroke("M-118 -88H118V88H-118Z", 4, (Color)0xc8a060);
+        for (var i = 0; i < 5; i++)
+        {
+            var x = -96 + i * 24;
+            pen.Stroke($"M{x + 9} 40L{x - 9} -10", 5, (Color)0xe8e0d0);
+            pen.Fill($"M{x - 13} -21L{x - 2} -12L{x - 12} -4Z", (Color)0xe8e0d0);
+        }
+        pen.Stroke("M74 -40A34 34 0 1 1 73.9 -40", 6, (Color)0xc8a060);
+        for (var spoke = 0; spoke < 6; spoke++)
+        {
+            var angle = spoke * MathF.PI / 3;
+            pen.Stroke($"M70 0L{70 + 30 * MathF.Cos(angle):0.#} {30 * MathF.Sin(angle):0.#}", 5, (Color)0xc8a060);
+        }
+        pen.Stroke("M40 52H100", 6, (Color)0xb83024);
     }
 
     private static Shape Needle(float length) =>
