@@ -84,16 +84,29 @@ public sealed class MixerTests
     [Fact]
     public void AnEchoOutlastsItsVoiceDiesAwayAndCostsNoMemory()
     {
-        mixer.Play(new Voice(Ready(0.01f, 0.8f), mixer.Master) { Echo = 1 });
-        mixer.Hear(0.1f);
-        Assert.InRange(mixer.Hear(0.1f).Peak(), 0.01f, 0.8f);
+        const int Tries = 10;
+        for (int tried = 1; ; tried++)
+        {
+            var echoing = new Mixer();
+            echoing.Play(new Voice(Ready(0.01f, 0.8f), echoing.Master) { Echo = 1 });
+            echoing.Hear(0.1f);
+            Assert.InRange(echoing.Hear(0.1f).Peak(), 0.01f, 0.8f);
 
-        var tail = new float[Samples.In(2)];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        mixer.Fill(tail);
+            var tail = new float[Samples.In(2)];
+            var paused = GC.GetTotalPauseDuration();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            echoing.Fill(tail);
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(0, tail[Samples.In(1.5f)..].Peak(), 1e-4f);
+            // A collection that tests alongside set off meanwhile can charge this thread a few kilobytes that it never
+            // asked for, so the count is trusted only from a tail mixed while the runtime did not pause.
+            if (GC.GetTotalPauseDuration() != paused && tried < Tries)
+                continue;
+
+            Assert.Equal(0, spent);
+            Assert.Equal(0, tail[Samples.In(1.5f)..].Peak(), 1e-4f);
+            return;
+        }
     }
 
     private static SampledClip Ready(float seconds, float value)

@@ -27,6 +27,15 @@ public sealed class SceneCheckTests
             room => room.crankPickup.Node.Parent!.Add(new AddForce { destroyAfterTime = true }),
             "crank lies under Barrel, which is thrown and then destroyed"
         ),
+        ["the tool board crumbles ten seconds in, before the red gem on it is found"] = new(
+            room => room.benchView.redGem.Node.Parent!.Destroy(10),
+            "gemRed was destroyed with ToolBoard before it was taken",
+            Plays: true
+        ),
+        ["a dial of the door lies within the red gem"] = new(
+            room => room.dialPuzzle.dials[0].Node.SetParent(room.benchView.redGem.Node),
+            "FixtureDialPuzzle.dials lists LeftDial, which is gone when the room is played again"
+        ),
         ["the grille's cut scene ends in the winch, which is closed by then"] = new(
             room => room.grilleCutScene.targetView = room.winchView,
             "while its target Winch was closed for good",
@@ -58,7 +67,11 @@ public sealed class SceneCheckTests
     {
         var (set, fault, plays) = Traps[trap];
         var options = new SessionOptions { Room = new(FixtureRoom.Number, Build) };
-        Assert.Contains(Check.FaultsOf(options, play: plays), found => found.Contains(fault, StringComparison.Ordinal));
+        var faults = Check.FaultsOf(options, play: plays);
+        Assert.True(
+            faults.Any(found => found.Contains(fault, StringComparison.Ordinal)),
+            $"Expected \"{fault}\" among: {string.Join(" | ", faults)}"
+        );
 
         void Build(Scene scene)
         {
