@@ -4,7 +4,11 @@ namespace Gloamvault.Tests;
 
 public sealed class Room11Tests : AppTest
 {
+    /// <summary>The claw's flight path runs along world x, from this far on one side of the claw to as far on the other.</summary>
+    private const float PathHalf = 0.8f;
+
     private ThroneView throne = null!;
+    private StonesView claw = null!;
     private WingsMechanismView wings = null!;
 
     [Theory]
@@ -119,6 +123,62 @@ public sealed class Room11Tests : AppTest
         Assert.True(wings.isComplete);
     }
 
+    [Fact]
+    public void APressWhileAStoneIsJustShortOfTheClawCatchesItAndAnEarlyOneMissesAndFreesTheButton()
+    {
+        EnterClaw();
+        claw.OpenLeftPortal();
+        claw.OpenRightPortal();
+        Assert.False(claw.canSkip);
+        Wait(7.7f);
+        Assert.True(claw.canSkip);
+
+        // Too early: the stone is still far off when the claw shuts.
+        WaitForStone(0.7f, PathHalf + 0.01f);
+        PressClaw();
+        Assert.False(claw.grabButton.isEnabled);
+        Wait(0.75f);
+        Assert.False(claw.grabButton.isEnabled);
+        Wait(0.1f);
+        Assert.True(claw.grabButton.isEnabled);
+        Assert.DoesNotContain(true, claw.grabbedGems);
+
+        // In the marked stretch, by either way it flies.
+        for (var caught = 1; caught <= 2; caught++)
+        {
+            var gem = WaitForStone(0.26f, 0.4f);
+            PressClaw();
+            Wait(2);
+            Assert.Equal(caught, claw.grabbedGems.Count(taken => taken));
+            Assert.Equal(claw.gemsParent, claw.gems[gem].Parent);
+            AssertNear(claw.gemPlacedPositions[gem], claw.gems[gem].LocalPosition);
+        }
+    }
+
+    /// <summary>How far the flying stone still has to go to reach the claw.</summary>
+    private float Short(int gem) => (claw.grabbingPoint.Position.X - claw.gems[gem].Position.X) * -claw.gemDirection;
+
+    /// <summary>Waits until a stone in flight is between two distances short of the claw, and names it.</summary>
+    private int WaitForStone(float from, float to)
+    {
+        WaitUntil(
+            () =>
+                claw.currentGem is >= 0 and var gem
+                && !claw.grabbedGems[gem]
+                && claw.gems[gem].ActiveSelf
+                && Short(gem) > from
+                && Short(gem) < to,
+            "a stone to fly into reach"
+        );
+        return claw.currentGem;
+    }
+
+    private void PressClaw()
+    {
+        claw.grabButton.ActionComplete();
+        Step();
+    }
+
     private void SnapTo(SliderBase slider, int snap, float? at = null)
     {
         slider.snapPosition = snap;
@@ -178,6 +238,77 @@ public sealed class Room11Tests : AppTest
                 }
             );
         });
+
+    private void EnterClaw() =>
+        Enter(room =>
+        {
+            var hall = room.Content.Child("Claw", at: new(0, 1, 0));
+            var circle = hall.Child("StonesCircle", at: new(0, 0.5f, 0));
+            var gems = new Node[6];
+            for (var i = 0; i < 6; i++)
+            {
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-90 - 60 * i));
+                gems[i] = circle.Child($"Gem{i}", at: new(0.3f * cos, 0.3f * sin, 0));
+            }
+            var arm = hall.Child("Arm", at: new(0, 0, 0));
+            StonesPortal Portal(string side, float x)
+            {
+                var portal = hall.Child($"Portal{side}", at: new(x, 0, 0));
+                portal.Add(
+                    new IdleRotator
+                    {
+                        rotAxis = Vector3.UnitZ,
+                        rotSpeed = 30,
+                        maxSpeedMultiplier = 2,
+                    }
+                );
+                return portal.Add(
+                    new StonesPortal
+                    {
+                        outerRim = portal.Child("Rim").Add(Shapes.Torus(0.2f, 0.02f, 12, 5), Surfaces.Glass),
+                        portalMask = portal.Child("Mask"),
+                        rimParticles = portal.Add(Particles.Sparkle()),
+                        side = side,
+                    }
+                );
+            }
+            var button = hall.Child("Button", at: new(0.4f, -0.3f, 0))
+                .Add(Shapes.Box(0.05f, 0.02f, 0.05f), Surfaces.Glass);
+            claw = room.View(
+                hall,
+                Framing.Fitting(2, yaw: 0, pitch: 10),
+                new StonesView
+                {
+                    grabButton = button.Tappable(repeats: false),
+                    gems = gems,
+                    gemTrails = [.. gems.Select(gem => gem.Add(Particles.Sparkle()))],
+                    gemRotators =
+                    [
+                        .. gems.Select(gem => gem.Add(new IdleRotator { rotAxis = Vector3.UnitY, rotSpeed = 90 })),
+                    ],
+                    gemsParent = circle,
+                    belt = hall.Add(new Belt()),
+                    armAnim = ArmClips(arm.Add(new Animator())),
+                    grabbingPoint = arm,
+                    armGrabPoint = arm.Child("Hold"),
+                    placeEffect = [.. gems.Select(gem => gem.Add(Particles.Dust()))],
+                    stoneDoors = [.. Enumerable.Range(0, 4).Select(i => circle.Child($"Door{i}"))],
+                    item = hall.Child("Rail").Tappable(enabled: false),
+                    stonesCircle = circle,
+                    portalLeft = Portal("left", -1),
+                    portalRight = Portal("right", 1),
+                    gemStartPosition = hall.Child("Start", at: new(PathHalf, 0, 0)),
+                    gemEndPosition = hall.Child("End", at: new(-PathHalf, 0, 0)),
+                }
+            );
+        });
+
+    private static Animator ArmClips(Animator arm)
+    {
+        foreach (var state in (string[])["armGrab", "armDropAndReturn", "armReturn"])
+            arm.State(state).Lasts(0.3f);
+        return arm;
+    }
 
     private void EnterWings() =>
         Enter(room =>
