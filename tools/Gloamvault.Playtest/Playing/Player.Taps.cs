@@ -85,6 +85,23 @@ public sealed partial class Player
             }
         );
 
+    /// <summary>Uses an item on a target that stands ready only while the item is held: takes it up, then reaches.</summary>
+    public void UseHeld(string item, Touchable on) =>
+        Move(
+            $"use {item}",
+            () =>
+            {
+                patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
+                patience.UntilStill(Held(item)!.Node);
+                var held = Held(item)!;
+                Hand.Press(Interface.PlaceOf(held));
+                var spot = Reach(on);
+                Hand.GlideTo(spot);
+                Hand.Release();
+                Session.WaitUntil(() => on.itemUsed == held.type, $"{on.Name} to accept it", AnswerTime);
+            }
+        );
+
     private static InventoryItem? Held(string type) =>
         Array.Find(
             Inventory.instance.items,
