@@ -8,6 +8,18 @@ public sealed partial class Player
 
     public void Tap(BaseComponent component) => Move($"tap {component.Name}", () => Press(component));
 
+    /// <summary>Aims at a control, then taps it the moment the cue comes, as a player who watches for it.</summary>
+    public void TapWhen(BaseComponent component, Func<bool> cue, string what) =>
+        Move(
+            $"tap {component.Name} when {what}",
+            () =>
+            {
+                var spot = Reach(component);
+                Session.WaitUntil(cue, what);
+                Hand.Tap(spot);
+            }
+        );
+
     /// <summary>Taps a piece of a puzzle that is no component of its own.</summary>
     public void Tap(Collider piece, View view) =>
         Move($"tap {piece.Name}", () => Hand.Tap(Reach(() => [view], () => piece)));
