@@ -60,7 +60,7 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
 
         player.Use("rail11", on: room.railView.railTarget);
         player.TurnTo(room.railView.rail, 135);
-        player.Open(room.guardiansView);
+        player.Tap(room.guardiansView.interactable!);
         player.WaitForCutScene();
 
         var door = room.doorMechanismView;
@@ -110,8 +110,7 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
     {
         while (claw.grabbedGems.Contains(false))
         {
-            player.WaitUntil(() => claw.grabButton.isEnabled && InReach(claw), "a stone at the ticks");
-            player.Tap(claw.grabButton);
+            player.TapWhen(claw.grabButton, () => InReach(claw), "a stone reaches the ticks");
             player.WaitUntil(() => claw.grabButton.isEnabled || claw.isComplete, "the claw to return");
         }
     }

@@ -44,6 +44,9 @@ internal sealed class Claw
         var reward = room.Pickup(circle, Items11.Rail, at: new(0, 0, -0.02f), turn: new(0, 0, 0), enabled: false);
         reward.Node.LocalScale = new(0.25f);
 
+        // The rail lies small in the circle's heart; the whole opening behind the doors takes the tap.
+        reward.Node.Require<BoxCollider>().Size = new(0.8f, 0.8f, 0.3f);
+
         var arm = claw.Child("Arm", at: GrabAt).Add(new Animator());
         var (grab, hold) = (arm.Node.Child("GrabbingPoint"), arm.Node.Child("Hold", at: new(0, 0.01f, 0)));
         arm.Node.Add(Shapes.Box(0.06f, 0.25f, 0.06f).At(0, 0.18f, 0), Bronze);

@@ -50,7 +50,7 @@ internal sealed class Door
 
     private static DoorMechanismView Build(RoomBuilder room, Node doorway)
     {
-        var pier = doorway.Child("Mechanism", at: new(Width / 2 + 0.32f, 1.0f, 0.2f));
+        var pier = doorway.Child("Mechanism", at: new(Width / 2 + 0.62f, 1.0f, -0.06f));
         pier.Add(Shapes.Box(0.5f, 0.5f, 0.06f).At(0, 0, 0.02f), Bronze);
 
         // The gear rides a track whose x the story sets: 1.16 at rest is the panel's middle.
