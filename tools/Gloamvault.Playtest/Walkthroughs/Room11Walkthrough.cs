@@ -73,6 +73,7 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
         player.Tap(room.floorPart);
         player.Take(room.blueGem);
         player.Take(room.redGem);
+        player.Tap(room.content.GetAllInChildren<Touchable>().First(touchable => touchable.Name == "Banner"));
         player.Take(room.scroll);
 
         player.Tap(room.exitDoor!.openDoor);
