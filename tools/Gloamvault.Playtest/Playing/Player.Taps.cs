@@ -8,6 +8,18 @@ public sealed partial class Player
 
     public void Tap(BaseComponent component) => Move($"tap {component.Name}", () => Press(component));
 
+    /// <summary>Aims at a control, then taps it the moment the cue comes, as a player who watches for it.</summary>
+    public void TapWhen(BaseComponent component, Func<bool> cue, string what) =>
+        Move(
+            $"tap {component.Name} when {what}",
+            () =>
+            {
+                var spot = Reach(component);
+                Session.WaitUntil(cue, what);
+                Hand.Tap(spot);
+            }
+        );
+
     /// <summary>Taps a piece of a puzzle that is no component of its own.</summary>
     public void Tap(Collider piece, View view) =>
         Move($"tap {piece.Name}", () => Hand.Tap(Reach(() => [view], () => piece)));
@@ -81,6 +93,23 @@ public sealed partial class Player
 
                 var held = Held(item)!;
                 Hand.Drag(Interface.PlaceOf(held), spot);
+                Session.WaitUntil(() => on.itemUsed == held.type, $"{on.Name} to accept it", AnswerTime);
+            }
+        );
+
+    /// <summary>Uses an item on a target that stands ready only while the item is held: takes it up, then reaches.</summary>
+    public void UseHeld(string item, Touchable on) =>
+        Move(
+            $"use {item}",
+            () =>
+            {
+                patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
+                patience.UntilStill(Held(item)!.Node);
+                var held = Held(item)!;
+                Hand.Press(Interface.PlaceOf(held));
+                var spot = Reach(on);
+                Hand.GlideTo(spot);
+                Hand.Release();
                 Session.WaitUntil(() => on.itemUsed == held.type, $"{on.Name} to accept it", AnswerTime);
             }
         );

@@ -1,0 +1,127 @@
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// The last lock of the double door: fit the handle and turn it to fold the panel open, then move the gear to one end
+/// to draw that side's pin, and to the other end for the other pin.
+/// </summary>
+public sealed class DoorMechanismView : View
+{
+    /// <summary>The handle's local y, fitted, and the pins' local z, drawn.</summary>
+    public const float HandleSeated = -0.098f;
+    public const float PinDrawn = 0.335f;
+
+    private const int Middle = 1;
+    private const int Right = 2;
+    private const int Left = 0;
+
+    public required Rotator handle;
+    public required Touchable handleTarget;
+    public required Slider gearController;
+    public required IdleRotator gear;
+    public required Node[] panelParts;
+    public required Node leftPin;
+    public required Node rightPin;
+    public List<Quaternion> initialAngles = [];
+    public List<Quaternion> finalAngles = [];
+    public readonly float[] gearPositions = [1.245f, 1.16f, 1.06f];
+    public readonly float[] gearSpeeds = [-100, 0, 100];
+    public int lastControllerSnap = Middle;
+    public bool leftPinRemoved;
+    public bool rightPinRemoved;
+    public int unlockedElements;
+
+    public override void Init()
+    {
+        base.Init();
+        var fold = Rotations.FromEuler(0, 80, 0);
+        foreach (var part in panelParts)
+        {
+            initialAngles.Add(part.LocalRotation);
+            finalAngles.Add(part.LocalRotation * fold);
+        }
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component == handleTarget)
+        {
+            handle.Node.MoveLocalY(HandleSeated, 0.6f).Delay(0.1f).Ease(Ease.InBack).Then(HandleInserted);
+            Play("lvl11UseHandle");
+        }
+        else if (component == handle)
+        {
+            UpdatePanelParts();
+            if (evt == ComponentEventType.AutoComplete)
+            {
+                handle.Enable(false, true);
+                gearController.Enable(true, true);
+                After(0.1f, ChangeCamera);
+                Track(AnalyticsManager.DOOR_UNLOCK_MECHANISM_SHOWN);
+            }
+        }
+        else if (component == gearController && evt == ComponentEventType.Snap)
+            ControllerMoved(gearController.snapPosition);
+    }
+
+    public void UpdatePanelParts()
+    {
+        var progress = Maths.Clamp(handle.currentProgress, 0, 1);
+        foreach (var (i, part) in panelParts.Index())
+            part.LocalRotation = Quaternion.Normalize(Quaternion.Lerp(initialAngles[i], finalAngles[i], progress));
+    }
+
+    public void HandleInserted() => handle.Enable(true, true);
+
+    public void ChangeCamera()
+    {
+        SetCamera(1);
+        level.OpenView(id);
+    }
+
+    public void GearMoved()
+    {
+        var position = lastControllerSnap;
+        if (position == Right && !rightPinRemoved)
+            DrawPin(rightPin, ref rightPinRemoved, AnalyticsManager.DOOR_RIGHT_PIN_UNLOCKED);
+        else if (position == Left && !leftPinRemoved)
+            DrawPin(leftPin, ref leftPinRemoved, AnalyticsManager.DOOR_LEFT_PIN_UNLOCKED);
+        else
+            gearController.Enable(true, true);
+        gear.rotSpeed = gearSpeeds[position];
+        gear.StartIdle();
+    }
+
+    public void UnlockedPin()
+    {
+        if (leftPinRemoved && rightPinRemoved)
+        {
+            OnAction(null);
+            return;
+        }
+        gear.rotSpeed = 0;
+        gearController.Enable(true, true);
+    }
+
+    private void ControllerMoved(int position)
+    {
+        if (position == lastControllerSnap)
+            return;
+
+        lastControllerSnap = position;
+        gearController.Enable(false, true);
+        gear.Node.MoveLocalX(gearPositions[position], 1).Delay(0.2f).Ease(Ease.OutCubic).Then(GearMoved);
+        if (position == Middle)
+            return;
+
+        Play(unlockedElements == 0 ? "lvl11DoorUnlock1" : "lvl11DoorUnlock2");
+        unlockedElements = 1;
+    }
+
+    private void DrawPin(Node pin, ref bool removed, string moment)
+    {
+        removed = true;
+        pin.MoveLocalZ(PinDrawn, 1.8f).Then(UnlockedPin);
+        Track(moment);
+    }
+}

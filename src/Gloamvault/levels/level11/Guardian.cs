@@ -1,0 +1,61 @@
+namespace Gloamvault.Room11;
+
+/// <summary>A stone guardian: its eyes glow as it swings, and once it is struck it falls apart into its pieces.</summary>
+public sealed class Guardian : Component
+{
+    public List<RigidBody> rigidbodies = [];
+    public List<Collider> colliders = [];
+    public required Node hitPosition;
+    public Animator animator = null!;
+    public required MeshRenderer eyes;
+    public required MeshRenderer eyesGlow;
+    public Material eyesMaterial = null!;
+    public Material eyesGlowMaterial = null!;
+    public Color litColor;
+    public Color unlitColor;
+
+    public void Init()
+    {
+        colliders = Node.GetAllInChildren<Collider>(includeInactive: true);
+        Physics.IgnoreCollisions(colliders);
+        foreach (var collider in colliders)
+        {
+            var body = collider.Node.GetOrAdd<RigidBody>();
+            body.IsKinematic = true;
+            rigidbodies.Add(body);
+        }
+
+        animator = Node.Require<Animator>();
+        eyesMaterial = eyes.Material;
+        eyesGlowMaterial = eyesGlow.Material;
+        litColor = eyesMaterial.Color;
+        unlitColor = litColor with { A = 0 };
+        UpdateEyesColor(0);
+        After(Rng.Range(0, 1.5f), ActivateAnimator);
+    }
+
+    public void UpdateEyesColor(float progress)
+    {
+        eyesMaterial.Color = Color.Lerp(unlitColor, litColor, progress);
+        eyesGlowMaterial.Color = Color.Lerp(Color.Clear, new(0, 0, 0, 1), progress);
+    }
+
+    public void LightUpEyes()
+    {
+        Node.Value(0, 1, 0.4f, UpdateEyesColor).Delay(0.2f);
+        Node.Value(1, 0, 0.4f, UpdateEyesColor).Delay(2);
+    }
+
+    public void Break(float force, float radius, float upwardModifier)
+    {
+        foreach (var body in rigidbodies)
+        {
+            body.IsKinematic = false;
+            body.AddExplosionForce(force, hitPosition.Position, radius, upwardModifier);
+        }
+    }
+
+    public void ActivateAnimator() => EnableAnimator(true);
+
+    public void EnableAnimator(bool flag) => animator.Enabled = flag;
+}

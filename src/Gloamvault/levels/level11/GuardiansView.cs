@@ -1,0 +1,89 @@
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// The two stone guardians before the door mechanism. Opened, they swing their hammers across the way with glowing
+/// eyes; without the rail they swing back and the camera returns, and with it they swing on into each other and shatter.
+/// </summary>
+public sealed class GuardiansView : View
+{
+    public const float Swing = 38;
+    public const float RailSwing = 43;
+
+    public required Node[] guardians;
+    public required Guardian[] guardianControllers;
+    public bool railSnapped;
+    public required Animator[] guardianAnims;
+
+    public override void Init()
+    {
+        base.Init();
+        foreach (var guardian in guardianControllers)
+            guardian.Init();
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        foreach (var guardian in guardians)
+            guardian.SetActive(false);
+    }
+
+    public void RailReady() => railSnapped = true;
+
+    public override void Open()
+    {
+        base.Open();
+        level.EnableView(id, false, false);
+        var time = railSnapped ? 0.75f : 1;
+        foreach (var guardian in guardians)
+        {
+            guardian.TurnLocalBy(Vector3.UnitZ, railSnapped ? RailSwing : Swing, time).Delay(0.25f).Ease(Ease.InCubic);
+            if (railSnapped)
+                guardian.GetOrAdd<RigidBody>().IsKinematic = true;
+        }
+        After(0.5f, PlayBlockAnim);
+        foreach (var guardian in guardianControllers)
+            guardian.LightUpEyes();
+
+        if (railSnapped)
+        {
+            OnAction(null);
+            After(time + 0.25f, BreakGuardians);
+            Play("lvl11GuardsSmash", 0.75f);
+        }
+        else
+        {
+            After(2, GoBack);
+            Play("lvl11Gurads");
+        }
+    }
+
+    public void PlayBlockAnim()
+    {
+        foreach (var (i, anim) in guardianAnims.Index())
+            anim.SetTrigger(i == 0 ? "Right" : "Left");
+    }
+
+    public void GoBack()
+    {
+        level.GoBack();
+        foreach (var guardian in guardians)
+            guardian.TurnLocalBy(Vector3.UnitZ, -Swing, 0.5f).Then(OnKnightsBack);
+    }
+
+    public void OnKnightsBack() => level.EnableView(id, true, false);
+
+    public void BreakGuardians()
+    {
+        level.Shake(1.5f, 1);
+        foreach (var guardian in guardianControllers)
+        {
+            guardian.EnableAnimator(false);
+            guardian.Node.SetParent(level.content);
+            guardian.Break(400, 10, 0.65f);
+        }
+        foreach (var guardian in guardians)
+            guardian.TurnLocalBy(Vector3.UnitZ, -RailSwing, 1).Delay(2).Ease(Ease.InCubic);
+        Track(AnalyticsManager.GUARDIANS_SMASHED);
+    }
+}

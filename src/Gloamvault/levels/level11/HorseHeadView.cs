@@ -1,0 +1,83 @@
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// A bronze horse head by the stairs: fit the wheel and turn it home, and the head swings open on a sphere. The first
+/// head opened hands the wheel back for the other.
+/// </summary>
+public sealed class HorseHeadView : View
+{
+    public const string Wheel = "wheel11";
+
+    public required Rotator usedTool;
+    public required Touchable toolTarget;
+    public required Node head;
+    public required Node gear;
+    public required Touchable item;
+    public required float openAngle;
+    public required Node toolEndPos;
+    public required int horseId;
+
+    public override void Init()
+    {
+        base.Init();
+        item.Node.SetActive(false);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component == toolTarget)
+        {
+            item.Node.SetActive(true);
+            usedTool.Node.MoveLocal(toolEndPos.LocalPosition, 0.8f).Delay(0.1f).Ease(Ease.OutCubic).Then(ToolInserted);
+            Play("lvl11UseWheelOnHorse");
+        }
+        else if (component == usedTool && evt == ComponentEventType.Update)
+            UpdateHead();
+        else if (component == usedTool && evt == ComponentEventType.AutoComplete)
+            Opened();
+    }
+
+    public void UpdateHead()
+    {
+        var a = openAngle * Maths.Clamp(usedTool.currentProgress, 0, 1);
+        var w = openAngle < 0 ? -usedTool.currentAngle : usedTool.currentAngle;
+        head.LocalEuler = new(0, a, 0);
+        gear.LocalEuler = new(0, w, 0);
+    }
+
+    public void ToolInserted()
+    {
+        usedTool.Node.SetParent(head);
+        usedTool.Enable(true, true);
+    }
+
+    public void EnablePickup() => item.Enable(true, true);
+
+    /// <summary>Slides the wheel out of its socket and back into the bar.</summary>
+    public void ReturnItem() =>
+        usedTool
+            .Node.MoveLocalY(usedTool.Node.LocalPosition.Y + (openAngle >= 0 ? -0.3f : 0.3f), 0.4f)
+            .Delay(0.75f)
+            .Ease(Ease.OutCubic)
+            .Then(ItemReturned);
+
+    public void ItemReturned()
+    {
+        usedTool.Node.SetActive(false);
+        Play("ui_itempickup");
+        Give(Wheel, usedTool.Node);
+    }
+
+    private void Opened()
+    {
+        OnAction(null);
+        disableInteractables = false;
+        level.ActivateInteractables(true);
+        SetCamera(1);
+        level.OpenView(id, 0.2f);
+        After(0.3f, EnablePickup);
+        Play("lvl11TurnWheel");
+        Track(horseId == 0 ? AnalyticsManager.LEFT_HORSE_OPEN : AnalyticsManager.RIGHT_HORSE_OPEN);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Gloamvault.Room11;
+
+/// <summary>The turntable in the floor track: lay the rail and turn it until it joins the track, at its fourth stop.</summary>
+public sealed class RailView : View
+{
+    /// <summary>The rail's local y, laid, and the stop at which it joins the track.</summary>
+    public const float RailLaid = 0.25f;
+    public const int JoinedStop = 3;
+
+    public required Rotator rail;
+    public required Touchable railTarget;
+    public Node? gear;
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component == railTarget)
+        {
+            rail.Node.MoveLocalY(RailLaid, 0.8f).Delay(0.1f).Ease(Ease.OutCubic).Then(RailInserted);
+            Play("lvl11PlaceRail");
+        }
+        else if (component == rail && evt == ComponentEventType.Snap)
+        {
+            if (rail.snapPosition == JoinedStop)
+            {
+                rail.Enable(false, true);
+                OnAction(null);
+                Track(AnalyticsManager.RAIL_SNAPPED_CORRECTLY);
+            }
+            if (rail.Moved)
+                Play("lvl11TurnRail");
+        }
+    }
+
+    public void RailInserted()
+    {
+        rail.Enable(true, true);
+        gear?.Destroy();
+        gear = null;
+    }
+}

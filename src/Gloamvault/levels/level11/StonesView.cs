@@ -1,0 +1,282 @@
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// The claw above the door. Once both portals stand open, six stones fly past the claw one at a time, in random order
+/// and either way; the button closes the claw 0.3 s after it is pressed, and a stone inside the window is carried to
+/// its slot on the stone circle. With all six home the circle spins, its doors slide apart and the rail is free.
+/// </summary>
+public sealed class StonesView : Puzzle
+{
+    /// <summary>The button's local y at rest, and pressed.</summary>
+    public const float ButtonUp = 0.018f;
+    public const float ButtonDown = 0.0021f;
+
+    /// <summary>From the press to the claw's closing.</summary>
+    public const float GrabDelay = 0.3f;
+    public const float FlightTime = 2;
+
+    /// <summary>The catch window, in world x of the claw less that of a stone flying from start to end.</summary>
+    public const float WindowBehind = -0.2f;
+    public const float WindowAhead = 0.04f;
+    public const float SlotAngle = 60;
+
+    public required Touchable grabButton;
+    public required Node[] gems;
+    public required ParticleSystem[] gemTrails;
+    public required IdleRotator[] gemRotators;
+    public required Node gemsParent;
+    public required Belt belt;
+    public bool[] grabbedGems = new bool[6];
+    public required Animator armAnim;
+    public required Node grabbingPoint;
+    public required Node armGrabPoint;
+    public required ParticleSystem[] placeEffect;
+    public required Node[] stoneDoors;
+    public required Touchable item;
+    public required Node stonesCircle;
+    public required StonesPortal portalLeft;
+    public required StonesPortal portalRight;
+    public bool leftPortalOpened;
+    public bool rightPortalOpened;
+    public readonly Vector3[] doorsDirection = [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)];
+    public List<int> availableGems = [];
+    public List<Vector3> gemPlacedPositions = [];
+    public int currentGem = -1;
+    public float currentCircleAngle;
+    public required Node gemStartPosition;
+    public required Node gemEndPosition;
+    public int gemDirection;
+    public Node? starfield;
+    public Node? starfieldSphere;
+
+    /// <summary>Whether a stone flying in a direction is inside the window, for the claw's x less the stone's.</summary>
+    public static bool InCatchWindow(float x, int direction) =>
+        direction > 0 ? x >= WindowBehind && x < WindowAhead : x >= -WindowAhead && x < -WindowBehind;
+
+    /// <summary>The shortest signed turn, in degrees from -180 to 180, from one angle to another.</summary>
+    public static float ShortestTurn(float from, float to)
+    {
+        var delta = (to - from) % 360;
+        if (delta > 180)
+            delta -= 360;
+        else if (delta < -180)
+            delta += 360;
+        return delta;
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        canSkip = false;
+        portalLeft.Init(this);
+        portalRight.Init(this);
+        var loose = stonesCircle.Parent;
+        foreach (var (i, gem) in gems.Index())
+        {
+            availableGems.Add(i);
+            gemPlacedPositions.Add(gem.LocalPosition);
+            gem.SetParent(loose);
+            gem.SetActive(false);
+        }
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        belt.Brightness *= Settings.instance.arContentScale.X;
+        portalLeft.InitAR();
+        portalRight.InitAR();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        level.exit?.Show(false);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        level.exit?.Show(true);
+    }
+
+    public void OpenLeftPortal() => portalLeft.ShowPortal();
+
+    public void OpenRightPortal() => portalRight.ShowPortal();
+
+    public void CheckPortals(string portalSide)
+    {
+        if (portalSide == "left")
+            leftPortalOpened = true;
+        else
+            rightPortalOpened = true;
+
+        if (leftPortalOpened && rightPortalOpened)
+        {
+            canSkip = true;
+            After(2, StartStoneFlow);
+        }
+    }
+
+    public void StartStoneFlow()
+    {
+        if (isComplete)
+            return;
+
+        gemDirection = Rng.Range(0, 2) == 1 ? 1 : -1;
+        currentGem = availableGems[Rng.Range(0, availableGems.Count)];
+        float delay = Rng.Range(2, 4);
+        var (from, to) = gemDirection > 0 ? (gemStartPosition, gemEndPosition) : (gemEndPosition, gemStartPosition);
+        var gem = gems[currentGem];
+        gem.LocalPosition = from.LocalPosition;
+        gem.MoveLocal(to.LocalPosition, FlightTime).Delay(delay).OnStart(ShowCurrentGem).Then(StonePathCompleted);
+        if (level.currentView == this && !isComplete)
+            Play("lvl11ObjectFly", 1, delay);
+    }
+
+    public void ShowCurrentGem()
+    {
+        gems[currentGem].SetActive(true);
+        gemTrails[currentGem].Play();
+        gemRotators[currentGem].StartIdle();
+    }
+
+    public void StonePathCompleted()
+    {
+        gemTrails[currentGem].Stop();
+        gems[currentGem].SetActive(false);
+        gemRotators[currentGem].StopIdle();
+        currentGem = -1;
+        StartStoneFlow();
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component != grabButton)
+            return;
+
+        grabButton.Node.MoveLocalY(ButtonDown, 0.1f).Ease(Ease.OutCubic);
+        Grab();
+    }
+
+    public void Grab()
+    {
+        armAnim.Play("armGrab");
+        Play("lvl11Claw");
+        After(GrabDelay, Grabbed);
+    }
+
+    public void Grabbed()
+    {
+        var flying = currentGem >= 0 && !grabbedGems[currentGem] && gems[currentGem].ActiveSelf;
+        if (flying && !isComplete)
+        {
+            var x = grabbingPoint.Position.X - gems[currentGem].Position.X;
+            if (InCatchWindow(x, gemDirection))
+            {
+                After(0.1f, GemCaptured);
+                return;
+            }
+        }
+        After(0.15f, ResetArm);
+    }
+
+    public void GemCaptured()
+    {
+        var gem = gems[currentGem];
+        gem.CancelTweens();
+        gem.SetParent(armGrabPoint.Parent);
+        gemRotators[currentGem].StopIdle();
+        gem.MoveLocal(armGrabPoint.LocalPosition, 0.19f).Ease(Ease.OutCubic).Then(MoveGem);
+        availableGems.Remove(currentGem);
+        grabbedGems[currentGem] = true;
+        Play("lvl11ClawWin");
+    }
+
+    public void MoveGem()
+    {
+        var delta = ShortestTurn(currentCircleAngle, currentGem * SlotAngle);
+        currentCircleAngle += delta;
+        stonesCircle.TurnLocalBy(Vector3.UnitZ, delta, 0.4f).Ease(Ease.OutCubic);
+        armAnim.Play("armDropAndReturn");
+        After(1, PlaceGem);
+    }
+
+    public void PlaceGem()
+    {
+        var gem = gems[currentGem];
+        gem.SetParent(gemsParent);
+        gem.TurnLocalTo(Quaternion.Identity, 0.35f);
+        gem.MoveLocal(gemPlacedPositions[currentGem], 0.35f).Ease(Ease.OutExpo).Then(GemPlaced);
+    }
+
+    public void GemPlaced()
+    {
+        var gem = currentGem;
+        placeEffect[gem].Play();
+        gemTrails[gem].Stop();
+        ResetButton();
+        if (grabbedGems.Contains(false))
+            StartStoneFlow();
+        else
+            OnComplete(null);
+    }
+
+    public void ResetArm()
+    {
+        armAnim.Play("armReturn");
+        ResetButton();
+    }
+
+    public void ResetButton() =>
+        grabButton.Node.MoveLocalY(ButtonUp, 0.2f).Delay(0.15f).Ease(Ease.OutCubic).Then(EnableButton);
+
+    public void EnableButton()
+    {
+        if (!isComplete)
+            grabButton.Enable(true, true);
+    }
+
+    public override void OnComplete(object? data)
+    {
+        base.OnComplete(data);
+        stonesCircle.TurnLocalBy(Vector3.UnitZ, 720, 3).Delay(1);
+        Play("lvl11ClawPuzzleWin");
+        foreach (var (i, door) in stoneDoors.Index())
+            door.MoveLocal(door.LocalPosition + 0.1f * doorsDirection[i], 4).Delay(1.5f).Ease(Ease.OutCubic);
+        ClosePortals();
+        After(2, EnableItem);
+        starfield?.Destroy(6);
+        starfieldSphere?.Destroy(6);
+    }
+
+    public void EnableItem() => item.Enable(true, true);
+
+    public void ClosePortals()
+    {
+        portalLeft.ClosePortal();
+        portalRight.ClosePortal();
+    }
+
+    public override void SkipPuzzle()
+    {
+        if (!canSkip)
+            return;
+
+        base.SkipPuzzle();
+        CancelCalls();
+        foreach (var (i, gem) in gems.Index())
+        {
+            gemRotators[i].StopIdle();
+            gem.CancelTweens();
+            gem.SetActive(true);
+            gem.SetParent(gemsParent);
+            gem.LocalPosition = gemPlacedPositions[i];
+            gem.LocalRotation = Quaternion.Identity;
+            grabbedGems[i] = true;
+        }
+        availableGems.Clear();
+        OnComplete(null);
+    }
+}

@@ -1,0 +1,216 @@
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// The shell game on the throne. The button shows the three balls' numerals, caps them and shuffles them; the player
+/// sets the dials below to the numerals in their new places and presses again. Right, the throne transforms; wrong,
+/// the button flashes red and the balls go home carrying the numerals shuffled there.
+/// </summary>
+public sealed class ThroneView : Puzzle
+{
+    /// <summary>The button's local y at rest, and pressed.</summary>
+    public const float ButtonUp = 0;
+    public const float ButtonDown = -0.004f;
+
+    /// <summary>Local z of the part that slides out under the throne once it is solved.</summary>
+    public const float UnderThroneOut = 0.376f;
+
+    public const float ShowTime = 4;
+    public const float CloseTime = 0.3f;
+
+    /// <summary>Seconds that every shuffle takes, at most.</summary>
+    public const float ShuffleTime = 3.4f;
+
+    /// <summary>From the solve to the transform.</summary>
+    public const float TransformDelay = 3.8f;
+
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+
+    public required ThroneNumber[] numbers;
+    public required ThroneBall[] balls;
+    public required Animator ballsAnimator;
+    public required Animator throne;
+    public required Node underThrone;
+    public Node[] gears = [];
+    public required Touchable startButton;
+    public required MeshRenderer buttonRenderer;
+    public Material buttonMaterial = null!;
+    public Color buttonColor;
+    public Color buttonEmission;
+    public bool shuffleBalls = true;
+
+    public readonly string[] romanNumbers = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X"];
+    public readonly int[] initialCorrect = [2, 4, 9];
+
+    /// <summary>For each shuffle, entry i is the ball that ends at home place i.</summary>
+    public readonly int[][] shuffles =
+    [
+        [2, 0, 1],
+        [1, 2, 0],
+        [2, 1, 0],
+    ];
+    public int currentShuffle = -1;
+
+    public override void Init()
+    {
+        base.Init();
+        foreach (var number in numbers)
+            number.Init(this);
+        foreach (var (i, ball) in balls.Index())
+        {
+            ball.Init(this);
+            ball.UpdateNumber(initialCorrect[i], GetRomanNumber(initialCorrect[i]));
+        }
+
+        buttonMaterial = buttonRenderer.Material;
+        buttonColor = buttonMaterial.GetColor("_Color");
+        buttonEmission = buttonMaterial.GetColor("_EmissionColor");
+        ThroneRevealed(false);
+    }
+
+    public string GetRomanNumber(int n) => romanNumbers[n];
+
+    public void ThroneRevealed(bool flag)
+    {
+        EnableNumbers(flag);
+        startButton.Enable(flag, true);
+    }
+
+    public void EnableNumbers(bool flag)
+    {
+        foreach (var number in numbers)
+            number.Enable(flag);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component != startButton)
+            return;
+
+        startButton.Node.MoveLocalY(ButtonDown, 0.1f);
+        if (shuffleBalls)
+        {
+            shuffleBalls = false;
+            ShowNumbers();
+        }
+        else
+        {
+            shuffleBalls = true;
+            EnableNumbers(false);
+            OpenBalls(true);
+            CheckComplete();
+        }
+    }
+
+    public void ShowNumbers()
+    {
+        OpenBalls(true);
+        Play("lvl11NumbersRandomize");
+        After(ShowTime, CloseBalls);
+    }
+
+    public void CloseBalls()
+    {
+        OpenBalls(false);
+        After(CloseTime, ShuffleBalls);
+    }
+
+    public void ShuffleBalls()
+    {
+        currentShuffle = Rng.Range(0, shuffles.Length);
+        ballsAnimator.SetInteger("shuffle", currentShuffle);
+        After(ShuffleTime, BallsShuffled);
+    }
+
+    public void BallsShuffled() => ActivateButton();
+
+    public void ActivateButton() =>
+        startButton.Node.MoveLocalY(ButtonUp, 0.1f).Then(() => startButton.Enable(true, true));
+
+    /// <summary>Dial i must show the numeral of the ball that now stands at place i.</summary>
+    public void CheckComplete()
+    {
+        var ids = shuffles[currentShuffle];
+        var wrong = numbers.Index().Any(dial => dial.Item.numberIndex != balls[ids[dial.Index]].currentNumber);
+        if (wrong)
+        {
+            buttonRenderer.Node.Value(0, 1, 0.1f, UpdateWrongButton).PingPong(6).Delay(1.1f).Then(OnWrongCombination);
+            Play("lvl11WrongNumbers");
+        }
+        else if (!isComplete)
+            OnComplete(null);
+    }
+
+    public void OnWrongCombination()
+    {
+        OpenBalls(false);
+        After(0.2f, ActivateButton);
+        After(0.3f, ResetBalls);
+    }
+
+    /// <summary>The balls go home; each home place keeps the numeral that stood there after the shuffle.</summary>
+    public void ResetBalls()
+    {
+        ballsAnimator.SetInteger("shuffle", -1);
+        ballsAnimator.SetTrigger("reset");
+        var ids = shuffles[currentShuffle];
+        var snapshot = ids.Select(id => balls[id].currentNumber).ToArray();
+        foreach (var (i, ball) in balls.Index())
+            ball.UpdateNumber(snapshot[i], GetRomanNumber(snapshot[i]));
+        EnableNumbers(true);
+    }
+
+    public void UpdateWrongButton(float progress)
+    {
+        buttonMaterial.SetColor("_Color", Color.Lerp(buttonColor, Red, progress));
+        buttonMaterial.SetColor("_EmissionColor", Color.Lerp(buttonEmission, Red, progress));
+    }
+
+    public void UpdateCorrectButton(float progress)
+    {
+        buttonMaterial.SetColor("_Color", Color.Lerp(buttonColor, Green, progress));
+        buttonMaterial.SetColor("_EmissionColor", Color.Lerp(buttonEmission, Green, progress));
+    }
+
+    public void ShowGears(bool show)
+    {
+        foreach (var gear in gears)
+            gear.SetActive(show);
+    }
+
+    public override void OnComplete(object? data)
+    {
+        base.OnComplete(data);
+        ShowGears(true);
+        buttonRenderer.Node.Value(0, 1, 0.1f, UpdateCorrectButton).PingPong(5);
+        underThrone.MoveLocalZ(UnderThroneOut, 3).Delay(0.3f).Ease(Ease.OutCubic);
+        After(TransformDelay, TransformThrone);
+        Play("lvl11NumbersWin");
+    }
+
+    public void TransformThrone()
+    {
+        throne.SetTrigger("transform");
+        level.Shake(2, 3);
+    }
+
+    public override void SkipPuzzle()
+    {
+        if (!canSkip)
+            return;
+
+        base.SkipPuzzle();
+        ballsAnimator.SetInteger("shuffle", -1);
+        ballsAnimator.SetTrigger("reset");
+        EnableNumbers(false);
+        CancelCalls();
+        OnComplete(null);
+    }
+
+    private void OpenBalls(bool flag)
+    {
+        foreach (var ball in balls)
+            ball.Open(flag);
+    }
+}

@@ -1,0 +1,176 @@
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// The mechanism under the throne stairs that spreads the wings. Fit the missing element; then the centre slider must
+/// reach its end while both side sliders are home, and only then the side sliders, each freed by the blocker on the
+/// other side. A side slider pushed first juts into the centre track and stops the centre at 0.62.
+/// </summary>
+public sealed class WingsMechanismView : Puzzle
+{
+    /// <summary>How far the centre slider can travel while a side slider juts into its track.</summary>
+    public const float BlockedEnd = 0.62f;
+
+    /// <summary>The element's local z as it starts to fly in.</summary>
+    public const float ElementApproach = 0.5f;
+
+    private const int Pushed = 1;
+
+    public required Node usedElement;
+    public required Touchable elementTarget;
+    public required Animator wings;
+    public required SliderCustom centerElement;
+    public required Slider blockerLeft;
+    public required Slider blockerRight;
+
+    /// <summary>Left, then right.</summary>
+    public required Slider[] sliders;
+    public bool elementPlaced;
+    public bool mechanismRevelead;
+
+    /// <summary>
+    /// The centre is at its end only where it stands, not merely where it last snapped: one snapped against the 0.62
+    /// stop keeps its snap index when the stop is lifted.
+    /// </summary>
+    private bool CentreAtEnd =>
+        centerElement.snapPosition == Pushed
+        && centerElement.snapPositions[Pushed] == 1
+        && centerElement.progress >= 0.999f;
+
+    public override void Init()
+    {
+        base.Init();
+        canSkip = false;
+        centerElement.Enable(false, true);
+        usedElement.SetActive(false);
+        elementTarget.Enable(false, true);
+        EventManager.OnInventoryEvent += HandleInventoryEvent;
+        MechanismRevealed(false);
+    }
+
+    protected override void OnDestroy() => EventManager.OnInventoryEvent -= HandleInventoryEvent;
+
+    public void MechanismRevealed(bool flag)
+    {
+        mechanismRevelead = flag;
+        blockerLeft.Enable(flag, true);
+        blockerRight.Enable(flag, true);
+    }
+
+    public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
+    {
+        if (elementPlaced || !mechanismRevelead)
+            return;
+
+        if (type == InventoryEventType.Select)
+            elementTarget.Enable(true, true);
+        else if (type == InventoryEventType.Drop)
+            elementTarget.Enable(false, true);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component == elementTarget)
+        {
+            PlaceElement();
+            Play("lvl11UseElement");
+        }
+        else if (evt == ComponentEventType.Snap)
+        {
+            UpdateSlidersLimits();
+            Play("lvl11PuzzleSlide");
+        }
+        else if (evt == ComponentEventType.AutoComplete)
+        {
+            // Each blocker's link reaches across to the slider on the other side.
+            if (component == blockerLeft)
+                sliders[1].Enable(true, true);
+            else if (component == blockerRight)
+                sliders[0].Enable(true, true);
+            Play("lvl11PuzzleSlide");
+        }
+    }
+
+    public void PlaceElement()
+    {
+        canSkip = true;
+        var seated = usedElement.LocalPosition;
+        usedElement.LocalPosition = seated with { Z = ElementApproach };
+        usedElement.MoveLocal(seated, 0.65f).Ease(Ease.InQuad).Then(ElementPlaced);
+    }
+
+    public void ElementPlaced()
+    {
+        elementPlaced = true;
+        UpdateSlidersLimits();
+        centerElement.Enable(true, true);
+    }
+
+    public void UpdateSlidersLimits()
+    {
+        if (sliders.Any(slider => slider.snapPosition == Pushed))
+        {
+            if (CentreAtEnd)
+                centerElement.progressLimitMin = centerElement.progressLimitMax;
+            else if (centerElement.progressLimitMax == 1)
+            {
+                centerElement.progressLimitMax = BlockedEnd;
+                centerElement.snapPositions[Pushed] = BlockedEnd;
+            }
+        }
+        else
+        {
+            centerElement.progressLimitMin = 0;
+            centerElement.progressLimitMax = 1;
+            centerElement.snapPositions[Pushed] = 1;
+        }
+        CheckComplete();
+    }
+
+    public void CheckComplete()
+    {
+        if (sliders.All(slider => slider.snapPosition == Pushed) && CentreAtEnd)
+            OnPuzzleComplete();
+    }
+
+    public void OnPuzzleComplete()
+    {
+        if (isComplete)
+            return;
+
+        OnComplete(null);
+        foreach (var slider in sliders)
+            slider.Enable(false, true);
+        centerElement.Enable(false, true);
+        OnAction(null);
+        After(1, SpreadWings);
+    }
+
+    public void SpreadWings()
+    {
+        wings.SetTrigger("open");
+        level.Shake(1, 2);
+    }
+
+    public override void SkipPuzzle()
+    {
+        if (!canSkip)
+            return;
+
+        base.SkipPuzzle();
+        foreach (var slider in sliders)
+            Place(slider);
+        centerElement.progressLimitMin = 0;
+        centerElement.progressLimitMax = 1;
+        centerElement.snapPositions[Pushed] = 1;
+        Place(centerElement);
+        OnPuzzleComplete();
+
+        static void Place(SliderBase slider)
+        {
+            slider.progress = 1;
+            slider.snapPosition = Pushed;
+            slider.SetPositionFromProgress(false);
+        }
+    }
+}

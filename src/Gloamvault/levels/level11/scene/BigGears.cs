@@ -1,0 +1,58 @@
+using static Gloamvault.Room11.Layout11;
+
+namespace Gloamvault.Room11;
+
+/// <summary>A great gear on each side of the dais, with an empty ring above it for a sphere.</summary>
+internal static class BigGears
+{
+    public static BigGearView Build(RoomBuilder room, int side)
+    {
+        var stand = room.Content.Child(
+            side < 0 ? "LeftGear" : "RightGear",
+            at: Dais + new Vector3(1.5f * side, 0, 0.6f)
+        );
+        stand.Add(Shapes.Box(0.5f, 0.4f, 0.4f).At(0, 0.2f, 0), BlackMarble);
+        stand.Add(Shapes.Box(0.08f, 1.3f, 0.08f).At(0, 0.6f, 0.12f), Stone);
+
+        IdleRotator Gear(string name, Vector3 at, float radius, float speed)
+        {
+            var gear = stand.Child(name, at: at).Add(Machinery.Gear(radius, (int)(radius * 60)).FacingFront(), Gold);
+            return gear.Add(
+                new IdleRotator
+                {
+                    rotAxis = Vector3.UnitZ,
+                    rotSpeed = speed,
+                    maxSpeedMultiplier = 4,
+                    speedUpTimeToMax = 2,
+                }
+            );
+        }
+
+        IdleRotator[] gears =
+        [
+            Gear("BigGear", new(0, 0.9f, 0), 0.36f, 10 * side),
+            Gear("SmallGear", new(0.3f * side, 0.5f, -0.03f), 0.16f, -22 * side),
+        ];
+
+        var ring = stand.Child("Ring", at: new(0, 1.5f, 0));
+        ring.Add(Shapes.Torus(0.1f, 0.015f, 20, 5).FacingFront(), Gold);
+        var ball = ring.Child("Sphere").Add(Items11.SphereShape());
+        var target = ring.UseTarget(Items11.Sphere, size: new(0.26f, 0.26f, 0.2f));
+        target.Revealing(ball);
+        var sparks = ring.Add(Particles.Sparkle(0.3f).Dormant());
+
+        return room.View(
+                stand,
+                Framing.Fitting(1.8f, yaw: -side * 20, pitch: 10),
+                new BigGearView
+                {
+                    ballTarget = target,
+                    ball = ball,
+                    electricity = sparks,
+                    gears = gears,
+                },
+                aim: new(0, 1, 0)
+            )
+            .Closed();
+    }
+}

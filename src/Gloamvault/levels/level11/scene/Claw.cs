@@ -1,0 +1,156 @@
+using static Gloamvault.Room11.Layout11;
+
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// The claw above the door, under its stone circle of six slots, between two portals. The stones fly along the
+/// claw's x, so the claw faces along z and its node is never turned; glowing ticks mark where a press catches.
+/// </summary>
+internal sealed class Claw
+{
+    private const float PathHalf = 0.8f;
+    private const float SlotRadius = 0.26f;
+    private const float PortalX = 1.05f;
+
+    private static readonly Vector3 CircleAt = new(0, 0.42f, 0.05f);
+    private static readonly Vector3 GrabAt = new(0, 0, 0);
+
+    public Claw(RoomBuilder room)
+    {
+        var claw = room.Content.Child("Claw", at: DoorAt + new Vector3(0, 2.35f, 0.1f));
+        claw.Add(Shapes.Box(2.8f, 1.1f, 0.1f).At(0, 0.3f, 0.25f), Stone);
+
+        var circle = claw.Child("StonesCircle", at: CircleAt);
+        circle.Add(Shapes.Cylinder(SlotRadius + 0.1f, 0.06f, sides: 24).FacingFront(), BlackMarble);
+        var slots = circle.Child("Slots", at: new(0, 0, -0.07f));
+        var gems = new Node[6];
+        for (var i = 0; i < 6; i++)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-90 - 60 * i));
+            slots.Add(
+                Shapes.Torus(0.045f, 0.008f, 12, 4).FacingFront().At(SlotRadius * cos, SlotRadius * sin, 0.01f),
+                Gold
+            );
+            gems[i] = slots.Child($"Stone{i}", at: new(SlotRadius * cos, SlotRadius * sin, 0));
+            gems[i].Add(Shapes.Ball(0.04f, 8).Scaled(1, 1.3f, 0.8f), Surfaces.Crystal);
+        }
+        var doors = new Node[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var (x, y) = (i is 0 or 3 ? -1 : 1, i < 2 ? -1 : 1);
+            doors[i] = circle.Child($"Door{i}", at: new(0.045f * x, 0.045f * y, -0.05f));
+            doors[i].Add(Shapes.Box(0.09f, 0.09f, 0.02f), Stone);
+        }
+        var reward = room.Pickup(circle, Items11.Rail, at: new(0, 0, -0.02f), turn: new(0, 0, 0), enabled: false);
+        reward.Node.LocalScale = new(0.25f);
+
+        // The rail lies small in the circle's heart; the whole opening behind the doors takes the tap.
+        reward.Node.Require<BoxCollider>().Size = new(0.8f, 0.8f, 0.3f);
+
+        var arm = claw.Child("Arm", at: GrabAt).Add(new Animator());
+        var (grab, hold) = (arm.Node.Child("GrabbingPoint"), arm.Node.Child("Hold", at: new(0, 0.01f, 0)));
+        arm.Node.Add(Shapes.Box(0.06f, 0.25f, 0.06f).At(0, 0.18f, 0), Bronze);
+        Fingers(arm);
+
+        // The ends of the flight, and the stretch in which a press closes the claw on a passing stone.
+        var start = claw.Child("PathStart", at: GrabAt + PathHalf * Vector3.UnitX);
+        var end = claw.Child("PathEnd", at: GrabAt - PathHalf * Vector3.UnitX);
+        var ticks = Shapes.Box(0.008f, 0.05f, 0.008f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.07f, 0.02f).Mirrored();
+        claw.Add(ticks.At(GrabAt), Glow);
+
+        var button = claw.Child("ButtonSeat", at: new(0.6f, -0.35f, -0.1f), turn: new(-90, 0, 0))
+            .Child("Button", at: new(0, StonesView.ButtonUp, 0));
+        button.Add(Shapes.Cylinder(0.045f, 0.02f), Surfaces.Glass.Tinted(0x40a0d0));
+        var press = button.Tappable(enabled: true);
+        press.destroyAfterAction = false;
+
+        var belt = claw.Child("Belt", at: CircleAt)
+            .Add(
+                new Belt
+                {
+                    InnerRadius = 0.45f,
+                    OuterRadius = 0.6f,
+                    Color = new(0.6f, 0.8f, 1, 0.5f),
+                    Count = 90,
+                }
+            );
+
+        View = room.View(
+                claw,
+                Framing.Fitting(2.2f, yaw: 0, pitch: -5),
+                new StonesView
+                {
+                    grabButton = press,
+                    gems = gems,
+                    gemTrails = [.. gems.Select(gem => gem.Add(Particles.Sparkle(0.2f).Dormant()))],
+                    gemRotators =
+                    [
+                        .. gems.Select(gem => gem.Add(new IdleRotator { rotAxis = Vector3.UnitY, rotSpeed = 180 })),
+                    ],
+                    gemsParent = slots,
+                    belt = belt,
+                    armAnim = arm,
+                    grabbingPoint = grab,
+                    armGrabPoint = hold,
+                    placeEffect = [.. gems.Select(gem => gem.Add(Particles.Dust(0.3f)))],
+                    stoneDoors = doors,
+                    item = reward,
+                    stonesCircle = circle,
+                    portalLeft = Portal(claw, "left", -PortalX),
+                    portalRight = Portal(claw, "right", PortalX),
+                    gemStartPosition = start,
+                    gemEndPosition = end,
+                },
+                aim: new(0, 0.2f, 0)
+            )
+            .Closed();
+    }
+
+    public StonesView View { get; }
+
+    private static void Fingers(Animator arm)
+    {
+        arm.State("idle");
+        var grab = arm.State("armGrab").Lasts(0.3f);
+        var drop = arm.State("armDropAndReturn");
+        var back = arm.State("armReturn");
+        foreach (var side in (int[])[-1, 1])
+        {
+            var finger = arm.Node.Child(side < 0 ? "LeftFinger" : "RightFinger", at: new(0.05f * side, 0.05f, 0));
+            finger.Add(Shapes.Box(0.015f, 0.09f, 0.02f).At(0, -0.045f, 0).Turned(z: 20 * side), Gold);
+            grab.Turn(finger).To(0.25f, new(0, 0, -18 * side), Ease.OutCubic);
+            back.Turn(finger).From(new(0, 0, -18 * side)).To(0.3f, default);
+            drop.Turn(finger).From(new(0, 0, -18 * side)).Hold(1).To(1.3f, default);
+        }
+        drop.Shift(arm.Node).To(0.5f, new(0, 0.05f, 0), Ease.OutCubic).Hold(1.1f).To(1.6f, default);
+    }
+
+    private static StonesPortal Portal(Node claw, string side, float x)
+    {
+        var portal = claw.Child($"Portal{side}", at: new(x, 0.2f, 0));
+        portal.Add(
+            new IdleRotator
+            {
+                rotAxis = Vector3.UnitZ,
+                rotSpeed = 20,
+                maxSpeedMultiplier = 3,
+                speedUpTimeToMax = 2,
+            }
+        );
+        var rim = portal.Child("Rim").Add(Shapes.Torus(0.3f, 0.03f, 28, 5).FacingFront(), Surfaces.Crystal);
+        var mask = portal.Child("Mask", at: new(0, 0, 0.01f));
+        mask.Add(
+            Shapes.Cylinder(0.28f, 0.01f, sides: 28).FacingFront(),
+            Surfaces.Glass.Tinted(side == "left" ? 0xc040c0 : 0x30d0c0)
+        );
+        return portal.Add(
+            new StonesPortal
+            {
+                outerRim = rim,
+                portalMask = mask,
+                rimParticles = portal.Add(Particles.Sparkle(0.3f).Dormant()),
+                side = side,
+            }
+        );
+    }
+}

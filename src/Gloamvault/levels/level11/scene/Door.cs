@@ -1,0 +1,113 @@
+using static Gloamvault.Room11.Layout11;
+
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// The double door under the claw, held by two pins in its header, and the mechanism on its right-hand pier that
+/// draws them: a handle folds its panel open, and a gear slides to either end to draw that side's pin.
+/// </summary>
+internal sealed class Door
+{
+    private const float Width = 1.1f;
+    private const float Height = 1.7f;
+
+    public Door(RoomBuilder room)
+    {
+        var doorway = room.Content.Child("Door", at: DoorAt);
+        doorway.Add(
+            Shapes
+                .Extrude(Outlines.Arch(Width + 0.5f, Height + 0.3f) + Outlines.Arch(Width, Height), 0.3f, 0.02f)
+                .At(0, 0, 0.1f),
+            Stone
+        );
+        doorway.Add(Shapes.Box(Width + 0.9f, 2.3f, 0.2f).At(0, 1.15f, 0.35f), Stone);
+        ExitHider = doorway.Child("ExitHider", at: new(0, Height / 2, 0.12f));
+        ExitHider.Add(Shapes.Box(Width, Height, 0.04f, 0), Surfaces.Void);
+
+        // The leaves turn about their hinges' z, which points up.
+        var leaves = doorway.Child("Leaves", turn: new(-90, 0, 0));
+        var leaf =
+            Shapes.Box(Width / 2 - 0.01f, Height - 0.02f, 0.06f).At(Width / 4, Height / 2, 0).In(BlackMarble)
+            + Shapes.Box(0.04f, 0.3f, 0.02f).At(Width / 2 - 0.06f, Height / 2, -0.04f).In(Gold);
+        var door = room.ExitDoor(
+            leaves,
+            Level11.doorSwing,
+            zone: new(Width, 0.3f, Height),
+            aim: new(0, -0.2f, Height / 2),
+            new DoorLeaf(new(-Width / 2, 0, 0), leaf.Turned(x: 90)),
+            new DoorLeaf(new(Width / 2, 0, 0), leaf.Scaled(-1, 1, 1).Turned(x: 90))
+        );
+        (LeftDoor, RightDoor) = (door.leaves[0], door.leaves[1]);
+        room.Exit(doorway.Child("Threshold", at: new(0, 0.02f, 0.2f)), new Doorway(Width, Height, Light: 0xd8b0ff));
+
+        Mechanism = Build(room, doorway);
+    }
+
+    public Node LeftDoor { get; }
+    public Node RightDoor { get; }
+    public Node ExitHider { get; }
+    public DoorMechanismView Mechanism { get; }
+
+    private static DoorMechanismView Build(RoomBuilder room, Node doorway)
+    {
+        var pier = doorway.Child("Mechanism", at: new(Width / 2 + 0.62f, 1.0f, -0.06f));
+        pier.Add(Shapes.Box(0.5f, 0.5f, 0.06f).At(0, 0, 0.02f), Bronze);
+
+        // The gear rides a track whose x the story sets: 1.16 at rest is the panel's middle.
+        var track = pier.Child("GearTrack", at: new(-1.16f, -0.05f, -0.03f));
+        var gear = track.Child("Gear", at: new(1.16f, 0, 0)).Add(Machinery.Gear(0.06f, 10).FacingFront(), Gold);
+        var spin = gear.Add(
+            new IdleRotator
+            {
+                rotAxis = Vector3.UnitZ,
+                rotSpeed = 0,
+                doIdle = true,
+            }
+        );
+        var knob = pier.Child("Controller", at: new(-0.12f, -0.18f, -0.04f))
+            .Add(Shapes.Box(0.05f, 0.05f, 0.04f), Ivory);
+        var controller = knob.Slider(new(0.24f, 0, 0), snaps: [0, 0.5f, 1], enabled: false);
+        controller.progress = controller.currentProgress = 0.5f;
+        controller.snapPosition = 1;
+        knob.LocalPosition += new Vector3(0.12f, 0, 0);
+
+        var panels = new Node[2];
+        foreach (var (i, side) in ((int[])[-1, 1]).Index())
+        {
+            panels[i] = pier.Child(side < 0 ? "PanelLeft" : "PanelRight", at: new(0.22f * side, -0.12f, -0.07f));
+            panels[i].Add(Shapes.Box(0.22f, 0.2f, 0.02f).At(-0.11f * side, 0, 0), BlackMarble);
+        }
+
+        var socket = pier.Child("HandleSocket", at: new(0, 0.25f, -0.06f));
+        socket.Add(Shapes.Cylinder(0.03f, 0.02f), Surfaces.Void);
+        var handle = socket
+            .Child("Handle", at: new(0, 0.2f, 0))
+            .Add(Items11.HandleShape().Turned(z: 180).At(0, 0.19f, 0));
+        var turning = handle.Rotator(Vector3.UnitY, range: (0, 360), autoComplete: true, enabled: false);
+        var target = socket.UseTarget(Items11.Handle, size: new(0.2f, 0.2f, 0.2f));
+        target.Revealing(handle);
+
+        Node Pin(string name, float x)
+        {
+            var seat = doorway.Child(name + "Seat", at: new(x, Height + 0.08f, -0.1f));
+            var pin = seat.Child(name).Add(Shapes.Cylinder(0.03f, 0.3f).FacingFront().At(0, 0, 0.15f), Bronze);
+            return pin;
+        }
+
+        return room.View(
+                pier,
+                Framing.Fitting(0.9f, yaw: -15, pitch: 10).Then(Framing.Fitting(2.4f, yaw: -10, pitch: 10)),
+                new DoorMechanismView
+                {
+                    handle = turning,
+                    handleTarget = target,
+                    gearController = controller,
+                    gear = spin,
+                    panelParts = panels,
+                    leftPin = Pin("LeftPin", -0.3f),
+                    rightPin = Pin("RightPin", 0.3f),
+                }
+            )
+            .Closed();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Gloamvault.Room11;
+
+/// <summary>Puts the throne hall's set pieces together, and hands them to its story.</summary>
+public static class Scene11
+{
+    public static void Build(Scene scene)
+    {
+        var room = new RoomBuilder(scene, 11);
+        room.Orbit(height: 1.8f, scale: 1.05f, yaw: -30, elevation: 0.2f);
+        Sounds11.Table().ProvideIn(scene);
+        Hall.Build(room);
+        Hall.Brazier(room);
+        var floorPart = Hall.Slab(room);
+        Shield.Build(room);
+
+        var horses = HorseHeads.Build(room);
+        var drawers = Drawers.Build(room);
+        var throne = new Throne(room);
+        var stairs = new Stairs(room, throne.WingsAnimator);
+        var (leftGear, rightGear) = (BigGears.Build(room, -1), BigGears.Build(room, 1));
+        var claw = new Claw(room);
+        var leftPortal = room.CutScene(
+            claw.View.portalLeft.Node,
+            Framing.Fitting(1.4f, yaw: 0, pitch: 0),
+            8,
+            new View()
+        );
+        var rightPortal = room.CutScene(
+            claw.View.portalRight.Node,
+            Framing.Fitting(1.4f, yaw: 0, pitch: 0),
+            8,
+            new View()
+        );
+        var guardians = new Guardians(room);
+        var door = new Door(room);
+        room.Shot(throne.CutScene, 5, claw.View.stonesCircle, Framing.Fitting(2.4f, yaw: 0, pitch: 0));
+
+        room.HintOrder(
+            horses[0].toolTarget,
+            horses[0],
+            horses[1],
+            drawers[0],
+            drawers[1],
+            stairs.View,
+            stairs.Wings,
+            throne.View,
+            leftGear,
+            rightGear,
+            claw.View,
+            guardians.Rail,
+            guardians.View,
+            door.Mechanism
+        );
+        room.Finish(
+            new Level11
+            {
+                horseHeadViews = horses,
+                throneStairsView = stairs.View,
+                wingsMechanismView = stairs.Wings,
+                wingsCutScene = throne.WingsCutScene,
+                throneView = throne.View,
+                leftBigGearView = leftGear,
+                rightBigGearView = rightGear,
+                stonesView = claw.View,
+                throneCutScene = throne.CutScene,
+                leftGearCutScene = leftPortal,
+                rightGearCutScene = rightPortal,
+                railView = guardians.Rail,
+                guardiansView = guardians.View,
+                guardiansCutScene = guardians.CutScene,
+                doorMechanismView = door.Mechanism,
+                leftDoor = door.LeftDoor,
+                rightDoor = door.RightDoor,
+                floorPart = floorPart,
+                thoneElemnentsToHide1 = throne.Elements1,
+                thoneElemnentsToHide2 = throne.Elements2,
+                exitHider = door.ExitHider,
+            }
+        );
+    }
+}

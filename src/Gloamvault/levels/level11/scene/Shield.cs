@@ -1,0 +1,27 @@
+using static Gloamvault.Room11.Layout11;
+
+namespace Gloamvault.Room11;
+
+/// <summary>A great shield on a pillar, with the wheel on its boss and a banner that hides the scroll.</summary>
+internal static class Shield
+{
+    public static void Build(RoomBuilder room)
+    {
+        var pillar = room.Content.Child("ShieldPillar", at: new(-2.7f, 0, 0.4f), turn: new(0, 70, 0));
+        pillar.Add(Shapes.Box(0.5f, 2.2f, 0.5f).At(0, 1.1f, 0.2f), Stone);
+        var shield = pillar.Child("Shield", at: new(0, 1.5f, -0.08f));
+        shield.Add(Shapes.Cylinder(0.42f, 0.05f, sides: 24).FacingFront(), Bronze);
+        shield.Add(Shapes.Torus(0.42f, 0.02f, 24, 4).FacingFront().At(0, 0, -0.05f), Gold);
+        room.Pickup(shield, Items11.Wheel, at: new(0, 0, -0.1f));
+
+        var scrollSpot = pillar.Child("Niche", at: new(0, 0.5f, -0.06f));
+        scrollSpot.Add(Shapes.Box(0.34f, 0.5f, 0.02f, 0).At(0, 0.25f, 0.03f), Surfaces.Void);
+        room.Scroll(scrollSpot, at: new(0, 0.2f, -0.02f));
+        var banner = scrollSpot.Child("Banner", at: new(0, 0.25f, -0.05f)).Add(Shapes.Box(0.4f, 0.62f, 0.01f), Crimson);
+        var knock = banner.Tappable();
+        knock.targetObject = banner;
+        knock.activateTargetObject = false;
+
+        room.View(pillar, Framing.Fitting(1.8f, yaw: 70, pitch: 10), aim: new(0, 1.1f, 0));
+    }
+}

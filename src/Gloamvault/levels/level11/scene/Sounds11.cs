@@ -1,0 +1,63 @@
+using static Gloamvault.Art.Foley;
+
+namespace Gloamvault.Room11;
+
+/// <summary>The throne hall's sounds, each timed from the moment at which the story plays it.</summary>
+internal static class Sounds11
+{
+    /// <summary>Played by the shuffles' clips as two balls cross.</summary>
+    public const string BallsCross = "lvl11BallsShuffle";
+
+    public static SoundTable Table() =>
+        new()
+        {
+            // The shell game.
+            ["lvl11NumbersRandomize"] = Stone(0.8f) * 0.5f + Chime("E5 B5 E6", 0.11f).At(0.1f) * 0.5f,
+            ["lvl1ClickFlip"] = Click(0.8f) * 0.6f + Stone(0.4f).At(0.15f) * 0.3f,
+            [BallsCross] = Roll(0.35f, 0.6f) * 0.5f + Whoosh(0.3f, 0.5f) * 0.3f,
+            ["lvl11WrongNumbers"] = Tune(Instruments.Bell, "D4 C#4", 0.16f) * 0.5f + Thud(0.8f).At(1.1f) * 0.4f,
+            ["lvl11NumbersWin"] = Solved() * 0.7f + StoneScrape(3, 2).At(0.3f) * 0.5f + Rumble(2).At(3.8f) * 0.7f,
+
+            // The claw and its portals.
+            ["lvl11ObjectFly"] = Whoosh(2, 0.6f, 0.3f) * 0.6f + Shimmer(2) * 0.25f,
+            ["lvl11Claw"] = MetalScrape(0.25f, 0.8f) * 0.5f + Latch(0.9f).At(0.3f),
+            ["lvl11ClawWin"] =
+                Stone(0.7f) * 0.5f + Chime("A5 E6", 0.08f).At(0.05f) * 0.6f + Gears(0.8f, 0.6f).At(0.6f) * 0.4f,
+            ["lvl11ClawPuzzleWin"] = Solved() * 0.7f + Gears(3, 1.5f).At(1) * 0.5f + StoneScrape(4, 3).At(1.5f) * 0.6f,
+
+            // The wings.
+            ["lvl11UseElement"] = Whoosh(0.5f, 0.6f) * 0.3f + (Metal(1.2f) + Latch()).At(0.65f) * 0.8f,
+            ["lvl11PuzzleSlide"] = StoneScrape(0.25f, 0.8f) * 0.5f + Click(1.2f).At(0.2f) * 0.6f,
+            ["lvl11PuzzleWin"] =
+                Solved() * 0.6f + Gears(1.5f, 2).At(0.3f) * 0.4f + Cloth(1.5f).At(1) * 0.6f + Rumble(2).At(1) * 0.5f,
+
+            // The door mechanism.
+            ["lvl11UseHandle"] = MetalScrape(0.3f) * 0.4f + (Metal(1.5f) + Latch(1.2f)).At(0.7f),
+            ["lvl11DoorUnlock1"] = Gears(1.2f, 1.5f) * 0.6f + MetalScrape(1.8f, 1.5f).At(1.2f) * 0.5f + Latch(2).At(3),
+            ["lvl11DoorUnlock2"] =
+                Gears(1.2f, 1.5f) * 0.6f + MetalScrape(1.8f, 1.2f).At(1.2f) * 0.4f + Latch(1.6f).At(3),
+
+            // The guardians.
+            ["lvl11Gurads"] =
+                Growl(0.8f, 3).At(0.2f) * 0.4f + StoneScrape(1, 4).At(0.25f) * 0.7f + Stone(3).At(2.1f) * 0.5f,
+            ["lvl11GuardsSmash"] =
+                Growl(0.6f, 3).At(0.2f) * 0.4f
+                + StoneScrape(0.75f, 4).At(0.25f) * 0.6f
+                + (Stone(8) + Explosion(0.6f) * 0.5f).At(1)
+                + Rubble(2, 2).At(1.1f),
+
+            // The small views.
+            ["lvl11UseWheelOnHorse"] = Whoosh(0.4f, 0.7f) * 0.3f + (Metal(1.4f, 0.8f) + Latch()).At(0.85f),
+            ["lvl11TurnWheel"] = Ratchet(0.4f) * 0.5f + (Metal(2.5f, 0.7f) + Creak(1.2f, 2)).At(0.2f) * 0.7f,
+            ["lvl11SlideLever"] =
+                MetalScrape(0.4f) * 0.5f
+                + Latch(1.5f).At(0.4f)
+                + StoneScrape(2, 5).At(0.5f) * 0.7f
+                + Rumble(2).At(0.5f) * 0.6f,
+            ["lvl11UseSphere"] = Roll(0.6f, 1.2f) * 0.6f + (Glass(1.2f) * 0.6f + Sizzle(1.2f) * 0.4f).At(0.65f),
+            ["lvl11PlaceRail"] = MetalScrape(0.5f, 1.5f) * 0.5f + Metal(2).At(0.9f),
+            ["lvl11TurnRail"] = StoneScrape(0.4f, 2) * 0.5f + Latch(1.4f).At(0.35f),
+            ["lvl11MoveWindow"] = StoneScrape(0.6f, 1.2f) * 0.6f + Stone(1).At(0.55f) * 0.5f,
+            ["lvl7MainDoorOpen"] = Latch(2.5f) * 0.5f + StoneScrape(3.5f, 6).At(0.1f) * 0.7f + Thud(5).At(3.6f) * 0.5f,
+        };
+}

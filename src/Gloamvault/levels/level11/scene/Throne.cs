@@ -1,0 +1,174 @@
+using static Gloamvault.Room11.Layout11;
+
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// The stepped dais and the throne at its top, folded in two great wings. The throne's front holds the shell game:
+/// three capped balls in a row over three dials, and the button between.
+/// </summary>
+internal sealed class Throne
+{
+    public const float BallRadius = 0.045f;
+    public const float Spacing = 0.14f;
+    public const float ShuffleSeconds = 3;
+
+    public Throne(RoomBuilder room)
+    {
+        var dais = room.Content.Child("Dais", at: Dais);
+        dais.Add(Shapes.Box(2.2f, 0.3f, 1.6f).At(0, 0.15f, 0.45f), BlackMarble);
+        dais.Add(Shapes.Box(1.6f, 0.3f, 1.2f).At(0, 0.45f, 0.5f), BlackMarble);
+        dais.Add(Shapes.Box(1.64f, 0.02f, 1.24f).At(0, 0.6f, 0.5f), Gold);
+
+        var seat = dais.Child("Throne", at: new(0, DaisHeight, 0.45f));
+        seat.Add(Shapes.Box(0.7f, 0.45f, 0.55f).At(0, 0.22f, 0), BlackMarble);
+        seat.Add(Shapes.Box(0.72f, 0.05f, 0.57f).At(0, 0.47f, 0), Gold);
+        seat.Add(Shapes.Box(0.7f, 1.1f, 0.12f).At(0, 0.95f, 0.24f), BlackMarble);
+
+        var throne = seat.Child("Crown", at: new(0, 1.5f, 0.24f)).Add(new Animator());
+        throne.Node.Add(Shapes.Cone(0.2f, 0.3f, topRadius: 0.05f, sides: 8), Gold);
+        throne.State("idle");
+        throne.State("transform").StartsOn("transform").Shift(throne.Node).To(2, new(0, 0.35f, 0), Ease.OutBack);
+        throne.State("transform").Turn(throne.Node).To(3, new(0, 360, 0), Ease.InOutCubic);
+
+        WingsAnimator = Wings(seat);
+        var under = seat.Child("UnderThrone", at: new(0, 0.1f, 0.1f));
+        under.Add(Shapes.Box(0.5f, 0.12f, 0.3f), Gold);
+        var gears = seat.Child("ThroneGears", at: new(0, 0.95f, 0.17f));
+        gears.Add(Machinery.Gear(0.16f, 12).FacingFront().At(-0.18f, 0, 0).Mirrored(), Gold);
+
+        var front = seat.Child("Game", at: new(0, 0.2f, -0.28f));
+        Elements1 = [gears];
+        View = Game(room, front, under, throne);
+        Elements2 = [front.Find("Balls")!];
+        CutScene = room.CutScene(
+            seat,
+            Framing.Fitting(3, yaw: 0, pitch: 15),
+            seconds: 7,
+            new View(),
+            aim: new(0, 0.8f, 0)
+        );
+        WingsCutScene = room.CutScene(
+            seat,
+            Framing.Fitting(3.4f, yaw: 10, pitch: 12),
+            4,
+            new View(),
+            aim: new(0, 0.9f, 0)
+        );
+    }
+
+    public ThroneView View { get; }
+    public View CutScene { get; }
+    public View WingsCutScene { get; }
+    public Animator WingsAnimator { get; }
+    public Node[] Elements1 { get; }
+    public Node[] Elements2 { get; }
+
+    private static Animator Wings(Node seat)
+    {
+        var wings = seat.Child("Wings", at: new(0, 0.6f, 0.3f)).Add(new Animator());
+        wings.State("closed");
+        var open = wings.State("open").StartsOn("open");
+        foreach (var side in (int[])[-1, 1])
+        {
+            var hinge = wings.Node.Child(
+                side < 0 ? "LeftWing" : "RightWing",
+                at: new(0.3f * side, 0, 0),
+                turn: new(0, 70 * side, 0)
+            );
+            var feather = Shapes.Extrude("M0 0 Q.9 .4 1.2 1.8 Q.6 1.4 0 1.2Z", 0.06f, 0.01f);
+            hinge.Add(side < 0 ? feather.Scaled(-1, 1, 1) : feather, Ivory);
+            hinge.Add(Shapes.Box(0.05f, 1.2f, 0.07f).At(0, 0.6f, 0), Gold);
+            open.Turn(hinge).To(2.5f, new(0, -10 * side, 0), Ease.OutCubic);
+        }
+        return wings;
+    }
+
+    private static ThroneView Game(RoomBuilder room, Node front, Node under, Animator throne)
+    {
+        front.Add(Shapes.Box(0.5f, 0.42f, 0.04f).At(0, -0.05f, 0.02f), Bronze);
+        var row = front.Child("Balls", at: new(0, 0.07f, -0.04f));
+        var animator = row.Add(new Animator());
+        animator.SetInteger("shuffle", -1);
+        var sounds = row.Add(new ShuffleSoundsController { soundName = Sounds11.BallsCross });
+
+        var balls = new ThroneBall[3];
+        var dials = new ThroneNumber[3];
+        var colliders = new Collider[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * Spacing;
+            var ball = row.Child($"Ball{i}", at: new(x, 0, 0));
+            ball.Add(Shapes.Ball(BallRadius), Ivory);
+            var numeral = ball.Child("Numeral", at: new(0, 0, -BallRadius - 0.002f))
+                .Add(new WorldText { Size = 0.035f, Color = 0x302010 });
+            var cap = ball.Child("Cap");
+            cap.Add(Shapes.Dome(BallRadius * 1.1f).FacingFront(), Gold);
+            balls[i] = ball.Add(new ThroneBall { numberText = numeral, cap = cap });
+
+            var dial = front.Child($"Dial{i}", at: new(x, -0.08f, -0.03f));
+            dial.Add(Shapes.Cylinder(0.05f, 0.02f).FacingFront(), BlackMarble);
+            var label = dial.Child("Numeral", at: new(0, 0, -0.022f))
+                .Add(new WorldText { Size = 0.035f, Color = 0xf0d890 });
+            dials[i] = dial.Add(new ThroneNumber { numberText = label });
+            colliders[i] = dial.Add(new BoxCollider { Size = new(0.1f, 0.1f, 0.04f), Enabled = false });
+        }
+
+        Shuffles(animator, balls, sounds);
+        // The button is pressed along its seat's y, which points out at the player.
+        var button = front.Child("ButtonSeat", at: new(0, -0.2f, -0.02f), turn: new(-90, 0, 0)).Child("Button");
+        var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f), Surfaces.Glass.Tinted(0xc03040));
+        var press = button.Tappable(enabled: false);
+        return room.View(
+                front,
+                Framing.Fitting(0.75f, yaw: 0, pitch: 12),
+                new ThroneView
+                {
+                    numbers = dials,
+                    balls = balls,
+                    ballsAnimator = animator,
+                    throne = throne,
+                    underThrone = under,
+                    gears = [],
+                    startButton = press,
+                    buttonRenderer = knob.Require<MeshRenderer>(),
+                    objects = colliders,
+                }
+            )
+            .Closed();
+    }
+
+    /// <summary>
+    /// Each shuffle moves ball j to the place k whose entry names it. A ball bound right arcs out in front and one bound
+    /// left passes behind, so that the eye can follow each.
+    /// </summary>
+    private static void Shuffles(Animator animator, ThroneBall[] balls, ShuffleSoundsController sounds)
+    {
+        animator.State("home");
+        var reset = animator.State("reset").StartsOn("reset");
+        int[][] shuffles =
+        [
+            [2, 0, 1],
+            [1, 2, 0],
+            [2, 1, 0],
+        ];
+        foreach (var (s, ends) in shuffles.Index())
+        {
+            var clip = animator.State($"shuffle{s}").StartsWhen("shuffle", s);
+            clip.At(ShuffleSeconds / 2, sounds.PlaySound);
+            foreach (var (place, ball) in ends.Index())
+            {
+                var shift = new Vector3((place - ball) * Spacing, 0, 0);
+                var lift =
+                    place > ball ? new Vector3(0, 0.02f, -0.09f)
+                    : place < ball ? new Vector3(0, 0.02f, 0.09f)
+                    : new(0, 0.08f, 0);
+                clip.Shift(balls[ball].Node)
+                    .Hold(0.2f)
+                    .Through(ShuffleSeconds / 2, shift / 2 + lift)
+                    .To(ShuffleSeconds, shift);
+            }
+        }
+        foreach (var ball in balls)
+            reset.Move(ball.Node).To(0.5f, ball.Node.LocalPosition);
+    }
+}

@@ -1,0 +1,129 @@
+using Gloamvault.Room11;
+
+namespace Gloamvault.Playtest;
+
+internal sealed class Room11Walkthrough : Walkthrough<Level11>
+{
+    public override IEnumerable<string> ItemsFromTheStory => [HorseHeadView.Wheel];
+
+    protected override void Follow(Player player, Level11 room)
+    {
+        player.Take(
+            room.content.GetAllInChildren<Touchable>(includeInactive: true)
+                .First(find =>
+                    find.touchableType == Touchable.TouchableType.Pickable && find.itemId.Contains(HorseHeadView.Wheel)
+                )
+        );
+        foreach (var horse in room.horseHeadViews)
+        {
+            player.WaitUntil(() => HasWheel(), "the wheel to come back");
+            player.Use(HorseHeadView.Wheel, on: horse.toolTarget);
+            player.TurnTo(horse.usedTool, 360);
+            player.Take(horse.item);
+        }
+
+        foreach (var drawer in Drawers(room))
+        {
+            player.Slide(drawer.cap);
+            player.Take(drawer.item);
+        }
+
+        player.Slide(room.throneStairsView.slider);
+        var wings = room.wingsMechanismView;
+        player.Solve(
+            wings,
+            () =>
+            {
+                player.UseHeld("element11", on: wings.elementTarget);
+                player.WaitUntil(() => wings.centerElement.isEnabled, "the element to seat");
+                player.Slide(wings.blockerLeft);
+                player.Slide(wings.blockerRight);
+                player.Slide(wings.centerElement);
+                player.Slide(wings.sliders[0]);
+                player.Slide(wings.sliders[1]);
+            }
+        );
+        player.WaitForCutScene();
+
+        var throne = room.throneView;
+        player.Solve(throne, () => PlayShells(player, throne));
+        player.WaitForCutScene();
+
+        player.Use("sphere11", on: room.leftBigGearView.ballTarget);
+        player.WaitForCutScene();
+        player.Use("sphere11", on: room.rightBigGearView.ballTarget);
+        player.WaitForCutScene();
+
+        var claw = room.stonesView;
+        player.Solve(claw, () => CatchStones(player, claw));
+        player.Take(claw.item);
+
+        player.Use("rail11", on: room.railView.railTarget);
+        player.TurnTo(room.railView.rail, 135);
+        player.Tap(room.guardiansView.interactable!);
+        player.WaitForCutScene();
+
+        var door = room.doorMechanismView;
+        player.Use("handle11", on: door.handleTarget);
+        player.TurnTo(door.handle, 360);
+        player.Slide(door.gearController, 0);
+        player.WaitUntil(() => door.gearController.isEnabled, "the left pin to come out");
+        player.Slide(door.gearController, 1);
+
+        player.Tap(room.floorPart);
+        player.Take(room.blueGem);
+        player.Take(room.redGem);
+        player.Tap(room.content.GetAllInChildren<Touchable>().First(touchable => touchable.Name == "Banner"));
+        player.Take(room.scroll);
+
+        player.Tap(room.exitDoor!.openDoor);
+        player.Leave();
+
+        static bool HasWheel() => Inventory.instance.HaveItemOfType(HorseHeadView.Wheel);
+    }
+
+    private static IEnumerable<TopDrawerView> Drawers(Level11 room) => room.views.OfType<TopDrawerView>();
+
+    /// <summary>Reads the numerals while they show, follows each ball to its new place, and sets the dials.</summary>
+    private static void PlayShells(Player player, ThroneView throne)
+    {
+        var homes = throne.balls.Select(ball => ball.Node.LocalPosition).ToArray();
+        player.Tap(throne.startButton);
+        var shown = throne.balls.Select(ball => Array.IndexOf(throne.romanNumbers, ball.numberText.Text)).ToArray();
+        player.WaitUntil(() => throne.startButton.isEnabled, "the balls to stop");
+        for (var place = 0; place < homes.Length; place++)
+        {
+            var ball = throne.balls.Index().MinBy(b => Vector3.Distance(b.Item.Node.LocalPosition, homes[place])).Index;
+            var dial = throne.numbers[place];
+            for (var taps = 0; dial.numberIndex != shown[ball]; taps++)
+            {
+                if (taps == throne.romanNumbers.Length)
+                    throw new PlaytestFailure($"dial {place} would not come to {throne.romanNumbers[shown[ball]]}");
+                player.Tap(throne.objects[place], throne);
+                player.WaitUntil(() => !dial.isAnimating, "the dial to flip");
+            }
+        }
+        player.Tap(throne.startButton);
+    }
+
+    /// <summary>Presses as each stone passes the glowing ticks on its way to the claw.</summary>
+    private static void CatchStones(Player player, StonesView claw)
+    {
+        while (claw.grabbedGems.Contains(false))
+        {
+            player.TapWhen(claw.grabButton, () => InReach(claw), "a stone reaches the ticks");
+            player.WaitUntil(() => claw.grabButton.isEnabled || claw.isComplete, "the claw to return");
+        }
+    }
+
+    private static bool InReach(StonesView claw)
+    {
+        var flying = claw.gems.FirstOrDefault(gem => gem.ActiveSelf && gem.Parent == claw.stonesCircle.Parent);
+        if (flying is null)
+            return false;
+
+        var towards = claw.gemDirection;
+        var shortBy = (claw.grabbingPoint.Position.X - flying.Position.X) * -towards;
+        return shortBy is > 0.28f and < 0.36f;
+    }
+}
