@@ -62,13 +62,18 @@ on_own_screen() {
     [ "$(uname)" = Linux ] || { "$@"; return; }
     local number server ready status=1
     ready=$(mktemp)
-    for number in $(seq 100 199); do
-        Xvfb ":$number" -displayfd 3 -screen 0 2560x2560x24 -nolisten tcp 3>"$ready" 2>/dev/null &
-        server=$!
-        while [ ! -s "$ready" ] && kill -0 $server 2>/dev/null; do sleep 0.1; done
-        [ -s "$ready" ] && break
-        wait $server 2>/dev/null
-    done
+    # One server starts at a time: two that met the stale lock of a killed one at once could both take its number, and
+    # the first to end would take the other's screen with it.
+    {
+        flock 9
+        for number in $(seq 100 199); do
+            Xvfb ":$number" -displayfd 3 -screen 0 2560x2560x24 -nolisten tcp 3>"$ready" 9>&- 2>/dev/null &
+            server=$!
+            while [ ! -s "$ready" ] && kill -0 $server 2>/dev/null; do sleep 0.1; done
+            [ -s "$ready" ] && break
+            wait $server 2>/dev/null
+        done
+    } 9>"${TMPDIR:-/tmp}/gloamvault-screens.lock"
     if [ -s "$ready" ]; then
         env -u WAYLAND_DISPLAY DISPLAY=":$number" "$@" && status=0 || status=$?
         kill $server
