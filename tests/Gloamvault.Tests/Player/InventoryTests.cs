@@ -46,6 +46,30 @@ public sealed class InventoryTests : InRoomTest
     }
 
     [Fact]
+    public void ADropOnACloseUpsTapZoneGoesThroughToTheTargetBehindItAndOpensTheCloseUp()
+    {
+        var crank = TakeCrank();
+        Player.Orbit(30);
+        var zone = Room.winchView.interactable!;
+        var beside = Aim.OnScreen(zone.Node.ToWorld(new(0.45f, -0.3f, 0)));
+        Assert.Equal([zone.Node, zone.Node], new[] { Physics.NodeAt(Socket), Physics.NodeAt(beside) });
+
+        // Through the zone, but past the socket: the winch refuses it, and the close-up stays shut.
+        Hand.Drag(PointOf(crank), beside);
+        Session.Step(2);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        Wait(1);
+        Assert.Null(Room.currentView);
+        Assert.Equal(1, crank.quantity);
+
+        Hand.Drag(PointOf(crank), Socket);
+        Wait(1);
+        Assert.Equal(Room.winchView, Room.currentView);
+        Assert.True(Room.winchView.crank.isEnabled);
+        Assert.False(Bar.HaveItemOfType(FixtureRoom.Crank));
+    }
+
+    [Fact]
     public void TheReleaseOfARefusedPressUsesNothing()
     {
         var crank = TakeCrank();

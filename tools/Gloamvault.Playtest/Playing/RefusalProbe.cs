@@ -148,8 +148,12 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
             .Where(found => found.spot is { } spot && Physics.NodeAt(spot) == found.collider.Node)
             .Select(found => (found.collider, found.spot!.Value))
             .Concat(LockedSpots());
+        // A drop goes through tap zones to whatever takes it behind them.
         foreach (var (collider, spot) in spots)
-            if (wanting.TrueForAll(other => Vector2.Distance(spot, other) > clear))
+            if (
+                wanting.TrueForAll(other => Vector2.Distance(spot, other) > clear)
+                && room.DropTargetAt(spot, item) is null
+            )
                 yield return (collider, spot);
     }
 

@@ -12,8 +12,6 @@ public sealed partial class InventoryItem
     /// <summary>The distance from which the flight back takes the whole return time.</summary>
     public const float distanceNorm = 1000;
 
-    private const float Reach = 100;
-
     /// <summary>Clear while the item flies in, is dragged or flies back.</summary>
     public bool canDrag = true;
     public bool isDragging;
@@ -66,8 +64,11 @@ public sealed partial class InventoryItem
         FollowPointer();
         dragEndPosition = Input.PointerPosition;
         isDragging = false;
-        if (FindUseTarget() is { } target)
+        if (Level.instance is { } room && room.DropTargetAt(dragEndPosition, type) is var (target, behind))
         {
+            if (behind is not null)
+                room.OpenView(behind.id);
+
             UseAnimationComplete(target);
             return;
         }
@@ -81,22 +82,6 @@ public sealed partial class InventoryItem
             .Node.MoveLocal(Vector3.Zero, distance / distanceNorm * Settings.instance.inventoryItemReturnTime)
             .Ease(Ease.OutCubic)
             .Then(DropComplete);
-    }
-
-    private Touchable? FindUseTarget()
-    {
-        if (Camera.Main is not { } camera)
-            return null;
-
-        if (!Physics.Raycast(camera.ScreenToRay(dragEndPosition), out var hit, Reach))
-            return null;
-
-        return
-            hit.Collider.Node.Get<Touchable>()
-                is { touchableType: Touchable.TouchableType.UseTarget, isEnabled: true } target
-            && target.itemId.Contains(type.ToLowerInvariant())
-            ? target
-            : null;
     }
 
     /// <summary>
@@ -113,7 +98,9 @@ public sealed partial class InventoryItem
         if (room.LockedThingAt(dragEndPosition) is { } locked)
             return locked;
 
-        var struck = Physics.Raycast(camera.ScreenToRay(dragEndPosition), out var hit, Reach) ? hit.Collider : null;
+        var struck = Physics.Raycast(camera.ScreenToRay(dragEndPosition), out var hit, Level.DropReach)
+            ? hit.Collider
+            : null;
         return struck is not null && struck != room.blocker && IsThing(struck.Node) ? struck.Node : null;
     }
 

@@ -1,0 +1,82 @@
+namespace Gloamvault;
+
+// Where a dropped item lands. Tap zones are air to it: a drop on the zone over a close-up goes on to the use target
+// behind it, even in a close-up that is not open yet, which then opens so that the use is seen. A socket set in a face
+// takes its key from the orbit, and not only after a tap has zoomed in on the face.
+public partial class Level
+{
+    /// <summary>How far from the camera a dropped item can reach.</summary>
+    public const float DropReach = 100;
+
+    /// <summary>The use target that an item dropped on this point goes to, and the close-up that it opens, if any.</summary>
+    public (Touchable Target, View? Opens)? DropTargetAt(Vector2 point, string item)
+    {
+        if (Camera.Main is not { } eye)
+            return null;
+
+        var ray = eye.ScreenToRay(point);
+        var type = item.ToLowerInvariant();
+        (Touchable Target, View View, float Distance)? behind = null;
+        foreach (var hit in Physics.RaycastAll(ray, DropReach))
+        {
+            if (behind is { } nearer && nearer.Distance < hit.Distance)
+                break;
+
+            var node = hit.Collider.Node;
+            if (node.Get<Touchable>() is { } thing && Takes(thing, type))
+                return (thing, null);
+            if (!IsZone(node, out var view))
+                break;
+
+            if (view is not null && HiddenTargetIn(view, ray, type) is var (target, distance))
+                if (behind is null || distance < behind.Value.Distance)
+                    behind = (target, view, distance);
+        }
+
+        return behind is var (found, opens, _) ? (found, opens) : null;
+    }
+
+    private static bool Takes(Touchable thing, string type) =>
+        thing is { touchableType: Touchable.TouchableType.UseTarget, isEnabled: true } && thing.itemId.Contains(type);
+
+    /// <summary>Whether a node is only a tap zone, and the close-up that it opens, if that can be opened now.</summary>
+    private bool IsZone(Node node, out View? opens)
+    {
+        opens = null;
+        int viewId;
+        if (node.Get<Interactable>() is { } zone)
+        {
+            if (zone.reactionType != Interactable.ReactionType.View || !int.TryParse(zone.reactionId, out viewId))
+                return true;
+        }
+        else if (node.Get<Touchable>() is { touchableType: Touchable.TouchableType.OpenView } opener)
+        {
+            viewId = opener.viewId;
+        }
+        else
+        {
+            return false;
+        }
+
+        opens = FindView(viewId) is { isEnabled: true } view && CanOpenView(viewId) ? view : null;
+        return true;
+    }
+
+    /// <summary>The nearest target in a closed view that takes the item and that the ray meets.</summary>
+    private static (Touchable, float)? HiddenTargetIn(View view, Ray ray, string type)
+    {
+        (Touchable, float)? nearest = null;
+        foreach (var component in view.components)
+            if (
+                component is Touchable { collider: { } box } target
+                && target.Exists()
+                && target.Node.IsActive
+                && Takes(target, type)
+                && box.Raycast(ray, out var hit, DropReach)
+                && (nearest is null || hit.Distance < nearest.Value.Item2)
+            )
+                nearest = (target, hit.Distance);
+
+        return nearest;
+    }
+}
