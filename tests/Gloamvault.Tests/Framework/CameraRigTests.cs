@@ -26,6 +26,31 @@ public sealed class CameraRigTests : WorldTest
         Assert.Equal(Orbit.LookDistanceMin, rig.current.lookOffset.distance, 0.1f);
     }
 
+    [Theory]
+    [InlineData(-45f, 25, -45)]
+    [InlineData(-45f, 120, 50)]
+    [InlineData(170f, -170, 170)]
+    [InlineData(-170f, 60, 130)]
+    [InlineData(null, 100, 100)]
+    public void LeavingAViewReturnsToWhereTheOrbitWasAsFarAsTheViewsSideStaysInSight(
+        float? orbitLeft,
+        float viewYaw,
+        float orbitYaw
+    )
+    {
+        var orbit = Orbit with { ExitViewSightLimit = 70 };
+        var before = orbitLeft is { } yaw
+            ? orbit.PoseAt(float.DegreesToRadians(yaw), 0.8f)
+            : (RigAnimationState.Items?)null;
+        rig.CutTo(From(viewYaw));
+        rig.ExitToOrbit(orbit, 0.5f, exitViewSnap: true, hasCustomExit: true, customAngle: 80, before);
+        Advance(5);
+
+        Assert.Equal(orbitYaw, Yaw(), 0.1f);
+        var pitch = before?.lookOffset.pitch_rad ?? float.DegreesToRadians(orbit.PitchMin);
+        Assert.Equal(pitch, rig.current.lookOffset.pitch_rad, 0.001f);
+    }
+
     [Fact]
     public void AFlightTakesTheShortWayRound()
     {

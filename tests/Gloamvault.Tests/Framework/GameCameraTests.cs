@@ -65,6 +65,7 @@ public sealed class GameCameraTests : FixtureTest
         Enter();
         var wholeRoom = Eye.Focus;
         var view = Room.winchView;
+        var before = Yaw;
 
         Player.Open(view);
         Hand.Drag(Sky, Sky + new Vector2(300, 0));
@@ -75,7 +76,7 @@ public sealed class GameCameraTests : FixtureTest
 
         Player.Back();
         Settle();
-        Assert.Equal(25, Yaw, 0.2f);
+        Assert.Equal(before, Yaw, 0.5f);
         Assert.Equal(wholeRoom, Eye.Focus);
     }
 
@@ -100,13 +101,25 @@ public sealed class GameCameraTests : FixtureTest
     }
 
     [Fact]
-    public void TheOrbitResumesAtTheYawOfTheViewThatWasLeft()
+    public void GoingBackReturnsToWhereThePlayerStoodUnlessTheStoryLedRoundTheRoom()
     {
+        const float WinchYaw = 25;
         Enter();
-        WindTheWinch();
-        Player.WaitForCutScene();
+        Player.Orbit(0, height: 0.5f);
+        var (yaw, pitch) = (Yaw, Eye.Node.Euler.X);
+        Player.Open(Room.winchView);
+        Player.Back();
+        Settle();
+        Assert.Equal(yaw, Yaw, 0.2f);
+        Assert.Equal(pitch, Eye.Node.Euler.X, 0.2f);
 
-        Assert.Equal(12, Yaw, 0.2f);
+        // From the far side the winch cannot be seen, so the way back turns no further than brings it into sight.
+        Player.Orbit(-150);
+        Room.OpenView(Room.winchView.id);
+        Settle();
+        Player.Back();
+        Settle();
+        Assert.Equal(WinchYaw - Settings.instance.cameraOrbitSettings.ExitViewSightLimit, Yaw, 0.2f);
     }
 
     [Theory]

@@ -26,7 +26,12 @@ public sealed class Settings
     public float adjustTallCameraViewDistance;
     public float adjustWideCameraViewDistance;
     public float adjustTallCameraFieldOfView;
-    public GameCamera.OrbitSettings cameraOrbitSettings = GameCamera.OrbitSettings.Defaults();
+
+    /// <summary>Going back from a close-up keeps the player where they stood, as far as the close-up's side allows.</summary>
+    public GameCamera.OrbitSettings cameraOrbitSettings = GameCamera.OrbitSettings.Defaults() with
+    {
+        ExitViewSightLimit = 75,
+    };
 
     // The pointer.
     public float pinchSensitivity = 0.95f;

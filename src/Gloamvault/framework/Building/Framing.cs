@@ -8,7 +8,6 @@ namespace Gloamvault;
 public sealed record Framing(float yaw, float pitch, float distance, float fieldOfView = Framing.UsualLens)
 {
     private const float UsualLens = 30;
-    private const float QuarterTurn = 90;
 
     /// <summary>The share of the picture's height that is clear of its sides, the buttons and the bar.</summary>
     private const float ClearShare = 0.7f;
@@ -26,19 +25,8 @@ public sealed record Framing(float yaw, float pitch, float distance, float field
     /// <summary>Adds a camera for <see cref="View.SetCamera"/> to select. All of a view's cameras look at one point.</summary>
     public Framing Then(Framing next) => this with { Next = Next?.Then(next) ?? next };
 
-    /// <summary>
-    /// Gives a view its cameras and its way back to the orbit, which resumes at the first camera's yaw: the player
-    /// comes out facing the side of the room that the close-up showed, and only the height returns to the usual.
-    /// </summary>
-    internal void ApplyTo(View view)
-    {
-        AddCameras(view.Node);
-
-        // The rig measures from the x axis, towards the half of the room in which the camera stands.
-        var towardsFront = QuarterTurn - MathF.Abs(Maths.DeltaAngle(0, yaw));
-        view.hasCustomExit = true;
-        view.customExitAngle = MathF.Abs(Maths.DeltaAngle(0, yaw)) > QuarterTurn ? -towardsFront : towardsFront;
-    }
+    /// <summary>Gives a view its cameras.</summary>
+    internal void ApplyTo(View view) => AddCameras(view.Node);
 
     private void AddCameras(Node view)
     {

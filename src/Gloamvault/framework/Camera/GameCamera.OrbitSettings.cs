@@ -16,6 +16,12 @@ public sealed partial class GameCamera
         /// <summary>Leaving a view ends this far to either side of the x axis; zero keeps the view's yaw.</summary>
         public float ExitViewSnapYaw { get; init; }
         public float ExitViewNormalizedY { get; init; }
+
+        /// <summary>
+        /// Unless zero, leaving a view returns to the orbit's yaw before it, or to the nearest yaw within this many
+        /// degrees of the view's own, and to the height before it; this takes the place of the snap.
+        /// </summary>
+        public float ExitViewSightLimit { get; init; }
         public float LookAtYMin { get; init; }
         public float LookAtYMax { get; init; }
         public float PitchMin { get; init; }

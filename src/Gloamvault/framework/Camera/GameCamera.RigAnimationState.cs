@@ -56,15 +56,21 @@ public sealed partial class GameCamera
             LimitTravel();
         }
 
+        /// <param name="orbitLeft">The orbit's pose when the player went into the close-ups, if it is known.</param>
         public void ExitToOrbit(
             in OrbitSettings settings,
             float animationTime,
             bool exitViewSnap,
             bool hasCustomExit,
-            float customAngle
+            float customAngle,
+            Items? orbitLeft = null
         )
         {
-            if (exitViewSnap && settings.ExitViewSnapYaw != 0)
+            if (exitViewSnap && settings.ExitViewSightLimit > 0)
+            {
+                ReturnInSight(settings, orbitLeft);
+            }
+            else if (exitViewSnap && settings.ExitViewSnapYaw != 0)
             {
                 final.lookTarget.Y = settings.LookYRange.Evaluate(settings.ExitViewNormalizedY);
                 SnapYaw(float.DegreesToRadians(hasCustomExit ? customAngle : settings.ExitViewSnapYaw));
@@ -130,6 +136,19 @@ public sealed partial class GameCamera
 
         /// <summary>A short move does not hurry a long flight that is under way.</summary>
         private void SetAnimationTime(float time) => time_total = time_left = MathF.Max(time, Clamp01(time_left));
+
+        /// <summary>
+        /// Goes back to where the player stood in the orbit, turning only as far as brings the close-up's side into
+        /// sight. The room then looks as it did when the player tapped, unless the story has led elsewhere.
+        /// </summary>
+        private void ReturnInSight(in OrbitSettings settings, Items? orbitLeft)
+        {
+            var closeUp = final.lookOffset.yaw_rad;
+            var turn = Mod2PI((orbitLeft?.lookOffset.yaw_rad ?? closeUp) - closeUp);
+            var limit = float.DegreesToRadians(settings.ExitViewSightLimit);
+            final.lookOffset.yaw_rad = closeUp + Clamp(turn, -limit, limit);
+            final.lookTarget.Y = orbitLeft?.lookTarget.Y ?? settings.LookYRange.Evaluate(settings.ExitViewNormalizedY);
+        }
 
         /// <summary>Sets the target yaw to an angle off the x axis, within the quarter turn in which it lies.</summary>
         private void SnapYaw(float angle)

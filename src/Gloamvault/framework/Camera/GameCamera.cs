@@ -41,6 +41,9 @@ public sealed partial class GameCamera : Component
     /// <summary>Where a room that shows things far off wants the far plane, when that is beyond the settings'.</summary>
     public float farClipPlane;
 
+    /// <summary>The orbit's pose as the player went into the close-ups, to which going back returns.</summary>
+    private RigAnimationState.Items? orbitLeft;
+
     /// <summary>The whole room, as the scene gave it to the camera.</summary>
     public Focus OrbitFocus { get; private set; }
 
@@ -105,8 +108,10 @@ public sealed partial class GameCamera : Component
             flyIn ? settings.initialViewZoomTime : zoomOutTime,
             leavesView,
             customExit,
-            customAngle
+            customAngle,
+            orbitLeft
         );
+        orbitLeft = null;
         if (flyIn)
             FlyIn();
 
@@ -125,6 +130,9 @@ public sealed partial class GameCamera : Component
             pose.FieldOfView + adjustFieldOfView,
             mode == CameraMode.Start ? settings.initialViewZoomTime : settings.viewZoomTime * view.arriveSensitivty
         );
+
+        if (mode == CameraMode.Explore)
+            orbitLeft = rigAnimation.final;
 
         rigAnimation.AnimateTo(target);
         SetMode(CameraMode.View);
