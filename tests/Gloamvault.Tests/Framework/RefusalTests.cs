@@ -41,16 +41,25 @@ public sealed class RefusalTests : FixtureTest
         Assert.False(Knocked);
     }
 
+    /// <summary>The thing must be seen to recoil, by more than a jiggle, and come to rest where it was.</summary>
     private void ExpectRefusalBy(Node thing, Action attempt)
     {
-        var rest = thing.Position;
+        var (rest, upright) = (thing.Position, thing.Rotation);
+        var seen = Aim.OnScreen(rest);
         attempt();
         Session.Step(2);
         Assert.True(Knocked);
         Assert.True(thing.Get<Shudder>() is { Running: true });
 
-        Session.Wait(Shudder.Duration);
-        Assert.False(thing.Get<Shudder>()!.Running);
+        var widest = 0f;
+        while (thing.Get<Shudder>()!.Running)
+        {
+            widest = MathF.Max(widest, Vector2.Distance(seen, Aim.OnScreen(thing.Position)));
+            Session.Step(1);
+        }
+
+        Assert.InRange(widest, Shudder.LeastPoints * 0.7f, Screen.Height / 10);
         Assert.True(Vector3.Distance(rest, thing.Position) < 1e-4f);
+        Assert.True(Quaternion.Dot(upright, thing.Rotation) > 1 - 1e-5f);
     }
 }

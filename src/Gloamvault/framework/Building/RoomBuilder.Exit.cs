@@ -65,8 +65,11 @@ public sealed partial class RoomBuilder
         if (leaves.Length is 0 or > 2)
             throw new ArgumentException("An exit door has one leaf or two.", nameof(leaves));
 
-        var hinges = leaves.Select(leaf => doorway.Child("Hinge", at: leaf.Hinge).Add(leaf.Model)).ToArray();
+        // A locked door rattles its leaves in their frame, and not the wall that it is set in.
+        var rattles = doorway.Child("Leaves");
+        var hinges = leaves.Select(leaf => rattles.Child("Hinge", at: leaf.Hinge).Add(leaf.Model)).ToArray();
         var openDoor = TapZone(doorway, zone, aim, enabled: false);
+        openDoor.subject = rattles;
         return exitDoor = doorway.Add(
             new ExitDoor
             {

@@ -1,21 +1,31 @@
 namespace Gloamvault;
 
 /// <summary>
-/// A short shake from side to side, as the player sees it. It moves the node by the change of its offset at each step,
-/// so that whatever else moves the node meanwhile keeps its way, and it ends where it began.
+/// A recoil, as the player sees it: the thing is knocked aside and tipped, and rocks back to rest. It is large enough
+/// to be seen in a single picture, from the orbit as from a close-up. It moves the node by the change of its offset at
+/// each step, so that whatever else moves the node meanwhile keeps its way, and it ends where it began.
 /// </summary>
 public sealed class Shudder : Component
 {
-    public const float Duration = 0.34f;
-    private const float Swings = 3;
+    public const float Duration = 0.42f;
 
-    /// <summary>The widest swing, as a share of the thing's size and of its distance from the eye.</summary>
-    private const float ShareOfSize = 0.05f;
-    private const float ShareOfDistance = 0.008f;
+    /// <summary>The least swing, in points of the screen, however small or far the thing is.</summary>
+    public const float LeastPoints = 18;
+
+    private const float Swings = 2.5f;
+
+    /// <summary>The widest swing, as a share of the thing's size, unless that is too small to see.</summary>
+    private const float ShareOfSize = 0.08f;
+    private const float LargestShareOfSize = 0.25f;
+
+    /// <summary>How far it tips, in degrees, about the line of sight.</summary>
+    private const float Tip = 5;
 
     private Vector3 sideways;
+    private Vector3 axis;
     private Vector3 applied;
-    private float elapsed;
+    private Quaternion tipped = Quaternion.Identity;
+    private float elapsed = Duration;
 
     public bool Running => elapsed < Duration;
 
@@ -35,25 +45,36 @@ public sealed class Shudder : Component
 
         elapsed = MathF.Min(elapsed + Time.Delta, Duration);
         var t = elapsed / Duration;
-        var fade = (1 - t) * (1 - t);
-        Move(sideways * (MathF.Sin(t * Swings * MathF.Tau) * fade));
+        var swing = MathF.Sin(t * Swings * MathF.Tau) * MathF.Pow(1 - t, 1.5f);
+        Move(sideways * swing, Quaternion.CreateFromAxisAngle(axis, float.DegreesToRadians(Tip) * swing));
     }
 
-    protected override void OnDisable() => Move(Vector3.Zero);
+    protected override void OnDisable() => Move(Vector3.Zero, Quaternion.Identity);
 
     private void Begin(float size)
     {
-        Move(Vector3.Zero);
+        Move(Vector3.Zero, Quaternion.Identity);
         elapsed = 0;
         var eye = Camera.Main;
-        var distance = eye is null ? size : Vector3.Distance(eye.Node.Position, Node.Position);
-        var width = MathF.Min(size * ShareOfSize, distance * ShareOfDistance);
-        sideways = (eye?.Node.Right ?? Vector3.UnitX) * width;
+        sideways = (eye?.Node.Right ?? Vector3.UnitX) * Width(eye, size);
+        axis = eye?.Node.Forward ?? Vector3.UnitZ;
     }
 
-    private void Move(Vector3 offset)
+    /// <summary>A share of the thing's size, but never less than a few points of the screen, nor more than a quarter.</summary>
+    private float Width(Camera? eye, float size)
+    {
+        if (eye is null)
+            return size * ShareOfSize;
+
+        var distance = Vector3.Distance(eye.Node.Position, Node.Position);
+        var perPoint = 2 * distance * MathF.Tan(float.DegreesToRadians(eye.FieldOfView) / 2) / Screen.Height;
+        return MathF.Min(MathF.Max(size * ShareOfSize, LeastPoints * perPoint), size * LargestShareOfSize);
+    }
+
+    private void Move(Vector3 offset, Quaternion tip)
     {
         Node.Position += offset - applied;
-        applied = offset;
+        Node.Rotation = tip * Quaternion.Inverse(tipped) * Node.Rotation;
+        (applied, tipped) = (offset, tip);
     }
 }
