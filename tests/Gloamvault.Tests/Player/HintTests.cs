@@ -9,6 +9,8 @@ public sealed class HintTests : InRoomTest
     {
         AskForHint();
         Assert.False(UI.helpBtn.CanClick);
+        var ghost = UI.hintArrow.carried!;
+        Assert.False(ghost.Node.IsActive);
         TapArrow();
         Assert.Same(Room.barrelView, Room.currentView);
         TapArrow();
@@ -20,6 +22,8 @@ public sealed class HintTests : InRoomTest
         TapArrow();
         Assert.Equal(TutorialArrow.ArrowType.Use, UI.hintArrow.gesture.Kind);
         Assert.True(Vector2.Distance(PointOf(crank), UI.hintArrow.gesture.Start) < 1);
+        Assert.True(ghost.Node.IsActive);
+        Assert.Same(crank.dragImage.Sprite, ghost.Sprite);
         Hand.Drag(PointOf(crank), Screen.Center + new Vector2(400));
         Wait(1.5f);
         Assert.True(crank.active, "A miss starts the pulse again.");

@@ -28,6 +28,9 @@ public sealed class HintArrow : Component
     /// <summary>Fades a moving gesture in and out; the arrow and its ring lie under it.</summary>
     public CanvasGroup? group;
 
+    /// <summary>A ghost of the item that a use asks for, carried along the stroke as the real one would be.</summary>
+    public Image? carried;
+
     /// <summary>What the arrow acts out now.</summary>
     public HintGesture gesture;
 
@@ -55,7 +58,9 @@ public sealed class HintArrow : Component
 
         var point = targetIsUI ? target.Position.AsVector2() : Utils.WorldToCanvasPosition(target.Position);
         point = Vector2.Clamp(point, Vector2.Zero, Screen.Size);
-        gesture = targetIsUI ? default : HintGesture.For(Level.instance?.hint, point, ItemSlot());
+        var item = HintedItem();
+        gesture = targetIsUI ? default : HintGesture.For(Level.instance?.hint, point, item?.Node.Position.AsVector2());
+        Carry(gesture.Kind == TutorialArrow.ArrowType.Use ? item : null);
         if (!gesture.Moves)
         {
             Place(point, point.Y > Screen.Height - Headroom * Canvas.Scale ? UpsideDown : Quaternion.Identity, 1);
@@ -86,16 +91,33 @@ public sealed class HintArrow : Component
 
     private static float Smooth(float t) => t * t * (3 - 2 * t);
 
-    private static Vector2? ItemSlot() =>
+    private static InventoryItem? HintedItem() =>
         Level.instance?.hint is { hintType: Hint.HintType.UseItem } hint
-        && Inventory.instance.GetItemOfType(hint.item) is { } item
-            ? item.Node.Position.AsVector2()
+            ? Inventory.instance.GetItemOfType(hint.item)
             : null;
+
+    /// <summary>Shows the item under the arrow's tip, at the size of the copy that a drag pulls out of the bar.</summary>
+    private void Carry(InventoryItem? item)
+    {
+        if (carried is null)
+            return;
+
+        carried.Node.SetActive(item is not null);
+        if (item is null || carried.Sprite == item.dragImage.Sprite)
+            return;
+
+        carried.Sprite = item.dragImage.Sprite;
+        carried.SetNativeSize();
+        carried.Node.LocalScale = item.Node.LocalScale;
+    }
 
     private void Place(Vector2 point, Quaternion turn, float alpha)
     {
         Node.Position = new Vector3(point, 0);
         Node.LocalRotation = turn;
         group?.Alpha = alpha;
+
+        // The arrow points along the stroke, and the item it carries stays upright.
+        carried?.Node.LocalRotation = Quaternion.Inverse(turn);
     }
 }

@@ -12,6 +12,8 @@ internal static class Pointers
     public static HintArrow HintArrow(Node parent)
     {
         var node = parent.Element("HintArrow");
+        var carried = node.Image("Carried", null, color: Color.White.WithAlpha(0.85f));
+        carried.Node.SetActive(false);
         var ring = node.Image("Ring", RoomEmblems.Ring);
         var arrow = node.Image("Arrow", Emblems.Arrow, new(0, LowHover));
 
@@ -21,7 +23,7 @@ internal static class Pointers
         beckon.Value(() => ring.Alpha, alpha => ring.Alpha = alpha).To(Beat, 0, Ease.InQuad);
 
         node.SetActive(false);
-        return node.Add(new HintArrow { group = node.Add(new CanvasGroup { BlocksRays = false }) });
+        return node.Add(new HintArrow { group = node.Add(new CanvasGroup { BlocksRays = false }), carried = carried });
     }
 
     public static TutorialArrow TutorialHand(Node parent)
