@@ -19,6 +19,32 @@ public sealed class NavigationTests : FixtureTest
         Assert.Equal(opens ? Room.barrelView : null, Room.currentView);
     }
 
+    [Fact]
+    public void AThingToBeTakenHopsOnceItsCloseUpHasArrivedAndTheNextTapTakesIt()
+    {
+        Enter();
+        var crank = Room.crankPickup;
+        var (rest, hop) = (crank.Node.Position, crank.Node.Require<Presenting>());
+        Hand.Tap(SpotOn(Room.barrelView.interactable!.collider));
+        Session.Step(2);
+        Assert.False(hop.Running);
+
+        Session.WaitUntil(() => hop.Running, "the crank to hop");
+        Assert.True(Room.gameCamera!.Arrived, "It hops only once the camera has arrived.");
+        var highest = 0f;
+        while (hop.Running)
+        {
+            highest = MathF.Max(highest, crank.Node.Position.Y - rest.Y);
+            Session.Step(1);
+        }
+        Assert.InRange(highest, 0.03f, 0.3f);
+        Assert.True(Vector3.Distance(rest, crank.Node.Position) < 1e-4f);
+
+        Hand.Tap(SpotOn(crank.collider));
+        Session.Wait(2);
+        Assert.True(Inventory.instance.HaveItemOfType(FixtureRoom.Crank));
+    }
+
     [Theory]
     [InlineData("button")]
     [InlineData("key")]

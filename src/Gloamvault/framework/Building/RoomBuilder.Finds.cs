@@ -30,12 +30,13 @@ public sealed partial class RoomBuilder
     }
 
     /// <summary>
-    /// A thing that can be taken glints for as long as it can, so that it is told from the fittings that are turned.
+    /// A thing that can be taken glints for as long as it can, so that it is told from the fittings that are turned,
+    /// and hops with a flash of glints as it comes within reach.
     /// </summary>
     private static void Glinting(Touchable pickup, Vector3 at)
     {
         var glints = pickup.Node.Child("Glints", at, active: pickup.isEnabled);
-        glints.Add(Particles.Sparkle(0.25f));
+        pickup.Node.Add(new Presenting { pickup = pickup, glints = glints.Add(Particles.Sparkle(0.25f)) });
         pickup.Node.Moving(_ =>
         {
             if (glints.ActiveSelf != pickup.isEnabled)

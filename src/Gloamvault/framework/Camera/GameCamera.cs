@@ -18,6 +18,9 @@ public sealed partial class GameCamera : Component
     private const float TestModeDistanceScale = 0.1f;
     private const float ReleasedFieldOfView = 30;
 
+    /// <summary>How near the camera must be to its pose to have arrived, as a share of its distance from the subject.</summary>
+    private const float ArrivedShare = 0.02f;
+
     public static GameCamera? instance { get; private set; }
     public static Camera? mainCamera { get; private set; }
 
@@ -80,6 +83,18 @@ public sealed partial class GameCamera : Component
     {
         if (instance == this)
             (instance, mainCamera) = (null, null);
+    }
+
+    /// <summary>Whether the camera has all but reached the pose that it makes for.</summary>
+    public bool Arrived
+    {
+        get
+        {
+            var (now, goal) = (rigAnimation.current, rigAnimation.final);
+            var eye = now.lookTarget - now.lookOffset.GetVector();
+            var wanted = goal.lookTarget - goal.lookOffset.GetVector();
+            return Vector3.Distance(eye, wanted) < ArrivedShare * goal.lookOffset.distance;
+        }
     }
 
     /// <summary>Orbits by a swipe, given in pixels of the reference screen.</summary>
