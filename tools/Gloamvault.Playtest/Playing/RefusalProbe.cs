@@ -135,7 +135,8 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
     /// <summary>Where a dropped item would meet something other than what wants it.</summary>
     private IEnumerable<(Collider, Vector2)> WrongSpots(string item)
     {
-        // Well clear of whatever wants the item, which may lie inside the thing that is aimed at.
+        // Well clear of whatever wants the item, which may lie inside the thing that is aimed at. A locked thing in front
+        // of the one aimed at would refuse the drop in its stead.
         List<Vector2> wanting =
         [
             .. Controls()
@@ -145,7 +146,11 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
         var clear = Target.LeastWidth * 3 * Screen.ResolutionScale;
         var spots = ThingsInSight(item)
             .Select(collider => (collider, spot: Aim.At(collider).Point ?? Middle(collider)))
-            .Where(found => found.spot is { } spot && Physics.NodeAt(spot) == found.collider.Node)
+            .Where(found =>
+                found.spot is { } spot
+                && Physics.NodeAt(spot) == found.collider.Node
+                && room.LockedThingAt(spot) is null
+            )
             .Select(found => (found.collider, found.spot!.Value))
             .Concat(LockedSpots());
         // A drop goes through tap zones to whatever takes it behind them.
