@@ -105,6 +105,26 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
             throw new PlaytestFailure($"{what} was refused without a sound");
         if (!shaken)
             throw new PlaytestFailure($"{what} was refused, but nothing was seen to shake");
+
+        var swing = Swing(thing!);
+        if (swing < Shudder.LeastPoints)
+            throw new PlaytestFailure($"{what} was refused, but {thing!.Path} swung only {swing:0.0} points");
+    }
+
+    /// <summary>How far apart on the screen the thing's recoil carries it, from one side to the other.</summary>
+    private float Swing(Node thing)
+    {
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        session.WaitAtMost(
+            Shudder.Duration,
+            () =>
+            {
+                var seen = Aim.OnScreen(thing.Position);
+                (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
+                return thing.Get<Shudder>() is not { Running: true };
+            }
+        );
+        return Vector2.Distance(least, most);
     }
 
     /// <summary>Where a tap would reach a locked thing before anything that answers it, one spot for each thing.</summary>
