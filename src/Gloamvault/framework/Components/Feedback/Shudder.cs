@@ -15,11 +15,11 @@ public sealed class Shudder : Component
     private const float Swings = 2.5f;
 
     /// <summary>The widest swing, as a share of the thing's size, unless that is too small to see.</summary>
-    private const float ShareOfSize = 0.08f;
+    private const float ShareOfSize = 0.05f;
     private const float LargestShareOfSize = 0.25f;
 
     /// <summary>How far it tips, in degrees, about the line of sight.</summary>
-    private const float Tip = 5;
+    private const float Tip = 3;
 
     private Vector3 sideways;
     private Vector3 axis;
