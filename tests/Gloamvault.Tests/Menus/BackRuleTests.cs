@@ -1,3 +1,5 @@
+using Gloamvault.Playtest;
+
 namespace Gloamvault.Tests;
 
 public sealed class BackRuleTests : MenuTest
@@ -99,6 +101,27 @@ public sealed class BackRuleTests : MenuTest
         Click("Options", "MainMenu");
         AssertShows(UI.mainMenu);
         Assert.True(Main.instance.onMainScene);
+    }
+
+    [Fact]
+    public void ARoomLeftInItsCutSceneLeavesNoLockOnTheInterface()
+    {
+        Start();
+        EnterFixtureRoom();
+        var room = (FixtureLevel)Session.WaitForRoom();
+        var player = new Player(Session);
+        player.Take(room.crankPickup);
+        player.Use(FixtureRoom.Crank, on: room.winchView.crankTarget);
+        player.TurnTo(room.winchView.crank, 360);
+
+        // The options open while the cut scene is pending, and it starts behind them.
+        Hand.Click("Options");
+        Session.WaitUntil(() => room.currentView == room.grilleCutScene, "the cut scene");
+        Assert.True(UI.levelUi.locked);
+        Click("MainMenu");
+
+        AssertShows(UI.mainMenu);
+        Assert.False(UI.levelUi.locked, "The in-room interface still holds the lock of a room that has gone.");
     }
 
     [Fact]
