@@ -125,6 +125,40 @@ public sealed class BackRuleTests : MenuTest
     }
 
     [Fact]
+    public void AWindowTakesNoPressMadeBeforeThePlayerCouldSeeIt()
+    {
+        Start();
+        EnterFixtureRoom();
+        var room = Session.WaitForRoom();
+        Escape();
+        var leave = Aim.AtButton(Options.MAIN_MENU_BUTTON) ?? throw new PlaytestFailure("no way to the main menu");
+        Escape();
+
+        // Seconds from the key to the press, and from the press to the release.
+        foreach (var (wait, hold) in new[] { (0f, 0f), (0.15f, 0f), (0.15f, 0.4f) })
+        {
+            Hand.Type(Key.Escape);
+            Session.Wait(wait);
+            Hand.Press(leave);
+            Session.Wait(hold);
+            Hand.Release();
+            Settle();
+            Assert.True(
+                OpenWindow is Options,
+                $"A press {wait} s after the key, held {hold} s, did not leave the options open."
+            );
+            Assert.Same(room, Level.instance);
+            Escape();
+        }
+
+        Hand.Type(Key.Escape);
+        Session.Wait(Windows.PressDelay);
+        Hand.Tap(leave);
+        Settle();
+        AssertShows(UI.mainMenu);
+    }
+
+    [Fact]
     public void TheKeyIsIgnoredUnderTheOverlay()
     {
         Start();
