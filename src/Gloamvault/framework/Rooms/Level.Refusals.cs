@@ -35,16 +35,27 @@ public partial class Level
         Input.Pointer is { WasCancelled: false }
         && Vector2.Distance(tapStart, Input.PointerPosition) <= Settings.instance.interactableMovedThreshold;
 
-    /// <summary>Tap zones and controls that are in reach and in sight, but switched off by the story.</summary>
+    /// <summary>
+    /// Tap zones and controls that are in reach and in sight, but switched off: by the story, or for a while by a lesson
+    /// or a hint that leaves only one thing working. Outside augmented reality nothing else switches off the orbit's
+    /// zones while the camera orbits, or the open view's controls, which the view switches on as it opens.
+    /// </summary>
     public IEnumerable<Collider> LockedColliders()
     {
+        var heldBackShows = !ARActive && state == LevelState.Play;
         foreach (var zone in interactables)
-            if (zone is { isActivated: true, isEnabled: false, collider: { } box } && zone.Node.IsActive)
+            if (
+                zone is { collider: { } box }
+                && !(zone.isEnabled && zone.isActivated)
+                && (zone.isActivated || (heldBackShows && currentView is null))
+                && zone.Node.IsActive
+            )
                 yield return box;
 
         foreach (var control in currentView?.components ?? [])
             if (
-                control is { isActivated: true, isEnabled: false, collider: { } box }
+                control is { IsTouchable: false, collider: { } box }
+                && (control.isActivated || heldBackShows)
                 && control.Exists()
                 && control.Node.IsActive
             )
