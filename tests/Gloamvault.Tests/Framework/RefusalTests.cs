@@ -41,6 +41,24 @@ public sealed class RefusalTests : FixtureTest
         Assert.False(Knocked);
     }
 
+    [Fact]
+    public void ATapThatSomethingAnswersIsNotAlsoRefusedByALockedThingInFrontOfIt()
+    {
+        Enter();
+        var (door, barrel) = (Room.exitDoor!.openDoor, Room.barrelView.interactable!);
+        var spot = SpotOn(barrel.collider);
+        var ray = Eye.ScreenToRay(spot);
+        Assert.True(barrel.collider!.Raycast(ray, out var hit, Eye.Far));
+        door.Node.Position = ray.Origin + ray.Direction * (hit.Distance / 2);
+        Assert.True(door.collider!.Raycast(ray, out var inFront, hit.Distance) && inFront.Distance < hit.Distance);
+
+        Hand.Tap(spot);
+        Session.Step(2);
+
+        Assert.Equal(Room.barrelView, Room.currentView);
+        Assert.False(Knocked, "The locked door knocked at a tap that opened the barrel behind it.");
+    }
+
     /// <summary>The thing must be seen to recoil, by more than a jiggle, and come to rest where it was.</summary>
     private void ExpectRefusalBy(Node thing, Action attempt)
     {

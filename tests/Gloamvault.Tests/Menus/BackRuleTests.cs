@@ -1,3 +1,5 @@
+using Gloamvault.Playtest;
+
 namespace Gloamvault.Tests;
 
 public sealed class BackRuleTests : MenuTest
@@ -99,6 +101,61 @@ public sealed class BackRuleTests : MenuTest
         Click("Options", "MainMenu");
         AssertShows(UI.mainMenu);
         Assert.True(Main.instance.onMainScene);
+    }
+
+    [Fact]
+    public void ARoomLeftInItsCutSceneLeavesNoLockOnTheInterface()
+    {
+        Start();
+        EnterFixtureRoom();
+        var room = (FixtureLevel)Session.WaitForRoom();
+        var player = new Player(Session);
+        player.Take(room.crankPickup);
+        player.Use(FixtureRoom.Crank, on: room.winchView.crankTarget);
+        player.TurnTo(room.winchView.crank, 360);
+
+        // The options open while the cut scene is pending, and it starts behind them.
+        Hand.Click("Options");
+        Session.WaitUntil(() => room.currentView == room.grilleCutScene, "the cut scene");
+        Assert.True(UI.levelUi.locked);
+        Click("MainMenu");
+
+        AssertShows(UI.mainMenu);
+        Assert.False(UI.levelUi.locked, "The in-room interface still holds the lock of a room that has gone.");
+    }
+
+    [Fact]
+    public void AWindowTakesNoPressMadeBeforeThePlayerCouldSeeIt()
+    {
+        Start();
+        EnterFixtureRoom();
+        var room = Session.WaitForRoom();
+        Escape();
+        var leave = Aim.AtButton(Options.MAIN_MENU_BUTTON) ?? throw new PlaytestFailure("no way to the main menu");
+        Escape();
+
+        // Seconds from the key to the press, and from the press to the release.
+        foreach (var (wait, hold) in new[] { (0f, 0f), (0.15f, 0f), (0.15f, 0.4f) })
+        {
+            Hand.Type(Key.Escape);
+            Session.Wait(wait);
+            Hand.Press(leave);
+            Session.Wait(hold);
+            Hand.Release();
+            Settle();
+            Assert.True(
+                OpenWindow is Options,
+                $"A press {wait} s after the key, held {hold} s, did not leave the options open."
+            );
+            Assert.Same(room, Level.instance);
+            Escape();
+        }
+
+        Hand.Type(Key.Escape);
+        Session.Wait(Windows.PressDelay);
+        Hand.Tap(leave);
+        Settle();
+        AssertShows(UI.mainMenu);
     }
 
     [Fact]

@@ -19,6 +19,49 @@ public sealed class Room14Tests
     }
 
     [Fact]
+    public void TheTutorialRefusesWhatItDoesNotTeachWithASignAndTakesWhatItTeachesAtOnce()
+    {
+        using var session = new Session(new() { Room = new Room(14) });
+        var player = Walkthrough.PlayUntil(session, _ => Lighthouse.tutorial.currentStep == Tutorial.BACK_BUTTON);
+        var tutorial = Lighthouse.tutorial;
+        player.Back();
+        session.WaitUntil(() => tutorial.currentStep == Tutorial.SWIPE_TO_LOOK, "the lesson of looking round");
+        session.Wait(Settings.instance.viewZoomOutTime);
+        // Back in the orbit, only a swipe is taught: a tap on a place that the story has opened, but the lesson holds
+        // back, is turned away, seen and heard.
+        var (zone, spot) = Lighthouse
+            .interactables.Where(zone => zone is { isEnabled: true, isActivated: false })
+            .Select(zone => (zone, spot: Aim.OnScreen(zone.collider!.Bounds.Center)))
+            .First(found =>
+                Screen.Contains(found.spot)
+                && CanvasSystem.TopAt(found.spot) is null
+                && Physics.NodeAt(found.spot)?.Get<Collider>() is null or { Enabled: false }
+            );
+        session.Hand.Tap(spot);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), $"A tap on {zone.Node.Path} was not heard.");
+        Assert.Contains(
+            Lighthouse.interactables,
+            held => Refusal.Shown(held.Node)?.Get<Shudder>() is { Running: true }
+        );
+        Assert.Null(Lighthouse.currentView);
+
+        // A swipe round to the tarp, which is then tapped as soon as the camera comes to rest.
+        var rig = Lighthouse.gameCamera!;
+        var (yaw, turn) = (float.RadiansToDegrees(rig.rigAnimation.final.lookOffset.yaw_rad), -55f);
+        var stroke = MathF.Sign(MathF.IEEERemainder(turn - yaw, 360) / rig.orbitSettings.SensitivityYaw) * Hand.Pace;
+        session.Hand.Press(Screen.Center);
+        for (var i = 0; i < 100 && tutorial.currentStep == Tutorial.SWIPE_TO_LOOK; i++)
+            session.Hand.Nudge(new(stroke, 0));
+        var taught = Time.Now;
+        session.Hand.Release();
+        session.WaitUntil(() => Aim.At(tutorial.ballTarpInteractable.collider).Point is not null, "the tarp in reach");
+        session.Wait(0.2f);
+        session.Hand.Tap(Aim.At(tutorial.ballTarpInteractable.collider).Point!.Value);
+        Assert.True(Time.Now - taught < 0.7f, $"The tarp was tapped {Time.Now - taught} s into its step.");
+        Assert.Equal(Lighthouse.giantBallView, Lighthouse.currentView);
+    }
+
+    [Fact]
     public void ADroppedHookFallsOntoTheQuayAndCanBePickedUpAgain()
     {
         using var session = new Session(new() { Room = new Room(14) });

@@ -150,7 +150,20 @@ public sealed class Monkey
             if (Hand.TryClick(LevelUI.OPTIONS_BUTTON) && session.WaitAtMost(1, () => Whereabouts() != before))
                 return;
         }
-        throw new PlaytestFailure($"the game took no input for {RecoveryTime} s, at {Whereabouts()}");
+        throw new PlaytestFailure($"the game took no input for {RecoveryTime} s, at {Whereabouts()}{Locks()}");
+    }
+
+    /// <summary>What keeps the game from listening, said in the failure.</summary>
+    private static string Locks()
+    {
+        var held = new List<string>();
+        if (Transition.instance.active)
+            held.Add("the overlay is up");
+        if (Level.instance is { locked: true })
+            held.Add("the room is locked");
+        if (LevelUI.instance.locked)
+            held.Add("the room's interface is locked");
+        return held.Count == 0 ? "" : $", while {string.Join(" and ", held)}";
     }
 
     private static (Menu? Menu, Window? Window, View? View) Whereabouts() =>

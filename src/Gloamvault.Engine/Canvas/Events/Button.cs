@@ -14,13 +14,20 @@ public sealed class Button : PointerHandler
 
     public bool IsPressed { get; private set; }
 
+    // A press made while the button was locked is not a click when it ends: the player could not have meant it.
+    private bool pressedWhenClickable;
+
     protected internal override void Handle(PointerEvent happening)
     {
         if (happening is PointerEvent.Enter or PointerEvent.Leave)
             IsHovered = happening == PointerEvent.Enter;
         else if (happening is PointerEvent.Down or PointerEvent.Up)
+        {
             IsPressed = happening == PointerEvent.Down;
-        else if (happening == PointerEvent.Click && CanClick)
+            if (IsPressed)
+                pressedWhenClickable = CanClick;
+        }
+        else if (happening == PointerEvent.Click && CanClick && pressedWhenClickable)
             Clicked?.Invoke();
     }
 

@@ -77,6 +77,7 @@ internal static class PersistentScene
         return holder.Add(
             new Windows
             {
+                presses = holder.Add(new CanvasGroup()),
                 background = background,
                 options = ListWindows.BuildOptions(holder, offersRating),
                 settings = ListWindows.BuildSettings(holder),

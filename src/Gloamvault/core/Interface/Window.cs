@@ -3,7 +3,7 @@ namespace Gloamvault;
 /// <summary>A pop-up window: a menu that springs open and swells as it closes.</summary>
 public class Window : Menu
 {
-    private const float OpenTime = 0.2f;
+    public const float OpenTime = 0.2f;
     private const float CloseTime = 0.1f;
     private const float CloseSwell = 1.1f;
 

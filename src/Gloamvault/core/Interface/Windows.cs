@@ -23,6 +23,12 @@ public sealed class Windows : Component, IUIParent
 
     private const float FadeTime = 0.2f;
 
+    /// <summary>
+    /// Seconds from the start of a window's opening until it takes presses: its spring, and the moment a player needs
+    /// to see it. A press meant for what lay beneath, made just as the window came, must not land on one of its buttons.
+    /// </summary>
+    public const float PressDelay = Window.OpenTime + 0.15f;
+
     public static Windows instance = null!;
 
     /// <summary>The dimmed background, with a button on the same node.</summary>
@@ -51,6 +57,9 @@ public sealed class Windows : Component, IUIParent
 
     /// <summary>A window is closing, and every request is refused.</summary>
     public bool busy;
+
+    /// <summary>Holds the windows and the background, so that they can refuse presses together.</summary>
+    public required CanvasGroup presses;
 
     private bool IsAskingForTracking => currentWindow is not null && currentWindow == trackingWindow;
 
@@ -186,7 +195,12 @@ public sealed class Windows : Component, IUIParent
     {
         currentWindow = GetWindow(currentWindowType);
         currentWindow?.Open();
+        presses.Interactable = false;
+        Cancel(TakePresses);
+        After(PressDelay, TakePresses);
     }
+
+    private void TakePresses() => presses.Interactable = true;
 
     private void ShowBackground()
     {

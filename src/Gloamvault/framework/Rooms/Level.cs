@@ -57,8 +57,14 @@ public partial class Level : Component, IComponentEventReceiver
     protected override void OnDestroy()
     {
         RemoveListeners();
-        if (instance == this)
-            instance = null;
+        if (instance != this)
+            return;
+
+        instance = null;
+
+        // A room left in mid cut scene never ends it, and the interface outlives the room.
+        if (LevelUI.instance is { } ui)
+            ui.locked = false;
     }
 
     public virtual void Init()

@@ -36,18 +36,40 @@ public sealed partial class Tutorial
         FocusOn();
     }
 
+    /// <summary>
+    /// Switches on the one thing that the step teaches, as the step begins: the hand and the text come a moment later,
+    /// and a player who is already reaching for it must not be turned away.
+    /// </summary>
+    private void EnableTaughtThing()
+    {
+        switch (currentStep)
+        {
+            case ZOOM_ON_KNIFE or ZOOM_ON_TARP:
+                level.ActivateInteractable(TaughtZone.id, true);
+                break;
+            case PICKUP_KNIFE:
+                knife.Activate(true);
+                break;
+            case PULL_LEVER:
+                lever.Activate(true);
+                break;
+            case ROTATE_DISK:
+                disk.Activate(true);
+                break;
+        }
+    }
+
+    private Interactable TaughtZone => currentStep == ZOOM_ON_KNIFE ? knifeInteractable : ballTarpInteractable;
+
     private void FocusOn()
     {
         switch (currentStep)
         {
             case ZOOM_ON_KNIFE or ZOOM_ON_TARP:
-                var zone = currentStep == ZOOM_ON_KNIFE ? knifeInteractable : ballTarpInteractable;
-                PointAt(zone.Node, ArrowType.Tap);
-                level.ActivateInteractable(zone.id, true);
+                PointAt(TaughtZone.Node, ArrowType.Tap);
                 break;
             case PICKUP_KNIFE:
                 PointAt(knife.Node, ArrowType.Tap);
-                knife.Activate(true);
                 break;
             case BACK_BUTTON:
                 PointAt(UI.backBtn, ArrowType.UIButton);
@@ -67,11 +89,9 @@ public sealed partial class Tutorial
                 break;
             case PULL_LEVER:
                 ShowLeverSlide();
-                lever.Activate(true);
                 break;
             case ROTATE_DISK:
                 UI.ShowTutorialArrow(disk.Node.Position - DiskReach, disk.Node.Position + DiskReach, ArrowType.Rotate);
-                disk.Activate(true);
                 break;
         }
     }

@@ -136,6 +136,7 @@ public sealed partial class Tutorial : Component, IComponentEventReceiver
         level.DeactivateHint();
         LimitNavigation();
         level.ActivateComponents(false);
+        EnableTaughtThing();
         After(GetDelay(), Focus);
         if (step != EXPLORE)
             UI.HideHelpButton(instant: false);
