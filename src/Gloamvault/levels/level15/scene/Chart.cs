@@ -99,25 +99,29 @@ internal static class Chart
     }
 
     /// <summary>
-    /// GOLD over the top and SHIP under the bottom, both from left to right, with a blank at each side: drawn as the
-    /// drum itself, bone stones round the red wheel with its notch, so that the chart is read as the drum set right.
+    /// GOLD over the top and SHIP under the bottom, both from left to right, with a blank at each side: the drum set
+    /// right, sketched in the chart's own ink, so that it reads as a drawing of the stern's drum and never as a socket
+    /// for the wheel. Only the wheel keeps a wash of its red, with its notch and its grip, to say which way it stands.
     /// </summary>
     private static void PaintRing(Pen pen)
     {
-        pen.Fill(Outlines.Circle(RingRadius + 62), Color.Hex(0x2c5c5c));
+        var wash = Color.Hex(0x402010, alpha: 0.1f);
+        pen.Fill(Outlines.Circle(RingRadius + 62), wash);
         pen.Stroke(Outlines.Circle(RingRadius + 62), 5, Sepia);
-        pen.Stroke(Outlines.Circle(RingRadius + 40), 3, Color.Hex(0xc89848));
-        pen.Fill(Wheel, Color.Hex(0xa02c34));
-        pen.Stroke(Wheel, 6, Color.Hex(0xe0b050));
-        pen.Fill(Outlines.Circle(18, 0, 88), Color.Hex(0x682018));
+        pen.Stroke(Outlines.Circle(RingRadius + 50), 2, Sepia);
+        pen.Fill(Wheel, Color.Hex(0xa02c34, alpha: 0.22f));
+        using (pen.Inside(Wheel))
+            for (var x = -140; x < 140; x += 16)
+                pen.Stroke($"M{x} 140 l60 -280", 2, Color.Hex(0x402010, alpha: 0.45f));
+        pen.Stroke(Wheel, 4, Sepia);
+        pen.Stroke(Outlines.Circle(16, 0, 88), 4, Sepia);
         foreach (var (slot, letter) in "GOLD PIHS ".Index())
         {
             var place = Outlines.Polar((slot - 1.5f) * LettersPuzzleView.SlotAngle, RingRadius);
-            pen.Fill(Outlines.Circle(47, place.X + 3, 4 - place.Y), Color.Hex(0x301810, alpha: 0.35f));
-            pen.Fill(Outlines.Circle(47, place.X, -place.Y), Color.Hex(0xe8dcb8));
-            pen.Stroke(Outlines.Circle(41, place.X, -place.Y), 5, Color.Hex(0xc89848));
+            pen.Fill(Outlines.Circle(45, place.X, -place.Y), Color.Hex(0xfff4d8, alpha: 0.5f));
+            pen.Stroke(Outlines.Circle(45, place.X, -place.Y), 4, Sepia);
             if (letter != ' ')
-                pen.Write($"{letter}", place.X, -place.Y, 56, Color.Hex(0x301018));
+                pen.Write($"{letter}", place.X, -place.Y, 56, Sepia);
         }
     }
 
