@@ -42,6 +42,25 @@ public sealed class TempleTests : IDisposable
     }
 
     [Fact]
+    public void ATapOnTheShutLionOrItsDoorShakesWhatBarsTheWay()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Orbit(0);
+        var lion = room.shapesPuzzle.interactable!;
+        var brow = lion.Node.ToWorld(lion.collider!.LocalBounds.Center + 0.5f * Vector3.UnitY);
+        var door = room.exitInteractable!;
+        foreach (var (spot, shaken) in new[] { (brow, lion.subject!), (door.collider!.Bounds.Center, door.subject!) })
+        {
+            session.Hand.Tap(Aim.OnScreen(spot));
+            session.Step(2);
+            Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+            Assert.True(shaken.Get<Shudder>() is { Running: true }, $"{shaken.Path} should shake.");
+            Assert.True(shaken.GetInChildren<MeshRenderer>() is { Node.IsActive: true });
+            session.Wait(Shudder.Duration + 0.5f);
+        }
+    }
+
+    [Fact]
     public void TheWayOutOpensThreeSecondsAfterTheLockWhileTheDoorStillComesApart()
     {
         var fangs = room.shapesPuzzle;
