@@ -81,21 +81,34 @@ internal static class Chart
         pen.Fill(Isle, Color.Hex(0xa89858));
         pen.Stroke(Isle, 3, Sepia);
         pen.Stroke("M300 165 l34 34 m0 -34 l-34 34", 9, Color.Hex(0xa82020));
-        foreach (
-            var (x, y) in new[]
-            {
-                (-370, 150),
-                (-340, 210),
-                (-280, 245),
-                (270, -220),
-                (310, -150),
-                (320, -20),
-                (-375, 20),
-            }
-        )
+        foreach (var (x, y) in new[] { (-370, 150), (-340, 210), (-280, 245), (320, -20), (-375, 20) })
             pen.Stroke($"M{x} {y} q10 12 20 0 q10 12 20 0 q10 12 20 0", 3, Color.Hex(0x386870));
         using (pen.At(-305, -185))
             pen.CompassRose(68, Sepia, 0xe8d8b0);
+        using (pen.At(312, -190))
+            PaintSkull(pen);
+    }
+
+    /// <summary>The emblem over the stern, inked beside the ring, to say where on the ship the drum is to be found.</summary>
+    private static void PaintSkull(Pen pen)
+    {
+        var bone = Color.Hex(0xfff4d8, alpha: 0.6f);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var bar = $"M{side * 44} -30 L{-side * 44} 40";
+            pen.Stroke(bar, 12, Sepia);
+            pen.Stroke(bar, 6, bone);
+        }
+
+        const string Head = "M-26 0 A28 27 0 1 1 26 0 Q26 14 16 18 V28 H-16 V18 Q-26 14 -26 0Z";
+        using (pen.At(0, -6))
+        {
+            pen.Fill(Head, bone);
+            pen.Stroke(Head, 4, Sepia);
+            pen.Fill(Outlines.Circle(7, -10, 2), Sepia);
+            pen.Fill(Outlines.Circle(7, 10, 2), Sepia);
+            pen.Stroke("M-7 28 V20 M0 28 V20 M7 28 V20", 2.5f, Sepia);
+        }
     }
 
     /// <summary>
