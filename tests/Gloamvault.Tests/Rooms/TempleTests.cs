@@ -42,6 +42,22 @@ public sealed class TempleTests : IDisposable
     }
 
     [Fact]
+    public void AShrineDoorPulledAQuarterOfItsWaySwingsWideAndSpringsTheOtherAjar()
+    {
+        var shrine = room.hiddenStatueView;
+        var (first, second) = (shrine.doorRot1, shrine.doorRot2);
+        var player = Walkthrough.PlayUntil(session, _ => shrine.dagger.IsActive);
+        session.WaitUntil(() => first.isEnabled && second.isEnabled && !room.locked, "the ropes to be cut");
+
+        player.TurnTo(first, 0.3f * first.maxAngle);
+        session.Wait(2);
+
+        Assert.Equal(first.maxAngle, first.currentAngle, 0.5f);
+        Assert.True(Math.Abs(second.currentAngle) > 20, $"The other door stands at {second.currentAngle}.");
+        Assert.False(shrine.sunPickup.isEnabled);
+    }
+
+    [Fact]
     public void ATapOnTheShutLionOrItsDoorShakesWhatBarsTheWay()
     {
         var player = Walkthrough.PlayUntil(session, _ => true);
