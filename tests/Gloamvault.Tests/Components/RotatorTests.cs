@@ -7,13 +7,26 @@ public sealed class RotatorTests : ControlTest
     private const float Radius = 0.8f;
 
     [Theory]
-    [InlineData(1, 0, 0)]
-    [InlineData(-1, 0, 0)]
-    [InlineData(1, 180, 0)]
-    [InlineData(1, 0, 30)]
-    public void TheGrabbedPointStaysUnderThePointerWhicheverWayTheAxisFaces(float axisZ, float yaw, float start)
+    [InlineData(1, 0, 0, false)]
+    [InlineData(-1, 0, 0, false)]
+    [InlineData(1, 180, 0, false)]
+    [InlineData(1, 0, 30, false)]
+    [InlineData(1, 0, 0, true)]
+    [InlineData(-1, 180, 30, true)]
+    public void TheGrabbedPointStaysUnderThePointerWhicheverWayTheAxisFaces(
+        float axisZ,
+        float yaw,
+        float start,
+        bool dragged
+    )
     {
-        var wheel = Open(bench => Part(bench, turn: new(0, yaw, 20)).Rotator(new(0, 0, axisZ), start: start));
+        // A disc built to be dragged, once it is seen face-on, is circled as a wheel is.
+        var wheel = Open(bench =>
+        {
+            var part = Part(bench, turn: new(0, yaw, 20));
+            var axis = new Vector3(0, 0, axisZ);
+            return dragged ? part.DragRotator(axis, start: start) : part.Rotator(axis, start: start);
+        });
         var grabbed = wheel.Node.ToLocal(new(Radius, 0, 0));
 
         Turn(450);

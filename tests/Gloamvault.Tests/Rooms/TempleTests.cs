@@ -42,6 +42,41 @@ public sealed class TempleTests : IDisposable
     }
 
     [Fact]
+    public void AShrineDoorPulledAQuarterOfItsWaySwingsWideAndSpringsTheOtherAjar()
+    {
+        var shrine = room.hiddenStatueView;
+        var (first, second) = (shrine.doorRot1, shrine.doorRot2);
+        var player = Walkthrough.PlayUntil(session, _ => shrine.dagger.IsActive);
+        session.WaitUntil(() => first.isEnabled && second.isEnabled && !room.locked, "the ropes to be cut");
+
+        player.TurnTo(first, 0.3f * first.maxAngle);
+        session.Wait(2);
+
+        Assert.Equal(first.maxAngle, first.currentAngle, 0.5f);
+        Assert.True(Math.Abs(second.currentAngle) > 20, $"The other door stands at {second.currentAngle}.");
+        Assert.False(shrine.sunPickup.isEnabled);
+    }
+
+    [Fact]
+    public void ATapOnTheShutLionOrItsDoorShakesWhatBarsTheWay()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Orbit(0);
+        var lion = room.shapesPuzzle.interactable!;
+        var brow = lion.Node.ToWorld(lion.collider!.LocalBounds.Center + 0.5f * Vector3.UnitY);
+        var door = room.exitInteractable!;
+        foreach (var (spot, shaken) in new[] { (brow, lion.subject!), (door.collider!.Bounds.Center, door.subject!) })
+        {
+            session.Hand.Tap(Aim.OnScreen(spot));
+            session.Step(2);
+            Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+            Assert.True(shaken.Get<Shudder>() is { Running: true }, $"{shaken.Path} should shake.");
+            Assert.True(shaken.GetInChildren<MeshRenderer>() is { Node.IsActive: true });
+            session.Wait(Shudder.Duration + 0.5f);
+        }
+    }
+
+    [Fact]
     public void TheWayOutOpensThreeSecondsAfterTheLockWhileTheDoorStillComesApart()
     {
         var fangs = room.shapesPuzzle;

@@ -35,7 +35,10 @@ public static class Controls
             enabled
         );
 
-    /// <summary>A lid, a door, a lever or a drum that is turned by a straight drag, the way it is seen to move.</summary>
+    /// <summary>
+    /// A lid, a door, a lever or a drum that is turned by a straight drag, the way it is seen to move. Without a range
+    /// and seen face-on, it is a disc, and is circled like a wheel.
+    /// </summary>
     public static DragRotator DragRotator(
         this Node node,
         Vector3 axis,

@@ -11,6 +11,9 @@ public sealed class HiddenStatueView : View
 
     private const float CutRopeShare = 0.35f;
 
+    /// <summary>Where the door still shut springs to as the first swings wide, to show that it must open too.</summary>
+    private const float StillShutAjar = 22;
+
     public required Touchable daggerTarget;
     public required Touchable sunPickup;
 
@@ -83,9 +86,18 @@ public sealed class HiddenStatueView : View
     {
         if (++doorsOpen == 2)
             After(0.5f, ShowStatue);
+        else
+            SpringAjar(doorRot1.isEnabled ? doorRot1 : doorRot2);
 
         Play(doorsOpen == 1 ? "lvl16OpenWoodenLid" : "lvl16OpenWoodenLid2");
         Track(doorsOpen == 1 ? AnalyticsManager.PYRAMID_DOOR1_OPEN : AnalyticsManager.PYRAMID_DOOR2_OPEN);
+    }
+
+    private static void SpringAjar(DragRotator door)
+    {
+        var ajar = door.maxAngle > 0 ? StillShutAjar : -StillShutAjar;
+        if (Math.Abs(door.targetAngle) < StillShutAjar)
+            door.targetAngle = ajar;
     }
 
     private void ShowStatue()

@@ -3,8 +3,11 @@ namespace Gloamvault;
 /// <summary>The plate that carries the tutorials' instructions, between the buttons in the top corners.</summary>
 internal static class InfoPlate
 {
-    /// <summary>Lifts the box's frame, so that the tutorials' low place for it, (0, -690), clears the inventory bar.</summary>
-    private const float Lift = 200;
+    /// <summary>
+    /// Lifts the box's frame, so that the tutorials' low place for it, (0, -690), lies over the inventory bar, which is
+    /// empty or idle while they show it there, and hides as little of the room above as it can.
+    /// </summary>
+    private const float Lift = 90;
     private const float TopMargin = 32;
 
     private static readonly Vector2 Size = new(780, 176);

@@ -20,7 +20,7 @@ internal sealed class CrankGrip(Rotator rotator, float goal) : Grip(rotator)
     {
         float sense = rotator.reverse ? -1 : 1;
         float degrees = Math.Clamp(
-            sense * (goal - rotator.targetAngle) / rotator.sensitivity,
+            sense * (goal - rotator.targetAngle) / rotator.CirclingGain,
             -DegreesPerStep,
             DegreesPerStep
         );

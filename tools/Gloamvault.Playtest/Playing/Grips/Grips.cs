@@ -6,6 +6,8 @@ internal static class Grips
     public static Grip On(Rotator rotator, float angle)
     {
         float goal = rotator.clamp ? Math.Clamp(angle, rotator.minAngle, rotator.maxAngle) : angle;
-        return rotator is DragRotator lever ? new LeverGrip(lever, goal) : new CrankGrip(rotator, goal);
+        return rotator is DragRotator lever && !lever.IsSeenFaceOn(Camera.Main!)
+            ? new LeverGrip(lever, goal)
+            : new CrankGrip(rotator, goal);
     }
 }

@@ -1,6 +1,9 @@
 namespace Gloamvault;
 
-/// <summary>A lever, a lid or a drum seen edge-on: a rotator that a straight drag turns. It ignores doUpdate.</summary>
+/// <summary>
+/// A lever, a lid or a drum seen edge-on: a rotator that a straight drag turns. One that turns without end and is seen
+/// face-on is a disc, and follows the held point round as a wheel does. It ignores doUpdate.
+/// </summary>
 public class DragRotator : Rotator
 {
     /// <summary>A part that swings further than this has no one direction of travel on the screen.</summary>
@@ -20,6 +23,9 @@ public class DragRotator : Rotator
 
     private Vector2 startPosition;
 
+    /// <summary>The present press circles it, for it was seen face-on when it began.</summary>
+    private bool circled;
+
     /// <summary>Makes up for low quality's smaller screen.</summary>
     private float qualityMultiplier = 1;
 
@@ -31,8 +37,12 @@ public class DragRotator : Rotator
 
     private float Gain => reverse ? -sensitivity : sensitivity;
 
+    /// <summary>A disc keeps the held point under the finger, whatever its drag sensitivity.</summary>
+    public override float CirclingGain => 1;
+
     protected override void PointerDown()
     {
+        circled = Camera.Main is { } eye && IsSeenFaceOn(eye);
         base.PointerDown();
         startPosition = Input.PointerPosition;
         qualityMultiplier = Quality.currentQuality == QualityType.Low ? 2 : 1;
@@ -40,7 +50,9 @@ public class DragRotator : Rotator
 
     protected override void Update()
     {
-        if (dragging)
+        if (dragging && circled)
+            FollowCircling();
+        else if (dragging)
             FollowDrag();
 
         UpdateRotation();
@@ -58,7 +70,13 @@ public class DragRotator : Rotator
 
     protected override void MatchPointerTo(Camera eye)
     {
-        var (from, to) = IsSeenFaceOn(eye) ? StrokeUnderPointer(eye) : RisingStroke(eye);
+        if (IsSeenFaceOn(eye))
+        {
+            base.MatchPointerTo(eye);
+            return;
+        }
+
+        var (from, to) = RisingStroke(eye);
         var travel = eye.WorldToScreen(Node.Position + to) - eye.WorldToScreen(Node.Position + from);
         var isVertical = Math.Abs(travel.Y) > Math.Abs(travel.X);
         xToY = isVertical ? 1 : 0;
@@ -81,16 +99,10 @@ public class DragRotator : Rotator
         return (Turned(nearSide, -1), Turned(nearSide, 1));
     }
 
-    private bool IsSeenFaceOn(Camera eye) =>
+    /// <summary>Whether a press from this eye would circle it, as a wheel is turned, in place of dragging it straight.</summary>
+    public bool IsSeenFaceOn(Camera eye) =>
         maxAngle - minAngle > WidestSwing
         && MathF.Abs(Vector3.Dot(WorldAxis, (eye.Node.Position - Node.Position).Normalized())) > FaceOn;
-
-    /// <summary>Each side of a wheel moves its own way, so the side that is held decides.</summary>
-    private (Vector3 From, Vector3 To) StrokeUnderPointer(Camera eye)
-    {
-        var held = eye.ScreenToWorld(Input.PointerPosition, eye.WorldToScreen(Node.Position).Z) - Node.Position;
-        return (Turned(held, -1), Turned(held, 1));
-    }
 
     private Vector3 Turned(Vector3 arm, float degrees) => Vector3.Transform(arm, Rotations.About(WorldAxis, degrees));
 
@@ -104,7 +116,5 @@ public class DragRotator : Rotator
         NoteMovement();
         delta = Allowed(delta);
         DragTargetBy(delta);
-        if (followsPointer && Camera.Main is { } eye && IsSeenFaceOn(eye))
-            MatchPointerTo(eye);
     }
 }

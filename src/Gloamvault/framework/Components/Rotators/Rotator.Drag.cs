@@ -131,10 +131,13 @@ public partial class Rotator
             PulseAtSectors();
     }
 
-    private void FollowCircling()
+    /// <summary>Degrees of turn for each degree that the pointer circles.</summary>
+    public virtual float CirclingGain => sensitivity;
+
+    protected void FollowCircling()
     {
         var now = PointerAngle;
-        var step = CirclingStep(now) * sensitivity;
+        var step = CirclingStep(now) * CirclingGain;
         angle = now;
 
         delta = Allowed(maxDelta == 0 ? step : Maths.Clamp(step, -maxDelta, maxDelta));

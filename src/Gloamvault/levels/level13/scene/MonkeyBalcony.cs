@@ -132,12 +132,15 @@ internal static class MonkeyBalcony
                 .In(Surfaces.Matte.Tinted(i % 2 == 0 ? 0xc04838 : 0xe0d0b0));
         curtain.UprightAs(stall).Add(Shapes.Many(Stripes, Stripe));
 
-        var pull = stall.Child("CurtainPull", at: new(-Width / 2 + 0.03f, Height - 0.5f, Z - 0.06f));
+        // High enough that, drawn aside, its ring hangs clear of the crank that the keeper lays on the counter.
+        const float RingDrop = 0.4f;
+        var pull = stall.Child("CurtainPull", at: new(-Width / 2 + 0.03f, Height - RingDrop, Z - 0.06f));
         pull.Add(
-            Shapes.Rod(new(0, 0.47f, 0), new(0, 0.09f, 0), 0.012f) + Shapes.Torus(0.085f, 0.022f, 16, 6).FacingFront(),
+            Shapes.Rod(new(0, RingDrop - 0.03f, 0), new(0, 0.09f, 0), 0.012f)
+                + Shapes.Torus(0.085f, 0.022f, 16, 6).FacingFront(),
             Surfaces.Gold
         );
-        pull.Add(new BoxCollider { Center = new(0.4f, 0, 0), Size = new(1.1f, Drop, 0.1f) });
+        pull.Add(new BoxCollider { Center = new(0.4f, RingDrop - 0.5f, 0), Size = new(1.1f, Drop, 0.1f) });
         return (curtain, pull.Slider(Width * (1 - MonkeyView.Gathered) * Vector3.UnitX, autoComplete: true));
     }
 }

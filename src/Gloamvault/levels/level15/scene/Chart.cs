@@ -81,43 +81,60 @@ internal static class Chart
         pen.Fill(Isle, Color.Hex(0xa89858));
         pen.Stroke(Isle, 3, Sepia);
         pen.Stroke("M300 165 l34 34 m0 -34 l-34 34", 9, Color.Hex(0xa82020));
-        foreach (
-            var (x, y) in new[]
-            {
-                (-370, 150),
-                (-340, 210),
-                (-280, 245),
-                (270, -220),
-                (310, -150),
-                (320, -20),
-                (-375, 20),
-            }
-        )
+        foreach (var (x, y) in new[] { (-370, 150), (-340, 210), (-280, 245), (320, -20), (-375, 20) })
             pen.Stroke($"M{x} {y} q10 12 20 0 q10 12 20 0 q10 12 20 0", 3, Color.Hex(0x386870));
         using (pen.At(-305, -185))
             pen.CompassRose(68, Sepia, 0xe8d8b0);
+        using (pen.At(312, -190))
+            PaintSkull(pen);
+    }
+
+    /// <summary>The emblem over the stern, inked beside the ring, to say where on the ship the drum is to be found.</summary>
+    private static void PaintSkull(Pen pen)
+    {
+        var bone = Color.Hex(0xfff4d8, alpha: 0.6f);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var bar = $"M{side * 44} -30 L{-side * 44} 40";
+            pen.Stroke(bar, 12, Sepia);
+            pen.Stroke(bar, 6, bone);
+        }
+
+        const string Head = "M-26 0 A28 27 0 1 1 26 0 Q26 14 16 18 V28 H-16 V18 Q-26 14 -26 0Z";
+        using (pen.At(0, -6))
+        {
+            pen.Fill(Head, bone);
+            pen.Stroke(Head, 4, Sepia);
+            pen.Fill(Outlines.Circle(7, -10, 2), Sepia);
+            pen.Fill(Outlines.Circle(7, 10, 2), Sepia);
+            pen.Stroke("M-7 28 V20 M0 28 V20 M7 28 V20", 2.5f, Sepia);
+        }
     }
 
     /// <summary>
-    /// GOLD over the top and SHIP under the bottom, both from left to right, with a blank at each side: drawn as the
-    /// drum itself, bone stones round the red wheel with its notch, so that the chart is read as the drum set right.
+    /// GOLD over the top and SHIP under the bottom, both from left to right, with a blank at each side: the drum set
+    /// right, sketched in the chart's own ink, so that it reads as a drawing of the stern's drum and never as a socket
+    /// for the wheel. Only the wheel keeps a wash of its red, with its notch and its grip, to say which way it stands.
     /// </summary>
     private static void PaintRing(Pen pen)
     {
-        pen.Fill(Outlines.Circle(RingRadius + 62), Color.Hex(0x2c5c5c));
+        var wash = Color.Hex(0x402010, alpha: 0.1f);
+        pen.Fill(Outlines.Circle(RingRadius + 62), wash);
         pen.Stroke(Outlines.Circle(RingRadius + 62), 5, Sepia);
-        pen.Stroke(Outlines.Circle(RingRadius + 40), 3, Color.Hex(0xc89848));
-        pen.Fill(Wheel, Color.Hex(0xa02c34));
-        pen.Stroke(Wheel, 6, Color.Hex(0xe0b050));
-        pen.Fill(Outlines.Circle(18, 0, 88), Color.Hex(0x682018));
+        pen.Stroke(Outlines.Circle(RingRadius + 50), 2, Sepia);
+        pen.Fill(Wheel, Color.Hex(0xa02c34, alpha: 0.22f));
+        using (pen.Inside(Wheel))
+            for (var x = -140; x < 140; x += 16)
+                pen.Stroke($"M{x} 140 l60 -280", 2, Color.Hex(0x402010, alpha: 0.45f));
+        pen.Stroke(Wheel, 4, Sepia);
+        pen.Stroke(Outlines.Circle(16, 0, 88), 4, Sepia);
         foreach (var (slot, letter) in "GOLD PIHS ".Index())
         {
             var place = Outlines.Polar((slot - 1.5f) * LettersPuzzleView.SlotAngle, RingRadius);
-            pen.Fill(Outlines.Circle(47, place.X + 3, 4 - place.Y), Color.Hex(0x301810, alpha: 0.35f));
-            pen.Fill(Outlines.Circle(47, place.X, -place.Y), Color.Hex(0xe8dcb8));
-            pen.Stroke(Outlines.Circle(41, place.X, -place.Y), 5, Color.Hex(0xc89848));
+            pen.Fill(Outlines.Circle(45, place.X, -place.Y), Color.Hex(0xfff4d8, alpha: 0.5f));
+            pen.Stroke(Outlines.Circle(45, place.X, -place.Y), 4, Sepia);
             if (letter != ' ')
-                pen.Write($"{letter}", place.X, -place.Y, 56, Color.Hex(0x301018));
+                pen.Write($"{letter}", place.X, -place.Y, 56, Sepia);
         }
     }
 

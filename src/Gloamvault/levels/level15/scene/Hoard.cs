@@ -112,16 +112,17 @@ internal static class Hoard
         }
 
         hoard.Add(Gold.Coin.Scatter(45, luck => HoardMiddle + luck.Spread(1.3f, 0, 0.8f), 7, 0), Doubloon);
-        hoard.Add(Carvings.Cutlass().Turned(z: 16).At(-0.72f, 0.7f, -0.9f));
+        hoard.Add(Carvings.Cutlass().Turned(z: 16).At(-1.0f, 0.6f, -0.95f));
         var crown =
             Shapes.Band(0.11f, 0.05f, 0.015f, 12)
             + (Shapes.Cone(0.035f, 0.1f, sides: 4) + Shapes.Ball(0.016f, 5).At(0, 0.1f, 0))
                 .At(0, 0.04f, 0)
                 .Around(7, 0.1f);
+        // Off to the side of the heap's top, clear of the chest's hasp as the lid swings back.
         hoard.Add(
             (Carvings.Skull().Scaled(0.3f) + crown.Turned(z: -12).At(0.02f, 0.12f, 0).In(Surfaces.Gold))
-                .Turned(x: 12)
-                .At(-0.47f, 0.99f, -0.98f)
+                .Turned(x: 12, y: 14)
+                .At(-0.78f, 0.93f, -0.92f)
         );
         hoard.Add(Carvings.Crossbones().Scaled(0.36f).FacingUp().At(0.75f, SandLevel + 0.02f, -2.1f));
     }

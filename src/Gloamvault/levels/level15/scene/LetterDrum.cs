@@ -15,6 +15,9 @@ internal static class LetterDrum
     private const float MoverRadius = 71;
     private const float Radius = 0.74f;
     private const float HatchDepth = -0.2f;
+
+    /// <summary>The hatches swing inwards, to stand against the housing's sides, and never hang out over the sea.</summary>
+    private const float HatchSwing = 90;
     private const float SkullSize = 0.66f;
 
     public static LettersPuzzleView Build(RoomBuilder room, Node ship, AnchorRig rig)
@@ -188,7 +191,7 @@ internal static class LetterDrum
             .Child(side < 0 ? "LeftHatch" : "RightHatch", new(side * Radius, 0, HatchDepth))
             .Add(leaf)
             .HintAt(new(-side * (Radius - 0.2f), 0, 0))
-            .DragRotator(side * Vector3.UnitY, range: (-110, 0), autoComplete: true);
+            .DragRotator(-side * Vector3.UnitY, range: (-HatchSwing, 0), autoComplete: true);
     }
 
     private static Node[] Skull(Node skull)

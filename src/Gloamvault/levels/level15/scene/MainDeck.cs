@@ -132,7 +132,11 @@ internal static class MainDeck
         var barrel = Shapes
             .Lathe("M.115 -.1 L.105 .08 H.118 V.11 H.1 L.088 .3 Q.125 .34 .11 .38 H.07 V.1 H0", 12, curveSteps: 2)
             .FacingFront();
-        var frame = Shapes.Extrude(Outlines.Rectangle(0.38f, 0.34f) + Outlines.Rectangle(0.3f, 0.26f), 0.1f, 0.01f);
+        // The port is a deep box into the hull, its far end lost in the dark behind the gun.
+        const float PortDepth = 0.26f;
+        var frame = Shapes
+            .Extrude(Outlines.Rectangle(0.38f, 0.34f) + Outlines.Rectangle(0.3f, 0.26f), PortDepth, 0.01f)
+            .At(0, 0, PortDepth / 2 - 0.05f);
         var lid = (
             Shapes.Box(0.36f, 0.26f, 0.035f).In(Crimson)
             + Shapes.Box(0.035f, 0.24f, 0.05f, 0).Repeat(2, 0.2f * Vector3.UnitX).In(Surfaces.Iron)
@@ -140,7 +144,7 @@ internal static class MainDeck
         var gun =
             barrel.In(Surfaces.Iron.Tinted(0x34383e))
             + frame.In(Surfaces.Oak)
-            + Shapes.Box(0.3f, 0.26f, 0.05f, 0).In(Surfaces.Void.Tinted(0x281008))
+            + Shapes.Box(0.3f, 0.26f, 0.02f, 0).At(0, 0, PortDepth - 0.07f).In(Surfaces.Void)
             + lid.Turned(x: 112).At(0, 0.18f, -0.05f);
         float[] ports = [0.36f, 0.58f, 0.8f];
         ship.Add(Shapes.Group(ports.Select(along => gun.Turned(y: -90).At(Hull.Side(along, 0.68f, 0.03f)))).Mirrored());

@@ -93,12 +93,18 @@ internal static class Breach
                 + arrow.In(PaleStone)
                 + Socket(Items16.CrankOutline).At(0, 0, -0.04f)
             ).At(Axle)
-            + Shapes.Extrude(Outlines.Plaque(0.4f, 0.7f, 0.05f), 0.03f).At(Cell).In(Surfaces.Velvet)
+            + Shapes.Extrude(Outlines.Plaque(0.4f, 0.7f, 0.05f), 0.03f).At(Cell).In(DarkStone)
+            + DaggerCushion().At(Cell + new Vector3(0, -0.03f, -0.01f)).In(Surfaces.Velvet)
             + Shapes
                 .Extrude(Outlines.Rectangle(0.48f, 0.78f) + Outlines.Rectangle(0.4f, 0.7f), 0.2f)
                 .At(Cell)
                 .In(PaleStone);
     }
+
+    /// <summary>A buttoned bolster of velvet in the cell, on which the dagger lies.</summary>
+    private static Shape DaggerCushion() =>
+        Shapes.Ball(1, 12).Scaled(0.12f, 0.27f, 0.035f)
+        + Shapes.Ball(0.012f, 6).At(0, 0, -0.03f).Repeat(2, 0.34f * Vector3.UnitY).In(Surfaces.Gold);
 
     private static Shape Cover() =>
         Shapes.Extrude(Outlines.Plaque(0.48f, 0.78f, 0.05f), 0.05f, 0.012f).In(Surfaces.Verdigris)

@@ -15,6 +15,8 @@ internal static class FangLock
     private const float DialLevel = 0.03f;
     private const float PaneLevel = -0.225f;
     private const float Proud = 0.05f;
+    private const float FaceZoneHeight = 2.3f;
+    private const float MouthBelow = 0.5f;
 
     private static readonly float[] Columns = [-0.515f, -0.275f, 0.275f, 0.515f];
     private static readonly int[] StartingSteps = [1, 3, 0, 2];
@@ -31,7 +33,7 @@ internal static class FangLock
         var buttons = Columns.Select((x, i) => Button(pane, x, i)).ToArray();
 
         var framing = Framing.Fitting(2, yaw: 0, pitch: 4).Then(Framing.Fitting(1.42f, yaw: 0, pitch: 4));
-        return room.View(
+        var view = room.View(
             mouth,
             framing,
             new ShapesPuzzle
@@ -45,8 +47,13 @@ internal static class FangLock
                 controlPane = pane,
                 centerPin = pin,
             },
-            zone: new(1.2f, 1, 1.3f)
+            zone: new(1.3f, FaceZoneHeight, 1.3f)
         );
+
+        // The zone takes in the whole face above the mouth, so that a tap anywhere on the lion is answered, and stays
+        // centred on the mouth, where a hint points.
+        view.interactable!.Node.Require<BoxCollider>().Center = (FaceZoneHeight / 2 - MouthBelow) * Vector3.UnitY;
+        return view;
     }
 
     private static Shape Plate()

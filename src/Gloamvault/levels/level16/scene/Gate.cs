@@ -27,10 +27,12 @@ internal static class Gate
         {
             Outline = Outlines.Rectangle(DoorWidth + 0.04f, DoorHeight, y: DoorHeight / 2),
         };
-        return (
-            room.CutScene(door, framing, OpenMainDoorCutScene.Seconds, Blocks(door), aim: new(0, 0.9f, 0)),
-            room.Exit(door.Child("Threshold", at: new(0, 0.01f, 0.09f)), doorway, catWaits: true)
-        );
+        var cutScene = room.CutScene(door, framing, OpenMainDoorCutScene.Seconds, Blocks(door), aim: new(0, 0.9f, 0));
+        var exit = room.Exit(door.Child("Threshold", at: new(0, 0.01f, 0.09f)), doorway, catWaits: true);
+
+        // Until it breaks apart, a tap on the door shakes its blocks, not the passage hidden behind them.
+        exit.subject = door;
+        return (cutScene, exit);
     }
 
     private static void Tower(Node gate)

@@ -27,6 +27,9 @@ internal static class Lion
         var bars = Shapes.Cylinder(0.024f, 0.48f, sides: 6).Repeat(9, 0.14f * Vector3.UnitX);
         var cage = lion.Child("Cage", at: new(0, JawTop - 0.08f, -0.27f))
             .Add(bars + Shapes.Box(1.24f, 0.035f, 0.06f).At(0, 0.25f, 0), Surfaces.Bronze);
+
+        // While the jaw is shut the lock behind it cannot be seen, so a tap on the lion rattles the bars in its way.
+        mouth.interactable!.subject = cage;
         return room.CutScene(
             lion,
             Framing.Fitting(3.5f, yaw: 10, pitch: 5),

@@ -11,9 +11,6 @@ internal static class Serpent
     private const float Girth = 0.088f;
     private const float Relief = -0.1f;
 
-    /// <summary>Keeps a disk under the finger that drags it round.</summary>
-    private const float DegreesPerPixel = 0.46f;
-
     private static readonly Surface Skin = Surfaces.Scales.Tinted(0x28a89c);
 
     public static (SnakePuzzle Disks, SnakeHeadView Head) Build(RoomBuilder room)
@@ -67,9 +64,7 @@ internal static class Serpent
                 Surfaces.Gold
             )
             .Add(coil.Turned(z: side < 0 ? 0 : 180));
-        var rotator = disk.DragRotator(Vector3.UnitZ);
-        rotator.sensitivity = DegreesPerPixel;
-        return rotator.SnappingEvery(60).Sounding("lvl16DiskLoop", enabled: false);
+        return disk.DragRotator(Vector3.UnitZ).SnappingEvery(60).Sounding("lvl16DiskLoop", enabled: false);
     }
 
     private static Shape Tail()

@@ -13,6 +13,12 @@ internal static class Shrine
     private const float Swing = 115;
     private const float RopeLine = -0.2f;
 
+    /// <summary>
+    /// A door pulled this share of its swing goes the rest of the way by itself, so that none is left half open over a
+    /// sun that cannot yet be taken.
+    /// </summary>
+    private const float SwingsWideAt = 0.25f;
+
     public static Opening Doorway => new(Width + 0.3f, Sill + Height + 0.1f, IsArched: false);
 
     public static HiddenStatueView Build(RoomBuilder room)
@@ -35,8 +41,8 @@ internal static class Shrine
                     .Child("Ropes", middle with { Z = RopeLine })
                     .UseTarget(Items16.Dagger, size: new(Width, 0.9f, 0.2f)),
                 sunPickup = room.Pickup(statue, Items16.Sun, at: new(0, 0.5f, -0.27f), enabled: false),
-                doorRot1 = Door(shrine, -1).DragRotator(Vector3.UnitY, (0, Swing), autoComplete: true, enabled: false),
-                doorRot2 = Door(shrine, 1).DragRotator(Vector3.UnitY, (-Swing, 0), autoComplete: true, enabled: false),
+                doorRot1 = Door(shrine, -1, (0, Swing)),
+                doorRot2 = Door(shrine, 1, (-Swing, 0)),
                 statue = statue,
                 dagger = CuttingDagger(shrine),
                 ropes1 = Ropes(shrine, 0.98f, slant: 0.07f),
@@ -47,7 +53,7 @@ internal static class Shrine
         );
     }
 
-    private static Node Door(Node shrine, int side)
+    private static DragRotator Door(Node shrine, int side, (float, float) swing)
     {
         const float Leaf = Width / 2 - 0.01f;
         var halfSun = Fan(Feather(0.17f), 6, 150, 0.09f).Turned(z: -90 * side).At(0, 0.72f, -0.045f);
@@ -68,7 +74,9 @@ internal static class Shrine
         return shrine
             .Child(side < 0 ? "LeftDoor" : "RightDoor", at: new(side * Width / 2, 0.01f, -0.1f))
             .Add(leaf.At(-side * Leaf / 2, 0, 0))
-            .Add(halfSun.At(-side * Leaf, 0, 0), Coral);
+            .Add(halfSun.At(-side * Leaf, 0, 0), Coral)
+            .DragRotator(Vector3.UnitY, swing, autoComplete: true, enabled: false)
+            .With(door => door.autoCompleteThreshold = SwingsWideAt);
     }
 
     /// <summary>A rope across both doors, in two halves that shrink back to their cleats and hang there.</summary>

@@ -37,7 +37,7 @@ internal static class Summit
             .Add(Shapes.Hewn(0.62f, 0.12f, 0.62f, 2).At(0, -0.065f, 0), Surfaces.Basalt)
             .Add(Socket(Items16.CastOutline).FacingUp());
 
-        // Shrunk to nothing, the pyramid leaves the cast that lay inside it.
+        // Melted down to a pool of gold on the altar, the pyramid leaves the cast that lay inside it lying on the pool.
         var pyramid = altar.Child("GoldenPyramid").Add(GoldenPyramid(), Surfaces.Gold);
         var heat = altar.Child("Heat").Add(Lamps.Shaft(0.9f, 0.33f, 0.14f), Surfaces.Beam.Tinted(Ember * 1.4f));
         var view = room.View(
@@ -47,12 +47,12 @@ internal static class Summit
             {
                 meltedElement = room.Pickup(altar, Items16.Cast, new(0, 0.03f, 0), new(90, 0, 0), enabled: false),
                 meltGoldenPyramid = pyramid,
-                meltedState = altar.Child("Melted", at: new(0, -0.03f, 0)),
+                meltedState = altar.Child("Melted", at: new(0, -0.004f, 0)),
                 meltEffect = heat,
             },
             zone: new(0.9f)
         );
-        view.meltedState.LocalScale = new(0.5f, 0.02f, 0.5f);
+        view.meltedState.LocalScale = new(1.1f, 0.06f, 1.1f);
         return view.Closed();
     }
 

@@ -17,8 +17,8 @@ internal static class Vase
         var lid = vase.Child("Lid", at: new(0, Height, 0)).Add(Lid());
         lid.Add(new RigidBody { IsKinematic = true });
 
-        // The thrown lid comes down on the paving beside the vase and lies there. Its tap zone goes off once tapped,
-        // so it lands on a collider of its own.
+        // The thrown lid comes down on the paving at the vase's left, inside the close-up, and lies there. Its tap zone
+        // goes off once tapped, so it lands on a collider of its own, and the ground ends where the paving does.
         lid.Child("Rim")
             .OnLayer(Layers.IgnoreRays)
             .Add(new BoxCollider { Center = new(0, 0.1f, 0), Size = new(0.8f, 0.2f, 0.8f) });
@@ -26,8 +26,8 @@ internal static class Vase
         ground.Add(
             new BoxCollider
             {
-                Center = new(0, -0.23f, 0),
-                Size = new(3, 0.2f, 3),
+                Center = new(0, -0.23f, 0.4f),
+                Size = new(3, 0.2f, 2.2f),
                 Role = ColliderRole.Solid,
             }
         );
@@ -56,7 +56,7 @@ internal static class Vase
                 ),
                 scroll = room.Scroll(vase, new(0.15f, SandLevel + 0.07f, 0.17f), new(0, 35, 0), enabled: false),
                 gemPickup = gem,
-                coverForce = lid.Add(new AddForce { force = new(-35, 70, -55), torque = new(-25, 0, 45) }),
+                coverForce = lid.Add(new AddForce { force = new(-66, 50, -4), torque = new(-5, 0, 30) }),
             },
             aim: new(0, Height - 0.2f, 0),
             zone: new(1, 1.7f, 1)
