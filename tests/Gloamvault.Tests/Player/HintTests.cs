@@ -57,6 +57,23 @@ public sealed class HintTests : InRoomTest
     }
 
     [Fact]
+    public void ADialThatTurnsWithoutEndIsShownTurningBothWays()
+    {
+        Room.EnableView(Room.dialPuzzle.id, true, true);
+        Player.Open(Room.dialPuzzle);
+        var dial = Room.dialPuzzle.dials[0];
+        var centre = Utils.WorldToCanvasPosition(dial.Node.Position);
+
+        // Neither way is the wrong one for such a dial, so the arc swings out one way and then the other.
+        var gesture = HintGesture.For(new Hint().SetData(dial, Room.dialPuzzle), centre, null);
+        Assert.Equal((TutorialArrow.ArrowType.Rotate, true), (gesture.Kind, gesture.EitherWay));
+        Assert.True(Vector2.Distance(centre, gesture.Centre) < 1);
+        var (there, back) = (gesture.PointAt(0.25f) - centre, gesture.PointAt(0.75f) - centre);
+        Assert.Equal(-MathF.Sign(gesture.Sweep), MathF.Sign(there.X * back.Y - there.Y * back.X));
+        Assert.True(Vector2.Distance(gesture.Start, gesture.PointAt(1)) < 0.5f, "It ends where it began.");
+    }
+
+    [Fact]
     public void TheHelpButtonPulsesForAStuckPlayerUntilItIsPressed()
     {
         var pulse = UI.helpBtn.Node.Require<AttractAttention>();

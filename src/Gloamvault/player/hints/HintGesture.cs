@@ -17,12 +17,15 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
     /// <summary>A turn: the signed sweep, counter-clockwise on the screen when positive.</summary>
     public float Sweep { get; init; }
 
+    /// <summary>A turn that rocks to and fro, for a disc that only the story knows which way to send.</summary>
+    public bool EitherWay { get; init; }
+
     public bool Moves => Kind is not (TutorialArrow.ArrowType.Tap or TutorialArrow.ArrowType.UIButton);
 
     /// <summary>The point of the stroke at a share of its time.</summary>
     public Vector2 PointAt(float t) =>
         Kind == TutorialArrow.ArrowType.Rotate
-            ? Centre + Turned(Start - Centre, Sweep * t)
+            ? Centre + Turned(Start - Centre, EitherWay ? Sweep / 2 * MathF.Sin(MathF.Tau * t) : Sweep * t)
             : Vector2.Lerp(Start, End, t);
 
     /// <summary>The way the stroke heads at a share of its time, as a unit vector.</summary>
@@ -75,9 +78,10 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
         var radius = MathF.Max(MathF.Max(arm.Length(), rim), SmallestArc * Canvas.Scale);
         var start = centre + (arm.Length() > 1 ? Vector2.Normalize(arm) : Vector2.UnitX) * radius;
 
+        // A disc that turns without end is still shown turning, to and fro, rather than pressed.
         var sense = wheel.SenseToCompletion();
         if (sense == 0)
-            return new(TutorialArrow.ArrowType.Tap, at, at, at);
+            return new(TutorialArrow.ArrowType.Rotate, start, start, centre) { Sweep = ArcSweep, EitherWay = true };
 
         // Clockwise on the screen is a negative sweep.
         var clockwise = wheel.RisesClockwise(eye) == sense > 0;

@@ -66,7 +66,7 @@ public abstract class Grip(BaseComponent control)
     /// <summary>The arrow's motion must lead the way the control then goes.</summary>
     private void Agree(HintGesture? shown, Vector2 spot, Vector2 travel)
     {
-        if (shown is not { } gesture)
+        if (shown is not { } gesture || gesture.EitherWay)
             return;
 
         var centre = Aim.OnScreen(control.Node.Position);
