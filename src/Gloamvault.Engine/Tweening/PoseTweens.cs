@@ -36,14 +36,30 @@ public static class PoseTweens
 
     public static Tween Scale(this Node node, float to, float seconds) => node.Scale(new Vector3(to), seconds);
 
+    /// <summary>How long a thing takes to shrink out of sight.</summary>
+    public const float DepartureTime = 0.6f;
+
     /// <summary>
     /// Destroys the node after a time, shrinking it away over the last of that time, so that nothing still in sight
-    /// blinks out.
+    /// blinks out. For what is thrown and left to fall.
     /// </summary>
-    public static void Dwindle(this Node node, float after, float over = 0.6f)
+    public static void Dwindle(this Node node, float after, float over = DepartureTime)
     {
         node.Scale(node.LocalScale * 0.01f, over).Delay(MathF.Max(0, after - over)).Ease(Ease.InCubic);
         node.Destroy(after);
+    }
+
+    /// <summary>
+    /// Takes a thing out at once with a motion that the eye can follow: it shrinks as it drifts off, in the way of no
+    /// tap from the start, and only then is switched off. For what leaves its place and may be wanted again.
+    /// </summary>
+    /// <param name="drift">Where it heads meanwhile, in its parent's frame: down to sink it, aside to slide it off.</param>
+    public static Tween ShrinkAway(this Node node, Vector3 drift = default, float seconds = DepartureTime)
+    {
+        node.CancelTweens();
+        node.OnLayer(Layers.IgnoreRays);
+        node.MoveLocal(node.LocalPosition + drift, seconds).Ease(Ease.InCubic);
+        return node.Scale(Vector3.Zero, seconds).Ease(Ease.InOutCubic).Then(() => node.SetActive(false));
     }
 
     /// <summary>Moves along a curve in the world, such as one of <see cref="Curves"/>.</summary>

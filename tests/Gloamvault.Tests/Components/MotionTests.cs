@@ -36,13 +36,13 @@ public sealed class MotionTests : ControlTest
         var start = thing.LocalPosition;
 
         thing.ShrinkAway(drift: new(0, -0.5f, 0));
-        Wait(Departures.UsualTime / 2);
+        Wait(PoseTweens.DepartureTime / 2);
         Assert.True(thing.IsActive);
         Assert.InRange(thing.LocalScale.X, 0.05f, 0.95f);
         Assert.InRange(thing.LocalPosition.Y, start.Y - 0.5f, start.Y - 0.01f);
         Assert.Null(Physics.NodeAt(OnScreen(0, 0)));
 
-        Wait(Departures.UsualTime);
+        Wait(PoseTweens.DepartureTime);
         Assert.False(thing.IsActive);
     }
 
