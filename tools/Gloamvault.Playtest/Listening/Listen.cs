@@ -1,3 +1,5 @@
+using SDL;
+
 namespace Gloamvault.Playtest;
 
 /// <summary>
@@ -6,13 +8,11 @@ namespace Gloamvault.Playtest;
 /// </summary>
 public static class Listen
 {
-    private const string OutputFileVariable = "SDL_AUDIO_DISK_OUTPUT_FILE";
-
     /// <summary>The player looks about before touching anything, so that the background is heard alone.</summary>
     private const float LookingAbout = 24;
 
-    /// <summary>How long the loudspeaker is heard after the room's scene has gone.</summary>
-    private const float Afterwards = 5;
+    /// <summary>How long the loudspeaker is heard after the next scene can be: a room's layers have begun by then.</summary>
+    private const float Afterwards = 4;
 
     public static string Run(SessionOptions options, string folder)
     {
@@ -20,8 +20,9 @@ public static class Listen
         if (Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") != "disk")
             throw new PlaytestFailure("only SDL's disk driver can be listened to: set SDL_AUDIO_DRIVER=disk");
 
-        string file = Environment.GetEnvironmentVariable(OutputFileVariable) ?? Path.Combine(folder, "loudspeaker.raw");
-        Environment.SetEnvironmentVariable(OutputFileVariable, Path.GetFullPath(file));
+        // The driver reads where to write from a hint, which the process's own environment may not reach.
+        string file = Path.GetFullPath(Path.Combine(folder, "loudspeaker.raw"));
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
 
         var recording = new Recording();
         double mixed;
@@ -47,7 +48,7 @@ public static class Listen
             );
 
         var figures = Measures.Of(recording);
-        File.WriteAllText(Path.Combine(folder, "figures.txt"), figures.Report());
+        File.WriteAllText(Path.Combine(folder, "figures.txt"), figures.Report(recording));
         Spectrogram.Write(recording, figures, Path.Combine(folder, "spectrogram.png"));
         return $"{recording.Seconds:0} s heard; {figures.Summary()}; pictures and figures in {folder}";
     }
@@ -56,7 +57,11 @@ public static class Listen
     {
         using var session = new Session(options);
         var audio = AudioManager.Current;
-        audio.Began += (id, volume) => recording.Cues.Add(new(id, volume, mixer.SecondsMixed, IsLoop(id)));
+        audio.Began += (id, volume) =>
+        {
+            var group = Resources.Load<SoundGroup>(SoundGroup.Folder + id)!;
+            recording.Cues.Add(new(id, volume, mixer.SecondsMixed, group.Loop, group.Bus == SoundGroup.InterfaceBus));
+        };
         session.Stepped += () =>
         {
             foreach (var cue in recording.Cues)
@@ -65,14 +70,25 @@ public static class Listen
         };
         EventManager.OnSystemEvent += (type, _) =>
         {
-            if (type == EventManager.SystemEventType.LevelCompleted)
-                recording.Room = recording.Room with { End = mixer.SecondsMixed };
-            else if (
-                type == EventManager.SystemEventType.SceneUnloaded
-                && recording.Room.End > 0
-                && recording.Unloaded == 0
-            )
-                recording.Unloaded = mixer.SecondsMixed;
+            double now = mixer.SecondsMixed;
+            switch (type)
+            {
+                case EventManager.SystemEventType.LevelCompleted:
+                    recording.Room = recording.Room with { End = now };
+                    break;
+                case EventManager.SystemEventType.SceneUnloaded when recording.Room.End > 0 && recording.Unloaded == 0:
+                    recording.Unloaded = now;
+                    break;
+                case EventManager.SystemEventType.LevelInited when recording.Unloaded > 0:
+                    recording.NextScene = Math.Min(
+                        recording.NextScene,
+                        now + SoundEngine.instance.startLevelSoundsDelay
+                    );
+                    break;
+                case EventManager.SystemEventType.MainSceneOpened when recording.Unloaded > 0:
+                    recording.NextScene = Math.Min(recording.NextScene, now);
+                    break;
+            }
         };
 
         session.WaitForRoom();
@@ -80,8 +96,7 @@ public static class Listen
         session.Wait(LookingAbout);
         Solve.Play(session);
         session.WaitUntil(() => recording.Unloaded > 0, "the room's scene to be unloaded", timeout: 60);
+        session.WaitAtMost(30, () => double.IsFinite(recording.NextScene));
         session.Wait(Afterwards);
     }
-
-    private static bool IsLoop(string id) => Resources.Load<SoundGroup>(SoundGroup.Folder + id) is { Loop: true };
 }

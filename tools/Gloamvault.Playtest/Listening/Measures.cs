@@ -1,4 +1,5 @@
 using System.Text;
+using NWaves.Filters.BiQuad;
 
 namespace Gloamvault.Playtest;
 
@@ -14,16 +15,18 @@ public sealed class Measures
     /// <summary>After its fade, a sound still rings in the reverb and in the ear's tenth of a second of memory.</summary>
     private const double RingingOn = 0.6;
 
-    /// <summary>An action is judged by its loudest moment within this much of its start.</summary>
-    private const double Judged = 2;
+    /// <summary>An action is judged by its loudest moment within this much of its start, which few others share.</summary>
+    private const double Judged = 0.5;
 
     /// <summary>The loudest that a sample leaves the mixer, with a hair to spare for rounding.</summary>
     private const float Clipped = Mixer.Ceiling + 0.001f;
 
-    /// <summary>A step from one sample to the next that is this much wider than those about it, and not small.</summary>
-    private const double ClickRatio = 12;
-    private const float SmallestClick = 0.02f;
-    private const int ClickNeighbourhood = 1024;
+    /// <summary>Treble above this pitch, this many times as strong as about it for this many samples, is a click.</summary>
+    private const double ClickPitch = 12000;
+    private const double ClickRatio = 6;
+    private const int ClickLength = 32;
+    private const int ClickNeighbourhood = 2205;
+    private const float SmallestClick = 0.003f;
 
     private Measures() { }
 
@@ -38,19 +41,32 @@ public sealed class Measures
 
     public int ClippedSamples { get; private init; }
 
-    /// <summary>In the loudspeaker's seconds.</summary>
+    /// <summary>
+    /// In the loudspeaker's seconds, where no sound of the game's own plays: in the layers and loops, or where one
+    /// sound gives way to another. A recipe's own sharp edges, such as a ratchet's teeth, are left to the recipe's tests.
+    /// </summary>
     public List<double> Clicks { get; private init; } = [];
 
-    /// <summary>Each action's loudest moment above the median background, in dB.</summary>
+    /// <summary>
+    /// The loudest moment of each sound that the room played while it was being played, above the median background, in
+    /// dB. Those of its building and of its fading out once it is complete are no player's doing.
+    /// </summary>
     public List<(Recording.Cue Cue, double Rise)> Actions { get; private init; } = [];
 
-    /// <summary>The loudest moment once the room's scene had gone and its sounds had faded, in dB of full scale.</summary>
+    /// <summary>The room's own sounds that the game still had playing once its scene had gone and they had faded.</summary>
+    public List<Recording.Cue> LeftPlaying { get; private init; } = [];
+
+    /// <summary>
+    /// The loudest moment between the room's scene going, and its sounds fading, and the next scene's first sound; in dB
+    /// of full scale.
+    /// </summary>
     public double AfterTheRoom { get; private init; }
 
     public static Measures Of(Recording recording)
     {
         var heard = Hearing.Heard(recording.Stereo);
-        var quiet = QuietFrames(recording, heard.Length).Select(frame => heard[frame]).Order().ToArray();
+        var busy = Busy(recording, heard.Length);
+        var quiet = QuietFrames(recording, busy).Select(frame => heard[frame]).Order().ToArray();
         double background = quiet.Length > 0 ? Hearing.Decibels(quiet[quiet.Length / 2]) : double.NaN;
         return new Measures
         {
@@ -59,9 +75,20 @@ public sealed class Measures
             LoudBackground = quiet.Length > 0 ? Hearing.Decibels(quiet[quiet.Length * 19 / 20]) : double.NaN,
             Peak = recording.Stereo.Max(Math.Abs),
             ClippedSamples = recording.Stereo.Count(sample => Math.Abs(sample) > Clipped),
-            Clicks = ClicksIn(recording.Stereo),
-            Actions = [.. recording.Cues.Select(cue => (cue, Loudest(heard, cue) - background))],
-            AfterTheRoom = Hearing.Decibels(Max(heard, recording.Unloaded + RingingOn, recording.Seconds)),
+            Clicks = [.. ClicksIn(recording.Stereo).Where(click => !busy[Recording.Frame(click)])],
+            Actions =
+            [
+                .. recording
+                    .Cues.Where(cue => cue.Start >= recording.Room.Start && cue.Start < recording.Room.End)
+                    .Select(cue => (cue, Loudest(heard, cue) - background)),
+            ],
+            LeftPlaying =
+            [
+                .. recording.Cues.Where(cue =>
+                    cue.Start < recording.Unloaded && cue.End > recording.Unloaded + RingingOn && !cue.Bridges
+                ),
+            ],
+            AfterTheRoom = Hearing.Decibels(Max(heard, recording.Unloaded + RingingOn, NextSceneSounds(recording))),
         };
     }
 
@@ -72,20 +99,26 @@ public sealed class Measures
         $"background {Background:0.0} dBFS (loudest twentieth {LoudBackground:0.0}), {Actions.Count} actions rising "
         + $"{Actions.Min(action => action.Rise):0.0} to {Actions.Max(action => action.Rise):0.0} dB above it, "
         + $"{Drowned.Count()} under {AboveTheBackground} dB; peak {Peak:0.000}, {ClippedSamples} samples clipped, "
-        + $"{Clicks.Count} clicks; {AfterTheRoom:0.0} dBFS after the room";
+        + $"{Clicks.Count} clicks; {LeftPlaying.Count} of the room's sounds left playing after it, and "
+        + $"{AfterTheRoom:0.0} dBFS until the next scene's first sound";
 
-    public string Report()
+    public string Report(Recording recording)
     {
         var text = new StringBuilder(Summary()).AppendLine().AppendLine();
+        text.AppendLine($"the room from {recording.Room.Start:0.00} s to {recording.Room.End:0.00} s")
+            .AppendLine($"its scene unloaded at {recording.Unloaded:0.00} s")
+            .AppendLine();
         foreach (var (cue, rise) in Actions)
             text.AppendLine($"{cue.Start, 8:0.00} s  {rise, 6:0.0} dB  {cue.Id}{(cue.Loops ? " (loop)" : "")}");
         foreach (double click in Clicks)
             text.AppendLine($"{click, 8:0.000} s  click");
+        foreach (var cue in LeftPlaying)
+            text.AppendLine($"{cue.Start, 8:0.00} s  {cue.Id} plays on after the room");
         return text.ToString();
     }
 
-    /// <summary>The frames of the room, once its layers are in, at which no sound of the game's own is heard.</summary>
-    private static IEnumerable<int> QuietFrames(Recording recording, int length)
+    /// <summary>The frames at which some sound of the game's own is heard.</summary>
+    private static bool[] Busy(Recording recording, int length)
     {
         var busy = new bool[length];
         foreach (var cue in recording.Cues)
@@ -95,10 +128,23 @@ public sealed class Measures
             busy.AsSpan(from, Math.Max(to - from, 0)).Fill(true);
         }
 
+        return busy;
+    }
+
+    /// <summary>The frames of the room, once its layers are in, at which no sound of the game's own is heard.</summary>
+    private static IEnumerable<int> QuietFrames(Recording recording, bool[] busy)
+    {
         int start = Recording.Frame(recording.Room.Start + LayersIn);
-        int end = Math.Min(Recording.Frame(recording.Room.End), length);
+        int end = Math.Min(Recording.Frame(recording.Room.End), busy.Length);
         return Enumerable.Range(start, Math.Max(end - start, 0)).Where(frame => !busy[frame]);
     }
+
+    private static double NextSceneSounds(Recording recording) =>
+        recording
+            .Cues.Where(cue => cue.Start > recording.Unloaded)
+            .Select(cue => cue.Start)
+            .Append(recording.NextScene)
+            .Min();
 
     private static double Loudest(double[] heard, Recording.Cue cue) =>
         Hearing.Decibels(Max(heard, cue.Start, Math.Min(cue.End, cue.Start + Judged) + RingingOn / 2));
@@ -109,39 +155,44 @@ public sealed class Measures
         return last > first ? heard.AsSpan(first, last - first).ToArray().Max() : 0;
     }
 
-    /// <summary>Steps between samples that stand far out from the steps about them, as a cut or a jump does.</summary>
+    /// <summary>
+    /// Bursts of the highest treble, shorter than a millisecond and far above the treble about them: what a cut or a
+    /// jump in the samples sounds like, and what no recipe makes, since even the sharpest of them rises over a few.
+    /// </summary>
     private static List<double> ClicksIn(float[] stereo)
     {
-        var clicks = new List<double>();
-        for (int channel = 0; channel < Mixer.Channels; channel++)
+        var (hiss, loudestHiss) = (new double[stereo.Length / Mixer.Channels], 0.0);
+        var filters = Enumerable
+            .Range(0, 2 * Mixer.Channels)
+            .Select(_ => new HighPassFilter(ClickPitch / Mixer.SampleRate, 0.7))
+            .ToArray();
+        for (int i = 0; i < hiss.Length; i++)
         {
-            var steps = new double[stereo.Length / Mixer.Channels];
-            for (int i = 1; i < steps.Length; i++)
+            for (int channel = 0; channel < Mixer.Channels; channel++)
             {
-                double step = stereo[i * Mixer.Channels + channel] - stereo[(i - 1) * Mixer.Channels + channel];
-                steps[i] = step * step;
+                float treble = filters[2 * channel + 1]
+                    .Process(filters[2 * channel].Process(stereo[i * Mixer.Channels + channel]));
+                hiss[i] = Math.Max(hiss[i], treble * treble);
             }
+        }
 
-            var total = new double[steps.Length + 1];
-            for (int i = 0; i < steps.Length; i++)
-                total[i + 1] = total[i] + steps[i];
+        var total = new double[hiss.Length + 1];
+        for (int i = 0; i < hiss.Length; i++)
+            total[i + 1] = total[i] + hiss[i];
+        double Mean(int from, int to) => (total[to] - total[from]) / Math.Max(to - from, 1);
 
-            for (int i = 1; i < steps.Length; i++)
+        var clicks = new List<double>();
+        for (int i = ClickNeighbourhood; i + ClickNeighbourhood < hiss.Length; i += ClickLength / 2)
+        {
+            double burst = Mean(i, i + ClickLength);
+            double around = (Mean(i - ClickNeighbourhood, i) + Mean(i + ClickLength, i + ClickNeighbourhood)) / 2;
+            if (burst > SmallestClick * SmallestClick && burst > ClickRatio * ClickRatio * around)
             {
-                if (steps[i] < SmallestClick * SmallestClick)
-                    continue;
-                var (from, to) = (Math.Max(0, i - ClickNeighbourhood), Math.Min(steps.Length, i + ClickNeighbourhood));
-                double around = (total[to] - total[from] - steps[i]) / (to - from - 1);
-                if (steps[i] > ClickRatio * ClickRatio * around)
+                if (clicks.Count == 0 || i / (double)Mixer.SampleRate - clicks[^1] > 0.01)
                     clicks.Add(i / (double)Mixer.SampleRate);
             }
         }
 
-        // One cut shows in both channels and over a few samples.
-        var apart = new List<double>();
-        foreach (double click in clicks.Order())
-            if (apart.Count == 0 || click - apart[^1] > 0.01)
-                apart.Add(click);
-        return apart;
+        return clicks;
     }
 }

@@ -14,6 +14,9 @@ public sealed class Recording
     /// <summary>When the room's scene was unloaded.</summary>
     public double Unloaded { get; set; }
 
+    /// <summary>When the scene that followed could first be heard: the menu as it opened, a room as its layers began.</summary>
+    public double NextScene { get; set; } = double.PositiveInfinity;
+
     public double Seconds => Stereo.Length / (double)(Mixer.Channels * Mixer.SampleRate);
 
     /// <summary>Reads the raw 32-bit stereo samples that SDL's disk driver writes.</summary>
@@ -28,7 +31,8 @@ public sealed class Recording
     public static int Frame(double seconds) => (int)(seconds * Mixer.SampleRate);
 
     /// <param name="Loops">Whether it played until it was stopped.</param>
-    public sealed record Cue(string Id, float Volume, double Start, bool Loops)
+    /// <param name="Bridges">Whether it is of the interface, which goes on while one scene gives way to the next.</param>
+    public sealed record Cue(string Id, float Volume, double Start, bool Loops, bool Bridges)
     {
         public double End { get; set; } = double.PositiveInfinity;
     }
