@@ -93,7 +93,7 @@ internal static class StormMusic
                     volume: 0.5f,
                     "E3 B3 E4 G4 . . | C3 G3 C4 E4 . . | D3 A3 D4 F#4 . . | B2 F#3 B3 . . ."
                 );
-                score.Play(SingingSaw, at: 3 * Verse, 3 * Beat, volume: 0.26f, ". . . . | B4 . . . | C5 . B4 .");
+                score.Play(SingingSaw, at: 3 * Verse, 3 * Beat, volume: 0.26f, ". . B4 . | C5 . B4 .");
             }
         );
 
