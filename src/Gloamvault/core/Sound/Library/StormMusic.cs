@@ -105,18 +105,28 @@ internal static class StormMusic
             Length,
             score =>
             {
+                // Two storms' worth of thunder, so that no one peal comes round again within a few minutes.
                 score.Scatter(
                     Foley.Thunder(7).Muffled(700),
                     from: 6,
                     until: Length - 8,
-                    every: (24, 46),
+                    every: (40, 70),
                     volume: 0.45f
                 );
                 score.Scatter(
+                    Foley.Thunder(4.5f).Muffled(1100),
+                    from: 27,
+                    until: Length - 6,
+                    every: (45, 80),
+                    volume: 0.35f
+                );
+                // Each gust is longer than the wait for the next, so the wind never quite drops, and the last rings
+                // on into the next round.
+                score.Scatter(
                     Foley.Wind(14, howl: 0.15f).Swelling(0, 1, 0.6f, 0),
                     from: 0,
-                    until: Length - 14,
-                    every: (9, 15),
+                    until: Length - 6,
+                    every: (8, 12),
                     volume: 0.22f
                 );
                 score.Scatter(
