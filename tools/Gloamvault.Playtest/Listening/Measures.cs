@@ -41,6 +41,9 @@ public sealed class Measures
 
     public int ClippedSamples { get; private init; }
 
+    /// <summary>How many times the mixer's limiter held a peak down to its ceiling.</summary>
+    public int Limited { get; private init; }
+
     /// <summary>
     /// In the loudspeaker's seconds, where no sound of the game's own plays: in the layers and loops, or where one
     /// sound gives way to another. A recipe's own sharp edges, such as a ratchet's teeth, are left to the recipe's tests.
@@ -75,6 +78,7 @@ public sealed class Measures
             LoudBackground = quiet.Length > 0 ? Hearing.Decibels(quiet[quiet.Length * 19 / 20]) : double.NaN,
             Peak = recording.Stereo.Max(Math.Abs),
             ClippedSamples = recording.Stereo.Count(sample => Math.Abs(sample) > Clipped),
+            Limited = Moments(recording.Stereo, sample => Math.Abs(sample) >= Mixer.Ceiling - 0.001f),
             Clicks = [.. ClicksIn(recording.Stereo).Where(click => !busy[Recording.Frame(click)])],
             Actions =
             [
@@ -98,7 +102,8 @@ public sealed class Measures
     public string Summary() =>
         $"background {Background:0.0} dBFS (loudest twentieth {LoudBackground:0.0}), {Actions.Count} actions rising "
         + $"{Actions.Min(action => action.Rise):0.0} to {Actions.Max(action => action.Rise):0.0} dB above it, "
-        + $"{Drowned.Count()} under {AboveTheBackground} dB; peak {Peak:0.000}, {ClippedSamples} samples clipped, "
+        + $"{Drowned.Count()} under {AboveTheBackground} dB; peak {Peak:0.000}, held by the limiter {Limited} times, "
+        + $"{ClippedSamples} samples clipped, "
         + $"{Clicks.Count} clicks; {LeftPlaying.Count} of the room's sounds left playing after it, and "
         + $"{AfterTheRoom:0.0} dBFS until the next scene's first sound";
 
@@ -137,6 +142,23 @@ public sealed class Measures
         int start = Recording.Frame(recording.Room.Start + LayersIn);
         int end = Math.Min(Recording.Frame(recording.Room.End), busy.Length);
         return Enumerable.Range(start, Math.Max(end - start, 0)).Where(frame => !busy[frame]);
+    }
+
+    /// <summary>The moments, a hundredth of a second apart at least, at which some sample meets the condition.</summary>
+    private static int Moments(float[] stereo, Func<float, bool> meets)
+    {
+        const int Apart = Mixer.SampleRate / 100 * Mixer.Channels;
+        var (count, last) = (0, -Apart);
+        for (int i = 0; i < stereo.Length; i++)
+        {
+            if (!meets(stereo[i]))
+                continue;
+            if (i - last >= Apart)
+                count++;
+            last = i;
+        }
+
+        return count;
     }
 
     private static double NextSceneSounds(Recording recording) =>

@@ -14,10 +14,13 @@ internal static class StormMusic
     private const float Verse = 24 * Beat;
     private const float Swell = 8;
 
-    /// <summary>The fifth under the whole chapter, leaning now and then on the flat second and the seventh.</summary>
+    /// <summary>
+    /// The fifth under the whole chapter, leaning now and then on the sixth, the seventh and the fourth. The flat second
+    /// is left to the tunes: under them, against whatever they play, it would grind.
+    /// </summary>
     private const string Bellows =
-        "B1+F#2 B1+F#2 A1+E2 B1+F#2 B1+F#2+B2 C2+G2 B1+F#2 B1+F#2 "
-        + "G1+D2 B1+F#2 B1+F#2 A1+E2 B1+F#2+D3 B1+F#2 C2+G2 C2+G2 "
+        "B1+F#2 B1+F#2 A1+E2 B1+F#2 B1+F#2+B2 G1+D2 B1+F#2 B1+F#2 "
+        + "G1+D2 B1+F#2 B1+F#2 A1+E2 B1+F#2+D3 B1+F#2 E2+B2 B1+F#2 "
         + "B1+F#2 E2+B2 B1+F#2 B1+F#2 A1+E2 A1+E2 B1+F#2 B1+F#2+B2";
 
     public static SequencedClip Drone() =>
