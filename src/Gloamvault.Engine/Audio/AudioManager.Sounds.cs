@@ -11,6 +11,9 @@ public sealed partial class AudioManager
     /// <summary>Apart from <see cref="Rng"/>, so that adding a sound never changes a game.</summary>
     private readonly Random chance = new(0);
 
+    /// <summary>Each sound as it begins, after its delay, with its id and volume: for tools that listen to a run.</summary>
+    public event Action<string, float>? Began;
+
     /// <summary>Plays a group that a running scene provides. A loop that is running is not started again.</summary>
     /// <param name="delay">In game seconds.</param>
     /// <param name="variation">By default the next in turn.</param>
@@ -33,7 +36,7 @@ public sealed partial class AudioManager
             Echo = group.Echo,
             Pitch = 1 + group.PitchSpread * (2 * chance.NextSingle() - 1),
         };
-        var sound = new Playing(id, group.Bus, voice)
+        var sound = new Playing(id, group.Bus, voice, volume)
         {
             Wait = delay,
             Left = group.Loop ? float.PositiveInfinity : group.Seconds,
@@ -75,6 +78,7 @@ public sealed partial class AudioManager
     private void Begin(Playing sound)
     {
         Sound(sound.Voice);
+        Began?.Invoke(sound.Id, sound.Volume);
         if (sounds.FindAll(other => other.Id == sound.Id && other.Wait <= 0) is { Count: > MostVoicesOfAGroup } crowd)
             Stop(other => other == crowd[0], seconds: Time.StepSeconds);
     }
@@ -94,8 +98,10 @@ public sealed partial class AudioManager
     }
 
     /// <summary>The game's own account of a voice: the seconds until it begins, and from then until it ends.</summary>
-    private sealed class Playing(string id, string bus, Voice voice)
+    private sealed class Playing(string id, string bus, Voice voice, float volume)
     {
+        public float Volume => volume;
+
         public string Id => id;
 
         public string Bus => bus;

@@ -86,10 +86,12 @@ public sealed class SoundEngineTests : AppTest
         Assert.Equal([0.14f, 0.22f, 0.3f], RoomLayers.Select(layer => layer.Volume.Target));
     }
 
-    [Fact]
-    public void TheMusicRepeatsOnlyAfterThreeMinutes()
+    [Theory]
+    [InlineData(14)]
+    [InlineData(9)]
+    public void TheMusicRepeatsOnlyAfterThreeMinutes(int room)
     {
-        Enter(14);
+        Enter(room);
         WaitUntil(() => Engine.musicController.Clip is not null, "the music");
         var (first, began) = (Engine.musicController.Clip, Time.Real);
 

@@ -59,14 +59,24 @@ public sealed class SoundLibraryTests
     {
         var sounds = Sounds.All();
         var settings = new Settings();
-        var layers = sounds.Where(IsBackground).ToLookup(sound => Id(sound.Name), sound => sound.Clip);
-        var (drone, sea) = (
-            Layer(layers["Drones"], settings.droneVolume),
-            Layer(layers["AmbientFX"], settings.sfxVolume)
-        );
-        double background = layers["Music"]
-            .Select(piece => Typical(Samples.Heard(Mixed(drone, sea, Layer([piece], settings.musicVolume)))))
-            .Max();
+        var layers = sounds
+            .Where(IsBackground)
+            .ToLookup(sound => (Id(sound.Name), ChapterOf(sound.Name)), sound => sound.Clip);
+        // Every room's actions are held to the loudest chapter's background, as their sounds may be played anywhere.
+        double background = layers
+            .Select(layer => layer.Key.Item2)
+            .Distinct()
+            .Where(chapter => chapter > 0)
+            .Max(chapter =>
+            {
+                var (drone, sea) = (
+                    Layer(layers[("Drones", chapter)], settings.droneVolume),
+                    Layer(layers[("AmbientFX", chapter)], settings.sfxVolume)
+                );
+                return layers[("Music", chapter)]
+                    .Select(piece => Typical(Samples.Heard(Mixed(drone, sea, Layer([piece], settings.musicVolume)))))
+                    .Max();
+            });
 
         var quiet = new ConcurrentBag<string>();
         Parallel.ForEach(
@@ -139,6 +149,13 @@ public sealed class SoundLibraryTests
     /// <summary>The music, drones and ambience, which are named after their folders.</summary>
     private static bool IsBackground((string Name, AudioClip Clip, bool Loops) sound) =>
         Id(sound.Name) is "Drones" or "Music" or "AmbientFX" or "MainMenuMusic";
+
+    /// <summary>The chapter whose folder holds a piece, such as "Ch02" or "Chapter2Drone"; 0 for the main menu's.</summary>
+    private static int ChapterOf(string name) =>
+        name.Split('-') is [_, var folder, ..]
+        && int.TryParse(new string([.. folder.Where(char.IsDigit)]), out int chapter)
+            ? chapter
+            : 0;
 
     /// <summary>The sound's id, or its folder, without the number of its variation.</summary>
     private static string Id(string name) => name.Split('-')[0];

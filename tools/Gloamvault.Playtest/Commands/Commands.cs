@@ -16,6 +16,8 @@ internal static class Commands
             CheckCommand(),
             ScriptCommand(),
             SoundsCommand(),
+            ListenCommand(),
+            SpectrogramCommand(),
             BenchCommand(),
             PicturesCommand(),
             SwatchesCommand(),
@@ -130,6 +132,43 @@ internal static class Commands
         return new Command("sounds", "Writes every sound and piece of music as a WAV file.") { folder }.Does(given =>
             Sounds.Run(given.GetRequiredValue(folder))
         );
+    }
+
+    private static Command ListenCommand()
+    {
+        var room = CommonOptions.RoomArgument();
+        var folder = new Argument<string>("DIR");
+        return new Command(
+            "listen",
+            "Plays a room aloud through SDL_AUDIO_DRIVER=disk, then measures and draws what the loudspeaker was given."
+        )
+        {
+            room,
+            folder,
+        }.Plays(
+            (given, options) =>
+                Listen.Run(
+                    options with
+                    {
+                        Room = Room.Parse(given.GetRequiredValue(room)),
+                    },
+                    given.GetRequiredValue(folder)
+                )
+        );
+    }
+
+    private static Command SpectrogramCommand()
+    {
+        var files = new Argument<string[]>("WAV") { Arity = ArgumentArity.OneOrMore };
+        return new Command("spectrogram", "Draws a WAV file's spectrum and level beside it, as NAME.png.")
+        {
+            files,
+        }.Does(given =>
+        {
+            var paths = given.GetRequiredValue(files);
+            Parallel.ForEach(paths, Spectrogram.WriteBeside);
+            return $"drew {paths.Length} spectrograms";
+        });
     }
 
     /// <summary>Prints bare names, for scripts/test to start a process for each.</summary>

@@ -6,10 +6,17 @@ namespace Gloamvault.Playtest;
 /// </summary>
 public sealed class Session : IDisposable
 {
+    /// <summary>How far the game may run ahead of a loudspeaker: about a frame's worth of sound in the queue.</summary>
+    private const double LeadOfTheLoudspeaker = 0.03;
+
+    /// <summary>A stall longer than this is dropped, as the game's own loop drops it, not caught up.</summary>
+    private const double LongestStall = 0.1;
+
     private readonly InputQueue queue = new();
     private readonly string? temporaryFolder;
     private World world = null!;
     private FaultWatch faults = null!;
+    private double loudspeakerAtLaunch;
 
     public Session(SessionOptions options)
     {
@@ -63,6 +70,7 @@ public sealed class Session : IDisposable
         for (int i = 0; i < count; i++)
         {
             world.Step();
+            KeepPaceWithTheLoudspeaker();
             Time.DrawnFrames++;
             faults.Check();
             Stepped?.Invoke();
@@ -104,6 +112,16 @@ public sealed class Session : IDisposable
             Directory.Delete(temporaryFolder, recursive: true);
     }
 
+    private void KeepPaceWithTheLoudspeaker()
+    {
+        if (Options.Mixer is not { } mixer)
+            return;
+        if (mixer.SecondsMixed - loudspeakerAtLaunch - Time.Real is > LongestStall and var stall)
+            loudspeakerAtLaunch += stall;
+        while (Time.Real - (mixer.SecondsMixed - loudspeakerAtLaunch) > LeadOfTheLoudspeaker)
+            Thread.Sleep(1);
+    }
+
     private static Task MakeMeshes(Scene scene) => Asset.MakeAll(scene.Assets().OfType<Mesh>());
 
     private void Launch()
@@ -117,8 +135,10 @@ public sealed class Session : IDisposable
                 Locale = Options.Locale,
                 OpenLink = Options.OpenLink,
                 PrepareScene = Studio is null ? MakeMeshes : Desktop.Renderer.Prepare,
+                Mixer = Options.Mixer,
             }
         );
+        loudspeakerAtLaunch = Options.Mixer?.SecondsMixed ?? 0;
         Screen.WindowSize = Options.WindowSize;
         faults = new FaultWatch();
 

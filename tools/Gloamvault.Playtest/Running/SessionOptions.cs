@@ -30,6 +30,9 @@ public sealed record SessionOptions
     /// <summary>Stands in for the browser.</summary>
     public Action<Uri> OpenLink { get; init; } = _ => { };
 
+    /// <summary>What a loudspeaker drains. The session then keeps pace with it, as the game does with the clock.</summary>
+    public Mixer? Mixer { get; init; }
+
     /// <summary>Changes the settings before each start.</summary>
     public Action<Settings>? Configure { get; init; }
 }

@@ -99,6 +99,112 @@ public static class Instruments
         );
     };
 
+    /// <summary>Paired steel strings under a bare hammer: bright, a little out of true, and long in the bass.</summary>
+    public static readonly Instrument Dulcimer = hertz =>
+    {
+        const int Harmonics = 12;
+        const float StruckAt = 0.12f;
+
+        // A steel string is stiff, so its upper partials run a little sharp of the harmonics.
+        const float Stiffness = 0.0003f;
+        float seconds = Math.Clamp(70 / MathF.Sqrt(hertz), 1.2f, 4.5f);
+        return Note(
+            seconds,
+            chance =>
+            {
+                var note = Noise(seconds, chance).Around(4 * hertz, 1.5f).Below(5000).Shaped(Burst(0.0005f, 0.03f));
+                for (int n = 1; n <= Harmonics; n++)
+                {
+                    float partial = hertz * n * MathF.Sqrt(1 + Stiffness * n * n);
+                    float gain = MathF.Abs(MathF.Sin(MathF.PI * n * StruckAt)) / n;
+                    float decay = seconds / (0.5f + 0.5f * n);
+                    // Two strings to a note, never quite in unison, which is the shimmer of the instrument.
+                    note.Ring(partial, gain, decay).Ring(partial * 1.0021f, 0.8f * gain, 0.9f * decay);
+                }
+
+                return note.Faded(0.001f, 0.2f);
+            }
+        );
+    };
+
+    /// <summary>A valve horn in the next hall: it speaks softly, brightens as it swells, and holds three seconds.</summary>
+    public static readonly Instrument Horn = hertz =>
+    {
+        const float Seconds = 3.2f;
+        var swell = Through(Seconds, 0, 1, 0.85f, 0.55f, 0);
+        var vibrato = Through(Seconds, 0, 0, 0.003f, 0.004f);
+        return Note(
+            Seconds,
+            chance =>
+            {
+                // The lips find the note from a little below it.
+                Func<float, float> pitch = time =>
+                    hertz * (1 - 0.015f * MathF.Exp(-time / 0.04f)) * (1 + vibrato(time) * MathF.Sin(31 * time));
+                var dark = Tone(Seconds, pitch, 1, 0.45f, 0.2f, 0.08f).Shaped(swell);
+                var brassy = Tone(Seconds, pitch, 0.4f, 0.6f, 0.55f, 0.45f, 0.32f, 0.22f, 0.13f, 0.08f)
+                    .Shaped(time => swell(time) * swell(time));
+                var breath = Noise(Seconds, chance).Around(3 * hertz, 4).Shaped(swell);
+                return dark.Add(brassy, gain: 0.8f).Add(breath, gain: 0.04f).Below(2600).Faded(0.05f, 0.3f);
+            }
+        );
+    };
+
+    /// <summary>A reed organ: two reeds a beat apart, on bellows that waver, swelling and ebbing over twelve seconds.</summary>
+    public static readonly Instrument Harmonium = hertz =>
+    {
+        const float Seconds = 12;
+        return Note(
+            Seconds,
+            chance =>
+            {
+                var reeds = Silence(Seconds);
+                foreach (var (tuning, gain) in new[] { (1f, 1f), (1.0032f, 0.7f) })
+                    reeds.Add(
+                        Tone(
+                            Seconds,
+                            _ => hertz * tuning,
+                            1,
+                            0.75f,
+                            0.6f,
+                            0.42f,
+                            0.35f,
+                            0.24f,
+                            0.2f,
+                            0.12f,
+                            0.09f,
+                            0.05f
+                        ),
+                        gain
+                    );
+
+                return reeds.Below(2000).Shaped(Wander(Seconds, 0.6f, 0.75f, 1, chance)).Faded(3.5f, 5);
+            }
+        );
+    };
+
+    /// <summary>A bowed saw: nearly a pure tone, sliding up into its note and wavering more the longer it is held.</summary>
+    public static readonly Instrument SingingSaw = hertz =>
+    {
+        const float Seconds = 4.5f;
+        var waver = Through(Seconds, 0, 0.002f, 0.007f, 0.011f);
+        return Note(
+            Seconds,
+            _ =>
+                Tone(
+                        Seconds,
+                        time =>
+                            hertz
+                            * (1 - 0.03f * MathF.Exp(-time / 0.25f))
+                            * (1 + waver(time) * MathF.Sin(MathF.Tau * 5.2f * time)),
+                        1,
+                        0.08f,
+                        0.03f
+                    )
+                    .Shaped(Through(Seconds, 0, 1, 0.9f, 0.6f, 0))
+                    .Faded(0.3f, 0.8f)
+        );
+    };
+
     private static Sound Partials(float hertz, float seconds, params (float Ratio, float Gain)[] partials) =>
         Note(
             seconds,

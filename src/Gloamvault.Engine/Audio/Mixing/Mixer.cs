@@ -26,6 +26,7 @@ public sealed class Mixer
     private readonly Reverb reverb;
     private volatile AudioBus[] buses;
     private float limiterGain = 1;
+    private long framesMixed;
 
     /// <param name="reverbSeconds">How long the space rings in which the voices sound.</param>
     public Mixer(float reverbSeconds = 1.1f)
@@ -43,6 +44,9 @@ public sealed class Mixer
         return bus;
     }
 
+    /// <summary>How far the loudspeaker has got, in seconds of sound handed to it.</summary>
+    public double SecondsMixed => Volatile.Read(ref framesMixed) / (double)SampleRate;
+
     public void Play(Voice voice) => arrivals.Enqueue(voice);
 
     /// <summary>Overwrites the buffer with what comes next: left and right samples in turn.</summary>
@@ -51,6 +55,7 @@ public sealed class Mixer
         stereo.Clear();
         for (int start = 0; start < stereo.Length; start += scratch.Length)
             MixBlock(stereo.Slice(start, Math.Min(scratch.Length, stereo.Length - start)));
+        Volatile.Write(ref framesMixed, framesMixed + stereo.Length / Channels);
     }
 
     private void MixBlock(Span<float> block)

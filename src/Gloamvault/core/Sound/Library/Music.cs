@@ -11,5 +11,10 @@ internal static class Music
         scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(1)}/Lanterns", CoastMusic.Lanterns());
         scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(1)}/SlackWater", CoastMusic.SlackWater());
         scene.Provide<AudioClip>($"{SoundEngine.AmbienceFolder(1)}/Shore", CoastMusic.Shore());
+
+        scene.Provide<AudioClip>(SoundEngine.DronePath(2), StormMusic.Drone());
+        scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(2)}/Gauges", StormMusic.Gauges());
+        scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(2)}/StormLight", StormMusic.StormLight());
+        scene.Provide<AudioClip>($"{SoundEngine.AmbienceFolder(2)}/Works", StormMusic.Works());
     }
 }

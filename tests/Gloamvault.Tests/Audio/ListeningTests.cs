@@ -1,0 +1,65 @@
+using Gloamvault.Playtest;
+
+namespace Gloamvault.Tests;
+
+/// <summary>What the listening tool makes of a loudspeaker's recording: its background, its actions and its faults.</summary>
+public sealed class ListeningTests
+{
+    private const float Seconds = 12;
+    private const float Quiet = 0.01f;
+
+    [Fact]
+    public void AnActionIsMeasuredAboveTheBackgroundAroundIt()
+    {
+        var recording = Hum(Quiet);
+        // In step with the hum, so that the two together are ten times as loud.
+        Mix(recording, from: 8, until: 8.4f, amplitude: 9 * Quiet);
+        recording.Cues.Add(new("knock", 1, 8, Loops: false, Bridges: false) { End = 8.4f });
+
+        var figures = Measures.Of(recording);
+
+        var (_, rise) = Assert.Single(figures.Actions);
+        Assert.InRange(rise, 19.5, 20.5);
+        // The ear, deaf to rumble, takes a little of so low a note.
+        Assert.Equal(20 * Math.Log10(Quiet / Math.Sqrt(2)), figures.Background, tolerance: 1);
+        Assert.Empty(figures.Clicks);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 1)]
+    [InlineData(0, 0)]
+    public void AJumpInTheSamplesIsAClickAndASmoothHumIsNot(float jump, int clicks)
+    {
+        var recording = Hum(Quiet);
+        int at = Recording.Frame(7) * Mixer.Channels;
+        for (int i = at; i < recording.Stereo.Length; i++)
+            recording.Stereo[i] += jump;
+
+        var figures = Measures.Of(recording);
+
+        Assert.Equal(clicks, figures.Clicks.Count);
+        Assert.All(figures.Clicks, time => Assert.Equal(7, time, 0.01));
+    }
+
+    /// <summary>A room of twelve seconds whose background is a soft low note.</summary>
+    private static Recording Hum(float amplitude)
+    {
+        var recording = new Recording
+        {
+            Stereo = new float[Recording.Frame(Seconds) * Mixer.Channels],
+            Room = (0, Seconds),
+        };
+        Mix(recording, 0, Seconds, amplitude);
+        return recording;
+    }
+
+    private static void Mix(Recording recording, float from, float until, float amplitude)
+    {
+        for (int frame = Recording.Frame(from); frame < Recording.Frame(until); frame++)
+        {
+            float sample = amplitude * MathF.Sin(MathF.Tau * 220 * frame / Mixer.SampleRate);
+            recording.Stereo[2 * frame] += sample;
+            recording.Stereo[2 * frame + 1] += sample;
+        }
+    }
+}
