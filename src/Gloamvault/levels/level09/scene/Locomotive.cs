@@ -36,6 +36,8 @@ internal static class Locomotive
         body.Add(Shapes.Box(1.3f, 0.84f, 1.5f, 0.03f).At(-1.6f, FootplateHeight + 0.42f, 0), BoilerGreen);
         body.Add(Shapes.Box(1.34f, 0.05f, 1.54f, 0.01f).At(-1.6f, FootplateHeight + 0.84f, 0), Bands);
         body.Lamplight(new(0.4f, 2.9f, -1.6f), brightness: 0.8f);
+        Nose(body.Child("Pilot"));
+        BoilerFittings(body.Child("Fittings"));
         return loco;
     }
 
@@ -70,6 +72,87 @@ internal static class Locomotive
                 .Mirrored(Vector3.UnitZ),
             Bands
         );
+    }
+
+    /// <summary>The buffer beam, its two buffers, the cowcatcher below and the headlamp on the smokebox.</summary>
+    private static void Nose(Node pilot)
+    {
+        const float Beam = 2.52f;
+        pilot.Add(Shapes.Box(0.12f, 0.2f, 1.74f, 0.02f).At(Beam, FootplateHeight - 0.08f, 0), Crimson);
+        pilot.Add(
+            (
+                Shapes.Cylinder(0.07f, 0.14f, 14).Turned(z: -90).At(Beam + 0.06f, 0, 0)
+                + Shapes.Cylinder(0.1f, 0.03f, 16).Turned(z: -90).At(Beam + 0.2f, 0, 0)
+            )
+                .At(0, FootplateHeight - 0.08f, 0.6f)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        // The cowcatcher's bars fan out from the beam down to the rails.
+        pilot.Add(
+            Shapes.Many(
+                7,
+                i =>
+                {
+                    float across = float.Lerp(-0.6f, 0.6f, i / 6f);
+                    return Shapes.Beam(
+                        new(Beam + 0.04f, FootplateHeight - 0.18f, across * 0.8f),
+                        new(Beam + 0.42f, Deck + 0.14f, across),
+                        0.035f
+                    );
+                }
+            ),
+            Soot
+        );
+        pilot.Add(Shapes.Box(0.05f, 0.05f, 1.3f, 0.01f).At(Beam + 0.42f, Deck + 0.14f, 0), Crimson);
+        var lamp = pilot.Child("Headlamp", at: new(2.3f, BoilerAxis + BoilerRadius + 0.1f, 0));
+        lamp.Add(Shapes.Box(0.16f, 0.18f, 0.16f, 0.02f) + Shapes.Cylinder(0.04f, 0.06f, 8).At(0, 0.09f, 0), Soot);
+        lamp.Add(Shapes.Cylinder(0.06f, 0.02f, 14).Turned(z: -90).At(0.085f, 0, 0), Surfaces.WindowGlow);
+        lamp.Glow(new(0.12f, 0, 0), 0xffd890, radius: 0.3f, brightness: 0.7f);
+    }
+
+    /// <summary>Handrails along the boiler, the whistle before the cab, and the cab's round front windows.</summary>
+    private static void BoilerFittings(Node fittings)
+    {
+        float rail = BoilerRadius - 0.06f;
+        fittings.Add(
+            Shapes
+                .Rod(new(0, BoilerAxis + 0.36f, rail), new(2.25f, BoilerAxis + 0.36f, rail), 0.012f)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        fittings.Add(
+            Shapes
+                .Rod(new(0, BoilerAxis + 0.36f, BoilerRadius - 0.16f), new(0, BoilerAxis + 0.36f, rail), 0.01f)
+                .Repeat(4, 0.7f * Vector3.UnitX)
+                .At(1.15f, 0, 0)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        fittings.Add(
+            Shapes
+                .Lathe("M.03 0 L.03 .1 L.05 .12 L.05 .2 Q.05 .24 .02 .25 L0 .25", 12)
+                .At(0.42f, BoilerAxis + BoilerRadius - 0.03f, 0),
+            Bands
+        );
+        float windowAt = (RoofHeight + BoilerAxis + BoilerRadius) / 2 + 0.02f;
+        fittings.Add(
+            Shapes
+                .Torus(0.11f, 0.02f, 16, 5)
+                .Turned(z: 90)
+                .At(CabFront + 0.03f, windowAt, 0.45f)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        fittings.Add(
+            Shapes
+                .Cylinder(0.1f, 0.01f, 16)
+                .Turned(z: -90)
+                .At(CabFront + 0.03f, windowAt, 0.45f)
+                .Mirrored(Vector3.UnitZ),
+            Surfaces.WindowGlow
+        );
+        fittings.Child("SafetyValve", at: new(0.95f, BoilerAxis + BoilerRadius + 0.28f, 0)).Add(Particles.Steam(0.12f));
     }
 
     private static Shape Wheel() =>
