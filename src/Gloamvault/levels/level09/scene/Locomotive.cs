@@ -34,7 +34,12 @@ internal static class Locomotive
 
         Cab(body.Child("Cab"));
         body.Add(Shapes.Box(1.3f, 0.84f, 1.5f, 0.03f).At(-1.6f, FootplateHeight + 0.42f, 0), BoilerGreen);
-        body.Add(Shapes.Box(1.34f, 0.05f, 1.54f, 0.01f).At(-1.6f, FootplateHeight + 0.84f, 0), Bands);
+        body.Add(Shapes.Box(1.3f, 0.05f, 1.5f, 0.01f).At(-1.6f, FootplateHeight + 0.84f, 0), Soot);
+        body.Add(
+            Shapes.Box(1.36f, 0.04f, 0.04f, 0.01f).At(-1.6f, FootplateHeight + 0.86f, 0.77f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.04f, 0.04f, 1.5f, 0.01f).At(-2.26f, FootplateHeight + 0.86f, 0),
+            Bands
+        );
         body.Lamplight(new(0.4f, 2.9f, -1.6f), brightness: 0.8f);
         Nose(body.Child("Pilot"));
         BoilerFittings(body.Child("Fittings"));
