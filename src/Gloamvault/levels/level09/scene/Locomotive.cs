@@ -41,6 +41,7 @@ internal static class Locomotive
             Bands
         );
         body.Lamplight(new(0.4f, 2.9f, -1.6f), brightness: 0.8f);
+        Lining(body);
         Nose(body.Child("Pilot"));
         BoilerFittings(body.Child("Fittings"));
         return loco;
@@ -77,6 +78,54 @@ internal static class Locomotive
                 .Mirrored(Vector3.UnitZ),
             Bands
         );
+    }
+
+    /// <summary>
+    /// Gold lining inset on the tender's flanks, rivets along the frame, and the mail's crest on
+    /// the far flank of the tender: panels that are painted, not bare.
+    /// </summary>
+    private static void Lining(Node body)
+    {
+        const float TenderX = -1.6f;
+        float tenderMiddle = FootplateHeight + 0.42f;
+        body.Add(Frame(1.12f, 0.66f).At(TenderX, tenderMiddle, 0.755f).Mirrored(Vector3.UnitZ), Bands);
+        body.Add(
+            Shapes.Box(1.3f, 0.05f, 0.02f, 0.005f).At(TenderX, FootplateHeight + 0.06f, 0.755f).Mirrored(Vector3.UnitZ),
+            Crimson
+        );
+        body.Add(
+            Ironwork
+                .Rivet(0.012f)
+                .Repeat(24, 0.21f * Vector3.UnitX)
+                .At(-0.15f, FootplateHeight - 0.08f, -0.86f)
+                .Mirrored(Vector3.UnitZ)
+                .NearOnly(),
+            Surfaces.Iron
+        );
+        body.Add(
+            Shapes.Extrude(Outlines.Circle(0.2f), 0.01f, 0.003f).Turned(y: 180).At(TenderX, tenderMiddle, 0.76f),
+            Paintings.Lit(192, 192, Crest, glow: 0.05f)
+        );
+    }
+
+    /// <summary>A thin rectangle of lining, facing along z.</summary>
+    private static Shape Frame(float width, float height) =>
+        Shapes.Box(width, 0.012f, 0.008f, 0).At(0, height / 2, 0).Mirrored(Vector3.UnitY)
+        + Shapes.Box(0.012f, height, 0.008f, 0).At(width / 2, 0, 0).Mirrored(Vector3.UnitX);
+
+    /// <summary>The mail's crest: a winged envelope in gold on crimson, in a gold ring.</summary>
+    private static void Crest(Pen pen)
+    {
+        pen.Fill("M0 -96A96 96 0 1 1 0 96A96 96 0 1 1 0 -96Z", (Color)0xc8a050);
+        pen.Fill("M0 -84A84 84 0 1 1 0 84A84 84 0 1 1 0 -84Z", (Color)0x8c1c24);
+        pen.Fill("M-34 -22H34V26H-34Z", (Color)0xf0dcb0);
+        pen.Stroke("M-34 -22L0 6L34 -22", 5, (Color)0x8c6c3c);
+        pen.Fill(
+            "M-38 -10C-60 -30 -74 -30 -80 -22C-70 -18 -64 -10 -58 -2C-66 0 -70 6 -70 10C-58 8 -48 6 -38 6Z",
+            (Color)0xe0b860
+        );
+        pen.Fill("M38 -10C60 -30 74 -30 80 -22C70 -18 64 -10 58 -2C66 0 70 6 70 10C58 8 48 6 38 6Z", (Color)0xe0b860);
+        pen.Weather(0.2f, seed: 4);
     }
 
     /// <summary>The buffer beam, its two buffers, the cowcatcher below and the headlamp on the smokebox.</summary>
