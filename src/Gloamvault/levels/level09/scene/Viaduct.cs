@@ -22,7 +22,9 @@ internal static class Viaduct
     {
         room.Background.Add(Dawn());
         var clouds = room.Background.Child("Clouds", at: new(0, -2.4f, 0)).Add(Particles.Cloud(new(26, 1.6f, 26)));
-        clouds.Color = Color.Hex(0xf0b8a4, 0.85f);
+        // Fewer and larger billows than the usual bank: in software every layer of blended cloud costs the whole screen.
+        (clouds.Rate, clouds.Color) = (26, Color.Hex(0xf0b8a4, 0.85f));
+        clouds.Size = (3.2f, 4.6f);
         var streaks = room
             .Background.Child("Streaks", at: new(0, 1.5f, 0))
             .Add(Particles.WindStreaks(new(12, 3, 8), speed: 6));
