@@ -42,6 +42,7 @@ internal static class Locomotive
         );
         body.Lamplight(new(0.4f, 2.9f, -1.6f), brightness: 0.8f);
         Lining(body);
+        Cylinders(body);
         Nose(body.Child("Pilot"));
         BoilerFittings(body.Child("Fittings"));
         return loco;
@@ -105,6 +106,36 @@ internal static class Locomotive
         body.Add(
             Shapes.Extrude(Outlines.Circle(0.2f), 0.01f, 0.003f).Turned(y: 180).At(TenderX, tenderMiddle, 0.76f),
             Paintings.Lit(192, 192, Crest, glow: 0.05f)
+        );
+    }
+
+    /// <summary>The cylinders ahead of the front wheels, with brass covers and a rod back to the crank pin.</summary>
+    private static void Cylinders(Node body)
+    {
+        const float Front = 2.35f;
+        float axle = Deck + 0.24f;
+        body.Add(
+            Shapes
+                .Cylinder(0.11f, 0.34f, 16)
+                .Turned(z: -90)
+                .At(Front - 0.17f, axle + 0.04f, 0.8f)
+                .Mirrored(Vector3.UnitZ),
+            BoilerGreen
+        );
+        body.Add(
+            Shapes
+                .Cylinder(0.12f, 0.03f, 16)
+                .Turned(z: -90)
+                .At(Front - 0.015f, axle + 0.04f, 0.8f)
+                .Repeat(2, 0.34f * Vector3.UnitX)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        body.Add(
+            Shapes
+                .Beam(new(Front - 0.2f, axle + 0.04f, 0.89f), new(1.9f, axle + 0.1f, 0.89f), 0.03f)
+                .Mirrored(Vector3.UnitZ),
+            Surfaces.Steel
         );
     }
 
