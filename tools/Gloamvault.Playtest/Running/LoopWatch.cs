@@ -2,7 +2,7 @@ namespace Gloamvault.Playtest;
 
 /// <summary>
 /// Fails a run when a looped sound goes on without its source: a rotator's although nothing turns, and any other while
-/// no close-up is open.
+/// no close-up is open. The room's own ambience is made by the room for as long as it is played.
 /// </summary>
 internal sealed class LoopWatch
 {
@@ -45,7 +45,9 @@ internal sealed class LoopWatch
         lastInOrder.Clear();
         var controllers = next?.content.GetAllInChildren<RotatorSoundsController>(includeInactive: true) ?? [];
         sources = [.. controllers.Select(each => (each.Node.Require<Rotator>(), each.soundName, float.NaN))];
-        closeUpLoops = next is null ? [] : [.. Loops().Except(sources.Select(source => source.Sound))];
+        closeUpLoops = next is null
+            ? []
+            : [.. Loops().Except(sources.Select(source => source.Sound)).Where(sound => sound != next.Ambience)];
     }
 
     /// <summary>The looped sounds that the running scenes provide.</summary>

@@ -104,6 +104,9 @@ public partial class Level : Component, IComponentEventReceiver
 
     public virtual void RemoveCollectedCollectibles(Node? collectible) => collectible?.Destroy();
 
+    /// <summary>A loop of the room's own, under the chapter's music, from the start of play until the room is left.</summary>
+    public virtual string? Ambience => null;
+
     /// <summary>Begins play, as the overlay starts to lift.</summary>
     public virtual void StartToPlay()
     {
@@ -111,6 +114,8 @@ public partial class Level : Component, IComponentEventReceiver
         RestartHelpTimer();
         OpenMainCamera(false);
         Play("lvl1EnterLevel", 0.75f, 0.2f);
+        if (Ambience is { } ambience)
+            Play(ambience);
 
         if (ARActive)
             StartToPlayAR();

@@ -3,9 +3,6 @@ namespace Gloamvault.Room09;
 /// <summary>The pigeon on its drift of letters on the tender: shoo it, brush the letters off, and the scroll lies beneath.</summary>
 public sealed class LettersView : View
 {
-    private const float SquatShare = 0.975f;
-    private const float SquatTime = 0.25f;
-
     public required Touchable removePigeon;
     public required Touchable removeLetters;
     public required Node pigeon;
@@ -36,13 +33,11 @@ public sealed class LettersView : View
         }
     }
 
+    /// <summary>From now on the pigeon squats every few seconds, for as long as it is there.</summary>
     private void PigeonIdle()
     {
-        if (!pigeon.Exists())
-            return;
-
-        pigeon.ScaleY(pigeon.LocalScale.Y * SquatShare, SquatTime).Ease(Ease.OutCirc).PingPong(2);
-        After(Rng.Range(2f, 6f), PigeonIdle);
+        if (pigeon.Exists() && pigeon.Get<PigeonSquat>() is { } squat)
+            squat.Enabled = true;
     }
 
     private void ShooPigeon()

@@ -36,6 +36,8 @@ public sealed class Level09 : Level
     public required View stationView;
     public required TrainCutScene trainCutScene;
 
+    public override string? Ambience => Sounds09.Ambience;
+
     public override void Init()
     {
         base.Init();

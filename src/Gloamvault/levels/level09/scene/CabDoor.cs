@@ -37,8 +37,16 @@ internal static class CabDoor
         var lockFrame = leaf.Child("LockFrame", at: new(Width - 0.12f, 0.035f, 0.8f));
         var lockPlate = lockFrame.Child("Lock", turn: new(90, 0, 0));
         lockPlate.Add(Shapes.Box(0.1f, 0.2f, 0.015f, 0.004f), Soot);
+        // A brass escutcheon round a keyhole large enough to read from the door's close-up.
         lockPlate.Add(
-            Shapes.Extrude("M-.012 -.03 H.012 L.006 0 A.014 .014 0 1 0 -.006 0Z", 0.006f, 0).At(0, -0.04f, -0.009f),
+            Shapes.Extrude("M-.03 -.05 H.03 V.03 A.03 .03 0 0 0 -.03 .03Z", 0.004f, 0.001f).At(0, -0.04f, -0.008f),
+            Touch
+        );
+        lockPlate.Add(
+            Shapes
+                .Extrude("M-.012 -.03 H.012 L.006 0 A.014 .014 0 1 0 -.006 0Z", 0.006f, 0)
+                .Scaled(1.4f, 1.4f, 1)
+                .At(0, -0.04f, -0.011f),
             Surfaces.Void
         );
 

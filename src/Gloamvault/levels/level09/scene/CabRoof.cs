@@ -56,7 +56,7 @@ internal static class CabRoof
         var hatTap = cap.Tappable(size: new(0.3f, 0.15f, 0.3f))
             .With(tap => (tap.touchableType, tap.targetScript) = (Touchable.TouchableType.AddForce, badge));
 
-        return room.View(
+        var view = room.View(
             roof,
             Framing.Fitting(1.3f, yaw: 0, pitch: 55),
             new RoofView09
@@ -70,6 +70,8 @@ internal static class CabRoof
             },
             zone: new(1.2f, 0.5f, 1.3f)
         );
+        // A lamp over the hatch, so that the soot-black roof shows its brass.
+        return view.Lit(new(-0.3f, 0.5f, -0.4f), 0.6f);
     }
 
     /// <summary>A leaf hinged along z at the hatch's edge, which lifts as its angle grows.</summary>

@@ -5,7 +5,7 @@ namespace Gloamvault.Room09;
 /// <summary>The flared chimney, its two caps held shut by a bolt through their middle. Lamp 0.</summary>
 internal static class Chimney
 {
-    private const float Height = 1.15f;
+    private const float Height = 1.3f;
     private const float Mouth = 0.26f;
 
     public static ChimneyView09 Build(RoomBuilder room, Node loco)
@@ -64,7 +64,14 @@ internal static class Chimney
     {
         var hinge = top.Child($"{name}Hinge", at: new(0, 0, side * Mouth), turn: new(0, side > 0 ? 0 : 180, 0));
         var cap = hinge.Child(name);
-        cap.Add(Shapes.Box(2 * Mouth, 0.025f, Mouth, 0.006f).At(0, 0, -Mouth / 2), Soot);
+        // The outline's y turns to the cap's z: its arc follows the rim at the hinge, its straight edge the middle.
+        var half = Outlines.Through(
+            Enumerable
+                .Range(0, 13)
+                .Select(step => MathF.PI * step / 12)
+                .Select(angle => new Vector2(Mouth * MathF.Cos(angle), Mouth * (MathF.Sin(angle) - 1)))
+        );
+        cap.Add(Shapes.Extrude(half, 0.025f, 0.006f).Turned(x: 90), Soot);
         cap.Add(
             Shapes.Box(0.04f, 0.03f, Mouth - 0.04f).At(0, 0.02f, -Mouth / 2).Repeat(2, 0.25f * Vector3.UnitX),
             Bands

@@ -45,11 +45,13 @@ internal static class Crane
         var crate = upright.Child("Crate", at: new(0, -0.2f - ParcelSize, 0));
         var box = Parcel.Build(room, crate, "craneBox", ParcelSize, Items09.Trident, sidesEnabled: false);
 
-        var winch = crane.Child("Winch", at: new(0, 0.55f, -0.12f));
-        winch.Add(Shapes.Cylinder(0.09f, 0.16f, 14).Turned(z: 90), Soot);
-        winch.Add(Shapes.Cylinder(0.07f, 0.12f, 14).Turned(z: 90), Surfaces.Hemp);
-        var handleNode = winch.Child("Handle", at: new(0, 0, -0.06f));
-        handleNode.Add(Machinery.Crank(0.18f).FacingFront(), Touch);
+        var winch = crane.Child("Winch", at: new(0, 0.95f, -0.16f));
+        winch.Add(Shapes.Box(0.06f, 0.22f, 0.16f, 0.01f).At(0.14f, -0.06f, 0.06f).Mirrored(Vector3.UnitX), Soot);
+        winch.Add(Shapes.Cylinder(0.085f, 0.2f, 16).Turned(z: 90), Surfaces.Hemp);
+        winch.Add(Shapes.Cylinder(0.12f, 0.02f, 18).Turned(z: 90).At(0.1f, 0, 0).Mirrored(Vector3.UnitX), Bands);
+        winch.Add(Machinery.Gear(0.13f, 14, 0.03f).At(0, 0, -0.035f), Bands);
+        var handleNode = winch.Child("Handle", at: new(0, 0, -0.07f));
+        handleNode.Add(Machinery.Crank(0.36f).FacingFront(), Touch);
         var handle = handleNode
             .Rotator(Vector3.UnitZ, range: (0, 720), autoComplete: true)
             .Sounding(Sounds09.CraneHandle);

@@ -7,8 +7,10 @@ internal static class Emblems
         Shapes.Extrude("M-.02 -.04 H.02 L.015 .02 L.035 .045 H-.035 L-.015 .02Z", 0.008f, 0.002f);
 
     public static Shape Propeller() =>
-        Shapes.Extrude("M0 0 Q.015 .02 .0 .045 Q-.015 .02 0 0Z", 0.008f, 0.002f).Radial(3).FacingFront()
-        + Shapes.Extrude(Outlines.Circle(0.008f), 0.01f, 0);
+        Shapes.Many(
+            3,
+            i => Shapes.Extrude("M0 0 Q.018 .022 0 .045 Q-.018 .022 0 0Z", 0.008f, 0.002f).Turned(z: 120 * i)
+        ) + Shapes.Extrude(Outlines.Circle(0.01f), 0.01f, 0);
 
     public static Shape Bottle() =>
         Shapes.Extrude(

@@ -34,8 +34,17 @@ internal static class Locomotive
 
         Cab(body.Child("Cab"));
         body.Add(Shapes.Box(1.3f, 0.84f, 1.5f, 0.03f).At(-1.6f, FootplateHeight + 0.42f, 0), BoilerGreen);
-        body.Add(Shapes.Box(1.34f, 0.05f, 1.54f, 0.01f).At(-1.6f, FootplateHeight + 0.84f, 0), Bands);
+        body.Add(Shapes.Box(1.3f, 0.05f, 1.5f, 0.01f).At(-1.6f, FootplateHeight + 0.84f, 0), Soot);
+        body.Add(
+            Shapes.Box(1.36f, 0.04f, 0.04f, 0.01f).At(-1.6f, FootplateHeight + 0.86f, 0.77f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.04f, 0.04f, 1.5f, 0.01f).At(-2.26f, FootplateHeight + 0.86f, 0),
+            Bands
+        );
         body.Lamplight(new(0.4f, 2.9f, -1.6f), brightness: 0.8f);
+        Lining(body);
+        Cylinders(body);
+        Nose(body.Child("Pilot"));
+        BoilerFittings(body.Child("Fittings"));
         return loco;
     }
 
@@ -70,6 +79,165 @@ internal static class Locomotive
                 .Mirrored(Vector3.UnitZ),
             Bands
         );
+    }
+
+    /// <summary>
+    /// Gold lining inset on the tender's flanks, rivets along the frame, and the mail's crest on
+    /// the far flank of the tender: panels that are painted, not bare.
+    /// </summary>
+    private static void Lining(Node body)
+    {
+        const float TenderX = -1.6f;
+        float tenderMiddle = FootplateHeight + 0.42f;
+        body.Add(Frame(1.12f, 0.66f).At(TenderX, tenderMiddle, 0.755f).Mirrored(Vector3.UnitZ), Bands);
+        body.Add(
+            Shapes.Box(1.3f, 0.05f, 0.02f, 0.005f).At(TenderX, FootplateHeight + 0.06f, 0.755f).Mirrored(Vector3.UnitZ),
+            Crimson
+        );
+        body.Add(
+            Ironwork
+                .Rivet(0.012f)
+                .Repeat(24, 0.21f * Vector3.UnitX)
+                .At(-0.15f, FootplateHeight - 0.08f, -0.86f)
+                .Mirrored(Vector3.UnitZ)
+                .NearOnly(),
+            Surfaces.Iron
+        );
+        body.Add(
+            Shapes.Extrude(Outlines.Circle(0.2f), 0.01f, 0.003f).Turned(y: 180).At(TenderX, tenderMiddle, 0.76f),
+            Paintings.Lit(192, 192, Crest, glow: 0.05f)
+        );
+    }
+
+    /// <summary>The cylinders ahead of the front wheels, with brass covers and a rod back to the crank pin.</summary>
+    private static void Cylinders(Node body)
+    {
+        const float Front = 2.35f;
+        float axle = Deck + 0.24f;
+        body.Add(
+            Shapes
+                .Cylinder(0.11f, 0.34f, 16)
+                .Turned(z: -90)
+                .At(Front - 0.17f, axle + 0.04f, 0.8f)
+                .Mirrored(Vector3.UnitZ),
+            BoilerGreen
+        );
+        body.Add(
+            Shapes
+                .Cylinder(0.12f, 0.03f, 16)
+                .Turned(z: -90)
+                .At(Front - 0.015f, axle + 0.04f, 0.8f)
+                .Repeat(2, 0.34f * Vector3.UnitX)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        body.Add(
+            Shapes
+                .Beam(new(Front - 0.2f, axle + 0.04f, 0.89f), new(1.9f, axle + 0.1f, 0.89f), 0.03f)
+                .Mirrored(Vector3.UnitZ),
+            Surfaces.Steel
+        );
+    }
+
+    /// <summary>A thin rectangle of lining, facing along z.</summary>
+    private static Shape Frame(float width, float height) =>
+        Shapes.Box(width, 0.012f, 0.008f, 0).At(0, height / 2, 0).Mirrored(Vector3.UnitY)
+        + Shapes.Box(0.012f, height, 0.008f, 0).At(width / 2, 0, 0).Mirrored(Vector3.UnitX);
+
+    /// <summary>The mail's crest: a winged envelope in gold on crimson, in a gold ring.</summary>
+    private static void Crest(Pen pen)
+    {
+        pen.Fill("M0 -96A96 96 0 1 1 0 96A96 96 0 1 1 0 -96Z", (Color)0xc8a050);
+        pen.Fill("M0 -84A84 84 0 1 1 0 84A84 84 0 1 1 0 -84Z", (Color)0x8c1c24);
+        pen.Fill("M-34 -22H34V26H-34Z", (Color)0xf0dcb0);
+        pen.Stroke("M-34 -22L0 6L34 -22", 5, (Color)0x8c6c3c);
+        pen.Fill(
+            "M-38 -10C-60 -30 -74 -30 -80 -22C-70 -18 -64 -10 -58 -2C-66 0 -70 6 -70 10C-58 8 -48 6 -38 6Z",
+            (Color)0xe0b860
+        );
+        pen.Fill("M38 -10C60 -30 74 -30 80 -22C70 -18 64 -10 58 -2C66 0 70 6 70 10C58 8 48 6 38 6Z", (Color)0xe0b860);
+        pen.Weather(0.2f, seed: 4);
+    }
+
+    /// <summary>The buffer beam, its two buffers, the cowcatcher below and the headlamp on the smokebox.</summary>
+    private static void Nose(Node pilot)
+    {
+        const float Beam = 2.52f;
+        pilot.Add(Shapes.Box(0.12f, 0.2f, 1.74f, 0.02f).At(Beam, FootplateHeight - 0.08f, 0), Crimson);
+        pilot.Add(
+            (
+                Shapes.Cylinder(0.07f, 0.14f, 14).Turned(z: -90).At(Beam + 0.06f, 0, 0)
+                + Shapes.Cylinder(0.1f, 0.03f, 16).Turned(z: -90).At(Beam + 0.2f, 0, 0)
+            )
+                .At(0, FootplateHeight - 0.08f, 0.6f)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        // The cowcatcher's bars fan out from the beam down to the rails.
+        pilot.Add(
+            Shapes.Many(
+                7,
+                i =>
+                {
+                    float across = float.Lerp(-0.6f, 0.6f, i / 6f);
+                    return Shapes.Beam(
+                        new(Beam + 0.04f, FootplateHeight - 0.18f, across * 0.8f),
+                        new(Beam + 0.42f, Deck + 0.14f, across),
+                        0.035f
+                    );
+                }
+            ),
+            Soot
+        );
+        pilot.Add(Shapes.Box(0.05f, 0.05f, 1.3f, 0.01f).At(Beam + 0.42f, Deck + 0.14f, 0), Crimson);
+        var lamp = pilot.Child("Headlamp", at: new(2.3f, BoilerAxis + BoilerRadius + 0.1f, 0));
+        lamp.Add(Shapes.Box(0.16f, 0.18f, 0.16f, 0.02f) + Shapes.Cylinder(0.04f, 0.06f, 8).At(0, 0.09f, 0), Soot);
+        lamp.Add(Shapes.Cylinder(0.06f, 0.02f, 14).Turned(z: -90).At(0.085f, 0, 0), Surfaces.WindowGlow);
+        lamp.Glow(new(0.12f, 0, 0), 0xffd890, radius: 0.3f, brightness: 0.7f);
+    }
+
+    /// <summary>Handrails along the boiler, the whistle before the cab, and the cab's round front windows.</summary>
+    private static void BoilerFittings(Node fittings)
+    {
+        float rail = BoilerRadius - 0.06f;
+        fittings.Add(
+            Shapes
+                .Rod(new(0, BoilerAxis + 0.36f, rail), new(2.25f, BoilerAxis + 0.36f, rail), 0.012f)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        fittings.Add(
+            Shapes
+                .Rod(new(0, BoilerAxis + 0.36f, BoilerRadius - 0.16f), new(0, BoilerAxis + 0.36f, rail), 0.01f)
+                .Repeat(4, 0.7f * Vector3.UnitX)
+                .At(1.15f, 0, 0)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        fittings.Add(
+            Shapes
+                .Lathe("M.03 0 L.03 .1 L.05 .12 L.05 .2 Q.05 .24 .02 .25 L0 .25", 12)
+                .At(0.42f, BoilerAxis + BoilerRadius - 0.03f, 0),
+            Bands
+        );
+        float windowAt = (RoofHeight + BoilerAxis + BoilerRadius) / 2 + 0.02f;
+        fittings.Add(
+            Shapes
+                .Torus(0.11f, 0.02f, 16, 5)
+                .Turned(z: 90)
+                .At(CabFront + 0.03f, windowAt, 0.45f)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+        fittings.Add(
+            Shapes
+                .Cylinder(0.1f, 0.01f, 16)
+                .Turned(z: -90)
+                .At(CabFront + 0.03f, windowAt, 0.45f)
+                .Mirrored(Vector3.UnitZ),
+            Surfaces.WindowGlow
+        );
+        fittings.Child("SafetyValve", at: new(0.95f, BoilerAxis + BoilerRadius + 0.28f, 0)).Add(Particles.Steam(0.12f));
     }
 
     private static Shape Wheel() =>

@@ -18,26 +18,41 @@ internal static class Mailbox
                 + Shapes.Box(Width, 0.02f, 0.22f).At(0, Height / 2 + 0.01f, 0.1f).Mirrored(Vector3.UnitY),
             Crimson
         );
-        mailbox.Add(Shapes.Box(Width + 0.08f, 0.04f, 0.26f).At(0, Height / 2 + 0.03f, 0.1f), Bands);
+        mailbox.Add(Shapes.Box(Width + 0.08f, 0.07f, 0.27f, 0.03f).At(0, Height / 2 + 0.045f, 0.1f), Crimson);
+        mailbox.Add(Shapes.Box(Width + 0.05f, 0.012f, 0.25f, 0.003f).At(0, Height / 2 + 0.012f, 0.1f), Bands);
 
         var letters = new Touchable[3];
         for (var i = 0; i < letters.Length; i++)
         {
             var letter = mailbox.Child(
                 $"Letter{i}",
-                at: new(0.02f * i - 0.02f, -0.12f + 0.1f * i, 0.05f + 0.03f * i),
+                at: new(0.02f * i - 0.02f, -0.12f + 0.1f * i, 0.013f * i),
                 turn: new(0, 0, 6 - 5 * i)
             );
             letter.Add(Shapes.Box(0.26f, 0.15f, 0.008f, 0.002f), Surfaces.OldParchment);
             letter.Add(Shapes.Box(0.04f, 0.04f, 0.002f, 0).At(0.08f, 0.035f, -0.005f), Crimson);
             letters[i] = letter.Tappable(enabled: false).With(tap => tap.destroyAfterAction = true);
         }
-        var gem = room.BlueGem(mailbox, at: new(0, -0.1f, 0.12f), enabled: false);
+        // Deep enough in the box that the stone, turning, never shows through the letters in front of it.
+        var gem = room.BlueGem(mailbox, at: new(0, -0.1f, 0.14f), enabled: false);
 
         var hinge = mailbox.Child("DoorHinge", at: new(-Width / 2, 0, -0.02f));
         hinge.Add(Shapes.Box(Width, Height, 0.025f, 0.006f).At(Width / 2, 0, 0), Crimson);
         hinge.Add(Shapes.Box(0.2f, 0.03f, 0.01f, 0.003f).At(Width / 2, 0.1f, -0.015f), Surfaces.Void);
         hinge.Add(Shapes.Box(0.05f, 0.05f, 0.03f).At(Width - 0.05f, 0, -0.02f), Touch);
+        // Hinges on the left say that the door swings from its right, where the knob is.
+        hinge.Add(
+            Ironwork.Hinge(0.1f).At(0, 0.14f, -0.014f).Repeat(2, 0.28f * Vector3.UnitY).At(0, -0.14f, 0),
+            Surfaces.Iron
+        );
+        hinge.Add(Shapes.Box(0.13f, 0.085f, 0.006f, 0.002f).At(Width / 2, -0.09f, -0.015f), Surfaces.Enamel);
+        hinge.Add(
+            Shapes
+                .Beam(new(-0.055f, 0.03f, 0), new(0, -0.01f, 0), 0.008f, 0.004f)
+                .Mirrored()
+                .At(Width / 2, -0.09f, -0.019f),
+            Crimson
+        );
         var door = hinge.DragRotator(Vector3.UnitY, range: (DoorOpen, 0), autoComplete: true);
 
         return room.View(

@@ -96,6 +96,8 @@ internal static class NitroHatch
             },
             zone: new(0.6f, 0.6f, 0.6f)
         );
+        // The nose faces away from the dawn.
+        circle.Lit(new(-0.2f, 0.3f, -0.6f), 0.7f);
         var front = room.View(
             nose,
             Framing.Fitting(1.6f, yaw: -90, pitch: 10),

@@ -34,19 +34,13 @@ internal static class Pigeon
         var removeLetters = drift.Child("Drift").Tappable(enabled: false, repeats: true, size: new(0.5f, 0.16f, 0.45f));
         removeLetters.Node.LocalPosition = new(0, 0.08f, 0);
 
-        var pigeon = drift.Child("Pigeon", at: new(0.02f, 0.1f, 0), turn: new(0, -70, 0));
-        pigeon.Add(Shapes.Ball(0.11f, 10).Scaled(1.2f, 1, 1).At(0, 0.09f, 0), Surfaces.Matte.Tinted(0x7c8494));
-        pigeon.Add(Shapes.Ball(0.06f, 8).At(0.11f, 0.19f, 0), Surfaces.Matte.Tinted(0x5c6c7c));
-        pigeon.Add(Shapes.Cone(0.015f, 0.04f).Turned(z: -90).At(0.17f, 0.19f, 0), Surfaces.Matte.Tinted(0xe0a060));
-        pigeon.Add(Shapes.Ball(0.012f, 6).At(0.15f, 0.21f, 0.035f).Mirrored(Vector3.UnitZ), Surfaces.Void);
-        var wings = pigeon.Child("Wings", at: new(-0.02f, 0.13f, 0));
-        wings.Add(
-            Shapes.Ball(0.08f, 8).Scaled(1.3f, 0.4f, 1.3f).At(0, 0, 0.08f).Mirrored(Vector3.UnitZ),
-            Surfaces.Matte.Tinted(0x6c7484)
-        );
+        var pigeon = drift.Child("Pigeon", at: new(0.02f, 0.1f, 0), turn: new(0, 125, 0));
+        var wings = Assemble(pigeon);
+        pigeon.Add(new PigeonSquat { Enabled = false });
         var animator = pigeon.Add(new Animator { Enabled = false });
         animator.State("TakeOn").Loop(0.3f).Turn(wings).Sway(new Vector3(30, 0, 0), 0.3f);
         var removePigeon = pigeon.Tappable(size: new(0.3f, 0.3f, 0.25f));
+        Strays(loco);
         var target = drift.Child("PigeonTarget", at: new(-1.5f, 2.5f, 1.5f));
 
         return room.View(
@@ -64,5 +58,70 @@ internal static class Pigeon
             aim: new(0, 0.1f, 0),
             zone: new(0.9f, 0.6f, 0.9f)
         );
+    }
+
+    private static readonly Surface Plumage = Surfaces.Fur.Tinted(0x8890a0);
+    private static readonly Surface Neck = Surfaces.Gloss.Tinted(0x3c6c64);
+    private static readonly Surface Wing = Surfaces.Fur.Tinted(0x6c7488);
+
+    /// <summary>Envelopes that the wind took off the drift, wheeling high over the train and fluttering as they go.</summary>
+    private static void Strays(Node loco)
+    {
+        var envelope =
+            Shapes.Box(0.24f, 0.005f, 0.15f, 0.001f).In(Surfaces.OldParchment)
+            + Shapes.Cylinder(0.022f, 0.005f, 8).At(0, 0.003f, 0).In(Crimson);
+        var flights =
+            (ReadOnlySpan<(float Height, float Radius, float Period, float Bearing)>)
+                [(3.5f, 3.1f, 17, 20), (3.9f, 2.6f, -21, 150), (3.3f, 3.6f, 24, 260)];
+        foreach (var flight in flights)
+        {
+            var stray = loco.Child("Stray", at: new(0, flight.Height, 0));
+            stray.Circling(flight.Radius, flight.Period, flight.Bearing, swell: 0.5f);
+            stray.Child("Flutter").Add(envelope).Swinging(new(35, 10, 25), period: 1.3f);
+        }
+    }
+
+    /// <summary>A fat pigeon facing along x: a plump breast, an iridescent neck, a blinking eye and folded wings.</summary>
+    private static Node Assemble(Node pigeon)
+    {
+        pigeon
+            .Child("Body")
+            .Add(
+                Shapes.Blend(
+                    0.012f,
+                    0.03f,
+                    Limb.Egg(new(0, 0.1f, 0), new(0.13f, 0.1f, 0.1f)),
+                    new Limb(new(-0.08f, 0.12f, 0), 0.06f, new(-0.2f, 0.14f, 0), 0.025f)
+                    {
+                        Squash = new(1, 0.4f, 1.3f),
+                    },
+                    Limb.Egg(new(0.05f, 0.0f, 0), new(0.08f, 0.04f, 0.07f))
+                ),
+                Plumage
+            )
+            .Breathing(0.03f, 2.6f);
+        var head = pigeon.Child("Head", at: new(0.1f, 0.17f, 0));
+        head.Add(Shapes.Blend(0.01f, 0.025f, new Limb(new(-0.04f, -0.05f, 0), 0.06f, new(0, 0, 0), 0.04f)), Neck);
+        head.Add(Shapes.Blend(0.008f, 0.02f, Limb.Ball(new(0.02f, 0.035f, 0), 0.04f)), Plumage.Shaded(0.8f));
+        head.Add(Shapes.Cone(0.014f, 0.045f).Turned(z: -90).At(0.075f, 0.035f, 0), Surfaces.Matte.Tinted(0xd0a070));
+        head.Child("Eyes", at: new(0.045f, 0.055f, 0))
+            .Add(Creatures.Eye(0.013f, 0xe07820).At(0, 0, -0.033f).Mirrored(Vector3.UnitZ))
+            .Blinking(3.7f);
+        head.Swinging(new(0, 12, 4), period: 5.3f);
+        var wings = pigeon.Child("Wings", at: new(-0.02f, 0.13f, 0));
+        wings.Add(
+            Shapes
+                .Blend(
+                    0.012f,
+                    0.02f,
+                    new Limb(new(0.04f, 0, 0.09f), 0.04f, new(-0.14f, -0.01f, 0.07f), 0.02f)
+                    {
+                        Squash = new(1, 0.45f, 1),
+                    }
+                )
+                .Mirrored(Vector3.UnitZ),
+            Wing
+        );
+        return wings;
     }
 }

@@ -6,7 +6,7 @@ public static class Scene09
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 9);
-        room.Orbit(height: 1.6f, scale: 1.05f, yaw: -35, elevation: 0.2f);
+        room.Orbit(height: 1.3f, scale: 0.82f, yaw: -35, elevation: 0.2f);
         Sounds09.Table().ProvideIn(scene);
         Viaduct.Build(room);
 

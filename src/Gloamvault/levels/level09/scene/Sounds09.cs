@@ -6,10 +6,20 @@ namespace Gloamvault.Room09;
 internal static class Sounds09
 {
     public const string CraneHandle = "lvl9TurnCraneHandle";
+    public const string Ambience = "lvl9HighWindLoop";
 
     public static SoundTable Table() =>
         new()
         {
+            // High wind over the cloud, the boiler simmering, a loose envelope and the pigeon now and then.
+            [Ambience] =
+                (
+                    Wind(16, howl: 0.35f) * 0.55f
+                    + Steam(2.5f).Muffled().At(3, 11.5f) * 0.12f
+                    + Metal(0.3f, ring: 0.9f).At(5.2f, 5.7f, 13.1f) * 0.06f
+                    + Paper(0.5f).At(7.5f) * 0.18f
+                    + Call(0.7f, [420, 380, 400], [0.4f, 0.7f, 0.4f]).At(9.4f) * 0.08f
+                ).Looped() * 0.3f,
             ["lvl2OpenBabyTeeth"] = (MetalScrape(0.5f) * 0.4f + Click(0.6f).At(0.45f)).Looped() * 0.6f,
             ["lvl9UnscrewChimneyBolt"] = Latch(0.8f) + Metal(0.7f, ring: 0.8f).At(0.4f) * 0.6f,
             ["lvl9OpenChimney"] = Metal(2).At(0.3f) + Metal(2).At(0.42f) * 0.8f + Steam(2.5f).At(0.1f) * 0.7f,

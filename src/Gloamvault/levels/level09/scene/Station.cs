@@ -12,35 +12,17 @@ internal static class Station
     private const float Tiny = 0.02f;
     private const float ClockX = 1.5f;
     private const float ClockHeight = 1.9f;
+    private const float ClockRadius = 0.22f;
+    private const float PlatformLength = 4.2f;
+    private const float CanopyHeight = 1.5f;
+    private static readonly float[] Columns = [-1.8f, -0.6f, 0.6f];
 
     public static (TrainCutScene Run, View Platform) Build(RoomBuilder room, Node loco)
     {
         var berth = room.Content.Child("StationBerth", StationBerth);
         var station = berth.Child("Station", at: new(FarOff, 0, 0));
-        station.Add(Shapes.Box(4.2f, 0.22f, 1.1f, 0.02f).At(0, -0.11f, 0.2f), Surfaces.Granite);
-        station.Add(Shapes.Box(4.2f, 0.04f, 0.1f).At(0, 0.01f, -0.32f), Surfaces.Limestone);
-        station.Add(Shapes.Cylinder(0.05f, ClockHeight, 10).At(ClockX, 0, 0.35f), Surfaces.Iron);
-        station.Add(
-            Shapes.Cylinder(0.22f, 0.08f, 20).FacingFront().At(ClockX, ClockHeight + 0.1f, 0.3f),
-            Surfaces.Iron
-        );
-        station.Add(
-            Shapes.Extrude(Outlines.Circle(0.18f), 0.01f, 0).At(ClockX, ClockHeight + 0.1f, 0.21f),
-            Surfaces.Enamel
-        );
-        station.Add(
-            Shapes.Box(0.012f, 0.12f, 0.006f, 0).At(ClockX, ClockHeight + 0.14f, 0.2f)
-                + Shapes.Box(0.09f, 0.012f, 0.006f, 0).At(ClockX + 0.04f, ClockHeight + 0.1f, 0.2f),
-            Surfaces.Void
-        );
-        station.Add(
-            Shapes.Beam(new(ClockX, ClockHeight - 0.35f, 0.35f), new(ClockX, ClockHeight - 0.35f, 0.2f), 0.02f),
-            Surfaces.Iron
-        );
-        foreach (var x in (float[])[-1.8f, -0.6f, 0.6f])
-            station.Add(Shapes.Cylinder(0.04f, 1.4f, 8).At(x, 0, 0.6f), Surfaces.Iron);
-        station.Add(Props.GlassDome(0.2f, 0.3f).At(-0.6f, 1.4f, 0.6f), Surfaces.Glass);
-        station.Add(Shapes.Box(2.6f, 0.03f, 0.6f).At(-0.6f, 1.45f, 0.45f).Turned(x: -8), Surfaces.Glass);
+        Platform(station);
+        ClockPost(station);
         station.Lamplight(new(ClockX - 0.3f, ClockHeight, -0.3f), brightness: 0.8f);
         var key = room.Pickup(station, Items09.Key, at: new(ClockX, ClockHeight - 0.43f, 0.2f), enabled: true);
         // Shrunk only now, so that the key's touch box is sized in room units.
@@ -89,5 +71,86 @@ internal static class Station
             aim: new(0, 1.4f, 1)
         );
         return (run, view);
+    }
+
+    /// <summary>A stone platform with a pale coping towards the train, and an iron-and-glass canopy on three columns.</summary>
+    private static void Platform(Node station)
+    {
+        station.Add(Shapes.Box(PlatformLength, 0.22f, 1.1f, 0.02f).At(0, -0.11f, 0.2f), Surfaces.Granite);
+        station.Add(Shapes.Box(PlatformLength + 0.04f, 0.05f, 0.16f, 0.01f).At(0, 0.01f, -0.3f), Surfaces.Limestone);
+        station.Add(
+            Shapes.Box(PlatformLength - 0.1f, 0.006f, 0.03f, 0).At(0, 0.037f, -0.26f),
+            Surfaces.Matte.Tinted(0xd8b040)
+        );
+        var column =
+            Shapes.Lathe("M.07 0 L.07 .08 L.045 .12 L.04 1.3 L.06 1.36 L.07 1.42 L0 1.42", 10)
+            + Ironwork.Bracket(0.34f).Turned(y: 90).At(0, 1.12f, 0)
+            + Ironwork.Bracket(0.24f).Turned(y: -90).At(0, 1.18f, 0);
+        foreach (var x in Columns)
+            station.Add(column.At(x, 0, 0.6f), Surfaces.Iron.Tinted(0x2c4438));
+
+        // The canopy slopes down towards the track, its glass in an iron frame with a fretted valance.
+        var canopy = station.Child("Canopy", at: new(-0.6f, CanopyHeight, 0.45f), turn: new(-8, 0, 0));
+        canopy.Add(Shapes.Box(2.7f, 0.02f, 0.66f, 0.005f), Surfaces.Glass);
+        canopy.Add(
+            Shapes.Box(2.74f, 0.04f, 0.04f, 0.008f).At(0, 0, 0.33f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.03f, 0.035f, 0.66f, 0.006f).Repeat(7, 0.45f * Vector3.UnitX),
+            Surfaces.Iron.Tinted(0x2c4438)
+        );
+        canopy.Add(
+            Shapes.Extrude("M0 0 L.05 -.09 L.1 0Z", 0.01f, 0).Repeat(27, 0.1f * Vector3.UnitX).At(0, -0.01f, -0.35f),
+            Crimson
+        );
+        station.Add(
+            Shapes.Box(0.6f, 0.03f, 0.16f, 0.01f).At(-1.2f, 0.3f, 0.55f)
+                + Shapes.Box(0.6f, 0.14f, 0.02f, 0.005f).At(-1.2f, 0.44f, 0.64f)
+                + Shapes.Box(0.03f, 0.3f, 0.14f, 0.005f).At(-1.2f, 0.15f, 0.55f).Repeat(2, 0.52f * Vector3.UnitX),
+            Surfaces.DarkOak
+        );
+        station.Lantern(new(0.6f, 1.15f, 0.5f), brightness: 0, scale: 0.7f);
+        station.Lantern(new(-1.8f, 1.15f, 0.5f), brightness: 0, scale: 0.7f);
+    }
+
+    /// <summary>A fluted post with an iron bracket, and the clock on top with a painted dial behind its brass bezel.</summary>
+    private static void ClockPost(Node station)
+    {
+        station.Add(
+            Shapes
+                .Lathe(
+                    $"M.09 0 L.09 .12 L.05 .2 L.035 {ClockHeight - 0.25f} L.06 {ClockHeight - 0.14f} L0 {ClockHeight - 0.14f}",
+                    12
+                )
+                .At(ClockX, 0, 0.35f),
+            Surfaces.Iron.Tinted(0x2c4438)
+        );
+        var head =
+            Shapes.Cylinder(ClockRadius, 0.1f, 24).FacingFront()
+            + Shapes.Lathe("M.05 0 Q.05 .08 0 .12", 8).At(0, ClockRadius, 0);
+        station.Add(head.At(ClockX, ClockHeight + 0.1f, 0.3f), Surfaces.Iron.Tinted(0x2c4438));
+        station.Add(
+            Shapes.Torus(ClockRadius - 0.01f, 0.018f, 24, 6).FacingFront().At(ClockX, ClockHeight + 0.1f, 0.196f),
+            Surfaces.Brass
+        );
+        station.Add(
+            Shapes.Extrude(Outlines.Circle(ClockRadius - 0.025f), 0.004f, 0).At(ClockX, ClockHeight + 0.1f, 0.197f),
+            Paintings.Lit(256, 256, Dial, glow: 0.15f)
+        );
+        station.Add(
+            Shapes.Beam(new(ClockX, ClockHeight - 0.35f, 0.35f), new(ClockX, ClockHeight - 0.35f, 0.2f), 0.02f)
+                + Shapes.Torus(0.025f, 0.006f, 10, 4).Turned(y: 90).At(ClockX, ClockHeight - 0.38f, 0.2f),
+            Surfaces.Iron
+        );
+    }
+
+    /// <summary>A round dial: twelve hour marks, sixty minute ticks and black hands at a quarter to seven.</summary>
+    private static void Dial(Pen pen)
+    {
+        pen.Fill("M0 -128A128 128 0 1 1 0 128A128 128 0 1 1 0 -128Z", (Color)0xf0e4c8);
+        pen.Ticks(60, 118, 8, 2, (Color)0x3c3028);
+        pen.Ticks(12, 118, 22, 7, (Color)0x2c2018);
+        pen.Stroke("M0 0L-19 46", 9, (Color)0x201810);
+        pen.Stroke("M0 0L-88 0", 6, (Color)0x201810);
+        pen.Fill("M-10 0A10 10 0 1 1 10 0A10 10 0 1 1 -10 0Z", (Color)0x8c6c2c);
+        pen.Weather(0.15f, seed: 9);
     }
 }

@@ -17,9 +17,9 @@ internal static class Turbo
 
         // The turbo's outline, dimly, in the bottom of the socket.
         socket.Add(
-            Shapes.Torus(0.1f, 0.006f, 20, 4).FacingFront().At(0, 0, -0.016f)
-                + Machinery.Gear(0.07f, 10, 0.006f, spokes: 3).At(0, 0, -0.016f),
-            Bands.Shaded(0.45f)
+            Shapes.Torus(0.1f, 0.01f, 20, 4).FacingFront().At(0, 0, -0.016f)
+                + Machinery.Gear(0.07f, 10, 0.008f, spokes: 3).At(0, 0, -0.016f),
+            Bands.Shaded(0.8f)
         );
 
         var mount = socket.Child("TurboMount", at: new(0, 0, -0.06f));
@@ -39,7 +39,7 @@ internal static class Turbo
             Bands
         );
 
-        return room.View(
+        var view = room.View(
             socket,
             Framing.Fitting(1.0f, yaw: 180, pitch: 12),
             new TurboView
@@ -50,6 +50,9 @@ internal static class Turbo
             },
             zone: new(0.9f, 0.9f, 0.9f)
         );
+        // The far flank is in shadow at dawn.
+        view.Lit(new(0, 0.3f, -0.7f), 0.7f);
+        return view;
     }
 
     private static IdleRotator Propeller(Node loco, Vector3 hub)

@@ -7,32 +7,105 @@ internal static class Viaduct
 {
     private const float Length = 6.2f;
     private const float Width = 2.9f;
+    private const float SpanWidth = 1.4f;
+    private const float SpanSpacing = 2.1f;
+    private const float ArchFoot = -1.9f;
+    private const float PierDrop = 2.6f;
+
+    /// <summary>How far the rails run on past each broken end, over the drop.</summary>
+    private const float RailOverhang = 0.45f;
+
+    private static readonly Surface Stone = Surfaces.WornStone.Tinted(0x8c7070);
+    private static readonly Surface DarkStone = Surfaces.WornStone.Tinted(0x5c4c54);
 
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Dawn());
-        var clouds = room.Background.Child("Clouds", at: new(0, -2.2f, 0)).Add(Particles.Cloud(new(26, 1.5f, 26)));
-        clouds.Color = Color.Hex(0xf0b8a4, 0.85f);
+        var clouds = room.Background.Child("Clouds", at: new(0, -2.4f, 0)).Add(Particles.Cloud(new(26, 1.6f, 26)));
+        // Fewer and larger billows than the usual bank: in software every layer of blended cloud costs the whole screen.
+        (clouds.Rate, clouds.Color) = (26, Color.Hex(0xf0b8a4, 0.85f));
+        clouds.Size = (3.2f, 4.6f);
         var streaks = room
             .Background.Child("Streaks", at: new(0, 1.5f, 0))
             .Add(Particles.WindStreaks(new(12, 3, 8), speed: 6));
         (streaks.Rate, streaks.Color) = (12, Color.Hex(0xfff0e0, 0.25f));
 
         var viaduct = room.Content.Child("Viaduct");
-        viaduct.Add(Shapes.Box(Length, 0.3f, Width, 0.03f).At(0, Deck - 0.15f, 0), Surfaces.Sandstone);
+        Roadbed(viaduct);
+        foreach (var (x, seed) in (ReadOnlySpan<(float, int)>)[(-SpanSpacing, 1), (0, 2), (SpanSpacing, 3)])
+            viaduct.Add(
+                Masonry.Arch(SpanWidth, 1.6f, depth: Width - 0.2f, thickness: 0.35f, seed: seed).At(x, ArchFoot, 0),
+                Stone
+            );
+        // The middle piers drop into the cloud; the end ones broke off short with the rest of the viaduct.
+        float end = Length / 2 - 0.31f;
+        var piers =
+            (ReadOnlySpan<(float X, float Drop, int Seed)>)
+                [(-end, 0.9f, 4), (-SpanSpacing / 2, PierDrop, 5), (SpanSpacing / 2, PierDrop, 6), (end, 1.2f, 7)];
+        foreach (var pier in piers)
+            viaduct.Add(Pier(pier.Drop, pier.Seed).At(pier.X, ArchFoot, 0), Stone);
+        BrokenEnd(viaduct, 1, seed: 8);
+        BrokenEnd(viaduct, -1, seed: 9);
+    }
+
+    /// <summary>Ballast, sleepers and rails on a slab faced with dressed stone and capped by a cornice.</summary>
+    private static void Roadbed(Node viaduct)
+    {
+        viaduct.Add(Shapes.Box(Length - 0.1f, 0.3f, Width - 0.5f, 0.03f).At(0, Deck - 0.17f, 0), DarkStone);
         viaduct.Add(
-            Shapes.Box(Length, 0.08f, 0.14f).At(0, Deck + 0.04f, 0).Mirrored(Vector3.UnitZ).At(0, 0, 0),
-            Surfaces.Granite
+            Masonry.Wall(Length, 0.42f, depth: 0.26f, stone: 0.38f, seed: 10).At(0, Deck - 0.5f, Width / 2 - 0.13f),
+            Stone
         );
-        foreach (var x in (float[])[-2.1f, 0, 2.1f])
-            viaduct.Add(Masonry.Arch(1.4f, 1.6f, depth: Width, thickness: 0.35f).At(x, -1.9f, 0), Surfaces.Sandstone);
         viaduct.Add(
-            Shapes.Box(0.12f, 0.06f, Width - 0.4f).At(0, Deck + 0.03f, 0).Repeat(14, 0.42f * Vector3.UnitX),
-            Surfaces.DarkOak
+            Masonry.Wall(Length, 0.42f, depth: 0.26f, stone: 0.38f, seed: 11).At(0, Deck - 0.5f, -Width / 2 + 0.13f),
+            Stone
         );
         viaduct.Add(
-            Shapes.Box(Length, 0.05f, 0.05f).At(0, Deck + 0.08f, 0).Repeat(2, 1.0f * Vector3.UnitZ),
+            Shapes
+                .Box(Length + 0.06f, 0.07f, 0.34f, 0.02f)
+                .At(0, Deck - 0.05f, Width / 2 - 0.12f)
+                .Mirrored(Vector3.UnitZ),
+            DarkStone
+        );
+        viaduct.Add(
+            Shapes.Box(Length - 0.2f, 0.05f, 1.9f, 0.02f).Roughened(0.012f, seed: 12).At(0, Deck - 0.01f, 0),
+            Surfaces.Basalt
+        );
+        viaduct.Add(
+            Shapes.Box(0.13f, 0.05f, 2.1f, 0.01f).At(0, Deck + 0.03f, 0).Repeat(15, 0.41f * Vector3.UnitX),
+            Surfaces.TarredOak
+        );
+        viaduct.Add(
+            Shapes.Box(Length + 2 * RailOverhang, 0.05f, 0.05f).At(0, Deck + 0.08f, 0).Repeat(2, 1.0f * Vector3.UnitZ),
             Surfaces.Steel
+        );
+    }
+
+    /// <summary>A pier that drops from between two arches into the cloud, tapering to a broken stump.</summary>
+    private static Shape Pier(float drop, int seed) =>
+        Masonry.Block(0.62f, drop, Width - 0.3f, stone: 0.4f, seed: seed).Tapered(0.1f).At(0, -drop, 0)
+        + Masonry.Rubble(0.3f, 4, stone: 0.2f, seed: seed).Turned(x: 180).At(0, -drop, 0);
+
+    /// <summary>Where the viaduct snapped: stones standing out unevenly, a few fallen on the ballast.</summary>
+    private static void BrokenEnd(Node viaduct, float side, int seed)
+    {
+        var chance = new Chance(seed);
+        var stones = Shapes.Many(
+            9,
+            i =>
+            {
+                float across = float.Lerp(-Width / 2 + 0.2f, Width / 2 - 0.2f, i / 8f);
+                float reach = chance.Between(0.05f, 0.3f);
+                float depth = chance.Between(0.25f, 0.55f);
+                return Shapes
+                    .Hewn(reach + 0.2f, depth, 0.3f, chance.Seed())
+                    .At(side * (Length / 2 + reach / 2 - 0.1f), Deck - 0.2f - depth / 2, across);
+            }
+        );
+        viaduct.Add(stones, Stone);
+        viaduct.Add(
+            Masonry.Rubble(0.35f, 5, stone: 0.14f, seed: seed).At(side * (Length / 2 - 0.3f), Deck, -Width / 2 + 0.4f),
+            Stone
         );
     }
 
