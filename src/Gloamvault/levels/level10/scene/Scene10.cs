@@ -7,7 +7,7 @@ public static class Scene10
     {
         var room = new RoomBuilder(scene, 10);
         room.Orbit(height: 2.1f, scale: 1.1f, yaw: -30, elevation: 0.2f);
-        Sounds10.Table().ProvideIn(scene);
+        Sounds10.ProvideIn(scene);
         room.Items(Items10.ReturnedKey);
         var air = Observatory.Build(room);
 
