@@ -26,6 +26,7 @@ internal static class Dome
             covers[i] = hinge;
             var model = hinge.UprightAs(petal, "Model");
             model.Add(PetalShape().At(0, 0, Radius), Copper);
+            model.Add(PetalRibs().At(0, 0, Radius), Brass);
         }
         seat.Add(Shapes.Rod(new(0, 0.1f, 0), new(0, 1.35f, 0), 0.04f), DarkIron);
 
@@ -83,6 +84,14 @@ internal static class Dome
                 speedUpTimeToMax = 1,
             }
         );
+    }
+
+    /// <summary>Brass ribs along a petal's two edges, so that the closed dome shows where it will part.</summary>
+    private static Shape PetalRibs()
+    {
+        var rim = Radius + 0.025f;
+        var rib = Shapes.Lathe($"M{rim} 0 Q{rim} {rim} 0 {rim * 1.03f}", sides: 1, sweep: 3);
+        return rib.Turned(y: 136) + rib.Turned(y: 136 + 85);
     }
 
     /// <summary>A quarter of the dome, at the front, its foot on the origin.</summary>

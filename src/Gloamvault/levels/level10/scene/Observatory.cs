@@ -7,6 +7,13 @@ internal static class Observatory
 {
     public const float RockRadius = 3.5f;
 
+    // Windows clear of the vault door at the front, the wings on the flanks and the shutter at the back.
+    private static readonly float[] WindowBearings = [48, -48, 140, -140];
+    private const float WindowWidth = 0.28f;
+    private const float WindowHeight = 0.46f;
+    private const float WindowSill = 2.7f;
+    private static readonly Surface WindowLight = Surfaces.Flame.Tinted(0xffc070);
+
     public static Atmosphere Build(RoomBuilder room)
     {
         var air = Afternoon();
@@ -21,9 +28,24 @@ internal static class Observatory
         );
 
         Dressing(ground);
+        // Flagstones worn into the rock from the rim to the vault door, ragged at their edges.
+        ground.Add(
+            Masonry
+                .Paving(
+                    1.2f,
+                    1.9f,
+                    stone: 0.34f,
+                    seed: 11,
+                    keep: (x, z) => MathF.Abs(x) < 0.5f + 0.12f * MathF.Sin(z * 9)
+                )
+                .At(0, 0.03f, -2.15f),
+            Surfaces.Granite.Tinted(0x5a5866)
+        );
+        // Rooks that wheel round the tower, the smallest of its moving things.
+        room.Content.Flock(new(0, 5.6f, 0.4f), radius: 3.2f, count: 3, colour: 0x26242c, size: 0.7f);
 
         var tower = room.Content.Child("Tower", TowerFoot);
-        tower.Add(Shapes.Cylinder(TowerRadius, TowerHeight, sides: 20), TowerSlate);
+        Walls(tower);
         tower.Add(Shapes.Cylinder(TowerRadius + 0.12f, 0.35f, sides: 20), Surfaces.Granite.Tinted(0x4c4c58));
         tower.Add(
             Shapes.Band(TowerRadius + 0.04f, 0.12f, 0.05f, sides: 20).At(0, 1.2f, 0).Repeat(3, 0.9f * Vector3.UnitY),
@@ -34,6 +56,42 @@ internal static class Observatory
         tower.Lamplight(new(0, 2.6f, -TowerRadius - 0.6f), brightness: 0.8f);
         room.Blocker(TowerFoot + new Vector3(0, TowerHeight / 2, 0), new(1.6f, TowerHeight, 1.6f));
         return air;
+    }
+
+    /// <summary>Courses of slate round a dark core, with warm windows high on its flanks and back.</summary>
+    private static void Walls(Node tower)
+    {
+        var girth = MathF.Tau * TowerRadius;
+        var openings = WindowBearings
+            .Select(bearing => new Opening(
+                WindowWidth,
+                WindowHeight,
+                X: (360 - bearing) % 360 / 360 * girth,
+                Sill: WindowSill
+            ))
+            .ToArray();
+        tower.Add(Shapes.Cylinder(TowerRadius - 0.16f, TowerHeight, sides: 20), DarkIron);
+        tower.Add(
+            Masonry.Round(TowerRadius, TowerHeight, depth: 0.2f, stone: 0.46f, seed: 10, openings: openings),
+            TowerSlate
+        );
+        foreach (var bearing in WindowBearings)
+        {
+            var across = Shapes.Box(WindowWidth + 0.02f, WindowHeight, 0.02f);
+            tower.Add(across.AtBearing(bearing, TowerRadius - 0.17f, WindowSill + WindowHeight / 2), WindowLight);
+            tower.Add(
+                Shapes
+                    .Box(0.025f, WindowHeight, 0.03f)
+                    .AtBearing(bearing, TowerRadius - 0.12f, WindowSill + WindowHeight / 2)
+                    + Shapes
+                        .Box(WindowWidth, 0.025f, 0.03f)
+                        .AtBearing(bearing, TowerRadius - 0.12f, WindowSill + 0.22f),
+                DarkIron
+            );
+            var radians = float.DegreesToRadians(bearing);
+            var pane = new Vector3(-MathF.Sin(radians), 0, -MathF.Cos(radians)) * (TowerRadius - 0.1f);
+            tower.Glow(pane with { Y = WindowSill + WindowHeight / 2 }, 0xffb868, radius: 0.35f, brightness: 0);
+        }
     }
 
     /// <summary>Scree and tough grass where the buildings meet the rock, and along the rim.</summary>

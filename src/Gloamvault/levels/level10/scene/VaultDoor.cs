@@ -177,6 +177,9 @@ internal static class VaultDoor
         var guides = Shapes.Box(0.12f, 0.06f, 0.08f).At(0, Height + 0.45f, -0.14f).Repeat(2, 0.5f * Vector3.UnitY);
         vault.Add(Shapes.Group(BarColumns.Select(x => guides.At(x, 0, 0))), DarkIron);
         vault.Lamplight(new(0.75f, Height + 0.3f, -0.5f), brightness: 0.7f);
+        // A lantern on a bracket by the door, which lights the way out.
+        vault.Add(Ironwork.Bracket(0.28f).At(0.76f, Height + 0.12f, -0.03f), DarkIron);
+        vault.Lantern(new(0.76f, Height + 0.16f, -0.3f), brightness: 0, scale: 0.8f).Swinging(new(4, 0, 3));
     }
 
     private static Shape LeafShape()

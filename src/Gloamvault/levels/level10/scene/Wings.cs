@@ -11,7 +11,7 @@ internal static class Wings
     private const int Sails = 4;
 
     private static readonly Surface Sailcloth = Surfaces.BalloonCloth.Tinted(0xc8a878);
-    private const float SailLength = 1.05f;
+    private const float SailLength = 1.3f;
     private const float WingSpeed = 35;
     private const float HatchDrop = 1;
 
