@@ -12,6 +12,9 @@ internal static class Observatory
     private const float WindowWidth = 0.28f;
     private const float WindowHeight = 0.46f;
     private const float WindowSill = 2.7f;
+
+    /// <summary>Back and to the left, above the right wing's reach.</summary>
+    private const float VaneBearing = 125;
     private static readonly Surface WindowLight = Surfaces.Flame.Tinted(0xffc070);
 
     public static Atmosphere Build(RoomBuilder room)
@@ -52,7 +55,7 @@ internal static class Observatory
             Copper
         );
         tower.Add(Shapes.Band(TowerRadius + 0.1f, 0.2f, 0.12f, sides: 20).At(0, TowerHeight - 0.2f, 0), Copper);
-        WeatherVane(tower.Child("Vane", at: new(-0.7f, TowerHeight, 0.5f)));
+        WeatherVane(tower, VaneBearing);
         tower.Lamplight(new(0, 2.6f, -TowerRadius - 0.6f), brightness: 0.8f);
         room.Blocker(TowerFoot + new Vector3(0, TowerHeight / 2, 0), new(1.6f, TowerHeight, 1.6f));
         return air;
@@ -135,9 +138,21 @@ internal static class Observatory
         return air;
     }
 
-    private static void WeatherVane(Node vane)
+    /// <summary>On a bracket off the cornice, outside the dome so that it turns while the dome is shut and open.</summary>
+    private static void WeatherVane(Node tower, float bearing)
     {
-        vane.Add(Shapes.Rod(default, new(0, 0.9f, 0), 0.015f), DarkIron);
+        var radians = float.DegreesToRadians(bearing);
+        var outward = new Vector3(-MathF.Sin(radians), 0, -MathF.Cos(radians));
+        var foot = outward * (TowerRadius + 0.2f) + (TowerHeight - 0.15f) * Vector3.UnitY;
+        tower.Add(Shapes.Rod(outward * (TowerRadius - 0.05f) + foot.Y * Vector3.UnitY, foot, 0.025f), DarkIron);
+        var vane = tower.Child("Vane", foot);
+        vane.Add(Shapes.Rod(new(0, -0.1f, 0), new(0, 0.9f, 0), 0.015f), DarkIron);
+        vane.Add(
+            Shapes.Ball(0.035f, 8).At(0, 0.6f, 0)
+                + Shapes.Rod(new(-0.16f, 0.6f, 0), new(0.16f, 0.6f, 0), 0.008f).Around(2)
+                + Shapes.Ball(0.018f, 6).At(0.17f, 0.6f, 0).Around(4),
+            Brass
+        );
         var arrow = vane.Child("Arrow", at: new(0, 0.85f, 0));
         arrow.Add(
             Shapes
