@@ -47,6 +47,12 @@ internal static class Dome
         var works = seat.Child("Mechanism", at: new(0, -0.5f, -Radius - 0.05f));
         works.Add(Shapes.Box(0.8f, 0.6f, 0.14f).At(0, 0, 0.05f), Surfaces.RivetedIron);
         works.Add(Ironwork.Bezel(Items10.DiskRadius + 0.03f).At(0, 0, -0.03f), Brass);
+        // The socket shows the toothed rim of the piece that it wants.
+        works.Add(
+            Machinery.Gear(Items10.DiskRadius, 16, thickness: 0.006f, spokes: 0).At(0, 0, -0.025f),
+            Surfaces.OldBrass.Shaded(0.4f)
+        );
+        works.Add(Shapes.Cylinder(0.075f, 0.008f, sides: 14).FacingFront().At(0, 0, -0.027f), DarkIron);
         var face = works.Child("Socket", at: new(0, 0, -0.04f));
         var piece = face.Child("Piece").Add(Items10.DiskShape().Turned(x: -90));
         var target = face.UseTarget(Items10.Disk, size: new(0.5f, 0.5f, 0.15f));

@@ -44,6 +44,25 @@ internal static class Observatory
                 .At(0, 0.03f, -2.15f),
             Surfaces.Granite.Tinted(0x5a5866)
         );
+        // The coil's cable runs in a copper pipe along the rock and into the tower's foot.
+        ground.Add(
+            Machinery.Pipe(
+                0.035f,
+                new(1.25f, 0.05f, 1.85f),
+                new(1.15f, 0.05f, 1.25f),
+                new(1.15f, 0.55f, 1.25f),
+                new(0.95f, 0.55f, 1.02f)
+            ),
+            Surfaces.Copper
+        );
+        var store = ground.Child("Stores", at: new(-1.95f, 0, 1.6f), turn: new(0, 25, 0));
+        store.Add(
+            Props.Crate(0.42f, 0.38f, 0.4f) + Props.Crate(0.3f, 0.28f, 0.3f).Turned(y: 20).At(0.05f, 0.38f, 0),
+            Surfaces.Oak
+        );
+        store.Add(Props.Barrel(0.45f).At(0.45f, 0, 0.15f), Surfaces.Oak);
+        store.Add(Masonry.Rubble(0.3f, 5, stone: 0.1f, seed: 31).At(0.2f, 0, -0.3f), Rock);
+
         // Rooks that wheel round the tower, the smallest of its moving things.
         room.Content.Flock(new(0, 5.6f, 0.4f), radius: 3.2f, count: 3, colour: 0x26242c, size: 0.7f);
 

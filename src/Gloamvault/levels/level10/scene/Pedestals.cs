@@ -64,6 +64,9 @@ internal static class Pedestals
 
         var post = front.Child("LeverPost", new(PedestalX, PedestalHeight + 0.04f, PedestalFront + 0.3f));
         post.Add(Shapes.Box(0.32f, 0.12f, 0.22f).At(0, 0.06f, 0), DarkIron);
+        // The slot it travels along, front to back, with brass cheeks either side of it.
+        post.Add(Shapes.Box(0.04f, 0.012f, 0.2f).At(0, 0.118f, 0), Surfaces.Void);
+        post.Add(Shapes.Box(0.02f, 0.02f, 0.2f).At(0.035f, 0.125f, 0).Mirrored(), Brass);
         var arm = post.Child("Lever", at: new(0, 0.12f, 0));
         arm.Add(
             Shapes.Rod(default, new(0, 0.45f, 0), 0.022f)
@@ -126,7 +129,8 @@ internal static class Pedestals
         fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
         fallen.SetActive(false);
 
-        var gear = room.Pickup(ledge, Items10.Gear, at: new(0, 0.17f, 0.05f), enabled: false);
+        // Lying behind the owl, which hides it from the front until it falls.
+        var gear = room.Pickup(ledge, Items10.Gear, at: new(0, 0.03f, 0.25f), turn: new(90, 0, 0), enabled: false);
         var tap = owl.AddTouchable(Touchable.TouchableType.Normal, owl, size: null, enabled: true);
         tap.targetObject = fallen;
         tap.targetScript = gear;
@@ -134,12 +138,26 @@ internal static class Pedestals
         return (view, tap, gear);
     }
 
+    /// <summary>A carved stone owl: folded wings, ear tufts, a hooked beak and gilded eyes in deep sockets.</summary>
     private static Shape OwlShape()
     {
-        var body = Shapes.Ball(0.16f, 12).Scaled(1, 1.35f, 0.9f).At(0, 0.22f, 0);
-        var head = Shapes.Ball(0.12f, 12).At(0, 0.46f, 0);
-        var tufts = Shapes.Cone(0.035f, 0.09f, sides: 5).Turned(z: -20).At(0.07f, 0.55f, 0).Mirrored();
-        var eyes = Shapes.Ball(0.035f, 8).At(0.045f, 0.47f, -0.1f).Mirrored().In(Surfaces.GoldLeaf);
-        return body + head + tufts + eyes;
+        var body = Limb.Egg(new(0, 0.22f, 0), new(0.15f, 0.2f, 0.13f));
+        var head = Limb.Egg(new(0, 0.45f, -0.01f), new(0.125f, 0.11f, 0.115f));
+        var tuft = new Limb(new(0.07f, 0.52f, -0.01f), 0.03f, new(0.1f, 0.62f, 0.01f), 0.008f);
+        var wing = new Limb(new(0.12f, 0.32f, 0.02f), 0.05f, new(0.1f, 0.08f, 0.06f), 0.03f)
+        {
+            Squash = new(0.55f, 1, 1),
+        };
+        var socket = Limb.Ball(new(0.045f, 0.46f, -0.115f), 0.04f) with { Carves = true };
+        var beak = new Limb(new(0, 0.44f, -0.11f), 0.022f, new(0, 0.39f, -0.13f), 0.006f);
+        var claws = Shapes
+            .Cone(0.014f, 0.04f, sides: 5)
+            .Turned(x: -100)
+            .At(0.035f, 0.02f, -0.1f)
+            .Repeat(3, new(0.025f, 0, 0));
+        return Shapes.Blend(0.03f, 0.03f, [body, head, beak, .. Limb.Paired(tuft, wing, socket)])
+            + claws.Mirrored()
+            + Shapes.Ball(0.03f, 10).At(0.045f, 0.46f, -0.1f).Mirrored().In(Surfaces.GoldLeaf)
+            + Shapes.Ball(0.012f, 6).At(0.045f, 0.46f, -0.128f).Mirrored().In(Surfaces.Gloss.Tinted(0x141414));
     }
 }

@@ -42,7 +42,7 @@ internal static class Turbine
 
         var housing = back.Child("Housing", at: new(0, 0, -0.05f));
         var rotor = housing.Child("Turbine", at: new(0, TurbineY, 0));
-        rotor.Add(Shapes.Box(0.56f, 0.06f, 0.02f).Around(6) + Machinery.Boss(0.08f), Steel);
+        rotor.Add(Rotor(), Steel);
         var turbine = rotor.Add(new TurbineController { rotSpeed = 420, rotAxis = Vector3.UnitZ });
         housing.Add(Shapes.Torus(0.4f, 0.03f, 24, 5).FacingFront().At(0, TurbineY, -0.02f), Copper);
 
@@ -126,6 +126,12 @@ internal static class Turbine
         glow.Lamplight(new(0, 1.2f, -0.5f), brightness: 0.8f);
         return new(puzzle, back, shutter, mask, glow);
     }
+
+    /// <summary>Eight pitched blades about a boss, turning about z.</summary>
+    private static Shape Rotor() =>
+        Shapes.Many(8, i => Shapes.Box(0.07f, 0.27f, 0.012f).Turned(y: 30).At(0, 0.2f, 0).Turned(z: 45 * i))
+        + Shapes.Cylinder(0.09f, 0.04f, sides: 12).FacingFront()
+        + Machinery.Boss(0.07f).At(0, 0, -0.04f);
 
     /// <summary>The maker's plate: five needles that all point the way the wheel turns first, beside a stopped turbine.</summary>
     private static void Plate(Pen pen)
