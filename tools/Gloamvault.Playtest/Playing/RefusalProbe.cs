@@ -145,7 +145,12 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
         var clear = Target.LeastWidth * 3 * Screen.ResolutionScale;
         var spots = ThingsInSight(item)
             .Select(collider => (collider, spot: Aim.At(collider).Point ?? Middle(collider)))
-            .Where(found => found.spot is { } spot && Physics.NodeAt(spot) == found.collider.Node)
+            // A locked thing in front, though the pointer passes through it to the open one, refuses in its place.
+            .Where(found =>
+                found.spot is { } spot
+                && Physics.NodeAt(spot) == found.collider.Node
+                && room.LockedThingAt(spot) is null
+            )
             .Select(found => (found.collider, found.spot!.Value))
             .Concat(LockedSpots());
         foreach (var (collider, spot) in spots)

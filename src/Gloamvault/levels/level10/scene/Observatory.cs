@@ -10,6 +10,11 @@ internal static class Observatory
     // Windows clear of the vault door at the front, the wings on the flanks and the shutter at the back.
     private static readonly float[] WindowBearings = [48, -48, 140, -140];
     private const float WindowWidth = 0.28f;
+    private const float DoorwayWidth = 1.25f;
+    private const float DoorwayHeight = 1.95f;
+
+    /// <summary>The core's gap at the front, in degrees: a little wider than the doorway where the core stands.</summary>
+    private const float CoreGap = 76;
     private const float WindowHeight = 0.46f;
     private const float WindowSill = 2.7f;
 
@@ -69,10 +74,7 @@ internal static class Observatory
         var tower = room.Content.Child("Tower", TowerFoot);
         Walls(tower);
         tower.Add(Shapes.Cylinder(TowerRadius + 0.12f, 0.35f, sides: 20), Surfaces.Granite.Tinted(0x4c4c58));
-        tower.Add(
-            Shapes.Band(TowerRadius + 0.04f, 0.12f, 0.05f, sides: 20).At(0, 1.2f, 0).Repeat(3, 0.9f * Vector3.UnitY),
-            Copper
-        );
+        tower.Add(OpenBand(TowerRadius + 0.04f, 0.12f, 0.05f).At(0, 1.2f, 0).Repeat(3, 0.9f * Vector3.UnitY), Copper);
         tower.Add(Shapes.Band(TowerRadius + 0.1f, 0.2f, 0.12f, sides: 20).At(0, TowerHeight - 0.2f, 0), Copper);
         WeatherVane(tower, VaneBearing);
         tower.Lamplight(new(0, 2.6f, -TowerRadius - 0.6f), brightness: 0.8f);
@@ -83,16 +85,26 @@ internal static class Observatory
     /// <summary>Courses of slate round a dark core, with warm windows high on its flanks and back.</summary>
     private static void Walls(Node tower)
     {
+        // An opening's X runs round from the front to the right, the opposite way to a bearing.
         var girth = MathF.Tau * TowerRadius;
-        var openings = WindowBearings
-            .Select(bearing => new Opening(
+        Opening[] openings =
+        [
+            new(DoorwayWidth, DoorwayHeight),
+            .. WindowBearings.Select(bearing => new Opening(
                 WindowWidth,
                 WindowHeight,
-                X: (360 - bearing) % 360 / 360 * girth,
+                X: -bearing / 360 * girth,
                 Sill: WindowSill
-            ))
-            .ToArray();
-        tower.Add(Shapes.Cylinder(TowerRadius - 0.16f, TowerHeight, sides: 20), DarkIron);
+            )),
+        ];
+        // A hollow core, open behind the vault door, where the exit's passage runs into the tower.
+        var core = TowerRadius - 0.16f;
+        tower.Add(
+            Shapes
+                .Lathe($"M{core - 0.06f} 0 H{core} V{TowerHeight} H{core - 0.06f}Z", sides: 18, sweep: 360 - CoreGap)
+                .Turned(y: 180),
+            DarkIron
+        );
         tower.Add(
             Masonry.Round(TowerRadius, TowerHeight, depth: 0.2f, stone: 0.46f, seed: 10, openings: openings),
             TowerSlate
@@ -115,6 +127,12 @@ internal static class Observatory
             tower.Glow(pane with { Y = WindowSill + WindowHeight / 2 }, 0xffb868, radius: 0.35f, brightness: 0);
         }
     }
+
+    /// <summary>A copper band round the tower, broken where the vault door opens into it.</summary>
+    private static Shape OpenBand(float radius, float height, float thickness) =>
+        Shapes
+            .Lathe($"M{radius - thickness} 0 H{radius} V{height} H{radius - thickness} V0", 18, sweep: 360 - CoreGap)
+            .Turned(y: 180);
 
     /// <summary>Scree and tough grass where the buildings meet the rock, and along the rim.</summary>
     private static void Dressing(Node ground)

@@ -16,6 +16,12 @@ internal static class Pedestals
     /// <summary>A drawer's travel out of its pedestal, along the bay's y, which points into the rock.</summary>
     private static readonly Vector3 DrawerShut = new(0, -0.5f, 0);
 
+    /// <summary>
+    /// No larger than the owl or the lever on top, so that once the story has shut their close-ups, a tap on the
+    /// drawer below does not meet them first.
+    /// </summary>
+    private static readonly Vector3 TopZone = new(0.5f, 0.7f, 0.5f);
+
     /// <summary>No larger than the drawer pulled out, so that it keeps clear of the owl and the lever.</summary>
     private static readonly Vector3 DrawerZone = new(0.6f, 0.35f, 0.55f);
 
@@ -86,7 +92,7 @@ internal static class Pedestals
             rightDrawer = rightDrawer,
             keyPickup = key.Node,
         };
-        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.3f, 0));
+        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.3f, 0), zone: TopZone);
         var leftView = room.View(leftSlot, Framing.Fitting(0.9f, yaw: -10, pitch: 45), zone: DrawerZone).Closed();
         var rightView = room.View(rightSlot, Framing.Fitting(0.9f, yaw: 10, pitch: 45), zone: DrawerZone).Closed();
         var drawers = room.CutScene(
@@ -134,7 +140,7 @@ internal static class Pedestals
         var tap = owl.AddTouchable(Touchable.TouchableType.Normal, owl, size: null, enabled: true);
         tap.targetObject = fallen;
         tap.targetScript = gear;
-        var view = room.View(ledge, Framing.Fitting(1.1f, yaw: 20, pitch: 20), aim: new(0, 0.3f, 0));
+        var view = room.View(ledge, Framing.Fitting(1.1f, yaw: 20, pitch: 20), aim: new(0, 0.3f, 0), zone: TopZone);
         return (view, tap, gear);
     }
 
