@@ -12,9 +12,14 @@ internal static class Observatory
     private const float WindowWidth = 0.28f;
     private const float DoorwayWidth = 1.25f;
     private const float DoorwayHeight = 1.95f;
+    private const float BackWidth = Turbine.ShutterWidth + 0.45f;
+    private const float BackHeight = Turbine.ShutterHeight + 0.6f;
 
     /// <summary>The core's gap at the front, in degrees: a little wider than the doorway where the core stands.</summary>
     private const float CoreGap = 76;
+
+    /// <summary>The bands' gap at the back, where the shutter's frame stands proud of the courses.</summary>
+    private const float BandBackGap = 96;
     private const float WindowHeight = 0.46f;
     private const float WindowSill = 2.7f;
 
@@ -90,6 +95,9 @@ internal static class Observatory
         Opening[] openings =
         [
             new(DoorwayWidth, DoorwayHeight),
+            // The shutter's frame at the back, which straddles the ends of the courses, so it is cut from both.
+            new(BackWidth, BackHeight, X: -girth / 2, IsArched: false),
+            new(BackWidth, BackHeight, X: girth / 2, IsArched: false),
             .. WindowBearings.Select(bearing => new Opening(
                 WindowWidth,
                 WindowHeight,
@@ -128,11 +136,16 @@ internal static class Observatory
         }
     }
 
-    /// <summary>A copper band round the tower, broken where the vault door opens into it.</summary>
-    private static Shape OpenBand(float radius, float height, float thickness) =>
-        Shapes
-            .Lathe($"M{radius - thickness} 0 H{radius} V{height} H{radius - thickness} V0", 18, sweep: 360 - CoreGap)
-            .Turned(y: 180);
+    /// <summary>A copper band round the tower's flanks, broken at the vault door and at the shutter.</summary>
+    private static Shape OpenBand(float radius, float height, float thickness)
+    {
+        var flank = Shapes.Lathe(
+            $"M{radius - thickness} 0 H{radius} V{height} H{radius - thickness} V0",
+            9,
+            sweep: 180 - (CoreGap + BandBackGap) / 2
+        );
+        return flank.Turned(y: 90) + flank.Turned(y: -90);
+    }
 
     /// <summary>Scree and tough grass where the buildings meet the rock, and along the rim.</summary>
     private static void Dressing(Node ground)

@@ -64,8 +64,9 @@ internal static class Pedestals
         var (leftDrawer, leftSlot) = Drawer(bay, "LeftDrawer", LeverView.leftDrawerOpen);
         var (rightDrawer, rightSlot) = Drawer(bay, "RightDrawer", LeverView.rightDrawerOpen);
         var inLeft = leftDrawer.UprightAs(front, "Inside");
-        var key = room.Pickup(inLeft, Items10.Key, at: new(-0.1f, 0.06f, 0), turn: new(0, 0, 90), enabled: false);
-        room.Scroll(inLeft, at: new(0.1f, 0.07f, 0.05f), turn: new(0, 30, 0));
+        // The key lies across the middle of the drawer, wholly inside it, and the scroll behind it.
+        var key = room.Pickup(inLeft, Items10.Key, at: new(0.13f, 0.04f, -0.02f), turn: new(0, 0, 90), enabled: false);
+        room.Scroll(inLeft, at: new(0.02f, 0.07f, 0.13f), turn: new(0, 20, 0));
         room.BlueGem(rightDrawer.UprightAs(front, "Inside"), at: new(0, 0.1f, 0));
 
         var post = front.Child("LeverPost", new(PedestalX, PedestalHeight + 0.04f, PedestalFront + 0.3f));
@@ -131,8 +132,10 @@ internal static class Pedestals
     {
         var owl = ledge.Child("Statue", at: new(0, 0, 0.05f));
         owl.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
-        var fallen = ledge.Child("Fallen", at: new(0.15f, -PedestalHeight - 0.04f, -0.6f), turn: new(80, 20, 0));
+        // On the rock beside the pedestal, clear of the drawer that will slide out below the ledge.
+        var fallen = ledge.Child("Fallen", at: new(-0.5f, -PedestalHeight + 0.06f, -0.4f), turn: new(80, 20, 0));
         fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
+        fallen.Add(new FallenOwl { ledge = owl.LocalPosition });
         fallen.SetActive(false);
 
         // Lying behind the owl, which hides it from the front until it falls.

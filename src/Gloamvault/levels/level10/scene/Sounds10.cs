@@ -65,6 +65,7 @@ internal static class Sounds10
             ["lvl13TurnHandle"] = Latch(1.5f) + MetalScrape(0.3f, 2).At(0.05f) * 0.5f,
             ["lvl11PuzzleSlide"] = Click(1.2f) * 0.7f,
             ["lvl2WheelButton"] = Click(1.5f) + MetalScrape(0.4f, 1.5f).At(0.3f) * 0.4f,
+            [FallenOwl.Thud] = Stone(2.5f) + Rubble(0.5f, 0.6f).At(0.08f) * 0.4f,
             ["lightning"] = Thunder(5),
             ["lightning2"] = Thunder(6) + Rumble(4).At(0.5f) * 0.4f,
         };
