@@ -31,7 +31,16 @@ internal static class Observatory
     {
         var air = Afternoon();
         room.Background.Add(air);
-        room.Base.Add(new FloatingRock(RockRadius, Seed: 10) { Stone = Rock, Depth = 1.2f });
+        // Cyan crystals among the crags below, the storm's colour waiting in the rock.
+        room.Base.Add(
+            new FloatingRock(RockRadius, Seed: 10)
+            {
+                Stone = Rock,
+                Depth = 1.2f,
+                Crystal = Surfaces.Crystal.Tinted(0x38b8d8),
+                GlowColor = 0x50d8f0,
+            }
+        );
 
         var ground = room.Content.Child("Ground");
         ground.Add(Terrain.Rim(RockRadius, backRise: 0.3f, seed: 10), Rock);
