@@ -28,6 +28,13 @@ public sealed class SoundTable
             scene.Provide(SoundGroup.Folder + id, GroupOf(id, sound));
     }
 
+    /// <summary>
+    /// Lets a long composed clip be played by id as a loop, such as a room's own ambience, which would repeat audibly
+    /// if it were a short recipe looped.
+    /// </summary>
+    public static void ProvideLoop(Scene scene, string id, AudioClip clip) =>
+        scene.Provide(SoundGroup.Folder + id, new SoundGroup([clip]) { Loop = true });
+
     private SoundGroup GroupOf(string id, Sound sound)
     {
         // The id seeds the recipe, so a sound is the same in every run whatever else the table holds.

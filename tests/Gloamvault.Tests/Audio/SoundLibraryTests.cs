@@ -62,11 +62,11 @@ public sealed class SoundLibraryTests
         var layers = sounds
             .Where(IsBackground)
             .ToLookup(sound => (Id(sound.Name), ChapterOf(sound.Name)), sound => sound.Clip);
-        // Every room's actions are held to the loudest chapter's background, as their sounds may be played anywhere.
+        // Every room's actions are held to the loudest chapter's background, as their sounds may be played anywhere. A
+        // room's own air is background too, but is weighed where it plays, in the capture of a room.
         double background = layers
+            .Where(layer => layer.Key.Item1 == "Music" && layer.Key.Item2 > 0)
             .Select(layer => layer.Key.Item2)
-            .Distinct()
-            .Where(chapter => chapter > 0)
             .Max(chapter =>
             {
                 var (drone, sea) = (
@@ -148,7 +148,7 @@ public sealed class SoundLibraryTests
 
     /// <summary>The music, drones and ambience, which are named after their folders.</summary>
     private static bool IsBackground((string Name, AudioClip Clip, bool Loops) sound) =>
-        Id(sound.Name) is "Drones" or "Music" or "AmbientFX" or "MainMenuMusic";
+        Id(sound.Name) is "Drones" or "Music" or "AmbientFX" or "MainMenuMusic" or Sounds.RoomAmbience;
 
     /// <summary>The chapter whose folder holds a piece, such as "Ch02" or "Chapter2Drone"; 0 for the main menu's.</summary>
     private static int ChapterOf(string name) =>

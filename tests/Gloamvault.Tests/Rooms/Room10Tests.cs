@@ -8,6 +8,9 @@ public sealed class Room10Tests
 {
     private const float Wheel = 40;
 
+    /// <summary>The wheel's angle at which every plug agrees with it, where the skip leaves it.</summary>
+    private const float Agreement = 20;
+
     private static Level10 Observatory => (Level10)Level.instance!;
 
     /// <summary>The first plug within 1.5 degrees stops the wheel, and every plug within 3 then locks.</summary>
@@ -31,6 +34,49 @@ public sealed class Room10Tests
         Assert.Equal(stopped, turbine.puzzleLocked);
         Assert.Equal(stopped && !locked.All(isLocked => isLocked), turbine.resetButton.isEnabled);
         Assert.Equal(locked.All(isLocked => isLocked), turbine.isComplete);
+    }
+
+    /// <summary>
+    /// The clue is the answer: each plug's needle points with the wheel's at the angle that solves the puzzle, and at no
+    /// other of its stops; no plug starts pointing where the wheel rests.
+    /// </summary>
+    [Fact]
+    public void EachPlugsNeedleAgreesWithTheWheelsOnlyWhereTheAnswerIs()
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        Walkthrough.PlayUntil(session, _ => true);
+        var turbine = Observatory.turbinePuzzle;
+        var wheelNeedle = turbine.centerRot.Node.Find("Needle")!;
+        var atTheAnswer = Vector3.Transform(wheelNeedle.Up, Rotations.About(turbine.centerRot.Node.Forward, Agreement));
+
+        foreach (var plug in turbine.plugs)
+        {
+            var needle = plug.Node.Find("Needle")!;
+            var turned = plug.rot.currentAngle;
+            Vector3 PointingAt(float snap) =>
+                Vector3.Transform(needle.Up, Rotations.About(plug.Node.Forward, snap - turned));
+
+            Assert.True(Angle(PointingAt(plug.rot.snapAngles[plug.shufflePos]), wheelNeedle.Up) > 30);
+            foreach (var (stop, snap) in plug.rot.snapAngles.Index())
+                Assert.Equal(stop == plug.skipPos, Angle(PointingAt(snap), atTheAnswer) < 1);
+            Assert.Equal(Agreement, plug.rot.snapAngles[plug.skipPos] + plug.startingOffset);
+        }
+    }
+
+    private static float Angle(Vector3 a, Vector3 b) =>
+        float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1, 1)));
+
+    /// <summary>The observatory brings its own air, a loop under the chapter's layers for as long as it is played.</summary>
+    [Fact]
+    public void TheRoomHasAnAmbienceOfItsOwn()
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        Walkthrough.PlayUntil(session, _ => true);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Sounds10.Ambience));
+        Assert.DoesNotContain(
+            Resources.LoadAll<AudioClip>(SoundEngine.AmbienceFolder(2)),
+            clip => clip == Resources.Load<SoundGroup>(SoundGroup.Folder + Sounds10.Ambience)?.Variations[0]
+        );
     }
 
     /// <summary>Gears placed together engage one a step, in order, and only while their drive gear is in mesh.</summary>

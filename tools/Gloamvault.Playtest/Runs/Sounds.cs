@@ -8,6 +8,9 @@ public static class Sounds
 {
     private const string Folder = "Sound/";
 
+    /// <summary>What the name of a room's own ambience begins with, as the chapters' layers begin with their folder's.</summary>
+    public const string RoomAmbience = "RoomAmbience";
+
     public static string Run(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -38,13 +41,21 @@ public static class Sounds
         if (room is not null)
             session.WaitForRoom();
 
-        return [.. Resources.PathsIn(Folder).SelectMany(ClipsAt)];
+        var air = Level.instance?.Ambience;
+        return [.. Resources.PathsIn(Folder).SelectMany(path => ClipsAt(path, air))];
     }
 
-    private static IEnumerable<(string Name, AudioClip Clip, bool Loops)> ClipsAt(string path) =>
+    private static IEnumerable<(string Name, AudioClip Clip, bool Loops)> ClipsAt(string path, string? air) =>
         Resources.Load<SoundGroup>(path) is { } group
             ? group.Variations.Select(
-                (clip, i) => (Path.GetFileName(path) + (i == 0 ? "" : $"-{i + 1}"), clip, group.Loop)
+                (clip, i) =>
+                    (
+                        (Path.GetFileName(path) == air ? $"{RoomAmbience}-" : "")
+                            + Path.GetFileName(path)
+                            + (i == 0 ? "" : $"-{i + 1}"),
+                        clip,
+                        group.Loop
+                    )
             )
             : [(path[Folder.Length..].Replace('/', '-').Replace(" ", ""), Resources.Load<AudioClip>(path)!, false)];
 

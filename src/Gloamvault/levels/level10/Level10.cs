@@ -45,6 +45,8 @@ public sealed class Level10 : Level
     // so the fourth gear placed is not always the fourth bar drawn.
     private int barsOpened;
 
+    public override string? Ambience => Sounds10.Ambience;
+
     public override void Init()
     {
         base.Init();

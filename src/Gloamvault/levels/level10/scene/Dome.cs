@@ -26,6 +26,7 @@ internal static class Dome
             covers[i] = hinge;
             var model = hinge.UprightAs(petal, "Model");
             model.Add(PetalShape().At(0, 0, Radius), Copper);
+            model.Add(PetalRibs().At(0, 0, Radius), Brass);
         }
         seat.Add(Shapes.Rod(new(0, 0.1f, 0), new(0, 1.35f, 0), 0.04f), DarkIron);
 
@@ -46,6 +47,12 @@ internal static class Dome
         var works = seat.Child("Mechanism", at: new(0, -0.5f, -Radius - 0.05f));
         works.Add(Shapes.Box(0.8f, 0.6f, 0.14f).At(0, 0, 0.05f), Surfaces.RivetedIron);
         works.Add(Ironwork.Bezel(Items10.DiskRadius + 0.03f).At(0, 0, -0.03f), Brass);
+        // The socket shows the toothed rim of the piece that it wants.
+        works.Add(
+            Machinery.Gear(Items10.DiskRadius, 16, thickness: 0.006f, spokes: 0).At(0, 0, -0.025f),
+            Surfaces.OldBrass.Shaded(0.4f)
+        );
+        works.Add(Shapes.Cylinder(0.075f, 0.008f, sides: 14).FacingFront().At(0, 0, -0.027f), DarkIron);
         var face = works.Child("Socket", at: new(0, 0, -0.04f));
         var piece = face.Child("Piece").Add(Items10.DiskShape().Turned(x: -90));
         var target = face.UseTarget(Items10.Disk, size: new(0.5f, 0.5f, 0.15f));
@@ -83,6 +90,14 @@ internal static class Dome
                 speedUpTimeToMax = 1,
             }
         );
+    }
+
+    /// <summary>Brass ribs along a petal's two edges, so that the closed dome shows where it will part.</summary>
+    private static Shape PetalRibs()
+    {
+        var rim = Radius + 0.025f;
+        var rib = Shapes.Lathe($"M{rim} 0 Q{rim} {rim} 0 {rim * 1.03f}", sides: 1, sweep: 3);
+        return rib.Turned(y: 136) + rib.Turned(y: 136 + 85);
     }
 
     /// <summary>A quarter of the dome, at the front, its foot on the origin.</summary>

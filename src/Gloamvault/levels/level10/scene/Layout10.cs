@@ -4,7 +4,7 @@ namespace Gloamvault.Room10;
 internal static class Layout10
 {
     public const float TowerRadius = 1.15f;
-    public const float TowerHeight = 3.3f;
+    public const float TowerHeight = 3.7f;
 
     /// <summary>The middle of the tower's foot; its front faces the player.</summary>
     public static readonly Vector3 TowerFoot = new(0, 0, 0.35f);

@@ -18,6 +18,13 @@ internal static class Mast
         mast.Add(Shapes.Cylinder(0.3f, 0.25f, sides: 10), Surfaces.Granite.Tinted(0x545462));
         mast.Add(Shapes.Cylinder(0.05f, MastHeight, sides: 8), DarkIron);
         mast.Add(Shapes.Rod(new(0, 0.25f, 0), new(0.3f, 2.4f, 0), 0.02f).Around(3), DarkIron);
+        // Porcelain insulators where the stays meet the mast, and a copper collar below the mount.
+        mast.Add(
+            Shapes.Cylinder(0.085f, 0.025f, sides: 10).At(0, 2.35f, 0).Repeat(3, 0.06f * Vector3.UnitY)
+                + Shapes.Cylinder(0.07f, 0.025f, sides: 10).At(0, 1.2f, 0).Repeat(2, 0.06f * Vector3.UnitY),
+            Surfaces.Gloss.Tinted(0xd8e4dc)
+        );
+        mast.Add(Shapes.Torus(0.07f, 0.02f, 12, 4).At(0, MastHeight - 0.3f, 0), Surfaces.Copper);
 
         var mount = mast.Child("Mount", at: new(0, MastHeight, 0));
         mount.Add(Shapes.Cylinder(0.07f, 0.12f, sides: 10) + Shapes.Torus(0.09f, 0.02f, 12, 4).At(0, 0.1f, 0), Copper);

@@ -7,11 +7,40 @@ internal static class Observatory
 {
     public const float RockRadius = 3.5f;
 
+    // Windows clear of the vault door at the front, the wings on the flanks and the shutter at the back.
+    private static readonly float[] WindowBearings = [48, -48, 140, -140];
+    private const float WindowWidth = 0.28f;
+    private const float DoorwayWidth = 1.25f;
+    private const float DoorwayHeight = 1.95f;
+    private const float BackWidth = Turbine.ShutterWidth + 0.45f;
+    private const float BackHeight = Turbine.ShutterHeight + 0.6f;
+
+    /// <summary>The core's gap at the front, in degrees: a little wider than the doorway where the core stands.</summary>
+    private const float CoreGap = 76;
+
+    /// <summary>The bands' gap at the back, where the shutter's frame stands proud of the courses.</summary>
+    private const float BandBackGap = 96;
+    private const float WindowHeight = 0.46f;
+    private const float WindowSill = 2.7f;
+
+    /// <summary>Back and to the left, above the right wing's reach.</summary>
+    private const float VaneBearing = 125;
+    private static readonly Surface WindowLight = Surfaces.Flame.Tinted(0xffc070);
+
     public static Atmosphere Build(RoomBuilder room)
     {
         var air = Afternoon();
         room.Background.Add(air);
-        room.Base.Add(new FloatingRock(RockRadius, Seed: 10) { Stone = Rock, Depth = 1.2f });
+        // Cyan crystals among the crags below, the storm's colour waiting in the rock.
+        room.Base.Add(
+            new FloatingRock(RockRadius, Seed: 10)
+            {
+                Stone = Rock,
+                Depth = 1.2f,
+                Crystal = Surfaces.Crystal.Tinted(0x38b8d8),
+                GlowColor = 0x50d8f0,
+            }
+        );
 
         var ground = room.Content.Child("Ground");
         ground.Add(Terrain.Rim(RockRadius, backRise: 0.3f, seed: 10), Rock);
@@ -21,19 +50,110 @@ internal static class Observatory
         );
 
         Dressing(ground);
+        // Flagstones worn into the rock from the rim to the vault door, ragged at their edges.
+        ground.Add(
+            Masonry
+                .Paving(
+                    1.2f,
+                    1.9f,
+                    stone: 0.34f,
+                    seed: 11,
+                    keep: (x, z) => MathF.Abs(x) < 0.5f + 0.12f * MathF.Sin(z * 9)
+                )
+                .At(0, 0.03f, -2.15f),
+            Surfaces.Granite.Tinted(0x5a5866)
+        );
+        // The coil's cable runs in a copper pipe along the rock and into the tower's foot.
+        ground.Add(
+            Machinery.Pipe(
+                0.035f,
+                new(1.25f, 0.05f, 1.85f),
+                new(1.15f, 0.05f, 1.25f),
+                new(1.15f, 0.55f, 1.25f),
+                new(0.95f, 0.55f, 1.02f)
+            ),
+            Surfaces.Copper
+        );
+        var store = ground.Child("Stores", at: new(-1.95f, 0, 1.6f), turn: new(0, 25, 0));
+        store.Add(
+            Props.Crate(0.42f, 0.38f, 0.4f) + Props.Crate(0.3f, 0.28f, 0.3f).Turned(y: 20).At(0.05f, 0.38f, 0),
+            Surfaces.Oak
+        );
+        store.Add(Props.Barrel(0.45f).At(0.45f, 0, 0.15f), Surfaces.Oak);
+        store.Add(Masonry.Rubble(0.3f, 5, stone: 0.1f, seed: 31).At(0.2f, 0, -0.3f), Rock);
+
+        // Rooks that wheel round the tower, the smallest of its moving things.
+        room.Content.Flock(new(0, 5.6f, 0.4f), radius: 3.2f, count: 3, colour: 0x26242c, size: 0.7f);
 
         var tower = room.Content.Child("Tower", TowerFoot);
-        tower.Add(Shapes.Cylinder(TowerRadius, TowerHeight, sides: 20), TowerSlate);
+        Walls(tower);
         tower.Add(Shapes.Cylinder(TowerRadius + 0.12f, 0.35f, sides: 20), Surfaces.Granite.Tinted(0x4c4c58));
-        tower.Add(
-            Shapes.Band(TowerRadius + 0.04f, 0.12f, 0.05f, sides: 20).At(0, 1.2f, 0).Repeat(3, 0.9f * Vector3.UnitY),
-            Copper
-        );
+        tower.Add(OpenBand(TowerRadius + 0.04f, 0.12f, 0.05f).At(0, 1.2f, 0).Repeat(3, 0.9f * Vector3.UnitY), Copper);
         tower.Add(Shapes.Band(TowerRadius + 0.1f, 0.2f, 0.12f, sides: 20).At(0, TowerHeight - 0.2f, 0), Copper);
-        WeatherVane(tower.Child("Vane", at: new(-0.7f, TowerHeight, 0.5f)));
+        WeatherVane(tower, VaneBearing);
         tower.Lamplight(new(0, 2.6f, -TowerRadius - 0.6f), brightness: 0.8f);
         room.Blocker(TowerFoot + new Vector3(0, TowerHeight / 2, 0), new(1.6f, TowerHeight, 1.6f));
         return air;
+    }
+
+    /// <summary>Courses of slate round a dark core, with warm windows high on its flanks and back.</summary>
+    private static void Walls(Node tower)
+    {
+        // An opening's X runs round from the front to the right, the opposite way to a bearing.
+        var girth = MathF.Tau * TowerRadius;
+        Opening[] openings =
+        [
+            new(DoorwayWidth, DoorwayHeight),
+            // The shutter's frame at the back, which straddles the ends of the courses, so it is cut from both.
+            new(BackWidth, BackHeight, X: -girth / 2, IsArched: false),
+            new(BackWidth, BackHeight, X: girth / 2, IsArched: false),
+            .. WindowBearings.Select(bearing => new Opening(
+                WindowWidth,
+                WindowHeight,
+                X: -bearing / 360 * girth,
+                Sill: WindowSill
+            )),
+        ];
+        // A hollow core, open behind the vault door, where the exit's passage runs into the tower.
+        var core = TowerRadius - 0.16f;
+        tower.Add(
+            Shapes
+                .Lathe($"M{core - 0.06f} 0 H{core} V{TowerHeight} H{core - 0.06f}Z", sides: 18, sweep: 360 - CoreGap)
+                .Turned(y: 180),
+            DarkIron
+        );
+        tower.Add(
+            Masonry.Round(TowerRadius, TowerHeight, depth: 0.2f, stone: 0.46f, seed: 10, openings: openings),
+            TowerSlate
+        );
+        foreach (var bearing in WindowBearings)
+        {
+            var across = Shapes.Box(WindowWidth + 0.02f, WindowHeight, 0.02f);
+            tower.Add(across.AtBearing(bearing, TowerRadius - 0.17f, WindowSill + WindowHeight / 2), WindowLight);
+            tower.Add(
+                Shapes
+                    .Box(0.025f, WindowHeight, 0.03f)
+                    .AtBearing(bearing, TowerRadius - 0.12f, WindowSill + WindowHeight / 2)
+                    + Shapes
+                        .Box(WindowWidth, 0.025f, 0.03f)
+                        .AtBearing(bearing, TowerRadius - 0.12f, WindowSill + 0.22f),
+                DarkIron
+            );
+            var radians = float.DegreesToRadians(bearing);
+            var pane = new Vector3(-MathF.Sin(radians), 0, -MathF.Cos(radians)) * (TowerRadius - 0.1f);
+            tower.Glow(pane with { Y = WindowSill + WindowHeight / 2 }, 0xffb868, radius: 0.35f, brightness: 0);
+        }
+    }
+
+    /// <summary>A copper band round the tower's flanks, broken at the vault door and at the shutter.</summary>
+    private static Shape OpenBand(float radius, float height, float thickness)
+    {
+        var flank = Shapes.Lathe(
+            $"M{radius - thickness} 0 H{radius} V{height} H{radius - thickness} V0",
+            9,
+            sweep: 180 - (CoreGap + BandBackGap) / 2
+        );
+        return flank.Turned(y: 90) + flank.Turned(y: -90);
     }
 
     /// <summary>Scree and tough grass where the buildings meet the rock, and along the rim.</summary>
@@ -77,9 +197,21 @@ internal static class Observatory
         return air;
     }
 
-    private static void WeatherVane(Node vane)
+    /// <summary>On a bracket off the cornice, outside the dome so that it turns while the dome is shut and open.</summary>
+    private static void WeatherVane(Node tower, float bearing)
     {
-        vane.Add(Shapes.Rod(default, new(0, 0.9f, 0), 0.015f), DarkIron);
+        var radians = float.DegreesToRadians(bearing);
+        var outward = new Vector3(-MathF.Sin(radians), 0, -MathF.Cos(radians));
+        var foot = outward * (TowerRadius + 0.2f) + (TowerHeight - 0.15f) * Vector3.UnitY;
+        tower.Add(Shapes.Rod(outward * (TowerRadius - 0.05f) + foot.Y * Vector3.UnitY, foot, 0.025f), DarkIron);
+        var vane = tower.Child("Vane", foot);
+        vane.Add(Shapes.Rod(new(0, -0.1f, 0), new(0, 0.9f, 0), 0.015f), DarkIron);
+        vane.Add(
+            Shapes.Ball(0.035f, 8).At(0, 0.6f, 0)
+                + Shapes.Rod(new(-0.16f, 0.6f, 0), new(0.16f, 0.6f, 0), 0.008f).Around(2)
+                + Shapes.Ball(0.018f, 6).At(0.17f, 0.6f, 0).Around(4),
+            Brass
+        );
         var arrow = vane.Child("Arrow", at: new(0, 0.85f, 0));
         arrow.Add(
             Shapes

@@ -16,6 +16,12 @@ internal static class Pedestals
     /// <summary>A drawer's travel out of its pedestal, along the bay's y, which points into the rock.</summary>
     private static readonly Vector3 DrawerShut = new(0, -0.5f, 0);
 
+    /// <summary>
+    /// No larger than the owl or the lever on top, so that once the story has shut their close-ups, a tap on the
+    /// drawer below does not meet them first.
+    /// </summary>
+    private static readonly Vector3 TopZone = new(0.5f, 0.7f, 0.5f);
+
     /// <summary>No larger than the drawer pulled out, so that it keeps clear of the owl and the lever.</summary>
     private static readonly Vector3 DrawerZone = new(0.6f, 0.35f, 0.55f);
 
@@ -58,12 +64,16 @@ internal static class Pedestals
         var (leftDrawer, leftSlot) = Drawer(bay, "LeftDrawer", LeverView.leftDrawerOpen);
         var (rightDrawer, rightSlot) = Drawer(bay, "RightDrawer", LeverView.rightDrawerOpen);
         var inLeft = leftDrawer.UprightAs(front, "Inside");
-        var key = room.Pickup(inLeft, Items10.Key, at: new(-0.1f, 0.06f, 0), turn: new(0, 0, 90), enabled: false);
-        room.Scroll(inLeft, at: new(0.1f, 0.07f, 0.05f), turn: new(0, 30, 0));
+        // The key lies across the middle of the drawer, wholly inside it, and the scroll behind it.
+        var key = room.Pickup(inLeft, Items10.Key, at: new(0.13f, 0.04f, -0.02f), turn: new(0, 0, 90), enabled: false);
+        room.Scroll(inLeft, at: new(0.02f, 0.07f, 0.13f), turn: new(0, 20, 0));
         room.BlueGem(rightDrawer.UprightAs(front, "Inside"), at: new(0, 0.1f, 0));
 
         var post = front.Child("LeverPost", new(PedestalX, PedestalHeight + 0.04f, PedestalFront + 0.3f));
         post.Add(Shapes.Box(0.32f, 0.12f, 0.22f).At(0, 0.06f, 0), DarkIron);
+        // The slot it travels along, front to back, with brass cheeks either side of it.
+        post.Add(Shapes.Box(0.04f, 0.012f, 0.2f).At(0, 0.118f, 0), Surfaces.Void);
+        post.Add(Shapes.Box(0.02f, 0.02f, 0.2f).At(0.035f, 0.125f, 0).Mirrored(), Brass);
         var arm = post.Child("Lever", at: new(0, 0.12f, 0));
         arm.Add(
             Shapes.Rod(default, new(0, 0.45f, 0), 0.022f)
@@ -83,7 +93,7 @@ internal static class Pedestals
             rightDrawer = rightDrawer,
             keyPickup = key.Node,
         };
-        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.3f, 0));
+        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.3f, 0), zone: TopZone);
         var leftView = room.View(leftSlot, Framing.Fitting(0.9f, yaw: -10, pitch: 45), zone: DrawerZone).Closed();
         var rightView = room.View(rightSlot, Framing.Fitting(0.9f, yaw: 10, pitch: 45), zone: DrawerZone).Closed();
         var drawers = room.CutScene(
@@ -122,24 +132,41 @@ internal static class Pedestals
     {
         var owl = ledge.Child("Statue", at: new(0, 0, 0.05f));
         owl.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
-        var fallen = ledge.Child("Fallen", at: new(0.15f, -PedestalHeight - 0.04f, -0.6f), turn: new(80, 20, 0));
+        // On the rock beside the pedestal, clear of the drawer that will slide out below the ledge.
+        var fallen = ledge.Child("Fallen", at: new(-0.5f, -PedestalHeight + 0.06f, -0.4f), turn: new(80, 20, 0));
         fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
+        fallen.Add(new FallenOwl { ledge = owl.LocalPosition });
         fallen.SetActive(false);
 
-        var gear = room.Pickup(ledge, Items10.Gear, at: new(0, 0.17f, 0.05f), enabled: false);
+        // Lying behind the owl, which hides it from the front until it falls.
+        var gear = room.Pickup(ledge, Items10.Gear, at: new(0, 0.03f, 0.25f), turn: new(90, 0, 0), enabled: false);
         var tap = owl.AddTouchable(Touchable.TouchableType.Normal, owl, size: null, enabled: true);
         tap.targetObject = fallen;
         tap.targetScript = gear;
-        var view = room.View(ledge, Framing.Fitting(1.1f, yaw: 20, pitch: 20), aim: new(0, 0.3f, 0));
+        var view = room.View(ledge, Framing.Fitting(1.1f, yaw: 20, pitch: 20), aim: new(0, 0.3f, 0), zone: TopZone);
         return (view, tap, gear);
     }
 
+    /// <summary>A carved stone owl: folded wings, ear tufts, a hooked beak and gilded eyes in deep sockets.</summary>
     private static Shape OwlShape()
     {
-        var body = Shapes.Ball(0.16f, 12).Scaled(1, 1.35f, 0.9f).At(0, 0.22f, 0);
-        var head = Shapes.Ball(0.12f, 12).At(0, 0.46f, 0);
-        var tufts = Shapes.Cone(0.035f, 0.09f, sides: 5).Turned(z: -20).At(0.07f, 0.55f, 0).Mirrored();
-        var eyes = Shapes.Ball(0.035f, 8).At(0.045f, 0.47f, -0.1f).Mirrored().In(Surfaces.GoldLeaf);
-        return body + head + tufts + eyes;
+        var body = Limb.Egg(new(0, 0.22f, 0), new(0.15f, 0.2f, 0.13f));
+        var head = Limb.Egg(new(0, 0.45f, -0.01f), new(0.125f, 0.11f, 0.115f));
+        var tuft = new Limb(new(0.07f, 0.52f, -0.01f), 0.03f, new(0.1f, 0.62f, 0.01f), 0.008f);
+        var wing = new Limb(new(0.12f, 0.32f, 0.02f), 0.05f, new(0.1f, 0.08f, 0.06f), 0.03f)
+        {
+            Squash = new(0.55f, 1, 1),
+        };
+        var socket = Limb.Ball(new(0.045f, 0.46f, -0.115f), 0.04f) with { Carves = true };
+        var beak = new Limb(new(0, 0.44f, -0.11f), 0.022f, new(0, 0.39f, -0.13f), 0.006f);
+        var claws = Shapes
+            .Cone(0.014f, 0.04f, sides: 5)
+            .Turned(x: -100)
+            .At(0.035f, 0.02f, -0.1f)
+            .Repeat(3, new(0.025f, 0, 0));
+        return Shapes.Blend(0.03f, 0.03f, [body, head, beak, .. Limb.Paired(tuft, wing, socket)])
+            + claws.Mirrored()
+            + Shapes.Ball(0.03f, 10).At(0.045f, 0.46f, -0.1f).Mirrored().In(Surfaces.GoldLeaf)
+            + Shapes.Ball(0.012f, 6).At(0.045f, 0.46f, -0.128f).Mirrored().In(Surfaces.Gloss.Tinted(0x141414));
     }
 }

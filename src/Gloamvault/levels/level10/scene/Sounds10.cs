@@ -5,13 +5,45 @@ namespace Gloamvault.Room10;
 /// <summary>The storm observatory's sounds, each timed from the moment at which the story plays it.</summary>
 internal static class Sounds10
 {
-    /// <summary>The room's own air: wind round the tower and the weather vane's creak.</summary>
+    /// <summary>
+    /// The room's own air under the chapter's music: gusts round the tower, the weather vane's creak, the sails'
+    /// canvas, and thunder far off.
+    /// </summary>
     public const string Ambience = "lvl10WindLoop";
 
-    public static SoundTable Table() =>
+    private const float AmbienceSeconds = 150;
+
+    public static void ProvideIn(Scene scene)
+    {
+        Table().ProvideIn(scene);
+        SoundTable.ProvideLoop(scene, Ambience, Air());
+    }
+
+    private static SequencedClip Air() =>
+        new(
+            AmbienceSeconds,
+            score =>
+            {
+                const float End = AmbienceSeconds;
+                score.Scatter(
+                    Wind(11, howl: 0.5f).Swelling(0, 1, 0.6f, 0),
+                    from: 0,
+                    until: End - 11,
+                    every: (7, 11),
+                    volume: 0.22f
+                );
+                score.Scatter(Creak(0.9f, 0.6f).Muffled(2200), from: 3, until: End - 3, every: (6, 13), volume: 0.14f);
+                score.Scatter(Cloth(1.6f).Muffled(1800), from: 8, until: End - 4, every: (9, 17), volume: 0.1f);
+                score.Scatter(Thunder(6).Muffled(420), from: 24, until: End - 8, every: (30, 50), volume: 0.1f);
+            }
+        )
+        {
+            Echo = 0.2f,
+        };
+
+    private static SoundTable Table() =>
         new()
         {
-            [Ambience] = (Wind(14, howl: 0.45f) * 0.5f + Creak(0.9f, 0.6f).At(3, 9.5f) * 0.25f).Looped() * 0.3f,
             ["lvl10PullLever"] =
                 Ratchet(0.4f) * 0.6f + Latch(2).At(0.4f) + (WoodSlide(1, 2) + Wood(2).At(0.9f)).At(1.5f) * 0.7f,
             ["lvl10UseMachineElement"] =
@@ -34,6 +66,7 @@ internal static class Sounds10
             ["lvl13TurnHandle"] = Latch(1.5f) + MetalScrape(0.3f, 2).At(0.05f) * 0.5f,
             ["lvl11PuzzleSlide"] = Click(1.2f) * 0.7f,
             ["lvl2WheelButton"] = Click(1.5f) + MetalScrape(0.4f, 1.5f).At(0.3f) * 0.4f,
+            [FallenOwl.Thud] = Stone(2.5f) + Rubble(0.5f, 0.6f).At(0.08f) * 0.4f,
             ["lightning"] = Thunder(5),
             ["lightning2"] = Thunder(6) + Rumble(4).At(0.5f) * 0.4f,
         };

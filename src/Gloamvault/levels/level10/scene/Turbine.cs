@@ -18,6 +18,7 @@ internal static class Turbine
 
     private static readonly Color Agreed = 0x58ffc0;
     private static readonly Color Dark = 0x202830;
+    private static readonly Surface Enamel = Surfaces.Gloss.Tinted(0xf0ead8);
 
     /// <summary>Snap angles, the offset of the needle, the start and the solution, as the turbine was made.</summary>
     private static readonly (float[] Snaps, float Offset, int Shuffle, int Skip)[] PlugData =
@@ -41,13 +42,13 @@ internal static class Turbine
 
         var housing = back.Child("Housing", at: new(0, 0, -0.05f));
         var rotor = housing.Child("Turbine", at: new(0, TurbineY, 0));
-        rotor.Add(Shapes.Box(0.56f, 0.06f, 0.02f).Around(6) + Machinery.Boss(0.08f), Steel);
+        rotor.Add(Rotor(), Steel);
         var turbine = rotor.Add(new TurbineController { rotSpeed = 420, rotAxis = Vector3.UnitZ });
         housing.Add(Shapes.Torus(0.4f, 0.03f, 24, 5).FacingFront().At(0, TurbineY, -0.02f), Copper);
 
         var wheelNode = housing.Child("Wheel", at: new(0, WheelY, -0.1f));
         wheelNode.Add(Machinery.Handwheel(0.22f, spokes: 4), Brass);
-        wheelNode.Add(Needle(0.36f), Surfaces.Gloss.Tinted(0xe8e0d0));
+        wheelNode.Child("Needle").Add(Needle(0.36f), Enamel);
         var wheel = wheelNode
             .Rotator(Vector3.UnitZ, range: (-170, 170))
             .With(rotator =>
@@ -126,6 +127,12 @@ internal static class Turbine
         return new(puzzle, back, shutter, mask, glow);
     }
 
+    /// <summary>Eight pitched blades about a boss, turning about z.</summary>
+    private static Shape Rotor() =>
+        Shapes.Many(8, i => Shapes.Box(0.07f, 0.27f, 0.012f).Turned(y: 30).At(0, 0.2f, 0).Turned(z: 45 * i))
+        + Shapes.Cylinder(0.09f, 0.04f, sides: 12).FacingFront()
+        + Machinery.Boss(0.07f).At(0, 0, -0.04f);
+
     /// <summary>The maker's plate: five needles that all point the way the wheel turns first, beside a stopped turbine.</summary>
     private static void Plate(Pen pen)
     {
@@ -146,8 +153,23 @@ internal static class Turbine
         pen.Stroke("M40 52H100", 6, (Color)0xb83024);
     }
 
-    private static Shape Needle(float length) =>
-        Shapes.Extrude($"M-.012 0 L0 {length} L.012 0 L0 -.05Z", 0.01f, 0).At(0, 0, -0.06f);
+    /// <summary>
+    /// One pattern for the wheel and the plugs, so that they read alike: a shaft ending in a broad arrowhead, and a round
+    /// counterweight behind the hub, so that no one takes the tail for the point.
+    /// </summary>
+    private static Shape Needle(float length)
+    {
+        var head = length * 0.28f;
+        var shaft = Shapes.Extrude(
+            $"M-{head * 0.5f:0.####} {length - head:0.####} L0 {length:0.####} L{head * 0.5f:0.####} {length - head:0.####} "
+                + $"L{head * 0.14f:0.####} {length - head:0.####} L{head * 0.1f:0.####} 0 L-{head * 0.1f:0.####} 0 "
+                + $"L-{head * 0.14f:0.####} {length - head:0.####}Z",
+            0.01f,
+            0
+        );
+        var weight = Shapes.Extrude(Outlines.Circle(head * 0.32f), 0.01f, 0).At(0, -head * 0.45f, 0);
+        return (shaft + weight).At(0, 0, -0.06f);
+    }
 
     private static Shape Ticks(float radius, IEnumerable<float> angles) =>
         Shapes.Group(angles.Select(angle => Shapes.Box(0.012f, 0.05f, 0.01f).At(0, radius, 0).Turned(z: angle)));
@@ -156,10 +178,7 @@ internal static class Turbine
     {
         var (snaps, offset, shuffle, skip) = PlugData[i];
         housing.Add(Ironwork.Bezel(0.13f).At(at with { Z = -0.02f }), Brass);
-        housing.Add(
-            Ticks(0.115f, snaps.Select(snap => snap + offset)).At(at with { Z = -0.035f }),
-            Surfaces.Gloss.Tinted(0xe8e0d0)
-        );
+        housing.Add(Ticks(0.118f, snaps.Select(snap => snap + offset)).At(at with { Z = -0.035f }), Enamel);
 
         var node = housing.Child($"Plug{i}", at);
         var inner = node.Child("Inner");
@@ -167,7 +186,12 @@ internal static class Turbine
             Shapes.Cylinder(0.085f, 0.05f, sides: 12).FacingFront() + Machinery.Boss(0.03f).At(0, 0, -0.05f),
             Surfaces.OldBrass
         );
-        inner.Add(Needle(0.1f).Turned(z: offset), Surfaces.Gloss.Tinted(0xe8e0d0));
+        // A dark dial face, so that the white needle reads from the far side of the close-up.
+        inner.Add(
+            Shapes.Cylinder(0.07f, 0.004f, sides: 16).FacingFront().At(0, 0, -0.05f),
+            Surfaces.Gloss.Tinted(Dark)
+        );
+        inner.Child("Needle", turn: new(0, 0, offset)).Add(Needle(0.112f), Enamel);
         node.Rotator(Vector3.UnitZ, range: (0, snaps[^1]))
             .Snapping(snaps)
             .With(rotator => rotator.canReactOnTap = false);

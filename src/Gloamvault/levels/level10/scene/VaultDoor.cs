@@ -18,6 +18,7 @@ internal static class VaultDoor
     private const float BarScale = 0.8f;
     private const float BarLength = 1.4f;
     private const float DriveSpeed = 30;
+    private const float DriveGearZ = -0.19f;
 
     private static readonly float[] PortholeRows = [1.12f, 0.45f];
     private static readonly float[] BarColumns = [-0.46f, -0.06f, 0.06f, 0.46f];
@@ -103,7 +104,7 @@ internal static class VaultDoor
                 Shapes.Cylinder(PortholeRadius, 0.025f, sides: 18).FacingFront()
                 + Ironwork.RingPull(0.03f).At(0.08f, 0, -0.02f)
             ).At(PortholeRadius, 0, 0),
-            Steel
+            Surfaces.OldBrass
         );
         hinge.Add(
             Shapes.Extrude(Outlines.Circle(PortholeRadius * 0.7f), 0.01f).At(PortholeRadius, 0, -0.015f),
@@ -142,8 +143,15 @@ internal static class VaultDoor
     /// <summary>It turns about its own y, which faces the player, so that its angle reads round from 0 to 360.</summary>
     private static Node DriveGear(Node face, Vector3 at)
     {
-        var axle = face.Child("DriveAxle", at, turn: new(-90, 0, 0));
-        var gear = axle.Child("DriveGear").Add(Machinery.Gear(0.12f, 10, thickness: 0.04f).FacingUp(), Brass);
+        // In front of the bars, so that it shows whole; no larger than the gap between the portholes' lids.
+        var axle = face.Child("DriveAxle", at with { Z = DriveGearZ }, turn: new(-90, 0, 0));
+        face.Add(Shapes.Cylinder(0.025f, -DriveGearZ, sides: 8).FacingFront().At(at with { Z = 0 }), DarkIron);
+        var gear = axle.Child("DriveGear")
+            .Add(
+                Machinery.Gear(0.1f, 10, thickness: 0.045f).FacingUp()
+                    + Machinery.Boss(0.035f).Turned(x: 90).At(0, 0.0225f, 0),
+                Brass
+            );
         gear.Add(
             new IdleRotator
             {
@@ -177,6 +185,9 @@ internal static class VaultDoor
         var guides = Shapes.Box(0.12f, 0.06f, 0.08f).At(0, Height + 0.45f, -0.14f).Repeat(2, 0.5f * Vector3.UnitY);
         vault.Add(Shapes.Group(BarColumns.Select(x => guides.At(x, 0, 0))), DarkIron);
         vault.Lamplight(new(0.75f, Height + 0.3f, -0.5f), brightness: 0.7f);
+        // A lantern on a bracket by the door, which lights the way out.
+        vault.Add(Ironwork.Bracket(0.28f).At(0.76f, Height + 0.12f, -0.03f), DarkIron);
+        vault.Lantern(new(0.76f, Height + 0.16f, -0.3f), brightness: 0, scale: 0.8f).Swinging(new(4, 0, 3));
     }
 
     private static Shape LeafShape()

@@ -11,7 +11,7 @@ internal static class Wings
     private const int Sails = 4;
 
     private static readonly Surface Sailcloth = Surfaces.BalloonCloth.Tinted(0xc8a878);
-    private const float SailLength = 1.05f;
+    private const float SailLength = 1.3f;
     private const float WingSpeed = 35;
     private const float HatchDrop = 1;
 
@@ -124,6 +124,8 @@ internal static class Wings
         var coverHinge = lockPlate.Child("Cover", at: new(-0.1f, 0, -0.03f));
         coverHinge.Add(Shapes.Box(0.2f, 0.26f, 0.02f).At(0.1f, 0, 0), Copper);
         coverHinge.Add(Shapes.Cylinder(0.012f, 0.26f, sides: 6).At(0, -0.13f, 0), DarkIron);
+        // A lip at its free edge to lift it by.
+        coverHinge.Add(Shapes.Box(0.03f, 0.08f, 0.035f).At(0.2f, 0, -0.015f), Brass);
         var cover = coverHinge.DragRotator(Vector3.UnitY, range: (0, 100), autoComplete: true);
 
         var keyway = lockPlate.Child("Keyway", at: new(0, 0, -0.02f), turn: new(90, 0, 0));
@@ -136,6 +138,10 @@ internal static class Wings
         var doorHinge = hatch.Child("Door", at: new(-0.03f, 0, -0.03f));
         doorHinge.Add(Shapes.Box(0.32f, 0.4f, 0.03f).At(0.16f, 0, 0), Surfaces.RivetedIron);
         doorHinge.Add(Ironwork.RingPull(0.03f).At(0.27f, 0, -0.03f), Brass);
+        doorHinge.Add(
+            Shapes.Cylinder(0.014f, 0.1f, sides: 8).At(0, -0.05f, -0.02f).Repeat(2, 0.26f * Vector3.UnitY),
+            Brass
+        );
         var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
         var nook = hatch.Child("Nook", at: new(0.15f, 0, 0.05f));
         nook.Add(Shapes.Box(0.3f, 0.38f, 0.04f).At(0, 0, 0.04f), Surfaces.Void);
