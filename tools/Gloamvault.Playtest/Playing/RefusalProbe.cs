@@ -189,8 +189,11 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
         return Screen.Contains(point) && CanvasSystem.TopAt(point) is null ? point : null;
     }
 
+    /// <summary>The open view's controls; in augmented reality, where they all work without a close-up, every view's.</summary>
     private IEnumerable<BaseComponent> Controls() =>
-        (room.currentView?.components ?? []).Where(control => control is { collider: not null } && control.Exists());
+        (Level.ARActive ? room.views.SelectMany(view => view.components) : room.currentView?.components ?? []).Where(
+            control => control is { collider: not null } && control.Exists()
+        );
 
     /// <summary>Things that answer the pointer here, but not to this item.</summary>
     private IEnumerable<Collider> ThingsInSight(string item)
