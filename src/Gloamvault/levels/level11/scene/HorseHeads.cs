@@ -38,10 +38,11 @@ internal static class HorseHeads
         target.Revealing(wheel);
         target.Node.LocalPosition = Socket;
 
-        var near = Framing.Fitting(1.1f, yaw: -side * 15, pitch: 20);
+        // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing.
+        var near = Framing.Fitting(1.1f, yaw: openAngle / 2, pitch: 15);
         return room.View(
             horse,
-            near.Then(Framing.Fitting(1, yaw: -side * 30, pitch: 45)),
+            near.Then(Framing.Fitting(1, yaw: -side * 20, pitch: 30)),
             new HorseHeadView
             {
                 usedTool = turning,
