@@ -84,7 +84,7 @@ public sealed class Level11 : Level
         else if (view == rightBigGearView)
             GearTurning(rightGearCutScene, stonesView.OpenRightPortal);
         else if (view == railView)
-            guardiansView.RailReady();
+            RailLaid();
         else if (view == guardiansView)
             GuardiansSmashed();
         else if (view == doorMechanismView)
@@ -118,6 +118,14 @@ public sealed class Level11 : Level
         EnableView(throneStairsView.id, false, true);
         EnableView(throneView.id, true, true);
         throneView.ThroneRevealed(true);
+    }
+
+    private void RailLaid()
+    {
+        guardiansView.RailReady();
+        // In augmented reality the guardians are hidden and no tap zone opens their view, so the rail sets it off.
+        if (ARActive)
+            OpenView(guardiansView.id, 0.5f);
     }
 
     private void HorseOpened(HorseHeadView horse)

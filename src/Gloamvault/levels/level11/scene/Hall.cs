@@ -35,17 +35,29 @@ internal static class Hall
         room.View(pan, Framing.Fitting(0.8f, yaw: -20, pitch: 40));
     }
 
-    /// <summary>A loose slab by the stairs; tapped aside, it shows the blue gem beneath.</summary>
+    /// <summary>A loose slab by the stairs; tapped, it slides aside and shows the blue gem beneath.</summary>
     public static Touchable Slab(RoomBuilder room)
     {
         var spot = room.Content.Child("FloorSpot", at: new(-0.8f, 0, -1.6f));
-        spot.Add(Shapes.Box(0.5f, 0.02f, 0.5f, 0).At(0, -0.005f, 0), Surfaces.Void);
-        room.BlueGem(spot, at: new(0, 0.03f, 0));
-        var slab = spot.Child("Slab", at: new(0, 0.02f, 0)).Add(Shapes.Box(0.48f, 0.04f, 0.48f), BlackMarble);
+        spot.Add(Shapes.Box(0.44f, 0.02f, 0.44f, 0).At(0, -0.012f, 0), Surfaces.Void);
+        room.BlueGem(spot, at: new(0, 0.0f, 0));
+        var slab = spot.Child("Slab", at: new(0, 0.02f, 0))
+            .Add(Shapes.Hewn(0.46f, 0.04f, 0.46f, seed: 12), BlackMarble);
+        // A chipped corner and a gap round it say that this one stone is loose.
+        slab.Add(Shapes.Torus(0.015f, 0.006f, 8, 4).Turned(x: 90).At(0.16f, 0.022f, -0.16f), Gold);
         var floorPart = slab.Tappable();
-        floorPart.targetObject = slab;
-        floorPart.activateTargetObject = false;
-        room.View(spot, Framing.Fitting(1, yaw: 0, pitch: 55));
+        room.View(
+            spot,
+            Framing.Fitting(1, yaw: 0, pitch: 55),
+            new LooseCoverView
+            {
+                knock = floorPart,
+                cover = slab,
+                restAt = new(0.5f, 0.02f, 0.08f),
+                restTurn = new(0, 18, 0),
+                sound = "lvl11SlabAside",
+            }
+        );
         return floorPart;
     }
 }

@@ -58,6 +58,8 @@ internal static class Sounds11
             ["lvl11PlaceRail"] = MetalScrape(0.5f, 1.5f) * 0.5f + Metal(2).At(0.9f),
             ["lvl11TurnRail"] = StoneScrape(0.4f, 2) * 0.5f + Latch(1.4f).At(0.35f),
             ["lvl11MoveWindow"] = StoneScrape(0.6f, 1.2f) * 0.6f + Stone(1).At(0.55f) * 0.5f,
+            ["lvl11SlabAside"] = StoneScrape(0.6f, 1.5f) * 0.6f + Stone(1.5f).At(0.6f) * 0.4f,
+            ["lvl11BannerFalls"] = Cloth(0.5f) * 0.5f + Metal(0.6f).At(0.1f) * 0.3f + Thud(1).At(0.55f) * 0.4f,
             ["lvl7MainDoorOpen"] = Latch(2.5f) * 0.5f + StoneScrape(3.5f, 6).At(0.1f) * 0.7f + Thud(5).At(3.6f) * 0.5f,
         };
 }
