@@ -101,7 +101,9 @@ internal sealed class Claw
                     gemStartPosition = start,
                     gemEndPosition = end,
                 },
-                aim: new(0, 0.2f, 0)
+                aim: new(0, 0.2f, 0),
+                // As flat as the wall it hangs on, so that while locked it refuses no tap meant for the floor before it.
+                zone: new(2.7f, 1.4f, 0.5f)
             )
             .Closed();
     }

@@ -5,6 +5,8 @@ namespace Gloamvault.Room11;
 /// <summary>The floor of the hall on its rock, the broken arch, the braziers, and the loose slab in the floor.</summary>
 internal static class Hall
 {
+    private static readonly Surface Ash = Surfaces.Basalt.Tinted(0x2c2624);
+
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Skies.Moonlit());
@@ -22,25 +24,49 @@ internal static class Hall
         arch.Lamplight(new(0, 5, -2), brightness: 0.6f);
     }
 
-    /// <summary>A brazier on the floor; its ash pan holds the red gem.</summary>
-    public static void Brazier(RoomBuilder room)
+    /// <summary>
+    /// An amber brazier at each front corner of the floor, a bowl of fire on three bronze legs over an iron ash pan; the
+    /// right-hand pan holds the red gem. They stand clear of the great gears, whose close-ups would take their taps.
+    /// </summary>
+    public static void Braziers(RoomBuilder room)
     {
-        var brazier = room.Content.Child("Brazier", at: new(2.9f, 0, -0.2f));
-        brazier.Add(Shapes.Cylinder(0.06f, 0.7f), Bronze);
-        brazier.Add(Shapes.Lathe("M0 0 H.28 L.32 .14 H0", sides: 14).At(0, 0.7f, 0), Bronze);
-        brazier.Flame(new(0, 0.86f, 0), height: 0.25f);
-        var pan = brazier.Child("AshPan", at: new(0, 0.18f, 0));
-        pan.Add(Shapes.Cylinder(0.18f, 0.04f, sides: 14), Surfaces.Iron);
-        room.RedGem(pan, at: new(0.05f, 0.07f, -0.04f));
+        var right = Brazier(room, "Brazier", new(2.1f, 0, -1.85f), seed: 0);
+        var pan = right.Find("AshPan")!;
+        room.RedGem(pan, at: new(0.05f, 0.06f, -0.04f));
         room.View(pan, Framing.Fitting(0.8f, yaw: -20, pitch: 40));
+        Brazier(room, "LeftBrazier", new(-2.0f, 0, -1.95f), seed: 1);
+    }
+
+    private static Node Brazier(RoomBuilder room, string name, Vector3 at, int seed)
+    {
+        const float BowlHeight = 0.72f;
+        var brazier = room.Content.Child(name, at: at, turn: new(0, 40 * seed + 10, 0));
+        var leg = Shapes.Tube(
+            Routes.Through(new(0.12f, 0, 0), new(0.2f, 0.3f, 0), new(0.14f, 0.6f, 0), new(0.2f, BowlHeight, 0)),
+            0.018f
+        );
+        brazier.Add(leg.Around(3, 0) + Shapes.Ball(0.03f, 6).At(0.12f, 0.01f, 0).Around(3, 0), Bronze);
+        brazier.Add(
+            Shapes.Lathe("M0 0 H.1 Q.26 .02 .3 .16 L.33 .17 L.32 .2 Q.2 .16 0 .16", sides: 18).At(0, BowlHeight, 0),
+            Bronze
+        );
+        brazier.Add(Shapes.Torus(0.32f, 0.01f, 24, 4).At(0, BowlHeight + 0.19f, 0), Gold);
+        brazier.Add(Masonry.Rubble(0.16f, 7, stone: 0.07f, seed: 40 + seed).At(0, BowlHeight + 0.12f, 0), Ash);
+        brazier.Flame(new(0, BowlHeight + 0.16f, 0), height: 0.28f, brightness: seed == 0 ? 1 : 0.7f);
+        brazier.Child("Embers", at: new(0, BowlHeight + 0.3f, 0)).Add(Particles.Embers());
+        var pan = brazier.Child("AshPan", at: new(0, 0.16f, 0));
+        pan.Add(Shapes.Lathe("M0 0 H.17 L.19 .05 H.16 L.15 .02 H0", sides: 16), Surfaces.Iron);
+        pan.Add(Shapes.Cylinder(0.15f, 0.015f, sides: 16).At(0, 0.01f, 0), Ash);
+        return brazier;
     }
 
     /// <summary>A loose slab by the stairs; tapped, it slides aside and shows the blue gem beneath.</summary>
     public static Touchable Slab(RoomBuilder room)
     {
         var spot = room.Content.Child("FloorSpot", at: new(-0.8f, 0, -1.6f));
-        spot.Add(Shapes.Box(0.44f, 0.02f, 0.44f, 0).At(0, -0.012f, 0), Surfaces.Void);
-        room.BlueGem(spot, at: new(0, 0.0f, 0));
+        // The gem lies in a pit under the slab, wholly hidden until the slab is moved.
+        spot.Add(Shapes.Box(0.44f, 0.09f, 0.44f, 0).At(0, -0.05f, 0), Surfaces.Void);
+        room.BlueGem(spot, at: new(0, -0.045f, 0));
         var slab = spot.Child("Slab", at: new(0, 0.02f, 0))
             .Add(Shapes.Hewn(0.46f, 0.04f, 0.46f, seed: 12), BlackMarble);
         // A chipped corner and a gap round it say that this one stone is loose.

@@ -12,7 +12,7 @@ internal static class HorseHeads
     private const float PlinthHeight = 0.3f;
 
     /// <summary>Where the wheel sits in the chest, and how far off it appears.</summary>
-    private static readonly Vector3 Socket = new(0, PlinthHeight + 0.15f, -0.17f);
+    private static readonly Vector3 Socket = new(0, PlinthHeight + 0.15f, -0.14f);
     private static readonly Vector3 Approach = new(0, 0, -0.3f);
 
     public static HorseHeadView[] Build(RoomBuilder room) =>
@@ -31,7 +31,7 @@ internal static class HorseHeads
         var model = head.Child("Head", at: new(0.14f * side, 0, -0.12f));
         model.Add(HeadShape(), Bronze);
         model.Add(Shapes.Ball(0.018f, 8).At(0.062f, 0.5f, -0.07f).Mirrored(), Gold);
-        model.Add(Shapes.Torus(0.075f, 0.008f, 16, 4).Turned(x: 70).At(0, 0.4f, -0.16f), Gold);
+        model.Add(Shapes.Torus(0.058f, 0.008f, 16, 4).Turned(x: 50).At(0, 0.4f, -0.165f), Gold);
 
         var cup = horse.Child("Niche", at: new(0, PlinthHeight, 0));
         cup.Add(Shapes.Lathe("M0 0 H.08 L.09 .03 H.075 L.065 .01 H0", sides: 16), Gold);
@@ -44,7 +44,9 @@ internal static class HorseHeads
         var target = horse.UseTarget(Items11.Wheel, reveals: null, size: new(0.26f, 0.26f, 0.2f));
         target.Revealing(wheel);
         target.Node.LocalPosition = Socket;
-        horse.Add(Shapes.Cylinder(0.028f, 0.03f).FacingFront().At(Socket + new Vector3(0, 0, 0.03f)), Surfaces.Void);
+        var rim = Socket + new Vector3(0, 0, 0.035f);
+        horse.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
+        horse.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
 
         // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing.
         var near = Framing.Fitting(1.1f, yaw: openAngle / 2, pitch: 15);
