@@ -60,12 +60,12 @@ public sealed class SoundLibraryTests
         var sounds = Sounds.All();
         var settings = new Settings();
         var layers = sounds.Where(IsBackground).ToLookup(sound => Id(sound.Name), sound => sound.Clip);
-        var (drone, sea) = (
-            Layer(layers["Drones"], settings.droneVolume),
-            Layer(layers["AmbientFX"], settings.sfxVolume)
-        );
+        var drone = Layer(layers["Drones"], settings.droneVolume);
+        // A room's ambience plays one clip at a time, as its music does.
+        var ambiences = layers["AmbientFX"].Select(clip => Layer([clip], settings.sfxVolume)).ToList();
         double background = layers["Music"]
-            .Select(piece => Typical(Samples.Heard(Mixed(drone, sea, Layer([piece], settings.musicVolume)))))
+            .Select(piece => Layer([piece], settings.musicVolume))
+            .SelectMany(music => ambiences.Select(ambience => Typical(Samples.Heard(Mixed(drone, ambience, music)))))
             .Max();
 
         var quiet = new ConcurrentBag<string>();

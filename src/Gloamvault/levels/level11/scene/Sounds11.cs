@@ -8,7 +8,43 @@ internal static class Sounds11
     /// <summary>Played by the shuffles' clips as two balls cross.</summary>
     public const string BallsCross = "lvl11BallsShuffle";
 
-    public static SoundTable Table() =>
+    private const int Chapter = 2;
+    private const float AmbienceSeconds = 140;
+
+    /// <summary>
+    /// The room's sounds, and its own air under the chapter's music: a thin high wind over the void, the braziers'
+    /// fire, a banner's cloth, stars that ring faintly, and now and then the hall settling on its rock.
+    /// </summary>
+    public static void ProvideIn(Scene scene)
+    {
+        Table().ProvideIn(scene);
+        scene.Provide<AudioClip>($"{SoundEngine.AmbienceFolder(Chapter)}/Throne hall", Ambience());
+    }
+
+    private static SequencedClip Ambience() =>
+        new(
+            AmbienceSeconds,
+            score =>
+            {
+                const float End = AmbienceSeconds;
+                score.Scatter(
+                    Wind(12, howl: 0.15f).Muffled(3200).Swelling(0, 1, 0.5f, 0),
+                    from: 0,
+                    until: End - 12,
+                    every: (8, 12),
+                    volume: 0.2f
+                );
+                score.Scatter(Fire(6).Muffled(2600), from: 1, until: End - 6, every: (5, 7), volume: 0.12f);
+                score.Scatter(Cloth(1.4f).Muffled(1600), from: 6, until: End - 3, every: (10, 19), volume: 0.08f);
+                score.Scatter(Shimmer(3).Muffled(5000), from: 12, until: End - 4, every: (14, 26), volume: 0.05f);
+                score.Scatter(Rumble(4).Muffled(300), from: 30, until: End - 5, every: (35, 55), volume: 0.08f);
+            }
+        )
+        {
+            Echo = 0.35f,
+        };
+
+    private static SoundTable Table() =>
         new()
         {
             // The shell game.
