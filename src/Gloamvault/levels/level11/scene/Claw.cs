@@ -18,7 +18,11 @@ internal sealed class Claw
     public Claw(RoomBuilder room)
     {
         var claw = room.Content.Child("Claw", at: DoorAt + new Vector3(0, 2.35f, 0.1f));
-        claw.Add(Shapes.Box(2.8f, 1.1f, 0.1f).At(0, 0.3f, 0.25f), Stone);
+        claw.Add(Masonry.Wall(2.8f, 1.1f, 0.12f, stone: 0.34f, seed: 5).At(0, -0.25f, 0.25f), Stone);
+        claw.Add(
+            Shapes.Box(2.9f, 0.08f, 0.2f).At(0, 0.87f, 0.24f) + Shapes.Box(2.9f, 0.08f, 0.2f).At(0, -0.27f, 0.24f),
+            Stone
+        );
 
         var circle = claw.Child("StonesCircle", at: CircleAt);
         circle.Add(Shapes.Cylinder(SlotRadius + 0.1f, 0.06f, sides: 24).FacingFront(), BlackMarble);

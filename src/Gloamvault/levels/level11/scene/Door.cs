@@ -20,7 +20,7 @@ internal sealed class Door
                 .At(0, 0, 0.1f),
             Stone
         );
-        doorway.Add(Shapes.Box(Width + 0.9f, 2.3f, 0.2f).At(0, 1.15f, 0.35f), Stone);
+        doorway.Add(Masonry.Wall(Width + 0.9f, 2.3f, 0.2f, stone: 0.34f, seed: 6).At(0, 0, 0.35f), Stone);
         ExitHider = doorway.Child("ExitHider", at: new(0, Height / 2, 0.12f));
         ExitHider.Add(Shapes.Box(Width, Height, 0.04f, 0), Surfaces.Void);
 

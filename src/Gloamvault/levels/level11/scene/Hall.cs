@@ -16,11 +16,50 @@ internal static class Hall
         floor.Add(Shapes.Cylinder(FloorRadius, 0.12f, sides: 28).At(0, -0.12f, 0), BlackMarble);
         floor.Add(Shapes.Torus(FloorRadius - 0.3f, 0.02f, 40, 4).At(0, 0.005f, 0), Gold);
 
-        // One soaring arch, broken at its crown.
-        var arch = room.Content.Child("Arch", at: new(0.3f, 0, 2.6f));
-        arch.Add(Shapes.Box(0.5f, 4.6f, 0.5f).At(-2.6f, 2.3f, 0).Mirrored(), Stone);
-        arch.Add(Shapes.Box(1.4f, 0.4f, 0.5f).At(-1.9f, 4.5f, 0).Turned(z: -18), Stone);
-        arch.Add(Shapes.Box(1.1f, 0.4f, 0.5f).At(2.0f, 4.4f, 0).Turned(z: 22), Stone);
+        Arch(room);
+    }
+
+    /// <summary>
+    /// One soaring arch behind the hall, on two pillars with a plinth and a capital each, its ring of wedge stones
+    /// broken just left of the crown, where its fallen stones lie on the floor below.
+    /// </summary>
+    private static void Arch(RoomBuilder room)
+    {
+        const float Span = 2.5f;
+        const float Spring = 3.4f;
+        const float Depth = 0.5f;
+        var arch = room.Content.Child("Arch", at: new(0.3f, 0, 2.75f));
+        var pillar =
+            Shapes.Box(0.8f, 0.3f, 0.75f).At(0, 0.15f, 0)
+            + Masonry.Block(0.56f, Spring - 0.55f, 0.56f, stone: 0.32f, seed: 21).At(0, 0.3f, 0)
+            + Shapes.Box(0.78f, 0.25f, 0.72f).At(0, Spring - 0.12f, 0);
+        arch.Add(pillar.At(-Span, 0, 0) + pillar.At(Span, 0, 0), Stone);
+        arch.Add(Shapes.Box(0.82f, 0.04f, 0.76f).At(0, Spring - 0.26f, 0).At(-Span, 0, 0).Mirrored(), Gold);
+
+        // Wedges from each springing: the right arm reaches past the crown, the left stops well short of it.
+        var chance = new Chance(11);
+        var wedges = new List<Shape>();
+        const int Count = 21;
+        for (var i = 0; i < Count; i++)
+        {
+            var degrees = 180f * (i + 0.5f) / Count;
+            if (degrees is > 104 and < 141)
+                continue;
+
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+            var tilt =
+                degrees > 141 ? chance.Spread(4)
+                : degrees > 90 ? chance.Spread(2)
+                : 0;
+            wedges.Add(
+                Shapes
+                    .Hewn(0.36f, 0.56f, Depth, seed: 60 + i)
+                    .Turned(z: degrees - 90 + tilt)
+                    .At(Span * cos, Spring + Span * sin, 0)
+            );
+        }
+        arch.Add(Shapes.Group(wedges), Stone);
+        arch.Add(Masonry.Rubble(0.45f, 6, stone: 0.26f, seed: 14).At(-0.7f, 0, -0.3f), Stone);
         arch.Lamplight(new(0, 5, -2), brightness: 0.6f);
     }
 

@@ -15,8 +15,9 @@ internal sealed class Throne
     public Throne(RoomBuilder room)
     {
         var dais = room.Content.Child("Dais", at: Dais);
-        dais.Add(Shapes.Box(2.2f, 0.3f, 1.6f).At(0, 0.15f, 0.45f), BlackMarble);
-        dais.Add(Shapes.Box(1.6f, 0.3f, 1.2f).At(0, 0.45f, 0.5f), BlackMarble);
+        dais.Add(Masonry.Block(2.2f, 0.3f, 1.6f, stone: 0.44f, seed: 7).At(0, 0, 0.45f), BlackMarble);
+        dais.Add(Masonry.Block(1.6f, 0.3f, 1.2f, stone: 0.44f, seed: 8).At(0, 0.3f, 0.5f), BlackMarble);
+        dais.Add(Shapes.Box(2.24f, 0.02f, 1.64f).At(0, 0.3f, 0.45f), Gold);
         dais.Add(Shapes.Box(1.64f, 0.02f, 1.24f).At(0, 0.6f, 0.5f), Gold);
 
         var seat = dais.Child("Throne", at: new(0, DaisHeight, 0.45f));
