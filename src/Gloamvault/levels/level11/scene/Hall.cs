@@ -69,7 +69,7 @@ internal static class Hall
     /// </summary>
     public static void Braziers(RoomBuilder room)
     {
-        var right = Brazier(room, "Brazier", new(2.1f, 0, -1.85f), seed: 0);
+        var right = Brazier(room, "Brazier", new(2.8f, 0, -1.25f), seed: 0);
         var pan = right.Find("AshPan")!;
         room.RedGem(pan, at: new(0.05f, 0.06f, -0.04f));
         room.View(pan, Framing.Fitting(0.8f, yaw: -20, pitch: 40));
