@@ -73,7 +73,7 @@ internal static class Hall
         var pan = right.Find("AshPan")!;
         room.RedGem(pan, at: new(0.05f, 0.06f, -0.04f));
         room.View(pan, Framing.Fitting(0.8f, yaw: -20, pitch: 40));
-        Brazier(room, "LeftBrazier", new(-2.0f, 0, -1.95f), seed: 1);
+        Brazier(room, "LeftBrazier", new(-2.6f, 0, -1.25f), seed: 1);
     }
 
     private static Node Brazier(RoomBuilder room, string name, Vector3 at, int seed)

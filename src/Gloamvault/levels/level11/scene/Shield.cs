@@ -7,7 +7,7 @@ internal static class Shield
 {
     public static void Build(RoomBuilder room)
     {
-        var pillar = room.Content.Child("ShieldPillar", at: new(-2.7f, 0, 0.4f), turn: new(0, 70, 0));
+        var pillar = room.Content.Child("ShieldPillar", at: new(-2.95f, 0, -0.05f), turn: new(0, 70, 0));
         pillar.Add(Shapes.Box(0.5f, 2.2f, 0.5f).At(0, 1.1f, 0.2f), Stone);
         var shield = pillar.Child("Shield", at: new(0, 1.5f, -0.08f));
         shield.Add(Shapes.Cylinder(0.42f, 0.05f, sides: 24).FacingFront(), Bronze);
