@@ -18,8 +18,8 @@ internal static class Shield
         scrollSpot.Add(Shapes.Box(0.34f, 0.5f, 0.02f, 0).At(0, 0.25f, 0.03f), Surfaces.Void);
         room.Scroll(scrollSpot, at: new(0, 0.2f, -0.02f));
         // The banner hangs from a gold rod on two hooks; knocked off them, it drops and lies crumpled at the foot.
-        scrollSpot.Add(Shapes.Ball(0.012f, 6).At(0.17f, 0.58f, -0.05f).Mirrored(), Gold);
-        var banner = scrollSpot.Child("Banner", at: new(0, 0.58f, -0.06f));
+        scrollSpot.Add(Shapes.Ball(0.012f, 6).At(0.17f, 0.58f, -0.09f).Mirrored(), Gold);
+        var banner = scrollSpot.Child("Banner", at: new(0, 0.58f, -0.11f));
         banner.Add(
             Shapes.Cloth(0.38f, 0.56f, folds: 3, foldDepth: 0.015f).In(Crimson)
                 + Shapes.Cylinder(0.01f, 0.44f).Turned(z: 90).At(0.22f, 0, 0).In(Gold)
@@ -31,7 +31,7 @@ internal static class Shield
         {
             knock = knock,
             cover = banner,
-            restAt = new(0.05f, -0.47f, -0.1f),
+            restAt = new(0.05f, -0.47f, -0.15f),
             restTurn = new(82, 12, 0),
             seconds = 0.9f,
             ease = Ease.OutBounce,
