@@ -53,18 +53,23 @@ internal sealed class Claw
 
         var arm = claw.Child("Arm", at: GrabAt).Add(new Animator());
         var (grab, hold) = (arm.Node.Child("GrabbingPoint"), arm.Node.Child("Hold", at: new(0, 0.01f, 0)));
-        arm.Node.Add(Shapes.Box(0.06f, 0.25f, 0.06f).At(0, 0.18f, 0), Bronze);
+        arm.Node.Add(
+            Shapes.Box(0.06f, 0.3f, 0.06f).At(0, 0.22f, 0) + Shapes.Cylinder(0.05f, 0.05f).At(0, 0.05f, 0),
+            Bronze
+        );
+        arm.Node.Add(Shapes.Ball(0.03f, 10).At(0, 0.08f, -0.03f), Gold);
         Fingers(arm);
 
         // The ends of the flight, and the stretch in which a press closes the claw on a passing stone.
         var start = claw.Child("PathStart", at: GrabAt + PathHalf * Vector3.UnitX);
         var end = claw.Child("PathEnd", at: GrabAt - PathHalf * Vector3.UnitX);
-        var ticks = Shapes.Box(0.008f, 0.05f, 0.008f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.07f, 0.02f).Mirrored();
+        var ticks = Shapes.Box(0.014f, 0.08f, 0.01f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.08f, 0.02f).Mirrored();
         claw.Add(ticks.At(GrabAt), Glow);
 
         var button = claw.Child("ButtonSeat", at: new(0.6f, -0.35f, -0.1f), turn: new(-90, 0, 0))
             .Child("Button", at: new(0, StonesView.ButtonUp, 0));
-        button.Add(Shapes.Cylinder(0.045f, 0.02f), Surfaces.Glass.Tinted(0x40a0d0));
+        button.Add(Shapes.Cylinder(0.06f, 0.02f), Surfaces.Glass.Tinted(0x40a0d0));
+        button.Parent!.Add(Shapes.Band(0.075f, 0.03f, 0.012f, sides: 20), Gold);
         var press = button.Tappable(enabled: true);
         press.destroyAfterAction = false;
 
@@ -81,7 +86,7 @@ internal sealed class Claw
 
         View = room.View(
                 claw,
-                Framing.Fitting(2.2f, yaw: 0, pitch: -5),
+                Framing.Fitting(2.9f, yaw: 0, pitch: -5),
                 new StonesView
                 {
                     grabButton = press,
@@ -123,7 +128,13 @@ internal sealed class Claw
         foreach (var side in (int[])[-1, 1])
         {
             var finger = arm.Node.Child(side < 0 ? "LeftFinger" : "RightFinger", at: new(0.05f * side, 0.05f, 0));
-            finger.Add(Shapes.Box(0.015f, 0.09f, 0.02f).At(0, -0.045f, 0).Turned(z: 20 * side), Gold);
+            finger.Add(
+                (
+                    Shapes.Box(0.022f, 0.12f, 0.03f).At(0, -0.06f, 0)
+                    + Shapes.Box(0.04f, 0.02f, 0.03f).At(-0.012f * side, -0.12f, 0)
+                ).Turned(z: 20 * side),
+                Gold
+            );
             grab.Turn(finger).To(0.25f, new(0, 0, -18 * side), Ease.OutCubic);
             back.Turn(finger).From(new(0, 0, -18 * side)).To(0.3f, default);
             drop.Turn(finger).From(new(0, 0, -18 * side)).Hold(1).To(1.3f, default);
