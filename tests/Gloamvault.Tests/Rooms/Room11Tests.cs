@@ -344,7 +344,7 @@ public sealed class Room11Tests : AppTest
                     scene =>
                     {
                         var room = new RoomBuilder(scene, 11);
-                        Sounds11.Table().ProvideIn(scene);
+                        Sounds11.ProvideIn(scene);
                         build(room);
                         room.Finish(new Level());
                     }

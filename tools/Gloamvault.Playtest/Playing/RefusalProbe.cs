@@ -56,6 +56,8 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
         foreach (var (collider, spot) in WrongSpots(held.type))
         {
             Quiet();
+            // A locked thing nearer along the same line takes the refusal itself, and then the drop proves nothing.
+            var lockedInFront = collider.IsRunning && room.LockedThingAt(spot) is not null;
             session.Hand.Press(Interface.PlaceOf(held));
             session.Hand.GlideTo(spot);
 
@@ -64,7 +66,7 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
                 collider.Node.IsActive
                 && (
                     collider.IsRunning
-                        ? Physics.NodeAt(spot) == collider.Node
+                        ? Physics.NodeAt(spot) == collider.Node && !lockedInFront
                         : room.LockedThingAt(spot) == collider.Node
                 );
             session.Hand.Release();

@@ -60,17 +60,20 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
 
         player.Use("rail11", on: room.railView.railTarget);
         player.TurnTo(room.railView.rail, 135);
-        player.Tap(room.guardiansView.interactable!);
+        if (!Level.ARActive)
+            player.Tap(room.guardiansView.interactable!);
         player.WaitForCutScene();
 
         var door = room.doorMechanismView;
         player.Use("handle11", on: door.handleTarget);
         player.TurnTo(door.handle, 360);
-        player.Slide(door.gearController, 0);
-        player.WaitUntil(() => door.gearController.isEnabled, "the left pin to come out");
-        player.Slide(door.gearController, 1);
+        DrawPin(player, door, 0, () => door.leftPinRemoved);
+        DrawPin(player, door, 1, () => door.rightPinRemoved);
+        player.WaitUntil(() => room.isDoorUnlocked, "the right pin to come out");
 
-        player.Tap(room.floorPart);
+        // Augmented reality takes the loose slab away from the start.
+        if (!Level.ARActive)
+            player.Tap(room.floorPart);
         player.Take(room.blueGem);
         player.Take(room.redGem);
         player.Tap(room.content.GetAllInChildren<Touchable>().First(touchable => touchable.Name == "Banner"));
@@ -80,6 +83,18 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
         player.Leave();
 
         static bool HasWheel() => Inventory.instance.HaveItemOfType(HorseHeadView.Wheel);
+    }
+
+    /// <summary>Moves the gear to one end, again if a restless hand let it go short, until that side's pin is out.</summary>
+    private static void DrawPin(Player player, DoorMechanismView door, float end, Func<bool> drawn)
+    {
+        for (var tries = 0; !drawn(); tries++)
+        {
+            if (tries == 3)
+                throw new PlaytestFailure($"the gear would not stay at {end}");
+            player.Slide(door.gearController, end);
+            player.WaitUntil(() => door.gearController.isEnabled || drawn(), "the gear to stop");
+        }
     }
 
     private static IEnumerable<TopDrawerView> Drawers(Level11 room) => room.views.OfType<TopDrawerView>();
@@ -122,8 +137,10 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
         if (flying is null)
             return false;
 
+        // Measured along the path in the claw's own frame, which augmented reality turns and shrinks with the room.
+        var frame = claw.stonesCircle.Parent!;
         var towards = claw.gemDirection;
-        var shortBy = (claw.grabbingPoint.Position.X - flying.Position.X) * -towards;
+        var shortBy = (frame.ToLocal(claw.grabbingPoint.Position).X - flying.LocalPosition.X) * -towards;
         return shortBy is > 0.28f and < 0.36f;
     }
 }

@@ -73,7 +73,9 @@ public sealed class HorseHeadView : View
     {
         OnAction(null);
         disableInteractables = false;
-        level.ActivateInteractables(true);
+        // In augmented reality no tap zone opens a close-up, and a live one would cover the other head's socket.
+        if (!Level.ARActive)
+            level.ActivateInteractables(true);
         SetCamera(1);
         level.OpenView(id, 0.2f);
         After(0.3f, EnablePickup);

@@ -46,6 +46,8 @@ public sealed class Level11 : Level
     /// <summary>The tap zone over the popped door.</summary>
     public Interactable? openDoor => exitDoor?.openDoor;
 
+    public override string? Ambience => Sounds11.Ambience;
+
     public override void Init()
     {
         base.Init();
@@ -84,7 +86,7 @@ public sealed class Level11 : Level
         else if (view == rightBigGearView)
             GearTurning(rightGearCutScene, stonesView.OpenRightPortal);
         else if (view == railView)
-            guardiansView.RailReady();
+            RailLaid();
         else if (view == guardiansView)
             GuardiansSmashed();
         else if (view == doorMechanismView)
@@ -118,6 +120,14 @@ public sealed class Level11 : Level
         EnableView(throneStairsView.id, false, true);
         EnableView(throneView.id, true, true);
         throneView.ThroneRevealed(true);
+    }
+
+    private void RailLaid()
+    {
+        guardiansView.RailReady();
+        // In augmented reality the guardians are hidden and no tap zone opens their view, so the rail sets it off.
+        if (ARActive)
+            OpenView(guardiansView.id, 0.5f);
     }
 
     private void HorseOpened(HorseHeadView horse)

@@ -7,6 +7,8 @@ public sealed class RailView : View
     public const float RailLaid = 0.25f;
     public const int JoinedStop = 3;
 
+    private static readonly Vector3 CoverSinks = new(0, -0.04f, 0);
+
     public required Rotator rail;
     public required Touchable railTarget;
     public Node? gear;
@@ -35,7 +37,9 @@ public sealed class RailView : View
     public void RailInserted()
     {
         rail.Enable(true, true);
-        gear?.Destroy();
+        // The cover sinks under the rail's weight before it goes.
+        gear?.ShrinkAway(CoverSinks, 0.5f);
+        gear?.Destroy(0.5f);
         gear = null;
     }
 }

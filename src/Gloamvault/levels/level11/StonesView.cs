@@ -241,6 +241,8 @@ public sealed class StonesView : Puzzle
     public override void OnComplete(object? data)
     {
         base.OnComplete(data);
+        // A skip leaves the button up and live, and a finished claw has nothing more to catch.
+        grabButton.Enable(false, true);
         stonesCircle.TurnLocalBy(Vector3.UnitZ, 720, 3).Delay(1);
         Play("lvl11ClawPuzzleWin");
         foreach (var (i, door) in stoneDoors.Index())

@@ -51,7 +51,9 @@ internal static class BigGears
                     electricity = sparks,
                     gears = gears,
                 },
-                aim: new(0, 1, 0)
+                aim: new(0, 1, 0),
+                // Only as deep as the stand, so that while locked it refuses no tap meant for what stands round it.
+                zone: new(0.9f, 1.6f, 0.6f)
             )
             .Closed();
     }

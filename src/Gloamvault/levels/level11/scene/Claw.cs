@@ -18,7 +18,11 @@ internal sealed class Claw
     public Claw(RoomBuilder room)
     {
         var claw = room.Content.Child("Claw", at: DoorAt + new Vector3(0, 2.35f, 0.1f));
-        claw.Add(Shapes.Box(2.8f, 1.1f, 0.1f).At(0, 0.3f, 0.25f), Stone);
+        claw.Add(Masonry.Wall(2.8f, 1.1f, 0.12f, stone: 0.34f, seed: 5).At(0, -0.25f, 0.25f), Stone);
+        claw.Add(
+            Shapes.Box(2.9f, 0.08f, 0.2f).At(0, 0.87f, 0.24f) + Shapes.Box(2.9f, 0.08f, 0.2f).At(0, -0.27f, 0.24f),
+            Stone
+        );
 
         var circle = claw.Child("StonesCircle", at: CircleAt);
         circle.Add(Shapes.Cylinder(SlotRadius + 0.1f, 0.06f, sides: 24).FacingFront(), BlackMarble);
@@ -49,18 +53,23 @@ internal sealed class Claw
 
         var arm = claw.Child("Arm", at: GrabAt).Add(new Animator());
         var (grab, hold) = (arm.Node.Child("GrabbingPoint"), arm.Node.Child("Hold", at: new(0, 0.01f, 0)));
-        arm.Node.Add(Shapes.Box(0.06f, 0.25f, 0.06f).At(0, 0.18f, 0), Bronze);
+        arm.Node.Add(
+            Shapes.Box(0.06f, 0.3f, 0.06f).At(0, 0.22f, 0) + Shapes.Cylinder(0.05f, 0.05f).At(0, 0.05f, 0),
+            Bronze
+        );
+        arm.Node.Add(Shapes.Ball(0.03f, 10).At(0, 0.08f, -0.03f), Gold);
         Fingers(arm);
 
         // The ends of the flight, and the stretch in which a press closes the claw on a passing stone.
         var start = claw.Child("PathStart", at: GrabAt + PathHalf * Vector3.UnitX);
         var end = claw.Child("PathEnd", at: GrabAt - PathHalf * Vector3.UnitX);
-        var ticks = Shapes.Box(0.008f, 0.05f, 0.008f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.07f, 0.02f).Mirrored();
+        var ticks = Shapes.Box(0.014f, 0.08f, 0.01f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.08f, 0.02f).Mirrored();
         claw.Add(ticks.At(GrabAt), Glow);
 
         var button = claw.Child("ButtonSeat", at: new(0.6f, -0.35f, -0.1f), turn: new(-90, 0, 0))
             .Child("Button", at: new(0, StonesView.ButtonUp, 0));
-        button.Add(Shapes.Cylinder(0.045f, 0.02f), Surfaces.Glass.Tinted(0x40a0d0));
+        button.Add(Shapes.Cylinder(0.06f, 0.02f), Surfaces.Glass.Tinted(0x40a0d0));
+        button.Parent!.Add(Shapes.Band(0.075f, 0.03f, 0.012f, sides: 20), Gold);
         var press = button.Tappable(enabled: true);
         press.destroyAfterAction = false;
 
@@ -77,7 +86,7 @@ internal sealed class Claw
 
         View = room.View(
                 claw,
-                Framing.Fitting(2.2f, yaw: 0, pitch: -5),
+                Framing.Fitting(2.9f, yaw: 0, pitch: -5),
                 new StonesView
                 {
                     grabButton = press,
@@ -101,7 +110,9 @@ internal sealed class Claw
                     gemStartPosition = start,
                     gemEndPosition = end,
                 },
-                aim: new(0, 0.2f, 0)
+                aim: new(0, 0.2f, 0),
+                // As flat as the wall it hangs on, so that while locked it refuses no tap meant for the floor before it.
+                zone: new(2.7f, 1.4f, 0.5f)
             )
             .Closed();
     }
@@ -117,7 +128,13 @@ internal sealed class Claw
         foreach (var side in (int[])[-1, 1])
         {
             var finger = arm.Node.Child(side < 0 ? "LeftFinger" : "RightFinger", at: new(0.05f * side, 0.05f, 0));
-            finger.Add(Shapes.Box(0.015f, 0.09f, 0.02f).At(0, -0.045f, 0).Turned(z: 20 * side), Gold);
+            finger.Add(
+                (
+                    Shapes.Box(0.022f, 0.12f, 0.03f).At(0, -0.06f, 0)
+                    + Shapes.Box(0.04f, 0.02f, 0.03f).At(-0.012f * side, -0.12f, 0)
+                ).Turned(z: 20 * side),
+                Gold
+            );
             grab.Turn(finger).To(0.25f, new(0, 0, -18 * side), Ease.OutCubic);
             back.Turn(finger).From(new(0, 0, -18 * side)).To(0.3f, default);
             drop.Turn(finger).From(new(0, 0, -18 * side)).Hold(1).To(1.3f, default);

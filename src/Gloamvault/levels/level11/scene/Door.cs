@@ -20,7 +20,7 @@ internal sealed class Door
                 .At(0, 0, 0.1f),
             Stone
         );
-        doorway.Add(Shapes.Box(Width + 0.9f, 2.3f, 0.2f).At(0, 1.15f, 0.35f), Stone);
+        doorway.Add(Masonry.Wall(Width + 0.9f, 2.3f, 0.2f, stone: 0.34f, seed: 6).At(0, 0, 0.35f), Stone);
         ExitHider = doorway.Child("ExitHider", at: new(0, Height / 2, 0.12f));
         ExitHider.Add(Shapes.Box(Width, Height, 0.04f, 0), Surfaces.Void);
 
@@ -78,11 +78,10 @@ internal sealed class Door
             panels[i].Add(Shapes.Box(0.22f, 0.2f, 0.02f).At(-0.11f * side, 0, 0), BlackMarble);
         }
 
-        var socket = pier.Child("HandleSocket", at: new(0, 0.25f, -0.06f));
+        // The handle goes in and turns along the socket's y, which points out of the pier at the player.
+        var socket = pier.Child("HandleSocket", at: new(0, 0.25f, -0.06f), turn: new(-90, 0, 0));
         socket.Add(Shapes.Cylinder(0.03f, 0.02f), Surfaces.Void);
-        var handle = socket
-            .Child("Handle", at: new(0, 0.2f, 0))
-            .Add(Items11.HandleShape().Turned(z: 180).At(0, 0.19f, 0));
+        var handle = socket.Child("Handle", at: new(0, 0.2f, 0)).Add(Items11.HandleShape());
         var turning = handle.Rotator(Vector3.UnitY, range: (0, 360), autoComplete: true, enabled: false);
         var target = socket.UseTarget(Items11.Handle, size: new(0.2f, 0.2f, 0.2f));
         target.Revealing(handle);

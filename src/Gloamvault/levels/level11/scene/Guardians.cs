@@ -71,9 +71,32 @@ internal sealed class Guardians
         foreach (var trigger in (string[])["Right", "Left"])
             animator.State(trigger).StartsOn(trigger).Lasts(0.6f).Then("idle");
 
-        Piece(node, "Legs", new(0.36f, 0.6f, 0.3f), new(0, 0.3f, 0));
-        Piece(node, "Chest", new(0.46f, 0.55f, 0.34f), new(0, 0.88f, 0));
-        Piece(node, "Head", new(0.24f, 0.26f, 0.24f), new(0, 1.3f, 0));
+        hall.Add(Shapes.Hewn(0.5f, 0.08f, 0.44f, seed: 80 + side).At(0.62f * side, 0.04f, 0), Stone.Shaded(0.8f));
+        var seed = side < 0 ? 90 : 95;
+        Piece(
+            node,
+            "Legs",
+            new(0.36f, 0.6f, 0.3f),
+            new(0, 0.38f, 0),
+            Shapes.Hewn(0.15f, 0.5f, 0.2f, seed).At(0.09f, -0.05f, 0).Mirrored()
+                + Shapes.Hewn(0.38f, 0.16f, 0.28f, seed + 1).At(0, 0.2f, 0)
+        );
+        Piece(
+            node,
+            "Chest",
+            new(0.56f, 0.5f, 0.34f),
+            new(0, 0.93f, 0),
+            Shapes.Hewn(0.44f, 0.46f, 0.28f, seed + 2).Tapered(0.8f)
+                + Shapes.Ball(0.1f, 8).Scaled(1, 0.8f, 1).At(0.25f, 0.17f, 0).Mirrored()
+        );
+        Piece(
+            node,
+            "Head",
+            new(0.24f, 0.3f, 0.24f),
+            new(0, 1.33f, 0),
+            Shapes.Lathe("M0 -.12 H.1 L.11 .05 Q.1 .12 0 .15", sides: 10)
+                + Shapes.Hewn(0.03f, 0.1f, 0.22f, seed + 3).At(0, 0.14f, 0.01f)
+        );
         var eyes = node.Child("Eyes", at: new(0, 1.33f, -0.121f))
             .Add(Shapes.Box(0.14f, 0.025f, 0.01f, 0), Surfaces.Lava);
         var glow = node.Child("EyesGlow", at: new(0, 1.33f, -0.13f))
@@ -83,8 +106,9 @@ internal sealed class Guardians
         var shoulder = node.Child("Shoulder", at: new(0, 1.05f, -0.05f), turn: new(0, side < 0 ? 0 : 180, 0));
         var swing = shoulder.Child("Hammer", turn: new(0, 0, 0));
         var arm = swing.Child("Arm", turn: new(0, side < 0 ? 90 : -90, 0));
-        arm.Add(Shapes.Box(0.08f, 0.55f, 0.08f).At(0, -0.3f, -0.15f), Stone);
-        arm.Add(Shapes.Box(0.2f, 0.16f, 0.16f).At(0, -0.6f, -0.15f), Surfaces.Iron);
+        arm.Add(Shapes.Cylinder(0.03f, 0.6f).At(0, -0.62f, -0.15f), Surfaces.DarkOak);
+        arm.Add(Shapes.Hewn(0.26f, 0.16f, 0.16f, seed + 4).At(0, -0.62f, -0.15f), Surfaces.Iron);
+        arm.Add(Shapes.Band(0.085f, 0.03f, 0.01f).Turned(z: 90).At(0.09f, -0.62f, -0.15f).Mirrored(), Bronze);
 
         var body = node.Add(
             new Guardian
@@ -97,10 +121,11 @@ internal sealed class Guardians
         return (body, swing, animator);
     }
 
-    private static void Piece(Node guardian, string name, Vector3 size, Vector3 at)
+    /// <summary>A piece of a guardian that flies apart when it breaks: its shape, and a box that bodies knock against.</summary>
+    private static void Piece(Node guardian, string name, Vector3 size, Vector3 at, Shape shape)
     {
         var piece = guardian.Child(name, at: at).OnLayer(Layers.IgnoreRays);
-        piece.Add(Shapes.Box(size.X, size.Y, size.Z), Stone);
+        piece.Add(shape, Stone);
         piece.Add(new BoxCollider { Size = size, Role = ColliderRole.Solid });
     }
 }

@@ -5,6 +5,8 @@ namespace Gloamvault.Room11;
 /// <summary>The floor of the hall on its rock, the broken arch, the braziers, and the loose slab in the floor.</summary>
 internal static class Hall
 {
+    private static readonly Surface Ash = Surfaces.Basalt.Tinted(0x2c2624);
+
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Skies.Moonlit());
@@ -14,38 +16,113 @@ internal static class Hall
         floor.Add(Shapes.Cylinder(FloorRadius, 0.12f, sides: 28).At(0, -0.12f, 0), BlackMarble);
         floor.Add(Shapes.Torus(FloorRadius - 0.3f, 0.02f, 40, 4).At(0, 0.005f, 0), Gold);
 
-        // One soaring arch, broken at its crown.
-        var arch = room.Content.Child("Arch", at: new(0.3f, 0, 2.6f));
-        arch.Add(Shapes.Box(0.5f, 4.6f, 0.5f).At(-2.6f, 2.3f, 0).Mirrored(), Stone);
-        arch.Add(Shapes.Box(1.4f, 0.4f, 0.5f).At(-1.9f, 4.5f, 0).Turned(z: -18), Stone);
-        arch.Add(Shapes.Box(1.1f, 0.4f, 0.5f).At(2.0f, 4.4f, 0).Turned(z: 22), Stone);
+        Arch(room);
+    }
+
+    /// <summary>
+    /// One soaring arch behind the hall, on two pillars with a plinth and a capital each, its ring of wedge stones
+    /// broken just left of the crown, where its fallen stones lie on the floor below.
+    /// </summary>
+    private static void Arch(RoomBuilder room)
+    {
+        const float Span = 2.5f;
+        const float Spring = 3.4f;
+        const float Depth = 0.5f;
+        var arch = room.Content.Child("Arch", at: new(0.3f, 0, 2.75f));
+        var pillar =
+            Shapes.Box(0.8f, 0.3f, 0.75f).At(0, 0.15f, 0)
+            + Masonry.Block(0.56f, Spring - 0.55f, 0.56f, stone: 0.32f, seed: 21).At(0, 0.3f, 0)
+            + Shapes.Box(0.78f, 0.25f, 0.72f).At(0, Spring - 0.12f, 0);
+        arch.Add(pillar.At(-Span, 0, 0) + pillar.At(Span, 0, 0), Stone);
+        arch.Add(Shapes.Box(0.82f, 0.04f, 0.76f).At(0, Spring - 0.26f, 0).At(-Span, 0, 0).Mirrored(), Gold);
+
+        // Wedges from each springing: the right arm reaches past the crown, the left stops well short of it.
+        var chance = new Chance(11);
+        var wedges = new List<Shape>();
+        const int Count = 21;
+        for (var i = 0; i < Count; i++)
+        {
+            var degrees = 180f * (i + 0.5f) / Count;
+            if (degrees is > 104 and < 141)
+                continue;
+
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+            var tilt =
+                degrees > 141 ? chance.Spread(4)
+                : degrees > 90 ? chance.Spread(2)
+                : 0;
+            wedges.Add(
+                Shapes
+                    .Hewn(0.36f, 0.56f, Depth, seed: 60 + i)
+                    .Turned(z: degrees - 90 + tilt)
+                    .At(Span * cos, Spring + Span * sin, 0)
+            );
+        }
+        arch.Add(Shapes.Group(wedges), Stone);
+        arch.Add(Masonry.Rubble(0.45f, 6, stone: 0.26f, seed: 14).At(-0.7f, 0, -0.3f), Stone);
         arch.Lamplight(new(0, 5, -2), brightness: 0.6f);
     }
 
-    /// <summary>A brazier on the floor; its ash pan holds the red gem.</summary>
-    public static void Brazier(RoomBuilder room)
+    /// <summary>
+    /// An amber brazier at each front corner of the floor, a bowl of fire on three bronze legs over an iron ash pan; the
+    /// right-hand pan holds the red gem. They stand clear of the great gears, whose close-ups would take their taps.
+    /// </summary>
+    public static void Braziers(RoomBuilder room)
     {
-        var brazier = room.Content.Child("Brazier", at: new(2.9f, 0, -0.2f));
-        brazier.Add(Shapes.Cylinder(0.06f, 0.7f), Bronze);
-        brazier.Add(Shapes.Lathe("M0 0 H.28 L.32 .14 H0", sides: 14).At(0, 0.7f, 0), Bronze);
-        brazier.Flame(new(0, 0.86f, 0), height: 0.25f);
-        var pan = brazier.Child("AshPan", at: new(0, 0.18f, 0));
-        pan.Add(Shapes.Cylinder(0.18f, 0.04f, sides: 14), Surfaces.Iron);
-        room.RedGem(pan, at: new(0.05f, 0.07f, -0.04f));
+        var right = Brazier(room, "Brazier", new(2.8f, 0, -1.25f), seed: 0);
+        var pan = right.Find("AshPan")!;
+        room.RedGem(pan, at: new(0.05f, 0.06f, -0.04f));
         room.View(pan, Framing.Fitting(0.8f, yaw: -20, pitch: 40));
+        Brazier(room, "LeftBrazier", new(-2.6f, 0, -1.25f), seed: 1);
     }
 
-    /// <summary>A loose slab by the stairs; tapped aside, it shows the blue gem beneath.</summary>
+    private static Node Brazier(RoomBuilder room, string name, Vector3 at, int seed)
+    {
+        const float BowlHeight = 0.72f;
+        var brazier = room.Content.Child(name, at: at, turn: new(0, 40 * seed + 10, 0));
+        var leg = Shapes.Tube(
+            Routes.Through(new(0.12f, 0, 0), new(0.2f, 0.3f, 0), new(0.14f, 0.6f, 0), new(0.2f, BowlHeight, 0)),
+            0.018f
+        );
+        brazier.Add(leg.Around(3, 0) + Shapes.Ball(0.03f, 6).At(0.12f, 0.01f, 0).Around(3, 0), Bronze);
+        brazier.Add(
+            Shapes.Lathe("M0 0 H.1 Q.26 .02 .3 .16 L.33 .17 L.32 .2 Q.2 .16 0 .16", sides: 18).At(0, BowlHeight, 0),
+            Bronze
+        );
+        brazier.Add(Shapes.Torus(0.32f, 0.01f, 24, 4).At(0, BowlHeight + 0.19f, 0), Gold);
+        brazier.Add(Masonry.Rubble(0.16f, 7, stone: 0.07f, seed: 40 + seed).At(0, BowlHeight + 0.12f, 0), Ash);
+        brazier.Flame(new(0, BowlHeight + 0.16f, 0), height: 0.28f, brightness: seed == 0 ? 1 : 0.7f);
+        brazier.Child("Embers", at: new(0, BowlHeight + 0.3f, 0)).Add(Particles.Embers());
+        var pan = brazier.Child("AshPan", at: new(0, 0.16f, 0));
+        pan.Add(Shapes.Lathe("M0 0 H.17 L.19 .05 H.16 L.15 .02 H0", sides: 16), Surfaces.Iron);
+        pan.Add(Shapes.Cylinder(0.15f, 0.015f, sides: 16).At(0, 0.01f, 0), Ash);
+        return brazier;
+    }
+
+    /// <summary>A loose slab by the stairs; tapped, it slides aside and shows the blue gem beneath.</summary>
     public static Touchable Slab(RoomBuilder room)
     {
         var spot = room.Content.Child("FloorSpot", at: new(-0.8f, 0, -1.6f));
-        spot.Add(Shapes.Box(0.5f, 0.02f, 0.5f, 0).At(0, -0.005f, 0), Surfaces.Void);
-        room.BlueGem(spot, at: new(0, 0.03f, 0));
-        var slab = spot.Child("Slab", at: new(0, 0.02f, 0)).Add(Shapes.Box(0.48f, 0.04f, 0.48f), BlackMarble);
+        // The gem lies in a pit under the slab, wholly hidden until the slab is moved.
+        spot.Add(Shapes.Box(0.44f, 0.09f, 0.44f, 0).At(0, -0.05f, 0), Surfaces.Void);
+        room.BlueGem(spot, at: new(0, -0.045f, 0));
+        var slab = spot.Child("Slab", at: new(0, 0.02f, 0))
+            .Add(Shapes.Hewn(0.46f, 0.04f, 0.46f, seed: 12), BlackMarble);
+        // A chipped corner and a gap round it say that this one stone is loose.
+        slab.Add(Shapes.Torus(0.015f, 0.006f, 8, 4).Turned(x: 90).At(0.16f, 0.022f, -0.16f), Gold);
         var floorPart = slab.Tappable();
-        floorPart.targetObject = slab;
-        floorPart.activateTargetObject = false;
-        room.View(spot, Framing.Fitting(1, yaw: 0, pitch: 55));
+        room.View(
+            spot,
+            Framing.Fitting(1, yaw: 0, pitch: 55),
+            new LooseCoverView
+            {
+                knock = floorPart,
+                cover = slab,
+                restAt = new(0.5f, 0.02f, 0.08f),
+                restTurn = new(0, 18, 0),
+                sound = "lvl11SlabAside",
+            }
+        );
         return floorPart;
     }
 }

@@ -2,13 +2,17 @@ using static Gloamvault.Room11.Layout11;
 
 namespace Gloamvault.Room11;
 
-/// <summary>The two bronze horse heads that flank the stairs. A wheel fitted in the neck turns the head open on a sphere.</summary>
+/// <summary>
+/// The two bronze horse heads that flank the stairs, each on a marble plinth. A wheel fitted in the chest turns the
+/// head aside on its hinge, with the gold collar gear about its neck, and shows the sphere in the plinth's cup.
+/// </summary>
 internal static class HorseHeads
 {
     private const float OpenAngle = 70;
+    private const float PlinthHeight = 0.3f;
 
-    /// <summary>Where the wheel sits in the neck, and how far off it appears.</summary>
-    private static readonly Vector3 Socket = new(0, 0.35f, -0.2f);
+    /// <summary>Where the wheel sits in the chest, and how far off it appears.</summary>
+    private static readonly Vector3 Socket = new(0, PlinthHeight + 0.15f, -0.14f);
     private static readonly Vector3 Approach = new(0, 0, -0.3f);
 
     public static HorseHeadView[] Build(RoomBuilder room) =>
@@ -17,31 +21,38 @@ internal static class HorseHeads
     private static HorseHeadView Head(RoomBuilder room, int id, Vector3 at, float openAngle)
     {
         var horse = room.Content.Child($"Horse{id}", at: at + Dais);
-        horse.Add(Shapes.Box(0.4f, 0.3f, 0.5f).At(0, 0.15f, 0), BlackMarble);
-        horse.Add(Shapes.Cylinder(0.13f, 0.3f).At(0, 0.3f, 0), Bronze);
+        horse.Add(Masonry.Block(0.42f, PlinthHeight - 0.04f, 0.46f, stone: 0.2f, seed: 30 + id), BlackMarble);
+        horse.Add(Shapes.Box(0.48f, 0.04f, 0.52f, 0.01f).At(0, PlinthHeight - 0.04f, 0), Stone);
+        horse.Add(Shapes.Box(0.5f, 0.012f, 0.54f, 0.004f).At(0, PlinthHeight - 0.046f, 0), Gold);
 
+        // The head hinges at the back corner on the stairs' side, and swings out towards the player's side.
         var side = MathF.Sign(openAngle);
-        var head = horse.Child("HeadPivot", at: new(-0.14f * side, 0.6f, 0));
-        var model = head.Child("Head", at: new(0.14f * side, 0, 0));
-        model.Add(Shapes.Box(0.22f, 0.3f, 0.4f).At(0, 0, -0.05f), Bronze);
-        model.Add(Shapes.Box(0.16f, 0.14f, 0.22f).At(0, -0.08f, -0.3f), Bronze);
-        model.Add(Shapes.Ball(0.025f).At(0.11f, 0.06f, -0.15f).Mirrored(), Gold);
-        var niche = horse.Child("Niche", at: new(0, 0.55f, 0));
-        niche.Add(Shapes.Cylinder(0.1f, 0.02f), Gold);
-        var item = room.Pickup(niche, Items11.Sphere, at: new(0, 0.09f, 0), enabled: false);
+        var head = horse.Child("HeadPivot", at: new(-0.14f * side, PlinthHeight, 0.12f));
+        var model = head.Child("Head", at: new(0.14f * side, 0, -0.12f));
+        model.Add(HeadShape(), Bronze);
+        model.Add(Shapes.Ball(0.018f, 8).At(0.062f, 0.5f, -0.07f).Mirrored(), Gold);
+        model.Add(Shapes.Torus(0.058f, 0.008f, 16, 4).Turned(x: 50).At(0, 0.4f, -0.165f), Gold);
 
-        var gear = horse.Child("GearPivot", at: new(0, 0.32f, 0)).Add(Machinery.Gear(0.16f, 14), Gold);
+        var cup = horse.Child("Niche", at: new(0, PlinthHeight, 0));
+        cup.Add(Shapes.Lathe("M0 0 H.08 L.09 .03 H.075 L.065 .01 H0", sides: 16), Gold);
+        var item = room.Pickup(cup, Items11.Sphere, at: new(0, 0.075f, 0), enabled: false);
+
+        var gear = horse.Child("GearPivot", at: new(0, PlinthHeight + 0.005f, 0)).Add(Machinery.Gear(0.17f, 16), Gold);
         var toolEnd = horse.Child("WheelSeat", at: Socket);
         var wheel = horse.Child("Wheel", at: Socket + Approach).Add(Items11.WheelShape());
         var turning = wheel.Rotator(Vector3.UnitZ, range: (0, 360), autoComplete: true, enabled: false);
-        var target = horse.UseTarget(Items11.Wheel, reveals: null, size: new(0.3f, 0.3f, 0.2f));
+        var target = horse.UseTarget(Items11.Wheel, reveals: null, size: new(0.26f, 0.26f, 0.2f));
         target.Revealing(wheel);
         target.Node.LocalPosition = Socket;
+        var rim = Socket + new Vector3(0, 0, 0.035f);
+        horse.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
+        horse.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
 
-        var near = Framing.Fitting(1.1f, yaw: -side * 15, pitch: 20);
+        // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing.
+        var near = Framing.Fitting(1.1f, yaw: openAngle / 2, pitch: 15);
         return room.View(
             horse,
-            near.Then(Framing.Fitting(1, yaw: -side * 30, pitch: 45)),
+            near.Then(Framing.Fitting(1, yaw: -side * 20, pitch: 35)),
             new HorseHeadView
             {
                 usedTool = turning,
@@ -53,7 +64,32 @@ internal static class HorseHeads
                 toolEndPos = toolEnd,
                 horseId = id,
             },
-            aim: new(0, 0.45f, 0)
+            aim: new(0, 0.5f, 0)
+        );
+    }
+
+    /// <summary>A horse's head and arched neck, looking at the player, from the collar up.</summary>
+    private static Shape HeadShape()
+    {
+        var neck = new Limb(new(0, 0.02f, 0.02f), 0.12f, new(0, 0.36f, -0.01f), 0.075f)
+        {
+            Squash = new(0.85f, 1, 1.1f),
+        };
+        var crest = new Limb(new(0, 0.06f, 0.1f), 0.07f, new(0, 0.5f, 0.04f), 0.05f) { Squash = new(0.6f, 1, 1) };
+        var skull = Limb.Egg(new(0, 0.5f, -0.02f), new(0.07f, 0.08f, 0.1f));
+        var face = new Limb(new(0, 0.48f, -0.06f), 0.062f, new(0, 0.37f, -0.2f), 0.05f) { Squash = new(0.9f, 1, 1) };
+        var muzzle = Limb.Egg(new(0, 0.35f, -0.22f), new(0.052f, 0.048f, 0.055f));
+        var jaw = Limb.Egg(new(0, 0.42f, -0.06f), new(0.06f, 0.07f, 0.08f));
+        var ear = new Limb(new(0.04f, 0.56f, 0.02f), 0.022f, new(0.05f, 0.66f, 0.03f), 0.006f)
+        {
+            Squash = new(1, 1, 0.6f),
+        };
+        var nostril = Limb.Ball(new(0.028f, 0.34f, -0.27f), 0.013f) with { Carves = true };
+        var eyeSocket = Limb.Ball(new(0.066f, 0.5f, -0.07f), 0.02f) with { Carves = true };
+        return Shapes.Blend(
+            0.02f,
+            0.03f,
+            [neck, crest, skull, face, muzzle, jaw, .. Limb.Paired(ear, nostril, eyeSocket)]
         );
     }
 }

@@ -7,9 +7,9 @@ public static class Scene11
     {
         var room = new RoomBuilder(scene, 11);
         room.Orbit(height: 1.8f, scale: 1.05f, yaw: -30, elevation: 0.2f);
-        Sounds11.Table().ProvideIn(scene);
+        Sounds11.ProvideIn(scene);
         Hall.Build(room);
-        Hall.Brazier(room);
+        Hall.Braziers(room);
         var floorPart = Hall.Slab(room);
         Shield.Build(room);
 

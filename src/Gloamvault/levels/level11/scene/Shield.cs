@@ -7,7 +7,7 @@ internal static class Shield
 {
     public static void Build(RoomBuilder room)
     {
-        var pillar = room.Content.Child("ShieldPillar", at: new(-2.7f, 0, 0.4f), turn: new(0, 70, 0));
+        var pillar = room.Content.Child("ShieldPillar", at: new(-2.95f, 0, -0.05f), turn: new(0, 70, 0));
         pillar.Add(Shapes.Box(0.5f, 2.2f, 0.5f).At(0, 1.1f, 0.2f), Stone);
         var shield = pillar.Child("Shield", at: new(0, 1.5f, -0.08f));
         shield.Add(Shapes.Cylinder(0.42f, 0.05f, sides: 24).FacingFront(), Bronze);
@@ -17,11 +17,26 @@ internal static class Shield
         var scrollSpot = pillar.Child("Niche", at: new(0, 0.5f, -0.06f));
         scrollSpot.Add(Shapes.Box(0.34f, 0.5f, 0.02f, 0).At(0, 0.25f, 0.03f), Surfaces.Void);
         room.Scroll(scrollSpot, at: new(0, 0.2f, -0.02f));
-        var banner = scrollSpot.Child("Banner", at: new(0, 0.25f, -0.05f)).Add(Shapes.Box(0.4f, 0.62f, 0.01f), Crimson);
-        var knock = banner.Tappable();
-        knock.targetObject = banner;
-        knock.activateTargetObject = false;
+        // The banner hangs from a gold rod on two hooks; knocked off them, it drops and lies crumpled at the foot.
+        scrollSpot.Add(Shapes.Ball(0.012f, 6).At(0.17f, 0.58f, -0.09f).Mirrored(), Gold);
+        var banner = scrollSpot.Child("Banner", at: new(0, 0.58f, -0.11f));
+        banner.Add(
+            Shapes.Cloth(0.38f, 0.56f, folds: 3, foldDepth: 0.015f).In(Crimson)
+                + Shapes.Cylinder(0.01f, 0.44f).Turned(z: 90).At(0.22f, 0, 0).In(Gold)
+                + Shapes.Box(0.36f, 0.025f, 0.006f, 0).At(0, -0.5f, -0.01f).In(Gold)
+        );
+        var knock = banner.Tappable(size: new(0.42f, 0.6f, 0.06f));
 
-        room.View(pillar, Framing.Fitting(1.8f, yaw: 70, pitch: 10), aim: new(0, 1.1f, 0));
+        var view = new LooseCoverView
+        {
+            knock = knock,
+            cover = banner,
+            restAt = new(0.05f, -0.47f, -0.15f),
+            restTurn = new(82, 12, 0),
+            seconds = 0.9f,
+            ease = Ease.OutBounce,
+            sound = "lvl11BannerFalls",
+        };
+        room.View(pillar, Framing.Fitting(1.8f, yaw: 70, pitch: 10), view, aim: new(0, 1.1f, 0));
     }
 }

@@ -8,7 +8,44 @@ internal static class Sounds11
     /// <summary>Played by the shuffles' clips as two balls cross.</summary>
     public const string BallsCross = "lvl11BallsShuffle";
 
-    public static SoundTable Table() =>
+    /// <summary>
+    /// The room's own air under the chapter's music: a thin high wind over the void, the braziers' fire, a banner's
+    /// cloth, stars that ring faintly, and now and then the hall settling on its rock.
+    /// </summary>
+    public const string Ambience = "lvl11ThroneHallLoop";
+
+    private const float AmbienceSeconds = 140;
+
+    public static void ProvideIn(Scene scene)
+    {
+        Table().ProvideIn(scene);
+        SoundTable.ProvideLoop(scene, Ambience, Air());
+    }
+
+    private static SequencedClip Air() =>
+        new(
+            AmbienceSeconds,
+            score =>
+            {
+                const float End = AmbienceSeconds;
+                score.Scatter(
+                    Wind(12, howl: 0.15f).Muffled(3200).Swelling(0, 1, 0.5f, 0),
+                    from: 0,
+                    until: End - 12,
+                    every: (8, 12),
+                    volume: 0.2f
+                );
+                score.Scatter(Fire(6).Muffled(2600), from: 1, until: End - 6, every: (5, 7), volume: 0.12f);
+                score.Scatter(Cloth(1.4f).Muffled(1600), from: 6, until: End - 3, every: (10, 19), volume: 0.08f);
+                score.Scatter(Shimmer(3).Muffled(5000), from: 12, until: End - 4, every: (14, 26), volume: 0.05f);
+                score.Scatter(Rumble(4).Muffled(300), from: 30, until: End - 5, every: (35, 55), volume: 0.08f);
+            }
+        )
+        {
+            Echo = 0.35f,
+        };
+
+    private static SoundTable Table() =>
         new()
         {
             // The shell game.
@@ -58,6 +95,8 @@ internal static class Sounds11
             ["lvl11PlaceRail"] = MetalScrape(0.5f, 1.5f) * 0.5f + Metal(2).At(0.9f),
             ["lvl11TurnRail"] = StoneScrape(0.4f, 2) * 0.5f + Latch(1.4f).At(0.35f),
             ["lvl11MoveWindow"] = StoneScrape(0.6f, 1.2f) * 0.6f + Stone(1).At(0.55f) * 0.5f,
+            ["lvl11SlabAside"] = StoneScrape(0.6f, 1.5f) * 0.6f + Stone(1.5f).At(0.6f) * 0.4f,
+            ["lvl11BannerFalls"] = Cloth(0.5f) * 0.5f + Metal(0.6f).At(0.1f) * 0.3f + Thud(1).At(0.55f) * 0.4f,
             ["lvl7MainDoorOpen"] = Latch(2.5f) * 0.5f + StoneScrape(3.5f, 6).At(0.1f) * 0.7f + Thud(5).At(3.6f) * 0.5f,
         };
 }

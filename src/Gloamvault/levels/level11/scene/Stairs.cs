@@ -18,7 +18,7 @@ internal sealed class Stairs
         var stairs = frame.Child("Steps");
         stairs.Add(
             Shapes
-                .Many(3, i => Shapes.Box(0.8f, 0.2f * (i + 1), 0.22f).At(0, 0.1f * (i + 1), 0.22f * i - 0.22f))
+                .Many(3, i => Shapes.Box(0.8f, 0.2f * (i + 1), 0.22f).At(0, 0.1f * (i + 1), 0.22f * i - 0.32f))
                 .Turned(x: -90)
                 .Scaled(1 / FrameScale),
             Crimson
@@ -50,8 +50,10 @@ internal sealed class Stairs
 
     private Node Mechanism(RoomBuilder room, Node foot, Animator wings)
     {
-        var bed = foot.Child("Mechanism", at: new(0, 0.02f, 0));
+        // The bed lies wholly in front of the dais, on a plinth inside the stairs' first steps.
+        var bed = foot.Child("Mechanism", at: new(0, 0.12f, -0.15f));
         bed.Add(Shapes.Box(0.78f, 0.03f, 0.6f).At(0, 0, 0.05f), Bronze);
+        bed.Add(Shapes.Box(0.82f, 0.12f, 0.64f).At(0, -0.12f, 0.05f), BlackMarble);
         bed.Add(Shapes.Box(0.05f, 0.01f, 0.42f, 0).At(0, 0.017f, 0.05f).Repeat(3, new(0.22f, 0, 0)), Surfaces.Void);
         bed.Add(Shapes.Text("I", 0.06f, 0.004f).FacingUp().At(0, 0.02f, -0.24f), Gold);
         bed.Add(Shapes.Text("II", 0.06f, 0.004f).FacingUp().At(0.22f, 0.02f, -0.24f).Mirrored(), Gold);
@@ -75,7 +77,7 @@ internal sealed class Stairs
         }
 
         var element = bed.Child("Element", at: new(0, 0.05f, 0.26f)).Add(Items11.ElementShape().FacingUp());
-        var target = bed.UseTarget(Items11.Element, size: new(0.16f, 0.1f, 0.16f), enabled: false);
+        var target = bed.UseTarget(Items11.Element, size: new(0.22f, 0.12f, 0.22f), enabled: false);
         target.Node.LocalPosition = element.LocalPosition;
         target.Revealing(element);
         target.hintWhenDisabled = true;

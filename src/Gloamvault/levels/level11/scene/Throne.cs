@@ -12,20 +12,36 @@ internal sealed class Throne
     public const float Spacing = 0.14f;
     public const float ShuffleSeconds = 3;
 
+    private static readonly Surface CapMarble = Surfaces.Marble.Tinted(0x58525e);
+
     public Throne(RoomBuilder room)
     {
         var dais = room.Content.Child("Dais", at: Dais);
-        dais.Add(Shapes.Box(2.2f, 0.3f, 1.6f).At(0, 0.15f, 0.45f), BlackMarble);
-        dais.Add(Shapes.Box(1.6f, 0.3f, 1.2f).At(0, 0.45f, 0.5f), BlackMarble);
-        dais.Add(Shapes.Box(1.64f, 0.02f, 1.24f).At(0, 0.6f, 0.5f), Gold);
+        dais.Add(Masonry.Block(2.2f, 0.3f, 1.6f, stone: 0.44f, seed: 7).At(0, 0, 0.45f), BlackMarble);
+        dais.Add(Masonry.Block(1.6f, 0.3f, 1.2f, stone: 0.44f, seed: 8).At(0, 0.3f, 0.5f), BlackMarble);
+        // Capped in grey marble, with a crimson runner from the stairs' head to the throne's foot.
+        dais.Add(Shapes.Box(2.24f, 0.03f, 1.64f).At(0, 0.3f, 0.45f), CapMarble);
+        dais.Add(Shapes.Box(1.64f, 0.03f, 1.24f).At(0, 0.6f, 0.5f), CapMarble);
+        dais.Add(Shapes.Box(0.56f, 0.012f, 0.5f, 0.004f).At(0, 0.62f, 0.02f), Crimson);
+        dais.Add(Shapes.Box(0.6f, 0.006f, 0.54f, 0).At(0, 0.616f, 0.02f), Gold);
 
         var seat = dais.Child("Throne", at: new(0, DaisHeight, 0.45f));
         seat.Add(Shapes.Box(0.7f, 0.45f, 0.55f).At(0, 0.22f, 0), BlackMarble);
         seat.Add(Shapes.Box(0.72f, 0.05f, 0.57f).At(0, 0.47f, 0), Gold);
-        seat.Add(Shapes.Box(0.7f, 1.1f, 0.12f).At(0, 0.95f, 0.24f), BlackMarble);
+        seat.Add(Shapes.Box(0.56f, 0.07f, 0.4f, 0.03f).At(0, 0.53f, -0.02f), Crimson);
+        seat.Add(Backrest(), BlackMarble);
+        seat.Add(Shapes.Extrude(BackOutline, 0.02f, 0.004f).Scaled(1.04f, 1.02f, 1).At(0, 0, 0.31f), Gold);
+        var arm =
+            Shapes.Box(0.1f, 0.06f, 0.5f).At(0, 0.72f, -0.01f) + Shapes.Box(0.08f, 0.24f, 0.08f).At(0, 0.6f, -0.2f);
+        seat.Add(arm.At(0.34f, 0, 0).Mirrored(), BlackMarble);
+        seat.Add(Shapes.Ball(0.05f).At(0.34f, 0.76f, -0.27f).Mirrored(), Gold);
 
-        var throne = seat.Child("Crown", at: new(0, 1.5f, 0.24f)).Add(new Animator());
-        throne.Node.Add(Shapes.Cone(0.2f, 0.3f, topRadius: 0.05f, sides: 8), Gold);
+        var throne = seat.Child("Crown", at: new(0, 1.62f, 0.24f)).Add(new Animator());
+        throne.Node.Add(CrownShape(), Gold);
+        throne.Node.Add(
+            Shapes.Ball(0.03f, 10).Scaled(1, 1, 0.6f).At(0, 0.07f, -0.15f),
+            Surfaces.Jewel.Tinted(0xc02040)
+        );
         throne.State("idle");
         throne.State("transform").StartsOn("transform").Shift(throne.Node).To(2, new(0, 0.35f, 0), Ease.OutBack);
         throne.State("transform").Turn(throne.Node).To(3, new(0, 360, 0), Ease.InOutCubic);
@@ -63,6 +79,49 @@ internal sealed class Throne
     public Node[] Elements1 { get; }
     public Node[] Elements2 { get; }
 
+    /// <summary>The throne's tall back, its top drawn up to a point, seen from the front.</summary>
+    private const string BackOutline = "M-.35 .45 V1.28 Q-.35 1.5 0 1.64 Q.35 1.5 .35 1.28 V.45Z";
+
+    private static Shape Backrest() => Shapes.Extrude(BackOutline, 0.12f, 0.015f).At(0, 0, 0.24f);
+
+    /// <summary>A band of gold with five points, which rises and turns as the throne transforms.</summary>
+    private static Shape CrownShape() =>
+        Shapes.Band(0.15f, 0.1f, 0.025f, sides: 20)
+        + Shapes.Torus(0.15f, 0.012f, 20, 4).At(0, 0.1f, 0)
+        + Shapes.Cone(0.03f, 0.11f, sides: 6).At(0, 0.1f, 0).AtBearing(0, 0.145f).Around(5, 0)
+        + Shapes.Ball(0.016f, 6).At(0, 0.22f, 0).AtBearing(0, 0.145f).Around(5, 0);
+
+    /// <summary>A wing of long ivory feathers fanned out from its hinge, each gold along its leading edge.</summary>
+    private static Shape WingShape(int side)
+    {
+        const string Feather = "M0 0 Q.09 .45 .02 1 Q-.05 .5 -.05 0Z";
+        var wing = Shapes.Many(
+            7,
+            i =>
+            {
+                var length = 1.05f + 0.12f * i;
+                var fan = 8 + 9 * i;
+                return Shapes
+                    .Extrude(Feather, 0.03f - 0.002f * i, 0.006f)
+                    .Scaled(1.4f, length, 1)
+                    .Turned(z: -fan)
+                    .At(0.02f * i, 0.05f * i, 0.012f * i);
+            }
+        );
+        var edge = Shapes.Tube(
+            Routes.Through(
+                new(0, 0.05f, -0.02f),
+                new(0.35f, 0.9f, -0.02f),
+                new(0.9f, 1.12f, -0.01f),
+                new(1.5f, 0.9f, 0)
+            ),
+            0.02f,
+            taper: 0.4f
+        );
+        var shaped = wing.In(Ivory) + edge.In(Gold);
+        return side < 0 ? shaped.Scaled(-1, 1, 1) : shaped;
+    }
+
     private static Animator Wings(Node seat)
     {
         var wings = seat.Child("Wings", at: new(0, 0.6f, 0.3f)).Add(new Animator());
@@ -75,9 +134,8 @@ internal sealed class Throne
                 at: new(0.3f * side, 0, 0),
                 turn: new(0, 70 * side, 0)
             );
-            var feather = Shapes.Extrude("M0 0 Q.9 .4 1.2 1.8 Q.6 1.4 0 1.2Z", 0.06f, 0.01f);
-            hinge.Add(side < 0 ? feather.Scaled(-1, 1, 1) : feather, Ivory);
-            hinge.Add(Shapes.Box(0.05f, 1.2f, 0.07f).At(0, 0.6f, 0), Gold);
+            hinge.Add(WingShape(side));
+            hinge.Add(Shapes.Cylinder(0.035f, 0.5f).At(0, -0.05f, 0), Gold);
             open.Turn(hinge).To(2.5f, new(0, -10 * side, 0), Ease.OutCubic);
         }
         return wings;

@@ -1,0 +1,30 @@
+namespace Gloamvault.Room11;
+
+/// <summary>
+/// A close-up of something that hides a find: a tap knocks its cover aside, which slides, tips and comes to rest out
+/// of the way, and then lets taps through to what lay beneath.
+/// </summary>
+public sealed class LooseCoverView : View
+{
+    public required Touchable knock;
+    public required Node cover;
+
+    /// <summary>Where the cover comes to rest, in its parent's frame, and how it lies there.</summary>
+    public required Vector3 restAt;
+    public required Vector3 restTurn;
+    public float seconds = 0.7f;
+    public Ease ease = Ease.OutCubic;
+    public required string sound;
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component != knock)
+            return;
+
+        cover.OnLayer(Layers.IgnoreRays);
+        cover.MoveLocal(restAt, seconds).Ease(ease);
+        cover.TurnLocalTo(restTurn, seconds).Ease(Ease.OutCubic);
+        Play(sound);
+    }
+}
