@@ -105,9 +105,19 @@ public sealed partial class Player
             {
                 patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
                 patience.UntilStill(Held(item)!.Node);
+
+                // The help is asked and the close-up reached before the item is taken up, for both want the hand.
+                hints.BeforeWorking(on);
+                if (map.HomesOf(on).FirstOrDefault(home => map.RouteTo(home) is not null) is { } near)
+                {
+                    navigator.GoTo(near);
+                    patience.Settle();
+                }
+
                 var held = Held(item)!;
                 Hand.Press(Interface.PlaceOf(held));
-                var spot = Reach(on);
+                patience.Until(() => NearestHome(on) is not null, $"{on.Name} to be switched on and within reach");
+                var spot = Reach(() => HomesByDistance(on), () => on.collider);
                 Hand.GlideTo(spot);
                 Hand.Release();
                 Session.WaitUntil(() => on.itemUsed == held.type, $"{on.Name} to accept it", AnswerTime);

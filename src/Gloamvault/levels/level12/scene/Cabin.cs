@@ -7,13 +7,13 @@ internal static class Cabin
 {
     private const float Width = 1.3f;
     private const float Height = 1.75f;
-    private const float Depth = 1.1f;
+    private const float Depth = 1.0f;
     private const float DoorWidth = 0.62f;
     private const float DoorHeight = 1.3f;
 
     public static BalloonDoorView Build(RoomBuilder room)
     {
-        var cabin = room.Content.Child("Cabin", at: CabinAt);
+        var cabin = room.Content.Child("Cabin", at: CabinAt, turn: new(0, 90, 0));
         var front = -Depth / 2;
         cabin.Add(
             Carpentry.Siding(Width, Height, seed: 12, openings: new Opening(DoorWidth, DoorHeight)).At(0, 0, front),
@@ -96,7 +96,7 @@ internal static class Cabin
         target.Node.LocalPosition = new(0, 0, -0.03f);
         return room.View(
             hasp,
-            Framing.Fitting(0.65f, yaw: 10, pitch: 8),
+            Framing.Fitting(0.65f, yaw: 100, pitch: 8),
             new BalloonDoorView
             {
                 grinderTarget = target,

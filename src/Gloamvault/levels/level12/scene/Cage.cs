@@ -10,10 +10,13 @@ internal sealed class Cage
 {
     private const float Width = 1.1f;
     private const float Height = 1.3f;
-    private const float Depth = 0.9f;
+    private const float Depth = 0.8f;
     private const float DoorWidth = 0.9f;
     private const float DoorHeight = 1.1f;
     private const float ShotRadius = 0.1f;
+
+    /// <summary>The plate's face in its frame, just behind the seat of the crank.</summary>
+    private const float Face = CageDoorView.HandleSeatY - 0.01f;
 
     /// <summary>The grooves on the door's plate, (x, up) from its middle: a way from the socket to the bolt, and two dead ends.</summary>
     private static readonly (Vector2 From, Vector2 To)[] Grooves =
@@ -31,7 +34,7 @@ internal sealed class Cage
 
     public Cage(RoomBuilder room)
     {
-        var cage = room.Content.Child("Cage", at: CageAt);
+        var cage = room.Content.Child("Cage", at: CageAt, turn: new(0, -90, 0));
         Body(cage);
         Heap = BuildHeap(room, cage);
 
@@ -57,7 +60,8 @@ internal sealed class Cage
         );
         wrench.Node.SetActive(false);
         (Door, Opening) = BuildDoor(room, cage, arrowhead, wrench);
-        Inside = room.View(inside, Framing.Fitting(1.1f, yaw: 0, pitch: 25), new View(), aim: new(0, 0.3f, 0)).Closed();
+        Inside = room.View(inside, Framing.Fitting(1.1f, yaw: -90, pitch: 25), new View(), aim: new(0, 0.3f, 0))
+            .Closed();
     }
 
     public CannonBallsView Heap { get; }
@@ -161,7 +165,7 @@ internal sealed class Cage
 
         return room.View(
             heap,
-            Framing.Fitting(1.5f, yaw: 0, pitch: 28),
+            Framing.Fitting(1.5f, yaw: -90, pitch: 28),
             new CannonBallsView
             {
                 wrenchPickup = wrench,
@@ -181,10 +185,11 @@ internal sealed class Cage
         Touchable wrench
     )
     {
-        // The door swings about its left edge; its hinge's x points up, and the leaf under it is upright again.
-        var hinge = cage.Child("DoorHinge", at: new(-DoorWidth / 2, 0.06f, -Depth / 2), turn: new(0, 0, 90));
-        var leaf = hinge.Child("Leaf", turn: new(0, 0, -90));
-        var plate = leaf.Child("Plate", at: new(DoorWidth / 2, DoorHeight / 2, 0));
+        // The door swings out about its right-hand edge, clear of the engine; its hinge's x points down, and the leaf
+        // under it is upright again.
+        var hinge = cage.Child("DoorHinge", at: new(DoorWidth / 2, 0.06f, -Depth / 2), turn: new(0, 0, -90));
+        var leaf = hinge.Child("Leaf", turn: new(0, 0, 90));
+        var plate = leaf.Child("Plate", at: new(-DoorWidth / 2, DoorHeight / 2, 0));
         plate.Add(Shapes.Box(DoorWidth, DoorHeight, 0.05f), Plate);
         plate.Add(
             Shapes.Box(DoorWidth + 0.04f, 0.05f, 0.06f).At(0, DoorHeight / 2, 0).Mirrored(Vector3.UnitY),
@@ -192,14 +197,14 @@ internal sealed class Cage
         );
 
         // The plate's frame: y out towards the player, z up; the grooves lie at the handle's seat.
-        var frame = plate.Child("Mechanism", at: new(0, 0, CageDoorView.HandleSeatY - 0.03f), turn: new(-90, 0, 0));
+        var frame = plate.Child("Mechanism", at: new(0, 0, Face - 0.025f), turn: new(-90, 0, 0));
         Vector3 At(Vector2 point, float y = CageDoorView.HandleSeatY) => new(point.X, y, point.Y);
         var grooveLook = Surfaces.Void;
         var lines = new Line[Grooves.Length];
         foreach (var (i, (from, to)) in Grooves.Index())
         {
             var (a, b) = (At(from), At(to));
-            frame.Add(Shapes.Beam(a with { Y = 0.01f }, b with { Y = 0.01f }, 0.05f, 0.02f), grooveLook);
+            frame.Add(Shapes.Beam(a with { Y = Face }, b with { Y = Face }, 0.05f, 0.02f), grooveLook);
             lines[i] = new Line
             {
                 p0 = frame.Child($"Groove{i}Start", at: a),
@@ -208,10 +213,10 @@ internal sealed class Cage
         }
 
         var socket = At(Grooves[0].From);
-        frame.Add(Shapes.Torus(0.05f, 0.012f).At(socket with { Y = 0.012f }), Fittings);
+        frame.Add(Shapes.Torus(0.05f, 0.012f).At(socket with { Y = Face + 0.004f }), Fittings);
 
         // The bolt's mark at the end of the last groove, behind two small doors.
-        var end = At(Grooves[^1].To, 0.015f);
+        var end = At(Grooves[^1].To, Face + 0.006f);
         frame.Add(Shapes.Box(0.07f, 0.004f, 0.14f).At(end + new Vector3(0, 0, -0.04f)), Surfaces.Flame);
         Node[] smallDoors =
         [
@@ -233,7 +238,7 @@ internal sealed class Cage
         // The crank, fitted into the socket from in front.
         var handle = frame.Child("Handle", at: socket with { Y = CageDoorView.HandleSeatY + 0.25f });
         handle.Add(Items12.Handle.Model.Turned(x: 90));
-        var ring = frame.Child("SocketGlow", at: socket with { Y = 0.02f });
+        var ring = frame.Child("SocketGlow", at: socket with { Y = Face + 0.006f });
         ring.Add(Shapes.Torus(0.04f, 0.008f), Surfaces.Flame);
         var handleTarget = frame.UseTarget(
             Items12.Handle,
@@ -241,7 +246,7 @@ internal sealed class Cage
             enabled: false,
             size: new(0.2f, 0.2f, 0.2f)
         );
-        handleTarget.Node.LocalPosition = socket with { Y = 0.1f };
+        handleTarget.Node.LocalPosition = socket with { Y = CageDoorView.HandleSeatY + 0.1f };
         handle.AddTouchBox(handle, size: new(0.14f, 0.3f, 0.14f));
         var drag = handle.Add(
             new DragObject
@@ -254,7 +259,7 @@ internal sealed class Cage
 
         var view = room.View(
                 cage,
-                Framing.Fitting(1.3f, yaw: 0, pitch: 8),
+                Framing.Fitting(1.3f, yaw: -90, pitch: 8),
                 new CageDoorView
                 {
                     handleTarget = handleTarget,
@@ -273,7 +278,7 @@ internal sealed class Cage
             .Closed();
         var opening = room.CutScene(
             cage,
-            Framing.Fitting(1.8f, yaw: 20, pitch: 18),
+            Framing.Fitting(1.8f, yaw: -70, pitch: 18),
             3.5f,
             new View(),
             aim: new(0, 0.6f, 0)

@@ -12,8 +12,9 @@ internal static class Cannons
     private const float Muzzle = 1.15f;
     private const float TrunnionHeight = 0.42f;
 
-    /// <summary>One step of this acceleration sends a ball off at 60 units a second.</summary>
+    /// <summary>The ball leaves at 60 units a second; a push acts for the engine's 0.02 s physics step.</summary>
     private const float MuzzleSpeed = 60;
+    private const float PushLasts = 0.02f;
 
     private const int Drums = 6;
     private const float DrumHeight = 6;
@@ -93,23 +94,23 @@ internal static class Cannons
             }),
         ];
 
-        var lever = mount.Child("Lever", at: new(-0.45f, 0.22f, 0.22f * mirror));
+        var lever = mount.Child("Lever", at: new(-0.28f, 0.22f, -0.34f * mirror));
         lever.Add(Shapes.Box(0.06f, 0.06f, 0.06f), Fittings);
         var arm2 = lever.Child("Arm");
         arm2.Add(Shapes.Cylinder(0.016f, 0.32f, sides: 8).Turned(z: 25), Fittings);
         arm2.Add(Shapes.Ball(0.04f).At(-0.14f, 0.29f, 0), Surfaces.Gloss.Tinted(0xb02830));
-        var trigger = lever.Tappable(repeats: true, size: new(0.22f, 0.42f, 0.16f));
+        var trigger = lever.Tappable(repeats: true, size: new(0.2f, 0.42f, 0.14f));
         trigger.subject = arm2;
 
-        var aim = mount.Child("AimArea", at: new(0.35f, TrunnionHeight, 0));
-        aim.Add(new BoxCollider { Size = new(1.3f, 0.36f, 0.5f) });
+        var aim = mount.Child("AimArea", at: new(0.6f, TrunnionHeight, 0));
+        aim.Add(new BoxCollider { Size = new(1.1f, 0.3f, 0.3f) });
         var drag = aim.DragArea();
         drag.subject = inner;
 
         var tower = Tower(room, side, mirror, out var zone);
         var view = room.View(
             mount,
-            Framing.Fitting(2.3f, yaw: 36 * mirror, pitch: 9),
+            new Framing(55 * mirror, 10, 2.5f, 40),
             new CannonView
             {
                 lever = trigger,
@@ -123,7 +124,7 @@ internal static class Cannons
                 capDirection = -mirror,
                 cannonDrag = drag,
                 cannonControllers = [yaw, pitch],
-                shootForce = new(MuzzleSpeed * Time.StepsPerSecond, 0, 0),
+                shootForce = new(MuzzleSpeed / PushLasts, 0, 0),
                 tower = tower,
                 isReversed = side == 1,
                 reloadArm = arm,
@@ -135,7 +136,7 @@ internal static class Cannons
                 cannonId = side == 0 ? 1 : 0,
                 towerColliders = [zone],
             },
-            aim: new(0.4f, TrunnionHeight, 0)
+            aim: new(0.5f, TrunnionHeight + 0.03f, 0)
         );
         return view;
     }

@@ -22,7 +22,7 @@ internal sealed class Harpoon
         // The gun's frame: z up, and its barrel along -y, towards the bow at an angle of 0.
         var gunNode = room.Content.Child("Gun", at: HarpoonPivot, turn: new(-90, 0, 0));
         gunNode.Add(new BoxCollider { Size = new(0.01f) });
-        var gun = gunNode.Rotator(Vector3.UnitZ, range: (-HarpoonSwing, HarpoonSwing), enabled: false);
+        var gun = gunNode.DragRotator(Vector3.UnitZ, range: (-HarpoonSwing, HarpoonSwing), enabled: false);
         Model(gunNode);
         var drum = gunNode.Child("Drum", at: new(0, 0.32f, 0.02f));
         drum.Add(Shapes.Cylinder(0.1f, 0.24f, sides: 14).Turned(z: 90).At(-0.12f, 0, 0), Fittings);

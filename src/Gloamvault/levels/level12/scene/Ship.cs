@@ -88,7 +88,12 @@ internal static class Ship
     {
         var hull = ship.Child("Hull", at: new(0, DeckY, 0));
         hull.Add(
-            Shapes.Lathe(Keel, sides: 20, sweep: 180).Turned(x: 90).Scaled(1, HullDepth, 1).At(0, -0.02f, 0),
+            Shapes
+                .Lathe(Keel, sides: 20, sweep: 180)
+                .Turned(x: 90)
+                .Turned(z: 180)
+                .Scaled(1, HullDepth, 1)
+                .At(0, -0.02f, 0),
             Hull
         );
 
