@@ -111,7 +111,6 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
         player.Work("swing the gun", paddle, () => new HoldGrip(paddle, harpoon.gun, bearing));
         player.Tap(harpoon.shoot);
         player.WaitUntil(() => harpoon.carrierHit, "the carrier to be struck");
-        player.WaitForCutScene();
     }
 
     private static void OpenTheLid(Player player, CarrierView lid)
@@ -125,7 +124,7 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
                     if (isBar)
                         SlideBar(player, lid, piece);
                     else
-                        player.Circle(lid.rotators[piece].Node.Require<Collider>(), lid, 90);
+                        TurnHome(player, lid, lid.rotators[piece]);
                 }
             }
         );
@@ -133,12 +132,23 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
         player.Take(lid.grinder);
     }
 
+    /// <summary>Circles a block a quarter turn clockwise, to its first rest.</summary>
+    private static void TurnHome(Player player, CarrierView lid, CarrierRotator block)
+    {
+        player.Circle(block.Node.Require<Collider>(), lid, -90);
+        player.WaitUntil(() => block.snapPosition == 0 && block.isTargetReached, $"{block.Node.Name} to come home");
+    }
+
     /// <summary>Slides a bar to the end of its track that it is not at.</summary>
     private static void SlideBar(Player player, CarrierView lid, int bar)
     {
         var slider = lid.sliders[bar];
         var frame = slider.Node.Parent!;
-        var far = slider.progress > 0.5f ? slider.minPosition : slider.maxPosition;
+        var at = slider.Node.LocalPosition;
+        var far =
+            Vector3.Distance(at, slider.minPosition) > Vector3.Distance(at, slider.maxPosition)
+                ? slider.minPosition
+                : slider.maxPosition;
         player.Drag(slider.Node.Require<Collider>(), lid, frame.ToWorld(far));
         player.WaitUntil(() => Vector3.Distance(slider.Node.LocalPosition, far) < 0.2f, "the bar to slide home");
     }

@@ -13,6 +13,10 @@ internal sealed class Harpoon
     private const float HoldRange = 24;
     private const float TransitionTime = 0.8f;
 
+    /// <summary>The inner box, in the lid's units: how tall it stands, and how far it rises.</summary>
+    private const float BoxHeight = 11;
+    private const float BoxRise = 5;
+
     public Harpoon(RoomBuilder room)
     {
         var post = room.Content.Child("HarpoonPost", at: HarpoonPivot with { Y = DeckY });
@@ -41,7 +45,7 @@ internal sealed class Harpoon
 
         View = room.StoryView(
             gunNode,
-            Framing.Fitting(2.1f, yaw: 0, pitch: 10),
+            new Framing(0, 24, 1.9f, 48),
             new HarpoonGunView
             {
                 arrowHeadTarget = headTarget,
@@ -122,7 +126,10 @@ internal sealed class Harpoon
             Shapes.Many(3, i => Shapes.Box(0.01f, 0.12f, 0.08f).At(0, -0.05f, 0.04f).Turned(y: 120 * i)),
             Scarlet
         );
-        arrow.OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = 0.2f, Center = new(0, -1.2f, 0) });
+        arrow
+            .Child($"{Room12.Carrier.ArrowName}Tip", at: new(0, -1.2f, 0))
+            .OnLayer(Layers.IgnoreRays)
+            .Add(new SphereCollider { Radius = 0.2f });
         var body = arrow.Add(
             new RigidBody
             {
@@ -152,6 +159,9 @@ internal sealed class Harpoon
             Surfaces.Flame
         );
         var hold = paddle.DragRotator(Vector3.UnitY * -side, range: (0, HoldRange)).Snapping(0);
+
+        // Which paddle swings the gun towards the carrier depends on the side it rises on, which no hint knows.
+        hold.hintEnabled = false;
         blade.Destroy();
         return hold;
     }
@@ -163,16 +173,14 @@ internal sealed class Harpoon
             at: Level12.CarrierWaits,
             turn: new(-90, 0, Level12.CarrierHeadingRight)
         );
-        carrier
-            .OnLayer(Layers.IgnoreRays)
-            .Add(
-                new BoxCollider
-                {
-                    Size = new(8, 8, 3),
-                    Center = new(0, 0, 0.5f),
-                    Role = ColliderRole.Trigger,
-                }
-            );
+        carrier.Add(
+            new BoxCollider
+            {
+                Size = new(8, 8, 3),
+                Center = new(0, 0, 0.5f),
+                Role = ColliderRole.Trigger,
+            }
+        );
         carrier.Add(new Carrier());
 
         var body = Surfaces.PolishedWalnut;
@@ -183,7 +191,12 @@ internal sealed class Harpoon
             at: new(0, 0, -CarrierLid.Face * CarrierLid.Scale),
             scale: CarrierLid.Scale
         );
-        lidFrame.Add(Shapes.Box(90, 90, 2).At(0, 0, CarrierLid.Face - 1), Surfaces.DarkOak);
+        // The lid's board, round a well from which the inner box rises.
+        var board =
+            Shapes.Box(90, 30, 2).At(0, 30, CarrierLid.Face - 1).Mirrored(Vector3.UnitY)
+            + Shapes.Box(30, 30, 2).At(30, 0, CarrierLid.Face - 1).Mirrored(Vector3.UnitX);
+        lidFrame.Add(board, Surfaces.DarkOak);
+        lidFrame.Add(Shapes.Box(30, 30, 1).At(0, 0, 1), Surfaces.Void);
         var (blocks, bars, colliders) = CarrierLid.Build(
             lidFrame,
             Surfaces.PolishedWalnut.Shaded(1.2f),
@@ -193,15 +206,24 @@ internal sealed class Harpoon
         foreach (var (b, block) in blocks.Index())
             Emblem(block.Node, b);
 
-        var box = lidFrame.Child("InnerBox", at: new(0, 0, CarrierLid.Face - 4));
-        box.Add(Shapes.Box(28, 28, 8).At(0, 0, 0), Fittings);
-        var cap = box.Child("Cap", at: new(-14, 0, 4));
+        // The inner box lies sunk in its well until the lid is solved, then rises to stand proud of the board.
+        var box = lidFrame.Child("InnerBox", at: new(0, 0, CarrierView.InnerBoxUp - BoxRise));
+        var walls =
+            Shapes.Box(28, 1.5f, BoxHeight).At(0, 13.25f, BoxHeight / 2).Mirrored(Vector3.UnitY)
+            + Shapes.Box(1.5f, 28, BoxHeight).At(13.25f, 0, BoxHeight / 2).Mirrored(Vector3.UnitX)
+            + Shapes.Box(28, 28, 1).At(0, 0, 0.5f);
+        box.Add(walls, Fittings);
+        var cap = box.Child("Cap", at: new(-14, 0, BoxHeight));
         cap.Add(Shapes.Box(28, 28, 1.5f).At(14, 0, 0.75f), Surfaces.OldBrass.Shaded(0.8f));
-        var button = cap.Child("Button", at: new(14, 0, 1.5f));
-        button.Add(Shapes.Cylinder(5, 2, sides: 16).Turned(x: 90), Surfaces.Gloss.Tinted(0xb02830));
-        var latch = box.Child("Latch", at: new(0, 14.5f, 2)).Add(Shapes.Box(6, 2, 3), Fittings);
-        var grinder = room.Pickup(box, Items12.Grinder, at: new(0, 0, 2.5f), turn: new(-90, 0, 30), enabled: false);
-        grinder.Node.LocalScale = new(1 / CarrierLid.Scale);
+
+        // The release knob, which springs up on its stalk and spins before the cap opens.
+        var button = cap.Child("Button", at: new(14, 0, 0));
+        button.Add(Shapes.Cylinder(4, 2.5f, sides: 16).Turned(x: 90), Surfaces.Gloss.Tinted(0xb02830));
+        button.Add(Shapes.Cylinder(1.2f, 14, sides: 8).Turned(x: 90).At(0, 0, -14), Fittings);
+        button.Add(Shapes.Box(6, 1, 0.6f).At(0, 0, 2.6f), Fittings);
+        var latch = box.Child("Latch", at: new(0, 14.5f, BoxHeight - 2)).Add(Shapes.Box(6, 2, 3), Fittings);
+        var seat = box.Child("GrinderSeat", at: new(-4, 2, 4), scale: 1 / CarrierLid.Scale);
+        var grinder = room.Pickup(seat, Items12.Grinder, turn: new(0, 0, 30), enabled: false);
         var light = carrier.Child("CarrierLight", at: new(0, -1.2f, 1.2f), active: false);
         light.Add(
             new Light
@@ -221,6 +243,8 @@ internal sealed class Harpoon
                 [new(0.6f, 0.6f, -0.05f), new(-0.6f, 0.6f, -0.05f), new(0.6f, -0.6f, -0.05f), new(-0.6f, -0.6f, -0.05f)]
         )
             carrier.Add(Shapes.Rod(corner, new(corner.X * 0.4f, 0.4f + corner.Y * 0.4f, 1.3f), 0.008f), Surfaces.Hemp);
+        // The trigger ignores the pointer; the lid's pieces below it, made before, do not.
+        carrier.Layer = Layers.IgnoreRays;
         carrier.SetActive(false);
 
         // Where it comes to rest, at either end stop, two units out from the pivot.
@@ -237,10 +261,10 @@ internal sealed class Harpoon
         var view = room.View(
                 leftEnd,
                 Framing
-                    .Fitting(1.6f, yaw: -HarpoonSwing, pitch: 52)
-                    .Then(Framing.Fitting(1.6f, yaw: HarpoonSwing, pitch: 52))
-                    .Then(Framing.Fitting(1.2f, yaw: -HarpoonSwing, pitch: 40))
-                    .Then(Framing.Fitting(1.2f, yaw: HarpoonSwing, pitch: 40)),
+                    .Fitting(1.4f, yaw: 180 - HarpoonSwing, pitch: 55)
+                    .Then(Framing.Fitting(1.4f, yaw: HarpoonSwing - 180, pitch: 55))
+                    .Then(Framing.Fitting(1.1f, yaw: 180 - HarpoonSwing, pitch: 42))
+                    .Then(Framing.Fitting(1.1f, yaw: HarpoonSwing - 180, pitch: 42)),
                 new CarrierView
                 {
                     cap = cap,

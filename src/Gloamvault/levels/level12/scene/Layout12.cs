@@ -39,7 +39,7 @@ internal static class Layout12
 
     /// <summary>The engine and its propeller at the stern, the balloon above all.</summary>
     public static readonly Vector3 EngineAt = new(0, 3.6f, -2.9f);
-    public static readonly Vector3 BalloonAt = new(0, 8.2f, 0);
+    public static readonly Vector3 BalloonAt = new(0, 8.6f, 0);
 
     public static readonly Surface Hull = Surfaces.PolishedWalnut;
     public static readonly Surface Fittings = Surfaces.OldBrass;

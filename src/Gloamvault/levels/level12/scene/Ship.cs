@@ -176,7 +176,7 @@ internal static class Ship
     {
         var ring = BalloonAt + new Vector3(0, -BalloonRadius * 0.72f, 0);
         var rope = Surfaces.Hemp;
-        foreach (var bearing in (float[])[30, 90, 150, 210, 270, 330])
+        foreach (var bearing in (float[])[20, 90, 270, 340])
         {
             var top = ring + Routes.Bearing(bearing, BalloonRadius * 0.62f);
             var foot = new Vector3(
@@ -189,24 +189,20 @@ internal static class Ship
 
         var bowsprit = new Vector3(0, DeckY + 0.5f, 4.4f);
         ship.Add(Shapes.Rod(new(0, DeckY + 0.2f, 3.6f), bowsprit, 0.05f), Hull);
-        ship.Add(
-            Rigging.Bunting(
-                Routes.Sag(ring + new Vector3(0, 0, BalloonRadius * 0.6f), bowsprit, 0.3f),
-                0xb02a24,
-                0xf0e4c8,
-                0xc89838
-            ),
-            Surfaces.Canvas
-        );
-        ship.Add(
-            Rigging.Bunting(
-                Routes.Sag(ring + new Vector3(0, 0, -BalloonRadius * 0.6f), new(0, DeckY + 0.4f, -4.1f), 0.3f),
-                0xb02a24,
-                0xf0e4c8,
-                0xc89838
-            ),
-            Surfaces.Canvas
-        );
+        foreach (var side in (int[])[-1, 1])
+            ship.Add(
+                Rigging.Bunting(
+                    Routes.Sag(
+                        ring + new Vector3(BalloonRadius * 0.62f * side, 0, 0),
+                        new(1.25f * side, DeckY + 0.35f, 3.1f),
+                        0.3f
+                    ),
+                    0xb02a24,
+                    0xf0e4c8,
+                    0xc89838
+                ),
+                Surfaces.Canvas
+            );
     }
 
     /// <summary>Three sheets of streaks racing aft, past the hull, the deck and the balloon.</summary>
