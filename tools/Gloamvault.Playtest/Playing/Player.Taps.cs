@@ -106,8 +106,9 @@ public sealed partial class Player
                 patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
                 patience.UntilStill(Held(item)!.Node);
 
-                // The help is asked and the close-up reached before the item is taken up, for both want the hand.
-                hints.BeforeWorking(on);
+                // The close-up is reached before the item is taken up, for the way there wants the hand; nor is the
+                // help asked, whose button wants it too, and which cannot know of a target that is not yet ready.
+                hints.Heed(on);
                 if (map.HomesOf(on).FirstOrDefault(home => map.RouteTo(home) is not null) is { } near)
                 {
                     navigator.GoTo(near);

@@ -30,9 +30,17 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
         OpenTheHatches(player, room);
         ClearTheCage(player, room);
         StopTheEngine(player, room.balloonView);
-        foreach (var cannon in room.cannonViews)
-            FellTheTower(player, cannon);
-        CatchTheCarrier(player, room.harpoonGunView);
+
+        // In augmented reality there is no battle: the carrier flies in by itself.
+        if (Level.ARActive)
+            player.WaitUntil(() => room.carrierView.isEnabled && room.carrierView.canSkip, "the carrier to arrive");
+        else
+        {
+            foreach (var cannon in room.cannonViews)
+                FellTheTower(player, cannon);
+            CatchTheCarrier(player, room.harpoonGunView);
+        }
+
         OpenTheLid(player, room.carrierView);
 
         player.Use("grinder12", on: room.balloonDoorView.grinderTarget);
@@ -56,7 +64,8 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
     private static void ClearTheCage(Player player, Level12 room)
     {
         var heap = room.cannonBallsView;
-        player.Take(heap.wrenchPickup);
+        if (!Level.ARActive)
+            player.Take(heap.wrenchPickup);
         for (var layer = 0; layer < 3; layer++)
         {
             player.WaitUntil(() => heap.removeBalls.isEnabled, "the heap to settle");
@@ -66,17 +75,25 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
         var cage = room.cageDoorView;
         player.Tap(cage.openSmallDoors);
         player.UseHeld("handle12", on: cage.handleTarget);
-        player.Solve(
-            cage,
-            () =>
-            {
-                player.WaitUntil(() => cage.usedHandle.isEnabled, "the crank to seat");
-                foreach (var groove in (int[])[0, 1, 2, 3, 4, 7, 8])
-                    player.Drag(cage.usedHandle, cage.lines[groove].p1.Position);
-            }
-        );
-        player.WaitForCutScene();
-        player.Take(cage.cageItems[0]);
+        player.WaitUntil(() => cage.handleUsed, "the crank to seat");
+
+        // In augmented reality the fitted crank draws the bolt by itself.
+        if (Level.ARActive)
+            player.WaitUntil(() => cage.isComplete, "the bolt to be drawn");
+        else
+            player.Solve(
+                cage,
+                () =>
+                {
+                    foreach (var groove in (int[])[0, 1, 2, 3, 4, 7, 8])
+                        player.Drag(cage.usedHandle, cage.lines[groove].p1.Position);
+                }
+            );
+        if (!Level.ARActive)
+            player.WaitForCutScene();
+
+        // In augmented reality the cage holds the wrench, and the harpoon's head is never wanted.
+        player.Take(Level.ARActive ? cage.wrenchAR : cage.cageItems[0]);
         player.Take(room.redGem);
     }
 
@@ -86,7 +103,8 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
         player.Use("tool12", on: engine.toolTarget);
         player.WaitUntil(() => engine.toolRot.isEnabled, "the key to seat");
         player.TurnTo(engine.toolRot, engine.toolRot.maxAngle);
-        player.WaitForCutScene();
+        if (!Level.ARActive)
+            player.WaitForCutScene();
     }
 
     private static void FellTheTower(Player player, CannonView cannon)

@@ -15,6 +15,7 @@ public static class SceneList
         Scenes.Define("MainBackground", MainBackgroundScene.Build);
         Room(9, Room09.Scene09.Build);
         Room(10, Room10.Scene10.Build);
+        Room(12, Room12.Scene12.Build);
         Room(13, Room13.Scene13.Build);
         Room(14, Room14.Scene14.Build);
         Room(15, Room15.Scene15.Build);
