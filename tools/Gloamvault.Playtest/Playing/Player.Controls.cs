@@ -58,8 +58,13 @@ public sealed partial class Player
             $"circle {piece.Node.Name} by {degrees:0}",
             () =>
             {
+                // The middle is found only once the view is reached, for the way there may move the camera.
+                var spot = Reach(
+                    () => [view],
+                    () => piece,
+                    spot => -Vector2.Distance(spot, Aim.OnScreen(piece.Node.Position))
+                );
                 var middle = Aim.OnScreen(piece.Node.Position);
-                var spot = Reach(() => [view], () => piece, spot => -Vector2.Distance(spot, middle));
                 Hand.Press(spot);
                 var arm = spot - middle;
                 for (int step = 1; step <= CircleSteps; step++)

@@ -11,6 +11,8 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
     /// <summary>Where the carrier hovers, as the gun sees it: 47.8 degrees off the bow on the first tower's side.</summary>
     private const float CarrierBearing = 47.8f;
 
+    private const int MostShots = 4;
+
     /// <summary>The lid's way home from its start: a bar to the far end of its track, or a block to its first rest.</summary>
     private static readonly (bool IsBar, int Piece)[] LidMoves =
     [
@@ -114,10 +116,21 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
             () => cannon.tower.Node.IsActive && Vector3.Distance(cannon.tower.Node.LocalPosition, risen) < 0.05f,
             "the tower to rise"
         );
-        player.Work("aim the cannon", cannon.cannonDrag, () => new AimGrip(cannon, TowerYaw, TowerPitch));
-        player.WaitUntil(() => cannon.cannonControllers.All(joint => joint.isTargetReached), "the barrel to settle");
-        player.Tap(cannon.lever);
-        player.WaitUntil(() => cannon.towerCollapsed, "the tower to fall");
+        // A shot that goes astray, as when the player leaves while it flies, is simply fired again.
+        for (var shot = 0; !cannon.towerCollapsed; shot++)
+        {
+            if (shot == MostShots)
+                throw new PlaytestFailure($"{MostShots} shots from {cannon.Name} did not bring its tower down");
+
+            player.WaitUntil(() => cannon.cannonDrag.isEnabled, "the cannon to be loaded");
+            player.Work("aim the cannon", cannon.cannonDrag, () => new AimGrip(cannon, TowerYaw, TowerPitch));
+            player.WaitUntil(
+                () => cannon.cannonControllers.All(joint => joint.isTargetReached),
+                "the barrel to settle"
+            );
+            player.Tap(cannon.lever);
+            player.WaitUntil(() => cannon.towerCollapsed || cannon.cannonDrag.isEnabled, "the shot to land");
+        }
     }
 
     private static void CatchTheCarrier(Player player, HarpoonGunView harpoon)

@@ -174,7 +174,8 @@ internal sealed class Cage
                 balls2 = under,
                 cannon = roll,
             },
-            aim: new(0, 0.2f, 0)
+            aim: new(0, 0.2f, 0),
+            zone: new(0.7f, 0.6f, 1.3f)
         );
     }
 
@@ -273,7 +274,8 @@ internal sealed class Cage
                     wrenchAR = wrench,
                     canSkip = false,
                 },
-                aim: new(0, DoorHeight / 2, -Depth / 2)
+                aim: new(0, DoorHeight / 2, -Depth / 2),
+                zone: new(0.3f, DoorHeight, DoorWidth + 0.1f)
             )
             .Closed();
         var opening = room.CutScene(

@@ -20,6 +20,9 @@ internal static class Ship
     private const float BalloonRadius = 2.7f;
     private const int Gores = 12;
 
+    /// <summary>The cloud lies far enough below that the towers rise out of it, and the carrier waits in it.</summary>
+    private const float SeaDepth = -24;
+
     public static (Atmosphere Air, IdleRotator Balloon, ParticleSystem[] Streaks) Build(RoomBuilder room)
     {
         var air = Noon();
@@ -58,7 +61,7 @@ internal static class Ship
         air.Horizon = 0xdce8f0;
         air.HazeColor = 0xb8cce0;
         air.FogColor = 0xc8d8e8;
-        air.FogStart = 60;
+        air.FogStart = 90;
         return air;
     }
 
@@ -66,14 +69,14 @@ internal static class Ship
     private static void CloudSea(Node background)
     {
         var chance = new Chance(12);
-        var sea = background.Child("CloudSea", at: new(0, -14, 0));
+        var sea = background.Child("CloudSea", at: new(0, SeaDepth, 0));
         var heaps = Shapes.Many(
-            46,
+            70,
             i =>
             {
                 var bearing = chance.Between(0, 360);
-                var reach = 14 + 90 * MathF.Sqrt(chance.Between(0.02f, 1));
-                var size = chance.Between(9, 20);
+                var reach = 30 + 85 * MathF.Sqrt(chance.Between(0.02f, 1));
+                var size = chance.Between(6, 13);
                 return Shapes
                     .Ball(1, sides: 10)
                     .Scaled(size, size * chance.Between(0.3f, 0.45f), size * chance.Between(0.7f, 1.1f))
@@ -81,7 +84,6 @@ internal static class Ship
             }
         );
         sea.Add(heaps, Surfaces.StormCloud.Tinted(0xf4f6fa));
-        sea.Moving(t => sea.LocalPosition = new(0, -14, -(t * 3 % 40) + 20));
     }
 
     private static void BuildHull(Node ship)
