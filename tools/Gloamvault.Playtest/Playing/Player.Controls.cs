@@ -5,6 +5,7 @@ public sealed partial class Player
 {
     private const int LongestPieceDrag = 10 * Time.StepsPerSecond;
     private const float PieceTolerance = 3;
+    private const int CircleSteps = 30;
 
     /// <summary>A piece eases after the pointer, and a greater share would overshoot.</summary>
     private const float PieceShareOfGap = 0.08f;
@@ -45,6 +46,34 @@ public sealed partial class Player
                 Hand.Release();
                 if (gap.Length() >= PieceTolerance)
                     throw new PlaytestFailure($"{piece.Node.Path} sticks, {gap.Length():0} pixels short");
+            }
+        );
+
+    /// <summary>
+    /// Presses a piece of a puzzle that is no component of its own as far from its middle as it shows, and circles the
+    /// pointer round that middle by an angle, anticlockwise on the screen where it is positive.
+    /// </summary>
+    public void Circle(Collider piece, View view, float degrees) =>
+        Move(
+            $"circle {piece.Node.Name} by {degrees:0}",
+            () =>
+            {
+                // The middle is found only once the view is reached, for the way there may move the camera.
+                var spot = Reach(
+                    () => [view],
+                    () => piece,
+                    spot => -Vector2.Distance(spot, Aim.OnScreen(piece.Node.Position))
+                );
+                var middle = Aim.OnScreen(piece.Node.Position);
+                Hand.Press(spot);
+                var arm = spot - middle;
+                for (int step = 1; step <= CircleSteps; step++)
+                {
+                    var radians = float.DegreesToRadians(degrees * step / CircleSteps);
+                    var (sin, cos) = MathF.SinCos(radians);
+                    Hand.MoveTo(middle + new Vector2(arm.X * cos - arm.Y * sin, arm.X * sin + arm.Y * cos));
+                }
+                Hand.Release();
             }
         );
 

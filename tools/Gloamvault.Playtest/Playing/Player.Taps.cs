@@ -105,12 +105,14 @@ public sealed partial class Player
             {
                 patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
                 patience.UntilStill(Held(item)!.Node);
+
                 var held = Held(item)!;
                 // With the item in hand the player can neither ask for help nor find the way, so both come first.
                 hints.BeforeWorking(on);
                 patience.Until(() => map.HomesOf(on).Any(view => map.RouteTo(view) is not null), $"a way to {on.Name}");
                 navigator.GoTo(map.HomesOf(on).First(view => map.RouteTo(view) is not null));
                 Hand.Press(Interface.PlaceOf(held));
+                patience.Until(() => NearestHome(on) is not null, $"{on.Name} to be switched on and within reach");
                 var spot = Reach(() => HomesByDistance(on), () => on.collider);
                 Hand.GlideTo(spot);
                 Hand.Release();

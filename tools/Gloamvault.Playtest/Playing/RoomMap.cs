@@ -54,13 +54,20 @@ public sealed class RoomMap(Level room)
     }
 
     private Passage PassageThrough(Interactable zone) =>
-        new(zone.reactionType == Interactable.ReactionType.View ? room.views[int.Parse(zone.reactionId)] : null, zone);
+        new(
+            zone.reactionType == Interactable.ReactionType.View ? Onward(room.views[int.Parse(zone.reactionId)]) : null,
+            zone
+        );
 
     private Passage PassageThrough(BaseComponent component) =>
         new(
             component is Touchable { touchableType: Touchable.TouchableType.OpenView } opener
-                ? room.views[opener.viewId]
+                ? Onward(room.views[opener.viewId])
                 : null,
             component
         );
+
+    /// <summary>A cut scene that leads on into a view takes the player there by itself.</summary>
+    private static View Onward(View view) =>
+        view is { isCutScene: true, targetView: { isEnabled: true } next } ? next : view;
 }

@@ -16,6 +16,7 @@ public static class SceneList
         Room(9, Room09.Scene09.Build);
         Room(10, Room10.Scene10.Build);
         Room(11, Room11.Scene11.Build);
+        Room(12, Room12.Scene12.Build);
         Room(13, Room13.Scene13.Build);
         Room(14, Room14.Scene14.Build);
         Room(15, Room15.Scene15.Build);

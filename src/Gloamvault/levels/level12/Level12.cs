@@ -126,7 +126,12 @@ public sealed class Level12 : Level
         After(6, EnableCarrierObjects);
     }
 
-    public void EnableCarrierObjects() => carrierView.BalloonReady();
+    /// <summary>The carrier's close-up starts shut, and in augmented reality no catch opens it, so its arrival does.</summary>
+    public void EnableCarrierObjects()
+    {
+        EnableView(carrierView.id, true, true);
+        carrierView.BalloonReady();
+    }
 
     public void HoverBalloon() =>
         balloonCarrier.MoveLocalY(balloonCarrier.LocalPosition.Y - HoverDepth, 1).PingPong(Tween.Forever);

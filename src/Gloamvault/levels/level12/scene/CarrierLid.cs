@@ -98,11 +98,12 @@ internal static class CarrierLid
             if (k == Flat)
                 continue;
 
-            // The slot, cut from the wall to the rim, and a probe at each of its sides looking across it.
+            // The slot, cut from the wall to the rim and dark on the block's face, and a probe at each of its sides
+            // looking across it.
             var along = Vector3.Normalize(wall.LocalPosition);
             var across = new Vector3(-along.Y, along.X, 0);
             var depth = BlockRadius - SlotWall;
-            node.Child($"Slot{k}", at: along * (SlotWall + depth / 2) + new Vector3(0, 0, -1.4f))
+            node.Child($"Slot{k}", at: along * (SlotWall + depth / 2) + new Vector3(0, 0, 3.05f))
                 .Add(Shapes.Box(SlotWidth, depth, 0.4f), slotLook)
                 .LocalRotation = Rotations.About(
                 Vector3.UnitZ,

@@ -37,7 +37,7 @@ internal static class Items12
             0.018f
         );
         var shank = Shapes.Extrude("M-.018 0 Q0 -.02 .018 0 L.014 .23 H-.014Z", 0.014f);
-        return (head + shank).In(Surfaces.Steel) + Shapes.Torus(0.012f, 0.004f, 10, 4).FacingFront().At(0, 0.02f, 0);
+        return (head + shank + Shapes.Torus(0.012f, 0.004f, 10, 4).FacingFront().At(0, 0.02f, 0)).In(Surfaces.Steel);
     }
 
     /// <summary>A barbed iron head with its brass socket, point up.</summary>

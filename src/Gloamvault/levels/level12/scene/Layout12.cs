@@ -30,13 +30,16 @@ internal static class Layout12
     /// <summary>The hatches under the cannons, left (-x) and right (+x), whose covers hinge at the bottom.</summary>
     public static readonly Vector3 HatchAt = new(1.85f, 2.1f, 0.5f);
 
-    /// <summary>Amidships: the cage behind its heap of shot on the right, the cabin on the left.</summary>
-    public static readonly Vector3 CageAt = new(0.9f, DeckY, -0.6f);
-    public static readonly Vector3 CabinAt = new(-0.9f, DeckY, -0.6f);
+    /// <summary>
+    /// Abaft the cannons: the cage behind its heap of shot on the right, the cabin on the left, each facing its flank,
+    /// so that nothing of them stands between a cannon and the camera behind it.
+    /// </summary>
+    public static readonly Vector3 CageAt = new(0.85f, DeckY, -1.4f);
+    public static readonly Vector3 CabinAt = new(-0.85f, DeckY, -1.5f);
 
     /// <summary>The engine and its propeller at the stern, the balloon above all.</summary>
     public static readonly Vector3 EngineAt = new(0, 3.6f, -2.9f);
-    public static readonly Vector3 BalloonAt = new(0, 8.2f, 0);
+    public static readonly Vector3 BalloonAt = new(0, 8.6f, 0);
 
     public static readonly Surface Hull = Surfaces.PolishedWalnut;
     public static readonly Surface Fittings = Surfaces.OldBrass;

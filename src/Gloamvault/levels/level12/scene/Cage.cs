@@ -1,0 +1,290 @@
+using static Gloamvault.Room12.Layout12;
+
+namespace Gloamvault.Room12;
+
+/// <summary>
+/// The iron cage amidships, its door a lock plate cut with grooves, behind a heap of shot and an old cannon. The crank
+/// is led through the grooves to the bolt's mark behind two small doors, and the door swings open on the harpoon's head.
+/// </summary>
+internal sealed class Cage
+{
+    private const float Width = 1.1f;
+    private const float Height = 1.3f;
+    private const float Depth = 0.8f;
+    private const float DoorWidth = 0.9f;
+    private const float DoorHeight = 1.1f;
+    private const float ShotRadius = 0.1f;
+
+    /// <summary>The plate's face in its frame, just behind the seat of the crank.</summary>
+    private const float Face = CageDoorView.HandleSeatY - 0.01f;
+
+    /// <summary>The grooves on the door's plate, (x, up) from its middle: a way from the socket to the bolt, and two dead ends.</summary>
+    private static readonly (Vector2 From, Vector2 To)[] Grooves =
+    [
+        (new(-0.3f, 0.3f), new(-0.3f, -0.1f)),
+        (new(-0.3f, -0.1f), new(0.1f, -0.1f)),
+        (new(0.1f, -0.1f), new(0.1f, 0.3f)),
+        (new(0.1f, 0.3f), new(0.3f, 0.3f)),
+        (new(0.3f, 0.3f), new(0.3f, -0.3f)),
+        (new(-0.3f, -0.1f), new(-0.3f, -0.3f)),
+        (new(-0.1f, -0.1f), new(-0.1f, 0.1f)),
+        (new(0.3f, -0.3f), new(-0.1f, -0.3f)),
+        (new(-0.1f, -0.3f), new(-0.1f, -0.46f)),
+    ];
+
+    public Cage(RoomBuilder room)
+    {
+        var cage = room.Content.Child("Cage", at: CageAt, turn: new(0, -90, 0));
+        Body(cage);
+        Heap = BuildHeap(room, cage);
+
+        var inside = cage.Child("Inside", at: new(0, 0.05f, 0.1f));
+        inside.Add(Shapes.Box(Width - 0.1f, 0.04f, Depth - 0.1f), Surfaces.Pine.Shaded(0.6f));
+        inside.Add(Props.Crate(0.35f, 0.3f, 0.3f).At(0.25f, 0.02f, 0.15f), Surfaces.Pine);
+        var arrowhead = room.Pickup(
+            inside,
+            Items12.Arrowhead,
+            at: new(-0.15f, 0.08f, -0.05f),
+            turn: new(0, 0, 75),
+            enabled: false
+        );
+        room.RedGem(inside, at: new(0.25f, 0.36f, 0.15f));
+
+        // Augmented reality leaves out the heap, so the wrench waits in the cage instead.
+        var wrench = room.Pickup(
+            inside,
+            Items12.Wrench,
+            at: new(0.05f, 0.06f, 0.1f),
+            turn: new(0, 0, -70),
+            enabled: false
+        );
+        wrench.Node.SetActive(false);
+        (Door, Opening) = BuildDoor(room, cage, arrowhead, wrench);
+        Inside = room.View(inside, Framing.Fitting(1.1f, yaw: -90, pitch: 25), new View(), aim: new(0, 0.3f, 0))
+            .Closed();
+    }
+
+    public CannonBallsView Heap { get; }
+    public CageDoorView Door { get; }
+    public View Opening { get; }
+    public View Inside { get; }
+
+    private static void Body(Node cage)
+    {
+        var bars = Shapes.Group(
+            Enumerable
+                .Range(0, 7)
+                .Select(i =>
+                    Shapes.Cylinder(0.02f, Height, sides: 6).At(float.Lerp(-Width / 2, Width / 2, i / 6f), 0, Depth / 2)
+                )
+        );
+        var sides = Shapes.Group(
+            Enumerable
+                .Range(0, 5)
+                .Select(i =>
+                    Shapes.Cylinder(0.02f, Height, sides: 6).At(Width / 2, 0, float.Lerp(-Depth / 2, Depth / 2, i / 4f))
+                )
+        );
+        cage.Add(bars + sides + sides.Mirrored(Vector3.UnitX), Surfaces.Iron);
+        cage.Add(Shapes.Box(Width + 0.1f, 0.08f, Depth + 0.1f).At(0, Height, 0), Plate);
+        cage.Add(Shapes.Box(Width + 0.1f, 0.06f, Depth + 0.1f).At(0, 0.03f, 0), Plate);
+        cage.Add(Shapes.Box(0.1f, Height, 0.1f).At(Width / 2, Height / 2, -Depth / 2).Mirrored(Vector3.UnitX), Plate);
+        cage.Add(Shapes.Box(Width, Height - DoorHeight - 0.08f, 0.06f).At(0, DoorHeight + 0.11f, -Depth / 2), Plate);
+        cage.Lamplight(new(-0.3f, Height + 0.4f, -Depth / 2 - 0.3f), brightness: 0.5f);
+    }
+
+    /// <summary>Two layers of shot and the old cannon across the door; the wrench lies on top.</summary>
+    private static CannonBallsView BuildHeap(RoomBuilder room, Node cage)
+    {
+        var heap = cage.Child("Heap", at: new(0, 0, -Depth / 2 - 0.35f));
+        heap.Add(Shapes.Box(1.2f, 0.04f, 0.5f).At(0, 0.02f, 0), Surfaces.DarkOak);
+
+        AddForce Shot(Vector3 at, Vector3 push, int i)
+        {
+            var ball = heap.Child($"Shot{i}", at: at).Add(Shapes.Ball(ShotRadius, sides: 10), Surfaces.Iron);
+            ball.OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = ShotRadius });
+            ball.Add(new RigidBody { IsKinematic = true });
+            return ball.Add(
+                new AddForce
+                {
+                    force = push,
+                    destroyAfterTime = true,
+                    destroyTime = 4,
+                }
+            );
+        }
+
+        var low = ShotRadius + 0.04f;
+        var high = low + ShotRadius * 1.6f;
+        var outboard = new Vector3(260, 160, -60);
+        AddForce[] top =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(i => Shot(new(-0.3f + i * 0.2f, high, 0), outboard + new Vector3(0, i * 15, i * 20), i)),
+        ];
+        AddForce[] under =
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .Select(i =>
+                    Shot(
+                        new(-0.4f + i * 0.2f, low, -0.1f + i % 2 * 0.15f),
+                        outboard + new Vector3(20, i * 10, -i * 15),
+                        4 + i
+                    )
+                ),
+        ];
+
+        // The old cannon across the door, which a last push rolls over the side.
+        var cannon = heap.Child("OldCannon", at: new(0, low + 0.02f, 0.18f), turn: new(0, 0, 0));
+        cannon.Add(Shapes.Cylinder(0.11f, 1.1f, sides: 12).Turned(z: 90), Surfaces.Iron.Shaded(0.8f));
+        cannon.Add(Shapes.Torus(0.12f, 0.025f).Turned(z: 90).At(0.5f, 0, 0), Fittings);
+        cannon.OnLayer(Layers.IgnoreRays).Add(new BoxCollider { Size = new(1.1f, 0.22f, 0.22f) });
+        cannon.Add(new RigidBody { IsKinematic = true });
+        var roll = cannon.Add(
+            new AddForce
+            {
+                force = new(420, 200, -40),
+                torque = new(0, 0, -30),
+                destroyAfterTime = true,
+                destroyTime = 4,
+            }
+        );
+
+        var wrench = room.Pickup(
+            heap,
+            Items12.Wrench,
+            at: new(0.1f, high + ShotRadius + 0.03f, -0.05f),
+            turn: new(90, 20, 0)
+        );
+        var tap = heap.Child("Tap", at: new(0, 0.25f, 0))
+            .Tappable(enabled: false, repeats: true, size: new(1.2f, 0.5f, 0.6f));
+        tap.subject = heap;
+        wrench.targetScript = tap;
+
+        return room.View(
+            heap,
+            Framing.Fitting(1.5f, yaw: -90, pitch: 28),
+            new CannonBallsView
+            {
+                wrenchPickup = wrench,
+                removeBalls = tap,
+                balls1 = top,
+                balls2 = under,
+                cannon = roll,
+            },
+            aim: new(0, 0.2f, 0),
+            zone: new(0.7f, 0.6f, 1.3f)
+        );
+    }
+
+    private static (CageDoorView Door, View Opening) BuildDoor(
+        RoomBuilder room,
+        Node cage,
+        Touchable arrowhead,
+        Touchable wrench
+    )
+    {
+        // The door swings out about its right-hand edge, clear of the engine; its hinge's x points down, and the leaf
+        // under it is upright again.
+        var hinge = cage.Child("DoorHinge", at: new(DoorWidth / 2, 0.06f, -Depth / 2), turn: new(0, 0, -90));
+        var leaf = hinge.Child("Leaf", turn: new(0, 0, 90));
+        var plate = leaf.Child("Plate", at: new(-DoorWidth / 2, DoorHeight / 2, 0));
+        plate.Add(Shapes.Box(DoorWidth, DoorHeight, 0.05f), Plate);
+        plate.Add(
+            Shapes.Box(DoorWidth + 0.04f, 0.05f, 0.06f).At(0, DoorHeight / 2, 0).Mirrored(Vector3.UnitY),
+            Fittings
+        );
+
+        // The plate's frame: y out towards the player, z up; the grooves lie at the handle's seat.
+        var frame = plate.Child("Mechanism", at: new(0, 0, Face - 0.025f), turn: new(-90, 0, 0));
+        Vector3 At(Vector2 point, float y = CageDoorView.HandleSeatY) => new(point.X, y, point.Y);
+        var grooveLook = Surfaces.Void;
+        var lines = new Line[Grooves.Length];
+        foreach (var (i, (from, to)) in Grooves.Index())
+        {
+            var (a, b) = (At(from), At(to));
+            frame.Add(Shapes.Beam(a with { Y = Face }, b with { Y = Face }, 0.05f, 0.02f), grooveLook);
+            lines[i] = new Line
+            {
+                p0 = frame.Child($"Groove{i}Start", at: a),
+                p1 = frame.Child($"Groove{i}End", at: b),
+            };
+        }
+
+        var socket = At(Grooves[0].From);
+        frame.Add(Shapes.Torus(0.05f, 0.012f).At(socket with { Y = Face + 0.004f }), Fittings);
+
+        // The bolt's mark at the end of the last groove, behind two small doors.
+        var end = At(Grooves[^1].To, Face + 0.006f);
+        frame.Add(Shapes.Box(0.07f, 0.004f, 0.14f).At(end + new Vector3(0, 0, -0.04f)), Surfaces.Flame);
+        Node[] smallDoors =
+        [
+            .. ((int[])[-1, 1]).Select(side =>
+            {
+                var door = frame.Child(
+                    side < 0 ? "SmallDoorLeft" : "SmallDoorRight",
+                    at: end + new Vector3(0.07f * side, 0.03f, -0.02f),
+                    turn: new(0, 0, 90)
+                );
+                door.Add(Shapes.Box(0.02f, 0.07f, 0.22f).At(0, 0, -0.035f * side), Fittings);
+                return door;
+            }),
+        ];
+        var shutters = frame.Child("SmallDoors", at: end + new Vector3(0, 0.04f, -0.02f));
+        var openSmallDoors = shutters.Tappable(enabled: false, size: new(0.16f, 0.06f, 0.24f));
+        openSmallDoors.subject = smallDoors[0].Parent;
+
+        // The crank, fitted into the socket from in front.
+        var handle = frame.Child("Handle", at: socket with { Y = CageDoorView.HandleSeatY + 0.25f });
+        handle.Add(Items12.Handle.Model.Turned(x: 90));
+        var ring = frame.Child("SocketGlow", at: socket with { Y = Face + 0.006f });
+        ring.Add(Shapes.Torus(0.04f, 0.008f), Surfaces.Flame);
+        var handleTarget = frame.UseTarget(
+            Items12.Handle,
+            reveals: handle,
+            enabled: false,
+            size: new(0.2f, 0.2f, 0.2f)
+        );
+        handleTarget.Node.LocalPosition = socket with { Y = CageDoorView.HandleSeatY + 0.1f };
+        handle.AddTouchBox(handle, size: new(0.14f, 0.3f, 0.14f));
+        var drag = handle.Add(
+            new DragObject
+            {
+                threshold = 0.06f,
+                easing = 0.06f,
+                isEnabled = false,
+            }
+        );
+
+        var view = room.View(
+                cage,
+                Framing.Fitting(1.3f, yaw: -90, pitch: 8),
+                new CageDoorView
+                {
+                    handleTarget = handleTarget,
+                    openSmallDoors = openSmallDoors,
+                    usedHandle = drag,
+                    lines = lines,
+                    smallDoors = smallDoors,
+                    cageDoor = hinge,
+                    cageItems = [arrowhead],
+                    handleRing = ring,
+                    wrenchAR = wrench,
+                    canSkip = false,
+                },
+                aim: new(0, DoorHeight / 2, -Depth / 2),
+                zone: new(0.3f, DoorHeight, DoorWidth + 0.1f)
+            )
+            .Closed();
+        var opening = room.CutScene(
+            cage,
+            Framing.Fitting(1.8f, yaw: -70, pitch: 18),
+            3.5f,
+            new View(),
+            aim: new(0, 0.6f, 0)
+        );
+        return (view, opening);
+    }
+}

@@ -1,0 +1,298 @@
+using static Gloamvault.Room12.Layout12;
+
+namespace Gloamvault.Room12;
+
+/// <summary>
+/// A cannon on a sponson off each flank, aimed by dragging its barrel and fired by its lever, and the enemy's brick
+/// tower that rises from the cloud on its side once the ship has stopped, with a glowing powder store under its guns.
+/// </summary>
+internal static class Cannons
+{
+    private const float ShotRadius = 0.09f;
+    private const float Muzzle = 1.15f;
+    private const float TrunnionHeight = 0.42f;
+
+    /// <summary>The ball leaves at 60 units a second; a push acts for the engine's 0.02 s physics step.</summary>
+    private const float MuzzleSpeed = 60;
+    private const float PushLasts = 0.02f;
+
+    private const int Drums = 6;
+    private const float DrumHeight = 6;
+    private const float TowerRadius = 3;
+
+    /// <summary>The powder store's height in the tower's frame: 4 units above the deck's world height of 0.</summary>
+    private const float StoreHeight = 33.48f;
+    private const float TowerSinks = 50;
+
+    public static CannonView Build(RoomBuilder room, int side)
+    {
+        var mirror = side == 0 ? 1 : -1;
+        var mount = room.Content.Child(
+            $"Cannon{side}",
+            at: CannonAt * new Vector3(mirror, 1, 1),
+            turn: new(0, side == 0 ? CannonRest - 90 : -90 - CannonRest, 0)
+        );
+        Sponson(mount);
+
+        var yawJoint = mount.Child("Yaw", at: new(0, TrunnionHeight, 0));
+        yawJoint.Add(new BoxCollider { Size = new(0.01f) });
+        var yaw = yawJoint.DragRotator(
+            mirror * Vector3.UnitY,
+            range: (CannonView.LeastYaw, CannonView.MostYaw),
+            enabled: false
+        );
+        yawJoint.Add(Shapes.Box(0.5f, 0.08f, 0.44f).At(0.1f, -0.12f, 0), Surfaces.DarkOak);
+        yawJoint.Add(Shapes.Box(0.5f, 0.26f, 0.05f).At(0.05f, 0, 0.19f).Mirrored(Vector3.UnitZ), Surfaces.DarkOak);
+        var pitchJoint = yawJoint.Child("Pitch");
+        pitchJoint.Add(new BoxCollider { Size = new(0.01f) });
+        var pitch = pitchJoint.DragRotator(
+            Vector3.UnitZ,
+            range: (CannonView.LeastPitch, CannonView.MostPitch),
+            enabled: false
+        );
+        pitchJoint.Add(Shapes.Cylinder(0.045f, 0.44f, sides: 10).FacingFront(), Surfaces.Iron);
+
+        var barrel = pitchJoint.Child("Barrel");
+        var inner = barrel.Child("Inner");
+        var tube = "M0 -.35 L.13 -.35 C.14 -.2 .12 .1 .1 .5 L.09 1.05 L.11 1.08 L.11 1.15 L.06 1.15 L.06 1.1 L0 1.1";
+        inner.Add(Shapes.Lathe(tube, sides: 16).Turned(z: -90), Surfaces.Iron.Shaded(0.7f));
+        inner.Add(Shapes.Torus(0.13f, 0.02f).Turned(z: 90).At(-0.1f, 0, 0).Repeat(2, new(0.45f, 0, 0)), Fittings);
+        inner.Add(Shapes.Ball(0.05f).At(-0.4f, 0, 0), Fittings);
+
+        // The sight: a notched ring at the breech and a bead at the muzzle, lined up on what the ball will meet.
+        inner.Add(Shapes.Torus(0.035f, 0.008f).Turned(z: 90).At(-0.2f, 0.19f, 0), Fittings);
+        inner.Add(Shapes.Rod(new(-0.2f, 0.13f, 0), new(-0.2f, 0.155f, 0), 0.008f), Fittings);
+        inner.Add(Shapes.Ball(0.018f).At(1.05f, 0.125f, 0), Surfaces.Flame);
+        var recoil = barrel.Child("Recoil", at: new(-0.16f, 0, 0));
+
+        var cap = inner.Child("Cap", at: new(-0.25f, 0.13f, 0));
+        cap.Add(Shapes.Box(0.16f, 0.02f, 0.12f).At(0, 0, 0.06f), Fittings);
+        var breech = barrel.Child("Breech", at: new(-0.22f, 0.1f, 0));
+        var muzzle = barrel.Child("Muzzle", at: new(Muzzle, 0, 0), turn: new(0, 0, -90));
+        var blast = muzzle.Add(Particles.Dust(2.2f));
+
+        // The rack of shot, and the arm that swings the next ball into the breech.
+        var rack = mount.Child("Rack", at: new(-0.35f, 0.1f, -0.42f * mirror));
+        rack.Add(Shapes.Box(0.3f, 0.2f, 0.22f), Surfaces.DarkOak);
+        rack.Add(
+            Shapes.Ball(ShotRadius).At(-0.07f, 0.15f, 0) + Shapes.Ball(ShotRadius).At(0.09f, 0.15f, 0.02f),
+            Surfaces.Iron
+        );
+        var next = mount
+            .Child("NextShot", at: new(-0.35f, 0.32f, -0.42f * mirror))
+            .Add(Shapes.Ball(ShotRadius), Surfaces.Iron);
+        var armHome = mount.Child("ArmHome");
+        var arm = armHome.Child("Arm", at: new(-0.35f, 0.46f, -0.42f * mirror));
+        arm.Add(Shapes.Cylinder(0.015f, 0.3f, sides: 6), Fittings);
+        Node[] clamps =
+        [
+            .. ((int[])[1, -1]).Select(s =>
+            {
+                var clamp = arm.Child($"Clamp{(s > 0 ? 0 : 1)}", at: new(0.05f * s, -0.04f, 0));
+                clamp.Add(Shapes.Box(0.015f, 0.1f, 0.03f).At(0, -0.04f, 0), Fittings);
+                return clamp;
+            }),
+        ];
+
+        var lever = mount.Child("Lever", at: new(-0.28f, 0.22f, -0.34f * mirror));
+        lever.Add(Shapes.Box(0.06f, 0.06f, 0.06f), Fittings);
+        var arm2 = lever.Child("Arm");
+        arm2.Add(Shapes.Cylinder(0.016f, 0.32f, sides: 8).Turned(z: 25), Fittings);
+        arm2.Add(Shapes.Ball(0.04f).At(-0.14f, 0.29f, 0), Surfaces.Gloss.Tinted(0xb02830));
+        var trigger = lever.Tappable(repeats: true, size: new(0.2f, 0.42f, 0.14f));
+        trigger.subject = arm2;
+
+        var aim = mount.Child("AimArea", at: new(0.6f, TrunnionHeight, 0));
+        aim.Add(new BoxCollider { Size = new(1.1f, 0.3f, 0.3f) });
+        var drag = aim.DragArea();
+        drag.subject = inner;
+
+        var tower = Tower(room, side, mirror, out var zone);
+        var view = room.View(
+            mount,
+            new Framing(55 * mirror, 10, 2.5f, 40),
+            new CannonView
+            {
+                lever = trigger,
+                cannon = barrel,
+                ballTemplate = Ball(next, barrel),
+                fireCannonEffect = blast,
+                reloadBall = next,
+                reloadBallTarget = breech,
+                cap = cap,
+                handle = arm2,
+                capDirection = -mirror,
+                cannonDrag = drag,
+                cannonControllers = [yaw, pitch],
+                shootForce = new(MuzzleSpeed / PushLasts, 0, 0),
+                tower = tower,
+                isReversed = side == 1,
+                reloadArm = arm,
+                armClamps = clamps,
+                armParent = armHome,
+                cannonInner = inner,
+                recoilPos = recoil,
+                initialEnemyDelay = 11,
+                cannonId = side == 0 ? 1 : 0,
+                towerColliders = [zone],
+            },
+            aim: new(0.5f, TrunnionHeight + 0.03f, 0)
+        );
+        return view;
+    }
+
+    /// <summary>A brass-railed platform out over the side, on which the cannon stands.</summary>
+    private static void Sponson(Node mount)
+    {
+        mount.Add(Shapes.Cylinder(0.62f, 0.1f, sides: 20).At(0, 0.02f, 0), Surfaces.Oak.Shaded(0.9f));
+        mount.Add(Shapes.Cone(0.6f, 0.5f, topRadius: 0.1f, sides: 16).Turned(x: 180).At(0, 0.02f, 0), Hull);
+        mount.Add(Shapes.Torus(0.6f, 0.02f, steps: 24).At(0, 0.38f, 0), Fittings);
+        mount.Add(
+            Shapes.Group(
+                Enumerable
+                    .Range(0, 8)
+                    .Select(i => Shapes.Rod(Routes.Bearing(i * 45, 0.6f), Routes.Bearing(i * 45, 0.6f, 0.38f), 0.012f))
+            ),
+            Fittings
+        );
+        mount.Add(Shapes.Cylinder(0.16f, TrunnionHeight - 0.1f, sides: 10).At(0, 0.07f, 0), Plate);
+    }
+
+    /// <summary>A cannon ball with its own body and a trail of smoke, made in the barrel.</summary>
+    private static Template<ShipCannonBall> Ball(Node shown, Node barrel) =>
+        new(
+            "Ball",
+            node =>
+            {
+                var look = node.Add(new MeshRenderer());
+                foreach (var part in shown.Require<MeshRenderer>().Parts)
+                    look.Add(part);
+                node.OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = ShotRadius });
+                node.Add(new RigidBody());
+                var blast = node.Child("Blast", active: false);
+                blast.Add(Shapes.Ball(0.6f, sides: 10), Surfaces.Flame);
+                return node.Add(
+                    new ShipCannonBall
+                    {
+                        exploder = blast,
+                        smokeTrail = node.Child("Trail").Add(Particles.Smoke(0.12f)),
+                        explosion = node.Child("Burst").Add(Particles.Sparks(2.5f)),
+                    }
+                );
+            }
+        );
+
+    private static Tower Tower(RoomBuilder room, int side, int mirror, out Collider store)
+    {
+        var risen = CannonView.TowerRisen * new Vector3(mirror, 1, 1);
+        var tower = room.Content.Child(
+            $"Tower{side}",
+            at: risen - new Vector3(0, TowerSinks, 0),
+            turn: new(0, 45 * mirror, 0)
+        );
+        var brick = Surfaces.Brick.Tinted(0xa05a44);
+
+        RigidBody Body(Node node, Vector3 size, Vector3 centre)
+        {
+            node.OnLayer(Layers.IgnoreRays)
+                .Add(
+                    new BoxCollider
+                    {
+                        Size = size,
+                        Center = centre,
+                        Role = ColliderRole.Solid,
+                    }
+                );
+            node.Tag = ShipCannonBall.BlockTag;
+            return node.Add(new RigidBody { IsKinematic = true });
+        }
+
+        var bricks = new RigidBody[Drums];
+        for (var i = 0; i < Drums; i++)
+        {
+            var drum = tower.Child($"Drum{i}", at: new(0, i * DrumHeight, 0));
+            drum.Add(
+                Masonry.Round(
+                    TowerRadius - i * 0.08f,
+                    DrumHeight,
+                    topRadius: TowerRadius - (i + 1) * 0.08f,
+                    depth: 0.5f,
+                    stone: 1.5f,
+                    seed: 40 + i + 10 * side
+                ),
+                brick
+            );
+            drum.Add(
+                Shapes.Band(TowerRadius + 0.1f - i * 0.08f, 0.5f, 0.3f, sides: 20),
+                Surfaces.Sandstone.Tinted(0x8c7c68)
+            );
+            bricks[i] = Body(
+                drum,
+                new(2 * TowerRadius - 1, DrumHeight, 2 * TowerRadius - 1),
+                new(0, DrumHeight / 2, 0)
+            );
+        }
+
+        // The powder store, glowing in an opening under the platform, on the side that faces the ship.
+        var storeAt = new Vector3(0, StoreHeight, -TowerRadius + 0.3f);
+        var kegs = tower.Child("PowderStore", at: storeAt);
+        kegs.Add(Shapes.Box(2.4f, 2.2f, 0.3f).At(0, 0, 0.2f), Surfaces.Void);
+        kegs.Add(
+            Props.Barrel(0.9f).Scaled(1.4f).At(-0.5f, -1, 0.4f) + Props.Barrel(0.9f).Scaled(1.4f).At(0.55f, -1, 0.5f),
+            Surfaces.Oak.Tinted(0x6c4828)
+        );
+        kegs.Add(Shapes.Box(2.6f, 0.3f, 0.3f).At(0, 1.2f, -0.1f), Surfaces.Sandstone);
+        kegs.Glow(new(0, -0.2f, -0.4f), 0xff8830, radius: 2.2f, brightness: 0);
+        kegs.Child("Flicker", at: new(0, -0.6f, 0)).Add(Particles.Embers(1.5f));
+        var zone = tower.Child("HitZone", at: storeAt + new Vector3(0, 0, -1));
+        zone.OnLayer(Layers.IgnoreRays);
+        zone.Tag = ShipCannonBall.HitZoneTag;
+        store = zone.Add(new BoxCollider { Size = new(4, 4, 2.4f), Role = ColliderRole.Trigger });
+
+        var top = tower.Child("Platform", at: new(0, Drums * DrumHeight, 0));
+        top.Add(Shapes.Cylinder(TowerRadius + 0.4f, 0.8f, sides: 20), Surfaces.Sandstone.Tinted(0x8c7c68));
+        top.Add(Shapes.Box(0.8f, 1, 0.6f).At(0, 1.3f, 0).Around(8, TowerRadius), brick);
+        var platform = Body(top, new(2 * TowerRadius, 1.6f, 2 * TowerRadius), new(0, 0.8f, 0));
+
+        var gunNode = top.Child("Gun", at: new(0, 1.1f, -0.8f));
+        gunNode.Add(
+            Shapes.Cylinder(0.5f, 3.4f, sides: 12).Turned(x: -90).At(0, 0.4f, 0.4f),
+            Surfaces.Iron.Shaded(0.5f)
+        );
+        gunNode.Add(Shapes.Box(1.4f, 0.8f, 1.6f), Surfaces.DarkOak);
+        var gun = Body(gunNode, new(1.4f, 1.4f, 3), new(0, 0.3f, -0.8f));
+        var flash = gunNode.Child("Muzzle", at: new(0, 0.4f, -3.1f)).Add(Particles.Dust(6));
+
+        Node[] aims =
+        [
+            room.Content.Child($"Miss{side}a", at: new(mirror * 7, -18, 3)),
+            room.Content.Child($"Miss{side}b", at: new(mirror * 5, -18, -6)),
+            room.Content.Child($"Miss{side}c", at: new(0, -18, 10)),
+        ];
+        var enemyShot = tower.Child("EnemyShot", active: false).Add(Shapes.Ball(0.4f), Surfaces.Iron.Shaded(0.4f));
+        tower.SetActive(false);
+        return tower.Add(
+            new Tower
+            {
+                bricks = bricks,
+                cannon = gun,
+                towerPlatform = platform,
+                ballTemplate = new(
+                    "EnemyBall",
+                    node =>
+                    {
+                        // Fired from the enemy's gun, not from the tower's foot.
+                        node.LocalPosition = top.LocalPosition + gunNode.LocalPosition + flash.Node.LocalPosition;
+                        var look = node.Add(new MeshRenderer());
+                        foreach (var part in enemyShot.Require<MeshRenderer>().Parts)
+                            look.Add(part);
+                        node.Child("Trail").Add(Particles.Smoke(0.4f));
+                        return node;
+                    }
+                ),
+                shootEffect = flash,
+                aimPositions = aims,
+            }
+        );
+    }
+}

@@ -1,0 +1,309 @@
+using static Gloamvault.Room12.Layout12;
+
+namespace Gloamvault.Room12;
+
+/// <summary>
+/// The harpoon gun on its post at the bow, swung by two paddles and fired by its trigger, and the flying carrier that
+/// it hauls in: a brass-bound box under a little balloon, whose lid is the puzzle that holds the grinder.
+/// </summary>
+internal sealed class Harpoon
+{
+    /// <summary>The carrier is reeled in to this far from the pivot, ahead of the gun.</summary>
+    private const float ReeledTo = 2;
+    private const float HoldRange = 24;
+    private const float TransitionTime = 0.8f;
+
+    /// <summary>The inner box, in the lid's units: how tall it stands, and how far it rises.</summary>
+    private const float BoxHeight = 11;
+    private const float BoxRise = 5;
+
+    public Harpoon(RoomBuilder room)
+    {
+        var post = room.Content.Child("HarpoonPost", at: HarpoonPivot with { Y = DeckY });
+        post.Add(Shapes.Lathe("M0 0 H.32 L.3 .06 H.14 C.1 .5 .1 1.2 .14 1.6 H0", sides: 14), Fittings);
+        var shadow = post.Child("Base").Add(Shapes.Cylinder(0.42f, 0.05f, sides: 20), Plate);
+
+        // The gun's frame: z up, and its barrel along -y, towards the bow at an angle of 0.
+        var gunNode = room.Content.Child("Gun", at: HarpoonPivot, turn: new(-90, 0, 0));
+        gunNode.Add(new BoxCollider { Size = new(0.01f) });
+        var gun = gunNode.DragRotator(Vector3.UnitZ, range: (-HarpoonSwing, HarpoonSwing), enabled: false);
+        Model(gunNode);
+        var drum = gunNode.Child("Drum", at: new(0, 0.32f, 0.02f));
+        drum.Add(Shapes.Cylinder(0.1f, 0.24f, sides: 14).Turned(z: 90).At(-0.12f, 0, 0), Fittings);
+        drum.Add(Shapes.Cylinder(0.085f, 0.2f, sides: 14).Turned(z: 90).At(-0.1f, 0, 0.001f), Surfaces.Hemp);
+        drum.Add(Shapes.Box(0.02f, 0.05f, 0.22f).At(0.13f, 0, 0), Fittings);
+
+        var (arrow, head, headTarget, captured) = Arrow(gunNode);
+        var (left, right) = (Paddle(gunNode, -1), Paddle(gunNode, 1));
+        var trigger = gunNode.Child("Trigger", at: new(0, 0.5f, -0.12f));
+        trigger.Add(Shapes.Box(0.03f, 0.03f, 0.14f).At(0, 0, -0.06f), Fittings);
+        trigger.Add(Shapes.Ball(0.035f).At(0, 0, -0.14f), Surfaces.Gloss.Tinted(0xb02830));
+        var shoot = trigger.Tappable(repeats: true, size: new(0.14f, 0.14f, 0.24f));
+
+        var retracted = gunNode.Child("Retracted", at: arrow.Node.LocalPosition + new Vector3(0, 0.1f, 0));
+        (Carrier, CarrierView, RightEnd, CarrierLight) = BuildCarrier(room);
+
+        View = room.StoryView(
+            gunNode,
+            new Framing(0, 24, 1.9f, 48),
+            new HarpoonGunView
+            {
+                arrowHeadTarget = headTarget,
+                usedArrowHead = head,
+                gun = gun,
+                leftController = left,
+                rightController = right,
+                shoot = shoot,
+                arrow = arrow,
+                ropeRotator = drum,
+                carrier = Carrier.Require<Carrier>(),
+                carrierCapturedPos = captured,
+                arrowWithCarrierRetractedPos = retracted,
+                harpoonShadow = shadow,
+            },
+            aim: default
+        );
+
+        // The transition swings the camera round to the gun's side, and on to the gun; it ends within a second.
+        Transition = room.View(
+            post,
+            Framing.Fitting(2.5f, yaw: -40, pitch: 12),
+            new View
+            {
+                isCutScene = true,
+                duration = TransitionTime,
+                targetView = View,
+            },
+            aim: new(0, 1.7f, 0)
+        );
+        Transition.Node.Children.First(pose => pose.Get<Camera>() is not null).LocalPosition = new(
+            Level12.TransitionSide,
+            0.9f,
+            -2.6f
+        );
+
+        var overBow = room.Content.Child("BowView", at: new(0, DeckY + 1, 2));
+        CaughtCutScene = room.CutScene(
+            overBow,
+            new Framing(0, 10, 10, 50),
+            7.5f,
+            new View { targetView = CarrierView }
+        );
+        RisingCutScene = room.CutScene(overBow, new Framing(0, 10, 10, 50), 6.5f, new View());
+    }
+
+    public HarpoonGunView View { get; }
+    public View Transition { get; }
+    public Node Carrier { get; }
+    public CarrierView CarrierView { get; }
+    public Node RightEnd { get; }
+    public Node CarrierLight { get; }
+    public View CaughtCutScene { get; }
+    public View RisingCutScene { get; }
+
+    private static void Model(Node gun)
+    {
+        gun.Add(Shapes.Cylinder(0.13f, 0.2f, sides: 14).At(0, 0, -0.2f), Plate);
+        gun.Add(Shapes.Box(0.16f, 0.5f, 0.12f).At(0, 0.15f, 0.02f), Surfaces.PolishedWalnut);
+        gun.Add(
+            Shapes.Cylinder(0.05f, 1.05f, sides: 12).Turned(x: 90).Turned(x: 180).At(0, 0.05f, 0.1f),
+            Surfaces.Iron.Shaded(0.7f)
+        );
+        gun.Add(Shapes.Torus(0.055f, 0.012f).Turned(x: 90).At(0, -0.95f, 0.1f).Repeat(2, new(0, 0.5f, 0)), Fittings);
+
+        // The sight: a ring over the breech and a bead near the muzzle.
+        gun.Add(Shapes.Torus(0.035f, 0.007f).FacingFront().Turned(x: 90).At(0, 0.1f, 0.22f), Fittings);
+        gun.Add(Shapes.Rod(new(0, 0.1f, 0.15f), new(0, 0.1f, 0.185f), 0.007f), Fittings);
+        gun.Add(Shapes.Ball(0.016f).At(0, -0.9f, 0.165f), Surfaces.Flame);
+    }
+
+    /// <summary>The arrow on its rope: it flies along its -y, and the head is fitted at its tip.</summary>
+    private static (RigidBody Arrow, Node Head, Touchable Target, Node Captured) Arrow(Node gun)
+    {
+        var arrow = gun.Child(Room12.Carrier.ArrowName, at: new(0, -0.05f, 0.1f));
+        arrow.Add(Shapes.Cylinder(0.018f, 1.2f, sides: 8).Turned(x: 180), Surfaces.Steel);
+        arrow.Add(
+            Shapes.Many(3, i => Shapes.Box(0.01f, 0.12f, 0.08f).At(0, -0.05f, 0.04f).Turned(y: 120 * i)),
+            Scarlet
+        );
+        arrow
+            .Child($"{Room12.Carrier.ArrowName}Tip", at: new(0, -1.2f, 0))
+            .OnLayer(Layers.IgnoreRays)
+            .Add(new SphereCollider { Radius = 0.2f });
+        var body = arrow.Add(
+            new RigidBody
+            {
+                IsKinematic = true,
+                UseGravity = false,
+                Mass = 1,
+            }
+        );
+
+        var head = arrow.Child("Head", at: new(0, -1.5f, 0));
+        head.Add(Items12.Arrowhead.Model.Turned(z: 180));
+        var target = arrow.UseTarget(Items12.Arrowhead, reveals: head, size: new(0.3f, 0.4f, 0.3f));
+        target.Node.LocalPosition = new(0, -1.2f, 0);
+        var captured = arrow.Child("Captured", at: new(0, -ReeledTo + 0.15f - 0.05f, 0));
+        return (body, head, target, captured);
+    }
+
+    /// <summary>A paddle beside the grip, that leans outwards while it is held and the gun swings its way.</summary>
+    private static DragRotator Paddle(Node gun, int side)
+    {
+        var paddle = gun.Child(side < 0 ? "LeftPaddle" : "RightPaddle", at: new(0.2f * side, 0.42f, -0.05f));
+        paddle.Add(Shapes.Cylinder(0.03f, 0.05f, sides: 10).Turned(z: 90), Fittings);
+        var blade = paddle.Child("Blade");
+        paddle.Add(Shapes.Box(0.03f, 0.06f, 0.22f).At(0.04f * side, 0, 0.1f), Surfaces.PolishedWalnut);
+        paddle.Add(
+            Ironwork.TurnArrow(0.12f, 20, 70, 0.008f).Turned(y: 90).Scaled(side, 1, 1).At(0.06f * side, 0, 0.02f),
+            Surfaces.Flame
+        );
+        var hold = paddle.DragRotator(Vector3.UnitY * -side, range: (0, HoldRange)).Snapping(0);
+
+        // Which paddle swings the gun towards the carrier depends on the side it rises on, which no hint knows.
+        hold.hintEnabled = false;
+        blade.Destroy();
+        return hold;
+    }
+
+    private static (Node Carrier, CarrierView View, Node RightEnd, Node Light) BuildCarrier(RoomBuilder room)
+    {
+        var carrier = room.Content.Child(
+            "BalloonCarrier",
+            at: Level12.CarrierWaits,
+            turn: new(-90, 0, Level12.CarrierHeadingRight)
+        );
+        carrier.Add(
+            new BoxCollider
+            {
+                Size = new(8, 8, 3),
+                Center = new(0, 0, 0.5f),
+                Role = ColliderRole.Trigger,
+            }
+        );
+        carrier.Add(new Carrier());
+
+        var body = Surfaces.PolishedWalnut;
+        carrier.Add(Shapes.Box(1.34f, 1.34f, 0.5f, bevel: 0.03f).At(0, 0, -0.55f), body);
+        carrier.Add(Shapes.Box(1.4f, 1.4f, 0.05f).At(0, 0, -0.3f).Repeat(2, new(0, 0, -0.22f)), Fittings);
+        var lidFrame = carrier.Child(
+            "Lid",
+            at: new(0, 0, -CarrierLid.Face * CarrierLid.Scale),
+            scale: CarrierLid.Scale
+        );
+        // The lid's board, round a well from which the inner box rises.
+        var board =
+            Shapes.Box(90, 30, 2).At(0, 30, CarrierLid.Face - 1).Mirrored(Vector3.UnitY)
+            + Shapes.Box(30, 30, 2).At(30, 0, CarrierLid.Face - 1).Mirrored(Vector3.UnitX);
+        lidFrame.Add(board, Surfaces.DarkOak);
+        lidFrame.Add(Shapes.Box(30, 30, 1).At(0, 0, 1), Surfaces.Void);
+        var (blocks, bars, colliders) = CarrierLid.Build(
+            lidFrame,
+            Surfaces.PolishedWalnut.Shaded(1.2f),
+            Surfaces.Void,
+            Fittings
+        );
+        foreach (var (b, block) in blocks.Index())
+            Emblem(block.Node, b);
+
+        // The inner box lies sunk in its well until the lid is solved, then rises to stand proud of the board.
+        var box = lidFrame.Child("InnerBox", at: new(0, 0, CarrierView.InnerBoxUp - BoxRise));
+        var walls =
+            Shapes.Box(28, 1.5f, BoxHeight).At(0, 13.25f, BoxHeight / 2).Mirrored(Vector3.UnitY)
+            + Shapes.Box(1.5f, 28, BoxHeight).At(13.25f, 0, BoxHeight / 2).Mirrored(Vector3.UnitX)
+            + Shapes.Box(28, 28, 1).At(0, 0, 0.5f);
+        box.Add(walls, Fittings);
+        var cap = box.Child("Cap", at: new(-14, 0, BoxHeight));
+        cap.Add(Shapes.Box(28, 28, 1.5f).At(14, 0, 0.75f), Surfaces.OldBrass.Shaded(0.8f));
+
+        // The release knob, which springs up on its stalk and spins before the cap opens.
+        var button = cap.Child("Button", at: new(14, 0, 0));
+        button.Add(Shapes.Cylinder(4, 2.5f, sides: 16).Turned(x: 90), Surfaces.Gloss.Tinted(0xb02830));
+        button.Add(Shapes.Cylinder(1.2f, 14, sides: 8).Turned(x: 90).At(0, 0, -14), Fittings);
+        button.Add(Shapes.Box(6, 1, 0.6f).At(0, 0, 2.6f), Fittings);
+        var latch = box.Child("Latch", at: new(0, 14.5f, BoxHeight - 2)).Add(Shapes.Box(6, 2, 3), Fittings);
+        var seat = box.Child("GrinderSeat", at: new(-4, 2, 4), scale: 1 / CarrierLid.Scale);
+        var grinder = room.Pickup(seat, Items12.Grinder, turn: new(0, 0, 30), enabled: false);
+        var light = carrier.Child("CarrierLight", at: new(0, -1.2f, 1.2f), active: false);
+        light.Add(
+            new Light
+            {
+                Color = 0xffe0b0,
+                Intensity = 0.6f,
+                Range = 3,
+            }
+        );
+
+        // The little balloon that carries it, off to one side so that the lid can be seen from above.
+        var envelope = carrier.Child("Balloon", at: new(0, 0.4f, 1.9f));
+        envelope.Add(Shapes.Ball(0.55f, sides: 14).Scaled(1, 1, 1.2f), Cream);
+        envelope.Add(Shapes.Band(0.56f, 0.18f, 0.02f, sides: 14).Turned(x: 90), Scarlet);
+        foreach (
+            var corner in (Vector3[])
+                [new(0.6f, 0.6f, -0.05f), new(-0.6f, 0.6f, -0.05f), new(0.6f, -0.6f, -0.05f), new(-0.6f, -0.6f, -0.05f)]
+        )
+            carrier.Add(Shapes.Rod(corner, new(corner.X * 0.4f, 0.4f + corner.Y * 0.4f, 1.3f), 0.008f), Surfaces.Hemp);
+        // The trigger ignores the pointer; the lid's pieces below it, made before, do not.
+        carrier.Layer = Layers.IgnoreRays;
+        carrier.SetActive(false);
+
+        // Where it comes to rest, at either end stop, two units out from the pivot.
+        Vector3 EndStop(float degrees) =>
+            HarpoonPivot
+            + ReeledTo
+                * new Vector3(
+                    MathF.Sin(float.DegreesToRadians(degrees)),
+                    0,
+                    MathF.Cos(float.DegreesToRadians(degrees))
+                );
+        var leftEnd = room.Content.Child("CarrierLeft", at: EndStop(-HarpoonSwing));
+        var rightEnd = room.Content.Child("CarrierRight", at: EndStop(HarpoonSwing));
+        var view = room.View(
+                leftEnd,
+                Framing
+                    .Fitting(1.4f, yaw: 180 - HarpoonSwing, pitch: 55)
+                    .Then(Framing.Fitting(1.4f, yaw: HarpoonSwing - 180, pitch: 55))
+                    .Then(Framing.Fitting(1.1f, yaw: 180 - HarpoonSwing, pitch: 42))
+                    .Then(Framing.Fitting(1.1f, yaw: HarpoonSwing - 180, pitch: 42)),
+                new CarrierView
+                {
+                    cap = cap,
+                    innerBox = box,
+                    button = button,
+                    arrowHead = latch,
+                    grinder = grinder,
+                    sliders = bars,
+                    rotators = blocks,
+                    rightCarrierPos = rightEnd,
+                    objects = colliders,
+                },
+                zone: new(1.6f, 1.2f, 1.6f)
+            )
+            .Closed();
+        room.Assign(view, grinder);
+        return (carrier, view, rightEnd, light);
+    }
+
+    /// <summary>A quarter of the lid's sun, which meets the other three only when every block is at its first rest.</summary>
+    private static void Emblem(Node block, int b)
+    {
+        var centre = CarrierLid.BlockAt[b];
+        var bearing = MathF.Atan2(-centre.Y, -centre.X);
+        var inward = new Vector3(MathF.Cos(bearing), MathF.Sin(bearing), 0);
+        var top = new Vector3(0, 0, 3.2f);
+        var ray = Shapes.Extrude("M-1.6 0 L0 9 L1.6 0Z", 0.6f, 0.1f);
+        block.Add(
+            Shapes.Group(
+                Enumerable
+                    .Range(0, 3)
+                    .Select(i =>
+                    {
+                        var degrees = float.RadiansToDegrees(MathF.Atan2(inward.Y, inward.X)) - 90 + (i - 1) * 30;
+                        return ray.Turned(z: degrees).At(top + inward * 4);
+                    })
+            ),
+            Surfaces.GoldLeaf
+        );
+        block.Add(Shapes.Cylinder(3.2f, 0.6f, sides: 12).Turned(x: 90).At(top + inward * 4), Surfaces.GoldLeaf);
+    }
+}

@@ -1,0 +1,95 @@
+using static Gloamvault.Room12.Layout12;
+
+namespace Gloamvault.Room12;
+
+/// <summary>
+/// The two hatches in the hull's flanks, under the cannons. Each cover hinges at its foot and twitches on its hinge to
+/// show that it swings; dragged down it falls open and shows a cubby behind it.
+/// </summary>
+internal static class Hatches
+{
+    private const float Width = 0.6f;
+    private const float Height = 0.5f;
+
+    /// <summary>How far a cover swings, and the share of it past which it swings wide by itself.</summary>
+    private const float Swing = 110;
+    private const float FallsOpenAt = 0.3f;
+
+    public static (ShipSideView Left, ShipSideView Right) Build(RoomBuilder room)
+    {
+        var (leftHatch, leftCubby, leftCover) = Hatch(room, -1);
+        var left = new ShipSideView
+        {
+            cover = leftCover,
+            item = room.Pickup(
+                leftCubby,
+                Items12.Handle,
+                at: new(0.08f, 0.02f, 0.12f),
+                turn: new(0, 0, 80),
+                enabled: false
+            ),
+            item2 = room.BlueGem(leftCubby, at: new(-0.17f, 0.16f, 0.24f), enabled: false),
+            sideId = ShipSideView.LeftSide,
+            doIdleAnim = true,
+        };
+
+        var (rightHatch, rightCubby, rightCover) = Hatch(room, 1);
+        var right = new ShipSideView
+        {
+            cover = rightCover,
+            item = room.Pickup(
+                rightCubby,
+                Items12.Tool,
+                at: new(-0.06f, 0.03f, 0.12f),
+                turn: new(0, 0, -80),
+                enabled: false
+            ),
+            scroll = room.Scroll(rightCubby, at: new(0.17f, 0.15f, 0.24f), turn: new(0, 20, 0), enabled: false),
+            doIdleAnim = true,
+        };
+        return (Framed(room, leftHatch, left, -1), Framed(room, rightHatch, right, 1));
+    }
+
+    private static ShipSideView Framed(RoomBuilder room, Node hatch, ShipSideView view, int side) =>
+        room.View(hatch, Framing.Fitting(0.95f, yaw: -90 * side, pitch: 4), view, aim: new(0, 0, 0.05f));
+
+    /// <param name="side">-1 for the left flank, 1 for the right.</param>
+    private static (Node Hatch, Node Cubby, DragRotator Cover) Hatch(RoomBuilder room, int side)
+    {
+        // Turned to face out of the flank, so that the player stands at its -z.
+        var hatch = room.Content.Child(
+            side < 0 ? "LeftHatch" : "RightHatch",
+            at: HatchAt * new Vector3(side, 1, 1),
+            turn: new(0, -90 * side, 0)
+        );
+        hatch.Add(
+            Shapes
+                .Extrude(Outlines.Rectangle(Width + 0.16f, Height + 0.16f) + Outlines.Rectangle(Width, Height), 0.06f)
+                .At(0, 0, -0.03f),
+            Fittings
+        );
+
+        var cubby = hatch.Child("Cubby", at: new(0, -Height / 2, 0));
+        cubby.Add(Shapes.Box(Width, 0.03f, 0.4f).At(0, 0, 0.2f), Surfaces.DarkOak);
+        cubby.Add(Shapes.Box(Width - 0.04f, 0.1f, 0.24f).At(0, 0.05f, 0.27f), Surfaces.DarkOak.Shaded(0.8f));
+        cubby.Add(Shapes.Box(Width, Height, 0.02f).At(0, Height / 2, 0.4f), Surfaces.DarkOak.Shaded(0.5f));
+        cubby.Add(
+            Shapes.Box(0.02f, Height, 0.4f).At(Width / 2, Height / 2, 0.2f).Mirrored(Vector3.UnitX),
+            Surfaces.DarkOak.Shaded(0.6f)
+        );
+        cubby.Add(Shapes.Box(Width, 0.02f, 0.4f).At(0, Height, 0.2f), Surfaces.DarkOak.Shaded(0.4f));
+
+        // The cover hangs from its foot; dragged outwards and down it opens.
+        var hinge = hatch.Child("Cover", at: new(0, -Height / 2, -0.04f));
+        hinge.Add(Shapes.Box(Width - 0.02f, Height - 0.02f, 0.04f).At(0, Height / 2, 0), Plate);
+        hinge.Add(Shapes.Cylinder(0.018f, Width - 0.1f, sides: 8).Turned(z: 90), Fittings);
+        hinge.Add(Ironwork.RingPull(0.04f).FacingFront().At(0, Height - 0.08f, -0.03f), Fittings);
+        hinge.Add(Shapes.Box(0.03f, 0.12f, 0.02f).At(0, Height - 0.04f, -0.025f), Fittings);
+        // Its own thin box, so that once it lies open it does not stand over the cubby.
+        hinge.Add(new BoxCollider { Size = new(Width, Height, 0.06f), Center = new(0, Height / 2, 0) });
+        var cover = hinge.DragRotator(-Vector3.UnitX, range: (0, Swing), autoComplete: true);
+        cover.autoCompleteThreshold = FallsOpenAt;
+
+        return (hatch, cubby, cover);
+    }
+}
