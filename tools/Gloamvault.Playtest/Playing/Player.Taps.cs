@@ -105,10 +105,11 @@ public sealed partial class Player
             {
                 patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
                 patience.UntilStill(Held(item)!.Node);
-
                 var held = Held(item)!;
-                // With the item in hand the player can neither ask for help nor find the way, so both come first.
-                hints.BeforeWorking(on);
+
+                // With the item in hand the player cannot find the way, so the close-up is reached first. The help is
+                // not asked, for it cannot know of a target that stands ready only while the item is held.
+                hints.Heed(on);
                 patience.Until(() => map.HomesOf(on).Any(view => map.RouteTo(view) is not null), $"a way to {on.Name}");
                 navigator.GoTo(map.HomesOf(on).First(view => map.RouteTo(view) is not null));
                 Hand.Press(Interface.PlaceOf(held));
