@@ -20,6 +20,8 @@ internal sealed class Guardians
         var table = track.Child("Turntable", turn: new(0, TableYaw, 0));
         table.Add(Shapes.Cylinder(0.34f, 0.02f, sides: 24), Stone);
         table.Add(Shapes.Torus(0.34f, 0.012f, 24, 4).At(0, 0.02f, 0), Gold);
+        // The rail turns clockwise from above, as its angle grows.
+        table.Add(Ironwork.TurnArrow(0.29f, 20, 150, 0.012f).FacingUp().At(0, 0.022f, 0), Bronze);
         var socket = table.Child("Socket", at: new(0, -RailView.RailLaid + 0.02f, 0));
         var cover = table.Child("Cover", at: new(0, 0.03f, 0)).Add(Machinery.Gear(0.1f, 10), Bronze);
         var rail = socket.Child("Rail", at: new(0, 0.6f, 0)).Add(Items11.RailShape());
