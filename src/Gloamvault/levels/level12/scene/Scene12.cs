@@ -11,6 +11,7 @@ public static class Scene12
         room.Orbit(height: 4.6f, scale: 1.45f, yaw: -35, elevation: 0.25f);
         room.SeeAsFarAs(SeenAsFarAs);
         Sounds12.Table().ProvideIn(scene);
+        Sounds12.ProvideAmbience(scene);
         var (_, balloon, streaks) = Ship.Build(room);
 
         var (leftHatch, rightHatch) = Hatches.Build(room);

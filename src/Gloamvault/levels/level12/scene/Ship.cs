@@ -62,6 +62,7 @@ internal static class Ship
         air.HazeColor = 0xb8cce0;
         air.FogColor = 0xc8d8e8;
         air.FogStart = 90;
+        air.HazeBeyond = 0.006f;
         return air;
     }
 
@@ -178,7 +179,7 @@ internal static class Ship
     {
         var ring = BalloonAt + new Vector3(0, -BalloonRadius * 0.72f, 0);
         var rope = Surfaces.Hemp;
-        foreach (var bearing in (float[])[20, 90, 270, 340])
+        foreach (var bearing in (float[])[35, 140, 220, 325])
         {
             var top = ring + Routes.Bearing(bearing, BalloonRadius * 0.62f);
             var foot = new Vector3(

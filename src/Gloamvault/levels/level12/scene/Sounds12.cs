@@ -5,6 +5,54 @@ namespace Gloamvault.Room12;
 /// <summary>The airship's sounds, each timed from the moment at which the story plays it. Out in the open, it rings little.</summary>
 internal static class Sounds12
 {
+    private const float AmbienceLength = 180;
+
+    /// <summary>
+    /// High in the wind: air rushing past, the pennants flapping, the stays creaking, and the engine's rumble far aft.
+    /// It plays with the chapter's music, in the room's own place in the chapter's ambience.
+    /// </summary>
+    public static void ProvideAmbience(Scene scene) =>
+        scene.Provide<AudioClip>($"{SoundEngine.AmbienceFolder(2)}/HighWind", HighWind());
+
+    private static SequencedClip HighWind() =>
+        new(
+            AmbienceLength,
+            score =>
+            {
+                score.Scatter(
+                    Wind(14, howl: 0.5f).Swelling(0, 1, 0.8f, 0),
+                    from: 0,
+                    until: AmbienceLength - 14,
+                    every: (6, 9),
+                    volume: 0.08f
+                );
+                score.Scatter(
+                    Flutter(2.5f, 11).Muffled(3200),
+                    from: 3,
+                    until: AmbienceLength - 4,
+                    every: (5, 11),
+                    volume: 0.03f
+                );
+                score.Scatter(
+                    Creak(1.4f, size: 2.5f).Muffled(1800),
+                    from: 8,
+                    until: AmbienceLength - 4,
+                    every: (12, 26),
+                    volume: 0.025f
+                );
+                score.Scatter(
+                    Rumble(6).Muffled(700),
+                    from: 2,
+                    until: AmbienceLength - 8,
+                    every: (7, 12),
+                    volume: 0.02f
+                );
+            }
+        )
+        {
+            Echo = 0.1f,
+        };
+
     public static SoundTable Table() =>
         new()
         {
