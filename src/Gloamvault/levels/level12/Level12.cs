@@ -61,6 +61,8 @@ public sealed class Level12 : Level
     public required Node rightCompartmentLight;
     public required Node backLight;
 
+    public override string? Ambience => Sounds12.Ambience;
+
     public override void Init()
     {
         base.Init();

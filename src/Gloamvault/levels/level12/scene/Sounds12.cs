@@ -5,14 +5,15 @@ namespace Gloamvault.Room12;
 /// <summary>The airship's sounds, each timed from the moment at which the story plays it. Out in the open, it rings little.</summary>
 internal static class Sounds12
 {
+    /// <summary>
+    /// The room's own air under the chapter's music, high in the wind: air rushing past, the pennants flapping, the
+    /// stays creaking, and the engine's rumble far aft.
+    /// </summary>
+    public const string Ambience = "lvl12HighWindLoop";
+
     private const float AmbienceLength = 180;
 
-    /// <summary>
-    /// High in the wind: air rushing past, the pennants flapping, the stays creaking, and the engine's rumble far aft.
-    /// It plays with the chapter's music, in the room's own place in the chapter's ambience.
-    /// </summary>
-    public static void ProvideAmbience(Scene scene) =>
-        scene.Provide<AudioClip>($"{SoundEngine.AmbienceFolder(2)}/HighWind", HighWind());
+    public static void ProvideAmbience(Scene scene) => SoundTable.ProvideLoop(scene, Ambience, HighWind());
 
     private static SequencedClip HighWind() =>
         new(
