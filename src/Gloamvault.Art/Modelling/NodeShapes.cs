@@ -10,6 +10,18 @@ public static class NodeShapes
     /// <summary>Shows a shape at this node, in a surface for those of its parts that have none of their own.</summary>
     public static Node Add(this Node node, Shape shape, Surface surface) => node.Add(shape.In(surface));
 
+    /// <summary>
+    /// Shows on a node made while the room plays, such as a thrown ball, the meshes of a model that was built with the
+    /// scene, for those are made already.
+    /// </summary>
+    public static Node LooksLike(this Node node, Node shown)
+    {
+        var look = node.GetOrAdd<MeshRenderer>();
+        foreach (var part in shown.Require<MeshRenderer>().Parts)
+            look.Add(part);
+        return node;
+    }
+
     /// <summary>Shows a shape whose parts all have surfaces. All that shares a material becomes one mesh.</summary>
     public static Node Add(this Node node, Shape shape)
     {

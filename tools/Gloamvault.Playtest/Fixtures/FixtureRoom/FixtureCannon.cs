@@ -75,10 +75,7 @@ internal static class FixtureCannon
             "Ball",
             node =>
             {
-                var look = node.Add(new MeshRenderer());
-                foreach (var part in shown.Require<MeshRenderer>().Parts)
-                    look.Add(part);
-                node.OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = BallRadius });
+                node.LooksLike(shown).OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = BallRadius });
                 node.Add(new RigidBody());
                 return node.Add(new FixtureCannonBall());
             }

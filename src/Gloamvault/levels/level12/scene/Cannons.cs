@@ -115,7 +115,7 @@ internal static class Cannons
             {
                 lever = trigger,
                 cannon = barrel,
-                ballTemplate = Ball(next, barrel),
+                ballTemplate = Ball(next),
                 fireCannonEffect = blast,
                 reloadBall = next,
                 reloadBallTarget = breech,
@@ -159,15 +159,12 @@ internal static class Cannons
     }
 
     /// <summary>A cannon ball with its own body and a trail of smoke, made in the barrel.</summary>
-    private static Template<ShipCannonBall> Ball(Node shown, Node barrel) =>
+    private static Template<ShipCannonBall> Ball(Node shown) =>
         new(
             "Ball",
             node =>
             {
-                var look = node.Add(new MeshRenderer());
-                foreach (var part in shown.Require<MeshRenderer>().Parts)
-                    look.Add(part);
-                node.OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = ShotRadius });
+                node.LooksLike(shown).OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = ShotRadius });
                 node.Add(new RigidBody());
                 var blast = node.Child("Blast", active: false);
                 blast.Add(Shapes.Ball(0.6f, sides: 10), Surfaces.Flame);
@@ -283,10 +280,7 @@ internal static class Cannons
                     {
                         // Fired from the enemy's gun, not from the tower's foot.
                         node.LocalPosition = top.LocalPosition + gunNode.LocalPosition + flash.Node.LocalPosition;
-                        var look = node.Add(new MeshRenderer());
-                        foreach (var part in enemyShot.Require<MeshRenderer>().Parts)
-                            look.Add(part);
-                        node.Child("Trail").Add(Particles.Smoke(0.4f));
+                        node.LooksLike(enemyShot).Child("Trail").Add(Particles.Smoke(0.4f));
                         return node;
                     }
                 ),
