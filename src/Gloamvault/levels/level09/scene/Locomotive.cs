@@ -70,7 +70,7 @@ internal static class Locomotive
                 .Turned(z: -90)
                 .Scaled(1, 0.25f, 1)
                 .At(CabBack - 0.1f, RoofHeight, 0),
-            Soot
+            CabRoofIron
         );
         cab.Add(
             Shapes
