@@ -16,6 +16,7 @@ internal static class Viaduct
     private const float RailOverhang = 0.45f;
 
     private static readonly Surface Stone = Surfaces.WornStone.Tinted(0x8c7070);
+    private static readonly Surface SplitStone = Surfaces.WornStone.Tinted(0x7c6468);
     private static readonly Surface DarkStone = Surfaces.WornStone.Tinted(0x5c4c54);
 
     public static void Build(RoomBuilder room)
@@ -146,13 +147,13 @@ internal static class Viaduct
                 float reach = chance.Between(0.08f, 0.34f);
                 float depth = chance.Between(0.2f, 0.6f);
                 return Shapes
-                    .Rock(chance.Seed(), facets: 11)
+                    .Rock(chance.Seed(), facets: 16)
                     .Scaled(reach / 2 + 0.1f, depth / 2, chance.Between(0.11f, 0.17f))
                     .Turned(x: chance.Spread(12), z: side * chance.Between(-8, 22))
                     .At(side * (Length / 2 + reach / 2 - 0.15f), Deck - 0.12f - depth / 2, across);
             }
         );
-        viaduct.Add(stones, Stone);
+        viaduct.Add(stones, SplitStone);
         viaduct.Add(
             Masonry.Rubble(0.35f, 5, stone: 0.14f, seed: seed).At(side * (Length / 2 - 0.3f), Deck, -Width / 2 + 0.4f)
                 + Shapes
