@@ -80,24 +80,13 @@ internal static class Locomotive
                 .Mirrored(Vector3.UnitZ),
             Bands
         );
-        // Brass beading down the cab's corners, and round spectacle windows over the boiler, lit from within.
+        // Brass beading down the cab's front corners.
         cab.Add(
             Shapes
                 .Cylinder(0.018f, height - 0.05f, 8)
                 .At(CabFront + 0.02f, FootplateHeight + 0.03f, CabHalfWidth + 0.02f)
                 .Mirrored(Vector3.UnitZ),
             Bands
-        );
-        const float Spectacles = RoofHeight - 0.34f;
-        var window = Ironwork.Bezel(0.12f).Turned(y: -90) + Shapes.Cylinder(0.12f, 0.012f, 16).Turned(z: -90);
-        cab.Add(window.In(Bands).At(CabFront + 0.03f, Spectacles, 0.4f).Mirrored(Vector3.UnitZ));
-        cab.Add(
-            Shapes
-                .Cylinder(0.1f, 0.01f, 16)
-                .Turned(z: -90)
-                .At(CabFront + 0.035f, Spectacles, 0.4f)
-                .Mirrored(Vector3.UnitZ),
-            Surfaces.WindowGlow
         );
     }
 
