@@ -50,6 +50,9 @@ internal static class CabDoor
             Surfaces.Void
         );
 
+        // The key turns about an axis towards the player, so it goes clockwise; the arrow over the keyhole says so.
+        lockPlate.Add(Ironwork.TurnArrow(0.042f, -70, 70, 0.004f).At(0, -0.04f, -0.015f), Touch);
+
         var keyMount = lockPlate.Child("KeyMount", at: new(0, -0.04f, -0.01f), turn: new(-90, 0, 0));
         var keyNode = keyMount.MovingPart("Key", home: new(0, DoorView09.KeySeated, 0), offset: new(0, KeyTravel, 0));
         keyNode.Add(Items09.Key.Model.Scaled(0.8f).Turned(y: 90));
@@ -94,5 +97,8 @@ internal static class CabDoor
         Carpentry.ArchedDoor(Width, Height - 0.02f, board: 0.12f, thickness: 0.05f).In(BoilerGreen)
         + Ironwork.Hinge(0.35f).At(-Width / 2, 0.35f, -0.03f).Repeat(2, 0.7f * Vector3.UnitY).In(Surfaces.Iron)
         + Shapes.Extrude(Outlines.Circle(0.12f), 0.02f).At(0, Height - 0.42f, -0.03f).In(Surfaces.WindowGlow)
-        + Ironwork.Bezel(0.12f).At(0, Height - 0.42f, -0.035f).In(Bands);
+        + Ironwork.Bezel(0.12f).At(0, Height - 0.42f, -0.035f).In(Bands)
+        + (Shapes.Box(0.24f, 0.014f, 0.012f, 0.003f) + Shapes.Box(0.014f, 0.24f, 0.012f, 0.003f))
+            .At(0, Height - 0.42f, -0.04f)
+            .In(Bands);
 }

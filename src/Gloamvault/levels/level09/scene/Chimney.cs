@@ -76,6 +76,9 @@ internal static class Chimney
             Shapes.Box(0.04f, 0.03f, Mouth - 0.04f).At(0, 0.02f, -Mouth / 2).Repeat(2, 0.25f * Vector3.UnitX),
             Bands
         );
+        // Unscrewing turns the bolt anticlockwise from above; the far cap carries the arrow round it.
+        if (side > 0)
+            cap.Add(Ironwork.TurnArrow(0.088f, 80, -80, 0.008f).FacingUp().At(0, 0.03f, -Mouth), Touch);
         return cap;
     }
 }

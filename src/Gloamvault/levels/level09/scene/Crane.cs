@@ -25,6 +25,8 @@ internal static class Crane
         crane.Add(Shapes.Cylinder(0.2f, 0.12f, 16).At(0, 0.06f, 0), Soot);
         crane.Add(Shapes.Cylinder(0.07f, MastHeight, 10).At(0, 0.1f, 0), Crimson);
 
+        crane.Lamplight(new(-0.2f, 1.3f, -0.9f), brightness: 0.6f);
+
         var slew = crane.Child("Slew", at: new(0, MastHeight, 0));
         slew.Add(Shapes.Cylinder(0.1f, 0.12f, 12), Soot);
         slew.Add(Shapes.Beam(Vector3.Zero, new(-JibReach, JibRise, 0), 0.07f), Crimson);
@@ -45,13 +47,16 @@ internal static class Crane
         var crate = upright.Child("Crate", at: new(0, -0.2f - ParcelSize, 0));
         var box = Parcel.Build(room, crate, "craneBox", ParcelSize, Items09.Trident, sidesEnabled: false);
 
+        // Drum, gear and crank share one axis towards the player, so the crank is seen to wind the drum.
         var winch = crane.Child("Winch", at: new(0, 0.95f, -0.16f));
-        winch.Add(Shapes.Box(0.06f, 0.22f, 0.16f, 0.01f).At(0.14f, -0.06f, 0.06f).Mirrored(Vector3.UnitX), Soot);
-        winch.Add(Shapes.Cylinder(0.085f, 0.2f, 16).Turned(z: 90), Surfaces.Hemp);
-        winch.Add(Shapes.Cylinder(0.12f, 0.02f, 18).Turned(z: 90).At(0.1f, 0, 0).Mirrored(Vector3.UnitX), Bands);
-        winch.Add(Machinery.Gear(0.13f, 14, 0.03f).At(0, 0, -0.035f), Bands);
-        var handleNode = winch.Child("Handle", at: new(0, 0, -0.07f));
-        handleNode.Add(Machinery.Crank(0.36f).FacingFront(), Touch);
+        winch.Add(Shapes.Box(0.06f, 0.06f, 0.1f, 0.01f).At(0, 0, 0.12f), Soot);
+        winch.Add(Shapes.Cylinder(0.085f, 0.16f, 16).FacingFront().At(0, 0, 0.08f), Surfaces.Hemp);
+        winch.Add(Shapes.Cylinder(0.12f, 0.02f, 18).FacingFront().At(0, 0, 0.09f).Mirrored(Vector3.UnitZ), Bands);
+        // The plate behind the crank says which way winds the parcel up.
+        winch.Add(Shapes.Cylinder(0.3f, 0.02f, 28, bevel: 0.006f).FacingFront().At(0, 0, -0.13f), Soot);
+        winch.Add(Ironwork.TurnArrow(0.24f, 100, -150, 0.014f).At(0, 0, -0.16f), Touch);
+        var handleNode = winch.Child("Handle", at: new(0, 0, -0.15f));
+        handleNode.Add(Machinery.Crank(0.26f), Touch);
         var handle = handleNode
             .Rotator(Vector3.UnitZ, range: (0, 720), autoComplete: true)
             .Sounding(Sounds09.CraneHandle);

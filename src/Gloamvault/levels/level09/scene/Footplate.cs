@@ -13,6 +13,8 @@ internal static class Footplate
         var footplate = loco.Child("Footplate", FootplateMiddle);
         footplate.Add(Shapes.Box(2.2f, 0.03f, 0.34f, 0.005f).At(0, 0.015f, 0), Surfaces.RivetedIron);
         footplate.Add(Shapes.Box(2.2f, 0.05f, 0.02f).At(0, 0.04f, -0.17f), Bands);
+        // The boiler shades the running board from the dawn.
+        footplate.Lamplight(new(0.2f, 0.5f, -0.5f), brightness: 0.9f);
 
         var crate = footplate.Child("TurboCrate", at: new(-0.35f, 0.03f, 0.02f), turn: new(0, 8, 0));
         Parcel.Build(room, crate, "turboBox", CrateSize, Items09.Turbo, sidesEnabled: true);

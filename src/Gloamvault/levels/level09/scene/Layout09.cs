@@ -31,6 +31,7 @@ internal static class Layout09
     public static readonly Surface BoilerGreen = Surfaces.Gloss.Tinted(0x1c4a34);
     public static readonly Surface Crimson = Surfaces.Gloss.Tinted(0x9c2028);
     public static readonly Surface Soot = Surfaces.Iron.Tinted(0x24262c);
+    public static readonly Surface CabRoofIron = Surfaces.RivetedIron.Tinted(0x5c6064);
     public static readonly Surface Bands = Surfaces.OldBrass;
     public static readonly Surface Touch = Surfaces.Brass;
     public static readonly Surface Cloud = Surfaces.StormCloud.Tinted(0xf0b8a0);

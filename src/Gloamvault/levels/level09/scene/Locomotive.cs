@@ -42,6 +42,7 @@ internal static class Locomotive
         );
         body.Lamplight(new(0.4f, 2.9f, -1.6f), brightness: 0.8f);
         Lining(body);
+        TenderRail(body);
         Cylinders(body);
         Nose(body.Child("Pilot"));
         BoilerFittings(body.Child("Fittings"));
@@ -70,7 +71,7 @@ internal static class Locomotive
                 .Turned(z: -90)
                 .Scaled(1, 0.25f, 1)
                 .At(CabBack - 0.1f, RoofHeight, 0),
-            Soot
+            CabRoofIron
         );
         cab.Add(
             Shapes
@@ -79,6 +80,46 @@ internal static class Locomotive
                 .Mirrored(Vector3.UnitZ),
             Bands
         );
+        // Brass beading down the cab's front corners.
+        cab.Add(
+            Shapes
+                .Cylinder(0.018f, height - 0.05f, 8)
+                .At(CabFront + 0.02f, FootplateHeight + 0.03f, CabHalfWidth + 0.02f)
+                .Mirrored(Vector3.UnitZ),
+            Bands
+        );
+    }
+
+    /// <summary>
+    /// A brass rail round the tender's top on short stanchions, to keep the mail aboard, so that the tender is not a
+    /// bare box against the sky.
+    /// </summary>
+    private static void TenderRail(Node body)
+    {
+        const float Back = -2.2f;
+        const float Front = -1.0f;
+        const float HalfWidth = 0.72f;
+        float top = FootplateHeight + 0.865f;
+        float rail = top + 0.13f;
+        Vector3[] corners =
+        [
+            new(Back, rail, -HalfWidth),
+            new(Front, rail, -HalfWidth),
+            new(Front, rail, HalfWidth),
+            new(Back, rail, HalfWidth),
+        ];
+        var rails = Shapes.Many(4, i => Shapes.Rod(corners[i], corners[(i + 1) % 4], 0.014f, sides: 6));
+        var post = Shapes.Rod(new(0, top, 0), new(0, rail, 0), 0.012f, sides: 6);
+        var stanchions = Shapes.Many(
+            10,
+            i =>
+            {
+                var along = (i % 5) / 4f;
+                var across = i < 5 ? -HalfWidth : HalfWidth;
+                return post.At(float.Lerp(Back, Front, along), 0, across);
+            }
+        );
+        body.Add(rails + stanchions, Bands);
     }
 
     /// <summary>

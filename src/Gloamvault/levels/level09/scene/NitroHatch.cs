@@ -31,6 +31,8 @@ internal static class NitroHatch
             ).At(lockAt - new Vector3(0, 0.005f, 0.022f)),
             Surfaces.Void
         );
+        // The trident turns about an axis away from the player, so anticlockwise; the arrow keeps clear of the rim.
+        hatch.Add(Ironwork.TurnArrow(0.08f, 165, 15, 0.007f).At(lockAt.X, lockAt.Y, -0.015f), Touch);
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(
             "Trident",

@@ -16,6 +16,7 @@ internal static class Viaduct
     private const float RailOverhang = 0.45f;
 
     private static readonly Surface Stone = Surfaces.WornStone.Tinted(0x8c7070);
+    private static readonly Surface SplitStone = Surfaces.WornStone.Tinted(0x7c6468);
     private static readonly Surface DarkStone = Surfaces.WornStone.Tinted(0x5c4c54);
 
     public static void Build(RoomBuilder room)
@@ -79,6 +80,51 @@ internal static class Viaduct
             Shapes.Box(Length + 2 * RailOverhang, 0.05f, 0.05f).At(0, Deck + 0.08f, 0).Repeat(2, 1.0f * Vector3.UnitZ),
             Surfaces.Steel
         );
+        Ballast(viaduct);
+    }
+
+    /// <summary>
+    /// Loose stone heaped against the sleepers' ends and between them, and weeds where the ballast meets the parapet,
+    /// so that the track is bedded in rather than laid on the slab.
+    /// </summary>
+    private static void Ballast(Node viaduct)
+    {
+        const float Run = Length / 2 - 0.25f;
+        var stone = Shapes.Rock(seed: 13, facets: 9).Scaled(0.045f, 0.03f, 0.04f);
+        viaduct.Add(
+            stone.Scatter(
+                70,
+                luck => new(luck.Spread(Run), Deck + luck.Between(0, 0.03f), luck.Between(0.97f, 1.18f)),
+                seed: 14,
+                sizeSpread: 0.45f
+            )
+                + stone.Scatter(
+                    70,
+                    luck => new(luck.Spread(Run), Deck + luck.Between(0, 0.03f), -luck.Between(0.97f, 1.18f)),
+                    seed: 15,
+                    sizeSpread: 0.45f
+                )
+                + stone
+                    .Scaled(0.7f)
+                    .Scatter(
+                        60,
+                        luck => new(luck.Spread(Run), Deck + 0.02f, luck.Spread(0.95f)),
+                        seed: 16,
+                        sizeSpread: 0.4f
+                    ),
+            Surfaces.Basalt.Tinted(0x6c6468)
+        );
+        viaduct.Add(
+            Foliage
+                .Grass(0.16f, blades: 6)
+                .Scatter(
+                    14,
+                    luck =>
+                        new(luck.Spread(Run), Deck, luck.Between(1.18f, 1.24f) * (luck.Between(0, 1) < 0.5f ? 1 : -1)),
+                    seed: 17
+                ),
+            Surfaces.Grass.Tinted(0x8c9c50)
+        );
     }
 
     /// <summary>A pier that drops from between two arches into the cloud, tapering to a broken stump.</summary>
@@ -86,26 +132,49 @@ internal static class Viaduct
         Masonry.Block(0.62f, drop, Width - 0.3f, stone: 0.4f, seed: seed).Tapered(0.1f).At(0, -drop, 0)
         + Masonry.Rubble(0.3f, 4, stone: 0.2f, seed: seed).Turned(x: 180).At(0, -drop, 0);
 
-    /// <summary>Where the viaduct snapped: stones standing out unevenly, a few fallen on the ballast.</summary>
+    /// <summary>
+    /// Where the viaduct snapped: a ragged line of split stone, some standing proud and some leaning out, with
+    /// chips on the ballast and weeds in the cracks.
+    /// </summary>
     private static void BrokenEnd(Node viaduct, float side, int seed)
     {
         var chance = new Chance(seed);
         var stones = Shapes.Many(
-            9,
+            13,
             i =>
             {
-                float across = float.Lerp(-Width / 2 + 0.2f, Width / 2 - 0.2f, i / 8f);
-                float reach = chance.Between(0.05f, 0.3f);
-                float depth = chance.Between(0.25f, 0.55f);
+                float across = float.Lerp(-Width / 2 + 0.15f, Width / 2 - 0.15f, i / 12f) + chance.Spread(0.05f);
+                float reach = chance.Between(0.08f, 0.34f);
+                float depth = chance.Between(0.2f, 0.6f);
                 return Shapes
-                    .Hewn(reach + 0.2f, depth, 0.3f, chance.Seed())
-                    .At(side * (Length / 2 + reach / 2 - 0.1f), Deck - 0.2f - depth / 2, across);
+                    .Rock(chance.Seed(), facets: 16)
+                    .Scaled(reach / 2 + 0.1f, depth / 2, chance.Between(0.11f, 0.17f))
+                    .Turned(x: chance.Spread(12), z: side * chance.Between(-8, 22))
+                    .At(side * (Length / 2 + reach / 2 - 0.15f), Deck - 0.12f - depth / 2, across);
             }
         );
-        viaduct.Add(stones, Stone);
+        viaduct.Add(stones, SplitStone);
         viaduct.Add(
-            Masonry.Rubble(0.35f, 5, stone: 0.14f, seed: seed).At(side * (Length / 2 - 0.3f), Deck, -Width / 2 + 0.4f),
+            Masonry.Rubble(0.35f, 5, stone: 0.14f, seed: seed).At(side * (Length / 2 - 0.3f), Deck, -Width / 2 + 0.4f)
+                + Shapes
+                    .Rock(seed + 20, facets: 9)
+                    .Scaled(0.05f, 0.035f, 0.045f)
+                    .Scatter(
+                        10,
+                        luck => new(side * (Length / 2 - luck.Between(0.1f, 0.45f)), Deck + 0.02f, luck.Spread(1.2f)),
+                        seed: seed + 21
+                    ),
             Stone
+        );
+        viaduct.Add(
+            Foliage
+                .Grass(0.14f, blades: 5)
+                .Scatter(
+                    5,
+                    luck => new(side * (Length / 2 - luck.Between(0, 0.12f)), Deck - 0.08f, luck.Spread(1.2f)),
+                    seed: seed + 22
+                ),
+            Surfaces.Grass.Tinted(0x8c9c50)
         );
     }
 
