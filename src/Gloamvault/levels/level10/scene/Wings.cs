@@ -118,6 +118,13 @@ internal static class Wings
             turn: new(0, -side * 90, 0)
         );
         hatch.Add(Shapes.Box(0.62f, 0.5f, 0.08f).At(0, 0, 0.02f), Surfaces.RivetedIron);
+        // A raised copper frame sets the hatch off from the slate around it.
+        hatch.Add(
+            Shapes.Box(0.7f, 0.045f, 0.1f).At(0, 0.27f, 0)
+                + Shapes.Box(0.7f, 0.045f, 0.1f).At(0, -0.27f, 0)
+                + Shapes.Box(0.045f, 0.5f, 0.1f).At(0.33f, 0, 0).Mirrored(),
+            Copper
+        );
         hatch.Add(
             Ironwork.Rivet(0.015f).At(0.27f, 0.21f, -0.025f).Mirrored().Repeat(2, new Vector3(0, -0.42f, 0)),
             Brass
