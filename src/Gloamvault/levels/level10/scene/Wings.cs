@@ -64,7 +64,12 @@ internal static class Wings
             },
             turn: new(0, side * WingToeIn, 0)
         );
-        hub.Add(Shapes.Cylinder(0.09f, 1, sides: 10).Turned(z: side * -90).At(-side * 0.52f, 0, 0), DarkIron);
+        hub.Add(
+            Shapes.Cylinder(0.09f, 1, sides: 10).Turned(z: side * -90).At(-side * 0.52f, 0, 0)
+                // A strut from the slate below carries the long axle.
+                + Shapes.Beam(new(-side * 0.92f, -0.6f, 0), new(-side * 0.2f, -0.02f, 0), 0.05f),
+            DarkIron
+        );
         var wing = hub.Child("Rotor");
         wing.Add(
             Shapes.Cylinder(0.1f, 0.15f, sides: 10).Turned(z: -90)
