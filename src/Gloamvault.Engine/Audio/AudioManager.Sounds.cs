@@ -17,7 +17,8 @@ public sealed partial class AudioManager
     /// <summary>Plays a group that a running scene provides. A loop that is running is not started again.</summary>
     /// <param name="delay">In game seconds.</param>
     /// <param name="variation">By default the next in turn.</param>
-    public void Play(string id, float volume = 1, float delay = 0, int? variation = null)
+    /// <param name="fadeIn">Seconds in which it swells from silence once it begins.</param>
+    public void Play(string id, float volume = 1, float delay = 0, int? variation = null, float fadeIn = 0)
     {
         if (Resources.Load<SoundGroup>(SoundGroup.Folder + id) is not { } group)
         {
@@ -29,13 +30,15 @@ public sealed partial class AudioManager
             return;
 
         int turn = variation ?? (turns[id] = turns.GetValueOrDefault(id, -1) + 1);
-        var voice = new Voice(group.Variations[turn % group.Variations.Count], Bus(group.Bus), volume)
+        var voice = new Voice(group.Variations[turn % group.Variations.Count], Bus(group.Bus), fadeIn > 0 ? 0 : volume)
         {
             Loop = group.Loop,
             KeepsTime = true,
             Echo = group.Echo,
             Pitch = 1 + group.PitchSpread * (2 * chance.NextSingle() - 1),
         };
+        if (fadeIn > 0)
+            voice.FadeTo(volume, fadeIn);
         var sound = new Playing(id, group.Bus, voice, volume)
         {
             Wait = delay,

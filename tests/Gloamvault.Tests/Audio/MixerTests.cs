@@ -46,6 +46,20 @@ public sealed class MixerTests
         Assert.Equal(1, heard.Count(sample => sample > 0.2f) / (float)Samples.In(1), 0.01f);
     }
 
+    [Fact]
+    public void AVoiceMadeSilentSwellsEvenlyToTheVolumeItIsFadedTo()
+    {
+        var voice = new Voice(Ready(3, 0.5f), mixer.Master, volume: 0);
+        voice.FadeTo(0.8f, 2);
+        mixer.Play(voice);
+
+        var heard = mixer.Hear(2.5f);
+
+        Assert.Equal(0, heard[0], Inaudible);
+        Assert.Equal(0.2f, heard[Samples.In(1)], 0.01f);
+        Assert.Equal(0.4f, heard[Samples.In(2.2f)], 1e-4f);
+    }
+
     [Theory]
     [InlineData("stopped")]
     [InlineData("muted")]

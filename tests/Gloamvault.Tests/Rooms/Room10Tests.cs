@@ -66,17 +66,32 @@ public sealed class Room10Tests
     private static float Angle(Vector3 a, Vector3 b) =>
         float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1, 1)));
 
-    /// <summary>The observatory brings its own air, a loop under the chapter's layers for as long as it is played.</summary>
+    /// <summary>
+    /// The observatory brings its own air, a loop under the chapter's layers, which the storm that the machine raises
+    /// turns to rain.
+    /// </summary>
     [Fact]
-    public void TheRoomHasAnAmbienceOfItsOwn()
+    public void TheRoomHasAnAmbienceOfItsOwnThatTheStormTurnsToRain()
     {
         using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
         Walkthrough.PlayUntil(session, _ => true);
         Assert.True(SoundEngine.instance.SoundIsPlaying(Sounds10.Ambience));
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Sounds10.Storm));
         Assert.DoesNotContain(
             Resources.LoadAll<AudioClip>(SoundEngine.AmbienceFolder(2)),
             clip => clip == Resources.Load<SoundGroup>(SoundGroup.Folder + Sounds10.Ambience)?.Variations[0]
         );
+
+        Walkthrough.PlayUntil(session, _ => Observatory.stormMachineController.rain.IsPlaying);
+        Assert.Equal(Sounds10.Storm, Observatory.PlayingAmbience);
+        Assert.Equal([false, true], Observatory.Ambiences.Select(SoundEngine.instance.SoundIsPlaying));
+
+        // Each change fades the one air out as the other comes in, and the room plays only its own.
+        Observatory.ChangeAmbience(Sounds10.Ambience);
+        Assert.Equal([true, true], Observatory.Ambiences.Select(SoundEngine.instance.SoundIsPlaying));
+        session.Wait(Level.AmbienceFade + 0.1f);
+        Assert.Equal([true, false], Observatory.Ambiences.Select(SoundEngine.instance.SoundIsPlaying));
+        Assert.Throws<ArgumentException>(() => Observatory.ChangeAmbience("lvl10WheelSpinLoop"));
     }
 
     /// <summary>Gears placed together engage one a step, in order, and only while their drive gear is in mesh.</summary>

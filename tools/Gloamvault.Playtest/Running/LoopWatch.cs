@@ -2,7 +2,8 @@ namespace Gloamvault.Playtest;
 
 /// <summary>
 /// Fails a run when a looped sound goes on without its source: a rotator's although nothing turns, and any other while
-/// no close-up is open. The room's own ambience is made by the room for as long as it is played.
+/// no close-up is open. The room's own ambience is made by the room for as long as it is played, and the one that it
+/// changes from for as long as their fade.
 /// </summary>
 internal sealed class LoopWatch
 {
@@ -13,11 +14,19 @@ internal sealed class LoopWatch
     private (Rotator Rotator, string Sound, float Angle)[] sources = [];
     private string[] closeUpLoops = [];
     private Level? room;
+    private string? ambience;
 
     public void Check()
     {
         if (Level.instance != room)
             Enter(Level.instance);
+
+        if (room?.PlayingAmbience != ambience)
+        {
+            if (ambience is not null)
+                lastInOrder[ambience] = Time.Real + Level.AmbienceFade;
+            ambience = room?.PlayingAmbience;
+        }
 
         foreach (ref var source in sources.AsSpan())
         {
@@ -28,8 +37,10 @@ internal sealed class LoopWatch
 
         foreach (string sound in closeUpLoops)
         {
-            if (room?.currentView is not null || !SoundEngine.instance.SoundIsPlaying(sound))
+            if (sound == ambience)
                 lastInOrder[sound] = Time.Real;
+            else if (room?.currentView is not null || !SoundEngine.instance.SoundIsPlaying(sound))
+                lastInOrder[sound] = Math.Max(lastInOrder.GetValueOrDefault(sound), Time.Real);
         }
 
         foreach (var (sound, time) in lastInOrder)
@@ -42,12 +53,11 @@ internal sealed class LoopWatch
     private void Enter(Level? next)
     {
         room = next;
+        ambience = null;
         lastInOrder.Clear();
         var controllers = next?.content.GetAllInChildren<RotatorSoundsController>(includeInactive: true) ?? [];
         sources = [.. controllers.Select(each => (each.Node.Require<Rotator>(), each.soundName, float.NaN))];
-        closeUpLoops = next is null
-            ? []
-            : [.. Loops().Except(sources.Select(source => source.Sound)).Where(sound => sound != next.Ambience)];
+        closeUpLoops = next is null ? [] : [.. Loops().Except(sources.Select(source => source.Sound))];
     }
 
     /// <summary>The looped sounds that the running scenes provide.</summary>

@@ -41,16 +41,19 @@ public static class Sounds
         if (room is not null)
             session.WaitForRoom();
 
-        var air = Level.instance?.Ambience;
+        var air = Level.instance?.Ambiences ?? [];
         return [.. Resources.PathsIn(Folder).SelectMany(path => ClipsAt(path, air))];
     }
 
-    private static IEnumerable<(string Name, AudioClip Clip, bool Loops)> ClipsAt(string path, string? air) =>
+    private static IEnumerable<(string Name, AudioClip Clip, bool Loops)> ClipsAt(
+        string path,
+        IReadOnlyList<string> air
+    ) =>
         Resources.Load<SoundGroup>(path) is { } group
             ? group.Variations.Select(
                 (clip, i) =>
                     (
-                        (Path.GetFileName(path) == air ? $"{RoomAmbience}-" : "")
+                        (air.Contains(Path.GetFileName(path)) ? $"{RoomAmbience}-" : "")
                             + Path.GetFileName(path)
                             + (i == 0 ? "" : $"-{i + 1}"),
                         clip,

@@ -23,6 +23,9 @@ public sealed class Voice(AudioClip clip, AudioBus bus, float volume = 1)
     /// <summary>How much of it is sent to the mixer's reverb.</summary>
     public float Echo { get; init; }
 
+    /// <summary>Fades it to a share of its clip's loudness; a voice made silent is brought in this way.</summary>
+    public void FadeTo(float volume, float seconds) => fader.FadeTo(volume, seconds);
+
     /// <summary>Fades it out, and the mixer then forgets it.</summary>
     public void Stop(float seconds = 0) => fader.FadeTo(0, seconds);
 

@@ -42,8 +42,9 @@ public sealed partial class SoundEngine : Component
 
     /// <param name="volume">A fraction of the sound's own loudness.</param>
     /// <param name="variation">By default the sound takes its variations in turn.</param>
-    public void PlaySound(string id, float volume = 1, float delay = 0, int? variation = null) =>
-        Audio.Play(id, volume, delay, variation);
+    /// <param name="fadeIn">Seconds in which it swells from silence.</param>
+    public void PlaySound(string id, float volume = 1, float delay = 0, int? variation = null, float fadeIn = 0) =>
+        Audio.Play(id, volume, delay, variation, fadeIn);
 
     public bool SoundIsPlaying(string id) => Audio.IsPlaying(id);
 

@@ -104,8 +104,34 @@ public partial class Level : Component, IComponentEventReceiver
 
     public virtual void RemoveCollectedCollectibles(Node? collectible) => collectible?.Destroy();
 
-    /// <summary>A loop of the room's own, under the chapter's music, from the start of play until the room is left.</summary>
+    /// <summary>Seconds in which one of the room's ambiences fades into the next.</summary>
+    public const float AmbienceFade = 3;
+
+    /// <summary>
+    /// A loop of the room's own, under the chapter's music, from the start of play until the room is left or its
+    /// story changes it.
+    /// </summary>
     public virtual string? Ambience => null;
+
+    /// <summary>Every loop that the room plays as its ambience: <see cref="Ambience"/> and those it changes to.</summary>
+    public virtual IReadOnlyList<string> Ambiences => Ambience is { } air ? [air] : [];
+
+    /// <summary>The ambience that plays now, if play has begun.</summary>
+    public string? PlayingAmbience { get; private set; }
+
+    /// <summary>Fades the room's ambience into another of its <see cref="Ambiences"/>, as its weather turns.</summary>
+    public void ChangeAmbience(string next)
+    {
+        if (!Ambiences.Contains(next))
+            throw new ArgumentException($"\"{next}\" is not one of the room's ambiences.", nameof(next));
+        if (next == PlayingAmbience)
+            return;
+
+        if (PlayingAmbience is { } playing)
+            SoundEngine.instance.FadeOutSound(playing, AmbienceFade);
+        PlayingAmbience = next;
+        SoundEngine.instance.PlaySound(next, fadeIn: AmbienceFade);
+    }
 
     /// <summary>Begins play, as the overlay starts to lift.</summary>
     public virtual void StartToPlay()
@@ -114,7 +140,8 @@ public partial class Level : Component, IComponentEventReceiver
         RestartHelpTimer();
         OpenMainCamera(false);
         Play("lvl1EnterLevel", 0.75f, 0.2f);
-        if (Ambience is { } ambience)
+        PlayingAmbience ??= Ambience;
+        if (PlayingAmbience is { } ambience)
             Play(ambience);
 
         if (ARActive)

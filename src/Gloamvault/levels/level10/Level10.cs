@@ -47,6 +47,8 @@ public sealed class Level10 : Level
 
     public override string? Ambience => Sounds10.Ambience;
 
+    public override IReadOnlyList<string> Ambiences => [Sounds10.Ambience, Sounds10.Storm];
+
     public override void Init()
     {
         base.Init();

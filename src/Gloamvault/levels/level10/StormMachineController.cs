@@ -91,6 +91,7 @@ public sealed class StormMachineController : Component
     private void StartRain()
     {
         rain.Play();
+        Level.instance?.ChangeAmbience(Sounds10.Storm);
         lightAnim.Enabled = true;
         SoundEngine.instance.PlaySound("lightning2");
     }

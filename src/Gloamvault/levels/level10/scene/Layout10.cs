@@ -17,7 +17,7 @@ internal static class Layout10
     public static readonly Vector3 BackShutter = TowerFoot + new Vector3(0, 0, TowerRadius - 0.05f);
 
     /// <summary>The hub of the left wing; the right one is its mirror.</summary>
-    public static readonly Vector3 LeftWingHub = TowerFoot + new Vector3(TowerRadius + 0.2f, 2.1f, 0);
+    public static readonly Vector3 LeftWingHub = TowerFoot + new Vector3(TowerRadius + 0.65f, 2.1f, 0);
 
     public static readonly Surface Rock = Surfaces.Crag.Tinted(0x34303c);
     public static readonly Surface TowerSlate = Surfaces.Slate.Tinted(0x3a3e4c);

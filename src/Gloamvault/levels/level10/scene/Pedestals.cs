@@ -132,8 +132,9 @@ internal static class Pedestals
     {
         var owl = ledge.Child("Statue", at: new(0, 0, 0.05f));
         owl.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
-        // On the rock beside the pedestal, clear of the drawer that will slide out below the ledge.
-        var fallen = ledge.Child("Fallen", at: new(-0.5f, -PedestalHeight + 0.06f, -0.4f), turn: new(80, 20, 0));
+        // On the rock beside the pedestal, clear of the drawer that will slide out below the ledge, and within the
+        // close-up, so that the player sees where it went.
+        var fallen = ledge.Child("Fallen", at: new(-0.6f, -PedestalHeight + 0.06f, -0.3f), turn: new(80, 20, 0));
         fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
         fallen.Add(new FallenOwl { ledge = owl.LocalPosition });
         fallen.SetActive(false);
@@ -143,7 +144,13 @@ internal static class Pedestals
         var tap = owl.AddTouchable(Touchable.TouchableType.Normal, owl, size: null, enabled: true);
         tap.targetObject = fallen;
         tap.targetScript = gear;
-        var view = room.View(ledge, Framing.Fitting(1.1f, yaw: 20, pitch: 20), aim: new(0, 0.3f, 0), zone: TopZone);
+        // Wide and low enough to take in the rock below, where the owl lands.
+        var view = room.View(
+            ledge,
+            Framing.Fitting(1.7f, yaw: 20, pitch: 24),
+            aim: new(-0.2f, -0.1f, -0.1f),
+            zone: TopZone
+        );
         return (view, tap, gear);
     }
 
@@ -162,7 +169,7 @@ internal static class Pedestals
         var claws = Shapes
             .Cone(0.014f, 0.04f, sides: 5)
             .Turned(x: -100)
-            .At(0.035f, 0.02f, -0.1f)
+            .At(0.035f, 0.025f, -0.075f)
             .Repeat(3, new(0.025f, 0, 0));
         return Shapes.Blend(0.03f, 0.03f, [body, head, beak, .. Limb.Paired(tuft, wing, socket)])
             + claws.Mirrored()

@@ -11,13 +11,47 @@ internal static class Sounds10
     /// </summary>
     public const string Ambience = "lvl10WindLoop";
 
+    /// <summary>The air once the machine has raised the storm: rain on slate and copper, a harder wind, nearer thunder.</summary>
+    public const string Storm = "lvl10StormLoop";
+
     private const float AmbienceSeconds = 150;
+    private const float StormSeconds = 120;
 
     public static void ProvideIn(Scene scene)
     {
         Table().ProvideIn(scene);
         SoundTable.ProvideLoop(scene, Ambience, Air());
+        SoundTable.ProvideLoop(scene, Storm, Rain());
     }
+
+    // Sheets of rain overlap without a gap, and what is struck near the end rings on over the start of the next round.
+    private static SequencedClip Rain() =>
+        new(
+            StormSeconds,
+            score =>
+            {
+                const float End = StormSeconds;
+                var sheet = (Steam(9).Muffled(5200) * 0.7f + Drip(0.35f).Repeated(9, 60, 1) * 0.5f).Swelling(
+                    0,
+                    1,
+                    1,
+                    0
+                );
+                score.Scatter(sheet, from: 0, until: End, every: (2.5f, 3.5f), volume: 0.2f);
+                score.Scatter(Drip(1.4f).Repeated(6, 5, 1), from: 1, until: End, every: (4, 7), volume: 0.1f);
+                score.Scatter(
+                    Wind(10, howl: 0.7f).Swelling(0, 1, 0.7f, 0),
+                    from: 0,
+                    until: End,
+                    every: (6, 9),
+                    volume: 0.2f
+                );
+                score.Scatter(Thunder(7).Muffled(700), from: 9, until: End, every: (18, 30), volume: 0.14f);
+            }
+        )
+        {
+            Echo = 0.3f,
+        };
 
     private static SequencedClip Air() =>
         new(

@@ -38,7 +38,7 @@ internal static class Turbine
             Shapes.Box(ShutterWidth + 0.4f, ShutterHeight + 0.3f, 0.3f).At(0, ShutterHeight / 2, 0.12f),
             Surfaces.RivetedIron
         );
-        back.Add(Shapes.Box(ShutterWidth, ShutterHeight, 0.05f).At(0, ShutterHeight / 2, -0.02f), Surfaces.Void);
+        back.Add(Shapes.Box(ShutterWidth, ShutterHeight, 0.05f).At(0, ShutterHeight / 2, -0.02f), DarkIron);
 
         var housing = back.Child("Housing", at: new(0, 0, -0.05f));
         var rotor = housing.Child("Turbine", at: new(0, TurbineY, 0));
@@ -71,7 +71,7 @@ internal static class Turbine
             plugs[i] = Plug(housing, at, i);
             var brakeAt = new Vector3(0.48f * MathF.Sign(at.X), TurbineY + 0.06f * (i % 2 == 0 ? 1 : -1), -0.06f);
             plugs[i].connectedBrake = Brake(housing, brakeAt, i);
-            housing.Add(Shapes.Rod(at with { Z = -0.04f }, brakeAt with { Z = -0.04f }, 0.012f), DarkIron);
+            housing.Add(Shapes.Rod(at with { Z = -0.04f }, brakeAt with { Z = -0.04f }, 0.012f), Steel);
         }
 
         housing.Add(

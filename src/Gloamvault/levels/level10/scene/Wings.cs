@@ -15,6 +15,9 @@ internal static class Wings
     private const float WingSpeed = 35;
     private const float HatchDrop = 1;
 
+    /// <summary>Degrees by which each wing's axle is turned from the tower's side towards the front.</summary>
+    private const float WingToeIn = 33;
+
     /// <summary>Folded, the sails stand as a fan above the hub, clear of the hatch below it.</summary>
     private const float FoldedFrom = -15;
     private const float FoldedFan = 10;
@@ -51,14 +54,22 @@ internal static class Wings
 
     private static (Node Wing, RotorWingCutScene CutScene) Wing(RoomBuilder room, int side, float seconds)
     {
+        // Turned out towards the front, so that the sails show their canvas to the player rather than their edge; they
+        // stand far enough out for the sails that swing in front to clear the tower and the vault's front.
         var hub = room.Content.Child(
             side > 0 ? "LeftWing" : "RightWing",
             LeftWingHub with
             {
                 X = side * LeftWingHub.X,
-            }
+            },
+            turn: new(0, side * WingToeIn, 0)
         );
-        hub.Add(Shapes.Cylinder(0.12f, 0.25f, sides: 10).Turned(z: side * -90).At(-side * 0.2f, 0, 0), DarkIron);
+        hub.Add(
+            Shapes.Cylinder(0.09f, 1, sides: 10).Turned(z: side * -90).At(-side * 0.52f, 0, 0)
+                // A strut from the slate below carries the long axle.
+                + Shapes.Beam(new(-side * 0.92f, -0.6f, 0), new(-side * 0.2f, -0.02f, 0), 0.05f),
+            DarkIron
+        );
         var wing = hub.Child("Rotor");
         wing.Add(
             Shapes.Cylinder(0.1f, 0.15f, sides: 10).Turned(z: -90)
@@ -112,6 +123,13 @@ internal static class Wings
             turn: new(0, -side * 90, 0)
         );
         hatch.Add(Shapes.Box(0.62f, 0.5f, 0.08f).At(0, 0, 0.02f), Surfaces.RivetedIron);
+        // A raised copper frame sets the hatch off from the slate around it.
+        hatch.Add(
+            Shapes.Box(0.7f, 0.045f, 0.1f).At(0, 0.27f, 0)
+                + Shapes.Box(0.7f, 0.045f, 0.1f).At(0, -0.27f, 0)
+                + Shapes.Box(0.045f, 0.5f, 0.1f).At(0.33f, 0, 0).Mirrored(),
+            Copper
+        );
         hatch.Add(
             Ironwork.Rivet(0.015f).At(0.27f, 0.21f, -0.025f).Mirrored().Repeat(2, new Vector3(0, -0.42f, 0)),
             Brass
