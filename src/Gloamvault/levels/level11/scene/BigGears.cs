@@ -5,6 +5,15 @@ namespace Gloamvault.Room11;
 /// <summary>A great gear on each side of the dais, with an empty ring above it for a sphere.</summary>
 internal static class BigGears
 {
+    /// <summary>Where the small gear turns, so that its teeth meet the big one's.</summary>
+    private const float SmallX = 0.42f;
+    private const float SmallY = 0.6f;
+
+    /// <summary>An axle from the post out through a gear's hub, capped in front.</summary>
+    private static Shape Axle(Vector3 at, float radius) =>
+        Shapes.Cylinder(radius, 0.17f).FacingFront().At(at)
+        + Shapes.Ball(radius * 1.3f, 10).At(at - new Vector3(0, 0, 0.17f));
+
     public static BigGearView Build(RoomBuilder room, int side)
     {
         var stand = room.Content.Child(
@@ -12,11 +21,21 @@ internal static class BigGears
             at: Dais + new Vector3(1.5f * side, 0, 0.6f)
         );
         stand.Add(Shapes.Box(0.5f, 0.4f, 0.4f).At(0, 0.2f, 0), BlackMarble);
-        stand.Add(Shapes.Box(0.08f, 1.3f, 0.08f).At(0, 0.6f, 0.12f), Stone);
+        stand.Add(Shapes.Box(0.54f, 0.03f, 0.44f).At(0, 0.4f, 0), Gold);
+        // A marble post behind the gears, with an arm out to the small one and a cradle for the ring on top.
+        stand.Add(Shapes.Box(0.1f, 0.98f, 0.1f).At(0, 0.89f, 0.12f), BlackMarble);
+        stand.Add(Shapes.Box(0.42f, 0.06f, 0.06f).At(0.21f * side, 0.6f, 0.12f), BlackMarble);
+        stand.Add(
+            Shapes.Box(0.14f, 0.03f, 0.14f).At(0, 1.39f, 0.12f)
+                + Shapes.Box(0.13f, 0.03f, 0.13f).At(0, 0.43f, 0.12f)
+                + Axle(new(0, 0.9f, 0.12f), 0.035f)
+                + Axle(new(SmallX * side, SmallY, 0.12f), 0.025f),
+            Gold
+        );
 
         IdleRotator Gear(string name, Vector3 at, float radius, float speed)
         {
-            var gear = stand.Child(name, at: at).Add(Machinery.Gear(radius, (int)(radius * 60)).FacingFront(), Gold);
+            var gear = stand.Child(name, at: at).Add(Machinery.Gear(radius, (int)(radius * 60)), Gold);
             return gear.Add(
                 new IdleRotator
                 {
@@ -31,7 +50,7 @@ internal static class BigGears
         IdleRotator[] gears =
         [
             Gear("BigGear", new(0, 0.9f, 0), 0.36f, 10 * side),
-            Gear("SmallGear", new(0.3f * side, 0.5f, -0.03f), 0.16f, -22 * side),
+            Gear("SmallGear", new(SmallX * side, SmallY, -0.03f), 0.16f, -22 * side),
         ];
 
         var ring = stand.Child("Ring", at: new(0, 1.5f, 0));

@@ -11,6 +11,7 @@ internal sealed class Claw
     private const float PathHalf = 0.8f;
     private const float SlotRadius = 0.26f;
     private const float PortalX = 1.05f;
+    private const float ArmScale = 1.5f;
 
     private static readonly Vector3 CircleAt = new(0, 0.42f, 0.05f);
     private static readonly Vector3 GrabAt = new(0, 0, 0);
@@ -53,11 +54,14 @@ internal sealed class Claw
 
         var arm = claw.Child("Arm", at: GrabAt).Add(new Animator());
         var (grab, hold) = (arm.Node.Child("GrabbingPoint"), arm.Node.Child("Hold", at: new(0, 0.01f, 0)));
+        // The arm is drawn half as large again about its grabbing point, so that it reads at the wall's distance.
         arm.Node.Add(
-            Shapes.Box(0.06f, 0.3f, 0.06f).At(0, 0.22f, 0) + Shapes.Cylinder(0.05f, 0.05f).At(0, 0.05f, 0),
+            (Shapes.Box(0.06f, 0.3f, 0.06f).At(0, 0.22f, 0) + Shapes.Cylinder(0.05f, 0.05f).At(0, 0.05f, 0)).Scaled(
+                ArmScale
+            ),
             Bronze
         );
-        arm.Node.Add(Shapes.Ball(0.03f, 10).At(0, 0.08f, -0.03f), Gold);
+        arm.Node.Add(Shapes.Ball(0.03f, 10).At(0, 0.08f, -0.03f).Scaled(ArmScale), Gold);
         Fingers(arm);
 
         // The ends of the flight, and the stretch in which a press closes the claw on a passing stone.
@@ -127,12 +131,17 @@ internal sealed class Claw
         var back = arm.State("armReturn");
         foreach (var side in (int[])[-1, 1])
         {
-            var finger = arm.Node.Child(side < 0 ? "LeftFinger" : "RightFinger", at: new(0.05f * side, 0.05f, 0));
+            var finger = arm.Node.Child(
+                side < 0 ? "LeftFinger" : "RightFinger",
+                at: new(0.05f * side * ArmScale, 0.05f * ArmScale, 0)
+            );
             finger.Add(
                 (
                     Shapes.Box(0.022f, 0.12f, 0.03f).At(0, -0.06f, 0)
                     + Shapes.Box(0.04f, 0.02f, 0.03f).At(-0.012f * side, -0.12f, 0)
-                ).Turned(z: 20 * side),
+                )
+                    .Turned(z: 20 * side)
+                    .Scaled(ArmScale),
                 Gold
             );
             grab.Turn(finger).To(0.25f, new(0, 0, -18 * side), Ease.OutCubic);
@@ -156,10 +165,10 @@ internal sealed class Claw
         );
         var rim = portal.Child("Rim").Add(Shapes.Torus(0.3f, 0.03f, 28, 5).FacingFront(), Surfaces.Crystal);
         var mask = portal.Child("Mask", at: new(0, 0, 0.01f));
-        mask.Add(
-            Shapes.Cylinder(0.28f, 0.01f, sides: 28).FacingFront(),
-            Surfaces.Glass.Tinted(side == "left" ? 0xc040c0 : 0x30d0c0)
-        );
+        var colour = Color.Hex(side == "left" ? 0xc040c0 : 0x30d0c0);
+        mask.Add(Shapes.Cylinder(0.28f, 0.01f, sides: 28).FacingFront(), Surfaces.Glass.Tinted(colour));
+        // Opened, the portal throws its colour out into the hall; it comes and goes with the mask.
+        mask.Glow(new(0, 0, -0.25f), colour, radius: 0.9f, brightness: 1.6f);
         return portal.Add(
             new StonesPortal
             {

@@ -51,11 +51,26 @@ internal sealed class Door
     private static DoorMechanismView Build(RoomBuilder room, Node doorway)
     {
         var pier = doorway.Child("Mechanism", at: new(Width / 2 + 0.62f, 1.0f, -0.06f));
+        // The plate is set in a stone pier of its own, which buttresses the wall beside the arch.
+        pier.Add(Masonry.Block(0.64f, 1.4f, 0.28f, stone: 0.3f, seed: 9).At(0, -1.0f, 0.2f), Stone);
+        pier.Add(Shapes.Box(0.7f, 0.05f, 0.32f).At(0, 0.42f, 0.2f), BlackMarble);
         pier.Add(Shapes.Box(0.5f, 0.5f, 0.06f).At(0, 0, 0.02f), Bronze);
+        pier.Add(
+            Shapes.Box(0.54f, 0.025f, 0.03f).At(0, 0.26f, -0.01f)
+                + Shapes.Box(0.54f, 0.025f, 0.03f).At(0, -0.26f, -0.01f)
+                + Shapes.Box(0.025f, 0.5f, 0.03f).At(0.26f, 0, -0.01f).Mirrored(),
+            Gold
+        );
+        // Grooves behind the little doors: the gear's track and the controller's slot, which say both slide.
+        pier.Add(
+            Shapes.Box(0.34f, 0.012f, 0.006f, 0).At(0, -0.12f, -0.011f)
+                + Shapes.Box(0.3f, 0.016f, 0.006f, 0).At(0, -0.18f, -0.011f),
+            Surfaces.Void
+        );
 
         // The gear rides a track whose x the story sets: 1.16 at rest is the panel's middle.
         var track = pier.Child("GearTrack", at: new(-1.16f, -0.05f, -0.03f));
-        var gear = track.Child("Gear", at: new(1.16f, 0, 0)).Add(Machinery.Gear(0.06f, 10).FacingFront(), Gold);
+        var gear = track.Child("Gear", at: new(1.16f, 0, 0)).Add(Machinery.Gear(0.06f, 10), Gold);
         var spin = gear.Add(
             new IdleRotator
             {
@@ -81,6 +96,7 @@ internal sealed class Door
         // The handle goes in and turns along the socket's y, which points out of the pier at the player.
         var socket = pier.Child("HandleSocket", at: new(0, 0.25f, -0.06f), turn: new(-90, 0, 0));
         socket.Add(Shapes.Cylinder(0.03f, 0.02f), Surfaces.Void);
+        socket.Add(Shapes.Band(0.045f, 0.024f, 0.015f, 20), Gold);
         var handle = socket.Child("Handle", at: new(0, 0.2f, 0)).Add(Items11.HandleShape());
         var turning = handle.Rotator(Vector3.UnitY, range: (0, 360), autoComplete: true, enabled: false);
         var target = socket.UseTarget(Items11.Handle, size: new(0.2f, 0.2f, 0.2f));
@@ -95,7 +111,7 @@ internal sealed class Door
 
         return room.View(
                 pier,
-                Framing.Fitting(0.9f, yaw: -15, pitch: 10).Then(Framing.Fitting(2.4f, yaw: -10, pitch: 10)),
+                Framing.Fitting(0.9f, yaw: -15, pitch: 28).Then(Framing.Fitting(2.4f, yaw: -10, pitch: 20)),
                 new DoorMechanismView
                 {
                     handle = turning,

@@ -5,6 +5,9 @@ namespace Gloamvault.Room11;
 /// <summary>Two drawers in the dais's foot, each under a marble cap that slides and swings aside.</summary>
 internal static class Drawers
 {
+    /// <summary>The height of the lid's top over its rim.</summary>
+    private const float LidTop = 0.09f;
+
     public static TopDrawerView[] Build(RoomBuilder room) =>
         [
             Drawer(room, 0, new(-0.55f, 0, -1.9f), Items11.Element),
@@ -15,11 +18,37 @@ internal static class Drawers
     {
         var side = id == 0 ? -1 : 1;
         var drawer = room.Content.Child($"Drawer{id}", at: at + Dais);
-        drawer.Add(Shapes.Box(0.4f, 0.3f, 0.3f).At(0, 0.15f, 0), BlackMarble);
+        // A little marble coffer on a stepped foot, banded in gold, with a well in its top.
+        drawer.Add(
+            Shapes.Box(0.46f, 0.05f, 0.36f).At(0, 0.025f, 0) + Shapes.Box(0.4f, 0.25f, 0.3f).At(0, 0.175f, 0),
+            BlackMarble
+        );
+        drawer.Add(
+            Shapes.Box(0.42f, 0.018f, 0.32f).At(0, 0.06f, 0) + Shapes.Box(0.42f, 0.018f, 0.32f).At(0, 0.29f, 0),
+            Gold
+        );
         drawer.Add(Shapes.Box(0.3f, 0.02f, 0.2f, 0).At(0, 0.3f, 0), Surfaces.Void);
+        // The cap runs on two gold rails along the way it slides.
+        drawer.Add(Shapes.Box(0.4f, 0.012f, 0.018f, 0.003f).At(0, 0.305f, 0.125f).Mirrored(Vector3.UnitZ), Gold);
         var find = room.Pickup(drawer, item, at: new(0, 0.33f, 0), enabled: false);
-        var cap = drawer.Child("Cap", at: new(0, 0.32f, 0)).Add(Shapes.Box(0.34f, 0.03f, 0.24f), Ivory);
-        cap.Add(Shapes.Box(0.06f, 0.015f, 0.02f).At(0.1f * side, 0.02f, 0), Gold);
+        // The cap is a shallow lid, deep enough to cover what lies in the well.
+        var cap = drawer.Child("Cap", at: new(0, 0.32f, 0));
+        cap.Add(
+            Shapes.Box(0.34f, 0.03f, 0.24f).At(0, LidTop, 0)
+                + Shapes.Box(0.34f, LidTop, 0.02f, 0.004f).At(0, LidTop / 2, 0.11f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.02f, LidTop, 0.2f, 0.004f).At(0.16f, LidTop / 2, 0).Mirrored(),
+            Ivory
+        );
+        // A ridge to push against, and a chevron pointing along the rails.
+        cap.Add(
+            Shapes.Box(0.025f, 0.03f, 0.18f).At(-0.12f * side, LidTop + 0.025f, 0)
+                + Shapes
+                    .Extrude("M-.03 .05 L.02 0 L-.03 -.05 L-.01 -.05 L.04 0 L-.01 .05Z", 0.008f, 0.002f)
+                    .FacingUp()
+                    .Scaled(side, 1, 1)
+                    .At(0.05f * side, LidTop + 0.018f, 0),
+            Gold
+        );
         var slide = cap.Slider(new(0.28f * side, 0, 0), autoComplete: true);
         return room.View(
             drawer,

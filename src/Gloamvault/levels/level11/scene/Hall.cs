@@ -17,6 +17,15 @@ internal static class Hall
         floor.Add(Shapes.Torus(FloorRadius - 0.3f, 0.02f, 40, 4).At(0, 0.005f, 0), Gold);
 
         Arch(room);
+
+        // Pale motes drift through the moonlight over the whole floor, slower and smaller than fireflies, and above
+        // the low close-ups, where one near the lens would blur into a blot.
+        var motes = floor.Child("Dust", at: new(0, 2.3f, 0.4f)).Add(Particles.Fireflies(new(5.5f, 2, 5)));
+        motes.Color = Color.Hex(0xc8ccf0) * 0.9f;
+        motes.Size = (0.02f, 0.045f);
+        motes.Rate = 16;
+        motes.Speed = (0.02f, 0.08f);
+        motes.Twinkle = 0.25f;
     }
 
     /// <summary>
@@ -31,10 +40,21 @@ internal static class Hall
         var arch = room.Content.Child("Arch", at: new(0.3f, 0, 2.75f));
         var pillar =
             Shapes.Box(0.8f, 0.3f, 0.75f).At(0, 0.15f, 0)
-            + Masonry.Block(0.56f, Spring - 0.55f, 0.56f, stone: 0.32f, seed: 21).At(0, 0.3f, 0)
-            + Shapes.Box(0.78f, 0.25f, 0.72f).At(0, Spring - 0.12f, 0);
-        arch.Add(pillar.At(-Span, 0, 0) + pillar.At(Span, 0, 0), Stone);
-        arch.Add(Shapes.Box(0.82f, 0.04f, 0.76f).At(0, Spring - 0.26f, 0).At(-Span, 0, 0).Mirrored(), Gold);
+            + Masonry.Block(0.56f, Spring - 0.55f, 0.56f, stone: 0.32f, seed: 21).At(0, 0.3f, 0);
+        // The left pillar rises behind the claw's wall, so its capital is set back to sit on the wall's cornice
+        // rather than jut over the stone circle.
+        arch.Add(
+            pillar.At(-Span, 0, 0)
+                + pillar.At(Span, 0, 0)
+                + Shapes.Box(0.78f, 0.25f, 0.6f).At(-Span, Spring - 0.12f, 0.1f)
+                + Shapes.Box(0.78f, 0.25f, 0.72f).At(Span, Spring - 0.12f, 0),
+            Stone
+        );
+        arch.Add(
+            Shapes.Box(0.82f, 0.04f, 0.64f).At(-Span, Spring - 0.26f, 0.1f)
+                + Shapes.Box(0.82f, 0.04f, 0.76f).At(Span, Spring - 0.26f, 0),
+            Gold
+        );
 
         // Wedges from each springing: the right arm reaches past the crown, the left stops well short of it.
         var chance = new Chance(11);

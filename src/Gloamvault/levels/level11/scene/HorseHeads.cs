@@ -37,7 +37,10 @@ internal static class HorseHeads
         cup.Add(Shapes.Lathe("M0 0 H.08 L.09 .03 H.075 L.065 .01 H0", sides: 16), Gold);
         var item = room.Pickup(cup, Items11.Sphere, at: new(0, 0.075f, 0), enabled: false);
 
-        var gear = horse.Child("GearPivot", at: new(0, PlinthHeight + 0.005f, 0)).Add(Machinery.Gear(0.17f, 16), Gold);
+        // The gear lies flush in the plinth's top and turns about y with the wheel, under the sphere's cup.
+        var gear = horse
+            .Child("GearPivot", at: new(0, PlinthHeight, 0))
+            .Add(Machinery.Gear(0.17f, 16, thickness: 0.016f).FacingUp(), Gold);
         var toolEnd = horse.Child("WheelSeat", at: Socket);
         var wheel = horse.Child("Wheel", at: Socket + Approach).Add(Items11.WheelShape());
         var turning = wheel.Rotator(Vector3.UnitZ, range: (0, 360), autoComplete: true, enabled: false);

@@ -8,10 +8,27 @@ internal static class Shield
     public static void Build(RoomBuilder room)
     {
         var pillar = room.Content.Child("ShieldPillar", at: new(-2.95f, 0, -0.05f), turn: new(0, 70, 0));
-        pillar.Add(Shapes.Box(0.5f, 2.2f, 0.5f).At(0, 1.1f, 0.2f), Stone);
+        // A coursed shaft on a black plinth, under a capital banded in gold.
+        pillar.Add(
+            Shapes.Box(0.64f, 0.14f, 0.64f).At(0, 0.07f, 0.2f) + Shapes.Box(0.62f, 0.12f, 0.62f).At(0, 2.16f, 0.2f),
+            BlackMarble
+        );
+        pillar.Add(Masonry.Block(0.5f, 1.96f, 0.5f, stone: 0.3f, seed: 31).At(0, 0.14f, 0.2f), Stone);
+        pillar.Add(
+            Shapes.Box(0.66f, 0.025f, 0.66f).At(0, 0.15f, 0.2f) + Shapes.Box(0.64f, 0.025f, 0.64f).At(0, 2.1f, 0.2f),
+            Gold
+        );
         var shield = pillar.Child("Shield", at: new(0, 1.5f, -0.08f));
-        shield.Add(Shapes.Cylinder(0.42f, 0.05f, sides: 24).FacingFront(), Bronze);
-        shield.Add(Shapes.Torus(0.42f, 0.02f, 24, 4).FacingFront().At(0, 0, -0.05f), Gold);
+        shield.Add(Shapes.Cylinder(0.42f, 0.05f, sides: 28).FacingFront(), Bronze);
+        // A rim, a cross of straps and a ring of rivets; the wheel sits on the raised boss at the middle.
+        shield.Add(
+            Shapes.Torus(0.42f, 0.02f, 28, 4).FacingFront().At(0, 0, -0.05f)
+                + Shapes.Box(0.76f, 0.05f, 0.012f).At(0, 0, -0.055f)
+                + Shapes.Box(0.05f, 0.76f, 0.012f).At(0, 0, -0.055f)
+                + Shapes.Ball(0.014f, 6).Scaled(1, 1, 0.6f).At(0, 0, -0.05f).Radial(12, 0.35f)
+                + Shapes.Cylinder(0.1f, 0.03f, 20).FacingFront().At(0, 0, -0.05f),
+            Gold
+        );
         room.Pickup(shield, Items11.Wheel, at: new(0, 0, -0.1f));
 
         var scrollSpot = pillar.Child("Niche", at: new(0, 0.5f, -0.06f));

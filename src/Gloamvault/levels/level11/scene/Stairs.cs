@@ -16,13 +16,7 @@ internal sealed class Stairs
         var foot = room.Content.Child("Stairs", at: Dais + new Vector3(0, 0, -0.6f));
         var frame = foot.Child("Slide", turn: new(90, 0, 0), scale: FrameScale);
         var stairs = frame.Child("Steps");
-        stairs.Add(
-            Shapes
-                .Many(3, i => Shapes.Box(0.8f, 0.2f * (i + 1), 0.22f).At(0, 0.1f * (i + 1), 0.22f * i - 0.32f))
-                .Turned(x: -90)
-                .Scaled(1 / FrameScale),
-            Crimson
-        );
+        stairs.Add(Flight().Turned(x: -90).Scaled(1 / FrameScale));
 
         var lever = foot.Child("LeverBox", at: new(0.55f, 0, -0.15f));
         lever.Add(Shapes.Box(0.16f, 0.4f, 0.16f).At(0, 0.2f, 0), BlackMarble);
@@ -46,6 +40,42 @@ internal sealed class Stairs
     }
 
     public ThroneStairsView View { get; private set; }
+
+    /// <summary>
+    /// Three black marble steps under a crimson runner held by gold rods, between stepped cheeks capped in gold.
+    /// </summary>
+    private static Shape Flight()
+    {
+        const float Tread = 0.22f;
+        const float Rise = 0.2f;
+        const float Runner = 0.56f;
+        return Shapes.Many(
+            3,
+            i =>
+            {
+                var top = Rise * (i + 1);
+                var nose = Tread * i - 0.43f;
+                var step = Shapes.Box(0.8f, top, Tread, 0.008f).At(0, top / 2, nose + Tread / 2);
+                var cheek = Shapes
+                    .Box(0.07f, top + 0.04f, Tread, 0.01f)
+                    .At(0.415f, (top + 0.04f) / 2, nose + Tread / 2);
+                var cap = Shapes.Box(0.075f, 0.012f, Tread + 0.004f, 0.003f).At(0.415f, top + 0.046f, nose + Tread / 2);
+                var runner =
+                    Shapes.Box(Runner, 0.012f, Tread - 0.004f, 0.003f).At(0, top + 0.006f, nose + Tread / 2)
+                    + Shapes.Box(Runner, Rise - 0.01f, 0.012f, 0.003f).At(0, top - Rise / 2 + 0.006f, nose - 0.006f);
+                var rod = Shapes.Rod(new(-Runner / 2 - 0.02f, 0, 0), new(Runner / 2 + 0.02f, 0, 0), 0.009f, 8);
+                var rods =
+                    rod.At(0, top + 0.016f, nose + 0.012f)
+                    + Shapes.Ball(0.014f, 8).At(Runner / 2 + 0.02f, top + 0.016f, nose + 0.012f).Mirrored();
+                return step.In(BlackMarble)
+                    + cheek.Mirrored().In(BlackMarble)
+                    + cap.Mirrored().In(Gold)
+                    + runner.In(Crimson)
+                    + rods.In(Gold);
+            }
+        );
+    }
+
     public WingsMechanismView Wings { get; private set; } = null!;
 
     private Node Mechanism(RoomBuilder room, Node foot, Animator wings)

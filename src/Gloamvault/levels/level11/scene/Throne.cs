@@ -12,6 +12,12 @@ internal sealed class Throne
     public const float Spacing = 0.14f;
     public const float ShuffleSeconds = 3;
 
+    /// <summary>Heights on the throne's front plate, which stands on the seat's base at y -0.2.</summary>
+    private const float PlateMiddle = 0.03f;
+    private const float BallRow = 0.14f;
+    private const float DialRow = 0.01f;
+    private const float ButtonRow = -0.11f;
+
     private static readonly Surface CapMarble = Surfaces.Marble.Tinted(0x58525e);
 
     public Throne(RoomBuilder room)
@@ -84,6 +90,12 @@ internal sealed class Throne
 
     private static Shape Backrest() => Shapes.Extrude(BackOutline, 0.12f, 0.015f).At(0, 0, 0.24f);
 
+    /// <summary>A gold moulding round the front plate.</summary>
+    private static Shape PlateFrame() =>
+        Shapes.Box(0.54f, 0.025f, 0.03f).At(0, PlateMiddle + 0.2f, 0)
+        + Shapes.Box(0.54f, 0.025f, 0.03f).At(0, PlateMiddle - 0.2f, 0)
+        + Shapes.Box(0.025f, 0.42f, 0.03f).At(0.26f, PlateMiddle, 0).Mirrored();
+
     /// <summary>A band of gold with five points, which rises and turns as the throne transforms.</summary>
     private static Shape CrownShape() =>
         Shapes.Band(0.15f, 0.1f, 0.025f, sides: 20)
@@ -143,8 +155,12 @@ internal sealed class Throne
 
     private static ThroneView Game(RoomBuilder room, Node front, Node under, Animator throne)
     {
-        front.Add(Shapes.Box(0.5f, 0.42f, 0.04f).At(0, -0.05f, 0.02f), Bronze);
-        var row = front.Child("Balls", at: new(0, 0.07f, -0.04f));
+        // A framed bronze plate, lifted clear of the runner at the throne's foot so that all of it is seen.
+        front.Add(Shapes.Box(0.5f, 0.4f, 0.04f).At(0, PlateMiddle, 0.02f), Bronze);
+        front.Add(PlateFrame(), Gold);
+        // The balls trade places along a dark groove, which says that they move and where.
+        front.Add(Shapes.Box(0.44f, 0.012f, 0.01f, 0).At(0, BallRow - BallRadius * 1.3f, -0.002f), Surfaces.Void);
+        var row = front.Child("Balls", at: new(0, BallRow, -0.04f));
         var animator = row.Add(new Animator());
         animator.SetInteger("shuffle", -1);
         var sounds = row.Add(new ShuffleSoundsController { soundName = Sounds11.BallsCross });
@@ -156,15 +172,23 @@ internal sealed class Throne
         {
             var x = (i - 1) * Spacing;
             var ball = row.Child($"Ball{i}", at: new(x, 0, 0));
-            ball.Add(Shapes.Ball(BallRadius), Ivory);
-            var numeral = ball.Child("Numeral", at: new(0, 0, -BallRadius - 0.002f))
+            ball.Add(Shapes.Ball(BallRadius, 16), Ivory);
+            var numeral = ball.Child("Numeral", at: new(0, 0, -BallRadius - 0.001f))
                 .Add(new WorldText { Size = 0.035f, Color = 0x302010 });
+            // The cap is a cup roomy enough that the widest numeral's corners stay inside it.
             var cap = ball.Child("Cap");
-            cap.Add(Shapes.Dome(BallRadius * 1.1f).FacingFront(), Gold);
+            cap.Add(
+                Shapes.Dome(BallRadius * 1.28f, 16).FacingFront()
+                    + Shapes.Torus(BallRadius * 1.28f, 0.004f, 20, 4).FacingFront(),
+                Gold
+            );
             balls[i] = ball.Add(new ThroneBall { numberText = numeral, cap = cap });
 
-            var dial = front.Child($"Dial{i}", at: new(x, -0.08f, -0.03f));
-            dial.Add(Shapes.Cylinder(0.05f, 0.02f).FacingFront(), BlackMarble);
+            // A dial is a drum that flips on tap; a gold rim and a pointer up to its ball say which place it names.
+            var dial = front.Child($"Dial{i}", at: new(x, DialRow, -0.03f));
+            dial.Add(Shapes.Cylinder(0.05f, 0.02f, 20).FacingFront(), BlackMarble);
+            dial.Add(Shapes.Torus(0.05f, 0.005f, 20, 4).FacingFront().At(0, 0, -0.02f), Gold);
+            dial.Add(Shapes.Extrude("M-.012 0 L.012 0 L0 .016Z", 0.006f, 0.001f).At(0, 0.056f, -0.012f), Gold);
             var label = dial.Child("Numeral", at: new(0, 0, -0.022f))
                 .Add(new WorldText { Size = 0.035f, Color = 0xf0d890 });
             dials[i] = dial.Add(new ThroneNumber { numberText = label });
@@ -172,9 +196,11 @@ internal sealed class Throne
         }
 
         Shuffles(animator, balls, sounds);
-        // The button is pressed along its seat's y, which points out at the player.
-        var button = front.Child("ButtonSeat", at: new(0, -0.2f, -0.02f), turn: new(-90, 0, 0)).Child("Button");
-        var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f), Surfaces.Glass.Tinted(0xc03040));
+        // The button is pressed along its seat's y, which points out at the player; a gold collar rings it.
+        var buttonSeat = front.Child("ButtonSeat", at: new(0, ButtonRow, -0.02f), turn: new(-90, 0, 0));
+        buttonSeat.Add(Shapes.Band(0.04f, 0.012f, 0.01f, 20), Gold);
+        var button = buttonSeat.Child("Button");
+        var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f, 20), Surfaces.Glass.Tinted(0xc03040));
         var press = button.Tappable(enabled: false);
         return room.View(
                 front,
