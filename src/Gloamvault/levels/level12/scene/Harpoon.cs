@@ -154,8 +154,13 @@ internal sealed class Harpoon
         paddle.Add(Shapes.Cylinder(0.03f, 0.05f, sides: 10).Turned(z: 90), Fittings);
         var blade = paddle.Child("Blade");
         paddle.Add(Shapes.Box(0.03f, 0.06f, 0.22f).At(0.04f * side, 0, 0.1f), Surfaces.PolishedWalnut);
+        // An arrow at its head, facing the gunner, points the way the gun swings while it is held.
         paddle.Add(
-            Ironwork.TurnArrow(0.12f, 20, 70, 0.008f).Turned(y: 90).Scaled(side, 1, 1).At(0.06f * side, 0, 0.02f),
+            Shapes
+                .Extrude("M0 -.016 H.04 V-.036 L.08 0 L.04 .036 V.016 H0Z", 0.012f, 0.003f)
+                .Turned(x: 90)
+                .Scaled(side, 1, 1)
+                .At(0.05f * side, 0.04f, 0.17f),
             Surfaces.Flame
         );
         var hold = paddle.DragRotator(Vector3.UnitY * -side, range: (0, HoldRange)).Snapping(0);
