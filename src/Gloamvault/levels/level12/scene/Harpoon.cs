@@ -243,6 +243,15 @@ internal sealed class Harpoon
         var envelope = carrier.Child("Balloon", at: new(0, 0.4f, 1.9f));
         envelope.Add(Shapes.Ball(0.55f, sides: 14).Scaled(1, 1, 1.2f), Cream);
         envelope.Add(Shapes.Band(0.56f, 0.18f, 0.02f, sides: 14).Turned(x: 90), Scarlet);
+
+        // Gores over its crown, as on the ship's own balloon, so that it reads as one of its fleet from afar.
+        var gore = Shapes.Band(0.555f, 0.16f, 0.02f, sides: 14);
+        envelope.Add((gore + gore.Turned(z: 90)).Scaled(1, 1, 1.2f), Scarlet);
+        envelope.Add(Shapes.Cylinder(0.14f, 0.06f, sides: 12).Turned(x: 90).At(0, 0, 0.66f), Fittings);
+        carrier.Add(
+            Shapes.Rod(new(0.68f, 0.68f, -0.82f), new(0.68f, 0.68f, -0.26f), 0.035f, sides: 8).Radial(4),
+            Fittings
+        );
         foreach (
             var corner in (Vector3[])
                 [new(0.6f, 0.6f, -0.05f), new(-0.6f, 0.6f, -0.05f), new(0.6f, -0.6f, -0.05f), new(-0.6f, -0.6f, -0.05f)]
