@@ -252,11 +252,15 @@ internal sealed class Harpoon
             Shapes.Rod(new(0.68f, 0.68f, -0.82f), new(0.68f, 0.68f, -0.26f), 0.035f, sides: 8).Radial(4),
             Fittings
         );
-        foreach (
-            var corner in (Vector3[])
-                [new(0.6f, 0.6f, -0.05f), new(-0.6f, 0.6f, -0.05f), new(0.6f, -0.6f, -0.05f), new(-0.6f, -0.6f, -0.05f)]
-        )
-            carrier.Add(Shapes.Rod(corner, new(corner.X * 0.4f, 0.4f + corner.Y * 0.4f, 1.3f), 0.008f), Surfaces.Hemp);
+        // A brass mast on the far edge bears it, with a bridle from the far corners, so that no line crosses the lid
+        // as the close-up looks down on it.
+        carrier.Add(Shapes.Rod(new(0, 0.72f, -0.3f), new(0, 0.45f, 1.4f), 0.035f, sides: 8), Fittings);
+        carrier.Add(Shapes.Box(1.4f, 0.06f, 0.06f).At(0, 0.72f, -0.28f), Fittings);
+        foreach (var side in (float[])[-1, 1])
+            carrier.Add(
+                Shapes.Rod(new(0.68f * side, 0.7f, -0.26f), new(0.3f * side, 0.5f, 1.4f), 0.008f),
+                Surfaces.Hemp
+            );
         // The trigger ignores the pointer; the lid's pieces below it, made before, do not.
         carrier.Layer = Layers.IgnoreRays;
         carrier.SetActive(false);
