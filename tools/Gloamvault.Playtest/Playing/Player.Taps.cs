@@ -108,8 +108,11 @@ public sealed partial class Player
                 var held = Held(item)!;
 
                 // With the item in hand the player cannot find the way, so the close-up is reached first. The help is
-                // not asked, for it cannot know of a target that stands ready only while the item is held.
-                hints.Heed(on);
+                // asked only where the target lets it point there while the item lies in the bar.
+                if (on.hintWhenDisabled)
+                    hints.BeforeWorking(on);
+                else
+                    hints.Heed(on);
                 patience.Until(() => map.HomesOf(on).Any(view => map.RouteTo(view) is not null), $"a way to {on.Name}");
                 navigator.GoTo(map.HomesOf(on).First(view => map.RouteTo(view) is not null));
                 Hand.Press(Interface.PlaceOf(held));

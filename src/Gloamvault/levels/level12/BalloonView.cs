@@ -50,6 +50,18 @@ public sealed class BalloonView : View
     public Color skyDarkColor = 0x8a4a3a;
     public required Light engineLight;
 
+    // The noon light turns with the sky, or the far towers stand pale and sunlit under a copper dusk.
+    private static readonly Color DuskKey = 0xffac78,
+        DuskHaze = 0x7a4034,
+        DuskAmbient = 0x6c5878;
+    private const float DuskKeyIntensity = 1.4f;
+
+    private Color noonKey,
+        noonHaze,
+        noonFog,
+        noonAmbient;
+    private float noonKeyIntensity;
+
     private static Atmosphere? Sky => Atmosphere.Current;
 
     public override void Init()
@@ -184,11 +196,31 @@ public sealed class BalloonView : View
         skyStartColor = sky.SkyTint;
         Node.Value(skyStartColor, skyDarkColor, 3, tint => sky.SkyTint = tint).Delay(3).Ease(Ease.InQuad);
         Node.Value(sky.FogEnd, FogClosesTo, 3, end => sky.FogEnd = end).Delay(2).Ease(Ease.InQuad);
+        (noonKey, noonKeyIntensity, noonHaze, noonFog, noonAmbient) = (
+            sky.KeyColor,
+            sky.KeyIntensity,
+            sky.HazeColor,
+            sky.FogColor,
+            sky.AmbientAbove
+        );
+        Node.Value(0, 1, 3, FallDusk).Delay(3).Ease(Ease.InQuad);
         engineLight
             .Node.Value(engineLight.Range, 0, 3, range => engineLight.Range = range)
             .Delay(2)
             .Ease(Ease.InQuad)
             .Then(DestroyEngineLight);
+    }
+
+    private void FallDusk(float progress)
+    {
+        if (Sky is not { } sky)
+            return;
+
+        sky.KeyColor = Color.Lerp(noonKey, DuskKey, progress);
+        sky.KeyIntensity = float.Lerp(noonKeyIntensity, DuskKeyIntensity, progress);
+        sky.HazeColor = Color.Lerp(noonHaze, DuskHaze, progress);
+        sky.FogColor = Color.Lerp(noonFog, DuskHaze, progress);
+        sky.AmbientAbove = Color.Lerp(noonAmbient, DuskAmbient, progress);
     }
 
     public void DestroyEngineLight() => engineLight.Node.Destroy();

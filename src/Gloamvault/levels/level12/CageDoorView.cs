@@ -61,6 +61,9 @@ public sealed class CageDoorView : Puzzle
     {
         cageUnblocked = true;
         openSmallDoors.Enable(true, true);
+
+        // The target wakes only while the handle is held, so the help must be able to point at it while it sleeps.
+        handleTarget.hintWhenDisabled = true;
     }
 
     public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)

@@ -26,6 +26,11 @@ public sealed class ShipSideView : View
     public bool doIdleAnim;
     public bool doorOpen;
 
+    private bool twitching;
+    private float twitchPeak,
+        twitchLength,
+        twitchTime;
+
     public override void Init()
     {
         base.Init();
@@ -40,12 +45,36 @@ public sealed class ShipSideView : View
 
         // One twitch at a time: a Finish heard mid-twitch would otherwise start a second chain beside it.
         StopDoorIdle();
-        var peak = Rng.Range(LeastTwitch, MostTwitch);
-        var time = Rng.Range(ShortestTwitch, LongestTwitch);
-        cover.Node.Value(0, peak, time, angle => cover.targetAngle = angle).Then(StartDoorIdle);
+        NextTwitch();
+        twitching = true;
     }
 
-    public void StopDoorIdle() => cover.Node.CancelTweens();
+    public void StopDoorIdle()
+    {
+        twitching = false;
+        cover.Node.CancelTweens();
+    }
+
+    // The twitch runs here rather than as a chain of tweens, since a new tween each twitch would allocate while
+    // the player is idle.
+    protected override void Update()
+    {
+        if (!twitching)
+            return;
+
+        twitchTime += Time.Delta;
+        cover.targetAngle = twitchPeak * Math.Min(twitchTime / twitchLength, 1);
+        if (twitchTime >= twitchLength)
+            NextTwitch();
+    }
+
+    /// <summary>Springs back to shut, as the cover's target returns to 0, and draws the next twitch.</summary>
+    private void NextTwitch()
+    {
+        twitchPeak = Rng.Range(LeastTwitch, MostTwitch);
+        twitchLength = Rng.Range(ShortestTwitch, LongestTwitch);
+        twitchTime = 0;
+    }
 
     /// <summary>For a sparkle over a gem; nothing in play calls it.</summary>
     public void PlayGemParticles() => particles?.Play();

@@ -154,8 +154,13 @@ internal sealed class Harpoon
         paddle.Add(Shapes.Cylinder(0.03f, 0.05f, sides: 10).Turned(z: 90), Fittings);
         var blade = paddle.Child("Blade");
         paddle.Add(Shapes.Box(0.03f, 0.06f, 0.22f).At(0.04f * side, 0, 0.1f), Surfaces.PolishedWalnut);
+        // An arrow at its head, facing the gunner, points the way the gun swings while it is held.
         paddle.Add(
-            Ironwork.TurnArrow(0.12f, 20, 70, 0.008f).Turned(y: 90).Scaled(side, 1, 1).At(0.06f * side, 0, 0.02f),
+            Shapes
+                .Extrude("M0 -.016 H.04 V-.036 L.08 0 L.04 .036 V.016 H0Z", 0.012f, 0.003f)
+                .Turned(x: 90)
+                .Scaled(side, 1, 1)
+                .At(0.05f * side, 0.04f, 0.17f),
             Surfaces.Flame
         );
         var hold = paddle.DragRotator(Vector3.UnitY * -side, range: (0, HoldRange)).Snapping(0);
@@ -238,11 +243,24 @@ internal sealed class Harpoon
         var envelope = carrier.Child("Balloon", at: new(0, 0.4f, 1.9f));
         envelope.Add(Shapes.Ball(0.55f, sides: 14).Scaled(1, 1, 1.2f), Cream);
         envelope.Add(Shapes.Band(0.56f, 0.18f, 0.02f, sides: 14).Turned(x: 90), Scarlet);
-        foreach (
-            var corner in (Vector3[])
-                [new(0.6f, 0.6f, -0.05f), new(-0.6f, 0.6f, -0.05f), new(0.6f, -0.6f, -0.05f), new(-0.6f, -0.6f, -0.05f)]
-        )
-            carrier.Add(Shapes.Rod(corner, new(corner.X * 0.4f, 0.4f + corner.Y * 0.4f, 1.3f), 0.008f), Surfaces.Hemp);
+
+        // Gores over its crown, as on the ship's own balloon, so that it reads as one of its fleet from afar.
+        var gore = Shapes.Band(0.555f, 0.16f, 0.02f, sides: 14);
+        envelope.Add((gore + gore.Turned(z: 90)).Scaled(1, 1, 1.2f), Scarlet);
+        envelope.Add(Shapes.Cylinder(0.14f, 0.06f, sides: 12).Turned(x: 90).At(0, 0, 0.66f), Fittings);
+        carrier.Add(
+            Shapes.Rod(new(0.68f, 0.68f, -0.82f), new(0.68f, 0.68f, -0.26f), 0.035f, sides: 8).Radial(4),
+            Fittings
+        );
+        // A brass mast on the far edge bears it, with a bridle from the far corners, so that no line crosses the lid
+        // as the close-up looks down on it.
+        carrier.Add(Shapes.Rod(new(0, 0.72f, -0.3f), new(0, 0.45f, 1.4f), 0.035f, sides: 8), Fittings);
+        carrier.Add(Shapes.Box(1.4f, 0.06f, 0.06f).At(0, 0.72f, -0.28f), Fittings);
+        foreach (var side in (float[])[-1, 1])
+            carrier.Add(
+                Shapes.Rod(new(0.68f * side, 0.7f, -0.26f), new(0.3f * side, 0.5f, 1.4f), 0.008f),
+                Surfaces.Hemp
+            );
         // The trigger ignores the pointer; the lid's pieces below it, made before, do not.
         carrier.Layer = Layers.IgnoreRays;
         carrier.SetActive(false);
