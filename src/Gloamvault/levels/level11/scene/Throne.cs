@@ -159,7 +159,10 @@ internal sealed class Throne
         front.Add(Shapes.Box(0.5f, 0.4f, 0.04f).At(0, PlateMiddle, 0.02f), Bronze);
         front.Add(PlateFrame(), Gold);
         // The balls trade places along a dark groove, which says that they move and where.
-        front.Add(Shapes.Box(0.44f, 0.012f, 0.01f, 0).At(0, BallRow - BallRadius * 1.3f, -0.002f), Surfaces.Void);
+        var groove = BallRow - BallRadius * 1.3f;
+        front.Add(Shapes.Box(0.44f, 0.007f, 0.01f, 0).At(0, groove, -0.002f), Surfaces.Void);
+        var lip = Shapes.Box(0.45f, 0.004f, 0.008f, 0);
+        front.Add(lip.At(0, groove + 0.0055f, -0.003f) + lip.At(0, groove - 0.0055f, -0.003f), Gold);
         var row = front.Child("Balls", at: new(0, BallRow, -0.04f));
         var animator = row.Add(new Animator());
         animator.SetInteger("shuffle", -1);
