@@ -110,7 +110,7 @@ internal static class Cannons
         var tower = Tower(room, side, mirror, out var zone);
         var view = room.View(
             mount,
-            new Framing(55 * mirror, 10, 2.5f, 40),
+            new Framing(58 * mirror, 10, 2.5f, 40),
             new CannonView
             {
                 lever = trigger,

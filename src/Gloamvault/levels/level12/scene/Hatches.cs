@@ -83,6 +83,12 @@ internal static class Hatches
         var hinge = hatch.Child("Cover", at: new(0, -Height / 2, -0.04f));
         hinge.Add(Shapes.Box(Width - 0.02f, Height - 0.02f, 0.04f).At(0, Height / 2, 0), Plate);
         hinge.Add(Shapes.Cylinder(0.018f, Width - 0.1f, sides: 8).Turned(z: 90), Fittings);
+
+        // Strap hinges rising from the foot show where it turns.
+        hinge.Add(
+            Ironwork.Hinge(Height * 0.5f).Turned(z: 90).At(Width * 0.3f, 0, -0.022f).Mirrored(Vector3.UnitX),
+            Surfaces.Iron
+        );
         hinge.Add(Ironwork.RingPull(0.04f).FacingFront().At(0, Height - 0.08f, -0.03f), Fittings);
         hinge.Add(Shapes.Box(0.03f, 0.12f, 0.02f).At(0, Height - 0.04f, -0.025f), Fittings);
         // Its own thin box, so that once it lies open it does not stand over the cubby.

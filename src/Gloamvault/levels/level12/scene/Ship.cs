@@ -78,10 +78,19 @@ internal static class Ship
                 var bearing = chance.Between(0, 360);
                 var reach = 30 + 85 * MathF.Sqrt(chance.Between(0.02f, 1));
                 var size = chance.Between(6, 13);
-                return Shapes
-                    .Ball(1, sides: 10)
-                    .Scaled(size, size * chance.Between(0.3f, 0.45f), size * chance.Between(0.7f, 1.1f))
-                    .At(Routes.Bearing(bearing, reach, chance.Between(-3, 2)));
+                var (rise, depth) = (size * chance.Between(0.3f, 0.45f), size * chance.Between(0.7f, 1.1f));
+
+                // A broad heap with two smaller puffs billowing from its top, so that none reads as one smooth lump.
+                var heap = Shapes.Ball(1, sides: 12).Scaled(size, rise, depth);
+                foreach (var side in (float[])[-1, 1])
+                {
+                    var puff = size * chance.Between(0.4f, 0.55f);
+                    heap += Shapes
+                        .Ball(1, sides: 10)
+                        .Scaled(puff, puff * 0.75f, puff)
+                        .At(side * size * 0.4f, rise * 0.5f, chance.Spread(depth * 0.3f));
+                }
+                return heap.Turned(y: chance.Between(0, 360)).At(Routes.Bearing(bearing, reach, chance.Between(-3, 2)));
             }
         );
         sea.Add(heaps, Surfaces.StormCloud.Tinted(0xf4f6fa));
