@@ -31,7 +31,7 @@ internal static class Breach
         var cover = wall.Child("Cover", Cell - 0.12f * Vector3.UnitZ, new(0, -90, 0)).Add(Cover().FacingLeft());
         var stones = LooseStones(wall);
         var crank = handle.Rotator(Vector3.UnitX, range: (-720, 0), enabled: false).Sounding("lvl16CrankLoop");
-        Gearing(wall, crank);
+        Gearing(wall, crank, cover);
 
         return room.View(
             wall,
@@ -65,13 +65,15 @@ internal static class Breach
         + Recess(Width + 0.1f, Height + 0.05f, WorksDepth).At(0, -0.01f, 0.02f).In(DarkStone);
 
     /// <summary>
-    /// The crank drives the gear, and the gear the rack towards the dagger's cell, so that every turn shows how far the
-    /// winding has come.
+    /// The crank drives the gear, the gear the rack towards the dagger's cell, and the winding hoists the cover a little
+    /// up its frame, so that every turn shows how far it has come and what it is for.
     /// </summary>
-    private static void Gearing(Node wall, Rotator crank)
+    private static void Gearing(Node wall, Rotator crank, Node cover)
     {
         const float GearRadius = 0.16f;
-        const float Ratio = 0.12f;
+        const float Ratio = 0.16f;
+        const float Hoist = 0.17f;
+        var coverHome = cover.LocalPosition;
         var gear = wall.Child("Gear", new(-0.05f, 0.27f, WorksDepth - 0.01f));
         gear.Add(Machinery.Gear(GearRadius, 12), Surfaces.Bronze);
         var rackHome = new Vector3(0.04f, 0.455f, WorksDepth - 0.01f);
@@ -82,6 +84,11 @@ internal static class Breach
             var turned = crank.currentAngle * Ratio;
             gear.LocalRotation = Rotations.About(Vector3.UnitZ, turned);
             rack.LocalPosition = rackHome + float.DegreesToRadians(-turned) * GearRadius * Vector3.UnitX;
+
+            // Once thrown, the cover is the physics engine's.
+            if (cover.Get<RigidBody>() is not null)
+                return;
+            cover.LocalPosition = coverHome + Hoist * crank.currentAngle / crank.minAngle * Vector3.UnitY;
         });
     }
 
@@ -92,6 +99,7 @@ internal static class Breach
                 Disc(0.35f, 0.08f, 28).In(JadeStone)
                 + arrow.In(PaleStone)
                 + Socket(Items16.CrankOutline).At(0, 0, -0.04f)
+                + CrankMarks().At(0, 0, -0.053f)
             ).At(Axle)
             + Shapes.Extrude(Outlines.Plaque(0.4f, 0.7f, 0.05f), 0.03f).At(Cell).In(DarkStone)
             + DaggerCushion().At(Cell + new Vector3(0, -0.03f, -0.01f)).In(Surfaces.Velvet)
@@ -100,6 +108,13 @@ internal static class Breach
                 .At(Cell)
                 .In(PaleStone);
     }
+
+    /// <summary>
+    /// The axle that the crank's eye fits over, and its grip painted where it will stand, so that the bed reads as the
+    /// crank's own and not as a keyhole.
+    /// </summary>
+    private static Shape CrankMarks() =>
+        Machinery.Boss(0.03f).In(Surfaces.Steel) + Disc(0.03f, 0.008f, 12).At(0, 0.2f, -0.002f).In(Coral);
 
     /// <summary>A buttoned bolster of velvet in the cell, on which the dagger lies.</summary>
     private static Shape DaggerCushion() =>

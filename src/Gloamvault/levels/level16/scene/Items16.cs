@@ -40,8 +40,9 @@ internal static class Items16
         + Shapes.Coil(0.024f, 4, 0.011f).At(0, -0.22f, 0).In(Turquoise)
         + Shapes.Box(0.07f, 0.09f, 0.062f).At(0, 0.19f, 0).In(Surfaces.Gold);
 
+    /// <summary>Volcanic glass is black with a green cast; grey in it turns lavender under the dusk.</summary>
     private static Shape DaggerModel() =>
-        Shapes.Extrude("M-.04 -.04 Q-.085 .12 0 .28 Q.085 .12 .04 -.04Z", 0.04f, 0.019f).In(Obsidian.Tinted(0x38343c))
+        Shapes.Extrude("M-.04 -.04 Q-.085 .12 0 .28 Q.085 .12 .04 -.04Z", 0.04f, 0.019f).In(Obsidian.Tinted(0x16201c))
         + Shapes.Extrude("M-.1 0 L-.07 -.07 H.07 L.1 0 L.05 -.03 H-.05Z", 0.05f, 0.01f).In(Surfaces.Gold)
         + Shapes.Coil(0.014f, 5, 0.012f).At(0, -0.19f, 0).In(Turquoise)
         + Shapes.Ball(0.036f, 8).At(0, -0.21f, 0).In(Surfaces.Gold);

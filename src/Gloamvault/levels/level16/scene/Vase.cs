@@ -2,13 +2,13 @@ using static Gloamvault.Room16.Layout16;
 
 namespace Gloamvault.Room16;
 
-/// <summary>The tall painted vase on the right, filled to its neck with sand, on which the offerings lie.</summary>
+/// <summary>The tall painted vase on the right, half filled with sand, on which the offerings lie down in its neck.</summary>
 internal static class Vase
 {
     private const float Height = 1.2f;
-    private const float SandLevel = Height - 0.1f;
+    private const float SandLevel = Height - 0.17f;
     private const string Profile =
-        "M.26 0 V.05 L.19 .1 C.3 .25 .52 .55 .45 .78 Q.4 .92 .3 .98 Q.3 1.08 .41 1.16 V1.2 H.36 L.33 1.08";
+        "M.26 0 V.05 L.19 .1 C.3 .25 .52 .55 .45 .78 Q.4 .92 .3 .98 Q.3 1.08 .41 1.16 V1.2 H.36 L.33 1.08 L.3 1.02 Q.27 .97 .26 .9";
 
     public static VaseView Build(RoomBuilder room)
     {
@@ -40,21 +40,21 @@ internal static class Vase
             }
         );
 
-        var gem = room.BlueGem(vase, at: new(0.19f, SandLevel + 0.09f, -0.12f), enabled: false);
+        var gem = room.BlueGem(vase, at: new(0.14f, SandLevel + 0.09f, -0.06f), enabled: false);
         return room.View(
             vase,
-            Framing.Fitting(1.35f, Layout16.Right + 15, pitch: 38),
+            Framing.Fitting(1.35f, Layout16.Right + 15, pitch: 50),
             new VaseView
             {
                 coverTap = lid.Tappable().With(tap => tap.targetScript = gem),
                 toolPickup = room.Pickup(
                     vase,
                     Items16.Pickaxe,
-                    new(-0.1f, SandLevel + 0.05f, -0.02f),
+                    new(-0.06f, SandLevel + 0.05f, 0),
                     new(82, -12, 0),
                     enabled: false
                 ),
-                scroll = room.Scroll(vase, new(0.15f, SandLevel + 0.07f, 0.17f), new(0, 35, 0), enabled: false),
+                scroll = room.Scroll(vase, new(0.06f, SandLevel + 0.07f, 0.15f), new(0, 35, 0), enabled: false),
                 gemPickup = gem,
                 coverForce = lid.Add(new AddForce { force = new(-66, 50, -4), torque = new(-5, 0, 30) }),
             },
@@ -77,13 +77,13 @@ internal static class Vase
     private static Shape Sand()
     {
         var chance = new Chance(7);
-        var heap = Shapes.Dome(0.35f, sides: 20).Scaled(1, 0.16f, 1).Roughened(0.008f, 0.12f);
+        var heap = Shapes.Dome(0.285f, sides: 20).Scaled(1, 0.16f, 1).Roughened(0.008f, 0.12f);
         var pebbles = Shapes.Many(
             9,
             i =>
                 Terrain
                     .Boulder(0.022f, 0.016f, 0.014f, i)
-                    .AtBearing(chance.Between(0, 360), chance.Between(0.1f, 0.3f), 0.02f)
+                    .AtBearing(chance.Between(0, 360), chance.Between(0.08f, 0.24f), 0.02f)
         );
         return heap.At(0, SandLevel - 0.04f, 0).In(Surfaces.Sand) + pebbles.At(0, SandLevel - 0.02f, 0).In(PaleStone);
     }
