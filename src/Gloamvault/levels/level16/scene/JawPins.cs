@@ -29,7 +29,7 @@ internal static class JawPins
         pin.Add(new BoxCollider { Center = new(0.02f, 0, 0), Size = new(0.34f, 0.36f, 0.36f) });
         var handle = pin.Child("Handle", at: new(0.08f, 0, 0), turn: new(0, -90, 0)).Add(Handle());
 
-        var framing = Framing.Fitting(1.05f, bearing, pitch: 6).Then(Framing.Fitting(1.5f, -side * 46, pitch: 12));
+        var framing = Framing.Fitting(1.05f, bearing, pitch: 6).Then(Framing.Fitting(1.5f, -side * 56, pitch: 12));
         return room.View(
             cheek,
             framing,
@@ -37,7 +37,7 @@ internal static class JawPins
             {
                 pinRot = handle.Rotator(-Vector3.UnitZ, range: (0, Unlocked)).Snapping(0, Unlocked),
                 pinSlider = pin.Slider(Travel * Vector3.UnitX, enabled: false),
-                pinPopPos = Travel / 3,
+                pinPopPos = Travel * 0.4f,
                 throwDirection = new(3, 1.5f, 0),
                 torqueDirection = new(0, 0.5f, 2),
                 jawViewId = side < 0 ? 1 : 2,
