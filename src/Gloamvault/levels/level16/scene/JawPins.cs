@@ -43,7 +43,7 @@ internal static class JawPins
                 jawViewId = side < 0 ? 1 : 2,
             },
             aim: new(0, 0, -0.14f),
-            zone: new(0.7f, 0.9f, 0.7f)
+            zone: new(0.7f, 0.8f, 0.4f)
         );
     }
 
