@@ -121,7 +121,9 @@ internal static class Shrine
             .To(First - 0.2f, new(0.1f, 1.3f, 0))
             .To(First + 0.05f, new(0, 0.7f, 0), Ease.InCubic)
             .To(Second - 0.2f, new(0.1f, 0.82f, 0))
-            .To(Second + 0.08f, new(0, 0.1f, 0), Ease.InCubic);
+            // The last stroke meets the lower ropes as they part and carries on below the frame, so that the dagger
+            // is out of sight when it is put away.
+            .To(Second + 0.08f, new(0, -1.16f, 0), Ease.InCubic);
         return dagger;
     }
 
