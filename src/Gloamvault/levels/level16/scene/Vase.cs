@@ -8,7 +8,10 @@ internal static class Vase
     private const float Height = 1.2f;
     private const float SandLevel = Height - 0.17f;
     private const string Profile =
-        "M.26 0 V.05 L.19 .1 C.3 .25 .52 .55 .45 .78 Q.4 .92 .3 .98 Q.3 1.08 .41 1.16 V1.2 H.36 L.33 1.08 L.3 1.02 Q.27 .97 .26 .9";
+        "M.26 0 V.05 L.19 .1 C.3 .25 .52 .55 .45 .78 Q.4 .92 .3 .98 Q.3 1.08 .41 1.16 V1.2 H.36 L.33 1.08";
+
+    /// <summary>The inside of the neck, down to below the sand, in the unglazed clay under the paint.</summary>
+    private const string Throat = "M.33 1.08 L.3 1.02 Q.27 .97 .26 .9";
 
     public static VaseView Build(RoomBuilder room)
     {
@@ -65,6 +68,7 @@ internal static class Vase
 
     private static Shape Body() =>
         Shapes.Lathe(Profile, 24).In(Surfaces.Gloss.Tinted(0xa84c28))
+        + Shapes.Lathe(Throat, 24).In(Surfaces.Matte.Tinted(0x5c2c1c))
         + Shapes.Lathe("M.43 .54 Q.478 .66 .456 .79", 24).In(Obsidian)
         + Carvings.Frets(MathF.Tau * 0.465f, 0.15f).Scaled(1, 1, 0.5f).Wrapped(0.465f).At(0, 0.665f, 0).In(Turquoise)
         + (Shapes.Torus(0.435f, 0.014f).At(0, 0.53f, 0) + Shapes.Torus(0.452f, 0.014f).At(0, 0.8f, 0)).In(Surfaces.Bone)
