@@ -57,16 +57,25 @@ public sealed class TempleTests : IDisposable
         Assert.False(shrine.sunPickup.isEnabled);
     }
 
+    /// <summary>Also between the teeth, beside a pin, seen from where the room begins.</summary>
     [Fact]
     public void ATapOnTheShutLionOrItsDoorShakesWhatBarsTheWay()
     {
         var player = Walkthrough.PlayUntil(session, _ => true);
-        player.Orbit(0);
         var lion = room.shapesPuzzle.interactable!;
+        var cage = lion.subject!;
         var brow = lion.Node.ToWorld(lion.collider!.LocalBounds.Center + 0.5f * Vector3.UnitY);
         var door = room.exitInteractable!;
-        foreach (var (spot, shaken) in new[] { (brow, lion.subject!), (door.collider!.Bounds.Center, door.subject!) })
+        foreach (
+            var (yaw, spot, shaken) in new[]
+            {
+                (0f, brow, cage),
+                (-28f, cage.ToWorld(new(0.35f, 0, 0)), cage),
+                (0f, door.collider!.Bounds.Center, door.subject!),
+            }
+        )
         {
+            player.Orbit(yaw);
             session.Hand.Tap(Aim.OnScreen(spot));
             session.Step(2);
             Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
@@ -74,6 +83,30 @@ public sealed class TempleTests : IDisposable
             Assert.True(shaken.GetInChildren<MeshRenderer>() is { Node.IsActive: true });
             session.Wait(Shudder.Duration + 0.5f);
         }
+    }
+
+    [Fact]
+    public void EachTurnOfTheCrankHoistsTheDaggersCoverUntilItIsThrownClear()
+    {
+        var wall = room.stoneWallView;
+        var crank = wall.handleRot;
+        var player = Walkthrough.PlayUntil(session, _ => wall.handle.IsActive);
+        session.WaitUntil(() => crank.isEnabled, "the crank to be seated");
+        var home = wall.cover.Position;
+
+        float previous = 0;
+        foreach (var turns in new[] { 0.5f, 1, 1.5f })
+        {
+            player.TurnTo(crank, -360 * turns);
+            session.Wait(1);
+            var risen = Vector3.Dot(wall.cover.Position - home, wall.Node.ToWorldDirection(Vector3.UnitY));
+            Assert.True(risen > previous + 0.02f, $"After {turns} turns the cover has risen {risen:0.000}.");
+            previous = risen;
+        }
+
+        player.TurnTo(crank, crank.minAngle);
+        session.Wait(1);
+        Assert.True(wall.cover.IsDestroyed || Vector3.Distance(wall.cover.Position, home) > 1, "The cover stays put.");
     }
 
     [Fact]
