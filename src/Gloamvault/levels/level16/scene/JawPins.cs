@@ -21,7 +21,7 @@ internal static class JawPins
             new(side * 0.96f, -0.52f, -0.32f),
             new(0, bearing, 0)
         );
-        cheek.Add(Collar());
+        cheek.Add(Collar().At(0, 0, 0.05f));
 
         // The pin's track is the x of its parent, which here points out of the cheek.
         var pin = cheek.Child("Track", turn: new(0, 90, 0)).Child("Pin");
