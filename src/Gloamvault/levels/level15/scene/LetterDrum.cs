@@ -54,6 +54,7 @@ internal static class LetterDrum
             splashEffect = rig.Splash,
             canSkip = false,
         };
+        Parting(puzzle);
         var framing = Framing.Fitting(2.75f, yaw: -90, pitch: 8).Then(Framing.Fitting(1.75f, yaw: -90, pitch: 4));
         return room.View(stern, framing, puzzle, zone: new(0.7f, 1.6f, 1.6f));
     }
@@ -135,6 +136,48 @@ internal static class LetterDrum
             if (glints.ActiveSelf != lift > 0.5f)
                 glints.SetActive(lift > 0.5f);
         });
+    }
+
+    /// <summary>
+    /// With a stone aboard and the wheel at rest, the two stones either side of the gap that the pointer names lean
+    /// apart, to show where the stone will drop in.
+    /// </summary>
+    private static void Parting(LettersPuzzleView puzzle)
+    {
+        const float Lean = 10;
+        var middle = new Vector3(0, RingRadius, 0);
+        foreach (var stone in puzzle.stones)
+        {
+            var face = stone.Node.Children.First(child => child.Name == "Face");
+            var (lean, last) = (0f, 0f);
+            face.Moving(time =>
+            {
+                var step = Math.Clamp(time - last, 0, 0.1f);
+                (lean, last) = (Maths.MoveTowards(lean, SideOfTheGap(puzzle, stone), step * 4), time);
+
+                // A turn towards the higher slots carries a stone along its frame's -x.
+                face.LocalPosition =
+                    middle - Lean * MathF.Sign(lean) * Maths.SmoothStep(0, 1, MathF.Abs(lean)) * Vector3.UnitX;
+            });
+        }
+    }
+
+    /// <summary>1 for the stone just after the gap that the carried stone will drop into, -1 for the one before.</summary>
+    private static int SideOfTheGap(LettersPuzzleView puzzle, LetterStone stone)
+    {
+        var (carried, ring, gap) = (puzzle.stoneInRotator, puzzle.orderedStones, puzzle.stoneRotator.snapPosition);
+        var resting = carried is { isEnabled: true, isBusy: false, dragging: false, snapPosition: LetterStone.InMover };
+        if (!resting || ring.Count != puzzle.stones.Length || ring[0] != carried || gap < 0 || gap >= ring.Count - 1)
+            return 0;
+
+        // Put back at index gap among the others, the stone comes after ring[gap] (the last, for 0) and before ring[gap + 1].
+        var (before, after) = (ring[gap == 0 ? ring.Count - 1 : gap], ring[gap + 1]);
+        var apart = MathF.Abs(Maths.DeltaAngle(before.Node.LocalEuler.Z, after.Node.LocalEuler.Z));
+        if (apart > 1.5f * LettersPuzzleView.SlotAngle)
+            return 0; // its own place, open already
+        return stone == after ? 1
+            : stone == before ? -1
+            : 0;
     }
 
     private static Rotator Mover(Node drum, LetterStone[] stones)
