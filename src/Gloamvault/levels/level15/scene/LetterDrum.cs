@@ -230,11 +230,15 @@ internal static class LetterDrum
         var straps = Ironwork.Hinge(0.45f).Scaled(-1, 1, 1).At(Radius - 0.06f, 0.27f, -0.025f).Mirrored(Vector3.UnitY);
         var fittings = straps + Ironwork.RingPull(0.085f).At(0.14f, 0.06f, -0.025f);
         var leaf = (boards + fittings.In(Surfaces.Brass)).At(-Radius, 0, 0).Scaled(side, 1, 1);
-        return stern
+        var hatch = stern
             .Child(side < 0 ? "LeftHatch" : "RightHatch", new(side * Radius, 0, HatchDepth))
             .Add(leaf)
             .HintAt(new(-side * (Radius - 0.2f), 0, 0))
             .DragRotator(-side * Vector3.UnitY, range: (-HatchSwing, 0), autoComplete: true);
+
+        // A tap swings it ajar on its hinge slowly enough to be seen, to say that it is pulled open.
+        (hatch.reactionSize, hatch.reactionSpeed) = (-25, 0.7f);
+        return hatch;
     }
 
     private static Node[] Skull(Node skull)
