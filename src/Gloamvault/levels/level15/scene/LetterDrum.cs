@@ -100,13 +100,14 @@ internal static class LetterDrum
             shape += Shapes.Text($"{letter}", 0.15f, 0.02f).At(0, 0, -0.09f).In(Surfaces.Matte.Tinted(0x301018));
 
         // The stones hang like the cars of a fairground wheel, so that every letter can be read.
-        var face = pivot.Child("Face", middle);
+        var recoil = pivot.Child("Recoil");
+        var face = recoil.Child("Face", middle);
         face.Moving(_ => face.Rotation = stern.Rotation);
         var body = face.Child("Body").Add(shape.Scaled(1 / Unit));
         pivot.Add(
             new BoxCollider { Center = middle with { Z = 15 }, Size = new(2 * StoneRadius, 2 * StoneRadius, 40) }
         );
-        var stone = pivot.Add(new LetterStone());
+        var stone = pivot.Add(new LetterStone { subject = recoil });
         Lifting(body, stone);
         return stone;
     }
@@ -148,7 +149,7 @@ internal static class LetterDrum
         var middle = new Vector3(0, RingRadius, 0);
         foreach (var stone in puzzle.stones)
         {
-            var face = stone.Node.Children.First(child => child.Name == "Face");
+            var face = stone.subject!.Children.First(child => child.Name == "Face");
             var (lean, last) = (0f, 0f);
             face.Moving(time =>
             {
