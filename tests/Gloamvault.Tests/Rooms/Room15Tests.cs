@@ -37,6 +37,28 @@ public sealed class Room15Tests : IDisposable
     }
 
     [Fact]
+    public void AStoneThatTheNotchDoesNotFaceShakesAtAPressAndStaysInTheRing()
+    {
+        PlayToTheStones();
+        session.Wait(2);
+        var stone = Puzzle.stones.First(other => !other.isEnabled);
+        var (before, from) = (stone.Node.LocalPosition, stone.subject!.Position);
+        var at = Aim.OnScreen(stone.Node.ToWorld(stone.Node.Require<BoxCollider>().Center));
+
+        session.Hand.Press(at);
+        session.Wait(0.1f);
+        Assert.True(stone.subject.Get<Shudder>()?.Running);
+        Assert.NotEqual(from, stone.subject.Position);
+        session.Hand.Release();
+        session.Wait(1);
+
+        Assert.InRange(Vector3.Distance(from, stone.subject.Position), 0, 1e-4f);
+        Assert.Equal(before, stone.Node.LocalPosition);
+        Assert.Equal(LetterStone.OnRing, stone.snapPosition);
+        Assert.Null(Puzzle.stoneInRotator);
+    }
+
+    [Fact]
     public void AfterEveryMoveTheStonesStandEvenlyInTheirOrder()
     {
         Walkthrough.PlayUntil(

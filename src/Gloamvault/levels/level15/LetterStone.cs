@@ -24,6 +24,9 @@ public sealed class LetterStone : Component, IPuzzlePart
     public int oldSnap = -1;
     public bool isBusy;
 
+    /// <summary>What shakes when a press is refused: the stone's pose is the puzzle's, so its model hangs apart.</summary>
+    public Node? subject;
+
     private LettersPuzzleView? main;
     private Grip grip;
     private Vector3 targetPosition;
@@ -45,8 +48,16 @@ public sealed class LetterStone : Component, IPuzzlePart
 
     protected override void OnPress()
     {
-        if (!isEnabled || isBusy || Utils.IsPointerOverUIObject())
+        if (isBusy || Utils.IsPointerOverUIObject())
             return;
+
+        // Only the stone that the notch faces, or the one in it, will move; the others say so.
+        if (!isEnabled)
+        {
+            if (main is { isComplete: false } && subject is not null)
+                Refusal.Refuse(subject);
+            return;
+        }
 
         main?.DragStarted();
         (dragging, moved, startProgress) = (true, false, currentProgress);

@@ -23,9 +23,10 @@ internal sealed class Chest
         Padlock = chest.Child("Padlock", new(0, Height - 0.2f, -Depth / 2 - 0.06f));
         var key = Padlock
             .Child("Keyhole", new(0, 0, -0.2f), new(0, 90, 0))
-            .MovingPart("Key", home: ChestView.KeyHome * Vector3.UnitX, offset: 0.25f * Vector3.UnitX)
-            .Add(Items15.KeyInLock.Turned(z: -90).Scaled(0.85f));
+            .MovingPart("Key", home: ChestView.KeyHome * Vector3.UnitX, offset: 0.25f * Vector3.UnitX);
+        var bow = key.Child("Bow").Add(Items15.KeyInLock.Turned(z: -90).Scaled(0.85f));
         var keyTap = key.Tappable(enabled: false, size: new(0.3f, 0.2f, 0.2f));
+        Twitching(bow, keyTap);
         var view = new ChestView
         {
             chestCover = cover,
@@ -48,6 +49,20 @@ internal sealed class Chest
     public Node Top { get; }
     public Node Bottom { get; }
     public Node Padlock { get; }
+
+    /// <summary>
+    /// While it waits in the lock, the key gives a small turn now and then the way that it unlocks, so that it reads
+    /// as a thing to turn and not as part of the lock.
+    /// </summary>
+    private static void Twitching(Node bow, Touchable key)
+    {
+        const float Degrees = 14;
+        bow.Moving(time =>
+        {
+            var twitch = key.isEnabled ? Degrees * MathF.Max(0, Motions.Wave(time / 2.2f) - 0.8f) * 5 : 0;
+            bow.LocalRotation = Rotations.About(Vector3.UnitX, twitch);
+        });
+    }
 
     private static Node Hasp(Node lid)
     {

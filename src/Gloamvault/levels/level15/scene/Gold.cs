@@ -7,7 +7,7 @@ internal static class Gold
 {
     public static readonly Color[] JewelColours = [0x28c070, 0xa848e0, 0x30d0d0];
 
-    public static Shape Coin => Shapes.Lathe("M.038 0 V.011 H0", 7);
+    public static Shape Coin => Shapes.Lathe("M.038 0 V.011 H0", 12);
 
     /// <summary>A coin round enough and rimmed for a close-up, where a plain one reads as a flat polygon.</summary>
     public static Shape MintedCoin => Shapes.Lathe("M.038 0 V.008 L.035 .011 H.029 L.027 .008 H0", 16);
@@ -39,7 +39,8 @@ internal static class Gold
             6,
             hasBack: false
         );
-        var disc = Shapes.Lathe("M.034 0 L.03 .008 H0", 7);
+        // Twelve sides, or the heaps read as hexagons wherever a close-up looks past them.
+        var disc = Shapes.Lathe("M.034 0 L.03 .008 H0", 12);
         var coins = Shapes.Many((int)(800 * radius * radius), _ => Lying(disc, Spot(1.08f)));
         var jewels = Shapes.Many(
             3,

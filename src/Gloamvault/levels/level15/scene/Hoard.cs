@@ -105,11 +105,9 @@ internal static class Hoard
             (new(1.65f, SandLevel, -2.25f), 0.34f, 0.17f),
             (new(-1.15f, 0.1f, -2.05f), 0.36f, 0.22f),
         ];
+        // No sparkle of their own: a sparkle says "take me", and the heaps are only gold.
         foreach (var (seed, heap) in heaps.Index())
-        {
             hoard.Add(Gold.Heap(heap.Radius, heap.Height, seed).At(heap.At));
-            hoard.Child("Glints", heap.At + heap.Height / 2 * Vector3.UnitY).Add(Glints(heap.Radius));
-        }
 
         hoard.Add(Gold.Coin.Scatter(45, luck => HoardMiddle + luck.Spread(1.3f, 0, 0.8f), 7, 0), Doubloon);
         hoard.Add(Carvings.Cutlass().Turned(z: 16).At(-1.0f, 0.6f, -0.95f));
@@ -125,13 +123,6 @@ internal static class Hoard
                 .At(-0.78f, 0.93f, -0.92f)
         );
         hoard.Add(Carvings.Crossbones().Scaled(0.36f).FacingUp().At(0.75f, SandLevel + 0.02f, -2.1f));
-    }
-
-    private static ParticleSystem Glints(float radius)
-    {
-        var glints = Particles.Sparkle(0.3f);
-        glints.Radius = radius * 0.8f;
-        return glints;
     }
 
     private static void Trinkets(Node hoard)

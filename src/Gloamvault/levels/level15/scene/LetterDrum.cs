@@ -54,6 +54,7 @@ internal static class LetterDrum
             splashEffect = rig.Splash,
             canSkip = false,
         };
+        Parting(puzzle);
         var framing = Framing.Fitting(2.75f, yaw: -90, pitch: 8).Then(Framing.Fitting(1.75f, yaw: -90, pitch: 4));
         return room.View(stern, framing, puzzle, zone: new(0.7f, 1.6f, 1.6f));
     }
@@ -99,13 +100,14 @@ internal static class LetterDrum
             shape += Shapes.Text($"{letter}", 0.15f, 0.02f).At(0, 0, -0.09f).In(Surfaces.Matte.Tinted(0x301018));
 
         // The stones hang like the cars of a fairground wheel, so that every letter can be read.
-        var face = pivot.Child("Face", middle);
+        var recoil = pivot.Child("Recoil");
+        var face = recoil.Child("Face", middle);
         face.Moving(_ => face.Rotation = stern.Rotation);
         var body = face.Child("Body").Add(shape.Scaled(1 / Unit));
         pivot.Add(
             new BoxCollider { Center = middle with { Z = 15 }, Size = new(2 * StoneRadius, 2 * StoneRadius, 40) }
         );
-        var stone = pivot.Add(new LetterStone());
+        var stone = pivot.Add(new LetterStone { subject = recoil });
         Lifting(body, stone);
         return stone;
     }
@@ -135,6 +137,48 @@ internal static class LetterDrum
             if (glints.ActiveSelf != lift > 0.5f)
                 glints.SetActive(lift > 0.5f);
         });
+    }
+
+    /// <summary>
+    /// With a stone aboard and the wheel at rest, the two stones either side of the gap that the pointer names lean
+    /// apart, to show where the stone will drop in.
+    /// </summary>
+    private static void Parting(LettersPuzzleView puzzle)
+    {
+        const float Lean = 10;
+        var middle = new Vector3(0, RingRadius, 0);
+        foreach (var stone in puzzle.stones)
+        {
+            var face = stone.subject!.Children.First(child => child.Name == "Face");
+            var (lean, last) = (0f, 0f);
+            face.Moving(time =>
+            {
+                var step = Math.Clamp(time - last, 0, 0.1f);
+                (lean, last) = (Maths.MoveTowards(lean, SideOfTheGap(puzzle, stone), step * 4), time);
+
+                // A turn towards the higher slots carries a stone along its frame's -x.
+                face.LocalPosition =
+                    middle - Lean * MathF.Sign(lean) * Maths.SmoothStep(0, 1, MathF.Abs(lean)) * Vector3.UnitX;
+            });
+        }
+    }
+
+    /// <summary>1 for the stone just after the gap that the carried stone will drop into, -1 for the one before.</summary>
+    private static int SideOfTheGap(LettersPuzzleView puzzle, LetterStone stone)
+    {
+        var (carried, ring, gap) = (puzzle.stoneInRotator, puzzle.orderedStones, puzzle.stoneRotator.snapPosition);
+        var resting = carried is { isEnabled: true, isBusy: false, dragging: false, snapPosition: LetterStone.InMover };
+        if (!resting || ring.Count != puzzle.stones.Length || ring[0] != carried || gap < 0 || gap >= ring.Count - 1)
+            return 0;
+
+        // Put back at index gap among the others, the stone comes after ring[gap] (the last, for 0) and before ring[gap + 1].
+        var (before, after) = (ring[gap == 0 ? ring.Count - 1 : gap], ring[gap + 1]);
+        var apart = MathF.Abs(Maths.DeltaAngle(before.Node.LocalEuler.Z, after.Node.LocalEuler.Z));
+        if (apart > 1.5f * LettersPuzzleView.SlotAngle)
+            return 0; // its own place, open already
+        return stone == after ? 1
+            : stone == before ? -1
+            : 0;
     }
 
     private static Rotator Mover(Node drum, LetterStone[] stones)
@@ -187,11 +231,15 @@ internal static class LetterDrum
         var straps = Ironwork.Hinge(0.45f).Scaled(-1, 1, 1).At(Radius - 0.06f, 0.27f, -0.025f).Mirrored(Vector3.UnitY);
         var fittings = straps + Ironwork.RingPull(0.085f).At(0.14f, 0.06f, -0.025f);
         var leaf = (boards + fittings.In(Surfaces.Brass)).At(-Radius, 0, 0).Scaled(side, 1, 1);
-        return stern
+        var hatch = stern
             .Child(side < 0 ? "LeftHatch" : "RightHatch", new(side * Radius, 0, HatchDepth))
             .Add(leaf)
             .HintAt(new(-side * (Radius - 0.2f), 0, 0))
             .DragRotator(-side * Vector3.UnitY, range: (-HatchSwing, 0), autoComplete: true);
+
+        // A tap swings it ajar on its hinge slowly enough to be seen, to say that it is pulled open.
+        (hatch.reactionSize, hatch.reactionSpeed) = (-25, 0.7f);
+        return hatch;
     }
 
     private static Node[] Skull(Node skull)

@@ -20,7 +20,6 @@ internal static class MainDeck
         Stand(cradle);
         var broken = cradle.Child("BrokenBottle", BottleLevel * Vector3.UnitY).Add(BrokenBottle()).Tappable();
         broken.Node.Swinging(new(2, 5, 0), period: 1.4f).Add(Particles.Sparkle(0.3f));
-        broken.destroyAfterAction = true;
         broken.targetObject = Shards(cradle);
 
         var bottle = cradle.Child("Bottle", BottleLevel * Vector3.UnitY).Add(Items15.Ship.Model);
@@ -50,7 +49,7 @@ internal static class MainDeck
                 .At(0, StandHeight - 0.025f, 0),
             Surfaces.Mahogany
         );
-        cradle.Add(Shapes.Box(0.64f, 0.02f, 0.3f, 0.008f).At(0, StandHeight, 0), Surfaces.Velvet.Tinted(0x1c4858));
+        cradle.Add(Cushion().At(0, StandHeight - 0.01f, 0));
         var crutch = Shapes.Extrude(
             "M-.11 0 H.11 L.09 .035 Q.15 .07 .15 .15 H.115 Q.08 .075 0 .075 Q-.08 .075 -.115 .15 H-.15 Q-.15 .07 -.09 .035Z",
             0.03f
@@ -60,11 +59,53 @@ internal static class MainDeck
             Shapes
                 .Extrude("M-.06 .012 H.07 L.04 -.015 H-.05Z M-.035 .018 H.035 L0 .06Z", 0.006f, 0)
                 .FacingUp()
-                .At(0.2f, StandHeight + 0.012f, -0.11f),
+                .At(0.2f, StandHeight + 0.02f, -0.11f),
             Surfaces.Gold
         );
         cradle.Add(Ironwork.Bracket(0.2f).At(-0.57f, 1.1f, 0.5f), Surfaces.Iron);
         cradle.Lantern(new(-0.57f, 1.1f, 0.3f), brightness: 0.9f).Swinging(new(3, 0, 4));
+    }
+
+    /// <summary>A quilted velvet cushion, piped in gold and buttoned, so that it reads as padding and not as a slab.</summary>
+    private static Shape Cushion()
+    {
+        const float Length = 0.64f;
+        const float Width = 0.3f;
+        const float Rise = 0.038f;
+        Vector3[] buttons =
+        [
+            .. new[] { -0.2f, 0, 0.2f }.SelectMany(x => new[] { new Vector3(x, 0, -0.07f), new Vector3(x, 0, 0.07f) }),
+        ];
+        float Height(float x, float z)
+        {
+            var swell = MathF.Sqrt(MathF.Cos(x / Length * MathF.PI) * MathF.Cos(z / Width * MathF.PI));
+            var nearest = buttons.Min(button => Vector2.Distance(new(x, z), new(button.X, button.Z)));
+            return 0.006f + Rise * swell * (1 - 0.6f * MathF.Exp(-nearest * nearest / 0.0012f));
+        }
+
+        var pad = Shapes.Sheet(
+            (u, v) =>
+            {
+                var (x, z) = ((u - 0.5f) * Length, (v - 0.5f) * Width);
+                return new(x, Height(x, z), z);
+            },
+            32,
+            14,
+            hasBack: false
+        );
+        var (ends, sides) = (Length / 2, Width / 2);
+        Vector3[] corners =
+        [
+            new(-ends, 0.006f, -sides),
+            new(ends, 0.006f, -sides),
+            new(ends, 0.006f, sides),
+            new(-ends, 0.006f, sides),
+        ];
+        var piping = Shapes.Group(corners.Select((corner, i) => Shapes.Rod(corner, corners[(i + 1) % 4], 0.01f, 6)));
+        var studs = Shapes.Group(
+            buttons.Select(button => Shapes.Ball(0.008f, 6).At(button.X, Height(button.X, button.Z), button.Z))
+        );
+        return pad.In(Surfaces.Velvet.Tinted(0x245a70)) + (piping + studs).In(Surfaces.Gold);
     }
 
     private static Animator Settling(Node bottle)

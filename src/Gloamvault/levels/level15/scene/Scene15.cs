@@ -22,17 +22,18 @@ public static class Scene15
         var letters = LetterDrum.Build(room, ship, anchor);
         var bridge = new Drawbridge(room);
         var (treasure, chest, barrel, parrot) = Hoard.Build(room, bridge);
+        // The hook is wanted only at the very end, so a hint sends no one off the drum to fetch it.
         room.HintOrder(
             anchor.Jetty.View,
             bottle,
             right,
-            left,
             chart,
             letters,
             anchor.View,
             chest,
             treasure,
             barrel,
+            left,
             bridge.Slot
         );
 
