@@ -23,6 +23,9 @@ internal static class Turbine
 
     private static readonly Color Agreed = 0x58ffc0;
     private static readonly Color Dark = 0x202830;
+
+    /// <summary>The reset arrows are seen only with the button, so even at rest they stand out from the iron.</summary>
+    private static readonly Color ArrowAtRest = 0xa89c84;
     private static readonly Surface Enamel = Surfaces.Gloss.Tinted(0xf0ead8);
 
     /// <summary>Snap angles, the offset of the needle, the start and the solution, as the turbine was made.</summary>
@@ -91,7 +94,7 @@ internal static class Turbine
             buttonArrows = arrows,
             plugRotators = [.. plugs.Select(plug => plug.Node.Get<Rotator>()!)],
             activeColor = 0xffc040,
-            inactiveColor = Dark,
+            inactiveColor = ArrowAtRest,
         };
         room.View(
                 housing,
@@ -211,14 +214,18 @@ internal static class Turbine
         return (shaft + weight).At(0, 0, -0.06f);
     }
 
-    private static Shape Ticks(float radius, IEnumerable<float> angles) =>
-        Shapes.Group(angles.Select(angle => Shapes.Box(0.012f, 0.05f, 0.01f).At(0, radius, 0).Turned(z: angle)));
+    private static Shape Ticks(float radius, IEnumerable<float> angles, float length = 0.05f, float width = 0.012f) =>
+        Shapes.Group(angles.Select(angle => Shapes.Box(width, length, 0.01f).At(0, radius, 0).Turned(z: angle)));
 
     private static TurbinePuzzlePlug Plug(Node housing, Vector3 at, int i)
     {
         var (snaps, offset, shuffle, skip) = PlugData[i];
         housing.Add(Ironwork.Bezel(0.13f).At(at with { Z = -0.02f }), Brass);
-        housing.Add(Ticks(0.118f, snaps.Select(snap => snap + offset)).At(at with { Z = -0.035f }), Enamel);
+        // Outside the bezel, as the wheel's are round it, where the plug's rim cannot hide them.
+        housing.Add(
+            Ticks(0.19f, snaps.Select(snap => snap + offset), length: 0.045f, width: 0.014f).At(at with { Z = -0.03f }),
+            Enamel
+        );
 
         var node = housing.Child($"Plug{i}", at);
         var inner = node.Child("Inner");
@@ -236,7 +243,7 @@ internal static class Turbine
             .Snapping(snaps)
             .With(rotator => rotator.canReactOnTap = false);
 
-        var lamp = housing.Child($"PlugLight{i}", at: at + new Vector3(MathF.Sign(at.X) * 0.17f, 0, -0.02f));
+        var lamp = housing.Child($"PlugLight{i}", at: at + new Vector3(MathF.Sign(at.X) * 0.25f, 0, -0.02f));
         lamp.Add(Shapes.Ball(0.03f, 8), Surfaces.Gloss.Tinted(Dark));
         lamp.Add(
             new Halo
@@ -293,8 +300,8 @@ internal static class Turbine
             {
                 var arrow = button.Child(side < 0 ? "ArrowLeft" : "ArrowRight", at: new(side * 0.13f, 0, -0.02f));
                 arrow.Add(
-                    Shapes.Extrude(TurnBack(centre: new(-side * 0.13f, 0), from: side < 0 ? 125 : 305), 0.015f),
-                    Surfaces.Gloss.Tinted(Dark)
+                    Shapes.Extrude(TurnBack(centre: new(-side * 0.13f, 0), side), 0.015f),
+                    Surfaces.Gloss.Tinted(ArrowAtRest)
                 );
                 arrow.Add(
                     new Halo
@@ -311,19 +318,23 @@ internal static class Turbine
     }
 
     /// <summary>
-    /// Half of a ring of arrows round the button, turning the way the wheel goes home, so that the pair reads as a
-    /// reset. Angles in degrees about the button's middle.
+    /// One of a pair of arrows that curl down round the sides of the button, below the box that it drops out of, and
+    /// meet under it. Angles in degrees about the button's middle.
     /// </summary>
-    private static string TurnBack(Vector2 centre, float from)
+    private static string TurnBack(Vector2 centre, int side)
     {
         const float Radius = 0.115f;
         const float Width = 0.016f;
-        const float Sweep = 105;
-        var to = from + Sweep;
+        var from = side < 0 ? 150f : 30f;
+        var to = from + side * -95f;
         var outer = Arc(Radius + Width, from, to);
         var inner = Arc(Radius - Width, to, from);
-        var head = new[] { At(Radius + 2.4f * Width, to), At(Radius, to + 22), At(Radius - 2.4f * Width, to) };
-        var points = outer.Concat(head).Concat(inner).Select(p => $"{p.X:0.####} {p.Y:0.####}");
+        var head = new[] { At(Radius + 2.4f * Width, to), At(Radius, to - side * 22), At(Radius - 2.4f * Width, to) };
+        // Clockwise, as the kit's outlines run, so that the face looks out of the housing.
+        var clockwise = outer.Concat(head).Concat(inner);
+        if (side < 0)
+            clockwise = clockwise.Reverse();
+        var points = clockwise.Select(p => $"{p.X:0.####} {p.Y:0.####}");
         return "M" + string.Join(" L", points) + "Z";
 
         IEnumerable<Vector2> Arc(float radius, float start, float end) =>
