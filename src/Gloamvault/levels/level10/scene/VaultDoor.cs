@@ -74,7 +74,8 @@ internal static class VaultDoor
             Framing.Fitting(1.9f, yaw: 0, pitch: 6),
             view,
             aim: new(0, 0.8f, 0),
-            zone: new(1.4f, 1.8f, 0.8f)
+            // Shallow, so that a tap on the owl's pedestal beside the door, seen from the side, stops short of it.
+            zone: new(1.4f, 1.8f, 0.4f)
         );
         var lockBars = room.CutScene(
             vault,
