@@ -54,15 +54,16 @@ internal static class Wings
 
     private static (Node Wing, RotorWingCutScene CutScene) Wing(RoomBuilder room, int side, float seconds)
     {
-        // Turned out towards the front, so that the sails show their canvas to the player rather than their edge; they
-        // stand far enough out for the sails that swing in front to clear the tower and the vault's front.
+        // Both turned the same way, so that from where the room first shows itself, beside the door, each wing shows
+        // its canvas rather than its edge: the left one towards the front, the right one towards the back. They stand
+        // far enough out for the sails that swing past to clear the tower and the vault's front.
         var hub = room.Content.Child(
             side > 0 ? "LeftWing" : "RightWing",
             LeftWingHub with
             {
                 X = side * LeftWingHub.X,
             },
-            turn: new(0, side * WingToeIn, 0)
+            turn: new(0, WingToeIn, 0)
         );
         hub.Add(
             Shapes.Cylinder(0.09f, 1, sides: 10).Turned(z: side * -90).At(-side * 0.52f, 0, 0)
