@@ -114,6 +114,8 @@ internal static class VaultDoor
         // A knuckle at its left edge and a ring at its right say that it swings open like a little door.
         hinge.Add(Shapes.Cylinder(0.014f, 0.12f, sides: 8).At(0, -0.06f, 0), Brass);
         var lid = hinge.DragRotator(Vector3.UnitY, range: (0, 110), autoComplete: true);
+        // The hint shows the ring that the hand takes, not the hinge.
+        hinge.Child(Level.HintLocation, at: new(PortholeRadius + 0.08f, 0, -0.04f));
 
         var socket = porthole.Child("Socket", turn: new(0, 180, 0));
         var target = socket.UseTarget(Items10.Gear, enabled: false, size: new(0.3f, 0.3f, 0.1f));

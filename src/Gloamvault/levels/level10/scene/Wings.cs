@@ -146,6 +146,8 @@ internal static class Wings
         // A lip at its free edge to lift it by.
         coverHinge.Add(Shapes.Box(0.03f, 0.08f, 0.035f).At(0.2f, 0, -0.015f), Brass);
         var cover = coverHinge.DragRotator(Vector3.UnitY, range: (0, 100), autoComplete: true);
+        // Hints show the lip and the ring that the hand takes, not the hinges.
+        coverHinge.Child(Level.HintLocation, at: new(0.2f, 0, -0.03f));
 
         var keyway = lockPlate.Child("Keyway", at: new(0, 0, -0.02f), turn: new(90, 0, 0));
         var key = keyway.Child("Key").Add(Items10.KeyShape().Turned(z: 180));
@@ -162,6 +164,7 @@ internal static class Wings
             Brass
         );
         var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
+        doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
         var nook = hatch.Child("Nook", at: new(0.15f, 0, 0.05f));
         nook.Add(Shapes.Box(0.3f, 0.38f, 0.04f).At(0, 0, 0.04f), Surfaces.Void);
         var gear = room.Pickup(nook, Items10.Gear, at: new(0, 0.06f, 0), enabled: false);
