@@ -63,6 +63,38 @@ public sealed class Room10Tests
         }
     }
 
+    /// <summary>
+    /// Hints send the player to each plug that points astray and to the wheel only once none does, else a player sent
+    /// to the wheel first stops it on the first plug it meets, is sent to the reset button, and round again.
+    /// </summary>
+    [Fact]
+    public void HintsLeadThroughThePlugsAstrayToTheWheelAndAfterAFailedTryToTheReset()
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        Walkthrough.PlayUntil(session, _ => Observatory.turbinePuzzle.canSkip);
+        var turbine = Observatory.turbinePuzzle;
+        BaseComponent? Hinted() => Hints.GetViewHints(turbine, turbine).Order().FirstOrDefault()?.component;
+        void Set(TurbinePuzzlePlug plug, int stop)
+        {
+            plug.rot.currentAngle = plug.rot.targetAngle = plug.rot.snapAngles[stop];
+            turbine.ReceiveComponentEvent(plug.rot, ComponentEventType.Snap, null);
+        }
+
+        Assert.Contains(Hinted(), turbine.plugs.Where(plug => !plug.IsOnSolution).Select(plug => plug.rot));
+        foreach (var plug in turbine.plugs)
+            Set(plug, plug.skipPos);
+        Assert.Same(turbine.centerRot, Hinted());
+
+        var astray = turbine.plugs[2];
+        Set(astray, astray.skipPos + 1);
+        Assert.Same(astray.rot, Hinted());
+
+        turbine.centerRot.currentAngle = Agreement;
+        turbine.ReceiveComponentEvent(turbine.centerRot, ComponentEventType.Update, null);
+        Assert.True(turbine.puzzleLocked);
+        Assert.Same(turbine.resetButton, Hinted());
+    }
+
     private static float Angle(Vector3 a, Vector3 b) =>
         float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1, 1)));
 

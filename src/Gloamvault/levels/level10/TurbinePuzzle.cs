@@ -42,6 +42,7 @@ public sealed class TurbinePuzzle : Puzzle
             plug.Init(this);
         ShowResetButton(false);
         EnablePlugs(false);
+        GuideHints();
     }
 
     /// <summary>The lightning rod is in: the cover comes off and the puzzle can be played.</summary>
@@ -69,6 +70,20 @@ public sealed class TurbinePuzzle : Puzzle
             && plugRotators.Contains(turned)
         )
             Play("lvl11PuzzleSlide");
+
+        if (component is Rotator rotator && plugRotators.Contains(rotator))
+            GuideHints();
+    }
+
+    /// <summary>
+    /// Hints name the plugs that still point astray, and the wheel only once none does: sent to the wheel first, a
+    /// player stops it on the first plug it meets and is then sent to the reset button, round and round.
+    /// </summary>
+    private void GuideHints()
+    {
+        foreach (var plug in plugs)
+            plug.rot.hintEnabled = !plug.IsOnSolution;
+        centerRot.hintEnabled = plugs.All(plug => plug.IsOnSolution);
     }
 
     public override void Open()

@@ -38,6 +38,9 @@ public sealed class TurbinePuzzlePlug : Component
 
     public void Enable(bool flag) => rot.Enable(flag, true);
 
+    /// <summary>Whether it is set, or on its way, to the angle that the puzzle wants of it.</summary>
+    public bool IsOnSolution => rot.targetAngle == rot.snapAngles[skipPos];
+
     /// <summary>How far it stands from agreeing with the wheel, in degrees, whole turns included.</summary>
     public float Difference(float wheelAngle) => rot.currentAngle + startingOffset - wheelAngle;
 

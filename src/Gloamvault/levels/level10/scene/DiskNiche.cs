@@ -23,9 +23,12 @@ internal static class DiskNiche
         disk.Node.Add(Particles.Sparkle(0.2f));
         return room.View(
             niche,
-            Framing.Fitting(1, CameraYaw, pitch: 15),
+            Framing.Fitting(0.9f, CameraYaw, pitch: 15),
             new DiskPickup { diskPickup = disk },
-            aim: new(0, 0.35f, 0)
+            aim: new(0, 0.3f, 0),
+            // The hollow's own size, along the room's axes, so that a tap on the stores or the owl's pedestal in
+            // front of it does not open it.
+            zone: new(0.6f, 0.75f, 0.85f)
         );
     }
 }

@@ -80,7 +80,10 @@ internal static class Pedestals
                 + Shapes.Ball(0.05f, 10).At(0, 0.48f, 0).In(Surfaces.Gloss.Tinted(0xb83024)),
             Brass
         );
-        var lever = arm.DragRotator(Vector3.UnitX, range: (0, 70), autoComplete: true, start: 0);
+        // Pulled towards the player, as a lever is, rather than pushed away towards the tower.
+        var lever = arm.DragRotator(-Vector3.UnitX, range: (0, 70), autoComplete: true, start: 0);
+        // The hint shows the knob that the hand takes, not the pivot in the box.
+        arm.Child(Level.HintLocation, at: new(0, 0.4f, 0));
 
         var leverView = new LeverView
         {

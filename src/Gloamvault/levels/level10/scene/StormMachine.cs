@@ -27,6 +27,8 @@ internal static class StormMachine
         upright.Add(Shapes.Cylinder(0.12f, 1.5f, sides: 10), Brass);
         upright.Add(Shapes.Torus(0.2f, 0.04f, 14, 5).At(0, 1.1f, 0), Copper);
         upright.Add(Shapes.Ball(0.18f, 12).At(0, 1.55f, 0), Surfaces.Glass.Tinted(0x90e0ff));
+        // It rises with the machine and lights the shelf in the opened dome, which the storm's sky leaves in the dark.
+        upright.Lamplight(new(0, 1.3f, -0.5f), brightness: 0.9f, range: 2);
 
         var cups = upright.Child("Cups", at: new(0, 1.3f, 0));
         cups.Add(

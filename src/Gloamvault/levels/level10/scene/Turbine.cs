@@ -15,9 +15,17 @@ internal static class Turbine
     private const float PlugRing = 0.52f;
     private const float TurbineY = 1.5f;
     private const float PlugPushedIn = 0.035f;
+    private const float PlateWidth = 0.72f;
+    private const float PlateHeight = 0.29f;
+
+    /// <summary>The wheel's angle at which every plug agrees with it, as the maker's plate shows it.</summary>
+    private const float Agreement = 20;
 
     private static readonly Color Agreed = 0x58ffc0;
     private static readonly Color Dark = 0x202830;
+
+    /// <summary>The reset arrows are seen only with the button, so even at rest they stand out from the iron.</summary>
+    private static readonly Color ArrowAtRest = 0xa89c84;
     private static readonly Surface Enamel = Surfaces.Gloss.Tinted(0xf0ead8);
 
     /// <summary>Snap angles, the offset of the needle, the start and the solution, as the turbine was made.</summary>
@@ -39,6 +47,7 @@ internal static class Turbine
             Surfaces.RivetedIron
         );
         back.Add(Shapes.Box(ShutterWidth, ShutterHeight, 0.05f).At(0, ShutterHeight / 2, -0.02f), DarkIron);
+        MakersPlate(back);
 
         var housing = back.Child("Housing", at: new(0, 0, -0.05f));
         var rotor = housing.Child("Turbine", at: new(0, TurbineY, 0));
@@ -74,20 +83,6 @@ internal static class Turbine
             housing.Add(Shapes.Rod(at with { Z = -0.04f }, brakeAt with { Z = -0.04f }, 0.012f), Steel);
         }
 
-        housing.Add(
-            Shapes.Panel(0.34f, 0.26f).At(-0.52f, TurbineY + 0.28f, -0.04f),
-            Paintings.Lit(256, 196, Plate, glow: 0.05f)
-        );
-        housing.Add(
-            Ironwork
-                .Rivet(0.012f)
-                .At(0.15f, 0.11f, 0)
-                .Mirrored()
-                .Repeat(2, new(0, -0.22f, 0))
-                .At(-0.52f, TurbineY + 0.28f, -0.05f),
-            Brass
-        );
-
         var (button, arrows) = ResetButton(housing);
         var puzzle = new TurbinePuzzle
         {
@@ -99,13 +94,13 @@ internal static class Turbine
             buttonArrows = arrows,
             plugRotators = [.. plugs.Select(plug => plug.Node.Get<Rotator>()!)],
             activeColor = 0xffc040,
-            inactiveColor = Dark,
+            inactiveColor = ArrowAtRest,
         };
         room.View(
                 housing,
                 Framing.Fitting(1.8f, yaw: 180, pitch: 6),
                 puzzle,
-                aim: new(0, 1.05f, 0),
+                aim: new(0, 1.13f, 0),
                 zone: new(1.5f, 2, 0.8f)
             )
             .Closed();
@@ -133,25 +128,73 @@ internal static class Turbine
         + Shapes.Cylinder(0.09f, 0.04f, sides: 12).FacingFront()
         + Machinery.Boss(0.07f).At(0, 0, -0.04f);
 
-    /// <summary>The maker's plate: five needles that all point the way the wheel turns first, beside a stopped turbine.</summary>
+    /// <summary>
+    /// A lintel over the shutter bears the maker's plate, large enough to read from the close-up: the wheel and its
+    /// four plugs drawn as they stand, every needle pointing the same way and every lamp lit, then the turbine held
+    /// still by its brakes.
+    /// </summary>
+    private static void MakersPlate(Node back)
+    {
+        var y = ShutterHeight + PlateHeight / 2 + 0.12f;
+        // Standing proud of the tower's curve, which would otherwise push its stones through the plate.
+        back.Add(Shapes.Box(ShutterWidth + 0.4f, PlateHeight + 0.14f, 0.4f).At(0, y, 0.08f), Surfaces.RivetedIron);
+        back.Add(Shapes.Panel(PlateWidth, PlateHeight).At(0, y, -0.125f), Paintings.Lit(400, 160, Plate, glow: 0.15f));
+        back.Add(Ironwork.Rivet(0.016f).At(PlateWidth / 2 + 0.04f, y, -0.13f).Mirrored(), Brass);
+    }
+
     private static void Plate(Pen pen)
     {
-        pen.Fill("M-128 -98H128V98H-128Z", (Color)0x2c2418);
-        pen.Stroke("M-118 -88H118V88H-118Z", 4, (Color)0xc8a060);
-        for (var i = 0; i < 5; i++)
+        var ground = (Color)0x2c2418;
+        var brass = (Color)0xc8a060;
+        var ivory = (Color)0xf0e8d8;
+        pen.Fill("M-200 -80H200V80H-200Z", ground);
+        pen.Stroke("M-192 -72H192V72H-192Z", 4, brass);
+
+        // The wheel with its plugs at its corners, and each plug's lamp lit on its outer side.
+        using (pen.At(-108, 0))
         {
-            var x = -96 + i * 24;
-            pen.Stroke($"M{x + 9} 40L{x - 9} -10", 5, (Color)0xe8e0d0);
-            pen.Fill($"M{x - 13} -21L{x - 2} -12L{x - 12} -4Z", (Color)0xe8e0d0);
+            Dial(36, 46, 6);
+            foreach (var (x, y) in new[] { (-50, -42), (50, -42), (-50, 42), (50, 42) })
+            {
+                using (pen.At(x, y))
+                    Dial(19, 16, 4);
+                pen.Glow(x + MathF.Sign(x) * 28, y, 10, Agreed);
+                pen.Fill(Circle(x + MathF.Sign(x) * 28, y, 5), Agreed);
+            }
         }
-        pen.Stroke("M74 -40A34 34 0 1 1 73.9 -40", 6, (Color)0xc8a060);
-        for (var spoke = 0; spoke < 6; spoke++)
+
+        // Therefore:
+        pen.Stroke("M-16 -8H22M-16 8H22", 5, brass);
+        pen.Fill("M18 -20L40 0L18 20Z", brass);
+
+        // The turbine, with a brake shoe pressed on either side of it.
+        using (pen.At(124, 0))
         {
-            var angle = spoke * MathF.PI / 3;
-            pen.Stroke($"M70 0L{70 + 30 * MathF.Cos(angle):0.#} {30 * MathF.Sin(angle):0.#}", 5, (Color)0xc8a060);
+            pen.Stroke(Circle(0, 0, 52), 6, (Color)0x3c8c7c);
+            pen.Around(8, () => pen.Fill("M-7 -12L7 -12L9 -44L-9 -44Z", (Color)0xb8c0c8));
+            pen.Fill(Circle(0, 0, 12), brass);
+            pen.LeftAndRight(() => pen.Fill("M56 -22H70V22H56Z", (Color)0x8890a0));
         }
-        pen.Stroke("M40 52H100", 6, (Color)0xb83024);
+
+        void Dial(float radius, float needle, float stroke)
+        {
+            pen.Fill(Circle(0, 0, radius), (Color)0x141418);
+            pen.Stroke(Circle(0, 0, radius), stroke, brass);
+            using (pen.At(0, 0, turn: -Agreement))
+            {
+                var head = needle * 0.3f;
+                pen.Stroke($"M0 0V{head - needle:0.#}", stroke * 0.8f, ivory);
+                pen.Fill(
+                    $"M{-head * 0.55f:0.#} {head - needle:0.#}L0 {-needle:0.#}L{head * 0.55f:0.#} {head - needle:0.#}Z",
+                    ivory
+                );
+            }
+            pen.Fill(Circle(0, 0, stroke * 0.9f), brass);
+        }
     }
+
+    private static string Circle(float x, float y, float r) =>
+        $"M{x - r:0.#} {y:0.#}A{r:0.#} {r:0.#} 0 1 1 {x + r:0.#} {y:0.#}A{r:0.#} {r:0.#} 0 1 1 {x - r:0.#} {y:0.#}Z";
 
     /// <summary>
     /// One pattern for the wheel and the plugs, so that they read alike: a shaft ending in a broad arrowhead, and a round
@@ -171,14 +214,18 @@ internal static class Turbine
         return (shaft + weight).At(0, 0, -0.06f);
     }
 
-    private static Shape Ticks(float radius, IEnumerable<float> angles) =>
-        Shapes.Group(angles.Select(angle => Shapes.Box(0.012f, 0.05f, 0.01f).At(0, radius, 0).Turned(z: angle)));
+    private static Shape Ticks(float radius, IEnumerable<float> angles, float length = 0.05f, float width = 0.012f) =>
+        Shapes.Group(angles.Select(angle => Shapes.Box(width, length, 0.01f).At(0, radius, 0).Turned(z: angle)));
 
     private static TurbinePuzzlePlug Plug(Node housing, Vector3 at, int i)
     {
         var (snaps, offset, shuffle, skip) = PlugData[i];
         housing.Add(Ironwork.Bezel(0.13f).At(at with { Z = -0.02f }), Brass);
-        housing.Add(Ticks(0.118f, snaps.Select(snap => snap + offset)).At(at with { Z = -0.035f }), Enamel);
+        // Outside the bezel, as the wheel's are round it, where the plug's rim cannot hide them.
+        housing.Add(
+            Ticks(0.19f, snaps.Select(snap => snap + offset), length: 0.045f, width: 0.014f).At(at with { Z = -0.03f }),
+            Enamel
+        );
 
         var node = housing.Child($"Plug{i}", at);
         var inner = node.Child("Inner");
@@ -196,7 +243,7 @@ internal static class Turbine
             .Snapping(snaps)
             .With(rotator => rotator.canReactOnTap = false);
 
-        var lamp = housing.Child($"PlugLight{i}", at: at + new Vector3(MathF.Sign(at.X) * 0.17f, 0, -0.02f));
+        var lamp = housing.Child($"PlugLight{i}", at: at + new Vector3(MathF.Sign(at.X) * 0.25f, 0, -0.02f));
         lamp.Add(Shapes.Ball(0.03f, 8), Surfaces.Gloss.Tinted(Dark));
         lamp.Add(
             new Halo
@@ -243,7 +290,8 @@ internal static class Turbine
 
     private static (Touchable Button, Node[] Arrows) ResetButton(Node housing)
     {
-        housing.Add(Shapes.Box(0.5f, 0.15f, 0.08f).At(0, 0.45f, -0.14f), Surfaces.RivetedIron);
+        // Tall enough to hide the button whole, and narrow enough to keep clear of the lower plugs' bezels.
+        housing.Add(Shapes.Box(0.44f, 0.2f, 0.08f).At(0, 0.5f, -0.14f), Surfaces.RivetedIron);
         var hanger = housing.Child("ResetHanger", at: new(0, 0.8f, -0.12f));
         var button = hanger.Child("ResetButton", at: new(0, TurbinePuzzle.ButtonHidden, 0));
         button.Add(Shapes.Cylinder(0.07f, 0.05f, sides: 14).FacingFront(), Surfaces.Gloss.Tinted(0xb83024));
@@ -252,10 +300,8 @@ internal static class Turbine
             {
                 var arrow = button.Child(side < 0 ? "ArrowLeft" : "ArrowRight", at: new(side * 0.13f, 0, -0.02f));
                 arrow.Add(
-                    Shapes
-                        .Extrude("M-.04 0 L0 .04 L0 .015 H.04 V-.015 H0 V-.04Z", 0.015f)
-                        .Turned(z: side < 0 ? 0 : 180),
-                    Surfaces.Gloss.Tinted(Dark)
+                    Shapes.Extrude(TurnBack(centre: new(-side * 0.13f, 0), side), 0.015f),
+                    Surfaces.Gloss.Tinted(ArrowAtRest)
                 );
                 arrow.Add(
                     new Halo
@@ -269,5 +315,34 @@ internal static class Turbine
             })
             .ToArray();
         return (button.Tappable(repeats: true), arrows);
+    }
+
+    /// <summary>
+    /// One of a pair of arrows that curl down round the sides of the button, below the box that it drops out of, and
+    /// meet under it. Angles in degrees about the button's middle.
+    /// </summary>
+    private static string TurnBack(Vector2 centre, int side)
+    {
+        const float Radius = 0.115f;
+        const float Width = 0.016f;
+        var from = side < 0 ? 150f : 30f;
+        var to = from + side * -95f;
+        var outer = Arc(Radius + Width, from, to);
+        var inner = Arc(Radius - Width, to, from);
+        var head = new[] { At(Radius + 2.4f * Width, to), At(Radius, to - side * 22), At(Radius - 2.4f * Width, to) };
+        // Clockwise, as the kit's outlines run, so that the face looks out of the housing.
+        var clockwise = outer.Concat(head).Concat(inner);
+        if (side < 0)
+            clockwise = clockwise.Reverse();
+        var points = clockwise.Select(p => $"{p.X:0.####} {p.Y:0.####}");
+        return "M" + string.Join(" L", points) + "Z";
+
+        IEnumerable<Vector2> Arc(float radius, float start, float end) =>
+            Enumerable.Range(0, 9).Select(i => At(radius, start + (end - start) * i / 8));
+
+        Vector2 At(float radius, float degrees) =>
+            centre
+            + radius
+                * new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
     }
 }

@@ -74,7 +74,8 @@ internal static class VaultDoor
             Framing.Fitting(1.9f, yaw: 0, pitch: 6),
             view,
             aim: new(0, 0.8f, 0),
-            zone: new(1.4f, 1.8f, 0.8f)
+            // Shallow, so that a tap on the owl's pedestal beside the door, seen from the side, stops short of it.
+            zone: new(1.4f, 1.8f, 0.4f)
         );
         var lockBars = room.CutScene(
             vault,
@@ -113,6 +114,8 @@ internal static class VaultDoor
         // A knuckle at its left edge and a ring at its right say that it swings open like a little door.
         hinge.Add(Shapes.Cylinder(0.014f, 0.12f, sides: 8).At(0, -0.06f, 0), Brass);
         var lid = hinge.DragRotator(Vector3.UnitY, range: (0, 110), autoComplete: true);
+        // The hint shows the ring that the hand takes, not the hinge.
+        hinge.Child(Level.HintLocation, at: new(PortholeRadius + 0.08f, 0, -0.04f));
 
         var socket = porthole.Child("Socket", turn: new(0, 180, 0));
         var target = socket.UseTarget(Items10.Gear, enabled: false, size: new(0.3f, 0.3f, 0.1f));

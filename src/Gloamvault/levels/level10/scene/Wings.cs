@@ -54,15 +54,16 @@ internal static class Wings
 
     private static (Node Wing, RotorWingCutScene CutScene) Wing(RoomBuilder room, int side, float seconds)
     {
-        // Turned out towards the front, so that the sails show their canvas to the player rather than their edge; they
-        // stand far enough out for the sails that swing in front to clear the tower and the vault's front.
+        // Both turned the same way, so that from where the room first shows itself, beside the door, each wing shows
+        // its canvas rather than its edge: the left one towards the front, the right one towards the back. They stand
+        // far enough out for the sails that swing past to clear the tower and the vault's front.
         var hub = room.Content.Child(
             side > 0 ? "LeftWing" : "RightWing",
             LeftWingHub with
             {
                 X = side * LeftWingHub.X,
             },
-            turn: new(0, side * WingToeIn, 0)
+            turn: new(0, WingToeIn, 0)
         );
         hub.Add(
             Shapes.Cylinder(0.09f, 1, sides: 10).Turned(z: side * -90).At(-side * 0.52f, 0, 0)
@@ -145,6 +146,8 @@ internal static class Wings
         // A lip at its free edge to lift it by.
         coverHinge.Add(Shapes.Box(0.03f, 0.08f, 0.035f).At(0.2f, 0, -0.015f), Brass);
         var cover = coverHinge.DragRotator(Vector3.UnitY, range: (0, 100), autoComplete: true);
+        // Hints show the lip and the ring that the hand takes, not the hinges.
+        coverHinge.Child(Level.HintLocation, at: new(0.2f, 0, -0.03f));
 
         var keyway = lockPlate.Child("Keyway", at: new(0, 0, -0.02f), turn: new(90, 0, 0));
         var key = keyway.Child("Key").Add(Items10.KeyShape().Turned(z: 180));
@@ -161,6 +164,7 @@ internal static class Wings
             Brass
         );
         var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
+        doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
         var nook = hatch.Child("Nook", at: new(0.15f, 0, 0.05f));
         nook.Add(Shapes.Box(0.3f, 0.38f, 0.04f).At(0, 0, 0.04f), Surfaces.Void);
         var gear = room.Pickup(nook, Items10.Gear, at: new(0, 0.06f, 0), enabled: false);
