@@ -174,7 +174,7 @@ internal sealed class Stairs
 
         // A blocker slides outwards in its slot at the front; its gold link crosses to a latch that lies across the
         // other side's track just ahead of that slider, and draws it clear.
-        Slider Blocker(string name, float x, float lane)
+        (Slider Control, Node Link) Blocker(string name, float x, float lane)
         {
             var outward = Math.Sign(x);
             bed.Add(
@@ -193,8 +193,8 @@ internal sealed class Stairs
                 + Shapes.Rod(new(latchX, 0.005f, lane), new(latchX, 0.005f, latchZ), 0.006f)
                 + Shapes.Ball(0.009f).At(latchX, 0.005f, lane)
                 + Shapes.Box(0.075f, 0.02f, 0.02f, 0.004f).At(latchX + outward * 0.0325f, 0.005f, latchZ);
-            blocker.Add(link, Gold);
-            return blocker.Slider(new(outward * BlockerTravel, 0, 0), autoComplete: true, enabled: false);
+            var linkNode = blocker.Child("Link").Add(link, Gold);
+            return (blocker.Slider(new(outward * BlockerTravel, 0, 0), autoComplete: true, enabled: false), linkNode);
         }
 
         var element = bed.Child("Element", at: new(0, 0.05f, 0.26f)).Add(Items11.ElementShape().FacingUp());
@@ -203,6 +203,12 @@ internal sealed class Stairs
         target.Revealing(element);
         target.hintWhenDisabled = true;
         target.destroyAfterAction = false;
+
+        // A side slider dragged while still latched shakes the link that holds it, which runs from the other side.
+        var (blockerLeft, leftLink) = Blocker("BlockerLeft", -BlockerAt, 0.015f);
+        var (blockerRight, rightLink) = Blocker("BlockerRight", BlockerAt, -0.015f);
+        var (sideLeft, sideRight) = (Side("SideLeft", -SideTrack), Side("SideRight", SideTrack));
+        (sideLeft.subject, sideRight.subject) = (rightLink, leftLink);
 
         Wings = room.View(
                 bed,
@@ -213,9 +219,9 @@ internal sealed class Stairs
                     elementTarget = target,
                     wings = wings,
                     centerElement = centreSlider,
-                    blockerLeft = Blocker("BlockerLeft", -BlockerAt, 0.015f),
-                    blockerRight = Blocker("BlockerRight", BlockerAt, -0.015f),
-                    sliders = [Side("SideLeft", -SideTrack), Side("SideRight", SideTrack)],
+                    blockerLeft = blockerLeft,
+                    blockerRight = blockerRight,
+                    sliders = [sideLeft, sideRight],
                 }
             )
             .Closed();
