@@ -98,15 +98,19 @@ public sealed class Room11Tests : AppTest
     {
         EnterWings();
         var (left, right, centre) = (wings.sliders[0], wings.sliders[1], wings.centerElement);
+        foreach (var slider in new SliderBase[] { left, right, centre })
+            slider.Enable(true, true);
 
-        // A side slider first: the centre can reach only the stop, and snaps there.
+        // A side slider first: the centre can reach only the stop, and snaps there; the hint asks for the side back.
         SnapTo(left, 1);
         Assert.Equal(WingsMechanismView.BlockedEnd, centre.progressLimitMax);
         SnapTo(centre, 1, WingsMechanismView.BlockedEnd);
+        Assert.Equal(["Left"], Hinted());
 
-        // The side slider back lifts the stop, though the centre still stands at it.
+        // The side slider back lifts the stop, though the centre still stands at it, and is hinted on.
         SnapTo(left, 0);
         Assert.Equal(1, centre.progressLimitMax);
+        Assert.Equal(["Centre"], Hinted());
 
         SnapTo(left, 1);
         SnapTo(right, 1);
@@ -117,11 +121,22 @@ public sealed class Room11Tests : AppTest
         SnapTo(left, 0);
         SnapTo(right, 0);
         SnapTo(centre, 1, 1);
+        Assert.Equal(["Left", "Right"], Hinted());
         SnapTo(left, 1);
         Assert.Equal(1, centre.progressLimitMin);
+        Assert.Equal(["Right"], Hinted());
         SnapTo(right, 1);
         Assert.True(wings.isComplete);
     }
+
+    /// <summary>The controls of the wings that a hint would ask the player to move now.</summary>
+    private string[] Hinted() =>
+        [
+            .. Hints
+                .GetViewHints(wings, wings)
+                .Where(hint => hint.hintType == Hint.HintType.Touch)
+                .Select(hint => hint.component!.Node.Name),
+        ];
 
     [Fact]
     public void APressWhileAStoneIsJustShortOfTheClawCatchesItAndAnEarlyOneMissesAndFreesTheButton()

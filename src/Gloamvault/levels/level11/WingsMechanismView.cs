@@ -124,7 +124,20 @@ public sealed class WingsMechanismView : Puzzle
             centerElement.progressLimitMax = 1;
             centerElement.snapPositions[Pushed] = 1;
         }
+        PointHints();
         CheckComplete();
+    }
+
+    /// <summary>
+    /// Hints ask only for what is still to do: the centre until it is home, then the side sliders; a side slider
+    /// that stops the centre short is hinted back.
+    /// </summary>
+    private void PointHints()
+    {
+        var blocked = centerElement.progressLimitMax < 1;
+        centerElement.hintEnabled = !CentreAtEnd && !blocked;
+        foreach (var slider in sliders)
+            slider.hintEnabled = slider.snapPosition == Pushed ? blocked : CentreAtEnd;
     }
 
     public void CheckComplete()

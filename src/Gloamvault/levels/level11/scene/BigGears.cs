@@ -62,7 +62,8 @@ internal static class BigGears
 
         return room.View(
                 stand,
-                Framing.Fitting(1.8f, yaw: -side * 20, pitch: 10),
+                // Both are seen from a little left of the front: from the right, the right brazier stands in the way.
+                Framing.Fitting(1.8f, yaw: 20, pitch: 10),
                 new BigGearView
                 {
                     ballTarget = target,

@@ -68,6 +68,16 @@ internal sealed class Door
             Surfaces.Void
         );
 
+        // Chevrons at both ends of the slot: the controller goes either way.
+        pier.Add(
+            Shapes
+                .Extrude("M-.03 .05 L.02 0 L-.03 -.05 L-.01 -.05 L.04 0 L-.01 .05Z", 0.004f, 0.001f)
+                .Scaled(0.4f)
+                .At(0.172f, -0.18f, -0.022f)
+                .Mirrored(),
+            Gold
+        );
+
         // The gear rides a track whose x the story sets: 1.16 at rest is the panel's middle.
         var track = pier.Child("GearTrack", at: new(-1.16f, -0.05f, -0.03f));
         var gear = track.Child("Gear", at: new(1.16f, 0, 0)).Add(Machinery.Gear(0.06f, 10), Gold);

@@ -30,7 +30,8 @@ internal static class Drawers
         drawer.Add(Shapes.Box(0.3f, 0.02f, 0.2f, 0).At(0, 0.3f, 0), Surfaces.Void);
         // The cap runs on two gold rails along the way it slides.
         drawer.Add(Shapes.Box(0.4f, 0.012f, 0.018f, 0.003f).At(0, 0.305f, 0.125f).Mirrored(Vector3.UnitZ), Gold);
-        var find = room.Pickup(drawer, item, at: new(0, 0.33f, 0), enabled: false);
+        // What it holds lies flat in the well, wholly under the lid.
+        var find = room.Pickup(drawer, item, at: new(0, 0.33f, 0), turn: new(90, 0, 0), enabled: false);
         // The cap is a shallow lid, deep enough to cover what lies in the well.
         var cap = drawer.Child("Cap", at: new(0, 0.32f, 0));
         cap.Add(

@@ -24,6 +24,9 @@ internal sealed class Guardians
         table.Add(Ironwork.TurnArrow(0.29f, 20, 150, 0.012f).FacingUp().At(0, 0.022f, 0), Bronze);
         var socket = table.Child("Socket", at: new(0, -RailView.RailLaid + 0.02f, 0));
         var cover = table.Child("Cover", at: new(0, 0.03f, 0)).Add(Machinery.Gear(0.1f, 10), Bronze);
+        // The empty bed across the table shows where a length of rail is laid; the rail covers it for good.
+        cover.Add(Shapes.Box(0.62f, 0.004f, 0.13f, 0).At(0, -0.009f, 0), Surfaces.Void);
+        cover.Add(Shapes.Box(0.62f, 0.008f, 0.012f, 0.002f).At(0, -0.008f, 0.071f).Mirrored(Vector3.UnitZ), Gold);
         var rail = socket.Child("Rail", at: new(0, 0.6f, 0)).Add(Items11.RailShape());
         var turning = rail.Rotator(Vector3.UnitY, range: (0, 180), enabled: false).Snapping(0, 45, 90, 135, 180);
         turning.canReactOnTap = false;

@@ -47,9 +47,10 @@ internal static class HorseHeads
         var target = horse.UseTarget(Items11.Wheel, reveals: null, size: new(0.26f, 0.26f, 0.2f));
         target.Revealing(wheel);
         target.Node.LocalPosition = Socket;
-        var rim = Socket + new Vector3(0, 0, 0.035f);
-        horse.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
-        horse.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
+        // The socket is in the chest, so it swings aside with the head and the wheel in it.
+        var rim = Socket + new Vector3(0, -PlinthHeight, 0.035f);
+        model.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
+        model.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
 
         // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing.
         var near = Framing.Fitting(1.1f, yaw: openAngle / 2, pitch: 15);

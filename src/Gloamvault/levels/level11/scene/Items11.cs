@@ -16,7 +16,7 @@ internal static class Items11
 
     /// <summary>A handwheel seen face on, its axle along z.</summary>
     public static Shape WheelShape() =>
-        Machinery.Handwheel(WheelRadius).FacingFront().In(Bronze) + Machinery.Boss(0.025f).At(0, 0, -0.02f).In(Gold);
+        Machinery.Handwheel(WheelRadius).In(Bronze) + Machinery.Boss(0.025f).At(0, 0, -0.02f).In(Gold);
 
     public static Shape SphereShape() =>
         Shapes.Ball(SphereRadius).In(Surfaces.Glass.Tinted(0x60d0e0))

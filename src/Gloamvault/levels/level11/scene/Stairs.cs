@@ -11,6 +11,9 @@ internal sealed class Stairs
     /// <summary>The stairs slide back along their frame's y, which is scaled so that 0.064 is a good stride.</summary>
     private const float FrameScale = 10;
 
+    private const float LeverTop = 0.35f;
+    private const float LeverTravel = 0.22f;
+
     public Stairs(RoomBuilder room, Animator wings)
     {
         var foot = room.Content.Child("Stairs", at: Dais + new Vector3(0, 0, -0.6f));
@@ -18,12 +21,23 @@ internal sealed class Stairs
         var stairs = frame.Child("Steps");
         stairs.Add(Flight().Turned(x: -90).Scaled(1 / FrameScale));
 
+        // The lever is pulled down a slot in the front of its post, beside chevrons that point the way.
         var lever = foot.Child("LeverBox", at: new(0.55f, 0, -0.15f));
         lever.Add(Shapes.Box(0.16f, 0.4f, 0.16f).At(0, 0.2f, 0), BlackMarble);
-        lever.Add(Shapes.Box(0.03f, 0.02f, 0.2f, 0).At(0, 0.4f, 0), Surfaces.Void);
-        var handle = lever.Child("Lever", at: new(0, 0.42f, -0.08f));
-        handle.Add(Shapes.Cylinder(0.015f, 0.18f) + Shapes.Ball(0.035f).At(0, 0.18f, 0), Gold);
-        var pull = handle.Slider(new(0, 0, 0.16f), autoComplete: true);
+        lever.Add(Shapes.Box(0.17f, 0.02f, 0.17f, 0.004f).At(0, 0.4f, 0), Gold);
+        lever.Add(Shapes.Box(0.032f, 0.27f, 0.01f, 0).At(0, 0.235f, -0.08f), Surfaces.Void);
+        lever.Add(
+            Shapes
+                .Extrude("M-.05 .03 L0 -.02 L.05 .03 L.05 .005 L0 -.045 L-.05 .005Z", 0.004f, 0.001f)
+                .Scaled(0.32f)
+                .Repeat(3, new(0, -0.06f, 0))
+                .At(0.05f, 0.24f, -0.082f)
+                .Mirrored(),
+            Gold
+        );
+        var handle = lever.Child("Lever", at: new(0, LeverTop, -0.085f));
+        handle.Add(Shapes.Rod(default, new(0, 0, -0.11f), 0.014f, 10) + Shapes.Ball(0.032f).At(0, 0, -0.13f), Gold);
+        var pull = handle.Slider(new(0, -LeverTravel, 0), autoComplete: true);
 
         View = room.View(
             foot,
@@ -78,32 +92,109 @@ internal sealed class Stairs
 
     public WingsMechanismView Wings { get; private set; } = null!;
 
+    private const float CentreHalfLength = 0.04f;
+    private const float ArmHalfWidth = 0.01f;
+
+    /// <summary>A slider's block, with ridges across it to push against.</summary>
+    private static Shape Knob(Surface surface) =>
+        (
+            Shapes.Box(0.06f, 0.04f, CentreHalfLength * 2, 0.01f)
+            + Shapes.Box(0.05f, 0.01f, 0.008f, 0.002f).At(0, 0.024f, 0).Repeat(3, new(0, 0, 0.02f))
+        ).In(surface);
+
+    /// <summary>Where a slider stands at home, and how far it goes; the bed's z runs away from the player.</summary>
+    private const float SlideHome = -0.12f;
+    private const float SlideTravel = 0.32f;
+    private const float SideTrack = 0.22f;
+    private const float BlockerAt = 0.3f;
+    private const float BlockerTravel = 0.07f;
+    private const float BlockerZ = -0.32f;
+
+    /// <summary>A chevron lying flat, pointing along +z, or along +x when turned.</summary>
+    private static Shape Chevron(float size) =>
+        Shapes
+            .Extrude("M-.05 -.03 L0 .02 L.05 -.03 L.05 -.005 L0 .045 L-.05 -.005Z", 0.004f, 0.001f)
+            .Scaled(size / 0.1f)
+            .FacingUp();
+
     private Node Mechanism(RoomBuilder room, Node foot, Animator wings)
     {
         // The bed lies wholly in front of the dais, on a plinth inside the stairs' first steps.
         var bed = foot.Child("Mechanism", at: new(0, 0.12f, -0.15f));
-        bed.Add(Shapes.Box(0.78f, 0.03f, 0.6f).At(0, 0, 0.05f), Bronze);
-        bed.Add(Shapes.Box(0.82f, 0.12f, 0.64f).At(0, -0.12f, 0.05f), BlackMarble);
-        bed.Add(Shapes.Box(0.05f, 0.01f, 0.42f, 0).At(0, 0.017f, 0.05f).Repeat(3, new(0.22f, 0, 0)), Surfaces.Void);
-        bed.Add(Shapes.Text("I", 0.06f, 0.004f).FacingUp().At(0, 0.02f, -0.24f), Gold);
-        bed.Add(Shapes.Text("II", 0.06f, 0.004f).FacingUp().At(0.22f, 0.02f, -0.24f).Mirrored(), Gold);
+        bed.Add(Shapes.Box(0.84f, 0.03f, 0.8f).At(0, 0, 0.025f), Bronze);
+        bed.Add(Shapes.Box(0.88f, 0.12f, 0.84f).At(0, -0.12f, 0.025f), BlackMarble);
+        // Three tracks with gold chevrons in their floors, running away from the player to a gold stop.
+        var tracks = new[] { -SideTrack, 0, SideTrack };
+        foreach (var x in tracks)
+        {
+            bed.Add(Shapes.Box(0.05f, 0.01f, 0.42f, 0).At(x, 0.017f, 0.05f), Surfaces.Void);
+            bed.Add(Chevron(0.036f).Repeat(3, new(0, 0, 0.09f)).At(x, 0.023f, 0.06f), Gold);
+        }
+        bed.Add(Shapes.Box(0.06f, 0.012f, 0.014f, 0.003f).At(SideTrack, 0.022f, 0.265f).Mirrored(), Gold);
+        bed.Add(Shapes.Text("I", 0.06f, 0.004f).FacingUp().At(0, 0.02f, -0.25f), Gold);
+        bed.Add(Shapes.Text("II", 0.06f, 0.004f).FacingUp().At(SideTrack, 0.02f, -0.25f).Mirrored(), Gold);
+        // The element's empty socket at the head of the centre track, where the centre slider ends.
+        bed.Add(
+            Shapes
+                .Extrude("M-.06 -.04 H.06 V.02 L0 .07 L-.06 .02Z", 0.004f, 0.001f)
+                .Scaled(1.12f)
+                .FacingUp()
+                .At(0, 0.02f, 0.26f),
+            Surfaces.Void
+        );
+        bed.Add(
+            Shapes
+                .Extrude("M-.06 -.04 H.06 V.02 L0 .07 L-.06 .02Z", 0.004f, 0.001f)
+                .Scaled(1.3f)
+                .FacingUp()
+                .At(0, 0.018f, 0.258f),
+            Gold
+        );
 
-        var centre = bed.Child("Centre", at: new(0, 0.03f, -0.12f));
-        centre.Add(Shapes.Box(0.06f, 0.04f, 0.08f), Gold);
-        var centreSlider = centre.SliderCustom(new(0, 0, 0.32f), [0, 1], enabled: false);
+        var centre = bed.Child("Centre", at: new(0, 0.03f, SlideHome));
+        centre.Add(Knob(Gold));
+        var centreSlider = centre.SliderCustom(new(0, 0, SlideTravel), [0, 1], correct: 1, enabled: false);
 
+        // Pushed home, a side slider's arm lies across the centre track just where the centre stops at 0.62.
+        var armZ = SlideTravel * WingsMechanismView.BlockedEnd + CentreHalfLength + ArmHalfWidth + 0.004f - SlideTravel;
         Slider Side(string name, float x)
         {
-            var side = bed.Child(name, at: new(x, 0.03f, -0.12f)).Add(Shapes.Box(0.06f, 0.04f, 0.08f), Ivory);
-            side.Add(Shapes.Box(0.1f, 0.02f, 0.02f).At(-Math.Sign(x) * 0.08f, 0, 0.03f), Ivory);
-            return side.Slider(new(0, 0, 0.32f), snaps: [0, 1], enabled: false);
+            var inward = -Math.Sign(x);
+            var side = bed.Child(name, at: new(x, 0.03f, SlideHome)).Add(Knob(Ivory));
+            var armLength = Math.Abs(x) - 0.012f - 0.03f;
+            side.Add(
+                Shapes.Box(armLength, 0.02f, ArmHalfWidth * 2, 0.004f).At(inward * (0.03f + armLength / 2), 0, armZ)
+                    + Shapes
+                        .Box(0.012f, 0.03f, ArmHalfWidth * 2 + 0.006f, 0.003f)
+                        .At(inward * (Math.Abs(x) - 0.018f), 0, armZ),
+                Ivory
+            );
+            return side.Slider(new(0, 0, SlideTravel), snaps: [0, 1], enabled: false);
         }
 
-        Slider Blocker(string name, float x)
+        // A blocker slides outwards in its slot at the front; its gold link crosses to a latch that lies across the
+        // other side's track just ahead of that slider, and draws it clear.
+        (Slider Control, Node Link) Blocker(string name, float x, float lane)
         {
-            var blocker = bed.Child(name, at: new(x, 0.03f, 0.3f)).Add(Shapes.Box(0.06f, 0.04f, 0.06f), BlackMarble);
-            blocker.Add(Shapes.Rod(default, new(-x * 1.9f, 0, -0.05f), 0.006f), Gold);
-            return blocker.Slider(new(x * 0.25f, 0, 0), autoComplete: true, enabled: false);
+            var outward = Math.Sign(x);
+            bed.Add(
+                Shapes
+                    .Box(BlockerTravel + 0.055f, 0.01f, 0.056f, 0)
+                    .At(x + outward * BlockerTravel / 2, 0.017f, BlockerZ),
+                Surfaces.Void
+            );
+            var blocker = bed.Child(name, at: new(x, 0.03f, BlockerZ));
+            blocker.Add(Shapes.Box(0.05f, 0.04f, 0.05f, 0.008f), Ivory);
+            blocker.Add(Chevron(0.04f).Turned(y: 90 * outward).At(0, 0.021f, 0), Gold);
+            var latchX = -outward * (SideTrack + 0.035f) - x;
+            var latchZ = SlideHome + CentreHalfLength + 0.025f - BlockerZ;
+            var link =
+                Shapes.Rod(new(0, 0.005f, lane), new(latchX, 0.005f, lane), 0.006f)
+                + Shapes.Rod(new(latchX, 0.005f, lane), new(latchX, 0.005f, latchZ), 0.006f)
+                + Shapes.Ball(0.009f).At(latchX, 0.005f, lane)
+                + Shapes.Box(0.075f, 0.02f, 0.02f, 0.004f).At(latchX + outward * 0.0325f, 0.005f, latchZ);
+            var linkNode = blocker.Child("Link").Add(link, Gold);
+            return (blocker.Slider(new(outward * BlockerTravel, 0, 0), autoComplete: true, enabled: false), linkNode);
         }
 
         var element = bed.Child("Element", at: new(0, 0.05f, 0.26f)).Add(Items11.ElementShape().FacingUp());
@@ -112,6 +203,12 @@ internal sealed class Stairs
         target.Revealing(element);
         target.hintWhenDisabled = true;
         target.destroyAfterAction = false;
+
+        // A side slider dragged while still latched shakes the link that holds it, which runs from the other side.
+        var (blockerLeft, leftLink) = Blocker("BlockerLeft", -BlockerAt, 0.015f);
+        var (blockerRight, rightLink) = Blocker("BlockerRight", BlockerAt, -0.015f);
+        var (sideLeft, sideRight) = (Side("SideLeft", -SideTrack), Side("SideRight", SideTrack));
+        (sideLeft.subject, sideRight.subject) = (rightLink, leftLink);
 
         Wings = room.View(
                 bed,
@@ -122,9 +219,9 @@ internal sealed class Stairs
                     elementTarget = target,
                     wings = wings,
                     centerElement = centreSlider,
-                    blockerLeft = Blocker("BlockerLeft", -0.3f),
-                    blockerRight = Blocker("BlockerRight", 0.3f),
-                    sliders = [Side("SideLeft", -0.22f), Side("SideRight", 0.22f)],
+                    blockerLeft = blockerLeft,
+                    blockerRight = blockerRight,
+                    sliders = [sideLeft, sideRight],
                 }
             )
             .Closed();

@@ -219,7 +219,9 @@ internal sealed class Throne
                     startButton = press,
                     buttonRenderer = knob.Require<MeshRenderer>(),
                     objects = colliders,
-                }
+                },
+                // Tall enough to take a tap on the seat and the lower back, not only on the game in its front.
+                zone: new(0.9f, 1.6f, 0.7f)
             )
             .Closed();
     }
