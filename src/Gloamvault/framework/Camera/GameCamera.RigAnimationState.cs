@@ -57,18 +57,20 @@ public sealed partial class GameCamera
         }
 
         /// <param name="orbitLeft">The orbit's pose when the player went into the close-ups, if it is known.</param>
+        /// <param name="leftByHand">Whether the player went in by a tap of their own from that pose.</param>
         public void ExitToOrbit(
             in OrbitSettings settings,
             float animationTime,
             bool exitViewSnap,
             bool hasCustomExit,
             float customAngle,
-            Items? orbitLeft = null
+            Items? orbitLeft = null,
+            bool leftByHand = false
         )
         {
             if (exitViewSnap && settings.ExitViewSightLimit > 0)
             {
-                ReturnInSight(settings, orbitLeft);
+                ReturnInSight(settings, orbitLeft, leftByHand);
             }
             else if (exitViewSnap && settings.ExitViewSnapYaw != 0)
             {
@@ -138,14 +140,16 @@ public sealed partial class GameCamera
         private void SetAnimationTime(float time) => time_total = time_left = MathF.Max(time, Clamp01(time_left));
 
         /// <summary>
-        /// Goes back to where the player stood in the orbit, turning only as far as brings the close-up's side into
-        /// sight. The room then looks as it did when the player tapped, unless the story has led elsewhere.
+        /// Goes back to where the player stood in the orbit. Where they went in by their own tap, the room looks as it
+        /// did then; where the story opened the close-up, the orbit turns as far as brings the close-up's side into
+        /// sight.
         /// </summary>
-        private void ReturnInSight(in OrbitSettings settings, Items? orbitLeft)
+        private void ReturnInSight(in OrbitSettings settings, Items? orbitLeft, bool leftByHand)
         {
             var closeUp = final.lookOffset.yaw_rad;
             var turn = Mod2PI((orbitLeft?.lookOffset.yaw_rad ?? closeUp) - closeUp);
-            var limit = float.DegreesToRadians(settings.ExitViewSightLimit);
+            var limit =
+                leftByHand && orbitLeft is not null ? MathF.PI : float.DegreesToRadians(settings.ExitViewSightLimit);
             final.lookOffset.yaw_rad = closeUp + Clamp(turn, -limit, limit);
             final.lookTarget.Y = orbitLeft?.lookTarget.Y ?? settings.LookYRange.Evaluate(settings.ExitViewNormalizedY);
         }

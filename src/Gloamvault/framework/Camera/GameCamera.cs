@@ -47,8 +47,14 @@ public sealed partial class GameCamera : Component
     /// <summary>The orbit's pose as the player went into the close-ups, to which going back returns.</summary>
     private RigAnimationState.Items? orbitLeft;
 
+    /// <summary>Whether the player went into the close-ups by a tap or a drop of their own, from where they stood.</summary>
+    private bool leftByHand;
+
     /// <summary>The whole room, as the scene gave it to the camera.</summary>
     public Focus OrbitFocus { get; private set; }
+
+    /// <summary>The orbit's yaw, in degrees, when the player went into the close-ups, while they are in them.</summary>
+    public float? YawLeftFrom => orbitLeft is { } left ? float.RadiansToDegrees(left.lookOffset.yaw_rad) : null;
 
     protected override void OnCreate() => camera.Surroundings = OrbitFocus = camera.Focus;
 
@@ -124,9 +130,10 @@ public sealed partial class GameCamera : Component
             leavesView,
             customExit,
             customAngle,
-            orbitLeft
+            orbitLeft,
+            leftByHand
         );
-        orbitLeft = null;
+        (orbitLeft, leftByHand) = (null, false);
         if (flyIn)
             FlyIn();
 
@@ -146,8 +153,10 @@ public sealed partial class GameCamera : Component
             mode == CameraMode.Start ? settings.initialViewZoomTime : settings.viewZoomTime * view.arriveSensitivty
         );
 
+        // A close-up that opens as the pointer lifts was opened by the player's own hand, from a pose where they saw
+        // its thing, however far round the close-up's camera then looks from.
         if (mode == CameraMode.Explore)
-            orbitLeft = rigAnimation.final;
+            (orbitLeft, leftByHand) = (rigAnimation.final, Input.PointerReleased);
 
         rigAnimation.AnimateTo(target);
         SetMode(CameraMode.View);
