@@ -15,10 +15,12 @@ internal static class CabRoof
         var hatch = roof.Child("Hatch", at: new(-0.1f, 0, -0.12f));
         hatch.Add(Shapes.Box(2 * HatchHalf + 0.08f, 0.04f, 2 * HatchHalf + 0.08f).At(0, 0.01f, 0), Soot);
         hatch.Add(Shapes.Box(2 * HatchHalf, 0.02f, 2 * HatchHalf, 0).At(0, 0.025f, 0), Surfaces.Void);
-        hatch.Add(
-            Shapes.Box(0.05f, 0.08f, 0.05f).At(0, 0.07f, 0.16f).Mirrored(Vector3.UnitZ).Repeat(2, 0.3f * Vector3.UnitX),
-            Bands
-        );
+        // Staples on the roof either side of the frame, which the plank runs through: it slides out along them.
+        // They stand clear of where the doors swing.
+        var staple =
+            Shapes.Box(0.02f, 0.13f, 0.02f).At(0, 0.065f, 0.06f).Mirrored(Vector3.UnitZ)
+            + Shapes.Box(0.02f, 0.02f, 0.14f).At(0, 0.15f, 0);
+        hatch.Add(staple.At(HatchHalf + 0.08f, 0, 0).Mirrored(), Bands);
 
         var nitro = room.Pickup(hatch, Items09.Nitro, at: new(0, 0.07f, 0), turn: new(0, 30, 0), enabled: false);
         var leftDoor = Door(hatch, "LeftDoor", -1);
@@ -47,8 +49,9 @@ internal static class CabRoof
         cap.Add(
             new AddForce
             {
-                force = new(40, 160, 90),
-                torque = new(30, 0, -40),
+                // A hop that tumbles it over the roof's edge in sight, rather than a leap out of the frame.
+                force = new(70, 100, 25),
+                torque = new(10, 0, -30),
                 destroyAfterTime = true,
                 destroyTime = 1.5f,
             }
