@@ -21,13 +21,14 @@ internal static class Pigeon
             letter.Add(new BoxCollider { Size = new(0.3f, 0.012f, 0.2f) });
             letter.OnLayer(Layers.IgnoreRays);
             letter.Add(new RigidBody { IsKinematic = true });
-            letters[i] = letter.Add(
+            // The top letter goes first, so that each tap is seen to take one off the drift.
+            letters[letters.Length - 1 - i] = letter.Add(
                 new AddForce
                 {
                     // Blown off to either side and a little back, never forward into the cab; the push is in the
                     // letter's own axes, so the way it should go is turned back by the letter's own turn.
                     force = Vector3.Transform(
-                        new(-20, 60, i % 2 == 0 ? -45 : 45),
+                        new(-15, 50, i % 2 == 0 ? -35 : 35),
                         Quaternion.Inverse(Rotations.FromEuler(turn))
                     ),
                     torque = new(5, 20, 0),
