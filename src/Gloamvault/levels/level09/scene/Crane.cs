@@ -105,7 +105,7 @@ internal static class Crane
                 rope = rope,
             },
             aim: new(-0.4f, 1, 0),
-            zone: new(1, 1.7f, 1.2f)
+            zone: new(1, 1.5f, 1.2f)
         );
         var cutScene = room.CutScene(
             crane,
