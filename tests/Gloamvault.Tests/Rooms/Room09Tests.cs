@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Gloamvault.Playtest;
 using Gloamvault.Room09;
 using static Gloamvault.Room09.LampsView;
 
@@ -69,6 +70,40 @@ public sealed partial class Room09Tests
     {
         var between = CellPosition(new(cells, cells));
         Assert.Equal(new Vector2(landing, landing), CellAt(between));
+    }
+
+    /// <summary>
+    /// What a tap sends flying leaves the train rather than passing into it: the drift's letters go off its sides and
+    /// never forward into the cab, the top one first; the mailbox's letters and its door come out towards the player.
+    /// </summary>
+    [Fact]
+    public void WhatIsThrownOrSwungMovesAwayFromTheTrain()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        Walkthrough.PlayUntil(session, _ => true);
+        var room = (Level09)Level.instance!;
+
+        var drift = room.ViewOf<LettersView>().letters;
+        Assert.Equal(drift.Max(letter => letter.Node.Position.Y), drift[0].Node.Position.Y);
+        foreach (var letter in drift)
+        {
+            var push = Vector3.Transform(letter.force, letter.Node.Rotation);
+            Assert.True(push.X <= 0 && MathF.Abs(push.Z) > push.Y / 3, $"{letter.Node.Name} is pushed along {push}.");
+        }
+
+        var mailbox = room.ViewOf<PostBoxView>();
+        foreach (var letter in mailbox.letters)
+        {
+            var push = Vector3.Transform(letter.Node.Require<AddForce>().force, letter.Node.Rotation);
+            Assert.True(push.Z < 0, $"{letter.Node.Name} is pushed along {push}.");
+        }
+
+        // The box's back stands against the tender, at larger z than its door.
+        var hinge = mailbox.postDoor;
+        var edge = hinge.Node.ToWorld(new(0.3f, 0, 0));
+        var open = MathF.Abs(hinge.minAngle) > MathF.Abs(hinge.maxAngle) ? hinge.minAngle : hinge.maxAngle;
+        hinge.Node.LocalRotation *= Rotations.FromEuler(new(0, open, 0));
+        Assert.True(hinge.Node.ToWorld(new(0.3f, 0, 0)).Z < edge.Z - 0.2f, "The mailbox door swings into the box.");
     }
 
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>

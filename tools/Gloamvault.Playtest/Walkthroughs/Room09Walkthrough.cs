@@ -70,7 +70,7 @@ internal sealed partial class Room09Walkthrough : Walkthrough<Level09>
     private static void TakeTheGems(Player player, Level09 room)
     {
         var mailbox = room.ViewOf<PostBoxView>();
-        player.TurnTo(mailbox.postDoor, mailbox.postDoor.minAngle);
+        player.TurnTo(mailbox.postDoor, mailbox.postDoor.maxAngle);
         foreach (var letter in mailbox.letters)
             player.Tap(letter);
         player.Take(room.blueGem);

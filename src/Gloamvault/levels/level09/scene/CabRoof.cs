@@ -9,23 +9,37 @@ internal static class CabRoof
     private const float PlankTravel = 0.9f;
     private const float DoorOpen = 115;
 
+    /// <summary>How far the coaming raises the doors and the plank above the roof.</summary>
+    private const float Rise = 0.08f;
+
     public static RoofView09 Build(RoomBuilder room, Node loco)
     {
         var roof = loco.Child("Roof", new((CabBack + CabFront) / 2, RoofHeight + 0.19f, 0));
         var hatch = roof.Child("Hatch", at: new(-0.1f, 0, -0.12f));
-        hatch.Add(Shapes.Box(2 * HatchHalf + 0.08f, 0.04f, 2 * HatchHalf + 0.08f).At(0, 0.01f, 0), Soot);
-        hatch.Add(Shapes.Box(2 * HatchHalf, 0.02f, 2 * HatchHalf, 0).At(0, 0.025f, 0), Surfaces.Void);
+        // A raised coaming round a well, deep enough that the bottle lies below the doors.
+        const float Coaming = 0.04f + Rise;
         hatch.Add(
-            Shapes.Box(0.05f, 0.08f, 0.05f).At(0, 0.07f, 0.16f).Mirrored(Vector3.UnitZ).Repeat(2, 0.3f * Vector3.UnitX),
-            Bands
+            Shapes
+                .Box(2 * HatchHalf + 0.08f, Coaming, 0.04f)
+                .At(0, Coaming / 2 - 0.01f, HatchHalf + 0.02f)
+                .Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.04f, Coaming, 2 * HatchHalf).At(HatchHalf + 0.02f, Coaming / 2 - 0.01f, 0).Mirrored(),
+            Soot
         );
+        hatch.Add(Shapes.Box(2 * HatchHalf, 0.02f, 2 * HatchHalf, 0).At(0, 0.005f, 0), Surfaces.Void);
+        // Staples on the roof either side of the frame, which the plank runs through: it slides out along them.
+        // They stand clear of where the doors swing.
+        var staple =
+            Shapes.Box(0.02f, 0.13f + Rise, 0.02f).At(0, (0.13f + Rise) / 2, 0.06f).Mirrored(Vector3.UnitZ)
+            + Shapes.Box(0.02f, 0.02f, 0.14f).At(0, 0.15f + Rise, 0);
+        hatch.Add(staple.At(HatchHalf + 0.1f, 0, 0).Mirrored(), Bands);
 
-        var nitro = room.Pickup(hatch, Items09.Nitro, at: new(0, 0.07f, 0), turn: new(0, 30, 0), enabled: false);
+        var nitro = room.Pickup(hatch, Items09.Nitro, at: new(0, 0.065f, 0), turn: new(0, 30, 0), enabled: false);
         var leftDoor = Door(hatch, "LeftDoor", -1);
         var rightDoor = Door(hatch, "RightDoor", 1);
 
-        var plankNode = hatch.Child("Plank", at: new(0, 0.12f, 0));
-        plankNode.Add(Shapes.Box(0.7f, 0.04f, 0.09f, 0.01f), Surfaces.Oak);
+        var plankNode = hatch.Child("Plank", at: new(0, 0.12f + Rise, 0));
+        plankNode.Add(Shapes.Box(0.78f, 0.04f, 0.09f, 0.01f), Surfaces.Oak);
         plankNode.Add(new RigidBody { IsKinematic = true });
         var plankForce = plankNode.Add(
             new AddForce
@@ -36,7 +50,7 @@ internal static class CabRoof
                 destroyTime = 3,
             }
         );
-        var plank = plankNode.Slider(PlankTravel * Vector3.UnitX, from: new(-PlankTravel / 2, 0.12f, 0));
+        var plank = plankNode.Slider(PlankTravel * Vector3.UnitX, from: new(-PlankTravel / 2, 0.12f + Rise, 0));
 
         var badge = room.Pickup(roof, Items09.Badge, at: new(0.3f, 0.03f, 0.42f), turn: new(90, 0, 0), enabled: false);
         var cap = roof.Child("Cap", at: new(0.3f, 0.02f, 0.42f), turn: new(0, -25, 0));
@@ -47,8 +61,9 @@ internal static class CabRoof
         cap.Add(
             new AddForce
             {
-                force = new(40, 160, 90),
-                torque = new(30, 0, -40),
+                // A hop that tumbles it over the roof's edge in sight, rather than a leap out of the frame.
+                force = new(70, 100, 25),
+                torque = new(10, 0, -30),
                 destroyAfterTime = true,
                 destroyTime = 1.5f,
             }
@@ -77,7 +92,7 @@ internal static class CabRoof
     /// <summary>A leaf hinged along z at the hatch's edge, which lifts as its angle grows.</summary>
     private static DragRotator Door(Node hatch, string name, float side)
     {
-        var hinge = hatch.Child(name, at: new(side * HatchHalf, 0.05f, 0), turn: new(0, side < 0 ? 0 : 180, 0));
+        var hinge = hatch.Child(name, at: new(side * HatchHalf, 0.05f + Rise, 0), turn: new(0, side < 0 ? 0 : 180, 0));
         hinge.Add(Shapes.Box(HatchHalf, 0.025f, 2 * HatchHalf, 0.006f).At(HatchHalf / 2, 0, 0), Surfaces.RivetedIron);
         hinge.Add(Shapes.Box(0.03f, 0.03f, 2 * HatchHalf - 0.04f).At(HatchHalf * 0.8f, 0.02f, 0), Touch);
         hinge.Add(Shapes.Cylinder(0.012f, 2 * HatchHalf, 8).Turned(x: 90), Bands);

@@ -63,7 +63,7 @@ internal static class ControlPanel
             Framing.Fitting(1.5f, yaw: 0, pitch: 8),
             new ControlsView09 { openLevelView = openLever },
             aim: new(0.1f, 0, 0),
-            zone: new(1.3f, 1, 0.5f)
+            zone: new(1.1f, 0.9f, 0.25f)
         );
         return (controls, lampsView, cutScene, leverView);
     }

@@ -9,13 +9,18 @@ namespace Gloamvault.Room09;
 internal static class Crane
 {
     private const float MastHeight = 1.6f;
-    private const float JibReach = 1.1f;
+    private const float JibReach = 1.2f;
     private const float JibRise = 0.2f;
     private const float HookScale = 0.7f;
     private const float RopeMesh = 0.2265f;
     private const float ParcelSize = 0.46f;
     private const float Slew = -90;
-    private const float Sink = 0.88f;
+
+    /// <summary>How far the hook is let down, onto the pallet beside the track.</summary>
+    private const float Sink = 0.79f;
+
+    private const float PalletHeight = 0.1f;
+    private const float Sheave = 0.03f;
     private const float SlewTime = 2;
     private const float SinkTime = 1.5f;
 
@@ -34,7 +39,11 @@ internal static class Crane
         slew.Add(Shapes.Cylinder(0.05f, 0.06f, 10).FacingFront().At(-JibReach, JibRise, 0), Bands);
 
         // The hook's frame has z up, along which the story lifts the parcel.
-        var hook = slew.Child("Hook", at: new(-JibReach, JibRise - 0.03f, 0), turn: new(-90, 0, 0));
+        var hook = slew.Child("Hook", at: new(-JibReach, JibRise - Sheave, 0), turn: new(-90, 0, 0));
+        // The rope that pays out of the sheave as the hook is let down, so the jib itself never moves but to slew.
+        var fall = slew.Child("Fall", at: new(-JibReach, JibRise, 0));
+        fall.Add(Shapes.Rod(Vector3.Zero, -Vector3.UnitY, 0.012f, sides: 5), Surfaces.Hemp);
+        fall.LocalScale = new(1, Sheave, 1);
         hook.LocalScale = new(HookScale);
         var ropeNode = hook.Child("Rope", turn: new(0, 90, 0));
         ropeNode.Add(Shapes.Rod(Vector3.Zero, RopeMesh * Vector3.UnitX, 0.012f / HookScale, sides: 5), Surfaces.Hemp);
@@ -45,7 +54,23 @@ internal static class Crane
         var upright = package.UprightAs(loco, "Upright");
         upright.Add(Shapes.Torus(0.05f, 0.012f, 10, 4).FacingFront().At(0, -0.05f, 0), Surfaces.Iron);
         var crate = upright.Child("Crate", at: new(0, -0.2f - ParcelSize, 0));
-        var box = Parcel.Build(room, crate, "craneBox", ParcelSize, Items09.Trident, sidesEnabled: false);
+        // Slings from the ring to the corner posts carry the crate; the tool lies corner to corner on its floor.
+        var corner = ParcelSize / 2 + 0.015f;
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(1, 1), (1, -1), (-1, 1), (-1, -1)])
+            upright.Add(
+                Shapes.Rod(new(0, -0.09f, 0), new(x * corner, -0.2f + 0.02f, z * corner), 0.007f, sides: 5),
+                Surfaces.Hemp
+            );
+        var box = Parcel.Build(
+            room,
+            crate,
+            "craneBox",
+            ParcelSize,
+            Items09.Trident,
+            sidesEnabled: false,
+            itemAt: new(0.1f, 0.05f, 0.03f),
+            itemTurn: 40
+        );
 
         // Drum, gear and crank share one axis towards the player, so the crank is seen to wind the drum.
         var winch = crane.Child("Winch", at: new(0, 0.95f, -0.16f));
@@ -64,7 +89,10 @@ internal static class Crane
         var animator = crane.Add(new Animator { Enabled = false });
         var move = animator.State("SetDown");
         move.Turn(slew).Hold(0.2f).To(0.2f + SlewTime, new(0, Slew, 0));
-        move.Shift(slew).Hold(0.2f + SlewTime).To(0.2f + SlewTime + SinkTime, new(0, -Sink, 0), Ease.OutCubic);
+        move.Shift(hook).Hold(0.2f + SlewTime).To(0.2f + SlewTime + SinkTime, new(0, -Sink, 0), Ease.OutCubic);
+        move.Scale(fall)
+            .Hold(0.2f + SlewTime)
+            .To(0.2f + SlewTime + SinkTime, new(1, (Sheave + Sink) / Sheave, 1), Ease.OutCubic);
 
         var view = room.View(
             crane,
@@ -77,7 +105,7 @@ internal static class Crane
                 rope = rope,
             },
             aim: new(-0.4f, 1, 0),
-            zone: new(1.2f, 2, 1.2f)
+            zone: new(1, 1.5f, 1.2f)
         );
         var cutScene = room.CutScene(
             crane,
@@ -88,6 +116,17 @@ internal static class Crane
         );
 
         var landing = loco.Child("Landing", CraneFoot + new Vector3(0, 0, -JibReach));
+        // A pallet on the ballast, so that the parcel lands flat and clear of the stones.
+        var pallet = ParcelSize * HookScale + 0.02f;
+        landing.Add(
+            Shapes.Box(pallet, 0.025f, pallet, 0.004f).At(0, PalletHeight - 0.0125f, 0)
+                + Shapes
+                    .Box(pallet, PalletHeight - 0.025f, 0.05f, 0.006f)
+                    .At(0, (PalletHeight - 0.025f) / 2, pallet / 2 - 0.025f)
+                    .Mirrored(Vector3.UnitZ)
+                + Shapes.Box(pallet, PalletHeight - 0.025f, 0.05f, 0.006f).At(0, (PalletHeight - 0.025f) / 2, 0),
+            Surfaces.Oak.Tinted(0x6c5038)
+        );
         var left = room.View(
             landing,
             Framing.Fitting(0.9f, yaw: 15, pitch: 55),

@@ -23,20 +23,22 @@ internal static class Items09
             + Shapes.Cylinder(0.024f, 0.03f).At(0, 0.17f, 0).In(Surfaces.Brass)
         ).Turned(z: -90);
 
-    /// <summary>A three-pronged key that points along +x.</summary>
+    /// <summary>How far apart the trident's prongs stand, in the tool and in the outline of its socket.</summary>
+    public const float ProngSpacing = 0.032f;
+
+    /// <summary>A three-pronged tool that points along +x, with a crimson T-grip to turn it by.</summary>
     public static Shape TridentShape() =>
         (
-            Shapes.Cylinder(0.014f, 0.22f, 8).At(0, -0.22f, 0)
-            + Shapes.Box(0.09f, 0.018f, 0.018f, 0.004f)
-            + Shapes
-                .Box(0.016f, 0.06f, 0.016f, 0.003f)
-                .At(0, 0.03f, 0)
-                .Repeat(3, 0.037f * Vector3.UnitX)
-                .At(-0.037f, 0, 0)
-            + Shapes.Torus(0.045f, 0.012f, 14, 5).FacingFront().At(0, -0.27f, 0)
-        )
-            .In(Surfaces.Steel)
-            .Turned(z: -90);
+            (
+                Shapes.Cylinder(0.014f, 0.22f, 8).At(0, -0.22f, 0)
+                + Shapes.Box(0.085f, 0.02f, 0.02f, 0.005f)
+                + (Shapes.Cylinder(0.01f, 0.07f, 6) + Shapes.Cone(0.01f, 0.025f, sides: 6).At(0, 0.07f, 0)).Repeat(
+                    3,
+                    ProngSpacing * Vector3.UnitX
+                )
+            ).In(Surfaces.Steel)
+            + Shapes.Cylinder(0.02f, 0.15f, 10, bevel: 0.006f).Turned(z: 90).At(0.075f, -0.235f, 0).In(Layout09.Crimson)
+        ).Turned(z: -90);
 
     /// <summary>A turbine in its housing, its shaft along +z.</summary>
     public static Shape TurboShape() =>

@@ -31,7 +31,25 @@ internal static class Layout09
     public static readonly Surface BoilerGreen = Surfaces.Gloss.Tinted(0x1c4a34);
     public static readonly Surface Crimson = Surfaces.Gloss.Tinted(0x9c2028);
     public static readonly Surface Soot = Surfaces.Iron.Tinted(0x24262c);
-    public static readonly Surface CabRoofIron = Surfaces.RivetedIron.Tinted(0x5c6064);
+
+    /// <summary>The cab roof's plate, rusting less than the kit's, so that the roof reads as iron and not as rust.</summary>
+    public static readonly Surface CabRoofIron = new(
+        new Material
+        {
+            Texture = Patterns.RivetedPlate,
+            Roughness = 0.5f,
+            Metal = 0.45f,
+            Bump = 1.3f,
+            Wear = 0.9f,
+            Stain = 0x4c3428,
+        },
+        0x5c6064,
+        Grain: 0.5f,
+        Jitter: 0.06f
+    );
+
+    /// <summary>Boards on the tender top, warm enough that the letters and the pigeon stand out from the dusk.</summary>
+    public static readonly Surface TenderDeck = Surfaces.Oak.Tinted(0x6c5038).Finer(3);
     public static readonly Surface Bands = Surfaces.OldBrass;
     public static readonly Surface Touch = Surfaces.Brass;
     public static readonly Surface Cloud = Surfaces.StormCloud.Tinted(0xf0b8a0);

@@ -34,7 +34,11 @@ internal static class Locomotive
 
         Cab(body.Child("Cab"));
         body.Add(Shapes.Box(1.3f, 0.84f, 1.5f, 0.03f).At(-1.6f, FootplateHeight + 0.42f, 0), BoilerGreen);
-        body.Add(Shapes.Box(1.3f, 0.05f, 1.5f, 0.01f).At(-1.6f, FootplateHeight + 0.84f, 0), Soot);
+        body.Add(Shapes.Box(1.3f, 0.05f, 1.5f, 0.01f).At(-1.6f, FootplateHeight + 0.84f, 0), TenderDeck);
+        body.Add(
+            Shapes.Box(1.28f, 0.004f, 0.01f, 0).Repeat(6, 0.21f * Vector3.UnitZ).At(-1.6f, FootplateHeight + 0.866f, 0),
+            Soot
+        );
         body.Add(
             Shapes.Box(1.36f, 0.04f, 0.04f, 0.01f).At(-1.6f, FootplateHeight + 0.86f, 0.77f).Mirrored(Vector3.UnitZ)
                 + Shapes.Box(0.04f, 0.04f, 1.5f, 0.01f).At(-2.26f, FootplateHeight + 0.86f, 0),

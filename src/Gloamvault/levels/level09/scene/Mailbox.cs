@@ -7,7 +7,9 @@ internal static class Mailbox
 {
     private const float Width = 0.36f;
     private const float Height = 0.44f;
-    private const float DoorOpen = -120;
+
+    // Out towards the player: the box's back stands against the tender, so a door swung the other way would pass into it.
+    private const float DoorOpen = 100;
 
     public static PostBoxView Build(RoomBuilder room, Node loco)
     {
@@ -31,7 +33,20 @@ internal static class Mailbox
             );
             letter.Add(Shapes.Box(0.26f, 0.15f, 0.008f, 0.002f), Surfaces.OldParchment);
             letter.Add(Shapes.Box(0.04f, 0.04f, 0.002f, 0).At(0.08f, 0.035f, -0.005f), Crimson);
-            letters[i] = letter.Tappable(enabled: false).With(tap => tap.destroyAfterAction = true);
+            // A tapped letter is flicked out of the box, clear of the tender, rather than vanishing where it lay.
+            letter.Add(new RigidBody { IsKinematic = true });
+            letter.Add(
+                new AddForce
+                {
+                    force = new(i % 2 == 0 ? 45 : -45, 60, -50),
+                    torque = new(10, 0, i % 2 == 0 ? -25 : 25),
+                    destroyAfterTime = true,
+                    destroyTime = 2,
+                }
+            );
+            letters[i] = letter
+                .Tappable(enabled: false)
+                .With(tap => tap.touchableType = Touchable.TouchableType.AddForce);
         }
         // Deep enough in the box that the stone, turning, never shows through the letters in front of it.
         var gem = room.BlueGem(mailbox, at: new(0, -0.1f, 0.14f), enabled: false);
@@ -53,7 +68,7 @@ internal static class Mailbox
                 .At(Width / 2, -0.09f, -0.019f),
             Crimson
         );
-        var door = hinge.DragRotator(Vector3.UnitY, range: (DoorOpen, 0), autoComplete: true);
+        var door = hinge.DragRotator(Vector3.UnitY, range: (0, DoorOpen), autoComplete: true);
 
         return room.View(
             mailbox,

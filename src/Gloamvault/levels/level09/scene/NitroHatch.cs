@@ -26,8 +26,8 @@ internal static class NitroHatch
         hatch.Add(Shapes.Cylinder(0.05f, 0.04f, 14).FacingFront().At(lockAt + new Vector3(0, 0, 0.02f)), Soot);
         hatch.Add(
             (
-                Shapes.Box(0.06f, 0.01f, 0.01f, 0)
-                + Shapes.Box(0.01f, 0.03f, 0.01f, 0).At(0, 0.015f, 0).Repeat(3, 0.025f * Vector3.UnitX)
+                Shapes.Box(0.085f, 0.01f, 0.01f, 0)
+                + Shapes.Box(0.012f, 0.035f, 0.01f, 0).At(0, 0.0175f, 0).Repeat(3, Items09.ProngSpacing * Vector3.UnitX)
             ).At(lockAt - new Vector3(0, 0.005f, 0.022f)),
             Surfaces.Void
         );
@@ -39,7 +39,8 @@ internal static class NitroHatch
             home: new(CircleView.ToolSeated, 0, 0),
             offset: new(-ToolTravel, 0, 0)
         );
-        tool.Add(Items09.Trident.Model.At(0.28f, 0, 0));
+        // Seated, its grip stands proud of the socket to be turned by.
+        tool.Add(Items09.Trident.Model.At(0.14f, 0, 0));
         tool.Add(new RigidBody { IsKinematic = true });
         tool.Add(
             new AddForce

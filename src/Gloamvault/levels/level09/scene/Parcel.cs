@@ -6,10 +6,29 @@ internal static class Parcel
     private const float SideOpen = -100;
 
     /// <param name="crate">Its origin is the middle of its floor.</param>
-    public static PostBox Build(RoomBuilder room, Node crate, string name, float size, Item item, bool sidesEnabled)
+    /// <param name="itemAt">Where the item lies on the floor, and how it is turned about y.</param>
+    public static PostBox Build(
+        RoomBuilder room,
+        Node crate,
+        string name,
+        float size,
+        Item item,
+        bool sidesEnabled,
+        Vector3? itemAt = null,
+        float itemTurn = 20
+    )
     {
         var half = size / 2;
-        crate.Add(Shapes.Box(size, 0.02f, size, 0.004f).At(0, 0.01f, 0), Surfaces.Pine.Shaded(0.8f));
+        crate.Add(Shapes.Box(size + 0.06f, 0.02f, size + 0.06f, 0.004f).At(0, 0.01f, 0), Surfaces.Pine.Shaded(0.8f));
+        // Corner posts that the sides drop away from, so that an open crate still stands as a crate.
+        crate.Add(
+            Shapes
+                .Box(0.03f, size, 0.03f, 0.005f)
+                .At(half + 0.015f, size / 2 + 0.02f, half + 0.015f)
+                .Mirrored()
+                .Mirrored(Vector3.UnitZ),
+            Surfaces.Pine.Shaded(0.7f)
+        );
         var sides = new DragRotator[4];
         for (var i = 0; i < 4; i++)
         {
@@ -29,6 +48,7 @@ internal static class Parcel
                 Surfaces.Iron
             );
             hinge.Add(Shapes.Box(0.04f, 0.04f, 0.01f, 0.002f).At(0, size * 0.85f, -0.006f), Layout09.Touch);
+            hinge.HintAt(new(0, size * 0.85f, -0.01f));
             sides[i] = hinge.DragRotator(
                 Vector3.UnitX,
                 range: (SideOpen, 0),
@@ -37,7 +57,13 @@ internal static class Parcel
             );
         }
 
-        var pickup = room.Pickup(crate, item, at: new(0, 0.06f, 0), turn: new(0, 20, 0), enabled: false);
+        var pickup = room.Pickup(
+            crate,
+            item,
+            at: itemAt ?? new(0, 0.06f, 0),
+            turn: new(0, itemTurn, 0),
+            enabled: false
+        );
         var box = crate.Add(
             new PostBox
             {

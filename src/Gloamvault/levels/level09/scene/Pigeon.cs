@@ -11,19 +11,26 @@ internal static class Pigeon
         var letters = new AddForce[4];
         for (var i = 0; i < letters.Length; i++)
         {
+            var turn = new Vector3(0, 35 * i, 0);
             var letter = drift.Child(
                 $"Letter{i}",
                 at: new(0.12f * (i % 2) - 0.06f, 0.02f + 0.02f * i, 0.1f * (i / 2) - 0.05f),
-                turn: new(0, 35 * i, 0)
+                turn: turn
             );
             letter.Add(Shapes.Box(0.3f, 0.012f, 0.2f, 0.003f), Surfaces.OldParchment);
             letter.Add(new BoxCollider { Size = new(0.3f, 0.012f, 0.2f) });
             letter.OnLayer(Layers.IgnoreRays);
             letter.Add(new RigidBody { IsKinematic = true });
-            letters[i] = letter.Add(
+            // The top letter goes first, so that each tap is seen to take one off the drift.
+            letters[letters.Length - 1 - i] = letter.Add(
                 new AddForce
                 {
-                    force = new(20 - 10 * i, 60, 30),
+                    // Blown off to either side and a little back, never forward into the cab; the push is in the
+                    // letter's own axes, so the way it should go is turned back by the letter's own turn.
+                    force = Vector3.Transform(
+                        new(-15, 50, i % 2 == 0 ? -35 : 35),
+                        Quaternion.Inverse(Rotations.FromEuler(turn))
+                    ),
                     torque = new(5, 20, 0),
                     destroyAfterTime = true,
                     destroyTime = 3,
@@ -55,8 +62,9 @@ internal static class Pigeon
                 letters = letters,
                 scroll = scroll,
             },
-            aim: new(0, 0.1f, 0),
-            zone: new(0.9f, 0.6f, 0.9f)
+            // The zone spans the whole tender top, so that rays to the pigeon from the tail meet it before the crane's.
+            aim: new(-0.1f, 0.15f, 0),
+            zone: new(1.1f, 0.7f, 1.1f)
         );
     }
 
@@ -72,7 +80,7 @@ internal static class Pigeon
             + Shapes.Cylinder(0.022f, 0.005f, 8).At(0, 0.003f, 0).In(Crimson);
         var flights =
             (ReadOnlySpan<(float Height, float Radius, float Period, float Bearing)>)
-                [(3.5f, 3.1f, 17, 20), (3.9f, 2.6f, -21, 150), (3.3f, 3.6f, 24, 260)];
+                [(4.4f, 3.4f, 17, 20), (4.8f, 3.2f, -21, 150), (4.2f, 3.8f, 24, 260)];
         foreach (var flight in flights)
         {
             var stray = loco.Child("Stray", at: new(0, flight.Height, 0));

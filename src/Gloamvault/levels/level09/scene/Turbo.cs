@@ -13,12 +13,12 @@ internal static class Turbo
         var socket = loco.Child("TurboSocket", TurboSocket, turn: new(0, 180, 0));
         socket.Add(Shapes.Cylinder(0.15f, 0.06f, 20).FacingFront().At(0, 0, 0.02f), Soot);
         socket.Add(Shapes.Torus(0.15f, 0.018f, 20, 5).FacingFront(), Bands);
-        socket.Add(Shapes.Extrude(Outlines.Circle(0.1f), 0.004f, 0).At(0, 0, -0.012f), Surfaces.Void);
+        socket.Add(Shapes.Extrude(Outlines.Circle(0.1f), 0.004f, 0).At(0, 0, -0.042f), Surfaces.Void);
 
-        // The turbo's outline, dimly, in the bottom of the socket.
+        // The turbo's outline, dimly, on the socket's face.
         socket.Add(
-            Shapes.Torus(0.1f, 0.01f, 20, 4).FacingFront().At(0, 0, -0.016f)
-                + Machinery.Gear(0.07f, 10, 0.008f, spokes: 3).At(0, 0, -0.016f),
+            Shapes.Torus(0.1f, 0.01f, 20, 4).FacingFront().At(0, 0, -0.046f)
+                + Machinery.Gear(0.07f, 10, 0.008f, spokes: 3).At(0, 0, -0.046f),
             Bands.Shaded(0.8f)
         );
 
