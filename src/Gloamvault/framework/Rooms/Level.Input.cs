@@ -6,6 +6,9 @@ public partial class Level
     /// <summary>A pinch lasts many steps, and should go back only once.</summary>
     private const float PinchPause = 0.2f;
 
+    /// <summary>A box may lie under the surface of what it stands for by this share of its distance.</summary>
+    private const float SceneryDepth = 0.01f;
+
     /// <summary>While set, tap zones, the way back and hints are refused.</summary>
     public bool locked;
 
@@ -26,6 +29,26 @@ public partial class Level
     public void LockTimeOut() => Lock(false);
 
     public bool IsPointerOverUIObject() => Utils.IsPointerOverUIObject();
+
+    /// <summary>
+    /// Whether scenery that the eye meets first hides a collider at a point of the screen. A zone's box may reach
+    /// through a wall to the far side of a building, and the player touches what they see, not what lies behind it.
+    /// The thing that the collider stands for may stand in front of its own box.
+    /// </summary>
+    public static bool IsHiddenAt(Collider box, Vector2 point)
+    {
+        if (Camera.Main is not { } eye)
+            return false;
+
+        var ray = eye.ScreenToRay(point);
+        if (!box.Raycast(ray, out var hit, eye.Far))
+            return false;
+
+        var own = Refusal.Shown(box.Node);
+        return Sight.First(ray, hit.Distance * (1 - SceneryDepth)) is var (seen, _)
+            && !seen.IsWithin(box.Node)
+            && (own is null || !seen.IsWithin(own));
+    }
 
     public void InteractableClicked(Interactable interactable)
     {
