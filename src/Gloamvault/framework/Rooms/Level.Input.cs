@@ -52,7 +52,13 @@ public partial class Level
 
     public void InteractableClicked(Interactable interactable)
     {
-        if (!complete && !locked && !IsPointerOverUIObject())
+        if (complete || IsPointerOverUIObject())
+            return;
+
+        // A lock holds while the story moves things; a tap that it turns away is still seen and heard.
+        if (locked)
+            Refusal.Refuse(interactable.Node);
+        else
             interactable.Interact();
     }
 
@@ -84,10 +90,17 @@ public partial class Level
 
     private void Pinch(float ratio)
     {
-        if (ratio >= Settings.instance.pinchSensitivity || !UI.backBtn.ActiveSelf || isInCutScene || pinchBlocked)
+        if (ratio >= Settings.instance.pinchSensitivity || pinchBlocked)
             return;
 
-        GoBack();
+        // A pinch is a way back like the others, and one that a cut scene bars is refused where it is seen.
+        if (currentView is not null && (isInCutScene || locked || UI.locked))
+            UI.RefuseBack();
+        else if (UI.backBtn.ActiveSelf)
+            GoBack();
+        else
+            return;
+
         pinchBlocked = true;
         After(PinchPause, UnlblockPinch);
     }

@@ -102,6 +102,18 @@ public partial class Level
         Play("ui_cameramoveOUT", 0.7f);
     }
 
+    /// <summary>
+    /// The player's own way back: the back button, Escape, the wheel or a pinch. While a lock or a cut scene bars it,
+    /// the refusal is seen and heard rather than dropped.
+    /// </summary>
+    public void BackGesture()
+    {
+        if (currentView is not null && !complete && (locked || UI.locked))
+            UI.RefuseBack();
+        else
+            GoBack();
+    }
+
     /// <summary>Not in a cut scene, which refuses the back action until it ends.</summary>
     public void ShowBackButton()
     {

@@ -12,7 +12,34 @@ public sealed partial class LevelUI
     private AttractAttention backPulse = null!;
     private Vector3 buttonStartScale;
 
-    public void SetBackButton(bool flag) => backBtn.SetActive(flag);
+    /// <summary>How the back button shows while the way back is barred: faint, and only for a moment.</summary>
+    private const float BarredBackAlpha = 0.45f;
+    private const float BarredBackTime = 1.2f;
+
+    private CanvasGroup backFade = null!;
+
+    public void SetBackButton(bool flag)
+    {
+        Cancel(HideBarredBack);
+        backFade.Alpha = 1;
+        backBtn.SetActive(flag);
+    }
+
+    /// <summary>
+    /// Answers a way back that is barred for now, by a lock or a cut scene: the back button, faint if it was hidden,
+    /// jolts with a clack, so that the player sees that the press came and will be taken later.
+    /// </summary>
+    public void RefuseBack()
+    {
+        if (!backBtn.ActiveSelf || backFade.Alpha < 1)
+        {
+            backBtn.SetActive(true);
+            backFade.Alpha = BarredBackAlpha;
+            Cancel(HideBarredBack);
+            After(BarredBackTime, HideBarredBack);
+        }
+        Refusal.RefuseButton(backBtn);
+    }
 
     public void AttractBackButton(bool stopOnDisable)
     {
@@ -84,8 +111,19 @@ public sealed partial class LevelUI
             Hints.ShowHint();
     }
 
+    private void HideBarredBack() => SetBackButton(false);
+
+    private void RefuseClick(Button button)
+    {
+        if (button.Node == backBtn)
+            RefuseBack();
+        else
+            Refusal.RefuseButton(button.Node);
+    }
+
     private void InitPulses()
     {
+        backFade = backBtn.GetOrAdd<CanvasGroup>();
         helpPulse = helpBtn.Node.Add(new AttractAttention());
         helpPulse.Init();
         backPulse = backBtn.Get<AttractAttention>()!;
@@ -97,6 +135,8 @@ public sealed partial class LevelUI
     {
         if (Level.instance is { locked: false })
             Windows.instance.OpenWindow(WindowType.HELP, false);
+        else
+            Refusal.RefuseButton(helpBtn.Node);
 
         ResetHelpButton();
     }
