@@ -41,6 +41,60 @@ public sealed class FirstSightTests
         Assert.True(opened.Count == 0, $"Of {hidden} taps on scenery: {string.Join("; ", opened)}.");
     }
 
+    [Theory, MemberData(nameof(RoomTests.Rooms), MemberType = typeof(RoomTests))]
+    public void InACloseUpATapBesideTheRestOfTheRoomsZonesGoesToNoneOfThem(string room)
+    {
+        using var session = new Session(new() { Room = Room.Parse(room) });
+        var level = session.WaitForRoom();
+        List<string> left = [];
+        Solve.Play(session, new PlayStyle { BeforeMove = _ => TapBesideAZone() });
+        Assert.True(left.Count == 0, string.Join("; ", left));
+
+        void TapBesideAZone()
+        {
+            session.WaitAtMost(3, () => IsCalm(level));
+            if (!IsCalm(level) || level.currentView is not { isCutScene: false } view)
+                return;
+            if (BesideAZone() is not var (zone, spot, seen))
+                return;
+
+            session.Hand.Tap(spot);
+            session.Wait(1);
+            // A zone that acts either opens its close-up or, like a door, is spent.
+            if (level.currentView != view || !zone.isEnabled)
+                throw new PlaytestFailure(
+                    $"in {view.Name}, a tap on {seen?.Path ?? "the sky"} went to {zone.Name}, which took it, "
+                        + $"and the camera is at {level.currentView?.Name ?? "the orbit"}"
+                );
+        }
+    }
+
+    private static bool IsCalm(Level level) =>
+        level is { locked: false, isInCutScene: false, gameCamera.Arrived: true }
+        && !LevelUI.instance.locked
+        && !level.IsPending(level.OpenViewComplete)
+        && Windows.instance.currentWindow is null;
+
+    /// <summary>A spot that a zone's box covers, where the player sees something other than the zone's thing.</summary>
+    private static (Interactable Zone, Vector2 Spot, Node? Seen)? BesideAZone()
+    {
+        var eye = Camera.Main!;
+        for (int row = 0; row < Rows; row++)
+        for (int column = 0; column < Columns; column++)
+        {
+            var spot = new Vector2((column + 0.5f) / Columns, (row + 0.5f) / Rows) * Screen.Size;
+            if (
+                CanvasSystem.TopAt(spot) is null
+                && Physics.NodeAt(spot)?.Get<Interactable>()
+                    is { reactionType: not Interactable.ReactionType.Exit, isEnabled: true, subject: { } subject } zone
+                && Sight.First(eye.ScreenToRay(spot)) is var seen
+                && !(seen is var (node, _) && (node.IsWithin(subject) || node.IsWithin(zone.Node)))
+            )
+                return (zone, spot, seen?.Node);
+        }
+        return null;
+    }
+
     /// <summary>For each zone that would open a close-up, the spot where scenery stands furthest in front of it.</summary>
     private static IEnumerable<(Interactable Zone, Vector2 Spot, Node Scenery)> HiddenZoneSpots()
     {

@@ -71,7 +71,7 @@ public sealed class Interactable : Component
 
     protected override void OnPress()
     {
-        if (collider is not null && Level.IsHiddenAt(collider, Input.PointerPosition))
+        if (Level.instance is { } room && !room.ZoneTakes(this, Input.PointerPosition))
             return;
 
         (down, moved, startPoint) = (true, false, Input.PointerPosition);

@@ -35,19 +35,42 @@ public partial class Level
     /// through a wall to the far side of a building, and the player touches what they see, not what lies behind it.
     /// The thing that the collider stands for may stand in front of its own box.
     /// </summary>
-    public static bool IsHiddenAt(Collider box, Vector2 point)
+    public static bool IsHiddenAt(Collider box, Vector2 point) => SightOf(box, point) is { Hidden: true };
+
+    /// <summary>
+    /// Whether a press on this point reaches a tap zone. Scenery in front of it hides it. From inside a close-up, where
+    /// the zones of the rest of the room may stay on, a zone takes only a press on the thing that it stands for: one
+    /// beside it, on the sky, the floor or a wall, is no wish to leave the close-up.
+    /// </summary>
+    public bool ZoneTakes(Interactable zone, Vector2 point)
+    {
+        if (zone.collider is not { } box || SightOf(box, point) is not var (hidden, onItsThing))
+            return true;
+
+        return !hidden && (currentView is null || onItsThing != false);
+    }
+
+    /// <summary>
+    /// Whether scenery hides a collider at a point, and whether the point shows the thing that the collider stands
+    /// for, when it stands for one; null where the point misses the collider.
+    /// </summary>
+    private static (bool Hidden, bool? OnItsThing)? SightOf(Collider box, Vector2 point)
     {
         if (Camera.Main is not { } eye)
-            return false;
+            return null;
 
         var ray = eye.ScreenToRay(point);
         if (!box.Raycast(ray, out var hit, eye.Far))
-            return false;
+            return null;
 
         var own = Refusal.Shown(box.Node);
-        return Sight.First(ray, hit.Distance * (1 - SceneryDepth)) is var (seen, _)
+        var onIt = own is null ? null : Sight.FirstOf(ray, Sight.ModelOf(own));
+        var depth = onIt?.Distance ?? hit.Distance;
+        var hidden =
+            Sight.First(ray, depth * (1 - SceneryDepth)) is var (seen, _)
             && !seen.IsWithin(box.Node)
             && (own is null || !seen.IsWithin(own));
+        return (hidden, own is null ? null : onIt is not null);
     }
 
     public void InteractableClicked(Interactable interactable)
