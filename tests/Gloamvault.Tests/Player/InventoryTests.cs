@@ -24,6 +24,27 @@ public sealed class InventoryTests : InRoomTest
         Assert.Equal([EventManager.InventoryEventType.Select, EventManager.InventoryEventType.Drop], events);
     }
 
+    /// <summary>As a script's drag line plays it: a press on the bar, a glide and a release, some way off the box.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(12, true)]
+    [InlineData(80, false)]
+    public void AnItemDroppedJustBesideItsTargetIsUsedAndOneDroppedFarOffIsNot(float beyondTheBox, bool used)
+    {
+        var crank = TakeCrank();
+        Player.Open(Room.winchView);
+        var target = Room.winchView.crankTarget;
+        var rim = Socket;
+        while (Physics.NodeAt(rim) == target.Node)
+            rim.X += 1;
+
+        Hand.Drag(PointOf(crank), PointOf(crank) + new Vector2(0, -200), rim + new Vector2(beyondTheBox, 0));
+        Wait(1);
+
+        Assert.Equal(used, Room.winchView.crank.isEnabled);
+        Assert.Equal(!used, Bar.HaveItemOfType(FixtureRoom.Crank));
+    }
+
     [Fact]
     public void AnItemDroppedOnNothingFliesBackAndATapNamesIt()
     {
