@@ -58,7 +58,22 @@ public sealed class InventoryTests : InRoomTest
         Assert.True(crank.canDrag);
         Assert.Equal((1, Slot.SlotState.Full), (crank.quantity, crank.slot.state));
 
+        // A tap lifts the item's copy out of the bar and lets it sink back, to show that it is to be dragged.
         Hand.Tap(PointOf(crank));
+        var highest = 0f;
+        Session.WaitUntil(
+            () =>
+            {
+                if (crank.dragImage.Node.IsActive)
+                    highest = MathF.Max(highest, crank.dragImage.Node.LocalPosition.Y);
+                return crank.canDrag;
+            },
+            "the copy to sink back",
+            timeout: 1
+        );
+        Assert.InRange(highest, InventoryItem.TapLift.Y * 0.9f, InventoryItem.TapLift.Y * 1.01f);
+        Assert.False(crank.dragImage.Node.IsActive);
+        Assert.Equal(1, crank.quantity);
         Wait(Settings.instance.TOOLTIP_STAY - 0.1f);
         Assert.Equal(1, crank.slot.description.Alpha);
         Assert.True(crank.slot.descriptionBackground.OnScreen.Min.X >= 0);
