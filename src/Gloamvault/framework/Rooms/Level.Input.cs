@@ -118,7 +118,7 @@ public partial class Level
 
         // A pinch is a way back like the others, and one that a cut scene bars is refused where it is seen.
         if (currentView is not null && (isInCutScene || locked || UI.locked))
-            UI.RefuseBack();
+            RefuseBack();
         else if (UI.backBtn.ActiveSelf)
             GoBack();
         else

@@ -109,9 +109,18 @@ public partial class Level
     public void BackGesture()
     {
         if (currentView is not null && !complete && (locked || UI.locked))
-            UI.RefuseBack();
+            RefuseBack();
         else
             GoBack();
+    }
+
+    /// <summary>Augmented reality shows no back button, so there the refusal is only heard.</summary>
+    private void RefuseBack()
+    {
+        if (gameMode == GameMode.AR)
+            Play(Refusal.Sound);
+        else
+            UI.RefuseBack();
     }
 
     /// <summary>Not in a cut scene, which refuses the back action until it ends.</summary>

@@ -11,8 +11,6 @@ public sealed class Jolt : Component
     /// <summary>The widest swing, in points of the canvas.</summary>
     public const float Points = 16;
 
-    private const float Swings = 2.5f;
-
     private float applied;
     private float elapsed = Duration;
 
@@ -32,8 +30,7 @@ public sealed class Jolt : Component
             return;
 
         elapsed = MathF.Min(elapsed + Time.Delta, Duration);
-        var t = elapsed / Duration;
-        Move(Points * MathF.Sin(t * Swings * MathF.Tau) * MathF.Pow(1 - t, 1.5f));
+        Move(Points * Shudder.SwingAt(elapsed / Duration));
     }
 
     protected override void OnDisable()
