@@ -17,27 +17,29 @@ public sealed partial class LevelUI
     private const float BarredBackTime = 1.2f;
 
     private CanvasGroup backFade = null!;
+    private bool backShownBeforeRefusal;
 
     public void SetBackButton(bool flag)
     {
-        Cancel(HideBarredBack);
+        Cancel(EndBackRefusal);
         backFade.Alpha = 1;
         backBtn.SetActive(flag);
     }
 
     /// <summary>
-    /// Answers a way back that is barred for now, by a lock or a cut scene: the back button, faint if it was hidden,
-    /// jolts with a clack, so that the player sees that the press came and will be taken later.
+    /// Answers a way back that is barred for now, by a lock or a cut scene: the back button shows faint for a moment,
+    /// whether it was shown or not, and jolts with a clack, so that the player sees that the press came and that the
+    /// way back opens later.
     /// </summary>
     public void RefuseBack()
     {
-        if (!backBtn.ActiveSelf || backFade.Alpha < 1)
-        {
-            backBtn.SetActive(true);
-            backFade.Alpha = BarredBackAlpha;
-            Cancel(HideBarredBack);
-            After(BarredBackTime, HideBarredBack);
-        }
+        if (backFade.Alpha == 1)
+            backShownBeforeRefusal = backBtn.ActiveSelf;
+
+        backBtn.SetActive(true);
+        backFade.Alpha = BarredBackAlpha;
+        Cancel(EndBackRefusal);
+        After(BarredBackTime, EndBackRefusal);
         Refusal.RefuseButton(backBtn);
     }
 
@@ -111,7 +113,7 @@ public sealed partial class LevelUI
             Hints.ShowHint();
     }
 
-    private void HideBarredBack() => SetBackButton(false);
+    private void EndBackRefusal() => SetBackButton(backShownBeforeRefusal);
 
     private void RefuseClick(Button button)
     {
