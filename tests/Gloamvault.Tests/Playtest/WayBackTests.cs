@@ -18,6 +18,10 @@ public sealed class WayBackTests
         View? tried = null;
         var refused = 0;
 
+        // A close-up that the story opens after a delay, often under a lock that held while things moved.
+        View? broughtTo = null;
+        var delayedOpenPending = false;
+
         session.Stepped += WatchTheBackButton;
         Solve.Play(session, new PlayStyle { WhileWaiting = TryToGoBack });
         session.Stepped -= WatchTheBackButton;
@@ -29,6 +33,21 @@ public sealed class WayBackTests
 
         void WatchTheBackButton()
         {
+            if (delayedOpenPending && !level.IsPending(level.OpenDelayedView))
+                broughtTo = level.currentView is { isCutScene: false } opened ? opened : null;
+            delayedOpenPending = level.IsPending(level.OpenDelayedView);
+            if (
+                broughtTo is not null
+                && level.currentView == broughtTo
+                && level.gameCamera is { Arrived: true }
+                && !level.IsPending(level.OpenViewComplete)
+            )
+            {
+                if (level is { locked: true, isInCutScene: false })
+                    faults.Add($"the story brought the player to {broughtTo.Name}, which is still locked on arrival");
+                broughtTo = null;
+            }
+
             if (
                 level is { IsDestroyed: false, complete: false, isInCutScene: false, canShowBack: true }
                 && level.currentView is { isCutScene: false } view

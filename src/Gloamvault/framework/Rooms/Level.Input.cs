@@ -13,6 +13,7 @@ public partial class Level
     public bool locked;
 
     private bool pinchBlocked;
+    private float lockedSince;
 
     /// <summary>The finger that was still down when the last close-up closed, perhaps still turning a crank.</summary>
     private Finger? closeUpFinger;
@@ -20,6 +21,8 @@ public partial class Level
     /// <summary>Locks or unlocks input. A lock always times out, and replaces the one before it.</summary>
     public void Lock(bool flag, float duration = 0)
     {
+        if (flag)
+            lockedSince = Time.Now;
         locked = flag;
         Cancel(LockTimeOut);
         if (flag)

@@ -56,7 +56,18 @@ public partial class Level
             return;
 
         ShowBackButton();
+        LiftLockThatBroughtThePlayerHere();
         currentView.OpenComplete();
+    }
+
+    /// <summary>
+    /// A lock that held while the story moved things and then brought the player to a close-up has done its work once
+    /// the camera is there: nothing may refuse a press in a close-up that the camera has reached.
+    /// </summary>
+    private void LiftLockThatBroughtThePlayerHere()
+    {
+        if (locked && !isInCutScene && currentView == openedByStory && lockedSince <= openedByStoryAt)
+            Lock(false);
     }
 
     /// <summary>Closes the open view and returns to the orbit.</summary>
