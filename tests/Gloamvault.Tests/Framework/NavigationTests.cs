@@ -127,6 +127,50 @@ public sealed class NavigationTests : FixtureTest
         Player.Open(Room.benchView);
     }
 
+    [Theory]
+    [InlineData("button")]
+    [InlineData("key")]
+    [InlineData("wheel")]
+    public void ThePressAfterGoingBackIsTakenAsSoonAsTheCameraHasArrived(string means)
+    {
+        Enter();
+        var zone = Room.barrelView.interactable!;
+        Player.Open(Room.barrelView);
+
+        GoBack(means);
+        Session.WaitUntil(() => Room.gameCamera!.Arrived, "the camera to arrive in the orbit");
+        Hand.Tap(SpotOn(zone.collider));
+        Session.Step(2);
+
+        Assert.Equal(Room.barrelView, Room.currentView);
+    }
+
+    [Fact]
+    public void ATapOnALockedZoneAndAWayBackThatALockBarsAreRefusedInSight()
+    {
+        Enter();
+        Player.Open(Room.benchView);
+        Room.Lock(true, 3);
+
+        Hand.Type(Key.Escape);
+        Session.Step(2);
+        Assert.Equal(Room.benchView, Room.currentView);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        Assert.True(LevelUI.instance.backBtn.Get<Jolt>() is { Running: true });
+
+        Session.Wait(3);
+        Hand.Type(Key.Escape);
+        Settle();
+        Assert.Null(Room.currentView);
+
+        Room.Lock(true, 3);
+        var zone = Room.barrelView.interactable!;
+        Hand.Tap(SpotOn(zone.collider));
+        Session.Step(2);
+        Assert.Null(Room.currentView);
+        Assert.True(Refusal.Shown(zone.Node)?.Get<Shudder>() is { Running: true });
+    }
+
     [Fact]
     public void TheLatestLockKeepsTapsOutUntilItTimesOut()
     {

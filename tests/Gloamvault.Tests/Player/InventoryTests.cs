@@ -24,6 +24,27 @@ public sealed class InventoryTests : InRoomTest
         Assert.Equal([EventManager.InventoryEventType.Select, EventManager.InventoryEventType.Drop], events);
     }
 
+    /// <summary>As a script's drag line plays it: a press on the bar, a glide and a release, some way off the box.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(12, true)]
+    [InlineData(80, false)]
+    public void AnItemDroppedJustBesideItsTargetIsUsedAndOneDroppedFarOffIsNot(float beyondTheBox, bool used)
+    {
+        var crank = TakeCrank();
+        Player.Open(Room.winchView);
+        var target = Room.winchView.crankTarget;
+        var rim = Socket;
+        while (Physics.NodeAt(rim) == target.Node)
+            rim.X += 1;
+
+        Hand.Drag(PointOf(crank), PointOf(crank) + new Vector2(0, -200), rim + new Vector2(beyondTheBox, 0));
+        Wait(1);
+
+        Assert.Equal(used, Room.winchView.crank.isEnabled);
+        Assert.Equal(!used, Bar.HaveItemOfType(FixtureRoom.Crank));
+    }
+
     [Fact]
     public void AnItemDroppedOnNothingFliesBackAndATapNamesIt()
     {
@@ -37,7 +58,22 @@ public sealed class InventoryTests : InRoomTest
         Assert.True(crank.canDrag);
         Assert.Equal((1, Slot.SlotState.Full), (crank.quantity, crank.slot.state));
 
+        // A tap lifts the item's copy out of the bar and lets it sink back, to show that it is to be dragged.
         Hand.Tap(PointOf(crank));
+        var highest = 0f;
+        Session.WaitUntil(
+            () =>
+            {
+                if (crank.dragImage.Node.IsActive)
+                    highest = MathF.Max(highest, crank.dragImage.Node.LocalPosition.Y);
+                return crank.canDrag;
+            },
+            "the copy to sink back",
+            timeout: 1
+        );
+        Assert.InRange(highest, InventoryItem.TapLift.Y * 0.9f, InventoryItem.TapLift.Y * 1.01f);
+        Assert.False(crank.dragImage.Node.IsActive);
+        Assert.Equal(1, crank.quantity);
         Wait(Settings.instance.TOOLTIP_STAY - 0.1f);
         Assert.Equal(1, crank.slot.description.Alpha);
         Assert.True(crank.slot.descriptionBackground.OnScreen.Min.X >= 0);

@@ -15,7 +15,10 @@ internal sealed class Target(Collider collider, Camera camera)
     /// <summary>A collider may lie under the surface that it belongs to by this share of its distance.</summary>
     private const float SkinDepth = 0.01f;
 
-    private readonly List<MeshRenderer> model = Sight.ModelOf(collider.Node);
+    // A tap zone shows nothing itself, and a player aims at the thing that it lies over.
+    private readonly List<MeshRenderer> model = Sight.ModelOf(
+        collider.Node.Get<Interactable>()?.subject ?? collider.Node
+    );
 
     // Laid out once: nothing steps while one target is looked over, and a layout for each of its spots is slow.
     private readonly Placement[] interfaceNow = [.. CanvasSystem.Current.Place()];
@@ -103,6 +106,15 @@ internal sealed class Target(Collider collider, Camera camera)
     private Finding FirstInSight(List<Vector2> spots)
     {
         var onModel = spots.FindAll(spot => Sight.FirstOf(camera.ScreenToRay(spot), model) is not null);
+
+        // From a close-up a zone takes only a tap on its thing, not on the room around it.
+        if (
+            onModel.Count == 0
+            && Level.instance?.currentView is not null
+            && collider.Node.Get<Interactable>() is { subject: not null }
+        )
+            return Finding.Blocked("shows only the space around its thing");
+
         var obstacles = new List<string?>();
         foreach (var spot in Sample(onModel.Count > 0 ? onModel : spots))
         {

@@ -11,4 +11,7 @@ public sealed record PlayStyle
 
     /// <summary>Runs before each move, with the number of moves made so far.</summary>
     public Action<int>? BeforeMove { get; init; }
+
+    /// <summary>Runs in every step for which the game keeps the player waiting: a flight, a lock or a cut scene.</summary>
+    public Action? WhileWaiting { get; init; }
 }

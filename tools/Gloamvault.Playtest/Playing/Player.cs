@@ -27,7 +27,10 @@ public sealed partial class Player
 
         map = new RoomMap(room);
         jostler = style.JostleSeed is { } seed ? new Jostler(session, seed) : null;
-        patience = new Patience(session, room) { Meanwhile = jostler is null ? null : jostler.WhileWaiting };
+        patience = new Patience(session, room)
+        {
+            Meanwhile = (jostler is null ? null : (Action)jostler.WhileWaiting) + style.WhileWaiting,
+        };
         navigator =
             room.gameMode == Game.GameMode.AR
                 ? new Walker(session, session.Tracker!, room, patience)

@@ -65,7 +65,7 @@ public sealed class UIManager : Component, IUIParent
         else if (currentMenu == mainMenu)
             windows.OpenWindow(WindowType.EXIT);
         else if (currentMenu == levelUi && Level.instance is { IsDestroyed: false, currentView: not null } room)
-            room.GoBack();
+            room.BackGesture();
         else if (currentMenu == levelUi)
             windows.OpenWindow(WindowType.OPTIONS);
     }

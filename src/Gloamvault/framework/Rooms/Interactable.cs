@@ -69,7 +69,13 @@ public sealed class Interactable : Component
         }
     }
 
-    protected override void OnPress() => (down, moved, startPoint) = (true, false, Input.PointerPosition);
+    protected override void OnPress()
+    {
+        if (Level.instance is { } room && !room.ZoneTakes(this, Input.PointerPosition))
+            return;
+
+        (down, moved, startPoint) = (true, false, Input.PointerPosition);
+    }
 
     protected override void Update()
     {
@@ -79,6 +85,9 @@ public sealed class Interactable : Component
 
     protected override void OnRelease(bool over)
     {
+        if (!down)
+            return;
+
         NoteMovement();
         down = false;
         if (over && !moved)

@@ -8,6 +8,10 @@ public partial class Level
 
     private int delayedView;
 
+    /// <summary>The close-up that the story last opened after a delay, and when.</summary>
+    private View? openedByStory;
+    private float openedByStoryAt;
+
     /// <summary>Opens a view after a delay, in place of any that is pending. A cut scene locks input meanwhile.</summary>
     public void OpenView(int viewId, float delay, bool hideUI = true)
     {
@@ -25,7 +29,11 @@ public partial class Level
         After(delay, OpenDelayedView);
     }
 
-    public void OpenDelayedView() => OpenView(delayedView);
+    public void OpenDelayedView()
+    {
+        (openedByStory, openedByStoryAt) = (FindView(delayedView), Time.Now);
+        OpenView(delayedView);
+    }
 
     public void EndCutScene()
     {

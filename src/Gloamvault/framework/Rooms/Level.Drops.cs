@@ -8,8 +8,56 @@ public partial class Level
     /// <summary>How far from the camera a dropped item can reach.</summary>
     public const float DropReach = 100;
 
-    /// <summary>The use target that an item dropped on this point goes to, and the close-up that it opens, if any.</summary>
+    /// <summary>How far from a target's thing, in points of the screen, a drop still counts as landing on it.</summary>
+    public const float DropLeeway = 24;
+
+    private const int LeewaySpots = 8;
+
+    /// <summary>
+    /// The use target that an item dropped on this point goes to, and the close-up that it opens, if any. A drop on
+    /// the thing that the player sees counts, even where the target's box is smaller than its model, and so does one
+    /// that lands just beside it.
+    /// </summary>
     public (Touchable Target, View? Opens)? DropTargetAt(Vector2 point, string item)
+    {
+        if ((DropTargetOnRay(point, item) ?? SeenTargetAt(point, item)) is { } exact)
+            return exact;
+
+        var leeway = DropLeeway * Screen.ResolutionScale;
+        for (var i = 0; i < LeewaySpots; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / LeewaySpots);
+            if (DropTargetOnRay(point + leeway * new Vector2(cos, sin), item) is { } near)
+                return near;
+        }
+        return null;
+    }
+
+    /// <summary>A target of the open close-up whose thing is what the player sees at this point.</summary>
+    private (Touchable, View?)? SeenTargetAt(Vector2 point, string item)
+    {
+        if (
+            currentView is null
+            || Camera.Main is not { } eye
+            || Sight.First(eye.ScreenToRay(point)) is not var (seen, _)
+        )
+            return null;
+
+        var type = item.ToLowerInvariant();
+        foreach (var component in currentView.components)
+            if (
+                component is Touchable { isActivated: true, collider: not null } target
+                && target.Exists()
+                && target.Node.IsActive
+                && Takes(target, type)
+                && Refusal.Shown(target.Node) is { } thing
+                && seen.IsWithin(thing)
+            )
+                return (target, null);
+        return null;
+    }
+
+    private (Touchable Target, View? Opens)? DropTargetOnRay(Vector2 point, string item)
     {
         if (Camera.Main is not { } eye)
             return null;

@@ -6,10 +6,14 @@ public partial class Level
     /// <summary>A pinch lasts many steps, and should go back only once.</summary>
     private const float PinchPause = 0.2f;
 
+    /// <summary>A box may lie under the surface of what it stands for by this share of its distance.</summary>
+    private const float SceneryDepth = 0.01f;
+
     /// <summary>While set, tap zones, the way back and hints are refused.</summary>
     public bool locked;
 
     private bool pinchBlocked;
+    private float lockedSince;
 
     /// <summary>The finger that was still down when the last close-up closed, perhaps still turning a crank.</summary>
     private Finger? closeUpFinger;
@@ -17,6 +21,8 @@ public partial class Level
     /// <summary>Locks or unlocks input. A lock always times out, and replaces the one before it.</summary>
     public void Lock(bool flag, float duration = 0)
     {
+        if (flag)
+            lockedSince = Time.Now;
         locked = flag;
         Cancel(LockTimeOut);
         if (flag)
@@ -27,9 +33,58 @@ public partial class Level
 
     public bool IsPointerOverUIObject() => Utils.IsPointerOverUIObject();
 
+    /// <summary>
+    /// Whether scenery that the eye meets first hides a collider at a point of the screen. A zone's box may reach
+    /// through a wall to the far side of a building, and the player touches what they see, not what lies behind it.
+    /// The thing that the collider stands for may stand in front of its own box.
+    /// </summary>
+    public static bool IsHiddenAt(Collider box, Vector2 point) => SightOf(box, point) is { Hidden: true };
+
+    /// <summary>
+    /// Whether a press on this point reaches a tap zone. Scenery in front of it hides it. From inside a close-up, where
+    /// the zones of the rest of the room may stay on, a zone takes only a press on the thing that it stands for: one
+    /// beside it, on the sky, the floor or a wall, is no wish to leave the close-up.
+    /// </summary>
+    public bool ZoneTakes(Interactable zone, Vector2 point)
+    {
+        if (zone.collider is not { } box || SightOf(box, point) is not var (hidden, onItsThing))
+            return true;
+
+        return !hidden && (currentView is null || onItsThing != false);
+    }
+
+    /// <summary>
+    /// Whether scenery hides a collider at a point, and whether the point shows the thing that the collider stands
+    /// for, when it stands for one; null where the point misses the collider.
+    /// </summary>
+    private static (bool Hidden, bool? OnItsThing)? SightOf(Collider box, Vector2 point)
+    {
+        if (Camera.Main is not { } eye)
+            return null;
+
+        var ray = eye.ScreenToRay(point);
+        if (!box.Raycast(ray, out var hit, eye.Far))
+            return null;
+
+        var own = Refusal.Shown(box.Node);
+        var onIt = own is null ? null : Sight.FirstOf(ray, Sight.ModelOf(own));
+        var depth = onIt?.Distance ?? hit.Distance;
+        var hidden =
+            Sight.First(ray, depth * (1 - SceneryDepth)) is var (seen, _)
+            && !seen.IsWithin(box.Node)
+            && (own is null || !seen.IsWithin(own));
+        return (hidden, own is null ? null : onIt is not null);
+    }
+
     public void InteractableClicked(Interactable interactable)
     {
-        if (!complete && !locked && !IsPointerOverUIObject())
+        if (complete || IsPointerOverUIObject())
+            return;
+
+        // A lock holds while the story moves things; a tap that it turns away is still seen and heard.
+        if (locked)
+            Refusal.Refuse(interactable.Node);
+        else
             interactable.Interact();
     }
 
@@ -61,10 +116,17 @@ public partial class Level
 
     private void Pinch(float ratio)
     {
-        if (ratio >= Settings.instance.pinchSensitivity || !UI.backBtn.ActiveSelf || isInCutScene || pinchBlocked)
+        if (ratio >= Settings.instance.pinchSensitivity || pinchBlocked)
             return;
 
-        GoBack();
+        // A pinch is a way back like the others, and one that a cut scene bars is refused where it is seen.
+        if (currentView is not null && (isInCutScene || locked || UI.locked))
+            RefuseBack();
+        else if (UI.backBtn.ActiveSelf)
+            GoBack();
+        else
+            return;
+
         pinchBlocked = true;
         After(PinchPause, UnlblockPinch);
     }

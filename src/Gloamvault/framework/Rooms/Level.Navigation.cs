@@ -56,7 +56,18 @@ public partial class Level
             return;
 
         ShowBackButton();
+        LiftLockThatBroughtThePlayerHere();
         currentView.OpenComplete();
+    }
+
+    /// <summary>
+    /// A lock that held while the story moved things and then brought the player to a close-up has done its work once
+    /// the camera is there: nothing may refuse a press in a close-up that the camera has reached.
+    /// </summary>
+    private void LiftLockThatBroughtThePlayerHere()
+    {
+        if (locked && !isInCutScene && currentView == openedByStory && lockedSince <= openedByStoryAt)
+            Lock(false);
     }
 
     /// <summary>Closes the open view and returns to the orbit.</summary>
@@ -100,6 +111,27 @@ public partial class Level
 
         OpenMainCamera(false);
         Play("ui_cameramoveOUT", 0.7f);
+    }
+
+    /// <summary>
+    /// The player's own way back: the back button, Escape, the wheel or a pinch. While a lock or a cut scene bars it,
+    /// the refusal is seen and heard rather than dropped.
+    /// </summary>
+    public void BackGesture()
+    {
+        if (currentView is not null && !complete && (locked || UI.locked))
+            RefuseBack();
+        else
+            GoBack();
+    }
+
+    /// <summary>Augmented reality shows no back button, so there the refusal is only heard.</summary>
+    private void RefuseBack()
+    {
+        if (gameMode == GameMode.AR)
+            Play(Refusal.Sound);
+        else
+            UI.RefuseBack();
     }
 
     /// <summary>Not in a cut scene, which refuses the back action until it ends.</summary>

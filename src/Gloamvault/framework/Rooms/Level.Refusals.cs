@@ -43,12 +43,12 @@ public partial class Level
             nearest = open.Distance;
         }
 
-        Node? found = null;
+        Collider? found = null;
         foreach (var collider in LockedColliders())
             if (collider.Raycast(ray, out var hit, nearest))
-                (found, nearest) = (collider.Node, hit.Distance);
+                (found, nearest) = (collider, hit.Distance);
 
-        return found;
+        return found is null || IsHiddenAt(found, point) ? null : found.Node;
     }
 
     private bool IsTap() =>

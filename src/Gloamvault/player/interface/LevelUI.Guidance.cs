@@ -12,7 +12,36 @@ public sealed partial class LevelUI
     private AttractAttention backPulse = null!;
     private Vector3 buttonStartScale;
 
-    public void SetBackButton(bool flag) => backBtn.SetActive(flag);
+    /// <summary>How the back button shows while the way back is barred: faint, and only for a moment.</summary>
+    private const float BarredBackAlpha = 0.45f;
+    private const float BarredBackTime = 1.2f;
+
+    private CanvasGroup backFade = null!;
+    private bool backShownBeforeRefusal;
+
+    public void SetBackButton(bool flag)
+    {
+        Cancel(EndBackRefusal);
+        backFade.Alpha = 1;
+        backBtn.SetActive(flag);
+    }
+
+    /// <summary>
+    /// Answers a way back that is barred for now, by a lock or a cut scene: the back button shows faint for a moment,
+    /// whether it was shown or not, and jolts with a clack, so that the player sees that the press came and that the
+    /// way back opens later.
+    /// </summary>
+    public void RefuseBack()
+    {
+        if (backFade.Alpha == 1)
+            backShownBeforeRefusal = backBtn.ActiveSelf;
+
+        backBtn.SetActive(true);
+        backFade.Alpha = BarredBackAlpha;
+        Cancel(EndBackRefusal);
+        After(BarredBackTime, EndBackRefusal);
+        Refusal.RefuseButton(backBtn);
+    }
 
     public void AttractBackButton(bool stopOnDisable)
     {
@@ -84,8 +113,19 @@ public sealed partial class LevelUI
             Hints.ShowHint();
     }
 
+    private void EndBackRefusal() => SetBackButton(backShownBeforeRefusal);
+
+    private void RefuseClick(Button button)
+    {
+        if (button.Node == backBtn)
+            RefuseBack();
+        else
+            Refusal.RefuseButton(button.Node);
+    }
+
     private void InitPulses()
     {
+        backFade = backBtn.GetOrAdd<CanvasGroup>();
         helpPulse = helpBtn.Node.Add(new AttractAttention());
         helpPulse.Init();
         backPulse = backBtn.Get<AttractAttention>()!;
@@ -97,6 +137,8 @@ public sealed partial class LevelUI
     {
         if (Level.instance is { locked: false })
             Windows.instance.OpenWindow(WindowType.HELP, false);
+        else
+            Refusal.RefuseButton(helpBtn.Node);
 
         ResetHelpButton();
     }

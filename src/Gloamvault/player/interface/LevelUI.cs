@@ -53,7 +53,10 @@ public sealed partial class LevelUI : Menu
     public override void ButtonClicked(Button button)
     {
         if (locked)
+        {
+            RefuseClick(button);
             return;
+        }
 
         base.ButtonClicked(button);
         switch (button.Node.Name)
@@ -62,7 +65,7 @@ public sealed partial class LevelUI : Menu
                 OpenHelp();
                 break;
             case BACK_BUTTON:
-                Level.instance?.GoBack();
+                Level.instance?.BackGesture();
                 break;
             case OPTIONS_BUTTON:
                 Windows.instance.OpenWindow(WindowType.OPTIONS, false);

@@ -12,6 +12,15 @@ public sealed partial class InventoryItem
     /// <summary>The distance from which the flight back takes the whole return time.</summary>
     public const float distanceNorm = 1000;
 
+    /// <summary>
+    /// Where a tapped item's copy rises to out of the bar, in points, to show that it is to be dragged out: up and to
+    /// the side, clear of its name.
+    /// </summary>
+    public static readonly Vector3 TapLift = new(150, 90, 0);
+
+    private const float TapLiftTime = 0.22f;
+    private const float TapSettleTime = 0.3f;
+
     /// <summary>Clear while the item flies in, is dragged or flies back.</summary>
     public bool canDrag = true;
     public bool isDragging;
@@ -64,7 +73,12 @@ public sealed partial class InventoryItem
         FollowPointer();
         dragEndPosition = Input.PointerPosition;
         isDragging = false;
-        if (Level.instance is { } room && room.DropTargetAt(dragEndPosition, type) is var (target, behind))
+        if (
+            !IsTap
+            && !Utils.IsPointerOverUIObject()
+            && Level.instance is { } room
+            && room.DropTargetAt(dragEndPosition, type) is var (target, behind)
+        )
         {
             if (behind is not null)
                 room.OpenView(behind.id);
@@ -77,11 +91,32 @@ public sealed partial class InventoryItem
         if (Refuser() is { } refuser)
             Refusal.Refuse(refuser);
 
+        if (IsTap)
+        {
+            ShowTheDrag();
+            return;
+        }
+
         var distance = Vector2.Distance(dragEndPosition, slot.Node.Position.AsVector2());
         dragImage
             .Node.MoveLocal(Vector3.Zero, distance / distanceNorm * Settings.instance.inventoryItemReturnTime)
             .Ease(Ease.OutCubic)
             .Then(DropComplete);
+    }
+
+    private bool IsTap => Vector2.Distance(dragStartPosition, dragEndPosition) < tapDetectThreshold;
+
+    /// <summary>
+    /// A tap names the item, and its copy rises out of the bar and sinks back, as if to be carried off: an item is
+    /// used by dragging it to its place, and a tap alone picks nothing.
+    /// </summary>
+    private void ShowTheDrag()
+    {
+        dragImage.Node.LocalPosition = Vector3.Zero;
+        dragImage
+            .Node.MoveLocal(TapLift, TapLiftTime)
+            .Ease(Ease.OutCubic)
+            .Then(() => dragImage.Node.MoveLocal(Vector3.Zero, TapSettleTime).Ease(Ease.InOutCubic).Then(DropComplete));
     }
 
     /// <summary>
@@ -133,7 +168,7 @@ public sealed partial class InventoryItem
         canDrag = true;
         dragImage.Node.SetActive(false);
         image.Alpha = 1;
-        if (Vector2.Distance(dragStartPosition, dragEndPosition) < tapDetectThreshold)
+        if (IsTap)
             OpenName(autoClose: true);
         else
             CloseName();

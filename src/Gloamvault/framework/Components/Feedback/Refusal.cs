@@ -16,6 +16,13 @@ public static class Refusal
             Shudder.Start(thing, node.Get<Collider>()?.Bounds.Size.Length() ?? 1);
     }
 
+    /// <summary>Jolts a button of the interface that cannot be used now, and clacks.</summary>
+    public static void RefuseButton(Node button)
+    {
+        SoundEngine.instance.PlaySound(Sound);
+        Jolt.Start(button);
+    }
+
     /// <summary>The node whose models show the refusing thing: a tap zone or a use target's spot shows none itself.</summary>
     public static Node? Shown(Node node)
     {

@@ -44,10 +44,12 @@ public sealed class Shudder : Component
             return;
 
         elapsed = MathF.Min(elapsed + Time.Delta, Duration);
-        var t = elapsed / Duration;
-        var swing = MathF.Sin(t * Swings * MathF.Tau) * MathF.Pow(1 - t, 1.5f);
+        var swing = SwingAt(elapsed / Duration);
         Move(sideways * swing, Quaternion.CreateFromAxisAngle(axis, float.DegreesToRadians(Tip) * swing));
     }
+
+    /// <summary>The share of the widest swing at a share of the way through: a few swings, dying away.</summary>
+    public static float SwingAt(float t) => MathF.Sin(t * Swings * MathF.Tau) * MathF.Pow(1 - t, 1.5f);
 
     protected override void OnDisable() => Move(Vector3.Zero, Quaternion.Identity);
 

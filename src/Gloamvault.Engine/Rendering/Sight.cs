@@ -1,4 +1,4 @@
-namespace Gloamvault.Playtest;
+namespace Gloamvault.Engine;
 
 /// <summary>What the eye meets along a ray: the triangles that are drawn, whatever the colliders say.</summary>
 public static class Sight
@@ -6,12 +6,13 @@ public static class Sight
     /// <summary>Anything fainter than this is seen through.</summary>
     private const float Opaque = 0.85f;
 
-    /// <summary>The nearest opaque thing of the whole scene.</summary>
-    public static (Node Node, float Distance)? First(Ray ray) => First(ray, Running<MeshRenderer>.All, IsOpaque);
+    /// <summary>The nearest opaque thing of the whole scene, if one lies nearer than the limit.</summary>
+    public static (Node Node, float Distance)? First(Ray ray, float limit = float.PositiveInfinity) =>
+        First(ray, Running<MeshRenderer>.All, IsOpaque, limit);
 
     /// <summary>The nearest part of one model, glass included.</summary>
     public static (Node Node, float Distance)? FirstOf(Ray ray, IReadOnlyList<MeshRenderer> model) =>
-        First(ray, model, IsTangible);
+        First(ray, model, IsTangible, float.PositiveInfinity);
 
     /// <summary>The running renderers on and under a node that draw something solid.</summary>
     public static List<MeshRenderer> ModelOf(Node node) =>
@@ -32,7 +33,8 @@ public static class Sight
     private static (Node Node, float Distance)? First(
         Ray ray,
         IReadOnlyList<MeshRenderer> renderers,
-        Func<MeshRenderer, Material, bool> counts
+        Func<MeshRenderer, Material, bool> counts,
+        float reach
     )
     {
         (Node Node, float Distance)? nearest = null;
@@ -43,7 +45,7 @@ public static class Sight
             var local = new Ray(Vector3.Transform(ray.Origin, frame), Vector3.TransformNormal(ray.Direction, frame));
             foreach (var part in renderer.Parts.Where(part => counts(renderer, part.Material)))
             {
-                float limit = nearest?.Distance ?? float.PositiveInfinity;
+                float limit = nearest?.Distance ?? reach;
                 if (DistanceTo(part.Mesh.Data, local, limit) is var distance && distance < limit)
                     nearest = (renderer.Node, distance);
             }
