@@ -51,13 +51,18 @@ public sealed class HintArrow : Component
             Node.Position = Parked;
     }
 
+    /// <summary>The point of the screen that it marks, before it is held inside the screen's edges.</summary>
+    public Vector2 Anchor =>
+        !target.Exists() ? Parked.AsVector2()
+        : targetIsUI ? target.Position.AsVector2()
+        : Utils.WorldToCanvasPosition(target.Position);
+
     public void UpdatePosition()
     {
         if (!target.Exists())
             return;
 
-        var point = targetIsUI ? target.Position.AsVector2() : Utils.WorldToCanvasPosition(target.Position);
-        point = Vector2.Clamp(point, Vector2.Zero, Screen.Size);
+        var point = Vector2.Clamp(Anchor, Vector2.Zero, Screen.Size);
         var item = HintedItem();
         gesture = targetIsUI ? default : HintGesture.For(Level.instance?.hint, point, item?.Node.Position.AsVector2());
         Carry(gesture.Kind == TutorialArrow.ArrowType.Use ? item : null);

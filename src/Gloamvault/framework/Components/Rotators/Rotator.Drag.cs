@@ -44,6 +44,8 @@ public partial class Rotator
 
     public bool Moved => moved;
 
+    public override bool HasBeenWorked => moved;
+
     protected Vector3 WorldAxis => Node.ToWorldDirection(axis).Normalized();
 
     private float PointerAngle =>

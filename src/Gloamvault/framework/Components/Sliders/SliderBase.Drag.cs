@@ -19,6 +19,8 @@ public abstract partial class SliderBase
     private float startProgress;
     private int currentSection;
 
+    public override bool HasBeenWorked => moved;
+
     protected bool CanBeGrabbed => Level.instance is not null && AcceptsPointer;
 
     protected override void OnEnabled(bool flag) => dragging &= flag;
