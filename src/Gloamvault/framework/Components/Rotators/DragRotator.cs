@@ -54,6 +54,8 @@ public class DragRotator : Rotator
             FollowCircling();
         else if (dragging)
             FollowDrag();
+        else
+            PayOwed();
 
         UpdateRotation();
     }
