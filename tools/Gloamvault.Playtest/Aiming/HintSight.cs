@@ -11,7 +11,7 @@ public static class HintSight
     {
         var ray = Camera.Main!.ScreenToRay(spot);
         var seen = Sight.First(ray);
-        var model = Sight.ModelOf(thing);
+        var model = Sight.ModelOf(thing.Get<Interactable>()?.subject ?? thing);
         float depth;
         if (model.Count > 0)
         {
@@ -29,7 +29,8 @@ public static class HintSight
         else
             return $"{seen?.Node.Path ?? "the sky"} beside it";
 
-        return seen is var (node, nearest) && nearest < depth * (1 - SkinDepth) && !node.IsWithin(thing)
+        var drawn = thing.Get<Interactable>()?.subject ?? thing;
+        return seen is var (node, nearest) && nearest < depth * (1 - SkinDepth) && !node.IsWithin(drawn)
             ? $"{node.Path}, which hides it"
             : null;
     }

@@ -3,11 +3,20 @@ namespace Gloamvault;
 /// <summary>Where a ray first meets the triangles drawn on and under a node, which a padded collider only wraps.</summary>
 internal static class ModelHit
 {
+    /// <summary>Anything fainter than this is seen through.</summary>
+    private const float Opaque = 0.85f;
+
     /// <summary>The distance along a ray whose direction is of unit length, or null when it misses.</summary>
-    public static float? Distance(Node node, Ray ray)
+    public static float? Distance(Node node, Ray ray) => Distance(node.GetAllInChildren<MeshRenderer>(), ray, false);
+
+    /// <summary>As far as the nearest thing that hides what lies behind it, glass and veils passed through.</summary>
+    public static float? DistanceToSolid(IReadOnlyList<MeshRenderer> renderers, Ray ray) =>
+        Distance(renderers, ray, true);
+
+    private static float? Distance(IReadOnlyList<MeshRenderer> renderers, Ray ray, bool solidOnly)
     {
         float nearest = float.PositiveInfinity;
-        foreach (var renderer in node.GetAllInChildren<MeshRenderer>())
+        foreach (var renderer in renderers)
         {
             if (!renderer.IsRunning)
                 continue;
@@ -16,10 +25,17 @@ internal static class ModelHit
             var frame = renderer.Node.InverseWorldMatrix;
             var local = new Ray(Vector3.Transform(ray.Origin, frame), Vector3.TransformNormal(ray.Direction, frame));
             foreach (var part in renderer.Parts)
-                nearest = MathF.Min(nearest, DistanceTo(part.Mesh.Data, local, nearest));
+            {
+                if (!solidOnly || Hides(renderer, part.Material))
+                    nearest = MathF.Min(nearest, DistanceTo(part.Mesh.Data, local, nearest));
+            }
         }
         return float.IsFinite(nearest) ? nearest : null;
     }
+
+    private static bool Hides(MeshRenderer renderer, Material material) =>
+        material.Shading is Shading.Solid or Shading.Glow or Shading.Unlit or Shading.Water
+        && renderer.Color.A * material.Color.A * (1 - material.Dissolve) > Opaque;
 
     private static float DistanceTo(MeshData mesh, Ray ray, float limit)
     {

@@ -36,11 +36,29 @@ public sealed class HintArrow : Component
 
     private float elapsed;
 
+    /// <summary>Where on its target the arrow points, in the target's own frame: on what is drawn of it, if it can.</summary>
+    public Vector3 spot;
+
+    /// <summary>How long the camera must hold still before the spot is sought again from where it came to rest.</summary>
+    private const float SettleTime = 0.2f;
+
+    /// <summary>The camera's pose when last looked at, how long it has held it, and whether the spot was sought from it.</summary>
+    private (Vector3 At, Quaternion Turn) eye;
+    private float still;
+    private bool spotIsSettled;
+
     public void Show(Node newTarget, bool isUI)
     {
-        (target, targetIsUI, active, elapsed) = (newTarget, isUI, true, 0);
+        (target, targetIsUI, active, elapsed, spot) = (newTarget, isUI, true, 0, Vector3.Zero);
+        if (SeeksSpot)
+            spot = newTarget.ToLocal(HintSpot.On(newTarget, Drawn(newTarget)));
+
+        (still, spotIsSettled) = (0, false);
         UpdatePosition();
     }
+
+    /// <summary>A spot that a room sets with a child of its own is kept as it is.</summary>
+    private bool SeeksSpot => target.Exists() && !targetIsUI && target.Name != Level.HintLocation;
 
     public void Hide() => (target, active) = (null, false);
 
@@ -55,7 +73,7 @@ public sealed class HintArrow : Component
     public Vector2 Anchor =>
         !target.Exists() ? Parked.AsVector2()
         : targetIsUI ? target.Position.AsVector2()
-        : Utils.WorldToCanvasPosition(target.Position);
+        : Utils.WorldToCanvasPosition(target.ToWorld(spot));
 
     public void UpdatePosition()
     {
@@ -91,8 +109,31 @@ public sealed class HintArrow : Component
             return;
 
         elapsed = (elapsed + Time.Delta) % Cycle;
+        SettleSpot();
         UpdatePosition();
     }
+
+    /// <summary>
+    /// Once the camera has come to rest, seeks the spot again, this time also clear of whatever stands in front: a
+    /// search over the whole scene, made once for each place the camera stops at.
+    /// </summary>
+    private void SettleSpot()
+    {
+        if (!SeeksSpot || Camera.Main is not { } camera)
+            return;
+
+        var pose = (camera.Node.Position, camera.Node.Rotation);
+        (still, spotIsSettled) = pose == eye ? (still + Time.Delta, spotIsSettled) : (0, false);
+        eye = pose;
+        if (spotIsSettled || still < SettleTime)
+            return;
+
+        spotIsSettled = true;
+        spot = target!.ToLocal(HintSpot.On(target, Drawn(target), Level.instance?.content));
+    }
+
+    /// <summary>What a player sees of a target: a tap zone stands for the thing that it lies over.</summary>
+    private static Node Drawn(Node target) => target.Get<Interactable>()?.subject ?? target;
 
     private static float Smooth(float t) => t * t * (3 - 2 * t);
 
