@@ -58,6 +58,24 @@ internal sealed class CrankGrip(Rotator rotator, float goal) : Grip(rotator)
             : null;
     }
 
+    /// <summary>A dial with stops must be seen to come to rest on one of them, not between two.</summary>
+    protected override string? AfterRelease(Session session)
+    {
+        if (!rotator.snap || rotator.snapAngles.Length == 0)
+            return null;
+
+        session.WaitAtMost(3, () => rotator.currentAngle == rotator.targetAngle);
+        var shown = rotator.currentAngle;
+        var stops =
+            shown < 0 && rotator.negativeSnapAngles.Length > 0 ? rotator.negativeSnapAngles : rotator.snapAngles;
+        var withinTurn = MathF.Abs(shown) % 360;
+        return stops.Any(stop =>
+            MathF.Abs(stop - withinTurn) < Slack / 8 || MathF.Abs(stop - withinTurn) > 360 - Slack / 8
+        )
+            ? null
+            : $"comes to rest at {shown:0.#} degrees, between its stops";
+    }
+
     private static float Heading(Vector2 arm) => float.RadiansToDegrees(MathF.Atan2(arm.Y, arm.X));
 
     protected override Vector2 Stroke(Vector2 pointer)

@@ -62,7 +62,12 @@ public abstract class Grip(BaseComponent control)
                 throw new PlaytestFailure($"{control.Node.Path} {stray}");
         }
         session.Hand.Release();
+        if (AfterRelease(session) is { } unsettled)
+            throw new PlaytestFailure($"{control.Node.Path} {unsettled}");
     }
+
+    /// <summary>How the control fails to come to rest as it should once let go; null when it does.</summary>
+    protected virtual string? AfterRelease(Session session) => null;
 
     /// <summary>Whether the control has taken in all of the pointer's movement.</summary>
     protected virtual bool IsCaughtUp => true;
