@@ -233,6 +233,25 @@ public sealed class RotatorTests : ControlTest
         Assert.Equal([Start, AutoComplete, Finish], Heard);
     }
 
+    /// <summary>A lever's handle runs across and then up as it swings, and one drag along that arc must follow it.</summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(85)]
+    public void ALeverFollowsTheHeldHandleRoundItsSwing(float degrees)
+    {
+        var lever = Open(bench => Part(bench, centre: Vector3.UnitX).DragRotator(Vector3.UnitZ, (0, 90)));
+        Vector2 Handle(float at) =>
+            OnScreen(Vector3.Transform(new Vector3(1.5f, 0, 0), Rotations.About(Vector3.UnitZ, at)));
+
+        Grab(Handle(0));
+        for (float at = 0; at != degrees; )
+            MoveTo(Handle(at = Maths.MoveTowards(at, degrees, 5)), steps: 1);
+        LetGo();
+        Wait(2);
+
+        Assert.Equal(degrees, lever.currentAngle, 2f);
+    }
+
     [Theory]
     [InlineData(Quality.QualityType.High, 30)]
     [InlineData(Quality.QualityType.Low, 60)]

@@ -6,7 +6,7 @@ internal sealed class TrackGrip(SliderBase slider, float goal) : Grip(slider)
     private const float ProgressPerStep = 0.04f;
 
     /// <summary>How far, in logical pixels along the track, the spot taken hold of may trail or lead the pointer.</summary>
-    private const float Slack = 6;
+    private const float Slack = 10;
 
     /// <summary>From the pointer to the handle's pivot on the screen at the press; a ball that rolls turns its spot away.</summary>
     private Vector2? heldOff;
