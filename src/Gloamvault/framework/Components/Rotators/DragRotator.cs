@@ -48,12 +48,19 @@ public class DragRotator : Rotator
     /// now; zero unless a hinged part is being dragged, and while it swings too nearly towards the eye to be followed.
     /// </summary>
     public Vector2 TravelPerDegree =>
-        held is { } spot
-        && Camera.Main is { } eye
-        && TangentOf(spot, eye) is var travel
-        && travel.Length() >= LeastTravel
+        held is { } spot && Camera.Main is { } eye && TangentOf(spot, eye) is var travel && Follows(travel, eye)
             ? travel
             : Vector2.Zero;
+
+    /// <summary>
+    /// Whether the held spot's arc can be followed here: it must show on the screen, and head the way the whole swing
+    /// goes, for an arc seen nearly edge-on doubles back, and would ask for a drag one way and then the other.
+    /// </summary>
+    private bool Follows(Vector2 travel, Camera eye) =>
+        travel.Length() >= LeastTravel
+        && RisingTravel(eye) is { } swing
+        && Vector2.Dot(travel, swing)
+            > MathF.Cos(float.DegreesToRadians(SwingSpread)) * travel.Length() * swing.Length();
 
     protected override void PointerDown()
     {
@@ -127,6 +134,9 @@ public class DragRotator : Rotator
     /// <summary>A part that swings on a hinge follows the spot taken hold of, however little a degree moves it.</summary>
     private const float MostDegreesPerPixel = 1.5f;
 
+    /// <summary>How far the held spot's way on the screen may differ from the whole swing's and still be followed.</summary>
+    private const float SwingSpread = 60;
+
     /// <summary>Below this many pixels a degree, the spot moves too little on the screen to be followed.</summary>
     private const float LeastTravel = 0.25f;
 
@@ -147,15 +157,16 @@ public class DragRotator : Rotator
         return distance is { } met ? Node.ToLocal(ray.At(met)) : null;
     }
 
+    /// <summary>Posed as the node will be at the target angle and a degree either side, whatever its parents' frames.</summary>
     private Vector2 TangentOf(Vector3 spot, Camera eye)
     {
-        var (pivot, axis) = (Node.Position, WorldAxis);
-        var arm = Node.ToWorld(spot) - pivot;
-        Vector2 At(float degrees) =>
-            eye.WorldToScreen(
-                    pivot + Vector3.Transform(arm, Rotations.About(axis, targetAngle - currentAngle + degrees))
-                )
-                .AsVector2();
+        Vector2 At(float degrees)
+        {
+            var turn = Node.LocalRotation * Rotations.About(axis, targetAngle - currentAngle + degrees);
+            var local = Node.LocalPosition + Vector3.Transform(spot * Node.LocalScale, turn);
+            return eye.WorldToScreen(Node.Parent?.ToWorld(local) ?? local).AsVector2();
+        }
+
         return (At(1) - At(-1)) / 2;
     }
 
