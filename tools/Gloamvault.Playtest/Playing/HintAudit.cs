@@ -7,6 +7,8 @@ namespace Gloamvault.Playtest;
 /// </summary>
 internal sealed class HintAudit(Session session, Level room, RoomMap map, Patience patience)
 {
+    private const float LookTime = 0.5f;
+
     private static bool AimIsJudged => Environment.GetEnvironmentVariable("GLOAMVAULT_JUDGE_AIM") == "1";
 
     /// <summary>The things that a first hint has pointed at, and that no move has worked since.</summary>
@@ -78,6 +80,8 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
         if (room.hint != hint || arrow.targetIsUI || !arrow.active || room.targetObject is not { } thing)
             return;
 
+        // A player takes a moment to look where the arrow points.
+        session.Wait(LookTime);
         var spot = arrow.Anchor;
         if (!Screen.Contains(spot))
             throw new PlaytestFailure($"the hint ({hint}) points off the screen, towards {thing.Path}");

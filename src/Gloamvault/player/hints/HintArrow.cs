@@ -42,6 +42,10 @@ public sealed class HintArrow : Component
     /// <summary>How long the camera must hold still before the spot is sought again from where it came to rest.</summary>
     private const float SettleTime = 0.2f;
 
+    /// <summary>The sway of a camera at rest: a share of its distance to the target, and the cosine of half its turn.</summary>
+    private const float SwayShare = 0.03f;
+    private const float SwayTurn = 0.9999f;
+
     /// <summary>The camera's pose when last looked at, how long it has held it, and whether the spot was sought from it.</summary>
     private (Vector3 At, Quaternion Turn) eye;
     private float still;
@@ -122,14 +126,20 @@ public sealed class HintArrow : Component
         if (!SeeksSpot || Camera.Main is not { } camera)
             return;
 
-        var pose = (camera.Node.Position, camera.Node.Rotation);
-        (still, spotIsSettled) = pose == eye ? (still + Time.Delta, spotIsSettled) : (0, false);
-        eye = pose;
+        // A camera at rest still sways a little, so it counts as still while it keeps near where it stopped.
+        var (at, turn) = (camera.Node.Position, camera.Node.Rotation);
+        var reach = Vector3.Distance(at, target!.Position) * SwayShare;
+        var stays = Vector3.Distance(at, eye.At) < reach && MathF.Abs(Quaternion.Dot(turn, eye.Turn)) > SwayTurn;
+        if (!stays)
+            (eye, still, spotIsSettled) = ((at, turn), 0, false);
+        else
+            still += Time.Delta;
+
         if (spotIsSettled || still < SettleTime)
             return;
 
         spotIsSettled = true;
-        spot = target!.ToLocal(HintSpot.On(target, Drawn(target), Level.instance?.content));
+        spot = target.ToLocal(HintSpot.On(target, Drawn(target), Level.instance?.content));
     }
 
     /// <summary>What a player sees of a target: a tap zone stands for the thing that it lies over.</summary>
