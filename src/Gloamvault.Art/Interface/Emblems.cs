@@ -108,9 +108,12 @@ public static class Emblems
     private static void PaintArrow(Pen pen)
     {
         const string Figure = "M0 0L-48 -66L-17 -56L-24 -122L0 -108L24 -122L17 -56L48 -66Z";
+
+        // A dark halo under the ember glow, so that the pale brass reads on a bright sky as well as on a night one.
+        pen.Stroke(Figure, 22, Ink.Blurred(Theme.Night.Faded(0.7f), 10));
         pen.Stroke(Figure, 12, Ink.Blurred(Theme.Ember.Faded(0.8f), 8));
         pen.Fill(Figure, Ink.Vertical(-122, 0, Theme.Brass, Theme.BrassLight, Theme.Ivory));
         pen.Fill("M0 0V-108L24 -122L17 -56L48 -66Z", Theme.BrassDark.Faded(0.35f));
-        pen.Stroke(Figure, 3, Theme.Sepia);
+        pen.Stroke(Figure, 4.5f, Theme.Sepia);
     }
 }

@@ -60,7 +60,7 @@ public sealed class RotatorTests : ControlTest
     [Theory]
     [InlineData(Rotator.RotatorDirection.All, 0, 200, 90)]
     [InlineData(Rotator.RotatorDirection.All, 0, -200, -45)]
-    [InlineData(Rotator.RotatorDirection.All, 2, 100, 40)]
+    [InlineData(Rotator.RotatorDirection.All, 2, 100, 90)]
     [InlineData(Rotator.RotatorDirection.Left, 0, 40, 40)]
     [InlineData(Rotator.RotatorDirection.Left, 0, -40, 0)]
     [InlineData(Rotator.RotatorDirection.Right, 0, 40, 0)]
@@ -74,6 +74,54 @@ public sealed class RotatorTests : ControlTest
         var wheel = Open(bench => Wheel(bench, (-45, 90)).With(r => (r.direction, r.maxDelta) = (way, maxDelta)));
         Turn(turn);
         Assert.Equal(expected, wheel.currentAngle, 0.1f);
+    }
+
+    [Fact]
+    public void ATopSpeedSlowsItDownButItStillEndsWhereThePointerLetGo()
+    {
+        var wheel = Open(bench => Wheel(bench).With(r => r.maxDelta = 2));
+        Grab(OnRim(0));
+        Circle(0, 120);
+        Assert.InRange(wheel.targetAngle, 40, 60);
+        LetGo();
+        Wait(2);
+        Assert.Equal(120, wheel.currentAngle, 0.5f);
+    }
+
+    /// <summary>The pointer is followed on the plane of the face that is pressed, not on the pivot's.</summary>
+    [Theory]
+    [InlineData(50, 180)]
+    [InlineData(-35, -120)]
+    public void AKnobWhoseFaceStandsOutFromItsPivotTurnsAsFarAsThePointerLeadsIt(float yaw, int degrees)
+    {
+        const float Out = 0.6f;
+        var knob = Open(bench =>
+        {
+            var part = Part(bench, turn: new(0, yaw, 0), centre: new(0, 0, -Out));
+            // A cylinder stands out of its base towards the front, so its faces lie a twentieth either side of Out.
+            part.Add(Shapes.Cylinder(Radius, 0.1f, sides: 32).FacingFront().At(0, 0, 0.05f - Out), Surfaces.Brass);
+            return part.Rotator(Vector3.UnitZ);
+        });
+        var face = knob.Node.WorldMatrix;
+        var eye = Camera.Main!.Node.Position;
+        float near = new[] { -Out - 0.05f, -Out + 0.05f }.MinBy(z =>
+            Vector3.Distance(eye, Vector3.Transform(new Vector3(0, 0, z), face))
+        );
+        Vector2 Rim(float at) =>
+            OnScreen(
+                Vector3.Transform(
+                    Vector3.Transform(new(Radius * 0.9f, 0, near), Rotations.About(Vector3.UnitZ, at)),
+                    face
+                )
+            );
+
+        Grab(Rim(0));
+        for (float at = 0; at != degrees; )
+            MoveTo(Rim(at = Maths.MoveTowards(at, degrees, 5)), steps: 1);
+        LetGo();
+        Wait(2);
+
+        Assert.Equal(MathF.Abs(degrees), MathF.Abs(knob.currentAngle), 2f);
     }
 
     [Theory]
@@ -183,6 +231,25 @@ public sealed class RotatorTests : ControlTest
 
         Assert.Equal(min + max, door.currentAngle);
         Assert.Equal([Start, AutoComplete, Finish], Heard);
+    }
+
+    /// <summary>A lever's handle runs across and then up as it swings, and one drag along that arc must follow it.</summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(85)]
+    public void ALeverFollowsTheHeldHandleRoundItsSwing(float degrees)
+    {
+        var lever = Open(bench => Part(bench, centre: Vector3.UnitX).DragRotator(Vector3.UnitZ, (0, 90)));
+        Vector2 Handle(float at) =>
+            OnScreen(Vector3.Transform(new Vector3(1.5f, 0, 0), Rotations.About(Vector3.UnitZ, at)));
+
+        Grab(Handle(0));
+        for (float at = 0; at != degrees; )
+            MoveTo(Handle(at = Maths.MoveTowards(at, degrees, 5)), steps: 1);
+        LetGo();
+        Wait(2);
+
+        Assert.Equal(degrees, lever.currentAngle, 2f);
     }
 
     [Theory]

@@ -28,6 +28,25 @@ public sealed class SliderTests : ControlTest
         Assert.Equal([Start, Stop, Finish], Heard);
     }
 
+    /// <summary>A track that runs away from the eye is short on the screen, and must follow the pointer all the same.</summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.9f)]
+    public void ATrackSeenAtASlantFollowsThePointerAlongItAsItIsDrawn(float share)
+    {
+        var drawer = Open(bench => Part(bench, turn: new(90, 0, 0)).Slider(new(0, 0, Length)), pitch: 35);
+        var (from, to) = (OnScreen(Vector3.Zero), OnScreen(new Vector3(0, 0, Length)));
+        Assert.True(Vector2.Distance(from, to) < Vector2.Distance(OnScreen(0, 0), OnScreen(Length, 0)) * 0.8f);
+
+        var offset = new Vector2(3, 2);
+        Grab(from + offset);
+        MoveTo(Vector2.Lerp(from, to, share) + offset);
+        LetGo();
+        Wait(2);
+
+        Assert.Equal(share, drawer.currentProgress, 0.02f);
+    }
+
     [Theory]
     [InlineData(0.2f, 0)]
     [InlineData(0.3f, 1)]

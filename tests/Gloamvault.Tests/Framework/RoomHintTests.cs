@@ -13,16 +13,27 @@ public sealed class RoomHintTests : FixtureTest
         Enter();
         Player.Open(Room.benchView);
 
+        // Out of its close-up the crank cannot be taken, so the arrow shows the way in first.
         AskForAHint();
         Assert.Null(Room.currentView);
+        Assert.Equal(Room.barrelView.interactable!.Node, Room.targetObject);
+        Assert.True(HelpIsOffered);
+        Player.Open(Room.barrelView);
         Assert.Equal(Room.crankPickup.Node, Room.targetObject);
-        Assert.False(HelpIsOffered);
         Player.Take(Room.crankPickup);
 
         AskForAHint();
-        Assert.Equal(Room.winchView.crankTarget.Node, Room.targetObject);
+        Assert.Equal(Room.winchView.interactable!.Node, Room.targetObject);
         Player.Use(FixtureRoom.Crank, on: Room.winchView.crankTarget);
-        Player.TurnTo(Room.winchView.crank, 360);
+
+        // A knob that is only tapped merely wobbles, and its hint stands until it is turned.
+        var crank = Room.winchView.crank;
+        Player.Open(Room.winchView);
+        Room.ActivateHint(new Hint().SetData(crank, Room.winchView));
+        Player.Tap(crank);
+        Settle();
+        Assert.Equal(crank, Room.hint?.component);
+        Player.TurnTo(crank, 360);
 
         AskForAHint();
         Assert.Equal(Room.dialPuzzle.interactable!.Node, Room.targetObject);
@@ -54,6 +65,20 @@ public sealed class RoomHintTests : FixtureTest
 
         Player.Use(capitalised, on: Room.winchView.crankTarget);
         Assert.Null(Room.hint);
+    }
+
+    [Fact]
+    public void AskingAgainWhileAHintIsShownShowsTheBestHintNow()
+    {
+        Enter();
+        Room.ActivateHint(new Hint().SetData(Room.casketView, 1));
+        Settle();
+        var stale = Room.hint;
+
+        AskForAHint();
+        Assert.NotSame(stale, Room.hint);
+        Assert.Equal(Room.barrelView.interactable!.Node, Room.targetObject);
+        Assert.True(LevelUI.instance.hintArrow.Node.IsActive);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public sealed class HintTests : InRoomTest
     public void FollowingTheArrowTakesTheItemAndUsesIt()
     {
         AskForHint();
-        Assert.False(UI.helpBtn.CanClick);
+        Assert.True(UI.helpBtn.CanClick, "A player who cannot follow the hint may ask again, or skip.");
         var ghost = UI.hintArrow.carried!;
         Assert.False(ghost.Node.IsActive);
         TapArrow();

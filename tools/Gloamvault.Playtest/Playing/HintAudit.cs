@@ -7,6 +7,10 @@ namespace Gloamvault.Playtest;
 /// </summary>
 internal sealed class HintAudit(Session session, Level room, RoomMap map, Patience patience)
 {
+    private const float LookTime = 0.5f;
+
+    private static bool AimIsJudged => Environment.GetEnvironmentVariable("GLOAMVAULT_JUDGE_AIM") == "1";
+
     /// <summary>The things that a first hint has pointed at, and that no move has worked since.</summary>
     private readonly Dictionary<Component, string> unheeded = [];
 
@@ -21,6 +25,8 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
             if (first is not null && ask && !Level.ARActive)
                 Show(first);
             patience.Settle();
+            if (first is not null && ask && !Level.ARActive && AimIsJudged)
+                JudgeAim(first);
         }
         Heed(subject);
     }
@@ -61,6 +67,26 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
         var arrow = LevelUI.instance.hintArrow;
         if (room.hint is null || !arrow.active || !arrow.Node.IsActive)
             throw new PlaytestFailure($"the hint ({hint}) showed nothing");
+
+        // A player who cannot follow the hint must be able to ask again, or to skip.
+        if (!session.WaitAtMost(1, () => Aim.AtButton(LevelUI.HELP_BUTTON) is not null))
+            throw new PlaytestFailure($"the hint ({hint}) took the help button away");
+    }
+
+    /// <summary>Once the camera has turned to it, the arrow must mark the hinted thing where it is drawn and seen.</summary>
+    private void JudgeAim(Hint hint)
+    {
+        var arrow = LevelUI.instance.hintArrow;
+        if (room.hint != hint || arrow.targetIsUI || !arrow.active || room.targetObject is not { } thing)
+            return;
+
+        // A player takes a moment to look where the arrow points.
+        session.Wait(LookTime);
+        var spot = arrow.Anchor;
+        if (!Screen.Contains(spot))
+            throw new PlaytestFailure($"the hint ({hint}) points off the screen, towards {thing.Path}");
+        if (HintSight.Miss(thing, spot) is { } miss)
+            throw new PlaytestFailure($"the hint ({hint}) points at {miss}, not at {thing.Path}");
     }
 
     private void Judge(Hint? first)

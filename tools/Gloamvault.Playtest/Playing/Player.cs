@@ -127,25 +127,12 @@ public sealed partial class Player
     {
         patience.Persist(() =>
         {
-            // An active hint hides the help button until it is followed.
-            if (room.hint is { } hint)
-                FollowFarEnough(hint);
             navigator.GoTo(puzzle);
             return Interface.TryOpenHelp(Session) ? null : "the help button is not offered";
         });
         Hand.Click(Help.SKIP_PUZZLE_BUTTON, timeout: 2);
         hints.Heed(puzzle);
         PuzzlesSkipped++;
-    }
-
-    private void FollowFarEnough(Hint hint)
-    {
-        navigator.GoTo(hint.view);
-        if (
-            hint is { hintType: Hint.HintType.Touch, component: { } component }
-            && Aim.At(component.collider).Point is { } point
-        )
-            Hand.Tap(point);
     }
 
     /// <summary>Makes one numbered move, and keeps a picture of what it did.</summary>

@@ -212,8 +212,7 @@ internal sealed class HoldGrip(DragRotator paddle, Rotator gun, float bearing) :
 
     protected override Vector2 Stroke(Vector2 pointer)
     {
-        var degreesPerPixel = paddle.DegreesPerPixel;
         float degrees = Math.Clamp(paddle.maxAngle - paddle.targetAngle, 0, DegreesPerStep);
-        return AtMost(Hand.Pace, degreesPerPixel * degrees / degreesPerPixel.LengthSquared());
+        return AtMost(Hand.Pace, LeverGrip.Towards(paddle, degrees));
     }
 }

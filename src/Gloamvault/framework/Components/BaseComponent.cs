@@ -116,6 +116,12 @@ public class BaseComponent : Component
     /// <summary>Puts the control at its target at once.</summary>
     public virtual void Finish() { }
 
+    /// <summary>
+    /// Whether its last press did what it is for. A knob or a handle that was only tapped has merely wobbled, so a hint
+    /// about it still stands.
+    /// </summary>
+    public virtual bool HasBeenWorked => true;
+
     /// <summary>Locks the control and destroys its node, which lasts to the end of the step and can still raise events.</summary>
     public void Kill()
     {

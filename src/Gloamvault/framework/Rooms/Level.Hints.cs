@@ -12,6 +12,9 @@ public partial class Level
     /// <summary>What the active hint is about.</summary>
     public Node? targetObject;
 
+    /// <summary>The view that was open when the arrow was last aimed.</summary>
+    private View? aimedFrom;
+
     public virtual bool CanShowHint() => currentView is not { isCutScene: true } && !locked;
 
     public virtual bool CanShowHelpButton() => true;
@@ -45,8 +48,8 @@ public partial class Level
         if (currentView is null || ARActive)
             FocusOnView(h.view);
 
+        // The help button stays, so that a player who cannot follow the hint may ask again or skip the puzzle.
         Track(h);
-        UI.HideHelpButton(false);
         Inventory.instance.ActivateItem(h.item, true);
         UpdateHint();
         EventManager.FireLevelEvent(LevelEventType.HintUsed, this, h);
@@ -77,7 +80,10 @@ public partial class Level
         if (component is not null || awaitsView)
             RestartHelpTimer();
 
-        if ((awaitsView && hint!.view.wasOpened) || (component is not null && component == hint?.component))
+        if (
+            (awaitsView && hint!.view.wasOpened)
+            || (component is { HasBeenWorked: true } && component == hint?.component)
+        )
             DeactivateHint();
     }
 
@@ -105,9 +111,11 @@ public partial class Level
     /// <summary>Where a hint's arrow belongs. Also sets <see cref="targetObject"/>.</summary>
     public Node? GetHintLocation(Hint? hint)
     {
+        aimedFrom = currentView;
         targetObject = hint?.hintType switch
         {
-            Hint.HintType.OpenView => hint.view.interactable?.Node ?? OpenerOf(hint.view)?.Node ?? hint.view.Node,
+            Hint.HintType.OpenView => EntranceOf(hint.view),
+            Hint.HintType.UseItem or Hint.HintType.Touch when NextViewTowards(hint) is { } next => EntranceOf(next),
             Hint.HintType.UseItem or Hint.HintType.Touch => hint.component?.Node,
             _ => null,
         };
@@ -181,11 +189,38 @@ public partial class Level
                 spot is { touchableType: Touchable.TouchableType.OpenView } && spot.viewId == view.id
             );
 
-    /// <summary>The help button stays hidden during a hint, so one that can no longer be followed must end.</summary>
-    private void EndStaleHint()
+    /// <summary>
+    /// Ends a hint that can no longer be followed, and aims the arrow afresh once the player has gone another way in or
+    /// out, since a control inside a close-up is pointed at only once the close-up is open.
+    /// </summary>
+    private void KeepHintCurrent()
     {
-        if (hint is not null && IsStale(hint))
+        if (hint is null)
+            return;
+
+        if (IsStale(hint))
             DeactivateHint();
+        else if (aimedFrom != currentView)
+            UpdateHint();
+    }
+
+    /// <summary>The tap zone that opens a view, or the spot in its parent that leads in.</summary>
+    private static Node EntranceOf(View view) => view.interactable?.Node ?? OpenerOf(view)?.Node ?? view.Node;
+
+    /// <summary>
+    /// The close-up to enter next on the way to a hinted control, or null where the control can be worked now. Its
+    /// collider is off outside its views, so a press on it there would open something else or nothing.
+    /// </summary>
+    private View? NextViewTowards(Hint h)
+    {
+        if (ARActive || h.component is not { } control || currentView?.components.Contains(control) == true)
+            return null;
+
+        var next = h.view;
+        while (next.parent is { } parent && parent != currentView)
+            next = parent;
+
+        return next == currentView ? null : next;
     }
 
     // A view that the story closes can still be worked in until it is left, and always in augmented reality.

@@ -50,7 +50,7 @@ public partial class Level : Component, IComponentEventReceiver
 
     protected override void LateUpdate()
     {
-        EndStaleHint();
+        KeepHintCurrent();
         UpdateBaseRotation();
     }
 

@@ -36,11 +36,33 @@ public sealed class HintArrow : Component
 
     private float elapsed;
 
+    /// <summary>Where on its target the arrow points, in the target's own frame: on what is drawn of it, if it can.</summary>
+    public Vector3 spot;
+
+    /// <summary>How long the camera must hold still before the spot is sought again from where it came to rest.</summary>
+    private const float SettleTime = 0.2f;
+
+    /// <summary>The sway of a camera at rest: a share of its distance to the target, and the cosine of half its turn.</summary>
+    private const float SwayShare = 0.03f;
+    private const float SwayTurn = 0.9999f;
+
+    /// <summary>The camera's pose when last looked at, how long it has held it, and whether the spot was sought from it.</summary>
+    private (Vector3 At, Quaternion Turn) eye;
+    private float still;
+    private bool spotIsSettled;
+
     public void Show(Node newTarget, bool isUI)
     {
-        (target, targetIsUI, active, elapsed) = (newTarget, isUI, true, 0);
+        (target, targetIsUI, active, elapsed, spot) = (newTarget, isUI, true, 0, Vector3.Zero);
+        if (SeeksSpot)
+            spot = newTarget.ToLocal(HintSpot.On(newTarget, Drawn(newTarget)));
+
+        (still, spotIsSettled) = (0, false);
         UpdatePosition();
     }
+
+    /// <summary>A spot that a room sets with a child of its own is kept as it is.</summary>
+    private bool SeeksSpot => target.Exists() && !targetIsUI && target.Name != Level.HintLocation;
 
     public void Hide() => (target, active) = (null, false);
 
@@ -51,13 +73,18 @@ public sealed class HintArrow : Component
             Node.Position = Parked;
     }
 
+    /// <summary>The point of the screen that it marks, before it is held inside the screen's edges.</summary>
+    public Vector2 Anchor =>
+        !target.Exists() ? Parked.AsVector2()
+        : targetIsUI ? target.Position.AsVector2()
+        : Utils.WorldToCanvasPosition(target.ToWorld(spot));
+
     public void UpdatePosition()
     {
         if (!target.Exists())
             return;
 
-        var point = targetIsUI ? target.Position.AsVector2() : Utils.WorldToCanvasPosition(target.Position);
-        point = Vector2.Clamp(point, Vector2.Zero, Screen.Size);
+        var point = Vector2.Clamp(Anchor, Vector2.Zero, Screen.Size);
         var item = HintedItem();
         gesture = targetIsUI ? default : HintGesture.For(Level.instance?.hint, point, item?.Node.Position.AsVector2());
         Carry(gesture.Kind == TutorialArrow.ArrowType.Use ? item : null);
@@ -86,8 +113,37 @@ public sealed class HintArrow : Component
             return;
 
         elapsed = (elapsed + Time.Delta) % Cycle;
+        SettleSpot();
         UpdatePosition();
     }
+
+    /// <summary>
+    /// Once the camera has come to rest, seeks the spot again, this time also clear of whatever stands in front: a
+    /// search over the whole scene, made once for each place the camera stops at.
+    /// </summary>
+    private void SettleSpot()
+    {
+        if (!SeeksSpot || Camera.Main is not { } camera)
+            return;
+
+        // A camera at rest still sways a little, so it counts as still while it keeps near where it stopped.
+        var (at, turn) = (camera.Node.Position, camera.Node.Rotation);
+        var reach = Vector3.Distance(at, target!.Position) * SwayShare;
+        var stays = Vector3.Distance(at, eye.At) < reach && MathF.Abs(Quaternion.Dot(turn, eye.Turn)) > SwayTurn;
+        if (!stays)
+            (eye, still, spotIsSettled) = ((at, turn), 0, false);
+        else
+            still += Time.Delta;
+
+        if (spotIsSettled || still < SettleTime)
+            return;
+
+        spotIsSettled = true;
+        spot = target.ToLocal(HintSpot.On(target, Drawn(target), Level.instance?.content));
+    }
+
+    /// <summary>What a player sees of a target: a tap zone stands for the thing that it lies over.</summary>
+    private static Node Drawn(Node target) => target.Get<Interactable>()?.subject ?? target;
 
     private static float Smooth(float t) => t * t * (3 - 2 * t);
 

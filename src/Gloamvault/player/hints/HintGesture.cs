@@ -97,7 +97,10 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
         const float AtEnd = 0.02f;
         float? goal = slider switch
         {
-            SliderCustom { snapPositions.Length: > 0 } puzzle => puzzle.snapPositions[puzzle.correctPosition],
+            // A puzzle's slider that stands at its right stop already is wanted elsewhere for now.
+            SliderCustom { snapPositions.Length: > 0 } puzzle
+                when MathF.Abs(puzzle.progress - puzzle.snapPositions[puzzle.correctPosition]) > AtEnd =>
+                puzzle.snapPositions[puzzle.correctPosition],
             Slider { autoComplete: true } => 1,
             { progress: < AtEnd } => 1,
             { progress: > 1 - AtEnd } => 0,

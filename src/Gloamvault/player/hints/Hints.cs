@@ -63,10 +63,14 @@ public static class Hints
 
     public static void DumpHints() => Log.Info(string.Join<object>('\n', ["Hints:", .. availableHints]));
 
+    /// <summary>Shows the best hint, in place of one that is still shown, which the player could not follow.</summary>
     public static void ShowHint()
     {
-        if (Level.instance is { } room && room.CanShowHint() && availableHints.Count > 0)
-            room.ActivateHint(availableHints[0]);
+        if (Level.instance is not { } room || !room.CanShowHint() || availableHints.Count == 0)
+            return;
+
+        room.DeactivateHint();
+        room.ActivateHint(availableHints[0]);
     }
 
     public static void SkipPuzzle()

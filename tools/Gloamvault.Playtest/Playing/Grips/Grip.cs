@@ -53,8 +53,28 @@ public abstract class Grip(BaseComponent control)
                 Agree(shown, spot, travel);
             follows = follows || !IsHeld || Follows(firstStroke.Value, travel);
         }
+
+        // Before the release, which may snap it elsewhere, the spot taken hold of must be where the pointer is.
+        if (IsHeld && !halfWay)
+        {
+            session.WaitAtMost(2, () => !IsHeld || IsCaughtUp);
+            if (IsHeld && Strays(spot, grabbed, session.Hand.Position) is { } stray)
+                throw new PlaytestFailure($"{control.Node.Path} {stray}");
+        }
         session.Hand.Release();
+        if (AfterRelease(session) is { } unsettled)
+            throw new PlaytestFailure($"{control.Node.Path} {unsettled}");
     }
+
+    /// <summary>How the control fails to come to rest as it should once let go; null when it does.</summary>
+    protected virtual string? AfterRelease(Session session) => null;
+
+    /// <summary>Whether the control has taken in all of the pointer's movement.</summary>
+    protected virtual bool IsCaughtUp => true;
+
+    /// <summary>How the control, as the pointer leaves it, fails to follow the pointer; null when it follows.</summary>
+    /// <param name="grabbed">The spot taken hold of, in the control's frame at the press.</param>
+    protected virtual string? Strays(Vector2 spot, Vector3 grabbed, Vector2 pointer) => null;
 
     /// <summary>The motion that the hint's arrow acts out over this control, if it is about this control.</summary>
     private HintGesture? ShownGesture() =>

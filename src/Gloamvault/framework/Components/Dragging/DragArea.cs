@@ -7,6 +7,8 @@ public class DragArea : BaseComponent
     public bool isDragging;
     public bool moved;
 
+    public override bool HasBeenWorked => moved;
+
     /// <summary>This step's movement times the sensitivity or, during the wobble, the offset from rest.</summary>
     public Vector3 delta;
 

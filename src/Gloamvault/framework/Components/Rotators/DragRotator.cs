@@ -40,12 +40,35 @@ public class DragRotator : Rotator
     /// <summary>A disc keeps the held point under the finger, whatever its drag sensitivity.</summary>
     public override float CirclingGain => 1;
 
+    /// <summary>The spot taken hold of, in its own frame, when it swings on a hinge; null when it rolls or is circled.</summary>
+    private Vector3? held;
+
+    /// <summary>
+    /// How the spot taken hold of moves on the screen, in pixels for each degree that the angle rises, where it stands
+    /// now; zero unless a hinged part is being dragged, and while it swings too nearly towards the eye to be followed.
+    /// </summary>
+    public Vector2 TravelPerDegree =>
+        held is { } spot && Camera.Main is { } eye && TangentOf(spot, eye) is var travel && Follows(travel, eye)
+            ? travel
+            : Vector2.Zero;
+
+    /// <summary>
+    /// Whether the held spot's arc can be followed here: it must show on the screen, and head the way the whole swing
+    /// goes, for an arc seen nearly edge-on doubles back, and would ask for a drag one way and then the other.
+    /// </summary>
+    private bool Follows(Vector2 travel, Camera eye) =>
+        travel.Length() >= LeastTravel
+        && RisingTravel(eye) is { } swing
+        && Vector2.Dot(travel, swing)
+            > MathF.Cos(float.DegreesToRadians(SwingSpread)) * travel.Length() * swing.Length();
+
     protected override void PointerDown()
     {
         circled = Camera.Main is { } eye && IsSeenFaceOn(eye);
         base.PointerDown();
         startPosition = Input.PointerPosition;
         qualityMultiplier = Quality.currentQuality == QualityType.Low ? 2 : 1;
+        held = dragging && !circled && Camera.Main is { } camera && IsHinged ? PressedSpot(camera) : null;
     }
 
     protected override void Update()
@@ -54,6 +77,8 @@ public class DragRotator : Rotator
             FollowCircling();
         else if (dragging)
             FollowDrag();
+        else
+            PayOwed();
 
         UpdateRotation();
     }
@@ -92,7 +117,7 @@ public class DragRotator : Rotator
         var box = collider!.LocalBounds;
         var size = (box.Size * Node.WorldScale).Length();
         var arm = Node.ToWorld(box.Center) - Node.Position;
-        if (maxAngle - minAngle <= WidestSwing && Vector3.Cross(WorldAxis, arm).Length() > size * LeastArm)
+        if (IsHinged)
             return (Turned(arm, minAngle - currentAngle), Turned(arm, maxAngle - currentAngle));
 
         var nearSide = (eye.Node.Position - Node.Position).Normalized() * size / 2;
@@ -106,13 +131,67 @@ public class DragRotator : Rotator
 
     private Vector3 Turned(Vector3 arm, float degrees) => Vector3.Transform(arm, Rotations.About(WorldAxis, degrees));
 
+    /// <summary>A part that swings on a hinge follows the spot taken hold of, however little a degree moves it.</summary>
+    private const float MostDegreesPerPixel = 1.5f;
+
+    /// <summary>How far the held spot's way on the screen may differ from the whole swing's and still be followed.</summary>
+    private const float SwingSpread = 60;
+
+    /// <summary>Below this many pixels a degree, the spot moves too little on the screen to be followed.</summary>
+    private const float LeastTravel = 0.25f;
+
+    private bool IsHinged =>
+        maxAngle - minAngle <= WidestSwing
+        && collider is { } box
+        && Vector3.Cross(WorldAxis, Node.ToWorld(box.LocalBounds.Center) - Node.Position).Length()
+            > (box.LocalBounds.Size * Node.WorldScale).Length() * LeastArm;
+
+    /// <summary>Where the pointer meets the drawn part, or else its collider, in the part's own frame.</summary>
+    private Vector3? PressedSpot(Camera eye)
+    {
+        var ray = eye.ScreenToRay(Input.PointerPosition);
+        float? distance = ModelHit.Distance(Node, ray);
+        if (distance is null && collider!.Raycast(ray, out var hit))
+            distance = hit.Distance;
+
+        return distance is { } met ? Node.ToLocal(ray.At(met)) : null;
+    }
+
+    /// <summary>Posed as the node will be at the target angle and a degree either side, whatever its parents' frames.</summary>
+    private Vector2 TangentOf(Vector3 spot, Camera eye)
+    {
+        Vector2 At(float degrees)
+        {
+            var turn = Node.LocalRotation * Rotations.About(axis, targetAngle - currentAngle + degrees);
+            var local = Node.LocalPosition + Vector3.Transform(spot * Node.LocalScale, turn);
+            return eye.WorldToScreen(Node.Parent?.ToWorld(local) ?? local).AsVector2();
+        }
+
+        return (At(1) - At(-1)) / 2;
+    }
+
+    /// <summary>
+    /// The angle that keeps the spot taken hold of under the pointer as it goes round its arc on the screen, so that a
+    /// lever whose handle swings first across and then down follows one drag along it; null where it cannot.
+    /// </summary>
+    private float? FollowingStep(Vector2 movement)
+    {
+        var travel = TravelPerDegree;
+        if (travel == Vector2.Zero)
+            return null;
+
+        var step = Vector2.Dot(movement, travel) / travel.LengthSquared();
+        var most = movement.Length() * MostDegreesPerPixel;
+        return Math.Clamp(step, -most, most);
+    }
+
     private void FollowDrag()
     {
         var movement = Input.PointerPosition - startPosition;
         startPosition = Input.PointerPosition;
         dragDelta = new(movement * Gain, 0);
 
-        delta = Vector2.Dot(movement, DegreesPerPixel);
+        delta = FollowingStep(movement) ?? Vector2.Dot(movement, DegreesPerPixel);
         NoteMovement();
         delta = Allowed(delta);
         DragTargetBy(delta);

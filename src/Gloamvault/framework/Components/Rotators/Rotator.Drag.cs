@@ -42,7 +42,12 @@ public partial class Rotator
     /// <summary>Where the pointer lay on the turning face a step ago, from its centre; zero when off it.</summary>
     private Vector3 onFace;
 
+    /// <summary>How far along the axis from the pivot the face that was taken hold of stands, in the world.</summary>
+    private float faceLift;
+
     public bool Moved => moved;
+
+    public override bool HasBeenWorked => moved;
 
     protected Vector3 WorldAxis => Node.ToWorldDirection(axis).Normalized();
 
@@ -63,8 +68,9 @@ public partial class Rotator
         NoteStartAngle();
         screenPoint = eye.WorldToScreen(Node.Position);
         angle = PointerAngle;
+        faceLift = LiftOfFace(eye);
         onFace = PointOnFace(eye);
-        (dragging, moved) = (true, false);
+        (dragging, moved, owed) = (true, false, 0);
         DispatchEvent(ComponentEventType.Start);
     }
 
@@ -134,15 +140,39 @@ public partial class Rotator
     /// <summary>Degrees of turn for each degree that the pointer circles.</summary>
     public virtual float CirclingGain => sensitivity;
 
+    /// <summary>
+    /// The pointer's turn that <see cref="maxDelta"/> has held back so far, in drag steps. It is paid out in the
+    /// following steps, so that a wheel that may turn only so fast still ends where the pointer sent it.
+    /// </summary>
+    public float owed;
+
+    /// <summary>What is still owed, as a change of the target angle.</summary>
+    public float OwedTurn => reverse ? owed : -owed;
+
     protected void FollowCircling()
     {
         var now = PointerAngle;
         var step = CirclingStep(now) * CirclingGain;
         angle = now;
+        TurnBy(step);
+    }
 
-        delta = Allowed(maxDelta == 0 ? step : Maths.Clamp(step, -maxDelta, maxDelta));
+    /// <summary>Turns by a drag step, or as much of it as the largest step allows, and owes the rest.</summary>
+    private void TurnBy(float step)
+    {
+        step += owed;
+        var allowed = maxDelta == 0 ? step : Maths.Clamp(step, -maxDelta, maxDelta);
+        owed = step - allowed;
+        delta = Allowed(allowed);
         NoteMovement();
         DragTargetBy(reverse ? delta : -delta);
+    }
+
+    /// <summary>After the release, the wheel catches up with where the pointer let go of it.</summary>
+    protected void PayOwed()
+    {
+        if (owed != 0 && !dragging && isEnabled)
+            TurnBy(0);
     }
 
     /// <summary>
@@ -173,8 +203,21 @@ public partial class Rotator
         if (MathF.Abs(facing) < EdgeOn)
             return Vector3.Zero;
 
-        var distance = Vector3.Dot(Node.Position - ray.Origin, axis) / facing;
-        return distance > 0 ? ray.At(distance) - Node.Position : Vector3.Zero;
+        var centre = Node.Position + axis * faceLift;
+        var distance = Vector3.Dot(centre - ray.Origin, axis) / facing;
+        return distance > 0 ? ray.At(distance) - centre : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// A knob's face may stand well out from its pivot, and a face seen at a slant shifts with its height, so the
+    /// pointer is followed on the plane of the spot that was pressed.
+    /// </summary>
+    private float LiftOfFace(Camera eye)
+    {
+        var ray = eye.ScreenToRay(Input.PointerPosition);
+        return ModelHit.Distance(Node, ray) is { } distance
+            ? Vector3.Dot(ray.At(distance) - Node.Position, WorldAxis)
+            : 0;
     }
 
     private void PulseAtSectors()

@@ -28,6 +28,8 @@ public partial class Rotator
 
     public void Snap()
     {
+        // It comes to rest at a stop near where it is let go, not where a held-back turn would have taken it.
+        owed = 0;
         var isNegative = targetAngle < 0;
         var stops = isNegative && negativeSnapAngles.Length > 0 ? negativeSnapAngles : snapAngles;
         if (stops.Length == 0)

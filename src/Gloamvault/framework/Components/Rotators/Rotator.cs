@@ -52,7 +52,7 @@ public partial class Rotator : BaseComponent
         if (flag)
             return;
 
-        dragging = false;
+        (dragging, owed) = (false, 0);
         if (snap)
             Snap();
     }
@@ -65,6 +65,8 @@ public partial class Rotator : BaseComponent
         delta = 0;
         if (dragging)
             FollowCircling();
+        else
+            PayOwed();
 
         UpdateRotation();
     }

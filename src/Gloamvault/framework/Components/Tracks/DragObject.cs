@@ -20,6 +20,8 @@ public partial class DragObject : BaseComponent
     public bool dragging;
     public bool moving;
     public bool moved;
+
+    public override bool HasBeenWorked => moved;
     public bool reacting;
 
     private float depth;
