@@ -8,11 +8,11 @@ namespace Gloamvault.Room12;
 /// </summary>
 internal static class Dressing
 {
-    /// <summary>Along the flanks, clear of the bands and of the hatches under the cannons.</summary>
-    private static readonly float[] PortholesAt = [-2.05f, -1.2f, 1.35f, 2.75f];
+    /// <summary>Along the flanks, clear of the bands, of the hatches under the cannons and of the heap's close-up.</summary>
+    private static readonly float[] PortholesAt = [-3.0f, 1.35f, 2.75f];
 
-    /// <summary>Sandbags outboard of the rails, clear of the cannons and the bunting.</summary>
-    private static readonly float[] BallastAt = [-3.1f, -2.3f, -0.9f, 1.6f, 2.4f];
+    /// <summary>Sandbags outboard of the rails, clear of the cannons and of the heap's close-up.</summary>
+    private static readonly float[] BallastAt = [-3.3f, 1.6f, 2.4f, 3.1f];
 
     private static readonly Surface Sacking = Surfaces.Canvas.Tinted(0x8c6c40).Shaded(0.6f);
 
@@ -78,7 +78,7 @@ internal static class Dressing
         const float Radius = 0.13f;
         const float Below = 0.36f;
         var rim = Ironwork.Bezel(Radius).In(Fittings);
-        var glass = Shapes.Cylinder(Radius, 0.02f, sides: 16).Turned(x: 90).In(Surfaces.WindowGlow);
+        var glass = Shapes.Cylinder(Radius, 0.02f, sides: 16).Turned(x: 90).In(Surfaces.WindowGlow.Shaded(0.55f));
         var port = rim + glass;
         foreach (var side in (int[])[-1, 1])
         foreach (var z in PortholesAt)
