@@ -62,6 +62,9 @@ internal sealed class Cage
         (Door, Opening) = BuildDoor(room, cage, arrowhead, wrench);
         Inside = room.View(inside, Framing.Fitting(1.1f, yaw: -90, pitch: 25), new View(), aim: new(0, 0.3f, 0))
             .Closed();
+
+        // The door swings open and the camera goes on into the cage, where the player's hand is wanted next.
+        Opening.targetView = Inside;
     }
 
     public CannonBallsView Heap { get; }
@@ -165,7 +168,7 @@ internal sealed class Cage
 
         return room.View(
             heap,
-            Framing.Fitting(1.5f, yaw: -90, pitch: 28),
+            Framing.Fitting(1.6f, yaw: -90, pitch: 28),
             new CannonBallsView
             {
                 wrenchPickup = wrench,
@@ -174,8 +177,9 @@ internal sealed class Cage
                 balls2 = under,
                 cannon = roll,
             },
-            aim: new(0, 0.2f, 0),
-            zone: new(0.7f, 0.6f, 1.3f)
+            // The heap is what stands between the player and the cage, so a tap on the cage's barred front opens it too.
+            aim: new(0, 0.45f, 0.15f),
+            zone: new(0.75f, 1.3f, 1.3f)
         );
     }
 

@@ -59,7 +59,7 @@ internal static class Engine
         var (tool, handles) = Key(shaft);
         var turn = tool.Rotator(Vector3.UnitY, range: (0, 180), autoComplete: true, enabled: false);
         turn.autoCompleteThreshold = 0.9f;
-        shaft.Add(Ironwork.TurnArrow(0.22f, 200, 20, 0.012f).Turned(x: 90).At(0, 0.005f, 0), Fittings);
+        shaft.Add(Ironwork.TurnArrow(0.22f, 20, 200, 0.012f).Turned(x: 90).At(0, 0.005f, 0), Fittings);
         var toolTarget = face.UseTarget(Items12.Tool, enabled: false, size: new(0.3f, 0.3f, 0.2f));
 
         var (cover, spanner) = Cover(face);
