@@ -14,6 +14,7 @@ internal sealed class Cage
     private const float DoorWidth = 0.9f;
     private const float DoorHeight = 1.1f;
     private const float ShotRadius = 0.1f;
+    private const float MazeLift = 0.1f;
 
     /// <summary>The plate's face in its frame, just behind the seat of the crank.</summary>
     private const float Face = CageDoorView.HandleSeatY - 0.01f;
@@ -168,7 +169,7 @@ internal sealed class Cage
 
         return room.View(
             heap,
-            Framing.Fitting(1.6f, yaw: -90, pitch: 28),
+            Framing.Fitting(1.6f, yaw: -90, pitch: 40),
             new CannonBallsView
             {
                 wrenchPickup = wrench,
@@ -203,7 +204,8 @@ internal sealed class Cage
 
         // The plate's frame: y out towards the player, z up; the grooves lie at the handle's seat.
         var frame = plate.Child("Mechanism", at: new(0, 0, Face - 0.025f), turn: new(-90, 0, 0));
-        Vector3 At(Vector2 point, float y = CageDoorView.HandleSeatY) => new(point.X, y, point.Y);
+        // The maze sits high on the plate, so that the deck's rail never hides its end or the small doors.
+        Vector3 At(Vector2 point, float y = CageDoorView.HandleSeatY) => new(point.X, y, point.Y + MazeLift);
         var grooveLook = Surfaces.Void;
         var lines = new Line[Grooves.Length];
         foreach (var (i, (from, to)) in Grooves.Index())
@@ -219,6 +221,8 @@ internal sealed class Cage
 
         var socket = At(Grooves[0].From);
         frame.Add(Shapes.Torus(0.05f, 0.012f).At(socket with { Y = Face + 0.004f }), Fittings);
+        // A square hole in the socket: something with a square foot fits here, and nothing moves without it.
+        frame.Add(Shapes.Box(0.035f, 0.01f, 0.035f).At(socket with { Y = Face + 0.006f }), Surfaces.Void);
 
         // The bolt's mark at the end of the last groove, behind two small doors.
         var end = At(Grooves[^1].To, Face + 0.006f);
@@ -264,7 +268,7 @@ internal sealed class Cage
 
         var view = room.View(
                 cage,
-                Framing.Fitting(1.3f, yaw: -90, pitch: 8),
+                Framing.Fitting(1.3f, yaw: -90, pitch: 16),
                 new CageDoorView
                 {
                     handleTarget = handleTarget,
