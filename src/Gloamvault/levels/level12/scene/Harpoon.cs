@@ -163,7 +163,9 @@ internal sealed class Harpoon
                 .At(0.05f * side, 0.04f, 0.17f),
             Surfaces.Flame
         );
-        var hold = paddle.DragRotator(Vector3.UnitY * -side, range: (0, HoldRange)).Snapping(0);
+        // Each paddle leans outwards, the way its arrow points, under a drag that way.
+        var hold = paddle.DragRotator(Vector3.UnitY * side, range: (0, HoldRange)).Snapping(0);
+        hold.reverse = side < 0;
 
         // Which paddle swings the gun towards the carrier depends on the side it rises on, which no hint knows.
         hold.hintEnabled = false;
