@@ -40,9 +40,9 @@ internal static class Hatches
             item = room.Pickup(
                 rightCubby,
                 Items12.Tool,
-                // Leant against the back of the cubby, wholly inside it, its cross-bar up like a key's bow.
-                at: new(-0.08f, 0.02f, 0.08f),
-                turn: new(60, 0, 0),
+                // Laid on the shelf, wholly inside the cubby, its cross-bar and grips at the back.
+                at: new(-0.1f, 0.13f, 0.04f),
+                turn: new(-90, 0, 0),
                 enabled: false
             ),
             scroll = room.Scroll(rightCubby, at: new(0.17f, 0.15f, 0.24f), turn: new(0, 20, 0), enabled: false),
