@@ -218,13 +218,16 @@ internal static class Ship
             );
     }
 
-    /// <summary>Three sheets of streaks racing aft, past the hull, the deck and the balloon.</summary>
+    /// <summary>
+    /// Three sheets of streaks racing aft, under the keel, over the deck and past the balloon: each clear of the heights
+    /// at which the close-ups look, so that none streaks across a puzzle.
+    /// </summary>
     private static ParticleSystem[] WindStreaks(Node content)
     {
         (Vector3 At, Vector3 Area)[] sheets =
         [
-            (new(0, DeckY - 1, 0), new(12, 2.5f, 7)),
-            (new(0, DeckY + 1.2f, 0), new(12, 1.5f, 6)),
+            (new(0, DeckY - 2.4f, 0), new(12, 2, 7)),
+            (new(0, DeckY + 2.6f, 0), new(12, 1.4f, 6)),
             (BalloonAt, new(12, 5, 7.5f)),
         ];
         return
