@@ -16,6 +16,9 @@ internal sealed class Cage
     private const float ShotRadius = 0.1f;
     private const float MazeLift = 0.1f;
 
+    /// <summary>Thrown shot lies where it rolled until the player has long moved on, so none vanishes in sight.</summary>
+    private const float ShotLasts = 15;
+
     /// <summary>The plate's face in its frame, just behind the seat of the crank.</summary>
     private const float Face = CageDoorView.HandleSeatY - 0.01f;
 
@@ -113,7 +116,7 @@ internal sealed class Cage
                 {
                     force = push,
                     destroyAfterTime = true,
-                    destroyTime = 4,
+                    destroyTime = ShotLasts,
                 }
             );
         }
@@ -152,7 +155,7 @@ internal sealed class Cage
                 force = new(420, 200, -40),
                 torque = new(0, 0, -30),
                 destroyAfterTime = true,
-                destroyTime = 4,
+                destroyTime = ShotLasts,
             }
         );
 
