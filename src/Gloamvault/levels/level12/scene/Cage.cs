@@ -234,12 +234,15 @@ internal sealed class Cage
         [
             .. ((int[])[-1, 1]).Select(side =>
             {
+                // Shut, each leaf lies flat over half of the slot; its x runs down its outer edge, so that the turn
+                // of a door swings it out towards the player.
                 var door = frame.Child(
                     side < 0 ? "SmallDoorLeft" : "SmallDoorRight",
                     at: end + new Vector3(0.07f * side, 0.03f, -0.02f),
-                    turn: new(0, 0, 90)
+                    turn: new(0, 90 * side, 0)
                 );
-                door.Add(Shapes.Box(0.02f, 0.07f, 0.22f).At(0, 0, -0.035f * side), Fittings);
+                door.Add(Shapes.Box(0.22f, 0.015f, 0.07f).At(0, 0, -0.035f), Fittings);
+                door.Add(Shapes.Ball(0.008f).At(0, -0.01f, -0.06f), Surfaces.Iron);
                 return door;
             }),
         ];
