@@ -194,11 +194,11 @@ internal sealed class Cage
         Touchable wrench
     )
     {
-        // The door swings out about its right-hand edge, clear of the engine; its hinge's x points down, and the leaf
-        // under it is upright again.
-        var hinge = cage.Child("DoorHinge", at: new(DoorWidth / 2, 0.06f, -Depth / 2), turn: new(0, 0, -90));
-        var leaf = hinge.Child("Leaf", turn: new(0, 0, 90));
-        var plate = leaf.Child("Plate", at: new(-DoorWidth / 2, DoorHeight / 2, 0));
+        // The door swings out about its aft edge, so that open it stands clear of the starboard cannon's camera; its
+        // hinge's x points up, and the leaf under it is upright again.
+        var hinge = cage.Child("DoorHinge", at: new(-DoorWidth / 2, 0.06f, -Depth / 2), turn: new(0, 0, 90));
+        var leaf = hinge.Child("Leaf", turn: new(0, 0, -90));
+        var plate = leaf.Child("Plate", at: new(DoorWidth / 2, DoorHeight / 2, 0));
         plate.Add(Shapes.Box(DoorWidth, DoorHeight, 0.05f), Plate);
         plate.Add(
             Shapes.Box(DoorWidth + 0.04f, 0.05f, 0.06f).At(0, DoorHeight / 2, 0).Mirrored(Vector3.UnitY),

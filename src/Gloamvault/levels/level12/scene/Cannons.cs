@@ -114,7 +114,7 @@ internal static class Cannons
         var tower = Tower(room, side, mirror, out var zone);
         var view = room.View(
             mount,
-            new Framing(35 * mirror, 12, 2.2f, 48),
+            new Framing(35 * mirror, 12, 1.9f, 50),
             new CannonView
             {
                 lever = trigger,
@@ -140,7 +140,7 @@ internal static class Cannons
                 cannonId = side == 0 ? 1 : 0,
                 towerColliders = [zone],
             },
-            aim: new(0.5f, TrunnionHeight + 0.2f, 0),
+            aim: new(0.25f, TrunnionHeight + 0.2f, 0),
             zone: new(1.5f, 1.1f, 1.5f)
         );
         return view;
