@@ -183,7 +183,7 @@ internal sealed class Cage
             },
             // The heap is what stands between the player and the cage, so a tap on the cage's barred front opens it too.
             aim: new(0, 0.45f, 0.15f),
-            zone: new(0.75f, 1.3f, 1.3f)
+            zone: new(1.6f, 1.4f, 1.3f)
         );
     }
 

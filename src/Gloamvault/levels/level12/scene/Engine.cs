@@ -83,7 +83,9 @@ internal static class Engine
                 engineParticles = [exhaust],
                 engineLight = light,
             },
-            aim: new(0, 0.1f, -0.5f)
+            aim: new(0, 0.1f, -0.5f),
+            // No deeper than the engine itself, so that it does not take taps meant for the cage just forward of it.
+            zone: new(1.2f, 1.5f, 1.0f)
         );
         var stop = room.CutScene(
             room.Content,
