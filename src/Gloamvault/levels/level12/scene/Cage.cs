@@ -14,6 +14,10 @@ internal sealed class Cage
     private const float DoorWidth = 0.9f;
     private const float DoorHeight = 1.1f;
     private const float ShotRadius = 0.1f;
+    private const float MazeLift = 0.1f;
+
+    /// <summary>Thrown shot lies where it rolled until the player has long moved on, so none vanishes in sight.</summary>
+    private const float ShotLasts = 15;
 
     /// <summary>The plate's face in its frame, just behind the seat of the crank.</summary>
     private const float Face = CageDoorView.HandleSeatY - 0.01f;
@@ -62,6 +66,9 @@ internal sealed class Cage
         (Door, Opening) = BuildDoor(room, cage, arrowhead, wrench);
         Inside = room.View(inside, Framing.Fitting(1.1f, yaw: -90, pitch: 25), new View(), aim: new(0, 0.3f, 0))
             .Closed();
+
+        // The door swings open and the camera goes on into the cage, where the player's hand is wanted next.
+        Opening.targetView = Inside;
     }
 
     public CannonBallsView Heap { get; }
@@ -109,7 +116,7 @@ internal sealed class Cage
                 {
                     force = push,
                     destroyAfterTime = true,
-                    destroyTime = 4,
+                    destroyTime = ShotLasts,
                 }
             );
         }
@@ -148,7 +155,7 @@ internal sealed class Cage
                 force = new(420, 200, -40),
                 torque = new(0, 0, -30),
                 destroyAfterTime = true,
-                destroyTime = 4,
+                destroyTime = ShotLasts,
             }
         );
 
@@ -165,7 +172,7 @@ internal sealed class Cage
 
         return room.View(
             heap,
-            Framing.Fitting(1.5f, yaw: -90, pitch: 28),
+            Framing.Fitting(1.6f, yaw: -90, pitch: 40),
             new CannonBallsView
             {
                 wrenchPickup = wrench,
@@ -174,8 +181,9 @@ internal sealed class Cage
                 balls2 = under,
                 cannon = roll,
             },
-            aim: new(0, 0.2f, 0),
-            zone: new(0.7f, 0.6f, 1.3f)
+            // The heap is what stands between the player and the cage, so a tap on the cage's barred front opens it too.
+            aim: new(0, 0.45f, 0.15f),
+            zone: new(1.6f, 1.4f, 1.3f)
         );
     }
 
@@ -186,11 +194,11 @@ internal sealed class Cage
         Touchable wrench
     )
     {
-        // The door swings out about its right-hand edge, clear of the engine; its hinge's x points down, and the leaf
-        // under it is upright again.
-        var hinge = cage.Child("DoorHinge", at: new(DoorWidth / 2, 0.06f, -Depth / 2), turn: new(0, 0, -90));
-        var leaf = hinge.Child("Leaf", turn: new(0, 0, 90));
-        var plate = leaf.Child("Plate", at: new(-DoorWidth / 2, DoorHeight / 2, 0));
+        // The door swings out about its aft edge, so that open it stands clear of the starboard cannon's camera; its
+        // hinge's x points up, and the leaf under it is upright again.
+        var hinge = cage.Child("DoorHinge", at: new(-DoorWidth / 2, 0.06f, -Depth / 2), turn: new(0, 0, 90));
+        var leaf = hinge.Child("Leaf", turn: new(0, 0, -90));
+        var plate = leaf.Child("Plate", at: new(DoorWidth / 2, DoorHeight / 2, 0));
         plate.Add(Shapes.Box(DoorWidth, DoorHeight, 0.05f), Plate);
         plate.Add(
             Shapes.Box(DoorWidth + 0.04f, 0.05f, 0.06f).At(0, DoorHeight / 2, 0).Mirrored(Vector3.UnitY),
@@ -199,7 +207,8 @@ internal sealed class Cage
 
         // The plate's frame: y out towards the player, z up; the grooves lie at the handle's seat.
         var frame = plate.Child("Mechanism", at: new(0, 0, Face - 0.025f), turn: new(-90, 0, 0));
-        Vector3 At(Vector2 point, float y = CageDoorView.HandleSeatY) => new(point.X, y, point.Y);
+        // The maze sits high on the plate, so that the deck's rail never hides its end or the small doors.
+        Vector3 At(Vector2 point, float y = CageDoorView.HandleSeatY) => new(point.X, y, point.Y + MazeLift);
         var grooveLook = Surfaces.Void;
         var lines = new Line[Grooves.Length];
         foreach (var (i, (from, to)) in Grooves.Index())
@@ -215,6 +224,8 @@ internal sealed class Cage
 
         var socket = At(Grooves[0].From);
         frame.Add(Shapes.Torus(0.05f, 0.012f).At(socket with { Y = Face + 0.004f }), Fittings);
+        // A square hole in the socket: something with a square foot fits here, and nothing moves without it.
+        frame.Add(Shapes.Box(0.035f, 0.01f, 0.035f).At(socket with { Y = Face + 0.006f }), Surfaces.Void);
 
         // The bolt's mark at the end of the last groove, behind two small doors.
         var end = At(Grooves[^1].To, Face + 0.006f);
@@ -223,12 +234,15 @@ internal sealed class Cage
         [
             .. ((int[])[-1, 1]).Select(side =>
             {
+                // Shut, each leaf lies flat over half of the slot; its x runs down its outer edge, so that the turn
+                // of a door swings it out towards the player.
                 var door = frame.Child(
                     side < 0 ? "SmallDoorLeft" : "SmallDoorRight",
                     at: end + new Vector3(0.07f * side, 0.03f, -0.02f),
-                    turn: new(0, 0, 90)
+                    turn: new(0, 90 * side, 0)
                 );
-                door.Add(Shapes.Box(0.02f, 0.07f, 0.22f).At(0, 0, -0.035f * side), Fittings);
+                door.Add(Shapes.Box(0.22f, 0.015f, 0.07f).At(0, 0, -0.035f), Fittings);
+                door.Add(Shapes.Ball(0.008f).At(0, -0.01f, -0.06f), Surfaces.Iron);
                 return door;
             }),
         ];
@@ -260,7 +274,7 @@ internal sealed class Cage
 
         var view = room.View(
                 cage,
-                Framing.Fitting(1.3f, yaw: -90, pitch: 8),
+                Framing.Fitting(1.3f, yaw: -90, pitch: 16),
                 new CageDoorView
                 {
                     handleTarget = handleTarget,

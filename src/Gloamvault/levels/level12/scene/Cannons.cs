@@ -94,15 +94,19 @@ internal static class Cannons
             }),
         ];
 
-        var lever = mount.Child("Lever", at: new(-0.28f, 0.22f, -0.34f * mirror));
-        lever.Add(Shapes.Box(0.06f, 0.06f, 0.06f), Fittings);
+        // The firing lever rides on the carriage's near cheek, so that it swings with the barrel and never stands in
+        // front of the breech.
+        var lever = yawJoint.Child("Lever", at: new(-0.1f, -0.05f, -0.27f * mirror));
+        lever.Add(Shapes.Box(0.08f, 0.06f, 0.06f), Fittings);
         var arm2 = lever.Child("Arm");
         arm2.Add(Shapes.Cylinder(0.016f, 0.32f, sides: 8).Turned(z: 25), Fittings);
         arm2.Add(Shapes.Ball(0.04f).At(-0.14f, 0.29f, 0), Surfaces.Gloss.Tinted(0xb02830));
-        var trigger = lever.Tappable(repeats: true, size: new(0.2f, 0.42f, 0.14f));
+        // The tap zone fits the whole lever, knob and all.
+        var trigger = lever.Tappable(repeats: true);
         trigger.subject = arm2;
 
-        var aim = mount.Child("AimArea", at: new(0.6f, TrunnionHeight, 0));
+        // The grip for aiming is the barrel itself, wherever it points.
+        var aim = yawJoint.Child("AimArea", at: new(0.6f, 0, 0));
         aim.Add(new BoxCollider { Size = new(1.1f, 0.3f, 0.3f) });
         var drag = aim.DragArea();
         drag.subject = inner;
@@ -110,7 +114,7 @@ internal static class Cannons
         var tower = Tower(room, side, mirror, out var zone);
         var view = room.View(
             mount,
-            new Framing(58 * mirror, 10, 2.5f, 40),
+            new Framing(35 * mirror, 12, 1.9f, 50),
             new CannonView
             {
                 lever = trigger,
@@ -136,7 +140,8 @@ internal static class Cannons
                 cannonId = side == 0 ? 1 : 0,
                 towerColliders = [zone],
             },
-            aim: new(0.5f, TrunnionHeight + 0.03f, 0)
+            aim: new(0.25f, TrunnionHeight + 0.2f, 0),
+            zone: new(1.5f, 1.1f, 1.5f)
         );
         return view;
     }

@@ -59,7 +59,7 @@ internal static class Engine
         var (tool, handles) = Key(shaft);
         var turn = tool.Rotator(Vector3.UnitY, range: (0, 180), autoComplete: true, enabled: false);
         turn.autoCompleteThreshold = 0.9f;
-        shaft.Add(Ironwork.TurnArrow(0.22f, 200, 20, 0.012f).Turned(x: 90).At(0, 0.005f, 0), Fittings);
+        shaft.Add(Ironwork.TurnArrow(0.22f, 20, 200, 0.012f).Turned(x: 90).At(0, 0.005f, 0), Fittings);
         var toolTarget = face.UseTarget(Items12.Tool, enabled: false, size: new(0.3f, 0.3f, 0.2f));
 
         var (cover, spanner) = Cover(face);
@@ -83,7 +83,9 @@ internal static class Engine
                 engineParticles = [exhaust],
                 engineLight = light,
             },
-            aim: new(0, 0.1f, -0.5f)
+            aim: new(0, 0.1f, -0.5f),
+            // No deeper than the engine itself, so that it does not take taps meant for the cage just forward of it.
+            zone: new(1.2f, 1.5f, 1.0f)
         );
         var stop = room.CutScene(
             room.Content,

@@ -163,7 +163,9 @@ internal sealed class Harpoon
                 .At(0.05f * side, 0.04f, 0.17f),
             Surfaces.Flame
         );
-        var hold = paddle.DragRotator(Vector3.UnitY * -side, range: (0, HoldRange)).Snapping(0);
+        // Each paddle leans outwards, the way its arrow points, under a drag that way.
+        var hold = paddle.DragRotator(Vector3.UnitY * side, range: (0, HoldRange)).Snapping(0);
+        hold.reverse = side < 0;
 
         // Which paddle swings the gun towards the carrier depends on the side it rises on, which no hint knows.
         hold.hintEnabled = false;
@@ -205,11 +207,10 @@ internal sealed class Harpoon
         var (blocks, bars, colliders) = CarrierLid.Build(
             lidFrame,
             Surfaces.PolishedWalnut.Shaded(1.2f),
-            Surfaces.Void,
+            Surfaces.DarkOak.Shaded(0.3f),
             Fittings
         );
-        foreach (var (b, block) in blocks.Index())
-            Emblem(block.Node, b);
+        Emblem(lidFrame, blocks);
 
         // The inner box lies sunk in its well until the lid is solved, then rises to stand proud of the board.
         var box = lidFrame.Child("InnerBox", at: new(0, 0, CarrierView.InnerBoxUp - BoxRise));
@@ -302,26 +303,59 @@ internal sealed class Harpoon
         return (carrier, view, rightEnd, light);
     }
 
-    /// <summary>A quarter of the lid's sun, which meets the other three only when every block is at its first rest.</summary>
-    private static void Emblem(Node block, int b)
+    /// <summary>
+    /// The lid's sun: a gold ring through the four blocks' centres, with a ray out past each corner. Each block bears
+    /// its own piece of ring and ray, which runs on into the board's only when the block is at its first rest.
+    /// </summary>
+    private static void Emblem(Node lid, CarrierRotator[] blocks)
     {
-        var centre = CarrierLid.BlockAt[b];
-        var bearing = MathF.Atan2(-centre.Y, -centre.X);
-        var inward = new Vector3(MathF.Cos(bearing), MathF.Sin(bearing), 0);
-        var top = new Vector3(0, 0, 3.2f);
-        var ray = Shapes.Extrude("M-1.6 0 L0 9 L1.6 0Z", 0.6f, 0.1f);
-        block.Add(
-            Shapes.Group(
-                Enumerable
-                    .Range(0, 3)
-                    .Select(i =>
-                    {
-                        var degrees = float.RadiansToDegrees(MathF.Atan2(inward.Y, inward.X)) - 90 + (i - 1) * 30;
-                        return ray.Turned(z: degrees).At(top + inward * 4);
-                    })
-            ),
-            Surfaces.GoldLeaf
-        );
-        block.Add(Shapes.Cylinder(3.2f, 0.6f, sides: 12).Turned(x: 90).At(top + inward * 4), Surfaces.GoldLeaf);
+        const float Wire = 0.8f;
+        float ring = CarrierLid.BlockAt[0].Length();
+        float clear = MathF.Asin((CarrierLid.BlockRadius + 1) / ring);
+        var gold = Surfaces.GoldLeaf;
+        Vector3 OnRing(float radians, float z) => new(ring * MathF.Cos(radians), ring * MathF.Sin(radians), z);
+        var ray = Shapes.Extrude("M-1.8 0 L0 7 L1.8 0Z", 0.5f, 0.1f);
+
+        var board = CarrierLid.Face + 0.15f;
+        foreach (var (b, centre) in CarrierLid.BlockAt.Index())
+        {
+            float at = MathF.Atan2(centre.Y, centre.X);
+            float next = at + MathF.PI / 2;
+            lid.Add(
+                Shapes.Tube(
+                    along => OnRing(float.Lerp(at + clear, next - clear, along), board),
+                    Wire,
+                    steps: 16,
+                    sides: 4
+                ),
+                gold
+            );
+            var outward = Vector3.Normalize(new(centre.X, centre.Y, 0));
+            lid.Add(
+                ray.Scaled(1.2f)
+                    .Turned(z: float.RadiansToDegrees(at) - 90)
+                    .At(new Vector3(centre.X, centre.Y, board) + outward * (CarrierLid.BlockRadius + 1.5f)),
+                gold
+            );
+
+            // On the block, in its own frame as it lies when solved: a boss, two lengths of ring and the ray.
+            var block = blocks[b].Node;
+            var top = 3.15f;
+            var from = -new Vector3(centre.X, centre.Y, 0);
+            Vector3 Arc(float along, int side)
+            {
+                float reach = float.Lerp(6.5f, CarrierLid.BlockRadius - 0.6f, along) / ring;
+                return from + OnRing(at + side * reach, top);
+            }
+            block.Add(Shapes.Cylinder(3, 0.5f, sides: 14).Turned(x: 90).At(0, 0, top - 0.2f), gold);
+            foreach (var side in (int[])[-1, 1])
+                block.Add(Shapes.Tube(along => Arc(along, side), Wire, steps: 4, sides: 4), gold);
+            block.Add(
+                ray.Scaled(0.75f)
+                    .Turned(z: float.RadiansToDegrees(at) - 90)
+                    .At(outward * 6.2f + new Vector3(0, 0, top - 0.1f)),
+                gold
+            );
+        }
     }
 }

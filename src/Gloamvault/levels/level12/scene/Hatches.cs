@@ -40,8 +40,9 @@ internal static class Hatches
             item = room.Pickup(
                 rightCubby,
                 Items12.Tool,
-                at: new(-0.06f, 0.03f, 0.12f),
-                turn: new(0, 0, -80),
+                // Laid on the shelf, wholly inside the cubby, its cross-bar and grips at the back.
+                at: new(-0.1f, 0.13f, 0.04f),
+                turn: new(-90, 0, 0),
                 enabled: false
             ),
             scroll = room.Scroll(rightCubby, at: new(0.17f, 0.15f, 0.24f), turn: new(0, 20, 0), enabled: false),

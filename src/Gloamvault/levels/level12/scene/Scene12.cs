@@ -8,7 +8,7 @@ public static class Scene12
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 12);
-        room.Orbit(height: 4.6f, scale: 1.45f, yaw: -35, elevation: 0.25f);
+        room.Orbit(height: 5.5f, scale: 1.32f, yaw: -35, elevation: 0.25f);
         room.SeeAsFarAs(SeenAsFarAs);
         Sounds12.Table().ProvideIn(scene);
         Sounds12.ProvideAmbience(scene);

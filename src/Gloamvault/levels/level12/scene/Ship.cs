@@ -33,6 +33,7 @@ internal static class Ship
         BuildHull(ship);
         var balloon = Balloon(ship);
         Stays(ship);
+        Dressing.Build(ship, balloon.Node, HullDepth, BalloonRadius, Gores, Girth);
         room.Blocker(new(0, DeckY - 0.8f, 0), new(3.4f, 1.4f, 6.5f));
         return (air, balloon, WindStreaks(room.Content));
     }
@@ -81,12 +82,12 @@ internal static class Ship
                 var (rise, depth) = (size * chance.Between(0.3f, 0.45f), size * chance.Between(0.7f, 1.1f));
 
                 // A broad heap with two smaller puffs billowing from its top, so that none reads as one smooth lump.
-                var heap = Shapes.Ball(1, sides: 12).Scaled(size, rise, depth);
+                var heap = Shapes.Ball(1, sides: 18).Scaled(size, rise, depth);
                 foreach (var side in (float[])[-1, 1])
                 {
                     var puff = size * chance.Between(0.4f, 0.55f);
                     heap += Shapes
-                        .Ball(1, sides: 10)
+                        .Ball(1, sides: 14)
                         .Scaled(puff, puff * 0.75f, puff)
                         .At(side * size * 0.4f, rise * 0.5f, chance.Spread(depth * 0.3f));
                 }
@@ -217,13 +218,16 @@ internal static class Ship
             );
     }
 
-    /// <summary>Three sheets of streaks racing aft, past the hull, the deck and the balloon.</summary>
+    /// <summary>
+    /// Three sheets of streaks racing aft, under the keel, over the deck and past the balloon: each clear of the heights
+    /// at which the close-ups look, so that none streaks across a puzzle.
+    /// </summary>
     private static ParticleSystem[] WindStreaks(Node content)
     {
         (Vector3 At, Vector3 Area)[] sheets =
         [
-            (new(0, DeckY - 1, 0), new(12, 2.5f, 7)),
-            (new(0, DeckY + 1.2f, 0), new(12, 1.5f, 6)),
+            (new(0, DeckY - 2.4f, 0), new(12, 2, 7)),
+            (new(0, DeckY + 2.6f, 0), new(12, 1.4f, 6)),
             (BalloonAt, new(12, 5, 7.5f)),
         ];
         return
