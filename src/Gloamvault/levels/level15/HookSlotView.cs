@@ -29,9 +29,14 @@ public sealed class HookSlotView : View
             InsertHook();
         else if (component == usedHook && evt == ComponentEventType.Update && updateHookPos)
             RaiseHook();
+        else if (component == usedHook && evt == ComponentEventType.Stop && TurnedTheWrongWay())
+            Refusal.Refuse(usedHook.Node);
         else if (component == usedHook && evt == ComponentEventType.AutoComplete)
             After(0.7f, UnlockDoor);
     }
+
+    /// <summary>A drag that only pressed the hook against its stop: it winds one way, and says so.</summary>
+    private bool TurnedTheWrongWay() => usedHook.Moved && usedHook.targetAngle <= usedHook.minAngle + 1;
 
     private void InsertHook()
     {

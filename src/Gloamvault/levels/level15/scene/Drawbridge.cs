@@ -125,10 +125,10 @@ internal sealed class Drawbridge
             Items15
                 .Hook.Model.Refinished(Surfaces.Silver, Surfaces.Gold)
                 .Scaled(0.36f, 0.36f, 0.15f)
-                .At(0, 0.125f, -0.035f)
+                .At(0, -0.175f, -0.035f)
         );
-        // Clockwise, the way that the hook winds the bridge up.
-        slot.Add(Ironwork.TurnArrow(0.19f, 40, 285, 0.011f).At(0, 0, -0.034f), Surfaces.Brass);
+        // Clockwise, the way that the hook winds the bridge up: over the top, with its head coming down the right.
+        slot.Add(Ironwork.TurnArrow(0.19f, 215, 440, 0.011f).At(0, 0, -0.034f), Surfaces.Brass);
 
         // The socket's y points at the player. The hook leans, so that it makes a crank.
         var hook = slot.Child("Socket", turn: new(-90, 0, 0))
