@@ -12,6 +12,12 @@ public sealed class HookSlotView : View
     [AwaitsCompletion, ReadsProgress]
     public required Rotator usedHook;
 
+    /// <summary>
+    /// The hook winds up whichever way it is turned, since a player cannot tell a screw's thread from its look: its
+    /// stops lie a winding either way, and its progress is a share of both.
+    /// </summary>
+    public const float WindingShare = 0.5f;
+
     private Vector3 usedHookStartPosition;
     private bool updateHookPos;
 
@@ -29,14 +35,9 @@ public sealed class HookSlotView : View
             InsertHook();
         else if (component == usedHook && evt == ComponentEventType.Update && updateHookPos)
             RaiseHook();
-        else if (component == usedHook && evt == ComponentEventType.Stop && TurnedTheWrongWay())
-            Refusal.Refuse(usedHook.Node);
         else if (component == usedHook && evt == ComponentEventType.AutoComplete)
             After(0.7f, UnlockDoor);
     }
-
-    /// <summary>A drag that only pressed the hook against its stop: it winds one way, and says so.</summary>
-    private bool TurnedTheWrongWay() => usedHook.Moved && usedHook.targetAngle <= usedHook.minAngle + 1;
 
     private void InsertHook()
     {
@@ -53,7 +54,7 @@ public sealed class HookSlotView : View
     private void RaiseHook() =>
         usedHook.Node.LocalPosition = usedHookStartPosition with
         {
-            Y = Maths.Lerp(minHookPosition, maxHookPosition, usedHook.currentProgress),
+            Y = Maths.Lerp(minHookPosition, maxHookPosition, Math.Min(1, usedHook.currentProgress / WindingShare)),
         };
 
     private void UnlockDoor()
