@@ -59,6 +59,71 @@ public sealed class Room15Tests : IDisposable
     }
 
     [Fact]
+    public void AHintActsOutTheSlideOfTheStoneThatTheNotchFacesAndThenOfTheCarriedOneOut()
+    {
+        PlayToTheStones();
+        session.Wait(2);
+        var faced = Puzzle.stones.Single(loose => loose.isEnabled);
+        AssertHintSlides(faced, inwards: true);
+
+        room.DeactivateHint();
+        session.Hand.Tap(Aim.OnScreen(faced.Node.ToWorld(faced.Node.Require<BoxCollider>().Center)));
+        session.Wait(1.5f);
+        Assert.Same(faced, Puzzle.stoneInRotator);
+        Hints.UpdateHintsList();
+        Hints.ShowHint();
+        Assert.Same(Puzzle.stoneRotator, room.hint?.component);
+
+        room.DeactivateHint();
+        new Player(session).TurnTo(Puzzle.stoneRotator, Puzzle.stoneRotator.targetAngle + 3 * 36);
+        session.Wait(2);
+        AssertHintSlides(faced, inwards: false);
+    }
+
+    private void AssertHintSlides(LetterStone stone, bool inwards)
+    {
+        Hints.UpdateHintsList();
+        Hints.ShowHint();
+        Assert.Same(Puzzle.stoneHandle, room.hint?.component);
+        var middle = Aim.OnScreen(stone.Node.ToWorld(StoneHandle.StoneMiddle));
+        var at = Aim.OnScreen(Puzzle.stoneHandle.Node.Position);
+        Assert.InRange(Vector2.Distance(middle, at), 0, 10);
+
+        var gesture = HintGesture.For(room.hint, at, null);
+        Assert.Equal(TutorialArrow.ArrowType.Slide, gesture.Kind);
+        var hub = Aim.OnScreen(Puzzle.stoneRotator.Node.Position);
+        var nearer = Vector2.Distance(gesture.End, hub) < Vector2.Distance(gesture.Start, hub);
+        Assert.Equal(inwards, nearer);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void TheHookWindsTheBridgeUpWhicheverWayItIsTurned(int sense)
+    {
+        var slot = room.hookSlotView;
+        Walkthrough.PlayUntil(session, _ => slot.hookTarget.isEnabled).Use("hook15", on: slot.hookTarget);
+        session.Wait(1);
+        var hook = slot.usedHook.Node;
+        var hub = Aim.OnScreen(hook.ToWorld(hook.Require<BoxCollider>().Center));
+        var arm = new Vector2(0, -120);
+
+        // Round the hook's face, on the screen, whose y runs down: a positive step of its angle is clockwise.
+        session.Hand.Press(hub + arm);
+        for (var step = 1; step <= 24; step++)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(sense * 20 * step));
+            session.Hand.GlideTo(hub + new Vector2(arm.X * cos - arm.Y * sin, arm.X * sin + arm.Y * cos));
+        }
+        session.Hand.Release();
+        session.Wait(2);
+
+        Assert.False(slot.usedHook.isEnabled);
+        Assert.InRange(hook.LocalPosition.Y, HookSlotView.minHookPosition + 0.1f, 0);
+        Assert.False(room.exitHider.ActiveSelf);
+    }
+
+    [Fact]
     public void AfterEveryMoveTheStonesStandEvenlyInTheirOrder()
     {
         Walkthrough.PlayUntil(

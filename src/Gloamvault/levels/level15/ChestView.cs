@@ -6,6 +6,9 @@ public sealed class ChestView : View
     /// <summary>The key's local x once it is in the lock.</summary>
     public const float KeyHome = -2.790039f;
 
+    /// <summary>How far the lid springs up of itself, as a share of its swing.</summary>
+    public const float PoppedShare = 0.5f;
+
     [AwaitsCompletion]
     public required DragRotator chestCover;
     public required Touchable keyTarget;
@@ -52,15 +55,16 @@ public sealed class ChestView : View
         candle.Node.SetActive(true);
     }
 
+    /// <summary>The lid springs up far enough to show the candle, which can be taken from then on.</summary>
     private void PopChestCover()
     {
         chestCover.Enable(true, true);
-        chestCover.targetAngle = 0.1f * chestCover.minAngle;
+        chestCover.targetAngle = PoppedShare * chestCover.minAngle;
+        candle.Enable(true, true);
     }
 
     private void OnCoverOpen()
     {
-        candle.Enable(true, true);
         Play("lvl14OpenBox");
         Track(AnalyticsManager.CHEST_COVER_OPEN);
     }

@@ -12,6 +12,12 @@ public sealed class HookSlotView : View
     [AwaitsCompletion, ReadsProgress]
     public required Rotator usedHook;
 
+    /// <summary>
+    /// The hook winds up whichever way it is turned, since a player cannot tell a screw's thread from its look: its
+    /// stops lie a winding either way, and its progress is a share of both.
+    /// </summary>
+    public const float WindingShare = 0.5f;
+
     private Vector3 usedHookStartPosition;
     private bool updateHookPos;
 
@@ -48,7 +54,7 @@ public sealed class HookSlotView : View
     private void RaiseHook() =>
         usedHook.Node.LocalPosition = usedHookStartPosition with
         {
-            Y = Maths.Lerp(minHookPosition, maxHookPosition, usedHook.currentProgress),
+            Y = Maths.Lerp(minHookPosition, maxHookPosition, Math.Min(1, usedHook.currentProgress / WindingShare)),
         };
 
     private void UnlockDoor()

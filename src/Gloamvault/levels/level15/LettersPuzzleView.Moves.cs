@@ -31,6 +31,20 @@ public sealed partial class LettersPuzzleView
 
     public void DragStarted() => stoneRotator.Enable(false, true);
 
+    /// <summary>The stone that may slide now, and whether into the notch; none while anything is moving.</summary>
+    public (LetterStone Stone, bool Inwards)? NextSlide()
+    {
+        var settling = MathF.Abs(stoneRotator.currentAngle - stoneRotator.targetAngle) > 0.5f;
+        if (isComplete || !rotatorInserted || stoneRotator.dragging || settling)
+            return null;
+        if (stones.Any(stone => stone.isBusy || stone.dragging))
+            return null;
+        if (stoneInRotator is { } carried)
+            return stoneRotator.snapPosition == freeOuterPos || !carried.isEnabled ? null : (carried, false);
+
+        return orderedStones.Find(stone => stone.isEnabled) is { } faced ? (faced, true) : null;
+    }
+
     /// <summary>Closes the old gap and opens the new one, as far as the stone has left the mover.</summary>
     public void UpdateStones(float percent)
     {
@@ -59,6 +73,7 @@ public sealed partial class LettersPuzzleView
     {
         if (!samePosition)
         {
+            level.DeactivateHint(stoneHandle);
             if (stone.snapPosition == LetterStone.InMover)
                 TakeIn(stone);
             else

@@ -30,6 +30,9 @@ public sealed partial class LettersPuzzleView : Puzzle
     public required Node stoneMover;
     public required Touchable stoneRotatorTarget;
 
+    /// <summary>Shows a hint the stone that may slide next.</summary>
+    public required StoneHandle stoneHandle;
+
     private Node stoneParent = null!;
     private bool rotatorInserted;
     private bool hintSeen;
@@ -44,6 +47,7 @@ public sealed partial class LettersPuzzleView : Puzzle
             stone.id = correctIdOrder[0][number];
         }
 
+        stoneHandle.puzzle = this;
         SetStonePositions(initialShuffleOrder);
         EnableStones(false);
         PrepareWin();

@@ -27,8 +27,8 @@ public sealed class TreasureView : View
         if (component != candleTarget)
             return;
 
-        usedCandle.TurnLocalBy(Vector3.UnitX, 60, 1).Ease(Ease.OutCubic).Then(LightCandle);
-        usedCandle.MoveLocal(CandleAtCup, 1).Ease(Ease.OutCubic);
+        usedCandle.TurnLocalBy(Vector3.UnitX, 60, 0.7f).Ease(Ease.OutCubic).Then(LightCandle);
+        usedCandle.MoveLocal(CandleAtCup, 0.7f).Ease(Ease.OutCubic);
         Play("lvl15LightCandle");
     }
 
@@ -50,7 +50,8 @@ public sealed class TreasureView : View
     private void LightCandle()
     {
         Utils.ActivateParticle(candleFire, true);
-        After(0.85f, CollectCandle);
+        // Straight back to the bag once it has caught, so that the lit candle is never left lying to be dragged.
+        After(0.4f, CollectCandle);
     }
 
     private void CollectCandle()

@@ -49,6 +49,9 @@ internal static class Cabin
             new View(),
             aim: new(0, 0.3f, 0)
         );
+
+        // It ends at the wheel's crate, so that the glinting wheel that it showed can be taken at once.
+        cutScene.targetView = right;
         return (right, left, cutScene);
     }
 

@@ -116,6 +116,13 @@ internal sealed class Drawbridge
         return animator;
     }
 
+    /// <summary>It completes three fifths of a winding from where it is seated, either way.</summary>
+    private static Rotator Winding(Rotator hook)
+    {
+        hook.autoCompleteThreshold = 0.6f * HookSlotView.WindingShare;
+        return hook;
+    }
+
     private static HookSlotView HookSlot(RoomBuilder room, Node slot)
     {
         slot.Add(Ironwork.Plate(0.5f, 0.56f), Surfaces.Verdigris);
@@ -125,10 +132,10 @@ internal sealed class Drawbridge
             Items15
                 .Hook.Model.Refinished(Surfaces.Silver, Surfaces.Gold)
                 .Scaled(0.36f, 0.36f, 0.15f)
-                .At(0, 0.125f, -0.035f)
+                .At(0, -0.175f, -0.035f)
         );
-        // Clockwise, the way that the hook winds the bridge up.
-        slot.Add(Ironwork.TurnArrow(0.19f, 40, 285, 0.011f).At(0, 0, -0.034f), Surfaces.Brass);
+        // Over the top, with its head coming down the left: the way that a hint shows the hook wound.
+        slot.Add(Ironwork.TurnArrow(0.19f, 145, -80, 0.011f).At(0, 0, -0.034f), Surfaces.Brass);
 
         // The socket's y points at the player. The hook leans, so that it makes a crank.
         var hook = slot.Child("Socket", turn: new(-90, 0, 0))
@@ -140,7 +147,7 @@ internal sealed class Drawbridge
         hook.Add(new BoxCollider { Center = new(0, 0.16f, 0.05f), Size = new(0.44f, 0.32f, 0.5f) });
         var view = new HookSlotView
         {
-            usedHook = hook.Rotator(Vector3.UnitY, range: (0, 540), autoComplete: true, enabled: false),
+            usedHook = Winding(hook.Rotator(Vector3.UnitY, range: (-540, 540), autoComplete: true, enabled: false)),
             hookTarget = slot.UseTarget(Items15.Hook, enabled: false, size: new(0.5f, 0.5f, 0.2f)).Revealing(hook),
         };
         return room.View(slot, Framing.Fitting(1, yaw: 14, pitch: 12), view, zone: new(0.8f)).Closed();

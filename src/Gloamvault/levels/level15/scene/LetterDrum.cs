@@ -43,6 +43,7 @@ internal static class LetterDrum
             stoneRotator = mover,
             stoneMover = drum.Child("MoverFrame"),
             stoneRotatorTarget = target,
+            stoneHandle = ring.Child("StoneHandle").Add(new StoneHandle()),
             eyeRenderers = [.. eyes.Select(eye => eye.Require<MeshRenderer>())],
             eyeEffects = [.. eyes.Select(Glare)],
             puzzleCylinder = drum.Add(new IdleRotator { rotAxis = Vector3.UnitZ }),
@@ -114,12 +115,15 @@ internal static class LetterDrum
 
     /// <summary>
     /// A stone in the mover floats proud of the wheel and glints, so that it reads as lifted and carried; the one that
-    /// the notch faces gives a little hop now and then, so that it reads as loose.
+    /// the notch faces starts towards the notch now and then, so that it reads as loose and shows its way.
     /// </summary>
     private static void Lifting(Node body, LetterStone stone)
     {
         const float Raise = 16;
-        const float Hop = 7;
+        const float Hop = 5;
+
+        // Now and then the loose stone starts in towards the notch and back, to show the way that it slides.
+        const float Nudge = 22;
         var glints = body.Child("Glints", new(0, 0, -12), active: false);
         glints.Add(Particles.Sparkle(0.16f / Unit));
         var (lift, last) = (0f, 0f);
@@ -129,10 +133,11 @@ internal static class LetterDrum
             var step = Math.Clamp(time - last, 0, 0.1f);
             (lift, last) = (Maths.MoveTowards(lift, held ? 1 : 0, step * 3), time);
             var loose = stone.isEnabled && stone.snapPosition == LetterStone.OnRing && !stone.isBusy && !stone.dragging;
-            var hop = loose ? Hop * MathF.Max(0, Motions.Wave(time / 2.5f) - 0.8f) * 5 : 0;
+            var hop = loose ? MathF.Max(0, Motions.Wave(time / 2.2f) - 0.7f) / 0.3f : 0;
             var bob = 2.5f * Motions.Wave(time / 1.6f) * lift;
             var raised = Maths.SmoothStep(0, 1, lift);
-            body.LocalPosition = new(0, bob, -Raise * raised - hop);
+            var inwards = Vector3.Normalize(body.Parent!.ToLocalDirection(-stone.Node.Up));
+            body.LocalPosition = new Vector3(0, bob, -Raise * raised - Hop * hop) + Nudge * hop * inwards;
             body.LocalScale = new(1 + 0.1f * raised);
             if (glints.ActiveSelf != lift > 0.5f)
                 glints.SetActive(lift > 0.5f);
