@@ -22,6 +22,8 @@ public sealed class Level02 : Level
     public required Node mainDoor;
     public required StuffedToysController toysController;
 
+    public override string? Ambience => Sounds02.Ambience;
+
     public override void Init()
     {
         base.Init();

@@ -1,0 +1,48 @@
+namespace Gloamvault.Room02;
+
+/// <summary>Puts the toy room's set pieces together, and hands them to its story.</summary>
+public static class Scene02
+{
+    public static void Build(Scene scene)
+    {
+        var room = new RoomBuilder(scene, 2);
+        room.Orbit(height: 1.3f, scale: 0.85f, yaw: -30, elevation: 0.3f);
+        Sounds02.Table().ProvideIn(scene);
+        Nursery.Build(room);
+
+        var skull = new Skull(room);
+        var chair = new Armchair(room);
+        var crow = new Crow(room);
+        var ritual = new Ritual(room, skull);
+        var (leaf, burning) = Door.Build(room);
+        var finds = Nursery.Toys(room);
+
+        room.HintOrder(
+            skull.View,
+            chair.Chair,
+            chair.Toys,
+            crow.Bird,
+            crow.Puzzle,
+            ritual.Table,
+            ritual.Dots,
+            finds[0],
+            finds[1]
+        );
+        room.Finish(
+            new Level02
+            {
+                armChariView = chair.Chair,
+                stuffedToysView = chair.Toys,
+                birdView = crow.Bird,
+                birdPuzzle = crow.Puzzle,
+                ritualTableView = ritual.Table,
+                birdTransformCutScene = crow.Opening,
+                skullActivationCutScene = ritual.Waking,
+                bookDrawPuzzle = ritual.Dots,
+                mainDoorCutScene = burning,
+                mainDoor = leaf,
+                toysController = chair.Controller,
+            }
+        );
+    }
+}
