@@ -107,15 +107,16 @@ internal sealed class Armchair
 
         Chair = room.View(
             chair,
-            Framing.Fitting(1.9f, yaw: ChairYaw, pitch: 18),
+            Framing.Fitting(1.9f, yaw: ChairYaw + 40, pitch: 30),
             new ArmchairView
             {
                 bookPickup = book,
                 puzzlePickup = tile,
-                openInnerViewTarget = room.Opener(Toys),
+                openInnerViewTarget = room.Opener(Toys, size: new(0.4f, 0.7f, 0.4f)),
                 drawerSlider = drawer.Slider(new(0, 0, -0.4f)),
             },
-            aim: new(0, 0.7f, 0)
+            aim: new(0, 0.7f, 0),
+            zone: new(1.1f, 1.9f, 1.1f)
         );
         RoomBuilder.Share(Chair, knifeTarget);
         Controller = controller;
@@ -226,6 +227,8 @@ internal sealed class Armchair
 
         var mouth = doll.Child("Mouth", at: new(0, 0.13f, 0.41f))
             .Tappable(enabled: false, repeats: true, size: new(0.08f, 0.03f, 0.03f));
+        // The bite is only a fright: no hint points at it.
+        mouth.hasHint = false;
         var medallion = room.Pickup(doll, Items02.Medallion, at: new(0, 0.05f, 0.37f), enabled: false);
 
         var socket = doll.Child("KeySocket", at: new(0, 0.11f, 0.18f));

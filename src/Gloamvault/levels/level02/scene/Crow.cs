@@ -42,19 +42,19 @@ internal sealed class Crow
         [
             .. ((float[])[-1, 1]).Select(side =>
             {
-                var wing = body.Child(side < 0 ? "WingNear" : "WingFar", at: new(0, 0.4f * side, 1.2f));
+                var wing = body.Child(side > 0 ? "WingNear" : "WingFar", at: new(0, 0.4f * side, 1.3f));
                 wing.Add(Shapes.Box(0.9f, 0.06f, 0.5f).At(-0.2f, 0, -0.25f), Carved);
                 return wing;
             }),
         ];
 
         // The breast, with the medallion's seat and the lever's bay. Its x points into the crow.
-        var chest = body.Child("Chest", at: new(0, -0.36f, 0.95f), turn: new(0, 0, 90));
+        var chest = body.Child("Chest", at: new(0.55f, 0, 0.95f), turn: new(0, 0, 180));
         chest.Add(Shapes.Cylinder(0.1f, 0.03f, 5).Turned(z: 90), Surfaces.OldBrass);
         var medallion = chest.Child("Medallion");
         medallion.Add(Items02.MedallionShape().Turned(z: 90));
         var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.2f, 0.2f));
-        var bay = body.Child("LeverBay", at: new(-0.35f, -0.3f, 0.7f));
+        var bay = body.Child("LeverBay", at: new(0.1f, 0.38f, 0.5f));
         var lever = bay.Child("Lever", at: new(-0.1f, 0, -0.017f));
         lever.Add(Shapes.Rod(Vector3.Zero, new(0, 0, 0.3f), 0.02f) + Shapes.Ball(0.04f).At(0, 0, 0.3f), Surfaces.Brass);
         var cover = bay.Child("LeverCover", at: new(0, -0.03f, 0.1f));
@@ -68,9 +68,15 @@ internal sealed class Crow
             leverCover = cover,
             lever = lever,
         };
-        Bird = room.View(chest, Framing.Fitting(1.3f, yaw: CrowYaw, pitch: 10), crowView, aim: new(0, 0, -0.15f));
+        Bird = room.View(
+            chest,
+            Framing.Fitting(1.5f, yaw: CrowYaw - 50, pitch: 10),
+            crowView,
+            aim: new(-0.2f, 0, -0.2f)
+        );
+        room.Assign(Bird, crowView.leverRot);
 
-        var container = frame.Child("PuzzleContainer", at: new(0, -0.5f, 1.0f), turn: new(0, 0, 180));
+        var container = frame.Child("PuzzleContainer", at: new(0, 0.42f, 1.0f), turn: new(0, 0, 180));
         Puzzle = BuildPuzzle(room, container);
         Opening = room.CutScene(
             perch,
@@ -228,7 +234,13 @@ internal sealed class Crow
             buttonCovers = covers,
             puzzleButton = assembly,
         };
-        return room.StoryView(container, Framing.Fitting(1.7f, yaw: CrowYaw, pitch: 6), puzzle, aim: new(0, 0, -0.15f));
+        return room.View(
+            container,
+            Framing.Fitting(1.7f, yaw: CrowYaw, pitch: 6),
+            puzzle,
+            aim: new(0, 0, -0.15f),
+            zone: new(1, 1.2f, 1)
+        );
     }
 
     /// <summary>One square of the crow's picture: a black bird on a pale ground, painted where the square lies in it.</summary>

@@ -20,11 +20,11 @@ internal static class Layout02
     public static readonly Vector3 CageAt = new(-2.35f, 1.35f, -1.35f);
 
     /// <summary>The crow perches on the right, and faces the middle of the room.</summary>
-    public static readonly Vector3 CrowAt = new(2.1f, 0, -0.2f);
+    public static readonly Vector3 CrowAt = new(2.35f, 0, -0.5f);
     public const float CrowYaw = 90;
 
     /// <summary>The drum, and the skull hung over it, stand against the back wall on the right.</summary>
-    public static readonly Vector3 DrumAt = new(1.7f, 0, 2.05f);
+    public static readonly Vector3 DrumAt = new(1.05f, 0, 2.05f);
 
     /// <summary>The nursery door, in the back wall, and the chalk circle before it where the table appears.</summary>
     public static readonly Vector3 DoorAt = new(-0.4f, 0, BackWallZ);

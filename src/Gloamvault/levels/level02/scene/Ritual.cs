@@ -48,7 +48,8 @@ internal sealed class Ritual
                 correctCombo = Skull.Order,
                 correctComboReverse = [.. Skull.Order.Reverse()],
                 objects = [.. dots.Select(dot => dot.Node.Require<Collider>())],
-            }
+            },
+            zone: new(0.4f, 0.15f, 0.45f)
         );
 
         Table = room.View(
@@ -62,7 +63,8 @@ internal sealed class Ritual
                 entireBook = book,
                 entireTable = table,
             },
-            aim: new(0, TableHeight, 0)
+            aim: new(0, TableHeight, 0),
+            zone: new(0.95f, 0.9f, 0.95f)
         );
 
         var waking = new SkullActivationCutScene

@@ -56,7 +56,13 @@ internal sealed class Skull
         );
         Symbols = [.. symbols];
 
-        View = room.View(drum, Framing.Fitting(2.8f, yaw: 0, pitch: 8), new SkullView(), aim: new(0, 1.3f, 0));
+        View = room.View(
+            drum,
+            Framing.Fitting(2.8f, yaw: 0, pitch: 8),
+            new SkullView(),
+            aim: new(0, 1.2f, 0),
+            zone: new(0.8f, 2.3f, 0.8f)
+        );
         Stand = drum;
     }
 
