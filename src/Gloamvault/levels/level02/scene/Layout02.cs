@@ -16,8 +16,8 @@ internal static class Layout02
     public static readonly Vector3 ChairAt = new(-2.2f, 0, 0.6f);
     public const float ChairYaw = -90;
 
-    /// <summary>The cage hangs from the left wall, in front of the chair.</summary>
-    public static readonly Vector3 CageAt = new(-2.35f, 1.35f, -1.35f);
+    /// <summary>The cage hangs in the corner beside the chair, where a walk round it passes.</summary>
+    public static readonly Vector3 CageAt = new(-2.45f, 1.35f, 1.75f);
 
     /// <summary>The crow perches on the right, and faces the middle of the room.</summary>
     public static readonly Vector3 CrowAt = new(2.35f, 0, -0.5f);
