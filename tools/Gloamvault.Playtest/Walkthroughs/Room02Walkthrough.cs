@@ -38,30 +38,33 @@ internal sealed class Room02Walkthrough : Walkthrough<Level02>
     private static void WorkTheToys(Player player, Level02 room)
     {
         var toys = room.stuffedToysView;
-        var controller = room.toysController;
+        var (rabbit, doll) = (room.toysController.rabbit, room.toysController.baby);
         if (!Level.ARActive)
             player.Orbit(BeforeTheChair);
-        BringToTheChair(player, controller, controller.rabbit);
-        player.Use("knife02", on: toys.knifeTarget);
-        player.Take(toys.windingKeyPickup);
-        BringToTheChair(player, controller, controller.baby);
 
+        WithOnTheChair(player, room, rabbit, () => player.Use("knife02", on: toys.knifeTarget));
+        WithOnTheChair(player, room, rabbit, () => player.Take(toys.windingKeyPickup));
         foreach (var strap in toys.faceMaskStraps)
-            player.Tap(strap);
-        player.Use("windingkey02", on: toys.windingKeyTarget);
-        player.TurnTo(toys.keyRot, toys.keyRot.minAngle);
-        player.Take(toys.medallionPickup);
+            WithOnTheChair(player, room, doll, () => player.Tap(strap));
+        WithOnTheChair(player, room, doll, () => player.Use("windingkey02", on: toys.windingKeyTarget));
+        WithOnTheChair(player, room, doll, () => player.TurnTo(toys.keyRot, toys.keyRot.minAngle));
+        WithOnTheChair(player, room, doll, () => player.Take(toys.medallionPickup));
     }
 
-    /// <summary>The toys trade places as the player walks round behind the chair and back.</summary>
-    private static void BringToTheChair(Player player, StuffedToysController controller, Node toy)
+    /// <summary>
+    /// Makes a move on a toy, first walking round behind the chair, where the toys trade places, until that toy sits
+    /// on it: whatever swung the orbit round may have traded them again.
+    /// </summary>
+    private static void WithOnTheChair(Player player, Level02 room, Node toy, Action move)
     {
-        if (Level.ARActive || controller.currentToy == toy)
-            return;
+        var controller = room.toysController;
+        for (var tries = 0; !Level.ARActive && controller.currentToy != toy && tries < 4; tries++)
+        {
+            player.Orbit(BehindTheChair);
+            player.Orbit(BeforeTheChair);
+        }
 
-        player.Orbit(BehindTheChair);
-        player.WaitUntil(() => controller.currentToy == toy, $"the {toy.Name} to take the chair");
-        player.Orbit(BeforeTheChair);
+        move();
     }
 
     private static void OpenTheCrow(Player player, Level02 room)
