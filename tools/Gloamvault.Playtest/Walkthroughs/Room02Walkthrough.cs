@@ -129,7 +129,7 @@ internal sealed class Room02Walkthrough : Walkthrough<Level02>
 
     private static void LightTheDots(Player player, BookDrawPuzzle dots)
     {
-        player.WaitUntil(() => dots.isOpened, "the book's dots to open");
+        player.WaitUntil(() => dots.isEnabled, "the book's dots to show");
         player.Solve(
             dots,
             () =>
