@@ -25,6 +25,7 @@ public sealed class PuzzleWoodenBird : Puzzle
     public const float CatchWithin = 20;
 
     public const string SpinLoop = "lvl2CircleTurnLoop";
+    private const float SpinLoopFade = 0.3f;
 
     public required DragObject pin1;
     public required DragObject pin2;
@@ -123,6 +124,20 @@ public sealed class PuzzleWoodenBird : Puzzle
         InitDragObjects();
         pin1.SetAtPosition(linesToUse1[^1].p1.Position);
         pin2.SetAtPosition(linesToUse2[^1].p1.Position);
+    }
+
+    // The wheel spins on while the player is away, but its loop is heard only in the close-up.
+    public override void Open()
+    {
+        base.Open();
+        if (rotatorIdling)
+            PlaySpinLoop();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Hush(SpinLoop, SpinLoopFade);
     }
 
     public void BirdOpened()
@@ -307,7 +322,7 @@ public sealed class PuzzleWoodenBird : Puzzle
         idleRot!.StartIdle();
         idleRot.SpeedUpToMax(0);
         LockArrows(false, 0.15f);
-        SoundEngine.instance.PlaySound(SpinLoop, 1, 0);
+        PlaySpinLoop();
     }
 
     public void StopTimingPuzzle()
@@ -401,6 +416,12 @@ public sealed class PuzzleWoodenBird : Puzzle
     {
         base.OnDestroy();
         EventManager.OnInventoryEvent -= HandleInventoryEvent;
+    }
+
+    private void PlaySpinLoop()
+    {
+        Play(SpinLoop);
+        FadeOutOnLeaving(SpinLoop, SpinLoopFade);
     }
 
     private static bool AtEnd(DragObject pin, Line[] track) =>

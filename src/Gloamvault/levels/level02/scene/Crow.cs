@@ -31,7 +31,7 @@ internal sealed class Crow
         var perch = room.Content.Child("Crow", CrowAt, turn: new(0, CrowYaw, 0));
         perch.Add(Shapes.Cylinder(0.35f, 0.3f, 12).In(Surfaces.Walnut));
         var frame = perch.Child("Bird", at: new(0, 0.3f, 0), turn: new(-90, 0, 0));
-        var body = frame.Child("Body");
+        var body = Body = frame.Child("Body");
         body.Add(Shapes.Ball(0.45f, 14).Scaled(1.3f, 0.8f, 1.5f).At(0, 0, 0.9f), Carved);
         var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
         neck.Add(
@@ -80,7 +80,7 @@ internal sealed class Crow
         Puzzle = BuildPuzzle(room, container);
         Opening = room.CutScene(
             perch,
-            Framing.Fitting(2.6f, yaw: CrowYaw, pitch: 12),
+            Framing.Fitting(2.4f, yaw: CrowYaw - 60, pitch: 12),
             4,
             new WoodenBirdTransformCutScene
             {
@@ -95,6 +95,7 @@ internal sealed class Crow
     }
 
     public WoodenBirdView Bird { get; }
+    public Node Body { get; }
     public PuzzleWoodenBird Puzzle { get; }
     public WoodenBirdTransformCutScene Opening { get; }
 

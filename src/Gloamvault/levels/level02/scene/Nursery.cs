@@ -5,7 +5,8 @@ namespace Gloamvault.Room02;
 /// <summary>The two papered walls and the warped floor, the forest that swallows them, and the loose toys.</summary>
 internal static class Nursery
 {
-    public static void Build(RoomBuilder room)
+    /// <summary>Returns the chalk circle, where the ritual table will stand.</summary>
+    public static Node Build(RoomBuilder room)
     {
         var shell = room.Content.Child("Nursery");
         shell.Add(Shapes.Box(Width, 0.1f, Depth).At(0, -0.05f, 0), Boards);
@@ -39,6 +40,7 @@ internal static class Nursery
         // The chalk circle before the door, where the table will stand.
         var circle = shell.Child("ChalkCircle", at: CircleAt + new Vector3(0, 0.005f, 0));
         circle.Add(Shapes.Torus(0.7f, 0.02f, 32, 4).Scaled(1, 0.1f, 1), Chalk);
+        return circle;
     }
 
     /// <summary>The doorway is a gap in the back wall, with the wall left and right of it and a lintel above.</summary>

@@ -8,7 +8,7 @@ public static class Scene02
         var room = new RoomBuilder(scene, 2);
         room.Orbit(height: 1.3f, scale: 0.85f, yaw: -30, elevation: 0.3f);
         Sounds02.Table().ProvideIn(scene);
-        Nursery.Build(room);
+        var circle = Nursery.Build(room);
 
         var skull = new Skull(room);
         var chair = new Armchair(room);
@@ -16,6 +16,11 @@ public static class Scene02
         var ritual = new Ritual(room, skull);
         var (leaf, burning) = Door.Build(room);
         var finds = Nursery.Toys(room);
+
+        // Until their turn these zones refuse a tap with a shake of what the player sees there.
+        ritual.Table.interactable!.subject = circle;
+        ritual.Dots.interactable!.subject = circle;
+        crow.Puzzle.interactable!.subject = crow.Body;
 
         room.HintOrder(
             skull.View,
