@@ -24,12 +24,18 @@ internal sealed class Crow
     ];
 
     private const float WheelRadius = 0.36f;
+    private static readonly Color Ground = 0xe0d4bc;
+    private static readonly Color Feathers = 0x141018;
+
+    private static Surface Ink(Color colour) => Surfaces.Matte.Tinted(colour);
+
     private static readonly Surface Carved = Surfaces.DarkOak.Tinted(0x2c2428);
 
     public Crow(RoomBuilder room)
     {
         var perch = room.Content.Child("Crow", CrowAt, turn: new(0, CrowYaw, 0));
         perch.Add(Shapes.Cylinder(0.35f, 0.3f, 12).In(Surfaces.Walnut));
+        FramedPicture(perch);
         var frame = perch.Child("Bird", at: new(0, 0.3f, 0), turn: new(-90, 0, 0));
         var body = Body = frame.Child("Body");
         body.Add(Shapes.Ball(0.45f, 14).Scaled(1.3f, 0.8f, 1.5f).At(0, 0, 0.9f), Carved);
@@ -244,24 +250,69 @@ internal sealed class Crow
         );
     }
 
-    /// <summary>One square of the crow's picture: a black bird on a pale ground, painted where the square lies in it.</summary>
-    private static Shape PictureTile(Vector2 square) =>
-        Shapes
-            .Box(Items02.TileSize * 0.96f, Items02.TileThickness, Items02.TileSize * 0.96f)
-            .Painted(point => CrowPicture(new(point.X + square.X, point.Z + square.Y)))
-            .In(Surfaces.PaintedWood);
+    /// <summary>
+    /// One square of the crow's picture, painted where the square lies in it. The board's x runs to the player's left,
+    /// so the picture is painted mirrored, to read the same way as the framed one.
+    /// </summary>
+    private static Shape PictureTile(Vector2 square)
+    {
+        const int Cells = 8;
+        const float Size = Items02.TileSize * 0.96f;
+        var cell = Size / Cells;
+        var ink = Shapes.Many(
+            Cells * Cells,
+            i =>
+            {
+                var at = new Vector2(-Size / 2 + cell * (i % Cells + 0.5f), -Size / 2 + cell * (i / Cells + 0.5f));
+                var colour = CrowPicture(new(-(at.X + square.X), at.Y + square.Y));
+                return colour == Ground
+                    ? Shape.None
+                    : Shapes
+                        .Box(cell, 0.002f, cell, 0)
+                        .At(at.X, -Items02.TileThickness / 2 - 0.001f, at.Y)
+                        .In(Ink(colour));
+            }
+        );
+        return Shapes.Box(Size, Items02.TileThickness, Size).In(Surfaces.PaintedWood.Tinted(Ground)) + ink;
+    }
 
-    /// <summary>A crow in profile, looking right, across the picture's 0.48 by 0.36.</summary>
+    /// <summary>The whole picture, framed on a stand beside the perch, facing the room.</summary>
+    private static void FramedPicture(Node perch)
+    {
+        var stand = perch.Child("FramedCrow", at: new(-0.95f, 0, 0.1f), turn: new(0, 25, 0));
+        stand.Add(Shapes.Rod(Vector3.Zero, new(0, 1.1f, 0.1f), 0.02f).Repeat(2, new(0.4f, 0, 0)), Surfaces.Walnut);
+        const int Across = 32,
+            Down = 24;
+        var cell = 0.48f / Across;
+        var ink = Shapes.Many(
+            Across * Down,
+            i =>
+            {
+                var at = new Vector2(-0.24f + cell * (i % Across + 0.5f), -0.18f + cell * (i / Across + 0.5f));
+                var colour = CrowPicture(at);
+                return colour == Ground
+                    ? Shape.None
+                    : Shapes.Box(cell, cell, 0.002f, 0).At(at.X, at.Y, -0.007f).In(Ink(colour));
+            }
+        );
+        var picture = Shapes.Box(0.5f, 0.38f, 0.012f, 0).In(Surfaces.PaintedWood.Tinted(Ground)) + ink;
+        var frame =
+            Shapes.Box(0.56f, 0.03f, 0.03f).At(0, 0.205f, 0).Mirrored(Vector3.UnitY)
+            + Shapes.Box(0.03f, 0.44f, 0.03f).At(0.265f, 0, 0).Mirrored();
+        stand.Add(picture.At(0, 1.05f, 0) + frame.At(0, 1.05f, -0.01f).In(Surfaces.GoldLeaf));
+    }
+
+    /// <summary>A black crow in profile, looking right, across the picture's 0.48 by 0.36.</summary>
     public static Color CrowPicture(Vector2 p)
     {
-        var body = Sq((p.X + 0.02f) / 0.14f) + Sq((p.Y + 0.02f) / 0.09f) < 1;
-        var head = Vector2.Distance(p, new(0.11f, 0.07f)) < 0.05f;
-        var beak = p.X > 0.14f && p.X < 0.22f && MathF.Abs(p.Y - 0.06f) < 0.02f - (p.X - 0.14f) * 0.25f;
-        var tail = p.X < -0.12f && p.X > -0.24f && MathF.Abs(p.Y + 0.05f + (p.X + 0.12f) * 0.5f) < 0.03f;
-        var eye = Vector2.Distance(p, new(0.12f, 0.085f)) < 0.01f;
-        if (eye)
-            return 0xd8b040;
-        return body || head || beak || tail ? (Color)0x18141c : (Color)0xd8cbb4;
+        var body = Sq((p.X + 0.01f) / 0.15f) + Sq((p.Y + 0.02f) / 0.1f) < 1;
+        var head = Vector2.Distance(p, new(0.12f, 0.08f)) < 0.065f;
+        var beak = p.X > 0.15f && p.X < 0.235f && MathF.Abs(p.Y - 0.07f) < 0.028f - (p.X - 0.15f) * 0.3f;
+        var tail = p.X < -0.1f && p.X > -0.235f && MathF.Abs(p.Y + (p.X + 0.1f) * 0.45f) < 0.04f;
+        var legs = p.Y < -0.1f && p.Y > -0.17f && (MathF.Abs(p.X + 0.03f) < 0.012f || MathF.Abs(p.X - 0.04f) < 0.012f);
+        if (Vector2.Distance(p, new(0.135f, 0.095f)) < 0.014f)
+            return 0xe0b840;
+        return body || head || beak || tail || legs ? Feathers : Ground;
 
         static float Sq(float v) => v * v;
     }
