@@ -36,7 +36,7 @@ internal sealed class Crow
         var perch = room.Content.Child("Crow", CrowAt, turn: new(0, CrowYaw, 0));
         perch.Add(Shapes.Cylinder(0.35f, 0.3f, 12).In(Surfaces.Walnut));
         FramedPicture(perch);
-        var frame = perch.Child("Bird", at: new(0, 0.3f, 0), turn: new(-90, 0, 0));
+        var frame = perch.Child("Bird", at: new(0, 0.08f, 0), turn: new(-90, 0, 0));
         var body = Body = frame.Child("Body");
         body.Add(Shapes.Ball(0.45f, 14).Scaled(1.3f, 0.8f, 1.5f).At(0, 0, 0.9f), Carved);
         var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));

@@ -8,6 +8,7 @@ public static class Scene02
         var room = new RoomBuilder(scene, 2);
         room.Orbit(height: 1.3f, scale: 0.85f, yaw: -30, elevation: 0.3f);
         Sounds02.Table().ProvideIn(scene);
+        room.Background.Add(TealNight());
         var circle = Nursery.Build(room);
 
         var skull = new Skull(room);
@@ -49,5 +50,24 @@ public static class Scene02
                 toysController = chair.Controller,
             }
         );
+    }
+
+    /// <summary>A teal darkness, against which the night-light and later the fire stand out.</summary>
+    private static Atmosphere TealNight()
+    {
+        var air = Skies.Moonlit();
+        air.Sky = air.Sky with
+        {
+            Zenith = 0x04141a,
+            Middle = 0x0a2a30,
+            Glow = 0x2a6460,
+            Afterglow = 0x183c40,
+            FarClouds = 0x10282c,
+            NearClouds = 0x08181c,
+            CloudLight = 0x1a3838,
+        };
+        air.KeyColor = 0x98c4bc;
+        air.AmbientAbove = 0x2c5458;
+        return air;
     }
 }
