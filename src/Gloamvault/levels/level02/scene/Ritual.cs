@@ -67,33 +67,10 @@ internal sealed class Ritual
             zone: new(0.95f, 0.9f, 0.95f)
         );
 
-        var waking = new SkullActivationCutScene
-        {
-            entireTable = table,
-            tableHider = null!,
-            lightAnim = null!,
-            alphaSnadows = [],
-            eyeFlames = skull.Eyes,
-            symbolFlames = skull.Symbols,
-            forestFlames =
-            [
-                .. Enumerable
-                    .Range(0, 3)
-                    .Select(i =>
-                        room.Content.Child($"ForestFire{i}", at: new(-2 + 2 * i, 1.5f, BackWallZ + 0.5f))
-                            .Add(Particles.Fire(0.8f).Dormant())
-                    ),
-            ],
-        };
         var middle = (skull.Stand.Position + CircleAt) / 2;
         var anchor = room.Content.Child("SkullWaking", middle);
-        Waking = room.CutScene(anchor, Framing.Fitting(3.6f, yaw: 0, pitch: 10), 11, waking, aim: new(0, 1.2f, 0));
-
-        // The black-out fills the frame just beyond the camera's near plane, and catches no taps.
-        var camera = Waking.Node.Children[0];
-        var hider = camera.Child("TableHider", at: new(0, 0, 0.35f));
+        var hider = anchor.Child("TableHider");
         hider.Add(Shapes.Box(3, 3, 0.002f, 0), Surfaces.Void);
-        waking.tableHider = hider;
 
         var flash = room.Content.Child("FlashLight", at: middle + new Vector3(0, 2, -0.5f));
         var light = flash.Add(
@@ -106,7 +83,41 @@ internal sealed class Ritual
         );
         var flashAnimator = flash.Add(new Animator { Enabled = false });
         flashAnimator.State("flashLight").Intensity(light).To(0.15f, 9, Ease.OutQuad).To(0.7f, 0, Ease.InQuad);
-        waking.lightAnim = flashAnimator;
+
+        var forest = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+                room.Content.Child($"ForestFire{i}", at: new(-2 + 2 * i, 1.5f, BackWallZ + 0.5f))
+                    .Add(Particles.Fire(0.8f).Dormant())
+            );
+        Waking = room.CutScene(
+            anchor,
+            Framing.Fitting(3.6f, yaw: 0, pitch: 10),
+            11,
+            new SkullActivationCutScene
+            {
+                entireTable = table,
+                tableHider = hider,
+                lightAnim = flashAnimator,
+                alphaSnadows = [Shadow(room, ChairAt), Shadow(room, CrowAt)],
+                eyeFlames = skull.Eyes,
+                symbolFlames = skull.Symbols,
+                forestFlames = [.. forest],
+            },
+            aim: new(0, 1.2f, 0)
+        );
+
+        // The black-out fills the frame just beyond the camera's near plane, and catches no taps.
+        var eye = Waking.Node.Children[0];
+        (hider.Position, hider.Rotation) = (eye.Position + 0.35f * eye.Forward, eye.Rotation);
+    }
+
+    /// <summary>A pool of shade under a set piece, which the flash washes away.</summary>
+    private static Node Shadow(RoomBuilder room, Vector3 at)
+    {
+        var pool = room.Content.Child("Shade", at: at + new Vector3(0, 0.004f, 0));
+        pool.Add(Shapes.Cylinder(0.75f, 0.002f, 24, 0), Surfaces.Matte.Tinted(0x081014));
+        return pool;
     }
 
     public RitualTableView Table { get; }
