@@ -86,6 +86,18 @@ internal sealed class Room02Walkthrough : Walkthrough<Level02>
                 SortTheTiles(player, puzzle);
                 player.WaitUntil(() => puzzle.buttonTarget.isEnabled, "the button to rise");
                 player.Tap(puzzle.buttonTarget);
+
+                // Stopped between notches, the wheel does not catch, and is started again.
+                player.WaitUntil(() => puzzle.buttonTarget.isEnabled, "the button to come back up");
+                player.TapWhen(puzzle.buttonTarget, () => BetweenNotches(puzzle), "the wheel to be between notches");
+                player.WaitUntil(
+                    () => puzzle.buttonTarget.isEnabled && !puzzle.rotatorIdling,
+                    "the wheel to stay where it stopped"
+                );
+                if (puzzle.rotatorCaptured)
+                    throw new PlaytestFailure($"the wheel caught at {puzzle.WheelAngle:0}, between its notches");
+                player.Tap(puzzle.buttonTarget);
+
                 player.WaitUntil(() => puzzle.buttonTarget.isEnabled, "the button to come back up");
                 player.TapWhen(puzzle.buttonTarget, () => NearANotch(puzzle), "the wheel to come to a notch");
                 player.WaitUntil(() => puzzle.pin1.isEnabled, "the pins to be free");
@@ -119,6 +131,10 @@ internal sealed class Room02Walkthrough : Walkthrough<Level02>
         var notch = puzzle.NearestNotch(angle);
         return angle > notch - 12 && angle < notch + 2;
     }
+
+    /// <summary>Halfway between two notches, give or take five degrees.</summary>
+    private static bool BetweenNotches(PuzzleWoodenBird puzzle) =>
+        MathF.Abs(puzzle.WheelAngle - puzzle.NearestNotch(puzzle.WheelAngle)) is > 40 and < 45;
 
     private static void OpenTheBook(Player player, RitualTableView table)
     {
