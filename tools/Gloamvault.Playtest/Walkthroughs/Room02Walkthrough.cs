@@ -99,7 +99,11 @@ internal sealed class Room02Walkthrough : Walkthrough<Level02>
                 player.Tap(puzzle.buttonTarget);
 
                 player.WaitUntil(() => puzzle.buttonTarget.isEnabled, "the button to come back up");
-                player.TapWhen(puzzle.buttonTarget, () => NearANotch(puzzle), "the wheel to come to a notch");
+                player.TapWhen(
+                    puzzle.buttonTarget,
+                    () => NearANotch(puzzle),
+                    "the wheel to come to a bent groove's notch"
+                );
                 player.WaitUntil(() => puzzle.pin1.isEnabled, "the pins to be free");
                 player.Drag(puzzle.pin1, to: puzzle.linesToUse1[^1].p1.Position);
                 player.Drag(puzzle.pin2, to: puzzle.linesToUse2[^1].p1.Position);
@@ -124,12 +128,15 @@ internal sealed class Room02Walkthrough : Walkthrough<Level02>
         }
     }
 
-    /// <summary>Within ten degrees of a notch, so that the wheel still catches if the tap lands a little late.</summary>
+    /// <summary>
+    /// Just short of the notch at 135 or 315 degrees, so that the wheel still catches if the tap lands a little late;
+    /// those lead the pins round the bent grooves, and a skip lays out the straight ones.
+    /// </summary>
     private static bool NearANotch(PuzzleWoodenBird puzzle)
     {
         var angle = puzzle.WheelAngle;
         var notch = puzzle.NearestNotch(angle);
-        return angle > notch - 12 && angle < notch + 2;
+        return notch is 135 or 315 && angle > notch - 12 && angle < notch + 2;
     }
 
     /// <summary>Halfway between two notches, give or take five degrees.</summary>
