@@ -1,0 +1,33 @@
+namespace Gloamvault.Room02;
+
+/// <summary>One picture tile on the crow's wheel. A press on it asks the puzzle to lift it for a swap.</summary>
+public sealed class BirdPuzzlePiece : Component
+{
+    public PuzzleWoodenBird main = null!;
+    public float liftDuration = 0.25f;
+    public float moveDuration = 0.25f;
+    public float startY;
+
+    /// <summary>The board's -y faces the player, so a lifted tile comes towards them.</summary>
+    public float liftIncrement = -0.05f;
+    public int correctPos;
+    public int currentPos;
+
+    public void Lift(bool lift, int liftHeight) =>
+        Node.MoveLocalY(startY + liftIncrement * liftHeight, liftDuration).Ease(Ease.OutQuad);
+
+    public void MoveToPosition(Vector3 position) =>
+        Node.MoveLocal(position, moveDuration).Ease(Ease.OutQuad).Then(OnMoveComplete);
+
+    public void OnMoveComplete() => Lift(false, 0);
+
+    public void Enable(bool flag) => Node.Get<BoxCollider>()?.Enabled = flag;
+
+    protected override void OnStart() => startY = Node.LocalPosition.Y;
+
+    protected override void OnPress()
+    {
+        if (!main.busy && !Utils.IsPointerOverUIObject())
+            main.OnPuzzlePiecePress(this);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Gloamvault.Room02;
+
+/// <summary>
+/// The dots of the ritual book. Lit in the order of the star burnt over the skull, from either end, they open the door;
+/// lightning joins each lit dot to the next, and putting a dot out puts out every dot lit after it.
+/// </summary>
+public sealed class BookDrawPuzzle : Puzzle
+{
+    public required BookDrawPoint[] points;
+    public List<BookDrawPoint> path = [];
+    public required int[] correctCombo;
+    public required int[] correctComboReverse;
+
+    public override void Init()
+    {
+        base.Init();
+        foreach (var point in points)
+            point.main = this;
+    }
+
+    public override void SkipPuzzle()
+    {
+        base.SkipPuzzle();
+        Reset();
+        if (!isComplete)
+            OnComplete(null);
+    }
+
+    public void OnPointTap(BookDrawPoint point)
+    {
+        UpdatePath(point);
+        Play("lvl2DotsConnect");
+    }
+
+    public void UpdatePath(BookDrawPoint point)
+    {
+        if (point.isActive)
+        {
+            path.Add(point);
+            if (path.Count == correctCombo.Length)
+                CheckComplete();
+        }
+        else if (path.IndexOf(point) is var k and >= 0)
+        {
+            for (var i = k; i < path.Count; i++)
+            {
+                if (path[i] != point)
+                    path[i].ToggleActive(true);
+                if (i > 0)
+                    path[i - 1].lineDrawer.StopDrawing();
+            }
+
+            path.RemoveRange(k, path.Count - k);
+        }
+
+        if (path.Count > 1)
+            UpdateRays();
+    }
+
+    /// <summary>Each place may match the order forwards or backwards, so a mixed path also counts.</summary>
+    public void CheckComplete()
+    {
+        for (var i = 0; i < path.Count; i++)
+            if (path[i].id != correctCombo[i] && path[i].id != correctComboReverse[i])
+                return;
+
+        if (!isComplete)
+            OnComplete(null);
+    }
+
+    public void UpdateRays()
+    {
+        for (var i = 0; i < path.Count - 1; i++)
+            if (!path[i].lineDrawer.isActive)
+                path[i].lineDrawer.DrawLine(path[i].Node.Position, path[i + 1].Node.Position);
+    }
+
+    public void Reset()
+    {
+        foreach (var point in path)
+            point.ToggleActive(true);
+        path = [];
+    }
+
+    public void OnPuzzleComplete()
+    {
+        if (!isComplete)
+            OnComplete(null);
+    }
+
+    public void HideAllElements() => Reset();
+
+    public void ClearRays() { }
+}

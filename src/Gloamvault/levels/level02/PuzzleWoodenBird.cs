@@ -1,0 +1,434 @@
+namespace Gloamvault.Room02;
+
+/// <summary>
+/// The mechanism inside the crow. Ten tiles make one picture of the crow: nine lie shuffled on a wheel and are swapped
+/// two at a time, and the tenth comes from the armchair. Then a button spins the wheel and a second press stops it,
+/// which catches only near one of four notches; the notch it caught at decides the grooves of the two pins, and both
+/// pins slid to their ends open the crow.
+/// </summary>
+public sealed class PuzzleWoodenBird : Puzzle
+{
+    /// <summary>The missing tile comes in from this local height.</summary>
+    public const float MissingPieceEntersFromY = -0.072f;
+
+    /// <summary>Where the two hatch covers over the button slide to.</summary>
+    public static readonly Vector3 FirstCoverOpen = new(-0.571f, -0.17f, -0.559f);
+    public static readonly Vector3 OtherCoverOpen = new(-0.28f, -0.161f, -0.683f);
+
+    /// <summary>The button assembly's local height once it has risen.</summary>
+    public const float ButtonRisenY = -0.135f;
+
+    /// <summary>The button's local height while it is pressed.</summary>
+    public const float ButtonPressedY = -0.0023f;
+
+    /// <summary>The wheel catches only this close to a notch, in degrees.</summary>
+    public const float CatchWithin = 20;
+
+    public const string SpinLoop = "lvl2CircleTurnLoop";
+    private const float SpinLoopFade = 0.3f;
+
+    public required DragObject pin1;
+    public required DragObject pin2;
+    public required Line[] lines1;
+    public required Line[] lines2;
+    public required Line[] lines3;
+    public required Line[] lines4;
+    public Line[] linesToUse1 = [];
+    public Line[] linesToUse2 = [];
+    public required Touchable missingPieceTarget;
+    public required Touchable buttonTarget;
+    public Node? button;
+    public required Node missingPiece;
+    public required BirdPuzzlePiece[] pieces;
+    public BirdPuzzlePiece? currentPiece1;
+    public BirdPuzzlePiece? currentPiece2;
+    public Vector3[] piecesPosCache = [];
+    public int[] shufflePositions = [5, 2, 8, 6, 7, 0, 1, 4, 3];
+    public int piecesSelected;
+    public required Node entireRotator;
+    public required Node puzzleContainer;
+    public required Node[] piecesToDetachFromRotator;
+    public IdleRotator? idleRot;
+    public required Node[] blockerArrows;
+    public required Node[] arrowsUnlockedPositions;
+    public Vector3[] arrowsLockedPositions = [];
+    public int[] wheelSnapAngles = [45, 135, 225, 315];
+    public bool missingPiecePlaced;
+    public bool rotatorIdling;
+    public bool rotatorCaptured;
+    public bool busy;
+    public bool birdOpened;
+    public ParticleSystem[] eyeFlames = [];
+    public required Node[] buttonCovers;
+    public required Node puzzleButton;
+
+    /// <summary>The wheel's turn about its local y, from 0 to 360.</summary>
+    public float WheelAngle => ((entireRotator.LocalEuler.Y % 360) + 360) % 360;
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (component == missingPieceTarget)
+            PlaceMissingPiece();
+        else if (component == buttonTarget)
+            OnButtonPress();
+        else if ((component == pin1 || component == pin2) && evt == ComponentEventType.Snap)
+            CheckComplete();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        canSkip = false;
+        pin1.Enable(false, true);
+        pin2.Enable(false, true);
+        buttonTarget.Enable(false, true);
+        button = buttonTarget.Node;
+        idleRot = entireRotator.Get<IdleRotator>();
+        missingPiece.SetActive(false);
+        missingPieceTarget.Enable(false, true);
+        AssignPositions();
+        LockArrows(false, 0);
+        InitPieces();
+        EventManager.OnInventoryEvent += HandleInventoryEvent;
+    }
+
+    public override void SkipPuzzle()
+    {
+        base.SkipPuzzle();
+        if (!canSkip)
+            return;
+
+        if (rotatorIdling)
+        {
+            // A skip in mid-spin must not leave the wheel turning, nor its loop playing, for the rest of the room.
+            idleRot?.StopIdle();
+            rotatorIdling = false;
+            SoundEngine.instance.StopSound(SpinLoop);
+        }
+
+        OnPuzzleComplete();
+        OnPiecesComplete();
+        foreach (var piece in pieces)
+        {
+            piece.Node.CancelTweens();
+            piece.Node.LocalPosition = piecesPosCache[piece.correctPos];
+            piece.currentPos = piece.correctPos;
+        }
+
+        DetachPiecesFormRotator();
+        entireRotator.CancelTweens();
+        entireRotator.LocalEuler = new(0, wheelSnapAngles[0], 0);
+        pin1.Enable(false, true);
+        pin2.Enable(false, true);
+        AssignLinesToUse(wheelSnapAngles[0]);
+        InitDragObjects();
+        pin1.SetAtPosition(linesToUse1[^1].p1.Position);
+        pin2.SetAtPosition(linesToUse2[^1].p1.Position);
+    }
+
+    // The wheel spins on while the player is away, but its loop is heard only in the close-up.
+    public override void Open()
+    {
+        base.Open();
+        if (rotatorIdling)
+            PlaySpinLoop();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Hush(SpinLoop, SpinLoopFade);
+    }
+
+    public void BirdOpened()
+    {
+        birdOpened = true;
+        EnablePieces(true);
+    }
+
+    public void EnableDragObjects(bool flag)
+    {
+        pin1.Enable(flag, true);
+        pin2.Enable(flag, true);
+    }
+
+    public void AssignPositions() => arrowsLockedPositions = [.. blockerArrows.Select(arrow => arrow.LocalPosition)];
+
+    public void LockArrows(bool lockArrows, float lockTime)
+    {
+        for (var i = 0; i < blockerArrows.Length; i++)
+        {
+            var pose = lockArrows ? arrowsLockedPositions[i] : arrowsUnlockedPositions[i].LocalPosition;
+            if (lockTime <= 0)
+                blockerArrows[i].LocalPosition = pose;
+            else
+                blockerArrows[i].MoveLocal(pose, lockTime).Ease(Ease.InQuad);
+        }
+    }
+
+    public void InitPieces()
+    {
+        piecesPosCache = [.. pieces.Select(piece => piece.Node.LocalPosition)];
+        for (var j = 0; j < pieces.Length; j++)
+        {
+            var piece = pieces[j];
+            piece.main = this;
+            piece.correctPos = j;
+            piece.currentPos = shufflePositions[j];
+            piece.Node.LocalPosition = piecesPosCache[piece.currentPos];
+            piece.Enable(false);
+        }
+    }
+
+    public void CheckPiecesComplete()
+    {
+        if (missingPiecePlaced && pieces.All(piece => piece.currentPos == piece.correctPos))
+        {
+            OnPiecesComplete();
+            return;
+        }
+
+        var wait = currentPiece1 is { } first ? 2 * first.liftDuration + first.moveDuration : 0.5f;
+        After(wait, ReEnableInteractions);
+        ClearSelection();
+    }
+
+    public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
+    {
+        if (!missingPieceTarget.Exists())
+            return;
+
+        if (type == InventoryEventType.Drop)
+            missingPieceTarget.Enable(false, true);
+        else if (type == InventoryEventType.Select && birdOpened)
+            missingPieceTarget.Enable(true, true);
+    }
+
+    public void PlaceMissingPiece()
+    {
+        missingPiecePlaced = true;
+        var home = missingPiece.LocalPosition;
+        missingPiece.LocalPosition = home with { Y = MissingPieceEntersFromY };
+        missingPiece.SetActive(true);
+        missingPiece.MoveLocal(home, 0.65f).Ease(Ease.InQuad).Then(OnPiecePlaced);
+        Play("lvl2PlacePuzzlePiece");
+    }
+
+    public void OnPiecePlaced()
+    {
+        canSkip = true;
+
+        // A swap that is on its way checks the tiles itself when it lands.
+        if (currentPiece2 is not null)
+            return;
+
+        currentPiece1?.Lift(false, 0);
+        CheckPiecesComplete();
+    }
+
+    public void OnPuzzlePiecePress(BirdPuzzlePiece piece)
+    {
+        if (piece == currentPiece1)
+        {
+            busy = true;
+            piece.Lift(false, 0);
+            After(piece.liftDuration, ReEnableInteractions);
+            ClearSelection();
+            return;
+        }
+
+        piecesSelected++;
+        if (currentPiece1 is null)
+            currentPiece1 = piece;
+        else
+            currentPiece2 = piece;
+        piece.Lift(true, piecesSelected);
+        if (currentPiece2 is null)
+            return;
+
+        busy = true;
+        After(piece.liftDuration, ChangePlaces);
+    }
+
+    public void ChangePlaces()
+    {
+        if (currentPiece1 is not { } first || currentPiece2 is not { } second)
+            return;
+
+        var (at1, at2) = (first.Node.LocalPosition, second.Node.LocalPosition);
+        first.MoveToPosition(at2 with { Y = at1.Y });
+        second.MoveToPosition(at1 with { Y = at2.Y });
+        (first.currentPos, second.currentPos) = (second.currentPos, first.currentPos);
+        Play("lvl2SwapPuzzlePieces");
+        CheckPiecesComplete();
+    }
+
+    public void ReEnableInteractions() => busy = false;
+
+    public void ResetPieces() => ClearSelection();
+
+    public void OnPiecesComplete()
+    {
+        foreach (var piece in pieces)
+        {
+            piece.Lift(false, 0);
+            piece.Enable(false);
+        }
+
+        After(0.5f, DetachPiecesFormRotator);
+    }
+
+    public void DetachPiecesFormRotator()
+    {
+        foreach (var part in piecesToDetachFromRotator)
+            part.SetParent(puzzleContainer);
+        After(0.5f, ShowButton);
+    }
+
+    public void ShowButton()
+    {
+        for (var i = 0; i < buttonCovers.Length; i++)
+            buttonCovers[i].MoveLocal(i == 0 ? FirstCoverOpen : OtherCoverOpen, 0.5f).Ease(Ease.InQuad);
+        Play("lvl2OpenHatch");
+        puzzleButton.MoveLocalY(ButtonRisenY, 0.25f).Delay(0.75f).Ease(Ease.InQuad).Then(OnButtonShown);
+    }
+
+    public void OnButtonShown()
+    {
+        if (!rotatorCaptured)
+            buttonTarget.Enable(true, true);
+    }
+
+    public void OnButtonPress()
+    {
+        buttonTarget.Enable(false, true);
+        button!.MoveLocalY(ButtonPressedY, 0.2f).Ease(Ease.OutQuad).PingPong(2).Then(OnPressComplete);
+        if (rotatorIdling)
+            StopTimingPuzzle();
+        else
+            StartTimingPuzzle();
+        Play("lvl2WheelButton");
+        rotatorIdling = !rotatorIdling;
+    }
+
+    public void OnPressComplete()
+    {
+        if (!rotatorCaptured)
+            buttonTarget.Enable(true, true);
+    }
+
+    public void StartTimingPuzzle()
+    {
+        idleRot!.StartIdle();
+        idleRot.SpeedUpToMax(0);
+        LockArrows(false, 0.15f);
+        PlaySpinLoop();
+    }
+
+    public void StopTimingPuzzle()
+    {
+        idleRot!.StopIdle();
+        LockArrows(true, 0.1f);
+        SnapWheel();
+        Play("lvl2WheelStop");
+        SoundEngine.instance.StopSound(SpinLoop);
+    }
+
+    public void SnapWheel()
+    {
+        var a = WheelAngle;
+        var s = NearestNotch(a);
+        if (MathF.Abs(s - a) >= CatchWithin)
+            return;
+
+        buttonTarget.Enable(false, true);
+        rotatorCaptured = true;
+        entireRotator.TurnLocalBy(Vector3.UnitY, s - a, 0.1f);
+        if (arMode)
+        {
+            After(0.3f, OnPuzzleComplete);
+            return;
+        }
+
+        AssignLinesToUse(s);
+        InitDragObjects();
+    }
+
+    /// <summary>The notch nearest an angle by plain difference, with no wrap-around; the earlier on a tie.</summary>
+    public int NearestNotch(float angle)
+    {
+        var best = wheelSnapAngles[0];
+        foreach (var notch in wheelSnapAngles)
+            if (MathF.Abs(notch - angle) < MathF.Abs(best - angle))
+                best = notch;
+        return best;
+    }
+
+    public void AssignLinesToUse(float snapAngle)
+    {
+        var first = snapAngle == wheelSnapAngles[0] || snapAngle == wheelSnapAngles[2];
+        (linesToUse1, linesToUse2) = first ? (lines1, lines2) : (lines3, lines4);
+    }
+
+    public void InitDragObjects()
+    {
+        foreach (var line in linesToUse1.Concat(linesToUse2))
+            line.UpdateLinePoints();
+        pin1.lines = linesToUse1;
+        pin1.PutOnLine(linesToUse1[0], false);
+        pin2.lines = linesToUse2;
+        pin2.PutOnLine(linesToUse2[0], false);
+        EnableDragObjects(true);
+    }
+
+    public void CheckComplete()
+    {
+        Play("lvl2SlideKnob");
+        if (!AtEnd(pin1, linesToUse1) || !AtEnd(pin2, linesToUse2))
+            return;
+
+        EnableDragObjects(false);
+        if (!isComplete)
+            OnComplete(null);
+    }
+
+    public void OnPuzzleComplete()
+    {
+        if (!isComplete)
+            OnComplete(null);
+    }
+
+    public void EnablePieces(bool flag = true)
+    {
+        foreach (var piece in pieces)
+            piece.Enable(flag);
+    }
+
+    /// <summary>Lays every tile in its own slot, to see the last stage alone.</summary>
+    public void InitDebug()
+    {
+        foreach (var piece in pieces)
+            piece.Node.LocalPosition = piecesPosCache[piece.correctPos];
+        CheckPiecesComplete();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        EventManager.OnInventoryEvent -= HandleInventoryEvent;
+    }
+
+    private void PlaySpinLoop()
+    {
+        Play(SpinLoop);
+        FadeOutOnLeaving(SpinLoop, SpinLoopFade);
+    }
+
+    private static bool AtEnd(DragObject pin, Line[] track) =>
+        track.Length > 0 && Vector3.Distance(pin.targetPosition, track[^1].p1.Position) < 1e-4f;
+
+    private void ClearSelection()
+    {
+        (currentPiece1, currentPiece2, piecesSelected) = (null, null, 0);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Gloamvault.Room02;
+
+/// <summary>
+/// Trades the rabbit and the doll between the chair and the cage each time the player's view of the room swings
+/// through a window of angles behind the chair, and holds the toy that a hint points at on the chair.
+/// </summary>
+public sealed class StuffedToysController : Component
+{
+    /// <summary>The window, in degrees about the chair's parent's y, from the way the chair faces.</summary>
+    public const float ZoneFrom = -165,
+        ZoneTo = -135;
+
+    public Camera? mainCam;
+    public Node? cameraTransform;
+    public required Node baby;
+    public required Node rabbit;
+    public required Node babyChairPos;
+    public required Node babyCagePos;
+    public required Node rabbitChairPos;
+    public required Node rabbitCagePos;
+    public required Node windingKeyPickup;
+    public Node? currentToy;
+    public bool isInChangeZone;
+    public bool toyToggle;
+    public required Node pin1;
+    public required Node pin2;
+    public required Node pin3;
+    public required Node windingKeyTarget;
+    public required Node windingKey;
+    public required Node medallionPickup;
+    public bool dontChangeToy;
+    public bool inited;
+
+    public void Init()
+    {
+        mainCam = Camera.Main;
+        cameraTransform = mainCam?.Node;
+        currentToy = baby;
+        UpdateToys();
+        inited = true;
+    }
+
+    public void UpdateToys()
+    {
+        currentToy = currentToy == baby ? rabbit : baby;
+        if (currentToy == baby)
+        {
+            MoveToy(baby, babyChairPos);
+            MoveToy(rabbit, rabbitCagePos);
+            ActivateToy(true);
+        }
+        else
+        {
+            MoveToy(baby, babyCagePos);
+            MoveToy(rabbit, rabbitChairPos);
+            ActivateToy(false);
+        }
+    }
+
+    /// <summary>The angle of the view about the chair, in degrees: 0 in front of it, signed about its parent's y.</summary>
+    public float ViewAngle()
+    {
+        var frame = babyChairPos.Parent!;
+        var backward = frame.ToLocalDirection(-cameraTransform!.Forward) with { Y = 0 };
+        var up = frame.ToLocalDirection(babyChairPos.Up);
+        return Maths.SignedAngle(up, backward, Vector3.UnitY);
+    }
+
+    public void ActivateToy(bool flag)
+    {
+        if (!Level.ARActive)
+            return;
+
+        baby.SetActive(flag);
+        rabbit.SetActive(!flag);
+    }
+
+    public static void MoveToy(Node toy, Node pose) =>
+        (toy.LocalPosition, toy.LocalRotation) = (pose.LocalPosition, pose.LocalRotation);
+
+    public void OnHintActivated(Node? targetObject)
+    {
+        Node? wanted = null;
+        if (targetObject == rabbit || targetObject == windingKeyPickup)
+            wanted = rabbit;
+        else if (
+            targetObject == pin1
+            || targetObject == pin2
+            || targetObject == pin3
+            || targetObject == windingKeyTarget
+            || targetObject == windingKey
+            || targetObject == medallionPickup
+        )
+            wanted = baby;
+
+        if (wanted is null)
+            return;
+
+        dontChangeToy = true;
+        if (currentToy != wanted)
+            UpdateToys();
+    }
+
+    public void OnHintDeactivated() => dontChangeToy = false;
+
+    protected override void Update()
+    {
+        if (!inited || dontChangeToy || cameraTransform is null || !cameraTransform.Exists())
+            return;
+
+        var angle = ViewAngle();
+        isInChangeZone = angle > ZoneFrom && angle < ZoneTo;
+        if (isInChangeZone && !toyToggle)
+        {
+            toyToggle = true;
+            UpdateToys();
+        }
+        else if (!isInChangeZone)
+            toyToggle = false;
+    }
+}

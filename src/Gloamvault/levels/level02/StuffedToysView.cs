@@ -1,0 +1,193 @@
+namespace Gloamvault.Room02;
+
+/// <summary>
+/// The rabbit and the masked doll, which trade the chair and the cage as the player walks round. The knife opens the
+/// rabbit and frees a winding key; three straps hold the doll's mask, and the key wound in its back opens its jaw on the
+/// medallion.
+/// </summary>
+public sealed class StuffedToysView : View
+{
+    /// <summary>The winding key enters the doll from this local height.</summary>
+    public const float KeyEntersFromY = 0.00114f;
+
+    private const float WoundAt = 0.65f;
+    private const float StrapTurn = 20;
+    private const float BiteTime = 0.6f;
+
+    public required Touchable knifeTarget;
+    public required Touchable windingKeyTarget;
+    public required Touchable windingKeyPickup;
+    public required Touchable medallionPickup;
+    public required Touchable mouthTap;
+
+    [ReadsProgress]
+    public required Rotator keyRot;
+    public required Node windingKey;
+    public required Node faceMask;
+    public required Node lowerJaw;
+    public required Node upperTeeth;
+    public required Node upperTeethOpen;
+    public Vector3 upperTeethStartPos;
+    public Vector3 upperTeethStartRot;
+    public required Animator cutAnim;
+    public required Animator babyAnimator;
+    public required Touchable[] faceMaskStraps;
+    public required Vector3[] strapsRotDirections;
+    public int strapsUnlatched;
+    public int lowerJawRotDistance = 50;
+    public bool keyWinded;
+    public required Node windingKeyHiddenPos;
+    public Vector3 windingKeyShownPos;
+    public required Vector3 maskFallDirection;
+    public required Vector3 maskTorqueDirection;
+    public required Node[] babyEyes;
+    public required Color activeColor;
+    public required Color inactiveColor;
+    public StuffedToysController? toysController;
+
+    public override void Init()
+    {
+        base.Init();
+        var key = windingKeyPickup.Node;
+        key.SetActive(false);
+        windingKeyShownPos = key.LocalPosition;
+        key.LocalPosition = windingKeyHiddenPos.LocalPosition;
+        (upperTeethStartPos, upperTeethStartRot) = (upperTeeth.LocalPosition, upperTeeth.LocalEuler);
+        keyRot.Enable(false, true);
+        windingKeyTarget.Enable(false, true);
+        windingKeyPickup.Enable(false, true);
+        medallionPickup.Enable(false, true);
+        mouthTap.Enable(false, true);
+        toysController = Node.Get<StuffedToysController>();
+        toysController?.Init();
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        maskFallDirection *= Settings.instance.arContentScale.X;
+        toysController?.cameraTransform = AR.instance.m_camera.Node;
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (component == windingKeyTarget)
+            PlaceWindingKey();
+        else if (component == keyRot && evt == ComponentEventType.Update)
+            OnKeyUpdate();
+        else if (component == knifeTarget)
+        {
+            CutRabbit();
+            level.OpenView(id);
+        }
+        else if (component == mouthTap)
+            SnapJaws();
+        else if (component is Touchable strap && Array.IndexOf(faceMaskStraps, strap) is var index and >= 0)
+            UnlatchStrap(index);
+    }
+
+    public void PlaceWindingKey()
+    {
+        mouthTap.Enable(false, true);
+        babyAnimator.Enabled = false;
+        var home = windingKey.LocalPosition;
+        windingKey.LocalPosition = home with { Y = KeyEntersFromY };
+        windingKey.SetActive(true);
+        windingKey.MoveLocal(home, 0.65f).Ease(Ease.InQuad).Then(OnKeyPlaced);
+        Play("lvl2SmallKeyPlug");
+    }
+
+    public void OnKeyUpdate()
+    {
+        var f = keyRot.currentAngle / keyRot.minAngle;
+        var d = lowerJawRotDistance;
+        lowerJaw.LocalEuler = new(d - f * d, 0, -180);
+        upperTeeth.LocalPosition = upperTeethStartPos - (upperTeethStartPos - upperTeethOpen.LocalPosition) * f;
+        upperTeeth.LocalEuler = upperTeethStartRot - (upperTeethStartRot - upperTeethOpen.LocalEuler) * f;
+        if (keyWinded || keyRot.targetAngle > WoundAt * keyRot.minAngle)
+            return;
+
+        keyWinded = true;
+        keyRot.Enable(false, true);
+        keyRot.targetAngle = keyRot.minAngle;
+        After(0.25f, EnableMedallionPickup);
+    }
+
+    public void CutRabbit()
+    {
+        cutAnim.Start("cutRabitAnim");
+        Play("lvl2TearStuffedToy");
+        After(2.5f, OnCutComplete);
+    }
+
+    public void SnapJaws()
+    {
+        mouthTap.Enable(false, true);
+        babyAnimator.Enabled = true;
+        babyAnimator.Start("babySnap");
+        Play("lvl2DollBite");
+        EnableEyes(true);
+        After(BiteTime, OnSnapComplete);
+    }
+
+    public void UnlatchStrap(int index)
+    {
+        strapsUnlatched++;
+        faceMaskStraps[index].Node.TurnLocalBy(strapsRotDirections[index], StrapTurn, 0.25f).Ease(Ease.OutBack);
+        if (strapsUnlatched == faceMaskStraps.Length)
+        {
+            OnAllStrapsRemoved();
+            Play("lvl2UnstrapMaskBabyBite");
+        }
+        else
+            Play("lvl2UnstrapMask");
+    }
+
+    public void OnCutComplete()
+    {
+        var key = windingKeyPickup.Node;
+        key.SetActive(true);
+        key.MoveLocal(windingKeyShownPos, 0.5f).Ease(Ease.InQuad);
+        After(0.3f, EnableWindingKeyPickup);
+    }
+
+    public void EnableWindingKeyPickup() => windingKeyPickup.Enable(true, true);
+
+    public void EnableMedallionPickup() => medallionPickup.Enable(true, true);
+
+    public void OnAllStrapsRemoved()
+    {
+        mouthTap.Enable(true, true);
+        faceMask.SetParent(Node);
+        faceMask.Require<BoxCollider>().Enabled = true;
+        var body = faceMask.Require<RigidBody>();
+        body.IsKinematic = false;
+        body.AddRelativeForce(maskFallDirection, ForceMode.Acceleration);
+        body.AddRelativeTorque(maskTorqueDirection, ForceMode.Acceleration);
+        body.Destroy(2);
+        level.Lock(true, 2);
+        After(1, EnabeKeyTarget);
+    }
+
+    public void EnabeKeyTarget() => windingKeyTarget.Enable(true, true);
+
+    public void OnKeyPlaced() => keyRot.Enable(true, true);
+
+    public void EnableEyes(bool enable)
+    {
+        var target = enable ? activeColor : inactiveColor;
+        foreach (var eye in babyEyes)
+        {
+            var material = eye.Require<MeshRenderer>().Material;
+            eye.CancelTweens();
+            eye.Value(material.Color, target, enable ? 0.05f : 0.5f, colour => material.Color = colour);
+        }
+    }
+
+    public void OnSnapComplete()
+    {
+        EnableEyes(false);
+        mouthTap.Enable(true, true);
+        babyAnimator.Enabled = false;
+    }
+}

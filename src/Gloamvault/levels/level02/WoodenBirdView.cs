@@ -1,0 +1,75 @@
+namespace Gloamvault.Room02;
+
+/// <summary>The man-high wooden crow. The medallion set in its breast pushes a lever out of its side, and the lever opens it.</summary>
+public sealed class WoodenBirdView : View
+{
+    /// <summary>Where the medallion comes in from, along the crow's local x.</summary>
+    public const float MedallionEntersFromX = -0.17f;
+
+    /// <summary>The lever cover slides up and then back off the lever.</summary>
+    public static readonly Vector3 CoverLifted = new(-0.2086f, -0.01f, 0.338f);
+    public static readonly Vector3 CoverAside = new(-0.372f, -0.01f, -0.031f);
+
+    /// <summary>The lever's pose once it is out.</summary>
+    public static readonly Vector3 LeverOut = new(0.096f, 0, -0.017f);
+
+    private const float PulledAt = 0.65f;
+
+    public required DragRotator leverRot;
+    public required Touchable medallionTarget;
+    public required Node medallion;
+    public required Node leverCover;
+    public required Node lever;
+    public bool leverPulled;
+
+    public override void Init()
+    {
+        base.Init();
+        medallion.SetActive(false);
+        leverRot.Enable(false, true);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (component == medallionTarget)
+            PlaceMedallion();
+        else if (component == leverRot && evt == ComponentEventType.Update)
+            OnLeverUpdate();
+    }
+
+    public void PlaceMedallion()
+    {
+        var home = medallion.LocalPosition;
+        medallion.LocalPosition = home with { X = MedallionEntersFromX };
+        medallion.SetActive(true);
+        medallion.MoveLocal(home, 0.65f).Ease(Ease.InQuad).Then(OnMedallionPlaced);
+        Play("lvl2PlacePentagramInCrow");
+    }
+
+    public void OnMedallionPlaced()
+    {
+        leverCover.MoveLocal(CoverLifted, 0.5f).Delay(0.25f).Ease(Ease.InQuad);
+        leverCover.MoveLocal(CoverAside, 0.85f).Delay(1).Ease(Ease.InQuad);
+        After(1.5f, ExtendLever);
+    }
+
+    public void ExtendLever() => lever.MoveLocal(LeverOut, 0.75f).Ease(Ease.InQuad).Then(OnLeverOut);
+
+    public void OnLeverOut()
+    {
+        leverRot.Enable(true, true);
+        leverCover.Destroy();
+    }
+
+    public void OnLeverUpdate()
+    {
+        if (leverPulled || leverRot.targetAngle > PulledAt * leverRot.minAngle)
+            return;
+
+        leverPulled = true;
+        leverRot.Enable(false, true);
+        leverRot.targetAngle = leverRot.minAngle;
+        Play("lvl2PullCrowLever");
+        OnAction(null);
+    }
+}

@@ -1,0 +1,258 @@
+using static Gloamvault.Room02.Layout02;
+
+namespace Gloamvault.Room02;
+
+/// <summary>
+/// The plum wing chair, with its drawer, and the two toys that trade its seat with the brass cage. The chair faces -z
+/// in its own frame, and the toys are modelled z-up with their front at +y, so that their poses' up points the way the
+/// chair faces.
+/// </summary>
+internal sealed class Armchair
+{
+    public const float SeatHeight = 0.62f;
+
+    /// <summary>The toys' poses are turned so: their z up, their y towards the front of the chair.</summary>
+    private static readonly Vector3 Seated = new(-90, 0, 0);
+
+    public Armchair(RoomBuilder room)
+    {
+        var chair = room.Content.Child("Armchair", ChairAt, turn: new(0, ChairYaw, 0));
+        chair.Add(ChairShape());
+
+        var drawer = chair.Child("Drawer", at: new(0, 0.28f, -0.1f));
+        drawer.Add(
+            Shapes.Box(0.66f, 0.04f, 0.6f)
+                + Shapes.Box(0.7f, 0.2f, 0.04f).At(0, 0.08f, -0.3f)
+                + Shapes.Box(0.12f, 0.03f, 0.03f).At(0, 0.1f, -0.33f).In(Surfaces.Brass),
+            Surfaces.Walnut
+        );
+        var tile = room.Pickup(drawer, Items02.Tile, at: new(0.05f, 0.04f, -0.05f), enabled: false);
+        var book = room.Pickup(
+            chair,
+            Items02.Book,
+            at: new(0.33f, SeatHeight + 0.05f, -0.05f),
+            turn: new(0, 15, 0),
+            enabled: false
+        );
+
+        var cage = room.Content.Child("Cage", CageAt);
+        cage.Add(CageShape());
+
+        var toys = chair.Child("Toys");
+        var rabbit = toys.Child("Rabbit");
+        var baby = toys.Child("Doll");
+        var (rabbitParts, key, keyHidden) = Rabbit(room, rabbit);
+        var doll = Doll(room, baby);
+
+        var cageInToys = toys.ToLocal(cage.Position + new Vector3(0, -0.3f, 0));
+        var seat = new Vector3(0, SeatHeight, -0.05f);
+        var cageFacing = new Vector3(-90, 0, 0);
+        var controller = new StuffedToysController
+        {
+            baby = baby,
+            rabbit = rabbit,
+            babyChairPos = toys.Child("DollOnChair", seat, Seated),
+            babyCagePos = toys.Child("DollInCage", cageInToys, cageFacing),
+            rabbitChairPos = toys.Child("RabbitOnChair", seat, Seated),
+            rabbitCagePos = toys.Child("RabbitInCage", cageInToys, cageFacing),
+            windingKeyPickup = key.Node,
+            pin1 = doll.Straps[0].Node,
+            pin2 = doll.Straps[1].Node,
+            pin3 = doll.Straps[2].Node,
+            windingKeyTarget = doll.KeyTarget.Node,
+            windingKey = doll.Key.Node,
+            medallionPickup = doll.Medallion.Node,
+        };
+
+        var knifeTarget = rabbit.AddTouchable(
+            Touchable.TouchableType.UseTarget,
+            rabbitParts,
+            new(0.3f, 0.3f, 0.55f),
+            true
+        );
+        knifeTarget.itemId = [Items02.Knife];
+        knifeTarget.destroyAfterAction = false;
+        knifeTarget.subject = rabbit;
+
+        Toys = room.ChildView(
+            toys,
+            Framing.Fitting(1, yaw: ChairYaw, pitch: 12),
+            new StuffedToysView
+            {
+                knifeTarget = knifeTarget,
+                windingKeyTarget = doll.KeyTarget,
+                windingKeyPickup = key,
+                medallionPickup = doll.Medallion,
+                mouthTap = doll.Mouth,
+                keyRot = doll.Key,
+                windingKey = doll.Key.Node,
+                faceMask = doll.Mask,
+                lowerJaw = doll.Jaw,
+                upperTeeth = doll.Teeth,
+                upperTeethOpen = doll.TeethOpen,
+                cutAnim = rabbitParts.Parent!.Require<Animator>(),
+                babyAnimator = doll.Animator,
+                faceMaskStraps = doll.Straps,
+                strapsRotDirections = [Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX],
+                windingKeyHiddenPos = keyHidden,
+                maskFallDirection = new(2.5f, 1.5f, 0),
+                maskTorqueDirection = new(0, 0, 4),
+                babyEyes = doll.Eyes,
+                activeColor = 0xff3020,
+                inactiveColor = 0x303848,
+            },
+            aim: seat + new Vector3(0, 0.3f, 0)
+        );
+        Toys.Node.Add(controller);
+
+        Chair = room.View(
+            chair,
+            Framing.Fitting(1.9f, yaw: ChairYaw + 40, pitch: 30),
+            new ArmchairView
+            {
+                bookPickup = book,
+                puzzlePickup = tile,
+                openInnerViewTarget = room.Opener(Toys, size: new(0.4f, 0.7f, 0.4f)),
+                drawerSlider = drawer.Slider(new(0, 0, -0.4f)),
+            },
+            aim: new(0, 0.7f, 0),
+            zone: new(1.1f, 1.9f, 1.1f)
+        );
+        RoomBuilder.Share(Chair, knifeTarget);
+        Controller = controller;
+
+        // The chalk arrow on the floor that tells the player to walk round the chair.
+        var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0.2f, 0.006f, -0.1f));
+        arrow.Add(Ironwork.TurnArrow(1.25f, 200, 320, 0.02f).FacingUp(), Chalk);
+    }
+
+    public ArmchairView Chair { get; }
+    public StuffedToysView Toys { get; }
+    public StuffedToysController Controller { get; }
+
+    private static Shape ChairShape()
+    {
+        var seat = Shapes.Box(0.9f, 0.2f, 0.8f).At(0, SeatHeight - 0.1f, 0);
+        var back = Shapes.Box(0.9f, 1.2f, 0.2f).At(0, SeatHeight + 0.55f, 0.38f);
+        var wings = Shapes.Box(0.14f, 0.5f, 0.5f).At(0.45f, SeatHeight + 0.7f, 0.18f).Mirrored();
+        var arms = Shapes.Box(0.16f, 0.26f, 0.8f).At(0.48f, SeatHeight + 0.1f, 0).Mirrored();
+        var legs = Shapes.Cylinder(0.04f, 0.42f, 8).At(0.38f, 0, 0.33f).Mirrored().Mirrored(Vector3.UnitZ);
+        var frame = Shapes.Box(0.9f, 0.14f, 0.06f).At(0, 0.45f, -0.37f);
+        return (seat + back + wings + arms).In(Plum) + (legs + frame).In(Surfaces.Walnut);
+    }
+
+    private static Shape CageShape()
+    {
+        var bars = Shapes.Rod(new(0, -0.35f, 0), new(0, 0.3f, 0), 0.008f).Around(16, 0.26f);
+        var rings =
+            Shapes.Torus(0.26f, 0.012f, 24, 4).At(0, -0.35f, 0) + Shapes.Torus(0.26f, 0.012f, 24, 4).At(0, 0.3f, 0);
+        var floor = Shapes.Cylinder(0.26f, 0.02f, 24).At(0, -0.36f, 0);
+        var top =
+            Shapes.Cone(0.27f, 0.2f, sides: 16).At(0, 0.3f, 0) + Shapes.Rod(new(0, 0.5f, 0), new(0, 1.5f, 0), 0.01f);
+        return (bars + rings + floor + top).In(Surfaces.Brass);
+    }
+
+    /// <summary>The rabbit and its stitched belly, which the knife opens on the winding key.</summary>
+    private static (Node Body, Touchable Key, Node Hidden) Rabbit(RoomBuilder room, Node rabbit)
+    {
+        var model = rabbit.Child("Stuffing");
+        model.Add(
+            Shapes.Ball(0.15f).Scaled(1, 0.85f, 1.2f).At(0, 0, 0.17f)
+                + Shapes.Ball(0.11f).At(0, 0, 0.42f)
+                + Shapes.Ball(0.035f).Scaled(1, 1, 3.2f).At(0.05f, 0, 0.6f).Mirrored(),
+            Felt
+        );
+        var belly = model.Child("Belly", at: new(0, 0.12f, 0.22f));
+        belly.Add(Shapes.Box(0.12f, 0.02f, 0.14f).At(0.06f, 0, 0), Felt.Tinted(0xa89080));
+        var animator = rabbit.Add(new Animator { Enabled = false });
+        animator.State("cutRabitAnim").Turn(belly).To(0.6f, new(0, 0, 0)).To(1.4f, new(0, 0, -110), Ease.OutBack);
+
+        var hidden = rabbit.Child("KeyHidden", at: new(0, 0.02f, 0.2f));
+        var key = room.Pickup(rabbit, Items02.WindingKey, at: new(0, 0.2f, 0.24f), turn: new(90, 0, 0), enabled: false);
+        return (model, key, hidden);
+    }
+
+    private sealed record DollParts(
+        Touchable[] Straps,
+        Node Mask,
+        Node Jaw,
+        Node Teeth,
+        Node TeethOpen,
+        Touchable Mouth,
+        Touchable KeyTarget,
+        Rotator Key,
+        Touchable Medallion,
+        Node[] Eyes,
+        Animator Animator
+    );
+
+    /// <summary>The porcelain doll, masked and strapped, with a key socket in its belly and its jaw on a hinge.</summary>
+    private static DollParts Doll(RoomBuilder room, Node doll)
+    {
+        doll.Add(Shapes.Ball(0.14f).Scaled(1, 0.8f, 1.3f).At(0, 0, 0.18f), Surfaces.Velvet.Tinted(0xd8c8d0));
+        doll.Add(Shapes.Ball(0.12f).At(0, 0, 0.46f), Porcelain);
+
+        Node[] eyes = [.. ((float[])[-1, 1]).Select(side => Eye(doll, side))];
+        var jaw = doll.Child("LowerJaw", at: new(0, 0.08f, 0.4f), turn: new(50, 0, -180));
+        jaw.Add(Shapes.Box(0.1f, 0.03f, 0.04f).At(0, 0.015f, 0), Porcelain);
+        var teeth = doll.Child("UpperTeeth", at: new(0, 0.1f, 0.41f));
+        teeth.Add(Shapes.Box(0.08f, 0.012f, 0.015f), Surfaces.Bone);
+        var teethOpen = doll.Child("UpperTeethOpen", at: new(0, 0.1f, 0.44f), turn: new(-20, 0, 0));
+
+        var mask = doll.Child("FaceMask", at: new(0, 0.12f, 0.47f));
+        mask.Add(Shapes.Box(0.2f, 0.02f, 0.14f), Surfaces.Leather.Tinted(0x302428));
+        mask.Add(
+            new BoxCollider
+            {
+                Size = new(0.2f, 0.03f, 0.14f),
+                Enabled = false,
+                Role = ColliderRole.Solid,
+            }
+        );
+        mask.Add(new RigidBody { IsKinematic = true });
+
+        Touchable Strap(int i, Vector3 at)
+        {
+            var strap = doll.Child($"Strap{i}", at);
+            strap.Add(Shapes.Box(0.03f, 0.02f, 0.05f), Surfaces.Brass);
+            var tap = strap.Tappable(size: new(0.06f, 0.05f, 0.07f));
+            return tap;
+        }
+        Touchable[] straps =
+        [
+            Strap(0, new(-0.11f, 0.1f, 0.47f)),
+            Strap(1, new(0.11f, 0.1f, 0.47f)),
+            Strap(2, new(0, 0.08f, 0.57f)),
+        ];
+
+        var mouth = doll.Child("Mouth", at: new(0, 0.13f, 0.41f))
+            .Tappable(enabled: false, repeats: true, size: new(0.08f, 0.03f, 0.03f));
+        // The bite is only a fright: no hint points at it.
+        mouth.hasHint = false;
+        var medallion = room.Pickup(doll, Items02.Medallion, at: new(0, 0.05f, 0.37f), enabled: false);
+
+        var socket = doll.Child("KeySocket", at: new(0, 0.11f, 0.18f));
+        socket.Add(Shapes.Cylinder(0.02f, 0.01f, 8).FacingFront(), Surfaces.Brass);
+        var keyTarget = socket.UseTarget(Items02.WindingKey, size: new(0.1f, 0.1f, 0.1f), enabled: false);
+        var key = socket.Child("WindingKey", at: new(0, -0.03f, 0), active: false);
+        key.Add(Items02.WindingKeyShape());
+        var rotator = key.Rotator(Vector3.UnitY, range: (-300, 0), enabled: false);
+
+        var animator = doll.Add(new Animator { Enabled = false });
+        animator
+            .State("babySnap")
+            .Turn(jaw)
+            .To(0.15f, new(-30, 0, 0))
+            .To(0.3f, Vector3.Zero)
+            .To(0.45f, new(-30, 0, 0))
+            .To(0.6f, Vector3.Zero);
+        return new(straps, mask, jaw, teeth, teethOpen, mouth, keyTarget, rotator, medallion, eyes, animator);
+    }
+
+    private static Node Eye(Node doll, float side)
+    {
+        var eye = doll.Child(side < 0 ? "LeftEye" : "RightEye", at: new(0.045f * side, 0.105f, 0.5f));
+        eye.Add(Shapes.Ball(0.018f, 8), Surfaces.Gloss.Tinted(0x303848));
+        return eye;
+    }
+}
