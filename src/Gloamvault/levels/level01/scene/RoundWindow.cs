@@ -9,7 +9,11 @@ namespace Gloamvault.Room01;
 /// </summary>
 internal static class RoundWindow
 {
-    private const float Radius = 0.36f;
+    public const float Radius = 0.36f;
+    public const float CentreY = 0.6f;
+
+    /// <summary>How far the board hangs below its rail while it waits inside the roof.</summary>
+    private const float BoardWaits = -1.2f;
     private const float BoardRadius = 0.32f;
     private const float Block = 0.07f;
     private const float Wall = 0.02f;
@@ -23,7 +27,7 @@ internal static class RoundWindow
 
     public static RoundWindowPuzzle Build(RoomBuilder room, Node roof)
     {
-        var window = roof.Child("RoundWindow", at: new(0, 0.6f, -CryptDepth / 2 - 0.14f));
+        var window = roof.Child("RoundWindow", at: new(0, CentreY, -CryptDepth / 2 - 0.14f));
         window.Add(Shapes.Torus(Radius, 0.04f, steps: 32).FacingFront(), DarkStone);
         window.Add(Shapes.Cylinder(Radius, 0.01f, sides: 32).FacingFront().At(0, 0, 0.06f), Surfaces.Void);
 
@@ -43,7 +47,7 @@ internal static class RoundWindow
 
         // The board waits above the opening, behind the gable, and comes down behind the flap.
         var rail = window.Child("BoardRail", at: new(0, -RoundWindowPuzzle.BoardOutY, 0.1f));
-        var container = rail.Child("Board");
+        var container = rail.Child("Board", at: new(0, BoardWaits, 0));
         var board = container.Child("Disc");
         board.Add(
             Shapes.Cylinder(BoardRadius, 0.02f, sides: 32).FacingFront().At(0, 0, Depth / 2 + 0.01f),

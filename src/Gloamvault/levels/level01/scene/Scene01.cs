@@ -30,6 +30,7 @@ public static class Scene01
         var cellar = Cellar.Build(room);
         var (wayDown, wayDownTap) = WayDown(room, cellar);
         grave.openVampireViewTarget.viewId = wayDown.id;
+        room.Assign(grave, grave.openVampireViewTarget);
         cellar.Coffin.openVampiredTransitionTap = wayDownTap;
         View[] below = [cellar.Coffin, cellar.Vampire, cellar.Torch1, cellar.Torch2];
         foreach (var view in below)
@@ -102,6 +103,7 @@ public static class Scene01
             },
             zone: new(0.7f, 0.3f, 0.6f)
         );
+        room.Assign(view, tap);
         return (view, tap);
     }
 }

@@ -16,7 +16,11 @@ internal static class SideCompartment
     public static SideCompartmentView Build(RoomBuilder room, Node crypt)
     {
         // Turned to face out of the right wall, with the player at its -z.
-        var box = crypt.Child("SideCompartment", at: new(CryptWidth / 2 + 0.01f, 0.95f, -0.2f), turn: new(0, -90, 0));
+        var box = crypt.Child(
+            "SideCompartment",
+            at: new(CryptWidth / 2 + Inside + 0.04f, 0.95f, -0.2f),
+            turn: new(0, -90, 0)
+        );
         box.Add(
             Shapes.Extrude(
                 Outlines.Rectangle(Width + 0.12f, Height + 0.12f) + Outlines.Rectangle(Width, Height),
@@ -26,6 +30,22 @@ internal static class SideCompartment
         );
         box.Add(Shapes.Box(Width, Height, 0.02f).At(0, 0, Inside), DarkStone.Shaded(0.4f));
         box.Add(Shapes.Box(Width, 0.02f, Inside).At(0, -Height / 2, Inside / 2), DarkStone.Shaded(0.6f));
+
+        // The housing that stands out of the wall round it, so that nothing of the wall hides what lies inside.
+        box.Add(
+            Shapes
+                .Box(0.06f, Height + 0.12f, Inside + 0.04f)
+                .At(Width / 2 + 0.03f, 0, Inside / 2)
+                .Mirrored(Vector3.UnitX),
+            Stone
+        );
+        box.Add(
+            Shapes
+                .Box(Width + 0.12f, 0.06f, Inside + 0.04f)
+                .At(0, Height / 2 + 0.03f, Inside / 2)
+                .Mirrored(Vector3.UnitY),
+            Stone
+        );
 
         var door1 = Door(box, -1);
         var door2 = Door(box, 1);

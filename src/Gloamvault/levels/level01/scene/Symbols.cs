@@ -38,6 +38,6 @@ internal static class Symbols
                 + Outlines.Circle(r * 0.2f, r * 0.3f, r * 0.15f)
                 + Outlines.Rectangle(r * 0.8f, r * 0.5f, 0, -r * 0.65f),
         };
-        return Shapes.Extrude(outline, depth);
+        return Shapes.Extrude(outline, depth, bevel: 0);
     }
 }
