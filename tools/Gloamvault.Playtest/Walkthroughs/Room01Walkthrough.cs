@@ -5,7 +5,7 @@ namespace Gloamvault.Playtest;
 internal sealed class Room01Walkthrough : Walkthrough<Level01>
 {
     /// <summary>The position of both rings at which the maze's grooves join from the start track to the end.</summary>
-    private const float OpenRingAngle = 180;
+    private const float OpenRingAngle = -180;
 
     public override IEnumerable<string> ItemsFromTheStory => [Items01.LitTorchId];
 

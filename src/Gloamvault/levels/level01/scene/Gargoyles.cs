@@ -61,8 +61,8 @@ internal static class Gargoyles
             upperHolders[i].transitionsDown = [.. Enumerable.Range(0, 4).Where(j => Lower[j].Head == Upper[i].Foot)];
         }
 
-        // The missing collar, which the ring item completes, at the start track's head.
-        var collar = mazeBase.Child("MissingRing", at: new(0, StartHead + 0.035f - y0, 0));
+        // The missing collar, which the ring item completes, round the foot of the start track.
+        var collar = mazeBase.Child("MissingRing", at: new(0, StartFoot - 0.03f - y0, 0));
         collar.Add(Shapes.Torus(DrumRadius + 0.02f, 0.025f, steps: 24), Surfaces.Granite);
         var ringTarget = mazeBase.UseTarget(Items01.Ring.Type, size: new(0.5f, 0.12f, 0.5f));
         ringTarget.Node.LocalPosition = collar.LocalPosition;
@@ -166,6 +166,7 @@ internal static class Gargoyles
 
         var rotator = ring.DragRotator(Vector3.UnitY).Snapping(0, 90, 180, 270, 360);
         rotator.negativeSnapAngles = [360, 270, 180, 90, 0];
+
         return rotator;
     }
 
