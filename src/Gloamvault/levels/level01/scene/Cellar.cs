@@ -9,11 +9,11 @@ namespace Gloamvault.Room01;
 internal static class Cellar
 {
     private const float Width = 2.4f;
-    private const float Depth = 1.8f;
+    private const float Depth = 2.6f;
     private const float Height = 1.6f;
     private const float CoffinWidth = 0.5f;
     private const float CoffinHeight = 1.2f;
-    private const float TorchX = 0.85f;
+    private const float TorchX = 0.62f;
     private const float TorchY = 0.95f;
 
     public sealed record Parts(
@@ -52,7 +52,7 @@ internal static class Cellar
             new BoxCollider
             {
                 Size = new(Width, 1, 0.1f),
-                Center = new(0, 0.5f, -0.7f),
+                Center = new(0, 0.5f, 0.2f),
                 Role = ColliderRole.Solid,
             }
         );
@@ -187,7 +187,7 @@ internal static class Cellar
 
         var view = room.StoryView(
             cellar,
-            Framing.Fitting(2.2f, yaw: 0, pitch: 8),
+            new Framing(0, 6, 1.9f, 55),
             new VampireView
             {
                 coffinTap = lidTap,
@@ -199,7 +199,7 @@ internal static class Cellar
                 throwDirection = new(0.3f, 1.5f, -1.6f),
                 rotDirection = new(0.2f, 0.4f, 0.1f),
             },
-            aim: new(0, 0.75f, 0.3f)
+            aim: new(0, 0.75f, Depth / 2 - 0.3f)
         );
         return (view, inner);
     }
