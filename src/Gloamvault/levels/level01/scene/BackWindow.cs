@@ -94,9 +94,7 @@ internal static class BackWindow
         hinge.Add(Shapes.Box(Width - 0.02f, 0.02f, 0.03f).At(Width / 2 * face, 0, 0.02f), Surfaces.Iron);
         hinge.Add(Shapes.Box(Width - 0.02f, 0.02f, 0.03f).At(Width / 2 * face, 0, Height - 0.06f), Surfaces.Iron);
         hinge.Add(new BoxCollider { Size = new(Width, 0.04f, Height), Center = new(Width / 2 * face, 0, Height / 2) });
-        var door = hinge
-            .DragRotator(Vector3.UnitZ, range: (0, DoorSwing), enabled: false)
-            .Snapping(0, DoorSwing);
+        var door = hinge.DragRotator(Vector3.UnitZ, range: (0, DoorSwing), enabled: false).Snapping(0, DoorSwing);
 
         // The socket for the handle, and the handle itself, which slides in from out front.
         var socketAt = new Vector3((Width - 0.08f) * face, 0.02f * face, Height / 2);
