@@ -64,13 +64,18 @@ public sealed class Level01 : Level
         exit!.Show(false);
     }
 
-    /// <summary>There is no cellar in augmented reality, and nothing of it may react.</summary>
+    /// <summary>
+    /// There is no cellar in augmented reality, and nothing of it may react. Nor is the round window played there:
+    /// the roof stands open from the start, so the spikes are in reach at once.
+    /// </summary>
     public override void InitAR()
     {
         base.InitAR();
         dungeon.SetActive(false);
         foreach (var component in dungeon.GetAllInChildren<BaseComponent>(includeInactive: true))
             component.Enable(false, true);
+        EnableView(roundWindowPuzzle.id, false, true);
+        EnableSpikesViews(true);
     }
 
     public override void HandleLevelEvent(LevelEventType type, Level level, object? data)
