@@ -137,14 +137,16 @@ internal static class Gargoyles
         out PathHolder[] holders
     )
     {
-        var ring = mazeBase.Child(name, at: new(0, foot - 0.03f - GroundY, 0));
-        ring.Add(Shapes.Cylinder(DrumRadius, head - foot + 0.06f, sides: 20), Stone);
+        // The drum's pivot is at its middle, level with what the eye sees of it.
+        var middle = (foot + head) / 2;
+        var ring = mazeBase.Child(name, at: new(0, middle - GroundY, 0));
+        ring.Add(Shapes.Cylinder(DrumRadius, head - foot + 0.06f, sides: 20).At(0, foot - 0.03f - middle, 0), Stone);
         holders = new PathHolder[grooves.Length];
         for (var k = 0; k < grooves.Length; k++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(-90 * k));
             Vector3 On(int column, float y) =>
-                Vector3.Transform(new(Columns[column] * side, y - foot + 0.03f, -DrumRadius - 0.02f), turn);
+                Vector3.Transform(new(Columns[column] * side, y - middle, -DrumRadius - 0.02f), turn);
             var (f, h) = grooves[k];
             Vector3[] points = [On(f, foot), On(f, foot + Stub), On(h, head - Stub), On(h, head)];
             var nodes = points.Select((p, i) => ring.Child($"Groove{k}Point{i}", at: p)).ToArray();
