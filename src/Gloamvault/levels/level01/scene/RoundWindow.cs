@@ -29,7 +29,7 @@ internal static class RoundWindow
     {
         var window = roof.Child("RoundWindow", at: new(0, CentreY, -CryptDepth / 2 - 0.14f));
         window.Add(Shapes.Torus(Radius, 0.04f, steps: 32).FacingFront(), DarkStone);
-        window.Add(Shapes.Cylinder(Radius, 0.01f, sides: 32).FacingFront().At(0, 0, 0.06f), Surfaces.Void);
+        window.Add(Shapes.Cylinder(Radius, 0.01f, sides: 32).FacingFront().At(0, 0, 0.14f), Surfaces.Void);
 
         // The flap, hinged along its top; dragged up and out it swings open.
         var flapHinge = window.Child("Flap", at: new(0, Radius, -0.02f));
@@ -46,7 +46,7 @@ internal static class RoundWindow
         var slider = latch.Slider(new(0.14f, 0, 0));
 
         // The board waits above the opening, behind the gable, and comes down behind the flap.
-        var rail = window.Child("BoardRail", at: new(0, -RoundWindowPuzzle.BoardOutY, 0.1f));
+        var rail = window.Child("BoardRail", at: new(0, -RoundWindowPuzzle.BoardOutY, 0.03f));
         var container = rail.Child("Board", at: new(0, BoardWaits, 0));
         var board = container.Child("Disc");
         board.Add(
