@@ -74,6 +74,8 @@ internal sealed class Room01Walkthrough : Walkthrough<Level01>
             {
                 foreach (var ring in maze.rotators)
                 {
+                    // A ring still settling from an earlier turn would pull against the pointer.
+                    player.WaitUntil(() => ring.isTargetReached && !ring.isBusy, "the ring to rest");
                     player.TurnTo(ring, OpenRingAngle);
                     player.WaitUntil(() => ring.isTargetReached, "the ring to settle");
                 }

@@ -36,6 +36,18 @@ internal static class Crypt
         // The floor inside, dark, seen through the door.
         crypt.Add(Shapes.Box(w - 0.2f, 0.02f, d - 0.2f).At(0, 0.13f, 0), DarkStone.Shaded(0.4f));
 
+        // Amber leaks from inside through the door's cracks.
+        crypt
+            .Child("InnerGlow", at: new(0, 0.6f, -d / 2 - 0.25f))
+            .Add(
+                new Light
+                {
+                    Color = 0xffa040,
+                    Intensity = 0.6f,
+                    Range = 1.2f,
+                }
+            );
+
         var roof = crypt.Child("Roof", at: new(0, h, 0));
         var gable = $"M{-w / 2 - 0.1f} 0 L0 {RoofRise} L{w / 2 + 0.1f} 0Z";
         var opening = Outlines.Circle(RoundWindow.Radius, 0, RoundWindow.CentreY);

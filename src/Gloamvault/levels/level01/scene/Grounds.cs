@@ -31,5 +31,14 @@ internal static class Grounds
                     Range = 20,
                 }
             );
+
+        // Bats circling the spire: the crypt's own thing that moves.
+        room.Content.Flock(
+            new(0, GroundY + WallHeight + 2.4f, CryptAt.Z),
+            radius: 1.4f,
+            count: 7,
+            colour: 0x1c1418,
+            size: 0.7f
+        );
     }
 }

@@ -47,6 +47,17 @@ internal static class SideCompartment
             Stone
         );
 
+        // Amber light leaks out of it, even shut.
+        box.Child("Glow", at: new(0, 0.05f, Inside * 0.5f))
+            .Add(
+                new Light
+                {
+                    Color = 0xffa040,
+                    Intensity = 0.5f,
+                    Range = 0.7f,
+                }
+            );
+
         var door1 = Door(box, -1);
         var door2 = Door(box, 1);
 
@@ -90,7 +101,14 @@ internal static class SideCompartment
     private static DragRotator Door(Node box, int side)
     {
         var hinge = box.Child(side < 0 ? "Door1" : "Door2", at: new(Width / 2 * side, 0, -0.03f));
-        hinge.Add(Shapes.Box(Width / 2 - 0.01f, Height - 0.01f, 0.02f).At(-Width / 4 * side, 0, 0), Surfaces.Iron);
+        hinge.Add(Shapes.Box(Width / 2 - 0.01f, Height - 0.01f, 0.02f).At(-Width / 4 * side, 0, 0), Surfaces.DarkOak);
+        hinge.Add(
+            Shapes
+                .Box(Width / 2 - 0.03f, 0.025f, 0.01f)
+                .At(-Width / 4 * side, Height * 0.3f, -0.012f)
+                .Mirrored(Vector3.UnitY),
+            Banding
+        );
         hinge.Add(Shapes.Ball(0.015f).At(-Width / 2.4f * side, 0, -0.015f), Surfaces.Brass);
         hinge.Add(new BoxCollider { Size = new(Width / 2, Height, 0.03f), Center = new(-Width / 4 * side, 0, 0) });
         return hinge.DragRotator(side < 0 ? Vector3.UnitY : -Vector3.UnitY, range: (-Swing, 0), enabled: false);
