@@ -117,16 +117,29 @@ internal sealed class Room01Walkthrough : Walkthrough<Level01>
 
     private static void BurnTheVampire(Player player, Level01 room)
     {
-        player.Tap(room.interactables.First(zone => zone.reactionId == $"{room.vampireTransitionView1.id}"));
-        player.WaitUntil(() => room.currentView == room.vampView, "the way down");
         var coffin = room.vampView;
+        GoDown(player, room);
         player.Tap(coffin.coffinTap);
         player.WaitUntil(() => coffin.OpenVampireInnerTap.isEnabled, "the lid to fall");
+        GoDown(player, room);
         player.Use("torch01", on: room.wallTorch1View.torchTarget);
         player.WaitUntil(() => !room.locked, "the torch to catch");
+        GoDown(player, room);
         player.Use(Items01.LitTorchId, on: room.vampInnerView.litTorchTarget);
         player.WaitUntil(() => coffin.keyPickup.isEnabled, "the key to land");
+        GoDown(player, room);
         player.Take(coffin.keyPickup);
+    }
+
+    /// <summary>The cellar's close-ups open only once the player has gone down through the grave, as a person would.</summary>
+    private static void GoDown(Player player, Level01 room)
+    {
+        if (room.undergroundViews.Contains(room.currentView) && room.vampView.isEnabled)
+            return;
+
+        player.WaitUntil(() => room.isGoingUnder && !room.isInCutScene, "the way down to be ready");
+        player.Tap(room.interactables.First(zone => zone.reactionId == $"{room.vampireTransitionView1.id}"));
+        player.WaitUntil(() => room.currentView == room.vampView, "the way down");
     }
 
     private static void OpenTheDoor(Player player, MainDoor01View door)
