@@ -77,6 +77,7 @@ internal static class Cellar
         var torch1 = WallTorch(room, cellar, 1);
         var torch2 = WallTorch(room, cellar, 2);
 
+        coffin.Lit(new(0, 0.4f, -0.7f), 1.2f, 0xffb070);
         var toVampire = room.Opener(vampire, enabled: false);
         var toTorch1 = room.Opener(torch1, size: new(0.3f, 0.5f, 0.3f));
         var toTorch2 = room.Opener(torch2, size: new(0.3f, 0.5f, 0.3f));
@@ -85,8 +86,8 @@ internal static class Cellar
 
         // The way down: a drop through the dark from the grave's mouth to the coffin.
         var descent = room.CutScene(
-            dungeon.Child("Shaft", at: new(0, Height + 1.2f, -0.3f)),
-            Framing.Fitting(1.2f, yaw: 0, pitch: 60),
+            dungeon.Child("Shaft", at: new(0, Height - 0.3f, -0.2f)),
+            new Framing(0, 35, 0.6f, 60),
             0,
             new View { targetView = coffin, arriveSensitivty = 0 }
         );
