@@ -36,6 +36,25 @@ internal static class Crypt
         // The floor inside, dark, seen through the door.
         crypt.Add(Shapes.Box(w - 0.2f, 0.02f, d - 0.2f).At(0, 0.13f, 0), DarkStone.Shaded(0.4f));
 
+        // Pinnacles on the four corners, which give the crypt its spiky Gothic outline.
+        foreach (var corner in (Vector3[])[new(w / 2, h, -d / 2), new(w / 2, h, d / 2)])
+        {
+            crypt.Add(
+                Shapes.Box(0.22f, 0.3f, 0.22f).At(corner + new Vector3(0, 0.15f, 0)).Mirrored(Vector3.UnitX),
+                DarkStone
+            );
+            crypt.Add(
+                Shapes.Cone(0.1f, 0.75f, sides: 8).At(corner + new Vector3(0, 0.3f, 0)).Mirrored(Vector3.UnitX),
+                Stone
+            );
+        }
+
+        // A pointed arch of dressed stone round the doorway.
+        var arch =
+            Outlines.Arch(MainDoor.Width + 0.24f, MainDoor.Height + 0.2f)
+            + Outlines.Arch(MainDoor.Width, MainDoor.Height);
+        crypt.Add(Shapes.Extrude(arch, 0.08f).At(0, 0.12f, -d / 2 - 0.08f), DarkStone);
+
         // Amber leaks from inside through the door's cracks.
         crypt
             .Child("InnerGlow", at: new(0, 0.6f, -d / 2 - 0.25f))

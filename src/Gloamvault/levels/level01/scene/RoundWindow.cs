@@ -31,6 +31,18 @@ internal static class RoundWindow
         window.Add(Shapes.Torus(Radius, 0.04f, steps: 32).FacingFront(), DarkStone);
         window.Add(Shapes.Cylinder(Radius, 0.01f, sides: 32).FacingFront().At(0, 0, 0.14f), Surfaces.Void);
 
+        // The crimson glass glows out over the door.
+        window
+            .Child("Glow", at: new(0, 0, -0.4f))
+            .Add(
+                new Light
+                {
+                    Color = 0xff2040,
+                    Intensity = 0.5f,
+                    Range = 1.6f,
+                }
+            );
+
         // The flap, hinged along its top; dragged up and out it swings open.
         var flapHinge = window.Child("Flap", at: new(0, Radius, -0.02f));
         flapHinge.Add(Shapes.Cylinder(Radius - 0.02f, 0.02f, sides: 32).FacingFront().At(0, -Radius, 0), Crimson);
