@@ -1,0 +1,264 @@
+namespace Gloamvault.Room01;
+
+/// <summary>
+/// The maze in a gargoyle's base: two stone rings between a start track below and an end track above. Once the missing
+/// ring is set in, the key is dragged up along whatever grooves join; the rings are turned to join them while the key
+/// is off them. A key above <see cref="SolvedAbove"/> bursts the gargoyle.
+/// </summary>
+public sealed class GargoylePuzzle : Puzzle
+{
+    /// <summary>Heights of the key's target in the world that bound the start track, the lower and the upper ring.</summary>
+    public const float StartTrackTop = 0.8f,
+        LowerRingFoot = 0.81f,
+        LowerRingTop = 1.1f,
+        UpperRingFoot = 1.11f,
+        UpperRingTop = 1.52f;
+    public const float SolvedAbove = 1.65f;
+
+    /// <summary>A ring has four positions; the fifth snap angle is the first again.</summary>
+    public const int Positions = 4;
+
+    /// <summary>In augmented reality both rings turned to this position solve the maze.</summary>
+    public const int ARSolvedPosition = 2;
+    public const float RingStartY = -0.2f;
+    private const float RingPlaceTime = 0.65f;
+    private const float StillMovingSpeed = 0.15f;
+
+    public required Touchable pinTarget;
+    public List<Line> lines = [];
+    public required DragObject dragObject;
+
+    /// <summary>The lower ring, then the upper.</summary>
+    public required DragRotator[] rotators;
+    public DragRotator? currentRot;
+    public required PathHolder[] pathHoldersUp;
+    public required PathHolder[] pathHoldersDown;
+    public PathHolder? upperPathHolder;
+    public PathHolder? bottomPathHolder;
+    public required Node missingRing;
+    public required Line[] linesStart;
+    public required Line[] linesRot1;
+    public required Line[] linesRot2;
+    public required Line[] linesEnd;
+    public int currentSection;
+    public bool ringIsPlaced;
+    public required Node skipPos;
+
+    /// <summary>The key has been set at the foot of the track.</summary>
+    private bool keyOnTrack;
+
+    private DragRotator LowerRing => rotators[0];
+    private DragRotator UpperRing => rotators[1];
+
+    /// <summary>A ring that is held, or has not come to rest on its snapped angle.</summary>
+    private bool RingsMoving => rotators.Any(static ring => ring.dragging || !ring.isTargetReached);
+
+    public override void Init()
+    {
+        base.Init();
+        missingRing.SetActive(false);
+        dragObject.Enable(false, true);
+        canSkip = false;
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        canSkip = true;
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        if (component is DragRotator ring && Array.IndexOf(rotators, ring) >= 0)
+        {
+            if (evt == ComponentEventType.Start)
+                dragObject.Enable(false, true);
+            else if (evt == ComponentEventType.Finish)
+                UpdateDragPath(ring);
+            else if (evt == ComponentEventType.Snap)
+                PlayStoneRotateSound();
+        }
+        else if (component == dragObject)
+        {
+            if (evt == ComponentEventType.Snap)
+                OnDragObjectSnap();
+        }
+        else if (component == pinTarget)
+            PlaceRing();
+    }
+
+    public override void SkipPuzzle()
+    {
+        base.SkipPuzzle();
+        dragObject.Enable(false, false);
+        dragObject.Node.LocalPosition = skipPos.LocalPosition;
+        OnPuzzleComplete();
+    }
+
+    public void PlaceRing()
+    {
+        var home = missingRing.LocalPosition;
+        missingRing.LocalPosition = home with { Y = RingStartY };
+        missingRing.SetActive(true);
+        missingRing.MoveLocal(home, RingPlaceTime).Ease(Ease.InQuad).Then(OnRingPlaced);
+        canSkip = true;
+        Play("lvl1PlaceKeyInGargoyle");
+        if (arMode)
+            CheckARSkip();
+    }
+
+    public void OnRingPlaced()
+    {
+        if (arMode)
+            return;
+
+        ringIsPlaced = true;
+        BuildPath();
+    }
+
+    /// <summary>A ring has come to rest: its groove in that position becomes the one the key may use.</summary>
+    public void UpdateDragPath(DragRotator rot)
+    {
+        currentRot = rot;
+        rot.snapPosition %= Positions;
+        if (rot == LowerRing)
+            linesRot1 = pathHoldersDown[rot.snapPosition].lines;
+        else
+            linesRot2 = pathHoldersUp[rot.snapPosition].lines;
+        BuildPath();
+    }
+
+    public void PlayStoneRotateSound()
+    {
+        Play("lvl1TurnStone");
+        if (arMode && missingRing.IsActive)
+            CheckARSkip();
+    }
+
+    public void CheckARSkip()
+    {
+        if (isComplete)
+            return;
+        if (rotators.All(static ring => ring.snapPosition % Positions == ARSolvedPosition))
+            SkipPuzzle();
+    }
+
+    /// <summary>
+    /// Lays the key's track through every piece that joins the one it is on. Nothing is laid while either ring still
+    /// turns, for its position and its groove would not yet agree: the ring that comes to rest last lays it.
+    /// </summary>
+    public void BuildPath()
+    {
+        if (!ringIsPlaced || isComplete || RingsMoving)
+            return;
+
+        lines = [];
+        bottomPathHolder = pathHoldersDown[LowerRing.snapPosition % Positions];
+        upperPathHolder = pathHoldersUp[UpperRing.snapPosition % Positions];
+        var joinedUp = bottomPathHolder.transitionsUp.Contains(upperPathHolder.index);
+        var joinedDown = upperPathHolder.transitionsDown.Contains(bottomPathHolder.index);
+        var (toStart, toEnd) = (bottomPathHolder.transitonToStart, upperPathHolder.transitonToEnd);
+        switch (currentSection)
+        {
+            case 1:
+                if (toStart)
+                    AddToLinesList(linesStart);
+                AddToLinesList(linesRot1);
+                if (joinedUp)
+                {
+                    AddToLinesList(linesRot2);
+                    if (toEnd)
+                        AddToLinesList(linesEnd);
+                }
+                break;
+            case 2:
+                if (joinedDown)
+                {
+                    if (toStart)
+                        AddToLinesList(linesStart);
+                    AddToLinesList(linesRot1);
+                }
+                AddToLinesList(linesRot2);
+                if (toEnd)
+                    AddToLinesList(linesEnd);
+                break;
+            default:
+                AddToLinesList(linesStart);
+                if (toStart)
+                {
+                    AddToLinesList(linesRot1);
+                    if (joinedUp)
+                    {
+                        AddToLinesList(linesRot2);
+                        if (toEnd)
+                            AddToLinesList(linesEnd);
+                    }
+                }
+                break;
+        }
+
+        dragObject.SetLines([.. lines]);
+        if (!keyOnTrack)
+        {
+            keyOnTrack = true;
+            dragObject.PutOnLine(lines[0], false);
+        }
+
+        dragObject.Enable(true, true);
+    }
+
+    /// <summary>Appends grooves, bridged from the head of the last one laid to the foot of the first one added.</summary>
+    public void AddToLinesList(Line[]? linesToAdd)
+    {
+        if (linesToAdd is not { Length: > 0 })
+            return;
+
+        foreach (var line in linesToAdd)
+            line.Init();
+        if (lines.Count > 0)
+        {
+            var bridge = new Line { p0 = linesToAdd[0].p1, p1 = lines[^1].p0 };
+            bridge.Init();
+            lines.Add(bridge);
+        }
+
+        lines.AddRange(linesToAdd);
+    }
+
+    public int GetCurrentSection() =>
+        dragObject.targetPosition.Y switch
+        {
+            <= StartTrackTop => 0,
+            >= LowerRingFoot and <= LowerRingTop => 1,
+            >= UpperRingFoot and <= UpperRingTop => 2,
+            _ => 3,
+        };
+
+    public void OnDragObjectSnap()
+    {
+        currentSection = GetCurrentSection();
+        LowerRing.Enable(currentSection != 1, true);
+        UpperRing.Enable(currentSection != 2, true);
+        if (dragObject.targetPosition.Y > SolvedAbove)
+            OnPuzzleComplete();
+        if (dragObject.velocity.Length() > StillMovingSpeed)
+            Play("lvl1MoveKeyUp");
+    }
+
+    public void OnPuzzleComplete()
+    {
+        if (isComplete)
+            return;
+
+        OnComplete(null);
+        foreach (var ring in rotators)
+            ring.Enable(false, true);
+        dragObject.Enable(false, true);
+        Play("lvl1DestroyGargoyle", delay: 0.5f);
+    }
+
+    /// <summary>True when the last groove laid ends where the first of these begins.</summary>
+    public bool CheckIfPathsAreConnected(Line[] linesToAdd) => lines[^1].p1 == linesToAdd[0].p0;
+
+    public bool CheckIfSectionsAreConnected(Line[] a, Line[] b) => true;
+}

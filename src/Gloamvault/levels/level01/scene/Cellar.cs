@@ -1,0 +1,251 @@
+using static Gloamvault.Room01.Layout01;
+
+namespace Gloamvault.Room01;
+
+/// <summary>
+/// The rust-red cellar inside the clod, below the grave: an upright coffin between two wall torches, with the vampire
+/// asleep inside. Its player stands at -z, looking at the coffin against the back wall.
+/// </summary>
+internal static class Cellar
+{
+    private const float Width = 2.4f;
+    private const float Depth = 2.6f;
+    private const float Height = 1.6f;
+    private const float CoffinWidth = 0.5f;
+    private const float CoffinHeight = 1.2f;
+    private const float TorchX = 0.62f;
+    private const float TorchY = 0.95f;
+
+    public sealed record Parts(
+        Node Dungeon,
+        VampireView Coffin,
+        VampireInnerView Vampire,
+        WallTorchView Torch1,
+        WallTorchView Torch2,
+        View Descent,
+        BaseComponent[] Controls
+    );
+
+    public static Parts Build(RoomBuilder room)
+    {
+        var dungeon = room.Content.Child("Dungeon", at: CellarAt);
+        var cellar = dungeon.Child("CellarRoom");
+        cellar.Add(Shapes.Box(Width, 0.1f, Depth).At(0, -0.05f, 0), CellarBrick.Shaded(0.6f));
+        cellar.Add(Shapes.Box(Width, Height, 0.1f).At(0, Height / 2, Depth / 2), CellarBrick);
+        cellar.Add(
+            Shapes.Box(0.1f, Height, Depth).At(Width / 2, Height / 2, 0).Mirrored(Vector3.UnitX),
+            CellarBrick.Shaded(0.8f)
+        );
+        cellar.Add(Shapes.Box(Width, 0.1f, Depth).At(0, Height + 0.05f, 0), CellarBrick.Shaded(0.4f));
+
+        // What stops the thrown key: the floor and a fence round the coffin's front.
+        var fence = cellar.Child("Fence").OnLayer(Layers.IgnoreRays);
+        fence.Add(
+            new BoxCollider
+            {
+                Size = new(Width, 0.1f, Depth),
+                Center = new(0, -0.05f, 0),
+                Role = ColliderRole.Solid,
+            }
+        );
+        fence.Add(
+            new BoxCollider
+            {
+                Size = new(Width, 1, 0.1f),
+                Center = new(0, 0.5f, 0.2f),
+                Role = ColliderRole.Solid,
+            }
+        );
+        fence.Add(
+            new BoxCollider
+            {
+                Size = new(0.1f, 1, Depth),
+                Center = new(-0.8f, 0.5f, 0),
+                Role = ColliderRole.Solid,
+            }
+        );
+        fence.Add(
+            new BoxCollider
+            {
+                Size = new(0.1f, 1, Depth),
+                Center = new(0.8f, 0.5f, 0),
+                Role = ColliderRole.Solid,
+            }
+        );
+
+        var (coffin, vampire) = Coffin(room, cellar);
+        var torch1 = WallTorch(room, cellar, 1);
+        var torch2 = WallTorch(room, cellar, 2);
+
+        coffin.Lit(new(0, 0.4f, -0.7f), 1.2f, 0xffb070);
+        var toVampire = room.Opener(vampire, enabled: false);
+        var toTorch1 = room.Opener(torch1, size: new(0.3f, 0.5f, 0.3f));
+        var toTorch2 = room.Opener(torch2, size: new(0.3f, 0.5f, 0.3f));
+        coffin.OpenVampireInnerTap = toVampire;
+        room.Assign(coffin, toVampire, toTorch1, toTorch2);
+
+        // The way down: a drop through the dark from the grave's mouth to the coffin.
+        var descent = room.CutScene(
+            dungeon.Child("Shaft", at: new(0, Height - 0.3f, -0.2f)),
+            new Framing(0, 35, 0.6f, 60),
+            0,
+            new View { targetView = coffin, arriveSensitivty = 0 }
+        );
+
+        room.Items(Items01.LitTorch);
+        BaseComponent[] controls =
+        [
+            coffin.coffinTap,
+            toVampire,
+            coffin.keyPickup,
+            toTorch1,
+            toTorch2,
+            torch1.torchTarget,
+            torch2.torchTarget,
+            vampire.litTorchTarget,
+        ];
+        return new(dungeon, coffin, vampire, torch1, torch2, descent, controls);
+    }
+
+    private static (VampireView, VampireInnerView) Coffin(RoomBuilder room, Node cellar)
+    {
+        var coffin = cellar.Child("Coffin", at: new(0, 0, Depth / 2 - 0.3f));
+        coffin.Add(
+            Shapes.Box(CoffinWidth + 0.06f, CoffinHeight + 0.06f, 0.06f).At(0, CoffinHeight / 2, 0.14f),
+            Surfaces.DarkOak
+        );
+        coffin.Add(
+            Shapes.Box(0.04f, CoffinHeight, 0.3f).At(CoffinWidth / 2, CoffinHeight / 2, 0).Mirrored(Vector3.UnitX),
+            Surfaces.DarkOak
+        );
+        coffin.Add(Shapes.Box(CoffinWidth, 0.04f, 0.3f).At(0, 0.02f, 0), Surfaces.DarkOak);
+        coffin.Add(
+            Shapes.Box(CoffinWidth - 0.04f, CoffinHeight - 0.04f, 0.01f).At(0, CoffinHeight / 2, 0.1f),
+            Surfaces.Velvet.Tinted(0x801020)
+        );
+
+        // The vampire, standing asleep; his material burns away on its own.
+        var vampire = coffin.Child("Vampire", at: new(0, 0.05f, 0.02f));
+        var skin = Surfaces.Skin.Tinted(0xc8c8d0);
+        var burning = skin with { Material = skin.Material.Copy() };
+        vampire.Add(Shapes.Cone(0.2f, 0.9f, topRadius: 0.12f).Scaled(1, 1, 0.5f), burning);
+        vampire.Add(Shapes.Ball(0.1f).At(0, 0.98f, 0), burning);
+
+        var handTorch = vampire.Child("HandTorch", at: new(0.12f, 0.6f, -0.22f), turn: new(0, 0, 30));
+        handTorch.Add(Items01.LitTorch.Model);
+        var flames = handTorch.Child("Flames", at: new(0, 0.31f, 0)).Add(Particles.Fire(0.15f).Dormant());
+        var burn = handTorch.Add(new Animator { Enabled = false }).State(VampireInnerView.BurnState);
+        burn.Shift(handTorch).From(new(0.3f, -0.3f, -0.3f)).To(1, Vector3.Zero).To(2, new(-0.05f, 0, 0.08f));
+        var burnParticles = vampire.Child("Burn", at: new(0, 0.5f, 0)).Add(Particles.Fire(0.4f).Dormant());
+        _ = flames;
+
+        var litTarget = vampire.UseTarget(Items01.LitTorch.Type, size: new(0.4f, 1, 0.3f));
+
+        var inner = room.ChildView(
+            vampire,
+            Framing.Fitting(1.1f, yaw: 0, pitch: 4),
+            new VampireInnerView
+            {
+                litTorchTarget = litTarget,
+                torch = handTorch,
+                vampire = vampire,
+                vampBurnParticles = burnParticles,
+            },
+            aim: new(0, 0.55f, 0)
+        );
+
+        // The lid, hinged along its left edge, falls open about a nearly upright axis.
+        var lidHinge = coffin.Child("Lid", at: new(-CoffinWidth / 2 - 0.03f, 0, -0.16f));
+        lidHinge.Add(
+            Shapes
+                .Box(CoffinWidth + 0.06f, CoffinHeight + 0.06f, 0.05f)
+                .At(CoffinWidth / 2 + 0.03f, CoffinHeight / 2, 0),
+            Surfaces.DarkOak
+        );
+        lidHinge.Add(
+            Shapes.Box(0.04f, 0.5f, 0.01f).At(CoffinWidth / 2 + 0.03f, CoffinHeight * 0.55f, -0.03f),
+            Surfaces.OldBrass
+        );
+        lidHinge.Add(
+            Shapes.Box(0.2f, 0.04f, 0.01f).At(CoffinWidth / 2 + 0.03f, CoffinHeight * 0.7f, -0.03f),
+            Surfaces.OldBrass
+        );
+        var closed = coffin.Child("LidClosed", at: lidHinge.LocalPosition);
+        var lidTap = lidHinge.Tappable(size: new(CoffinWidth, CoffinHeight, 0.08f));
+
+        // The key lies hidden inside, on a body that the burning throws out.
+        var key = room.Pickup(coffin, Items01.Key, at: new(0, 0.2f, 0.05f), turn: new(0, 0, 90), enabled: false);
+        key.Node.Add(new RigidBody { IsKinematic = true });
+        var keyBody = key.Node.Child("Body").OnLayer(Layers.IgnoreRays);
+        keyBody.Add(
+            new BoxCollider
+            {
+                Size = new(0.08f, 0.24f, 0.03f),
+                Center = new(0, 0.1f, 0),
+                Role = ColliderRole.Solid,
+            }
+        );
+
+        var view = room.StoryView(
+            cellar,
+            new Framing(0, 6, 1.9f, 55),
+            new VampireView
+            {
+                coffinTap = lidTap,
+                OpenVampireInnerTap = null!,
+                keyPickup = key,
+                openVampiredTransitionTap = null!,
+                coffinCover = lidHinge,
+                coverStartPos = closed,
+                throwDirection = new(0.3f, 1.5f, -1.6f),
+                rotDirection = new(0.2f, 0.4f, 0.1f),
+            },
+            aim: new(0, 0.75f, Depth / 2 - 0.3f)
+        );
+        return (view, inner);
+    }
+
+    private static WallTorchView WallTorch(RoomBuilder room, Node cellar, int id)
+    {
+        var side = id == 1 ? -1 : 1;
+        var sconce = cellar.Child($"WallTorch{id}", at: new(TorchX * side, TorchY, Depth / 2 - 0.08f));
+        sconce.Add(Shapes.Box(0.08f, 0.14f, 0.04f), Surfaces.Iron);
+        sconce.Add(Shapes.Cylinder(0.02f, 0.3f, sides: 8).Turned(x: -20).At(0, 0, -0.05f), Surfaces.DarkOak);
+        sconce.Child("Flame", at: new(0, 0.3f, -0.15f)).Add(Particles.Fire(0.25f));
+        sconce
+            .Child("Glow", at: new(0, 0.35f, -0.3f))
+            .Add(
+                new Light
+                {
+                    Color = 0xff9040,
+                    Intensity = 1.2f,
+                    Range = 2.5f,
+                }
+            );
+
+        var held = sconce.Child("HeldTorch", at: new(0.15f * -side, 0.05f, -0.3f), turn: new(0, 0, 25 * side));
+        held.Add(Items01.Torch.Model);
+        var particles = held.Child("Catching", at: new(0, 0.31f, 0)).Add(Particles.Fire(0.15f).Dormant());
+        var lighting = held.Add(new Animator { Enabled = false })
+            .State(id == 1 ? "lightTorch1Anim" : "lightTorch2Anim");
+        lighting
+            .Shift(held)
+            .From(new(0.2f * -side, -0.2f, -0.2f))
+            .To(1.2f, Vector3.Zero)
+            .To(2.5f, new(0, -0.05f, -0.05f));
+
+        var target = sconce.UseTarget(Items01.Torch.Type, size: new(0.3f, 0.5f, 0.3f));
+        return room.ChildView(
+            sconce,
+            Framing.Fitting(0.8f, yaw: 0, pitch: 4),
+            new WallTorchView
+            {
+                torchTarget = target,
+                torch = held,
+                torchParticles = particles,
+                wallTorchId = id,
+            },
+            aim: new(0, 0.15f, -0.1f)
+        );
+    }
+}

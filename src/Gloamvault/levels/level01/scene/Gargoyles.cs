@@ -1,0 +1,218 @@
+using static Gloamvault.Room01.Layout01;
+
+namespace Gloamvault.Room01;
+
+/// <summary>
+/// A hunched gargoyle on a pedestal of stone drums beside the door. The pedestal's face holds the maze: a start track
+/// at the bottom, two rings that turn about the upright, and an end track at the top. Heights are the world's.
+/// </summary>
+internal static class Gargoyles
+{
+    private const float DrumRadius = 0.2f;
+
+    /// <summary>The maze's columns on the pedestal's face.</summary>
+    private static readonly float[] Columns = [-0.08f, 0, 0.08f];
+    private const int A = 0,
+        B = 1,
+        C = 2;
+
+    /// <summary>Foot and head column of each ring's groove, for its positions 0 to 3.</summary>
+    private static readonly (int Foot, int Head)[] Lower = [(A, C), (B, A), (B, C), (C, B)];
+    private static readonly (int Foot, int Head)[] Upper = [(A, A), (B, B), (C, B), (A, C)];
+
+    private const float StartFoot = 0.6f,
+        StartHead = 0.78f,
+        LowerFoot = 0.85f,
+        LowerHead = 1.07f,
+        UpperFoot = 1.15f,
+        UpperHead = 1.48f,
+        EndFoot = 1.5f,
+        EndHead = 1.75f,
+        Stub = 0.05f;
+
+    public static (GargoylePuzzle Maze, GargoyleStatue Statue) Build(RoomBuilder room, int number)
+    {
+        var side = number == 1 ? 1 : -1;
+        var at = GargoyleAt * new Vector3(side, 1, 1);
+        var pedestal = room.Content.Child($"Gargoyle{number}", at: at);
+        var mazeBase = pedestal.Child("Base");
+        var y0 = GroundY;
+
+        // The plinth, the fixed drums of the start and end tracks, and the cap that the gargoyle crouches on.
+        mazeBase.Add(Shapes.Box(0.56f, 0.08f, 0.56f).At(0, 0.04f, 0), DarkStone);
+        mazeBase.Add(Shapes.Cylinder(DrumRadius, StartHead + 0.04f - y0 - 0.08f, sides: 20).At(0, 0.08f, 0), Stone);
+        mazeBase.Add(
+            Shapes.Cylinder(DrumRadius, EndHead + 0.05f - EndFoot + 0.03f, sides: 20).At(0, EndFoot - 0.03f - y0, 0),
+            Stone
+        );
+        mazeBase.Add(Shapes.Box(0.5f, 0.06f, 0.5f).At(0, EndHead + 0.08f - y0, 0), DarkStone);
+
+        // Start and end tracks, cut into the fixed drums.
+        var startTrack = Track(mazeBase, "Start", B, StartFoot, StartHead, side);
+        var endTrack = Track(mazeBase, "End", B, EndFoot, EndHead, side);
+
+        var lower = Ring(mazeBase, "LowerRing", LowerFoot, LowerHead, Lower, side, out var lowerHolders);
+        var upper = Ring(mazeBase, "UpperRing", UpperFoot, UpperHead, Upper, side, out var upperHolders);
+        for (var i = 0; i < 4; i++)
+        {
+            lowerHolders[i].transitonToStart = Lower[i].Foot == B;
+            lowerHolders[i].transitionsUp = [.. Enumerable.Range(0, 4).Where(j => Upper[j].Foot == Lower[i].Head)];
+            upperHolders[i].transitonToEnd = Upper[i].Head == B;
+            upperHolders[i].transitionsDown = [.. Enumerable.Range(0, 4).Where(j => Lower[j].Head == Upper[i].Foot)];
+        }
+
+        // The missing collar, which the ring item completes, round the foot of the start track.
+        var collar = mazeBase.Child("MissingRing", at: new(0, StartFoot - 0.03f - y0, 0));
+        collar.Add(Shapes.Torus(DrumRadius + 0.02f, 0.025f, steps: 24), Surfaces.Granite);
+        var ringTarget = mazeBase.UseTarget(Items01.Ring.Type, size: new(0.5f, 0.12f, 0.5f));
+        ringTarget.Node.LocalPosition = collar.LocalPosition;
+
+        // The key, a stone bead that runs in the grooves.
+        var keyNode = mazeBase.Child("MazeKey", at: new(Columns[B] * side, StartFoot - y0, -DrumRadius - 0.02f));
+        keyNode.Add(Shapes.Ball(0.03f), Surfaces.Gold);
+        keyNode.AddTouchBox(keyNode, size: new(0.1f, 0.1f, 0.1f));
+        var key = keyNode.Add(
+            new DragObject
+            {
+                threshold = 0.05f,
+                easing = 0.06f,
+                snap = true,
+                isEnabled = false,
+            }
+        );
+        var skip = mazeBase.Child("SkipPos", at: new(Columns[B] * side, EndHead - y0, -DrumRadius - 0.02f));
+
+        var maze = room.View(
+            mazeBase,
+            Framing.Fitting(1.4f, yaw: 0, pitch: 4),
+            new GargoylePuzzle
+            {
+                pinTarget = ringTarget,
+                dragObject = key,
+                rotators = [lower, upper],
+                pathHoldersUp = upperHolders,
+                pathHoldersDown = lowerHolders,
+                missingRing = collar,
+                linesStart = startTrack,
+                linesRot1 = lowerHolders[0].lines,
+                linesRot2 = upperHolders[0].lines,
+                linesEnd = endTrack,
+                skipPos = skip,
+            },
+            aim: new(0, 1.15f - y0, 0),
+            zone: new(0.5f, 1.4f, 0.5f)
+        );
+
+        var statue = Statue(room, pedestal, EndHead + 0.11f - y0, side);
+        return (maze, statue);
+    }
+
+    /// <summary>A fixed track: one line up the front of a drum.</summary>
+    private static Line[] Track(Node mazeBase, string name, int column, float foot, float head, int side)
+    {
+        var x = Columns[column] * side;
+        var z = -DrumRadius - 0.02f;
+        mazeBase.Add(
+            Shapes.Box(0.03f, head - foot + 0.03f, 0.01f).At(x, (foot + head) / 2 - GroundY, -DrumRadius),
+            Surfaces.Void
+        );
+        return
+        [
+            new Line
+            {
+                p0 = mazeBase.Child($"{name}Foot", at: new(x, foot - GroundY, z)),
+                p1 = mazeBase.Child($"{name}Head", at: new(x, head - GroundY, z)),
+            },
+        ];
+    }
+
+    /// <summary>A turning drum with a groove for each of its four positions, cut a quarter turn apart.</summary>
+    private static DragRotator Ring(
+        Node mazeBase,
+        string name,
+        float foot,
+        float head,
+        (int Foot, int Head)[] grooves,
+        int side,
+        out PathHolder[] holders
+    )
+    {
+        // The drum's pivot is at its middle, level with what the eye sees of it.
+        var middle = (foot + head) / 2;
+        var ring = mazeBase.Child(name, at: new(0, middle - GroundY, 0));
+        ring.Add(Shapes.Cylinder(DrumRadius, head - foot + 0.06f, sides: 20).At(0, foot - 0.03f - middle, 0), Stone);
+        holders = new PathHolder[grooves.Length];
+        for (var k = 0; k < grooves.Length; k++)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(-90 * k));
+            Vector3 On(int column, float y) =>
+                Vector3.Transform(new(Columns[column] * side, y - middle, -DrumRadius - 0.02f), turn);
+            var (f, h) = grooves[k];
+            Vector3[] points = [On(f, foot), On(f, foot + Stub), On(h, head - Stub), On(h, head)];
+            var nodes = points.Select((p, i) => ring.Child($"Groove{k}Point{i}", at: p)).ToArray();
+            for (var i = 0; i < 3; i++)
+                ring.Add(Shapes.Beam(points[i] * 0.93f, points[i + 1] * 0.93f, 0.025f, 0.01f), Surfaces.Void);
+            holders[k] = ring.Add(
+                new PathHolder
+                {
+                    index = k,
+                    lines =
+                    [
+                        new Line { p0 = nodes[0], p1 = nodes[1] },
+                        new Line { p0 = nodes[1], p1 = nodes[2] },
+                        new Line { p0 = nodes[2], p1 = nodes[3] },
+                    ],
+                }
+            );
+        }
+
+        var rotator = ring.DragRotator(Vector3.UnitY).Snapping(0, 90, 180, 270, 360);
+        rotator.negativeSnapAngles = [360, 270, 180, 90, 0];
+
+        return rotator;
+    }
+
+    /// <summary>The hunched gargoyle, in pieces that fly apart, holding a window handle in its claws.</summary>
+    private static GargoyleStatue Statue(RoomBuilder room, Node pedestal, float y, int side)
+    {
+        var figure = pedestal.Child("Statue", at: new(0, y, 0));
+        (Vector3 At, Shape Shape)[] parts =
+        [
+            (new(0, 0.15f, 0), Shapes.Ball(0.16f).Scaled(1, 1.1f, 0.9f)),
+            (new(0, 0.38f, -0.06f), Shapes.Ball(0.1f)),
+            (new(0.14f, 0.28f, 0.06f), Shapes.Cone(0.08f, 0.25f).Turned(z: -50)),
+            (new(-0.14f, 0.28f, 0.06f), Shapes.Cone(0.08f, 0.25f).Turned(z: 50)),
+            (new(0, 0.02f, -0.12f), Shapes.Box(0.22f, 0.08f, 0.1f)),
+        ];
+        var pieces = new RigidBody[parts.Length];
+        foreach (var (i, (at, shape)) in parts.Index())
+        {
+            var piece = figure.Child($"Piece{i}", at: at).OnLayer(Layers.IgnoreRays);
+            piece.Add(shape, Stone);
+            piece.Add(new BoxCollider { Size = new(0.15f), Role = ColliderRole.Solid });
+            pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
+        }
+
+        var handle = room.Pickup(
+            figure,
+            Items01.Handle,
+            at: new(0.05f * side, 0.03f, -0.18f),
+            turn: new(0, 0, 80),
+            enabled: false
+        );
+        return room.StoryView(
+            figure,
+            Framing.Fitting(1.1f, yaw: 0, pitch: 10),
+            new GargoyleStatue
+            {
+                handlePickup = handle,
+                gargoylePieces = pieces,
+                explosionPos = figure.Child("Burst", at: new(0, 0.1f, 0.1f)),
+                exposionForce = 60,
+                explosionRadius = 1,
+                upwardStrength = 0.5f,
+            },
+            aim: new(0, 0.1f, 0)
+        );
+    }
+}

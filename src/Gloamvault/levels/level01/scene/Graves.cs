@@ -1,0 +1,100 @@
+using static Gloamvault.Room01.Layout01;
+
+namespace Gloamvault.Room01;
+
+/// <summary>
+/// The headstone with an empty frame for the portrait, and the covered grave whose handle slides its covers apart onto
+/// the way down. Both stand off the crypt's left flank, facing -x.
+/// </summary>
+internal static class Graves
+{
+    private const float CoverWidth = 0.66f;
+    private const float CoverLength = 0.9f;
+
+    public static TombstoneView BuildHeadstone(RoomBuilder room)
+    {
+        var plot = room.Content.Child("Headstone", at: HeadstoneAt, turn: new(0, 90, 0));
+        var stone = plot.Child("Stone", at: new(0, 0.05f, 0));
+        stone.Add(Shapes.Extrude(Outlines.Arch(0.55f, 0.8f), 0.12f).At(0, -0.4f, 0), Stone);
+        stone.Add(Shapes.Box(0.7f, 0.1f, 0.3f).At(0, -0.4f, 0), DarkStone);
+        stone.Add(
+            Shapes.Torus(0.1f, 0.012f, steps: 20).FacingFront().Scaled(0.8f, 1, 1).At(0, 0.1f, -0.07f),
+            Surfaces.OldBrass
+        );
+
+        // The stone turns over about its local x, its middle at the pivot.
+        var frame = stone.Child("Picture", at: new(0, 0.1f, -0.075f));
+        frame.Add(Items01.Picture.Model);
+        var target = stone.UseTarget(Items01.Picture.Type, size: new(0.3f, 0.3f, 0.2f));
+        target.Node.LocalPosition = frame.LocalPosition;
+
+        return room.View(
+            plot,
+            Framing.Fitting(1, yaw: 90, pitch: 8),
+            new TombstoneView
+            {
+                pictureTarget = target,
+                picture = frame,
+                entireTombstone = stone,
+            },
+            aim: new(0, 0.1f, 0),
+            zone: new(0.4f, 0.9f, 0.7f)
+        );
+    }
+
+    /// <summary>The grave, its two covers and the handle at its head; and the room zone that leads down once open.</summary>
+    public static (TombstoneView2 View, Touchable Key) BuildGrave(RoomBuilder room)
+    {
+        var plot = room.Content.Child("Grave", at: GraveAt, turn: new(0, 90, 0));
+        plot.Add(Shapes.Box(1.5f, 0.1f, 1.05f).At(0, 0.05f, 0), DarkStone);
+        plot.Add(Shapes.Box(1.36f, 0.02f, 0.9f).At(0, 0.1f, 0), Surfaces.Void);
+
+        // The covers meet in the middle, and slide apart along x.
+        Node[] covers =
+        [
+            .. ((float[])[-0.69f, 0.68f]).Select(
+                (x, i) =>
+                {
+                    var cover = plot.Child($"Cover{i}", at: new(x, 0.13f, 0));
+                    var inwards = x < 0 ? CoverWidth / 2 + 0.02f : -CoverWidth / 2 - 0.01f;
+                    cover.Add(Shapes.Box(CoverWidth, 0.05f, CoverLength).At(inwards, 0, 0), Stone);
+                    return cover;
+                }
+            ),
+        ];
+
+        var handleNode = plot.Child("Handle", at: new(0, 0.22f, -0.5f));
+        handleNode.Add(Shapes.Cylinder(0.03f, 0.06f, sides: 10).Turned(x: -90), Surfaces.Iron);
+        handleNode.Add(Shapes.Box(0.22f, 0.03f, 0.03f).At(0.08f, 0, -0.05f), Surfaces.Iron);
+        handleNode.AddTouchBox(handleNode, size: new(0.3f, 0.1f, 0.1f));
+        var handle = handleNode.Rotator(Vector3.UnitZ, range: (-90, 0), enabled: false);
+
+        var down = plot.Child("WayDown", at: new(0, 0.1f, 0));
+        var openTap = down.AddTouchable(
+            Touchable.TouchableType.OpenView,
+            down,
+            new Vector3(1, 0.1f, 0.7f),
+            enabled: false
+        );
+        openTap.destroyAfterAction = openTap.disableAfterAction = false;
+
+        var key = room.Pickup(plot, Items01.Key, at: new(0, 0.12f, 0), enabled: false);
+        key.Node.SetActive(false);
+
+        var view = room.View(
+            plot,
+            Framing.Fitting(1.6f, yaw: 90, pitch: 40),
+            new TombstoneView2
+            {
+                openVampireViewTarget = openTap,
+                handleRot = handle,
+                tombCovers = covers,
+                endPositions = [-0.69f - 0.55f, 0.68f + 0.55f],
+                startPositions = [-0.69f, 0.68f],
+                key = key,
+            },
+            zone: new(1.1f, 0.4f, 1.5f)
+        );
+        return (view, key);
+    }
+}

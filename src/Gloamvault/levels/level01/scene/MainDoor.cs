@@ -1,0 +1,124 @@
+using static Gloamvault.Room01.Layout01;
+
+namespace Gloamvault.Room01;
+
+/// <summary>
+/// The crypt's iron-banded door, with its lock of four symbol wheels above a key hole under sliding plates. The leaf
+/// hinges on its local z, which stands upright; its local y points out at the player.
+/// </summary>
+internal static class MainDoor
+{
+    public const float Width = 0.8f;
+    public const float Height = 1.55f;
+    private const float Thickness = 0.07f;
+    private const float WheelRadius = 0.07f;
+    private const float WheelsAt = 1.05f;
+    private const float KeyHoleAt = 0.75f;
+
+    /// <summary>The right symbol of each wheel, left to right: bat, crescent, skull, eye.</summary>
+    public static readonly int[] Code = [7, 2, 9, 4];
+
+    public static (MainDoor01View View, Interactable Exit) Build(RoomBuilder room, Node crypt)
+    {
+        var doorway = crypt.Child("Doorway", at: new(0, 0.12f, -CryptDepth / 2 - 0.02f));
+        var hinge = doorway.Child("Leaf", at: new(-Width / 2, 0, 0), turn: new(-90, 0, 0));
+        var leaf = hinge.Child("Panel", at: new(Width / 2, 0, 0));
+        leaf.Add(
+            Shapes.Extrude(Outlines.Arch(Width - 0.02f, Height - 0.01f), Thickness).Turned(x: 90),
+            Surfaces.DarkOak
+        );
+        foreach (var z in (float[])[0.25f, 0.8f, 1.3f])
+            leaf.Add(Shapes.Box(Width - 0.04f, 0.02f, 0.05f).At(0, 0.04f, z), Banding);
+
+        // The four wheels side by side, each a drum seen face-on with its symbols round the rim.
+        var wheels = new LockSymbolsRotator[Code.Length];
+        var colliders = new Collider[Code.Length];
+        for (var i = 0; i < Code.Length; i++)
+        {
+            var at = new Vector3((i - 1.5f) * (WheelRadius * 2 + 0.03f), 0.06f, WheelsAt);
+            var wheel = leaf.Child($"Wheel{i}", at: at);
+            wheel.Add(Shapes.Cylinder(WheelRadius, 0.03f, sides: 20), Surfaces.OldBrass);
+            for (var s = 0; s < LockSymbolsRotator.Symbols; s++)
+            {
+                var mark = Symbols.Shape(s, 0.022f).Turned(x: 90).Turned(y: -s * LockSymbolsRotator.SymbolAngle);
+                wheel.Add(mark.At(Rotated(new(0, 0.032f, WheelRadius * 0.72f), s)), Surfaces.Void);
+            }
+
+            var box = new BoxCollider { Size = new(WheelRadius * 2, 0.06f, WheelRadius * 2) };
+            wheel.Add(box);
+            colliders[i] = box;
+            wheels[i] = wheel.Add(new LockSymbolsRotator { correctPos = Code[i] });
+        }
+
+        // A pointer above each wheel shows which symbol counts: the one at the top.
+        leaf.Add(
+            Shapes
+                .Cone(0.012f, 0.03f)
+                .Turned(x: 180)
+                .At(0, 0.09f, WheelsAt + WheelRadius + 0.03f)
+                .Repeat(4, new(WheelRadius * 2 + 0.03f, 0, 0)),
+            Surfaces.Brass
+        );
+
+        // The key hole, under two plates and a cover that slides down.
+        var slot = leaf.Child("KeySlot", at: new(0, 0.04f, KeyHoleAt), turn: new(0, 0, 180));
+        leaf.Add(Shapes.Cylinder(0.03f, 0.02f, sides: 12).At(0, 0.035f, KeyHoleAt), Surfaces.Void);
+        var key = slot.Child("Key", turn: new(90, 0, 0));
+        key.Add(Items01.Key.Model.Turned(x: 90).At(0, 0, -0.02f));
+        var keyTarget = slot.UseTarget(Items01.Key.Type, size: new(0.2f, 0.2f, 0.2f));
+        var keyTap = key.Tappable(enabled: false, size: new(0.12f, 0.12f, 0.3f));
+
+        var cover = leaf.Child("KeyCover", at: new(0, 0.06f, KeyHoleAt), turn: new(90, 0, 0));
+        cover.Add(Shapes.Box(0.1f, 0.1f, 0.015f), Surfaces.Iron);
+        Node[] squares =
+        [
+            leaf.Child("PlateLeft", at: new(-0.05f, 0.07f, KeyHoleAt)),
+            leaf.Child("PlateRight", at: new(0.05f, 0.07f, KeyHoleAt)),
+        ];
+        Node[] opened =
+        [
+            leaf.Child("PlateLeftOpen", at: new(-0.16f, 0.07f, KeyHoleAt)),
+            leaf.Child("PlateRightOpen", at: new(0.16f, 0.07f, KeyHoleAt)),
+        ];
+        foreach (var plate in squares)
+            plate.Add(Shapes.Box(0.1f, 0.015f, 0.16f), Surfaces.Iron);
+
+        var doorTap = leaf.Tappable(enabled: false, size: new(Width, 0.2f, Height));
+        var threshold = doorway.Child("Threshold", at: new(0, 0, 0.12f));
+        var exit = room.Exit(threshold, new Doorway(Width, Height, Light: 0xffa040), catWaits: true);
+
+        var framing = Framing
+            .Fitting(0.8f, yaw: 0, pitch: 4)
+            .Then(Framing.Fitting(0.45f, yaw: 0, pitch: 2))
+            .Then(Framing.Fitting(2.2f, yaw: -15, pitch: 6));
+        var view = room.View(
+            doorway,
+            framing,
+            new MainDoor01View
+            {
+                keyTarget = keyTarget,
+                keyTap = keyTap,
+                doorTap = doorTap,
+                rotators = wheels,
+                squares = squares,
+                keyFob = cover,
+                key = key,
+                entireDoor = hinge,
+                openPositions = opened,
+                objects = colliders,
+            },
+            aim: new(0, WheelsAt - 0.15f, -0.05f),
+            zone: new(Width, Height, 0.3f)
+        );
+        return (view, exit);
+    }
+
+    private static Vector3 Rotated(Vector3 point, int symbol) =>
+        Vector3.Transform(
+            point,
+            Quaternion.CreateFromAxisAngle(
+                Vector3.UnitY,
+                float.DegreesToRadians(-symbol * LockSymbolsRotator.SymbolAngle)
+            )
+        );
+}

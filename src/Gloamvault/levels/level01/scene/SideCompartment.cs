@@ -1,0 +1,116 @@
+using static Gloamvault.Room01.Layout01;
+
+namespace Gloamvault.Room01;
+
+/// <summary>
+/// The small doors in the crypt's right wall: a latch across them slides aside, and two little doors swing open onto
+/// the scroll, the blue gem and the unlit torch.
+/// </summary>
+internal static class SideCompartment
+{
+    private const float Width = 0.5f;
+    private const float Height = 0.42f;
+    private const float Inside = 0.2f;
+    private const float Swing = 105;
+
+    public static SideCompartmentView Build(RoomBuilder room, Node crypt)
+    {
+        // Turned to face out of the right wall, with the player at its -z.
+        var box = crypt.Child(
+            "SideCompartment",
+            at: new(CryptWidth / 2 + Inside + 0.04f, 0.95f, -0.2f),
+            turn: new(0, -90, 0)
+        );
+        box.Add(
+            Shapes.Extrude(
+                Outlines.Rectangle(Width + 0.12f, Height + 0.12f) + Outlines.Rectangle(Width, Height),
+                0.05f
+            ),
+            DarkStone
+        );
+        box.Add(Shapes.Box(Width, Height, 0.02f).At(0, 0, Inside), DarkStone.Shaded(0.4f));
+        box.Add(Shapes.Box(Width, 0.02f, Inside).At(0, -Height / 2, Inside / 2), DarkStone.Shaded(0.6f));
+
+        // The housing that stands out of the wall round it, so that nothing of the wall hides what lies inside.
+        box.Add(
+            Shapes
+                .Box(0.06f, Height + 0.12f, Inside + 0.04f)
+                .At(Width / 2 + 0.03f, 0, Inside / 2)
+                .Mirrored(Vector3.UnitX),
+            Stone
+        );
+        box.Add(
+            Shapes
+                .Box(Width + 0.12f, 0.06f, Inside + 0.04f)
+                .At(0, Height / 2 + 0.03f, Inside / 2)
+                .Mirrored(Vector3.UnitY),
+            Stone
+        );
+
+        // Amber light leaks out of it, even shut.
+        box.Child("Glow", at: new(0, 0.05f, Inside * 0.5f))
+            .Add(
+                new Light
+                {
+                    Color = 0xffa040,
+                    Intensity = 0.5f,
+                    Range = 0.7f,
+                }
+            );
+
+        var door1 = Door(box, -1);
+        var door2 = Door(box, 1);
+
+        var latch = box.Child("Latch", at: new(0, 0, -0.05f));
+        latch.Add(Shapes.Box(0.3f, 0.04f, 0.02f), Surfaces.Iron);
+        latch.Add(Shapes.Box(0.03f, 0.06f, 0.03f).At(-0.12f, 0, -0.015f), Surfaces.Brass);
+        var slider = latch.Slider(new(0.26f, 0, 0));
+
+        var torch = room.Pickup(
+            box,
+            Items01.Torch,
+            at: new(0, -Height / 2 + 0.04f, Inside * 0.6f),
+            turn: new(0, 0, 80),
+            enabled: false
+        );
+        var scroll = room.Scroll(
+            box,
+            at: new(-Width / 4, -Height / 2 + 0.05f, Inside * 0.4f),
+            turn: new(0, 20, 0),
+            enabled: false
+        );
+        var gem = room.BlueGem(box, at: new(Width / 4, -Height / 2 + 0.05f, Inside * 0.4f), enabled: false);
+
+        return room.View(
+            box,
+            Framing.Fitting(0.8f, yaw: -90, pitch: 6),
+            new SideCompartmentView
+            {
+                torchPickup = torch,
+                sliderLock = slider,
+                door1 = door1,
+                door2 = door2,
+                scroll = scroll,
+                gemPickup = gem,
+            },
+            zone: new(0.3f, 0.7f, 0.8f)
+        );
+    }
+
+    /// <summary>A little door hinged at its outer edge, which swings out towards its negative limit.</summary>
+    private static DragRotator Door(Node box, int side)
+    {
+        var hinge = box.Child(side < 0 ? "Door1" : "Door2", at: new(Width / 2 * side, 0, -0.03f));
+        hinge.Add(Shapes.Box(Width / 2 - 0.01f, Height - 0.01f, 0.02f).At(-Width / 4 * side, 0, 0), Surfaces.DarkOak);
+        hinge.Add(
+            Shapes
+                .Box(Width / 2 - 0.03f, 0.025f, 0.01f)
+                .At(-Width / 4 * side, Height * 0.3f, -0.012f)
+                .Mirrored(Vector3.UnitY),
+            Banding
+        );
+        hinge.Add(Shapes.Ball(0.015f).At(-Width / 2.4f * side, 0, -0.015f), Surfaces.Brass);
+        hinge.Add(new BoxCollider { Size = new(Width / 2, Height, 0.03f), Center = new(-Width / 4 * side, 0, 0) });
+        return hinge.DragRotator(side < 0 ? Vector3.UnitY : -Vector3.UnitY, range: (-Swing, 0), enabled: false);
+    }
+}

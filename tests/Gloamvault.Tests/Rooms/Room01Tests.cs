@@ -1,0 +1,64 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room01;
+
+namespace Gloamvault.Tests;
+
+/// <summary>What the crypt's walkthrough passes by: every setting of a gargoyle's rings, and a ring caught turning.</summary>
+public sealed class Room01Tests : IDisposable
+{
+    private readonly Session session = new(new() { Room = new Room(1, Scene01.Build) });
+    private readonly Level01 room;
+
+    public Room01Tests() => room = (Level01)session.WaitForRoom();
+
+    public void Dispose() => session.Dispose();
+
+    public static TheoryData<int> Gargoyles => [1, 2];
+
+    [Theory]
+    [MemberData(nameof(Gargoyles))]
+    public void OnlyBothRingsAtTheirThirdPositionJoinTheStartToTheEnd(int gargoyle)
+    {
+        var maze = gargoyle == 1 ? room.gargoylePuzzle1 : room.gargoylePuzzle2;
+        maze.ringIsPlaced = true;
+        for (var lower = 0; lower <= GargoylePuzzle.Positions; lower++)
+        {
+            for (var upper = 0; upper <= GargoylePuzzle.Positions; upper++)
+            {
+                SetRing(maze, 0, lower);
+                SetRing(maze, 1, upper);
+                var through = maze.lines.Contains(maze.linesEnd[0]);
+                Assert.True(
+                    through == (lower % 4 == 2 && upper % 4 == 2),
+                    $"rings at {lower} and {upper} {(through ? "join" : "do not join")} the end track"
+                );
+            }
+        }
+    }
+
+    [Fact]
+    public void ARingStillTurningLaysNoTrackAndKeepsTheKeyStill()
+    {
+        var maze = room.gargoylePuzzle1;
+        maze.ringIsPlaced = true;
+        SetRing(maze, 0, 2);
+        SetRing(maze, 1, 2);
+        var laid = maze.lines;
+
+        var upper = maze.rotators[1];
+        (upper.snapPosition, upper.isTargetReached) = (3, false);
+        maze.dragObject.Enable(false, true);
+        maze.UpdateDragPath(maze.rotators[0]);
+
+        Assert.Same(laid, maze.lines);
+        Assert.False(maze.dragObject.isEnabled);
+    }
+
+    /// <summary>A ring come to rest at a snap position, as its Finish reports it.</summary>
+    private static void SetRing(GargoylePuzzle maze, int ring, int position)
+    {
+        var rotator = maze.rotators[ring];
+        (rotator.snapPosition, rotator.isTargetReached, rotator.dragging) = (position, true, false);
+        maze.UpdateDragPath(rotator);
+    }
+}
