@@ -71,7 +71,7 @@ internal static class Dome
         var opening = room.CutScene(
             seat,
             Framing.Fitting(4, yaw: -15, pitch: 22),
-            11,
+            10,
             new View(),
             aim: new(0, 0.8f, 0)
         );
