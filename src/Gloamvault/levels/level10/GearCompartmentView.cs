@@ -32,6 +32,9 @@ public sealed class GearCompartmentView : View
         key.SetActive(false);
         keyTarget.Enable(false, true);
         coverRot.Enable(false, true);
+        // Out of sight until its door opens, or its glow would show through the shut door.
+        if (gem is { } shut && shut.Exists())
+            shut.Node.SetActive(false);
     }
 
     /// <summary>The wing has folded: its cover can be lifted.</summary>
@@ -51,7 +54,11 @@ public sealed class GearCompartmentView : View
             TurnKey();
         else if (component == doorRot && evt == ComponentEventType.AutoComplete)
         {
-            gem?.Enable(true, true);
+            if (gem is { } found && found.Exists())
+            {
+                found.Node.SetActive(true);
+                found.Enable(true, true);
+            }
             gearPickup.Enable(true, true);
             Play("lvl16SnakeMouthOpen");
             Track(IsLeft ? AnalyticsManager.LEFT_COMPARTMENT_OPEN : AnalyticsManager.RIGHT_COMPARTMENT_OPEN);

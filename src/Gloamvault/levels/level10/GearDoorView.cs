@@ -65,6 +65,8 @@ public sealed class GearDoorView : View
         int target = Array.IndexOf(gearTargets, component);
         if (door >= 0 && evt == ComponentEventType.AutoComplete)
             DoorOpened(door);
+        else if (door >= 0 && evt == ComponentEventType.Stop && doors[door].isEnabled)
+            SwingOpen(doors[door]);
         else if (target >= 0)
         {
             gearsUsed[target] = true;
@@ -77,6 +79,9 @@ public sealed class GearDoorView : View
     }
 
     public void MoveLockBarsToContainer() { }
+
+    /// <summary>A tap on a lid, or a pull on it any way at all, swings it open, as a player expects of a little door.</summary>
+    private static void SwingOpen(DragRotator lid) => lid.targetAngle = lid.maxAngle;
 
     public void EnableHandle() { }
 

@@ -29,6 +29,8 @@ public sealed class LeverView : View
     {
         if (component == lever && evt == ComponentEventType.AutoComplete)
             LeverPulled();
+        else if (component == lever && evt == ComponentEventType.Stop && lever.isEnabled)
+            SpringBack();
         else if (component == statueTap)
             Track(AnalyticsManager.STATUE_REMOVED);
         else if (component == statueGear)
@@ -37,6 +39,17 @@ public sealed class LeverView : View
             if (statueView.interactable is { } zone)
                 level.EnableInteractable(zone.id, false);
         }
+    }
+
+    /// <summary>
+    /// Let go short of home, the lever is sprung back up with a clack, so that a half pull is seen to have done nothing
+    /// rather than left standing as if that were all it does.
+    /// </summary>
+    private void SpringBack()
+    {
+        if (lever.Moved)
+            Play(Refusal.Sound);
+        lever.targetAngle = lever.minAngle;
     }
 
     private void LeverPulled()

@@ -64,11 +64,13 @@ public sealed class StormMachineController : Component
             rotator.SpeedUpToMax(0);
         }
 
+        // Soon enough that the sky turns and the rain sets in while the camera still watches the dome, so that the
+        // storm is seen to come from the machine and the shot never stands still.
         After(1.5f, StartMachineParticles);
-        After(5, DarkenSky);
-        After(7, StartRain);
-        After(7, StartSkyLightning);
-        After(8, StopMachine);
+        After(2, DarkenSky);
+        After(3.5f, StartRain);
+        After(3.5f, StartSkyLightning);
+        After(6, StopMachine);
     }
 
     private void StartMachineParticles()

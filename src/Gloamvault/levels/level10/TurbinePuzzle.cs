@@ -32,6 +32,9 @@ public sealed class TurbinePuzzle : Puzzle
     public Color inactiveColor;
     public bool haloToggle = true;
 
+    /// <summary>Where the plug under the finger stood when it was pressed.</summary>
+    private float pressedAt;
+
     public override void Init()
     {
         base.Init();
@@ -72,7 +75,14 @@ public sealed class TurbinePuzzle : Puzzle
             Play("lvl11PuzzleSlide");
 
         if (component is Rotator rotator && plugRotators.Contains(rotator))
+        {
+            var plug = plugs[Array.IndexOf(plugRotators, rotator)];
+            if (evt == ComponentEventType.Start)
+                pressedAt = rotator.targetAngle;
+            else if (evt == ComponentEventType.Stop)
+                plug.Released(pressedAt);
             GuideHints();
+        }
     }
 
     /// <summary>

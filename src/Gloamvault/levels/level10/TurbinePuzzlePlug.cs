@@ -5,6 +5,13 @@ public sealed class TurbinePuzzlePlug : Component
 {
     private const float LightTime = 0.15f;
 
+    /// <summary>
+    /// How far the dial face rocks, and for how long, when a press leaves the plug where it was: it shows that the plug
+    /// turns, and which way it can, without touching the plug's own angle, which must stay on its notch.
+    /// </summary>
+    private const float RockDegrees = 14;
+    private const float RockTime = 0.14f;
+
     public TurbinePuzzle main = null!;
     public required TurbineBrake connectedBrake;
     public Rotator rot = null!;
@@ -86,6 +93,25 @@ public sealed class TurbinePuzzlePlug : Component
         Unlock();
         rot.targetAngle = rot.snapAngles[skipPos];
         After(0.75f, AutoLock);
+    }
+
+    /// <summary>
+    /// A press ended with the plug on the notch it began on. A tap rocks the face the way it can turn; a circling
+    /// against its end stop also clacks and shudders, so that the stop is seen and heard.
+    /// </summary>
+    public void Released(float angleBefore)
+    {
+        if (isLocked || !rot.isEnabled || rot.targetAngle != angleBefore)
+            return;
+
+        var atEnd = rot.targetAngle <= rot.minAngle || rot.targetAngle >= rot.maxAngle;
+        if (rot.Moved && atEnd)
+            Refusal.Refuse(Node);
+        var sense = rot.targetAngle >= rot.maxAngle ? -1 : 1;
+        plugInner
+            .TurnLocalTo(new Vector3(0, 0, sense * RockDegrees), RockTime / 2)
+            .Ease(Ease.OutCubic)
+            .Then(() => plugInner.TurnLocalTo(Vector3.Zero, RockTime).Ease(Ease.InOutQuad));
     }
 
     public void OnTurbineStopped() => connectedBrake.TurbineStopped();

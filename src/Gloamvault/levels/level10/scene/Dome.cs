@@ -35,7 +35,8 @@ internal static class Dome
         shelf.Add(Shapes.Box(0.8f, 0.05f, 0.36f).At(0, 0.02f, 0), Surfaces.PolishedWalnut);
         shelf.Add(Shapes.Rod(new(0.3f, -0.4f, 0), new(0.3f, 0, 0), 0.025f).Mirrored(), DarkIron);
         var gear = room.Pickup(shelf, Items10.Gear, at: new(-0.22f, 0.2f, 0), enabled: false);
-        var rod = room.Pickup(shelf, Items10.Rod, at: new(0.22f, 0.05f, 0), enabled: false);
+        // It glints along its spike, not at its foot, where the glints look like a spot on the shelf to put things.
+        var rod = room.Pickup(shelf, Items10.Rod, at: new(0.22f, 0.05f, 0), enabled: false, glints: new(0, 0.4f, 0));
         var pickups = room.View(
                 shelf,
                 Framing.Fitting(1.1f, yaw: 0, pitch: 50),
@@ -71,7 +72,7 @@ internal static class Dome
         var opening = room.CutScene(
             seat,
             Framing.Fitting(4, yaw: -15, pitch: 22),
-            11,
+            10,
             new View(),
             aim: new(0, 0.8f, 0)
         );

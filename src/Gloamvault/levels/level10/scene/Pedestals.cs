@@ -137,7 +137,8 @@ internal static class Pedestals
         owl.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
         // On the rock beside the pedestal, clear of the drawer that will slide out below the ledge, and within the
         // close-up, so that the player sees where it went.
-        var fallen = ledge.Child("Fallen", at: new(-0.6f, -PedestalHeight + 0.06f, -0.3f), turn: new(80, 20, 0));
+        // Toppled onto its side, as a statue falls, so that it shows its profile rather than the row of its claws.
+        var fallen = ledge.Child("Fallen", at: new(-0.45f, -PedestalHeight + 0.2f, -0.3f), turn: new(0, 20, 85));
         fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
         fallen.Add(new FallenOwl { ledge = owl.LocalPosition });
         fallen.SetActive(false);

@@ -15,8 +15,15 @@ internal static class Turbine
     private const float PlugRing = 0.52f;
     private const float TurbineY = 1.5f;
     private const float PlugPushedIn = 0.035f;
-    private const float PlateWidth = 0.72f;
-    private const float PlateHeight = 0.29f;
+    private const float PlateWidth = 1.045f;
+    private const float PlateHeight = 0.38f;
+
+    /// <summary>
+    /// Each control is held by a ball round all that is seen of it: a plug by its bezel and notches, the wheel by its
+    /// rim, with a gap between, so that a press beside a plug turns that plug and never the wheel behind it.
+    /// </summary>
+    private const float PlugGrip = 0.2f;
+    private const float WheelGrip = 0.29f;
 
     /// <summary>The wheel's angle at which every plug agrees with it, as the maker's plate shows it.</summary>
     private const float Agreement = 20;
@@ -58,6 +65,7 @@ internal static class Turbine
         var wheelNode = housing.Child("Wheel", at: new(0, WheelY, -0.1f));
         wheelNode.Add(Machinery.Handwheel(0.22f, spokes: 4), Brass);
         wheelNode.Child("Needle").Add(Needle(0.36f), Enamel);
+        wheelNode.Add(new SphereCollider { Radius = WheelGrip });
         var wheel = wheelNode
             .Rotator(Vector3.UnitZ, range: (-170, 170))
             .With(rotator =>
@@ -135,10 +143,10 @@ internal static class Turbine
     /// </summary>
     private static void MakersPlate(Node back)
     {
-        var y = ShutterHeight + PlateHeight / 2 + 0.12f;
+        var y = ShutterHeight + PlateHeight / 2 + 0.06f;
         // Standing proud of the tower's curve, which would otherwise push its stones through the plate.
         back.Add(Shapes.Box(ShutterWidth + 0.4f, PlateHeight + 0.14f, 0.4f).At(0, y, 0.08f), Surfaces.RivetedIron);
-        back.Add(Shapes.Panel(PlateWidth, PlateHeight).At(0, y, -0.125f), Paintings.Lit(400, 160, Plate, glow: 0.15f));
+        back.Add(Shapes.Panel(PlateWidth, PlateHeight).At(0, y, -0.125f), Paintings.Lit(440, 160, Plate, glow: 0.15f));
         back.Add(Ironwork.Rivet(0.016f).At(PlateWidth / 2 + 0.04f, y, -0.13f).Mirrored(), Brass);
     }
 
@@ -147,33 +155,34 @@ internal static class Turbine
         var ground = (Color)0x2c2418;
         var brass = (Color)0xc8a060;
         var ivory = (Color)0xf0e8d8;
-        pen.Fill("M-200 -80H200V80H-200Z", ground);
-        pen.Stroke("M-192 -72H192V72H-192Z", 4, brass);
+        pen.Fill("M-220 -80H220V80H-220Z", ground);
+        pen.Stroke("M-212 -72H212V72H-212Z", 4, brass);
 
-        // The wheel with its plugs at its corners, and each plug's lamp lit on its outer side.
-        using (pen.At(-108, 0))
+        // The wheel with its plugs at its corners, each plug nearly as large as the wheel so that its needle reads
+        // from the close-up, and each plug's lamp lit on its outer side.
+        using (pen.At(-104, 0))
         {
-            Dial(36, 46, 6);
-            foreach (var (x, y) in new[] { (-50, -42), (50, -42), (-50, 42), (50, 42) })
+            Dial(34, 44, 6);
+            foreach (var (x, y) in new[] { (-60, -44), (60, -44), (-60, 44), (60, 44) })
             {
                 using (pen.At(x, y))
-                    Dial(19, 16, 4);
-                pen.Glow(x + MathF.Sign(x) * 28, y, 10, Agreed);
-                pen.Fill(Circle(x + MathF.Sign(x) * 28, y, 5), Agreed);
+                    Dial(25, 23, 5);
+                pen.Glow(x + MathF.Sign(x) * 37, y, 11, Agreed);
+                pen.Fill(Circle(x + MathF.Sign(x) * 37, y, 6), Agreed);
             }
         }
 
         // Therefore:
-        pen.Stroke("M-16 -8H22M-16 8H22", 5, brass);
-        pen.Fill("M18 -20L40 0L18 20Z", brass);
+        pen.Stroke("M8 -8H40M8 8H40", 5, brass);
+        pen.Fill("M36 -20L58 0L36 20Z", brass);
 
         // The turbine, with a brake shoe pressed on either side of it.
-        using (pen.At(124, 0))
+        using (pen.At(138, 0))
         {
-            pen.Stroke(Circle(0, 0, 52), 6, (Color)0x3c8c7c);
-            pen.Around(8, () => pen.Fill("M-7 -12L7 -12L9 -44L-9 -44Z", (Color)0xb8c0c8));
+            pen.Stroke(Circle(0, 0, 50), 6, (Color)0x3c8c7c);
+            pen.Around(8, () => pen.Fill("M-7 -12L7 -12L9 -42L-9 -42Z", (Color)0xb8c0c8));
             pen.Fill(Circle(0, 0, 12), brass);
-            pen.LeftAndRight(() => pen.Fill("M56 -22H70V22H56Z", (Color)0x8890a0));
+            pen.LeftAndRight(() => pen.Fill("M54 -22H67V22H54Z", (Color)0x8890a0));
         }
 
         void Dial(float radius, float needle, float stroke)
@@ -239,6 +248,7 @@ internal static class Turbine
             Surfaces.Gloss.Tinted(Dark)
         );
         inner.Child("Needle", turn: new(0, 0, offset)).Add(Needle(0.112f), Enamel);
+        node.Add(new SphereCollider { Radius = PlugGrip });
         node.Rotator(Vector3.UnitZ, range: (0, snaps[^1]))
             .Snapping(snaps)
             .With(rotator => rotator.canReactOnTap = false);

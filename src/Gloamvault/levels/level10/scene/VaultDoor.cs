@@ -99,23 +99,27 @@ internal static class VaultDoor
             Surfaces.OldBrass.Shaded(0.45f)
         );
 
-        var hinge = porthole.Child("Lid", at: new(-PortholeRadius, 0, -0.03f));
+        // Hinged on the outer side, so that an open lid folds away from the drive gears and the other socket.
+        var outward = onTheLeft ? -1 : 1;
+        var hinge = porthole.Child("Lid", at: new(outward * PortholeRadius, 0, -0.03f));
         hinge.Add(
             (
                 Shapes.Cylinder(PortholeRadius, 0.025f, sides: 18).FacingFront()
-                + Ironwork.RingPull(0.03f).At(0.08f, 0, -0.02f)
-            ).At(PortholeRadius, 0, 0),
+                + Ironwork.RingPull(0.03f).At(-outward * 0.08f, 0, -0.02f)
+            ).At(-outward * PortholeRadius, 0, 0),
             Surfaces.OldBrass
         );
         hinge.Add(
-            Shapes.Extrude(Outlines.Circle(PortholeRadius * 0.7f), 0.01f).At(PortholeRadius, 0, -0.015f),
+            Shapes.Extrude(Outlines.Circle(PortholeRadius * 0.7f), 0.01f).At(-outward * PortholeRadius, 0, -0.015f),
             Surfaces.Glass
         );
-        // A knuckle at its left edge and a ring at its right say that it swings open like a little door.
+        // A knuckle at its outer edge and a ring at its inner say that it swings open like a little door.
         hinge.Add(Shapes.Cylinder(0.014f, 0.12f, sides: 8).At(0, -0.06f, 0), Brass);
-        var lid = hinge.DragRotator(Vector3.UnitY, range: (0, 110), autoComplete: true);
+        var lid = hinge
+            .DragRotator(-outward * Vector3.UnitY, range: (0, 110), autoComplete: true)
+            .With(rotator => rotator.canReactOnTap = false);
         // The hint shows the ring that the hand takes, not the hinge.
-        hinge.Child(Level.HintLocation, at: new(PortholeRadius + 0.08f, 0, -0.04f));
+        hinge.Child(Level.HintLocation, at: new(-outward * (PortholeRadius + 0.08f), 0, -0.04f));
 
         var socket = porthole.Child("Socket", turn: new(0, 180, 0));
         var target = socket.UseTarget(Items10.Gear, enabled: false, size: new(0.3f, 0.3f, 0.1f));

@@ -14,6 +14,7 @@ internal static class Wings
     private const float SailLength = 1.3f;
     private const float WingSpeed = 35;
     private const float HatchDrop = 1;
+    private const float NookScale = 0.8f;
 
     /// <summary>Degrees by which each wing's axle is turned from the tower's side towards the front.</summary>
     private const float WingToeIn = 33;
@@ -41,7 +42,7 @@ internal static class Wings
         var right = Compartment(room, -1, 1);
         (left.otherGearCompartment, right.otherGearCompartment) = (right, left);
         right.gem = room.RedGem(
-            right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.22f, -0.11f, 0.04f)),
+            right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.24f, -0.15f, -0.04f)),
             enabled: false
         );
 
@@ -150,13 +151,15 @@ internal static class Wings
         coverHinge.Child(Level.HintLocation, at: new(0.2f, 0, -0.03f));
 
         var keyway = lockPlate.Child("Keyway", at: new(0, 0, -0.02f), turn: new(90, 0, 0));
-        var key = keyway.Child("Key").Add(Items10.KeyShape().Turned(z: 180));
+        // Turned on its shank so that bow and bit stand upright, in line with the slot, rather than lying flat.
+        var key = keyway.Child("Key", turn: new(0, 90, 0)).Add(Items10.KeyShape().Turned(z: 180));
         var keyTarget = lockPlate.UseTarget(Items10.Key, enabled: false, size: new(0.2f, 0.26f, 0.1f));
         var keyTap = lockPlate
             .Child("KeyTap", at: new(0, 0, -0.12f))
             .Tappable(enabled: false, size: new(0.18f, 0.24f, 0.15f));
 
-        var doorHinge = hatch.Child("Door", at: new(-0.03f, 0, -0.03f));
+        // Far enough out from the hatch's face that the gear and the gem in the nook behind it sit clear of it.
+        var doorHinge = hatch.Child("Door", at: new(-0.03f, 0, -0.085f));
         doorHinge.Add(Shapes.Box(0.32f, 0.4f, 0.03f).At(0.16f, 0, 0), Surfaces.RivetedIron);
         doorHinge.Add(Ironwork.RingPull(0.03f).At(0.27f, 0, -0.03f), Brass);
         doorHinge.Add(
@@ -165,9 +168,13 @@ internal static class Wings
         );
         var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
         doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
-        var nook = hatch.Child("Nook", at: new(0.15f, 0, 0.05f));
-        nook.Add(Shapes.Box(0.3f, 0.38f, 0.04f).At(0, 0, 0.04f), Surfaces.Void);
-        var gear = room.Pickup(nook, Items10.Gear, at: new(0, 0.06f, 0), enabled: false);
+        // A dark recess on the face, with the gear standing in it in front of the iron, so that it shows whole as
+        // soon as the door swings away.
+        // soon as the door swings away. Drawn smaller than the gear in hand, so that it keeps behind the shut door.
+        var nook = hatch.Child("Nook", at: new(0.13f, 0, -0.02f));
+        nook.LocalScale = new(NookScale);
+        nook.Add(Shapes.Box(0.3f, 0.38f, 0.004f).Scaled(1 / NookScale).At(0, 0, -0.003f), Surfaces.Void);
+        var gear = room.Pickup(nook, Items10.Gear, at: new(0, 0, -0.03f), enabled: false);
 
         var view = new GearCompartmentView
         {
