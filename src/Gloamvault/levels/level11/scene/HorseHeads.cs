@@ -57,7 +57,7 @@ internal static class HorseHeads
             + Shapes.Box(0.11f, 0.01f, 0.006f)
             + Shapes.Box(0.01f, 0.11f, 0.006f)
             + Shapes.Cylinder(0.016f, 0.008f, 12).FacingFront();
-        horse.Add(emblem.At(0, PlinthHeight / 2 - 0.02f, -0.234f), Gold);
+        horse.Add(emblem.At(0, PlinthHeight - 0.13f, -0.234f), Gold);
 
         // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing.
         var near = Framing.Fitting(1.1f, yaw: openAngle / 2, pitch: 15);
