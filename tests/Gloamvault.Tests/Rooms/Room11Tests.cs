@@ -139,14 +139,18 @@ public sealed class Room11Tests : AppTest
         ];
 
     [Fact]
-    public void APressWhileAStoneIsJustShortOfTheClawCatchesItAndAnEarlyOneMissesAndFreesTheButton()
+    public void TheButtonWaitsForBothPortalsThenAPressJustShortOfTheClawCatchesAndAnEarlyOneMisses()
     {
         EnterClaw();
+        // Built switched off as in the hall: until both portals stand open there is nothing to catch.
+        Assert.False(claw.grabButton.isEnabled);
         claw.OpenLeftPortal();
         claw.OpenRightPortal();
         Assert.False(claw.canSkip);
+        Assert.False(claw.grabButton.isEnabled);
         Wait(7.7f);
         Assert.True(claw.canSkip);
+        Assert.True(claw.grabButton.isEnabled);
 
         // Too early: the stone is still far off when the claw shuts.
         WaitForStone(0.7f, PathHalf + 0.01f);
@@ -294,7 +298,7 @@ public sealed class Room11Tests : AppTest
                 Framing.Fitting(2, yaw: 0, pitch: 10),
                 new StonesView
                 {
-                    grabButton = button.Tappable(repeats: false),
+                    grabButton = button.Tappable(repeats: false, enabled: false),
                     gems = gems,
                     gemTrails = [.. gems.Select(gem => gem.Add(Particles.Sparkle()))],
                     gemRotators =

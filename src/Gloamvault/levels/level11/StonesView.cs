@@ -114,6 +114,7 @@ public sealed class StonesView : Puzzle
         if (leftPortalOpened && rightPortalOpened)
         {
             canSkip = true;
+            grabButton.Enable(true, true);
             After(2, StartStoneFlow);
         }
     }

@@ -137,6 +137,10 @@ public sealed class ThroneView : Puzzle
         {
             buttonRenderer.Node.Value(0, 1, 0.1f, UpdateWrongButton).PingPong(6).Delay(1.1f).Then(OnWrongCombination);
             Play("lvl11WrongNumbers");
+            // The dials that named the wrong balls shake as the button flashes, so that a miss is seen as well as heard.
+            foreach (var (i, dial) in numbers.Index())
+                if (dial.numberIndex != balls[ids[i]].currentNumber)
+                    After(1.1f, () => Shudder.Start(dial.Node, 0.1f));
         }
         else if (!isComplete)
             OnComplete(null);

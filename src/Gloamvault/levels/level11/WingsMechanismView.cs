@@ -19,6 +19,9 @@ public sealed class WingsMechanismView : Puzzle
     public required Touchable elementTarget;
     public required Animator wings;
     public required SliderCustom centerElement;
+
+    /// <summary>Holds the centre slider until the element is fitted, and then sinks out of its way.</summary>
+    public Node? centreBolt;
     public required Slider blockerLeft;
     public required Slider blockerRight;
 
@@ -102,6 +105,7 @@ public sealed class WingsMechanismView : Puzzle
     public void ElementPlaced()
     {
         elementPlaced = true;
+        centreBolt?.MoveLocalY(centreBolt.LocalPosition.Y - 0.09f, 0.35f).Ease(Ease.InCubic);
         UpdateSlidersLimits();
         centerElement.Enable(true, true);
     }

@@ -74,7 +74,8 @@ internal sealed class Claw
             .Child("Button", at: new(0, StonesView.ButtonUp, 0));
         button.Add(Shapes.Cylinder(0.06f, 0.02f), Surfaces.Glass.Tinted(0x40a0d0));
         button.Parent!.Add(Shapes.Band(0.075f, 0.03f, 0.012f, sides: 20), Gold);
-        var press = button.Tappable(enabled: true);
+        // Live only once both portals stand open: before that a press is refused, and no hint asks for it.
+        var press = button.Tappable(enabled: false);
         press.destroyAfterAction = false;
 
         var belt = claw.Child("Belt", at: CircleAt)

@@ -103,10 +103,22 @@ internal sealed class Door
             panels[i].Add(Shapes.Box(0.22f, 0.2f, 0.02f).At(-0.11f * side, 0, 0), BlackMarble);
         }
 
-        // The handle goes in and turns along the socket's y, which points out of the pier at the player.
+        // The handle goes in and turns along the socket's y, which points out of the pier at the player. The hole is
+        // square like the crank's shank, and a crank inlaid in the stone above says what it takes.
         var socket = pier.Child("HandleSocket", at: new(0, 0.25f, -0.06f), turn: new(-90, 0, 0));
-        socket.Add(Shapes.Cylinder(0.03f, 0.02f), Surfaces.Void);
-        socket.Add(Shapes.Band(0.045f, 0.024f, 0.015f, 20), Gold);
+        socket.Add(Shapes.Box(0.04f, 0.02f, 0.04f, 0), Surfaces.Void);
+        socket.Add(Shapes.Cylinder(0.032f, 0.01f, 20).At(0, -0.012f, 0), Bronze);
+        socket.Add(Shapes.Band(0.045f, 0.032f, 0.015f, 20), Gold);
+        pier.Add(
+            (
+                Shapes.Box(0.02f, 0.08f, 0.006f).At(0, 0.04f, 0)
+                + Shapes.Box(0.11f, 0.018f, 0.006f).At(0.045f, 0.088f, 0)
+                + Shapes.Box(0.018f, 0.05f, 0.008f).At(0.1f, 0.095f, 0)
+            )
+                .Scaled(0.8f)
+                .At(0, 0.305f, 0.056f),
+            Gold
+        );
         var handle = socket.Child("Handle", at: new(0, 0.2f, 0)).Add(Items11.HandleShape());
         var turning = handle.Rotator(Vector3.UnitY, range: (0, 360), autoComplete: true, enabled: false);
         var target = socket.UseTarget(Items11.Handle, size: new(0.2f, 0.2f, 0.2f));

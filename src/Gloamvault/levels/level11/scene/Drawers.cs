@@ -32,6 +32,13 @@ internal static class Drawers
         drawer.Add(Shapes.Box(0.4f, 0.012f, 0.018f, 0.003f).At(0, 0.305f, 0.125f).Mirrored(Vector3.UnitZ), Gold);
         // What it holds lies flat in the well, wholly under the lid.
         var find = room.Pickup(drawer, item, at: new(0, 0.33f, 0), turn: new(90, 0, 0), enabled: false);
+        // The crank lies flat across the well clear of the slid lid, its shank to the left and its arm running back,
+        // so that the whole bend is seen.
+        if (item == Items11.Handle)
+        {
+            find.Node.LocalRotation = Rotations.FromEuler(0, -90, 0) * Rotations.FromEuler(90, 0, 0);
+            find.Node.LocalPosition += new Vector3(0.06f, 0, -0.07f);
+        }
         // The cap is a shallow lid, deep enough to cover what lies in the well.
         var cap = drawer.Child("Cap", at: new(0, 0.32f, 0));
         cap.Add(

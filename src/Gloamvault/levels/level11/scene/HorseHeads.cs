@@ -51,6 +51,13 @@ internal static class HorseHeads
         var rim = Socket + new Vector3(0, -PlinthHeight, 0.035f);
         model.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
         model.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
+        // A wheel inlaid in the plinth's side that the close-up looks at says which of the room's tools it takes.
+        var emblem =
+            Shapes.Torus(0.06f, 0.007f, 20, 4).FacingFront()
+            + Shapes.Box(0.11f, 0.01f, 0.006f)
+            + Shapes.Box(0.01f, 0.11f, 0.006f)
+            + Shapes.Cylinder(0.016f, 0.008f, 12).FacingFront();
+        horse.Add(emblem.Turned(y: 90).At(-0.212f * side, PlinthHeight / 2 - 0.01f, 0), Gold);
 
         // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing.
         var near = Framing.Fitting(1.1f, yaw: openAngle / 2, pitch: 15);

@@ -29,7 +29,8 @@ internal static class Items11
 
     /// <summary>A crank whose square shank points down.</summary>
     public static Shape HandleShape() =>
-        Shapes.Box(0.03f, 0.12f, 0.03f).At(0, 0.06f, 0).In(Surfaces.Iron)
+        Shapes.Box(0.03f, 0.12f, 0.03f).At(0, 0.06f, 0).In(Bronze)
+        + Shapes.Box(0.04f, 0.02f, 0.04f).At(0, 0.115f, 0).In(Gold)
         + Shapes.Box(0.16f, 0.025f, 0.03f).At(0.07f, 0.13f, 0).In(Bronze)
         + Shapes.Cylinder(0.018f, 0.07f).At(0.15f, 0.14f, 0).In(Surfaces.PolishedWalnut);
 

@@ -11,12 +11,14 @@ public static class Scene11
         Hall.Build(room);
         Hall.Braziers(room);
         var floorPart = Hall.Slab(room);
-        Shield.Build(room);
+        var wheel = Shield.Build(room);
 
         var horses = HorseHeads.Build(room);
         var drawers = Drawers.Build(room);
         var throne = new Throne(room);
         var stairs = new Stairs(room, throne.WingsAnimator);
+        // The lever stands in plain sight behind the right-hand drawer, so it can be pulled from that close-up too.
+        RoomBuilder.Share(drawers[1], stairs.View.slider);
         var (leftGear, rightGear) = (BigGears.Build(room, -1), BigGears.Build(room, 1));
         var claw = new Claw(room);
         var leftPortal = room.CutScene(
@@ -35,7 +37,9 @@ public static class Scene11
         var door = new Door(room);
         room.Shot(throne.CutScene, 5, claw.View.stonesCircle, Framing.Fitting(2.4f, yaw: 0, pitch: 0));
 
+        // The wheel comes first: left to the end, the hints would send a player without it on to the claw.
         room.HintOrder(
+            wheel,
             horses[0].toolTarget,
             horses[0],
             horses[1],

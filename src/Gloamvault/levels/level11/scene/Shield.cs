@@ -5,7 +5,8 @@ namespace Gloamvault.Room11;
 /// <summary>A great shield on a pillar, with the wheel on its boss and a banner that hides the scroll.</summary>
 internal static class Shield
 {
-    public static void Build(RoomBuilder room)
+    /// <summary>Builds the pillar, and gives back the wheel's pick-up, where the room's story begins.</summary>
+    public static Touchable Build(RoomBuilder room)
     {
         var pillar = room.Content.Child("ShieldPillar", at: new(-2.95f, 0, -0.05f), turn: new(0, 70, 0));
         // A coursed shaft on a black plinth, under a capital banded in gold.
@@ -29,7 +30,7 @@ internal static class Shield
                 + Shapes.Cylinder(0.1f, 0.03f, 20).FacingFront().At(0, 0, -0.05f),
             Gold
         );
-        room.Pickup(shield, Items11.Wheel, at: new(0, 0, -0.1f));
+        var wheel = room.Pickup(shield, Items11.Wheel, at: new(0, 0, -0.1f));
 
         var scrollSpot = pillar.Child("Niche", at: new(0, 0.5f, -0.06f));
         scrollSpot.Add(Shapes.Box(0.34f, 0.5f, 0.02f, 0).At(0, 0.25f, 0.03f), Surfaces.Void);
@@ -55,5 +56,6 @@ internal static class Shield
             sound = "lvl11BannerFalls",
         };
         room.View(pillar, Framing.Fitting(1.8f, yaw: 70, pitch: 10), view, aim: new(0, 1.1f, 0));
+        return wheel;
     }
 }

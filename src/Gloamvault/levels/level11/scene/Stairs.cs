@@ -154,6 +154,10 @@ internal sealed class Stairs
         var centre = bed.Child("Centre", at: new(0, 0.03f, SlideHome));
         centre.Add(Knob(Gold));
         var centreSlider = centre.SliderCustom(new(0, 0, SlideTravel), [0, 1], correct: 1, enabled: false);
+        // Until the element is home a bronze bolt stands up in the centre track, just ahead of its slider.
+        var bolt = bed.Child("CentreBolt", at: new(0, 0.03f, SlideHome + CentreHalfLength + 0.022f));
+        bolt.Add(Shapes.Cylinder(0.013f, 0.05f, 12) + Shapes.Ball(0.016f, 8).At(0, 0.05f, 0), Bronze);
+        bed.Add(Shapes.Torus(0.018f, 0.004f, 12, 4).At(0, 0.021f, bolt.LocalPosition.Z), Gold);
 
         // Pushed home, a side slider's arm lies across the centre track just where the centre stops at 0.62.
         var armZ = SlideTravel * WingsMechanismView.BlockedEnd + CentreHalfLength + ArmHalfWidth + 0.004f - SlideTravel;
@@ -219,6 +223,7 @@ internal sealed class Stairs
                     elementTarget = target,
                     wings = wings,
                     centerElement = centreSlider,
+                    centreBolt = bolt,
                     blockerLeft = blockerLeft,
                     blockerRight = blockerRight,
                     sliders = [sideLeft, sideRight],

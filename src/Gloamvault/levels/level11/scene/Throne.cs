@@ -10,7 +10,7 @@ internal sealed class Throne
 {
     public const float BallRadius = 0.045f;
     public const float Spacing = 0.14f;
-    public const float ShuffleSeconds = 3;
+    public const float ShuffleSeconds = 3.3f;
 
     /// <summary>Heights on the throne's front plate, which stands on the seat's base at y -0.2.</summary>
     private const float PlateMiddle = 0.03f;
@@ -49,7 +49,14 @@ internal sealed class Throne
             Surfaces.Jewel.Tinted(0xc02040)
         );
         throne.State("idle");
-        throne.State("transform").StartsOn("transform").Shift(throne.Node).To(2, new(0, 0.35f, 0), Ease.OutBack);
+        // It rises off the throne's point, turns, and settles back on it: nothing is left hanging in the air.
+        throne
+            .State("transform")
+            .StartsOn("transform")
+            .Shift(throne.Node)
+            .To(1.2f, new(0, 0.35f, 0), Ease.OutBack)
+            .Hold(2.2f)
+            .To(3, default, Ease.OutBounce);
         throne.State("transform").Turn(throne.Node).To(3, new(0, 360, 0), Ease.InOutCubic);
 
         WingsAnimator = Wings(seat);
@@ -227,8 +234,9 @@ internal sealed class Throne
     }
 
     /// <summary>
-    /// Each shuffle moves ball j to the place k whose entry names it. A ball bound right arcs out in front and one bound
-    /// left passes behind, so that the eye can follow each.
+    /// Each shuffle moves ball j to the place k whose entry names it. A ball bound right arcs high over the row and one
+    /// bound left dips low and well in front of it, so that no two caps meet or cover each other, and a ball that stays
+    /// keeps still: the eye can follow each.
     /// </summary>
     private static void Shuffles(Animator animator, ThroneBall[] balls, ShuffleSoundsController sounds)
     {
@@ -247,14 +255,14 @@ internal sealed class Throne
             foreach (var (place, ball) in ends.Index())
             {
                 var shift = new Vector3((place - ball) * Spacing, 0, 0);
-                var lift =
-                    place > ball ? new Vector3(0, 0.02f, -0.09f)
-                    : place < ball ? new Vector3(0, 0.02f, 0.09f)
-                    : new(0, 0.08f, 0);
+                if (place == ball)
+                    continue;
+
+                var lift = place > ball ? new Vector3(0, 0.15f, -0.03f) : new Vector3(0, -0.11f, -0.12f);
                 clip.Shift(balls[ball].Node)
                     .Hold(0.2f)
                     .Through(ShuffleSeconds / 2, shift / 2 + lift)
-                    .To(ShuffleSeconds, shift);
+                    .To(ShuffleSeconds - 0.1f, shift);
             }
         }
         foreach (var ball in balls)
