@@ -58,7 +58,12 @@ internal static class Crane
         var corner = ParcelSize / 2 + 0.015f;
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(1, 1), (1, -1), (-1, 1), (-1, -1)])
             upright.Add(
-                Shapes.Rod(new(0, -0.09f, 0), new(x * corner, -0.2f + 0.02f, z * corner), 0.007f, sides: 5),
+                Shapes.Rod(
+                    new(0, -0.09f, 0),
+                    new(x * corner, -0.2f + 0.02f + Parcel.FrameRise, z * corner),
+                    0.007f,
+                    sides: 5
+                ),
                 Surfaces.Hemp
             );
         var box = Parcel.Build(
@@ -129,7 +134,7 @@ internal static class Crane
         );
         var left = room.View(
             landing,
-            Framing.Fitting(0.9f, yaw: 15, pitch: 55),
+            Framing.Fitting(0.9f, yaw: 0, pitch: 66),
             new LeftBoxView { box = box },
             aim: new(0, 0.2f, 0),
             zone: new(0.8f, 0.7f, 0.8f)

@@ -16,7 +16,7 @@ internal static class Footplate
         // The boiler shades the running board from the dawn.
         footplate.Lamplight(new(0.2f, 0.5f, -0.5f), brightness: 0.9f);
 
-        var crate = footplate.Child("TurboCrate", at: new(-0.28f, 0.03f, 0.02f), turn: new(0, 8, 0));
+        var crate = footplate.Child("TurboCrate", at: new(-0.28f, 0.03f, 0.02f));
         Parcel.Build(room, crate, "turboBox", CrateSize, Items09.Turbo, sidesEnabled: true);
 
         var pit = footplate.Child("Pit", at: new(0.5f, 0.02f, 0));
@@ -34,7 +34,7 @@ internal static class Footplate
 
         return room.View(
             footplate,
-            Framing.Fitting(1.55f, yaw: 0, pitch: 50),
+            Framing.Fitting(1.55f, yaw: 0, pitch: 64),
             new FloorView(),
             aim: new(0, 0.15f, 0),
             zone: new(2, 0.6f, 0.6f)
