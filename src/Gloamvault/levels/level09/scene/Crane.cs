@@ -74,7 +74,9 @@ internal static class Crane
             Items09.Trident,
             sidesEnabled: false,
             itemAt: new(0.1f, 0.05f, 0.03f),
-            itemTurn: 40
+            itemTurn: 40,
+            // Prongs spread flat, so that from above it reads as a trident and not a screwdriver.
+            itemRoll: 90
         );
 
         // Drum, gear and crank share one axis towards the player, so the crank is seen to wind the drum.
@@ -140,6 +142,8 @@ internal static class Crane
             zone: new(0.8f, 0.7f, 0.8f)
         );
         left.isEnabled = false;
+        // The crate is set down out of the crane's close-up, so the ride ends looking into it.
+        cutScene.targetView = left;
         room.Assign(left, [.. box.sides, box.item!]);
         return (view, cutScene, left);
     }

@@ -14,6 +14,7 @@ internal static class Parcel
 
     /// <param name="crate">Its origin is the middle of its floor.</param>
     /// <param name="itemAt">Where the item lies on the floor, and how it is turned about y.</param>
+    /// <param name="itemRoll">How it is rolled about its own length, to lie on its flat.</param>
     public static PostBox Build(
         RoomBuilder room,
         Node crate,
@@ -22,7 +23,8 @@ internal static class Parcel
         Item item,
         bool sidesEnabled,
         Vector3? itemAt = null,
-        float itemTurn = 20
+        float itemTurn = 20,
+        float itemRoll = 0
     )
     {
         var half = size / 2;
@@ -70,7 +72,7 @@ internal static class Parcel
             crate,
             item,
             at: itemAt ?? new(0, 0.06f, 0),
-            turn: new(0, itemTurn, 0),
+            turn: new(itemRoll, itemTurn, 0),
             enabled: false
         );
         var box = crate.Add(
