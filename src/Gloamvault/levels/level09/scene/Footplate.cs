@@ -21,7 +21,7 @@ internal static class Footplate
 
         var pit = footplate.Child("Pit", at: new(0.5f, 0.02f, 0));
         // A boarded floor in shadow, so that the emptied box reads as a box and not a hole.
-        pit.Add(Shapes.Box(0.3f, 0.01f, 0.24f, 0).At(0, 0.005f, 0), Surfaces.Oak.Tinted(0x3c2c20));
+        pit.Add(Shapes.Box(0.3f, 0.01f, 0.24f, 0).At(0, 0.015f, 0), Surfaces.Oak.Tinted(0x3c2c20));
         pit.Add(
             Shapes.Box(0.34f, 0.1f, 0.02f).At(0, 0.05f, 0.13f).Mirrored(Vector3.UnitZ)
                 + Shapes.Box(0.02f, 0.1f, 0.24f).At(0.16f, 0.05f, 0).Mirrored(),
@@ -30,7 +30,10 @@ internal static class Footplate
         room.RedGem(pit, at: new(0, 0.03f, 0));
         // Hinged along its far edge, so that its near edge lifts up the screen, the way its tab is pulled.
         var board = pit.Child("LooseBoard", at: new(0, 0.112f, 0.13f));
-        board.Add(Shapes.Box(0.3f, 0.025f, 0.26f, 0.004f).At(0, 0, -0.13f).Turned(x: -3), Surfaces.Oak.Tinted(0x6c5038));
+        board.Add(
+            Shapes.Box(0.3f, 0.025f, 0.26f, 0.004f).At(0, 0, -0.13f).Turned(x: -3),
+            Surfaces.Oak.Tinted(0x6c5038)
+        );
         board.Add(Shapes.Box(0.05f, 0.02f, 0.03f).At(0, 0.02f, -0.24f), Touch);
         board.DragRotator(Vector3.UnitX, range: (0, BoardLift), autoComplete: true);
 
