@@ -39,19 +39,19 @@ internal static class CabDoor
         lockPlate.Add(Shapes.Box(0.1f, 0.2f, 0.015f, 0.004f), Soot);
         // A brass escutcheon round a keyhole large enough to read from the door's close-up.
         lockPlate.Add(
-            Shapes.Extrude("M-.03 -.05 H.03 V.03 A.03 .03 0 0 0 -.03 .03Z", 0.004f, 0.001f).At(0, -0.04f, -0.008f),
+            Shapes.Extrude("M-.03 -.05 H.03 V.03 A.03 .03 0 0 1 -.03 .03Z", 0.004f, 0.001f).At(0, -0.04f, -0.008f),
             Touch
         );
         lockPlate.Add(
             Shapes
-                .Extrude("M-.012 -.03 H.012 L.006 0 A.014 .014 0 1 0 -.006 0Z", 0.006f, 0)
+                .Extrude("M-.012 -.03 H.012 L.006 0 A.014 .014 0 1 1 -.006 0Z", 0.006f, 0)
                 .Scaled(1.4f, 1.4f, 1)
                 .At(0, -0.04f, -0.011f),
             Surfaces.Void
         );
 
-        // The key turns about an axis towards the player, so it goes clockwise; the arrow over the keyhole says so.
-        lockPlate.Add(Ironwork.TurnArrow(0.042f, -70, 70, 0.004f).At(0, -0.04f, -0.015f), Touch);
+        // The key turns about an axis towards the player, so it goes clockwise; the arrow over the escutcheon says so.
+        lockPlate.Add(Ironwork.TurnArrow(0.042f, -70, 70, 0.004f).At(0, -0.005f, -0.015f), Touch);
 
         var keyMount = lockPlate.Child("KeyMount", at: new(0, -0.04f, -0.01f), turn: new(-90, 0, 0));
         var keyNode = keyMount.MovingPart("Key", home: new(0, DoorView09.KeySeated, 0), offset: new(0, KeyTravel, 0));

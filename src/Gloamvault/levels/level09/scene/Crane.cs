@@ -58,7 +58,12 @@ internal static class Crane
         var corner = ParcelSize / 2 + 0.015f;
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(1, 1), (1, -1), (-1, 1), (-1, -1)])
             upright.Add(
-                Shapes.Rod(new(0, -0.09f, 0), new(x * corner, -0.2f + 0.02f, z * corner), 0.007f, sides: 5),
+                Shapes.Rod(
+                    new(0, -0.09f, 0),
+                    new(x * corner, -0.2f + 0.02f + Parcel.FrameRise, z * corner),
+                    0.007f,
+                    sides: 5
+                ),
                 Surfaces.Hemp
             );
         var box = Parcel.Build(
@@ -69,7 +74,9 @@ internal static class Crane
             Items09.Trident,
             sidesEnabled: false,
             itemAt: new(0.1f, 0.05f, 0.03f),
-            itemTurn: 40
+            itemTurn: 40,
+            // Prongs spread flat, so that from above it reads as a trident and not a screwdriver.
+            itemRoll: 90
         );
 
         // Drum, gear and crank share one axis towards the player, so the crank is seen to wind the drum.
@@ -129,12 +136,14 @@ internal static class Crane
         );
         var left = room.View(
             landing,
-            Framing.Fitting(0.9f, yaw: 15, pitch: 55),
+            Framing.Fitting(0.9f, yaw: 0, pitch: 66),
             new LeftBoxView { box = box },
             aim: new(0, 0.2f, 0),
             zone: new(0.8f, 0.7f, 0.8f)
         );
         left.isEnabled = false;
+        // The crate is set down out of the crane's close-up, so the ride ends looking into it.
+        cutScene.targetView = left;
         room.Assign(left, [.. box.sides, box.item!]);
         return (view, cutScene, left);
     }

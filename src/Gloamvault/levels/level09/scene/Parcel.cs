@@ -3,10 +3,18 @@ namespace Gloamvault.Room09;
 /// <summary>A crate whose four sides fold down on hinges at their feet; the last side open offers what lies inside.</summary>
 internal static class Parcel
 {
-    private const float SideOpen = -100;
+    /// <summary>A little past flat, so that an opened side lies on whatever the crate stands on.</summary>
+    private const float SideOpen = -92;
+
+    /// <summary>A side let go short of this share of its swing springs shut; past it, it falls open by itself.</summary>
+    private const float FallsOpen = 0.4f;
+
+    /// <summary>How far the posts stand above the sides, to carry the rails that frame the open crate.</summary>
+    public const float FrameRise = 0.05f;
 
     /// <param name="crate">Its origin is the middle of its floor.</param>
     /// <param name="itemAt">Where the item lies on the floor, and how it is turned about y.</param>
+    /// <param name="itemRoll">How it is rolled about its own length, to lie on its flat.</param>
     public static PostBox Build(
         RoomBuilder room,
         Node crate,
@@ -15,18 +23,20 @@ internal static class Parcel
         Item item,
         bool sidesEnabled,
         Vector3? itemAt = null,
-        float itemTurn = 20
+        float itemTurn = 20,
+        float itemRoll = 0
     )
     {
         var half = size / 2;
         crate.Add(Shapes.Box(size + 0.06f, 0.02f, size + 0.06f, 0.004f).At(0, 0.01f, 0), Surfaces.Pine.Shaded(0.8f));
-        // Corner posts that the sides drop away from, so that an open crate still stands as a crate.
+        // Corner posts and the rails across their tops, which the sides drop away from, so that an open crate still
+        // stands as a frame, and the slings that lift it hang from something.
+        var post = size + FrameRise;
+        var rail = half + 0.015f;
         crate.Add(
-            Shapes
-                .Box(0.03f, size, 0.03f, 0.005f)
-                .At(half + 0.015f, size / 2 + 0.02f, half + 0.015f)
-                .Mirrored()
-                .Mirrored(Vector3.UnitZ),
+            Shapes.Box(0.03f, post, 0.03f, 0.005f).At(rail, post / 2 + 0.02f, rail).Mirrored().Mirrored(Vector3.UnitZ)
+                + Shapes.Box(size + 0.06f, 0.03f, 0.03f, 0.005f).At(0, post + 0.005f, rail).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.03f, 0.03f, size, 0.005f).At(rail, post + 0.005f, 0).Mirrored(),
             Surfaces.Pine.Shaded(0.7f)
         );
         var sides = new DragRotator[4];
@@ -55,13 +65,14 @@ internal static class Parcel
                 autoComplete: true,
                 enabled: sidesEnabled
             );
+            sides[i].autoCompleteThreshold = FallsOpen;
         }
 
         var pickup = room.Pickup(
             crate,
             item,
             at: itemAt ?? new(0, 0.06f, 0),
-            turn: new(0, itemTurn, 0),
+            turn: new(itemRoll, itemTurn, 0),
             enabled: false
         );
         var box = crate.Add(

@@ -87,6 +87,21 @@ internal static class Viaduct
     /// Loose stone heaped against the sleepers' ends and between them, and weeds where the ballast meets the parapet,
     /// so that the track is bedded in rather than laid on the slab.
     /// </summary>
+    /// <summary>
+    /// Sinks a stone into the slab where the crane sets its parcel down, so that none pokes through the pallet or the
+    /// sides that fall open round it.
+    /// </summary>
+    private static Vector3 ClearOfLanding(Vector3 at) =>
+        MathF.Abs(at.X - CraneFoot.X) < LandingClear && at.Z < CraneFoot.Z - 1.2f + LandingClear
+            ? at with
+            {
+                Y = Deck - 0.1f,
+            }
+            : at;
+
+    /// <summary>Half the width of the pallet with the crate's sides lying open round it, and a margin.</summary>
+    private const float LandingClear = 0.55f;
+
     private static void Ballast(Node viaduct)
     {
         const float Run = Length / 2 - 0.25f;
@@ -100,7 +115,10 @@ internal static class Viaduct
             )
                 + stone.Scatter(
                     70,
-                    luck => new(luck.Spread(Run), Deck + luck.Between(0, 0.03f), -luck.Between(0.97f, 1.18f)),
+                    luck =>
+                        ClearOfLanding(
+                            new(luck.Spread(Run), Deck + luck.Between(0, 0.03f), -luck.Between(0.97f, 1.18f))
+                        ),
                     seed: 15,
                     sizeSpread: 0.45f
                 )
@@ -108,7 +126,7 @@ internal static class Viaduct
                     .Scaled(0.7f)
                     .Scatter(
                         60,
-                        luck => new(luck.Spread(Run), Deck + 0.02f, luck.Spread(0.95f)),
+                        luck => ClearOfLanding(new(luck.Spread(Run), Deck + 0.02f, luck.Spread(0.95f))),
                         seed: 16,
                         sizeSpread: 0.4f
                     ),
@@ -155,13 +173,19 @@ internal static class Viaduct
         );
         viaduct.Add(stones, SplitStone);
         viaduct.Add(
-            Masonry.Rubble(0.35f, 5, stone: 0.14f, seed: seed).At(side * (Length / 2 - 0.3f), Deck, -Width / 2 + 0.4f)
+            Masonry
+                .Rubble(0.35f, 5, stone: 0.14f, seed: seed)
+                // On the far side from the crane's landing at the tail end.
+                .At(side * (Length / 2 - 0.3f), Deck, -side * (Width / 2 - 0.4f))
                 + Shapes
                     .Rock(seed + 20, facets: 9)
                     .Scaled(0.05f, 0.035f, 0.045f)
                     .Scatter(
                         10,
-                        luck => new(side * (Length / 2 - luck.Between(0.1f, 0.45f)), Deck + 0.02f, luck.Spread(1.2f)),
+                        luck =>
+                            ClearOfLanding(
+                                new(side * (Length / 2 - luck.Between(0.1f, 0.45f)), Deck + 0.02f, luck.Spread(1.2f))
+                            ),
                         seed: seed + 21
                     ),
             Stone
