@@ -59,7 +59,7 @@ internal static class Vase
                 ),
                 scroll = room.Scroll(vase, new(0.06f, SandLevel + 0.07f, 0.15f), new(0, 35, 0), enabled: false),
                 gemPickup = gem,
-                coverForce = lid.Add(new AddForce { force = new(-66, 50, -4), torque = new(-5, 0, 30) }),
+                coverForce = lid.Add(new AddForce { force = new(-50, 50, 34), torque = new(-5, 0, 30) }),
             },
             aim: new(0, Height - 0.2f, 0),
             zone: new(1, 1.7f, 1)
