@@ -117,6 +117,24 @@ public sealed class TempleTests : IDisposable
         Assert.True(room.pin1Out);
     }
 
+    /// <summary>With the cast in hand, the hint marks a pin, and a tap on the very spot it marks opens that pin.</summary>
+    [Fact]
+    public void TheHintForTheShutJawMarksAPinThatATapThereOpens()
+    {
+        Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("cast16"));
+        session.Wait(3);
+        session.Hand.Click(LevelUI.HELP_BUTTON);
+        session.Hand.Click(Help.SHOW_HINT_BUTTON);
+        session.Wait(3);
+        Assert.Null(room.currentView);
+        var arrow = LevelUI.instance.hintArrow;
+        Assert.True(arrow is { active: true, target: not null });
+
+        session.Hand.Tap(Aim.OnScreen(arrow.target!.ToWorld(arrow.spot)));
+        session.Wait(2);
+        Assert.Same(room.mouthPinView1, room.currentView);
+    }
+
     /// <summary>A player who breaks the wall before finding the crank is shown, on a tap, what the dial lacks.</summary>
     [Fact]
     public void ATapOnTheDialWithoutTheCrankRaisesTheCranksShadowInItsBed()
