@@ -85,6 +85,73 @@ public sealed class TempleTests : IDisposable
         }
     }
 
+    /// <summary>Once its handle points at the mark, a pin is drawn on out, never pushed back, and a hint shows the pull.</summary>
+    [Fact]
+    public void ATurnedJawPinIsOnlyDrawnOutAndItsHintShowsThePull()
+    {
+        var view = room.mouthPinView1;
+        var pin = view.pinSlider;
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("cast16"));
+        player.Open(view);
+        player.TurnTo(view.pinRot, 90);
+        session.WaitUntil(() => pin.isEnabled, "the pin to pop out");
+        var popped = pin.Node.LocalPosition;
+        var track = pin.Node.Parent!;
+        var outward = Aim.OnScreen(track.ToWorld(popped + 0.2f * Vector3.UnitX)) - Aim.OnScreen(pin.Node.Position);
+
+        session.Hand.Drag(Aim.OnScreen(pin.Node.Position), Aim.OnScreen(pin.Node.Position) - outward);
+        session.Wait(1);
+        Assert.True(
+            pin.Node.LocalPosition.X > popped.X - 0.005f,
+            $"The pin went back in to {pin.Node.LocalPosition.X}."
+        );
+
+        var at = Utils.WorldToCanvasPosition(pin.Node.Position);
+        var gesture = HintGesture.For(new Hint().SetData(pin, view), at, null);
+        var pull = Utils.WorldToCanvasPosition(track.ToWorld(popped + 0.2f * Vector3.UnitX)) - at;
+        Assert.Equal(TutorialArrow.ArrowType.Slide, gesture.Kind);
+        Assert.True(Vector2.Dot(Vector2.Normalize(gesture.End - gesture.Start), Vector2.Normalize(pull)) > 0.9f);
+
+        player.Slide(pin);
+        session.Wait(1);
+        Assert.True(room.pin1Out);
+    }
+
+    /// <summary>With the cast in hand, the hint marks a pin, and a tap on the very spot it marks opens that pin.</summary>
+    [Fact]
+    public void TheHintForTheShutJawMarksAPinThatATapThereOpens()
+    {
+        Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("cast16"));
+        session.Wait(3);
+        session.Hand.Click(LevelUI.HELP_BUTTON);
+        session.Hand.Click(Help.SHOW_HINT_BUTTON);
+        session.Wait(3);
+        Assert.Null(room.currentView);
+        var arrow = LevelUI.instance.hintArrow;
+        Assert.True(arrow is { active: true, target: not null });
+
+        session.Hand.Tap(Aim.OnScreen(arrow.target!.ToWorld(arrow.spot)));
+        session.Wait(2);
+        Assert.Same(room.mouthPinView1, room.currentView);
+    }
+
+    /// <summary>A player who breaks the wall before finding the crank is shown, on a tap, what the dial lacks.</summary>
+    [Fact]
+    public void ATapOnTheDialWithoutTheCrankRaisesTheCranksShadowInItsBed()
+    {
+        var wall = room.stoneWallView;
+        Walkthrough.PlayUntil(session, _ => wall.pickAxe.IsActive);
+        Inventory.instance.RemoveItemOfType("handle16");
+        session.WaitUntil(() => wall.handleTarget.isEnabled && !room.locked, "the wall to fall");
+
+        session.Hand.Tap(Aim.OnScreen(wall.dialTap.Node.Position));
+        session.Wait(0.6f);
+        Assert.True(wall.wantedCrank.IsActive, "The crank's shadow should show.");
+        Assert.False(wall.handle.IsActive);
+        session.Wait(3);
+        Assert.False(wall.wantedCrank.IsActive);
+    }
+
     [Fact]
     public void EachTurnOfTheCrankHoistsTheDaggersCoverUntilItIsThrownClear()
     {

@@ -90,6 +90,8 @@ public sealed class Level16 : Level
         pin1Out |= pinView == mouthPinView1;
         pin2Out |= pinView == mouthPinView2;
         EnableView(pinView.id, false, false);
+        if (pin1Out != pin2Out)
+            mouthOpenCutScene.SagOnOnePin();
         OpenMouth();
     }
 

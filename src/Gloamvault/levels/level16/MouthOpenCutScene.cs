@@ -8,8 +8,18 @@ public sealed class MouthOpenCutScene : View
     /// <summary>The jaw's height in its parent's frame, once it has dropped.</summary>
     public const float DroppedHeight = 1.52f;
 
+    /// <summary>How far the jaw sags while one pin still holds it: enough to show the top of the socket behind it.</summary>
+    private const float Sag = 0.16f;
+
     public required Node lowerJaw;
     public required Node cage;
+
+    /// <summary>One pin is out: the jaw drops a little on the other, and the cast's socket glints over it.</summary>
+    public void SagOnOnePin()
+    {
+        lowerJaw.MoveLocalY(lowerJaw.LocalPosition.Y - Sag, 0.5f).Delay(0.6f).Ease(Ease.OutBounce);
+        Play("lvl16PopLionHandle", delay: 0.6f);
+    }
 
     public void StartCutScene()
     {

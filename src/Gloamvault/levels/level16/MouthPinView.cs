@@ -5,7 +5,8 @@ public sealed class MouthPinView : View
 {
     private const int ReleasingSnap = 1;
     private const float PopDelay = 1;
-    private const float FreeBeyond = 0.65f;
+    private const float FreeBeyond = 0.55f;
+    private const float TugReach = 0.06f;
 
     public required Rotator pinRot;
     public required Slider pinSlider;
@@ -51,11 +52,21 @@ public sealed class MouthPinView : View
         Play("lvl16TurnLionHandle");
     }
 
+    /// <summary>
+    /// The pin springs out past its rest and then gives a tug further out, as a loose pin would, so that it reads as
+    /// freed to be drawn, not as set.
+    /// </summary>
     private void PopPin()
     {
-        pin.MoveLocalX(pinPopPos, 0.15f).Delay(PopDelay).Ease(Ease.OutQuad).Then(EnableSlider);
+        pin.MoveLocalX(pinPopPos, 0.3f).Delay(PopDelay).Ease(Ease.OutBack).Then(Tug);
         Play("lvl16PopLionHandle", delay: PopDelay);
     }
+
+    private void Tug() =>
+        pin.MoveLocalX(pinPopPos + TugReach, 0.2f)
+            .Delay(0.35f)
+            .Ease(Ease.OutQuad)
+            .Then(() => pin.MoveLocalX(pinPopPos, 0.25f).Ease(Ease.InOutQuad).Then(EnableSlider));
 
     private void EnableSlider()
     {

@@ -18,6 +18,8 @@ public sealed class StoneWallView : View
     public required Rotator handleRot;
     public required Touchable pickAxeTarget;
     public required Touchable handleTarget;
+    public required Touchable dialTap;
+    public required Node wantedCrank;
     public required Touchable daggerPickup;
     public required Node pickAxe;
     public required Node[] stones1;
@@ -29,12 +31,14 @@ public sealed class StoneWallView : View
     public required Vector3 torqueDirection1;
 
     private bool handleTurned;
+    private bool wallBroken;
     private int stonesThrown;
 
     public override void Init()
     {
         base.Init();
         handle.SetActive(false);
+        wantedCrank.SetActive(false);
     }
 
     public override void ActivateARMode()
@@ -49,6 +53,8 @@ public sealed class StoneWallView : View
             UsePickAxe();
         else if (component == handleTarget)
             PlaceHandle();
+        else if (component == dialTap)
+            ShowWantedCrank();
         else if (component == handleRot && !handleTurned && handleRot.targetAngle < WoundShare * handleRot.minAngle)
             OnHanldeTurned();
     }
@@ -80,10 +86,42 @@ public sealed class StoneWallView : View
         pickAxe.Destroy();
         level.Lock(false);
         handleTarget.Enable(true, true);
+        wallBroken = true;
+        OfferDial();
     }
+
+    public override void Open()
+    {
+        base.Open();
+        OfferDial();
+    }
+
+    // Only while the crank is neither fitted nor in hand: a crank that is carried is dropped on the bed, not shown.
+    private void OfferDial() =>
+        dialTap.Enable(
+            wallBroken && !handle.IsActive && !Inventory.instance.HaveItemOfType(handleTarget.itemId[0]),
+            true
+        );
+
+    /// <summary>The dial cannot be worked by hand: its crank's shadow rises into the bed and sinks again.</summary>
+    private void ShowWantedCrank()
+    {
+        Play(Refusal.Sound);
+        wantedCrank.CancelTweens();
+        wantedCrank.LocalScale = Vector3.Zero;
+        wantedCrank.SetActive(true);
+        wantedCrank
+            .Scale(Vector3.One, 0.35f)
+            .Ease(Ease.OutBack)
+            .Then(() => wantedCrank.Scale(Vector3.Zero, 0.4f).Delay(1.6f).Ease(Ease.InQuad).Then(HideWantedCrank));
+    }
+
+    private void HideWantedCrank() => wantedCrank.SetActive(false);
 
     private void PlaceHandle()
     {
+        dialTap.Enable(false, false);
+        HideWantedCrank();
         var seat = handle.LocalPosition;
         handle.LocalPosition = seat with { X = HandleArrivesFrom };
         handle.SetActive(true);

@@ -17,7 +17,7 @@ internal static class Awakening
         var storm = summit.Child("Storm");
         return room.CutScene(
             summit,
-            Framing.Fitting(3.3f, yaw: -38, pitch: 17),
+            Framing.Fitting(3.4f, yaw: 28, pitch: 20),
             GolemCutScene.Seconds,
             new GolemCutScene
             {

@@ -33,6 +33,10 @@ internal static class Breach
         var crank = handle.Rotator(Vector3.UnitX, range: (-720, 0), enabled: false).Sounding("lvl16CrankLoop");
         Gearing(wall, crank, cover);
 
+        // Until the crank is fitted, a tap on the dial shows a crank's shadow rising into its bed, for what it lacks.
+        var dial = wall.Child("Dial", Axle);
+        var wanted = dial.Child("WantedCrank", at: new(0, 0, -0.07f)).Add(Items16.Handle.Model.Painted(_ => 0x6c5c44));
+
         return room.View(
             wall,
             Framing
@@ -43,6 +47,8 @@ internal static class Breach
                 pickAxeTarget = wall.UseTarget(Items16.Pickaxe, size: new(Width, Height, 0.3f)),
                 handleTarget = wall.Child("Socket", Axle).UseTarget(Items16.Handle, enabled: false, size: new(0.55f)),
                 handleRot = crank,
+                dialTap = dial.Tappable(enabled: false, repeats: true, size: new(0.72f, 0.72f, 0.7f)),
+                wantedCrank = wanted,
                 daggerPickup = room.Pickup(wall, Items16.Dagger, Cell + new Vector3(0, -0.03f, -0.05f), enabled: false),
                 pickAxe = SwingingPickaxe(wall),
                 stones1 = [.. stones.Where(IsFirstToFall)],

@@ -8,6 +8,7 @@ internal static class JawPins
 {
     private const float Splay = 18;
     private const float Travel = 0.5f;
+    private const float Popped = Travel * 0.4f;
     private const float Unlocked = 90;
     private const float HandleRadius = 0.15f;
     private const string Pointer = "M-.05 0 H.05 L0 .1Z";
@@ -36,8 +37,9 @@ internal static class JawPins
             new MouthPinView
             {
                 pinRot = handle.Rotator(-Vector3.UnitZ, range: (0, Unlocked)).Snapping(0, Unlocked),
-                pinSlider = pin.Slider(Travel * Vector3.UnitX, enabled: false),
-                pinPopPos = Travel * 0.4f,
+                // The track begins where the handle's turn pops the pin, so that it is only ever drawn on out.
+                pinSlider = pin.Slider((Travel - Popped) * Vector3.UnitX, enabled: false, from: Popped * Vector3.UnitX),
+                pinPopPos = Popped,
                 throwDirection = new(3, 1.5f, 0),
                 torqueDirection = new(0, 0.5f, 2),
                 jawViewId = side < 0 ? 1 : 2,
@@ -50,7 +52,11 @@ internal static class JawPins
     private static Shape Collar()
     {
         const float Rim = 0.255f;
-        var way = Shapes.Many(4, i => Shapes.Ball(0.013f, 6).At(0, Rim, -0.045f).Turned(z: -i * 19));
+        // Studs that grow from the handle's point to the mark, as the way it turns.
+        var way = Shapes.Many(
+            5,
+            i => Shapes.Ball(0.009f + i * 0.003f, 6).At(0, Rim, -0.045f).Turned(z: -(12 + i * 14))
+        );
         var mark = Shapes.Extrude(Pointer, 0.04f).Turned(z: 180).At(0, Rim + 0.07f, -0.05f).Turned(z: -Unlocked);
         return Disc(0.3f, 0.2f, 24).At(0, 0, 0.06f).In(JadeStone)
             + Ring(0.305f, 0.028f).At(0, 0, -0.03f).In(PaleStone)

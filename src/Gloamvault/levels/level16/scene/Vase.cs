@@ -20,7 +20,7 @@ internal static class Vase
         var lid = vase.Child("Lid", at: new(0, Height, 0)).Add(Lid());
         lid.Add(new RigidBody { IsKinematic = true });
 
-        // The thrown lid comes down on the paving at the vase's left, inside the close-up, and lies there. Its tap zone
+        // The thrown lid comes down on the paving at the vase's right, whole inside the close-up, and lies there. Its tap zone
         // goes off once tapped, so it lands on a collider of its own, and the ground ends where the paving does.
         lid.Child("Rim")
             .OnLayer(Layers.IgnoreRays)
@@ -59,7 +59,7 @@ internal static class Vase
                 ),
                 scroll = room.Scroll(vase, new(0.06f, SandLevel + 0.07f, 0.15f), new(0, 35, 0), enabled: false),
                 gemPickup = gem,
-                coverForce = lid.Add(new AddForce { force = new(-66, 50, -4), torque = new(-5, 0, 30) }),
+                coverForce = lid.Add(new AddForce { force = new(60, 50, 16), torque = new(-5, 0, -30) }),
             },
             aim: new(0, Height - 0.2f, 0),
             zone: new(1, 1.7f, 1)
