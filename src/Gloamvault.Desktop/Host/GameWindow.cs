@@ -19,6 +19,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS | SDL_WindowFlags.SDL_WINDOW_MOUSE_FOCUS;
     private static readonly Size Smallest = new(300, 400);
 
+    private const int VideoAttempts = 4;
+    private static readonly TimeSpan VideoRetryPause = TimeSpan.FromMilliseconds(500);
+
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
 
@@ -90,7 +93,7 @@ public sealed unsafe class GameWindow : IDisposable
         // Fingers are read as fingers; without this each would also arrive as a mouse.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!StartVideoSubsystem())
             throw new HostException($"{Title} needs a display, and found none ({SDL_GetError()}).");
 
         // With no display SDL falls back to drivers that draw to nowhere, where the game would run unseen.
@@ -107,6 +110,24 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
             (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
         );
+    }
+
+    // A display server that is busy, or still starting, can refuse a connection for a moment; one that is named is
+    // given a few tries before the game says there is none.
+    private static bool StartVideoSubsystem()
+    {
+        bool displayNamed =
+            !OperatingSystem.IsLinux()
+            || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
+            || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+        for (int attempt = 1; ; attempt++)
+        {
+            if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+                return true;
+            if (!displayNamed || attempt == VideoAttempts)
+                return false;
+            Thread.Sleep(VideoRetryPause);
+        }
     }
 
     private static (int Width, int Height) OpeningSize()
