@@ -1,0 +1,193 @@
+using static Gloamvault.Room12.Layout12;
+
+namespace Gloamvault.Room12;
+
+// The carrier that the gun hauls in, and the sun on its lid.
+internal sealed partial class Harpoon
+{
+    private static (Node Carrier, CarrierView View, Node RightEnd, Node Light) BuildCarrier(RoomBuilder room)
+    {
+        var carrier = room.Content.Child(
+            "BalloonCarrier",
+            at: Level12.CarrierWaits,
+            turn: new(-90, 0, Level12.CarrierHeadingRight)
+        );
+        carrier.Add(
+            new BoxCollider
+            {
+                Size = new(8, 8, 3),
+                Center = new(0, 0, 0.5f),
+                Role = ColliderRole.Trigger,
+            }
+        );
+        carrier.Add(new Carrier());
+
+        var body = Surfaces.PolishedWalnut;
+        carrier.Add(Shapes.Box(1.34f, 1.34f, 0.5f, bevel: 0.03f).At(0, 0, -0.55f), body);
+        carrier.Add(Shapes.Box(1.4f, 1.4f, 0.05f).At(0, 0, -0.3f).Repeat(2, new(0, 0, -0.22f)), Fittings);
+        var lidFrame = carrier.Child(
+            "Lid",
+            at: new(0, 0, -CarrierLid.Face * CarrierLid.Scale),
+            scale: CarrierLid.Scale
+        );
+        // The lid's board, round a well from which the inner box rises.
+        var board =
+            Shapes.Box(90, 30, 2).At(0, 30, CarrierLid.Face - 1).Mirrored(Vector3.UnitY)
+            + Shapes.Box(30, 30, 2).At(30, 0, CarrierLid.Face - 1).Mirrored(Vector3.UnitX);
+        lidFrame.Add(board, Surfaces.DarkOak);
+        lidFrame.Add(Shapes.Box(30, 30, 1).At(0, 0, 1), Surfaces.Void);
+        var (blocks, bars, colliders) = CarrierLid.Build(
+            lidFrame,
+            Surfaces.PolishedWalnut.Shaded(1.2f),
+            Surfaces.DarkOak.Shaded(0.3f),
+            Fittings
+        );
+        Emblem(lidFrame, blocks);
+
+        // The inner box lies sunk in its well until the lid is solved, then rises to stand proud of the board.
+        var box = lidFrame.Child("InnerBox", at: new(0, 0, CarrierView.InnerBoxUp - BoxRise));
+        var walls =
+            Shapes.Box(28, 1.5f, BoxHeight).At(0, 13.25f, BoxHeight / 2).Mirrored(Vector3.UnitY)
+            + Shapes.Box(1.5f, 28, BoxHeight).At(13.25f, 0, BoxHeight / 2).Mirrored(Vector3.UnitX)
+            + Shapes.Box(28, 28, 1).At(0, 0, 0.5f);
+        box.Add(walls, Fittings);
+        var cap = box.Child("Cap", at: new(-14, 0, BoxHeight));
+        cap.Add(Shapes.Box(28, 28, 1.5f).At(14, 0, 0.75f), Surfaces.OldBrass.Shaded(0.8f));
+
+        // The release knob, which springs up on its stalk and spins before the cap opens.
+        var button = cap.Child("Button", at: new(14, 0, 0));
+        button.Add(Shapes.Cylinder(4, 2.5f, sides: 16).Turned(x: 90), Surfaces.Gloss.Tinted(0xb02830));
+        button.Add(Shapes.Cylinder(1.2f, 14, sides: 8).Turned(x: 90).At(0, 0, -14), Fittings);
+        button.Add(Shapes.Box(6, 1, 0.6f).At(0, 0, 2.6f), Fittings);
+        var latch = box.Child("Latch", at: new(0, 14.5f, BoxHeight - 2)).Add(Shapes.Box(6, 2, 3), Fittings);
+        var seat = box.Child("GrinderSeat", at: new(-4, 2, 4), scale: 1 / CarrierLid.Scale);
+        var grinder = room.Pickup(seat, Items12.Grinder, turn: new(0, 0, 30), enabled: false);
+        var light = carrier.Child("CarrierLight", at: new(0, -1.2f, 1.2f), active: false);
+        light.Add(
+            new Light
+            {
+                Color = 0xffe0b0,
+                Intensity = 0.6f,
+                Range = 3,
+            }
+        );
+
+        // The little balloon that carries it, off to one side so that the lid can be seen from above.
+        var envelope = carrier.Child("Balloon", at: new(0, 0.4f, 1.9f));
+        envelope.Add(Shapes.Ball(0.55f, sides: 14).Scaled(1, 1, 1.2f), Cream);
+        envelope.Add(Shapes.Band(0.56f, 0.18f, 0.02f, sides: 14).Turned(x: 90), Scarlet);
+
+        // Gores over its crown, as on the ship's own balloon, so that it reads as one of its fleet from afar.
+        var gore = Shapes.Band(0.555f, 0.16f, 0.02f, sides: 14);
+        envelope.Add((gore + gore.Turned(z: 90)).Scaled(1, 1, 1.2f), Scarlet);
+        envelope.Add(Shapes.Cylinder(0.14f, 0.06f, sides: 12).Turned(x: 90).At(0, 0, 0.66f), Fittings);
+        carrier.Add(
+            Shapes.Rod(new(0.68f, 0.68f, -0.82f), new(0.68f, 0.68f, -0.26f), 0.035f, sides: 8).Radial(4),
+            Fittings
+        );
+        // A brass mast on the far edge bears it, with a bridle from the far corners, so that no line crosses the lid
+        // as the close-up looks down on it.
+        carrier.Add(Shapes.Rod(new(0, 0.72f, -0.3f), new(0, 0.45f, 1.4f), 0.035f, sides: 8), Fittings);
+        carrier.Add(Shapes.Box(1.4f, 0.06f, 0.06f).At(0, 0.72f, -0.28f), Fittings);
+        foreach (var side in (float[])[-1, 1])
+            carrier.Add(
+                Shapes.Rod(new(0.68f * side, 0.7f, -0.26f), new(0.3f * side, 0.5f, 1.4f), 0.008f),
+                Surfaces.Hemp
+            );
+        // The trigger ignores the pointer; the lid's pieces below it, made before, do not.
+        carrier.Layer = Layers.IgnoreRays;
+        carrier.SetActive(false);
+
+        // Where it comes to rest, at either end stop, two units out from the pivot.
+        Vector3 EndStop(float degrees) =>
+            HarpoonPivot
+            + ReeledTo
+                * new Vector3(
+                    MathF.Sin(float.DegreesToRadians(degrees)),
+                    0,
+                    MathF.Cos(float.DegreesToRadians(degrees))
+                );
+        var leftEnd = room.Content.Child("CarrierLeft", at: EndStop(-HarpoonSwing));
+        var rightEnd = room.Content.Child("CarrierRight", at: EndStop(HarpoonSwing));
+        var view = room.View(
+                leftEnd,
+                Framing
+                    .Fitting(1.4f, yaw: 180 - HarpoonSwing, pitch: 55)
+                    .Then(Framing.Fitting(1.4f, yaw: HarpoonSwing - 180, pitch: 55))
+                    .Then(Framing.Fitting(1.1f, yaw: 180 - HarpoonSwing, pitch: 42))
+                    .Then(Framing.Fitting(1.1f, yaw: HarpoonSwing - 180, pitch: 42)),
+                new CarrierView
+                {
+                    cap = cap,
+                    innerBox = box,
+                    button = button,
+                    arrowHead = latch,
+                    grinder = grinder,
+                    sliders = bars,
+                    rotators = blocks,
+                    rightCarrierPos = rightEnd,
+                    objects = colliders,
+                },
+                zone: new(1.6f, 1.2f, 1.6f)
+            )
+            .Closed();
+        room.Assign(view, grinder);
+        return (carrier, view, rightEnd, light);
+    }
+
+    /// <summary>
+    /// The lid's sun: a gold ring through the four blocks' centres, with a ray out past each corner. Each block bears
+    /// its own piece of ring and ray, which runs on into the board's only when the block is at its first rest.
+    /// </summary>
+    private static void Emblem(Node lid, CarrierRotator[] blocks)
+    {
+        const float Wire = 0.8f;
+        float ring = CarrierLid.BlockAt[0].Length();
+        float clear = MathF.Asin((CarrierLid.BlockRadius + 1) / ring);
+        var gold = Surfaces.GoldLeaf;
+        Vector3 OnRing(float radians, float z) => new(ring * MathF.Cos(radians), ring * MathF.Sin(radians), z);
+        var ray = Shapes.Extrude("M-1.8 0 L0 7 L1.8 0Z", 0.5f, 0.1f);
+
+        var board = CarrierLid.Face + 0.15f;
+        foreach (var (b, centre) in CarrierLid.BlockAt.Index())
+        {
+            float at = MathF.Atan2(centre.Y, centre.X);
+            float next = at + MathF.PI / 2;
+            lid.Add(
+                Shapes.Tube(
+                    along => OnRing(float.Lerp(at + clear, next - clear, along), board),
+                    Wire,
+                    steps: 16,
+                    sides: 4
+                ),
+                gold
+            );
+            var outward = Vector3.Normalize(new(centre.X, centre.Y, 0));
+            lid.Add(
+                ray.Scaled(1.2f)
+                    .Turned(z: float.RadiansToDegrees(at) - 90)
+                    .At(new Vector3(centre.X, centre.Y, board) + outward * (CarrierLid.BlockRadius + 1.5f)),
+                gold
+            );
+
+            // On the block, in its own frame as it lies when solved: a boss, two lengths of ring and the ray.
+            var block = blocks[b].Node;
+            var top = 3.15f;
+            var from = -new Vector3(centre.X, centre.Y, 0);
+            Vector3 Arc(float along, int side)
+            {
+                float reach = float.Lerp(6.5f, CarrierLid.BlockRadius - 0.6f, along) / ring;
+                return from + OnRing(at + side * reach, top);
+            }
+            block.Add(Shapes.Cylinder(3, 0.5f, sides: 14).Turned(x: 90).At(0, 0, top - 0.2f), gold);
+            foreach (var side in (int[])[-1, 1])
+                block.Add(Shapes.Tube(along => Arc(along, side), Wire, steps: 4, sides: 4), gold);
+            block.Add(
+                ray.Scaled(0.75f)
+                    .Turned(z: float.RadiansToDegrees(at) - 90)
+                    .At(outward * 6.2f + new Vector3(0, 0, top - 0.1f)),
+                gold
+            );
+        }
+    }
+}
