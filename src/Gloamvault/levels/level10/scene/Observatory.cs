@@ -188,6 +188,90 @@ internal static class Observatory
             Shapes.Group(tufts.Select((at, i) => Foliage.Grass(0.22f, seed: i).At(at))),
             Surfaces.Leaf.Tinted(0x6c7c3c)
         );
+        Turf(ground);
+        Apron(ground);
+        Heather(ground);
+        PathLamps(ground);
+    }
+
+    /// <summary>Moss over the rock's top, thin and tufted, that the wind off the clouds keeps short.</summary>
+    private static void Turf(Node ground)
+    {
+        const float Reach = RockRadius - 0.3f;
+        ground.Add(
+            Shapes.Cylinder(Reach, 0.04f, sides: 32, bevel: 0.02f).At(0, -0.035f, 0),
+            Surfaces.Grass.Tinted(0x46552e)
+        );
+        ground.Add(
+            Foliage
+                .Grass(0.12f, blades: 5)
+                .Scatter(
+                    70,
+                    chance =>
+                    {
+                        var (sin, cos) = MathF.SinCos(chance.Between(0, MathF.Tau));
+                        var r = Reach * MathF.Sqrt(chance.Between(0.1f, 0.95f));
+                        return new(r * cos, 0, r * sin);
+                    },
+                    seed: 14
+                ),
+            Surfaces.Leaf.Tinted(0x6c7c3c)
+        );
+    }
+
+    /// <summary>A ring of worn flags round the tower's foot, so that it stands on made ground and not on bare rock.</summary>
+    private static void Apron(Node ground)
+    {
+        const float Inner = TowerRadius + 0.08f;
+        const float Outer = TowerRadius + 0.62f;
+        ground.Add(
+            Masonry
+                .Paving(
+                    2 * Outer,
+                    2 * Outer,
+                    stone: 0.3f,
+                    seed: 12,
+                    keep: (x, z) => (x * x + z * z) is > Inner * Inner and < Outer * Outer
+                )
+                .At(TowerFoot.X, 0.035f, TowerFoot.Z),
+            Surfaces.Granite.Tinted(0x6c6a78)
+        );
+    }
+
+    /// <summary>Clumps of heather in the rock's hollows, the one soft colour on it.</summary>
+    private static void Heather(Node ground)
+    {
+        Vector3[] clumps =
+        [
+            new(-2.55f, 0, -1.05f),
+            new(2.65f, 0, -0.55f),
+            new(-2.2f, 0, 1.9f),
+            new(1.35f, 0, 2.6f),
+            new(-0.6f, 0, 2.85f),
+            new(2.9f, 0, 0.35f),
+        ];
+        ground.Add(
+            Shapes.Group(
+                clumps.Select((at, i) => Foliage.Bush(0.2f + 0.04f * (i % 3), blossom: 0xa868c8, seed: 40 + i).At(at))
+            ),
+            Surfaces.Leaf.Tinted(0x4c6030)
+        );
+    }
+
+    /// <summary>Two lamp posts where the path meets the apron, whose warm pools lead the eye to the vault door.</summary>
+    private static void PathLamps(Node ground)
+    {
+        foreach (var side in (ReadOnlySpan<int>)[-1, 1])
+        {
+            var post = ground.Child("LampPost", at: new(0.78f * side, 0, -2.35f));
+            post.Add(
+                Shapes.Cylinder(0.07f, 0.12f, sides: 8)
+                    + Shapes.Cylinder(0.03f, 1.25f, sides: 8)
+                    + Ironwork.Bracket(0.22f).Turned(y: side > 0 ? 90 : -90).At(0, 1.15f, 0),
+                DarkIron
+            );
+            post.Lantern(new(-0.2f * side, 1.18f, 0), brightness: 0.5f, scale: 0.9f).Swinging(new(3, 0, 4));
+        }
     }
 
     private static Atmosphere Afternoon()

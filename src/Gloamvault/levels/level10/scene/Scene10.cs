@@ -6,7 +6,7 @@ public static class Scene10
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 10);
-        room.Orbit(height: 2.3f, scale: 1.02f, yaw: -30, elevation: 0.2f);
+        room.Orbit(height: 2.2f, scale: 0.9f, yaw: -30, elevation: 0.2f);
         Sounds10.ProvideIn(scene);
         room.Items(Items10.ReturnedKey);
         var air = Observatory.Build(room);
