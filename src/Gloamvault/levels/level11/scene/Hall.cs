@@ -81,6 +81,47 @@ internal static class Hall
         arch.Add(Shapes.Group(wedges), Stone);
         arch.Add(Masonry.Rubble(0.45f, 6, stone: 0.26f, seed: 14).At(-0.7f, 0, -0.3f), Stone);
         arch.Lamplight(new(0, 5, -2), brightness: 0.6f);
+
+        // A long banner down the face of the standing pillar, stirring in the draught through the broken ring.
+        var banner = arch.Child("Banner", at: new(Span, Spring - 0.32f, -0.3f));
+        banner.Add(Shapes.Cloth(0.46f, 1.7f, folds: 3, foldDepth: 0.02f), Crimson);
+        banner.Add(Shapes.Box(0.56f, 0.04f, 0.04f) + Shapes.Ball(0.035f, 6).At(0.29f, 0, 0).Mirrored(), Gold);
+        banner.Add(Shapes.Box(0.44f, 0.05f, 0.012f).At(0, -1.6f, -0.01f), Gold);
+        banner.Add(Shapes.Torus(0.09f, 0.012f, 16, 4).FacingFront().At(0, -0.55f, -0.03f), Gold);
+    }
+
+    /// <summary>
+    /// A crimson runner from the foot of the stairs to the floor's edge, and the drums of a fallen column by the rim,
+    /// so that the floor reads as a hall and not as a plate.
+    /// </summary>
+    public static void Dressing(RoomBuilder room)
+    {
+        var floor = room.Content.Find("Floor")!;
+        var runner = floor.Child("Runner", at: new(Dais.X, 0.006f, -1.95f));
+        runner.Add(Shapes.Box(0.62f, 0.012f, 2.3f, 0.002f), Crimson);
+        runner.Add(Shapes.Box(0.03f, 0.014f, 2.3f, 0).At(0.27f, 0, 0).Mirrored(), Gold);
+        floor.Add(
+            Masonry.Rubble(0.5f, 7, stone: 0.22f, seed: 17).At(-2.2f, 0, -2.3f)
+                + Masonry.Rubble(0.3f, 5, stone: 0.12f, seed: 18).At(2.3f, 0, 1.9f),
+            Stone
+        );
+
+        // A band of paler marble inlaid round the front of the floor, inside the gold ring.
+        const float Inner = 2.2f;
+        const float Outer = 2.95f;
+        floor.Add(
+            Masonry
+                .Paving(
+                    2 * Outer,
+                    2 * Outer,
+                    stone: 0.42f,
+                    seed: 19,
+                    keep: (x, z) => (x * x + z * z) is > Inner * Inner and < Outer * Outer && z < 1
+                )
+                .At(0, -0.047f, 0),
+            Surfaces.Marble.Tinted(0x6a5e7c)
+        );
+        floor.Add(Shapes.Torus(Inner - 0.03f, 0.014f, 40, 4).At(0, 0.004f, 0), Gold);
     }
 
     /// <summary>

@@ -6,10 +6,11 @@ public static class Scene11
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 11);
-        room.Orbit(height: 1.8f, scale: 1.05f, yaw: -30, elevation: 0.2f);
+        room.Orbit(height: 1.7f, scale: 0.93f, yaw: -30, elevation: 0.2f);
         Sounds11.ProvideIn(scene);
         Hall.Build(room);
         Hall.Braziers(room);
+        Hall.Dressing(room);
         var floorPart = Hall.Slab(room);
         var wheel = Shield.Build(room);
 
