@@ -81,6 +81,25 @@ public sealed class InventoryTests : InRoomTest
         Assert.Equal(0, crank.slot.description.Alpha);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapOrAFailedDropFromTheBarKeepsTheCloseUpOpen(bool drags)
+    {
+        var crank = TakeCrank();
+        Player.Open(Room.winchView);
+        Wait(1);
+
+        if (drags)
+            Hand.Drag(PointOf(crank), PointOf(crank) + new Vector2(-150, -300));
+        else
+            Hand.Tap(PointOf(crank));
+        Wait(1.5f);
+
+        Assert.Equal(Room.winchView, Room.currentView);
+        Assert.Equal(1, crank.quantity);
+    }
+
     [Fact]
     public void ADropOnACloseUpsTapZoneGoesThroughToTheTargetBehindItAndOpensTheCloseUp()
     {
