@@ -32,7 +32,7 @@ internal static class HelpWindow
             new Help
             {
                 buttons = [hint, skip],
-                availableHintsText = pane.Label("Header", "", TypeScale.Body, new(0, -44), new(ButtonSize.X, 80)),
+                availableHintsText = pane.Label("Header", "", TypeScale.Body, new(0, -34), new(ButtonSize.X, 124)),
                 hintCountText = count,
                 hintButton = hint,
                 skipButton = skip,
