@@ -55,8 +55,9 @@ internal static class HorseHeads
         model.Add(Shapes.Cylinder(0.138f, 0.01f, 28, 0.003f).FacingFront().At(rim + new Vector3(0, 0, 0.004f)), Bronze);
         model.Add(TurnArrows(0.122f).At(rim - new Vector3(0, 0, 0.004f)), Gold);
 
-        // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing.
-        var near = Framing.Fitting(1.1f, yaw: openAngle / 2, pitch: 15);
+        // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing, and
+        // from high enough that the coffer in front, which this view cannot open, stays out of the picture.
+        var near = Framing.Fitting(1, yaw: openAngle / 2, pitch: 22);
         return room.View(
             horse,
             near.Then(Framing.Fitting(1, yaw: -side * 20, pitch: 35)),
@@ -99,7 +100,7 @@ internal static class HorseHeads
             var end = from + Sweep;
             var e = float.DegreesToRadians(end);
             var head = Shapes
-                .Extrude("M-.02 0 L.02 0 L0 .03Z", 0.006f, 0.001f)
+                .Extrude("M-.028 0 L.028 0 L0 .042Z", 0.006f, 0.001f)
                 .Turned(z: end)
                 .At(radius * MathF.Cos(e), radius * MathF.Sin(e), 0);
             return body + head;
