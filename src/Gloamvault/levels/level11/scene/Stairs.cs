@@ -202,6 +202,8 @@ internal sealed class Stairs
                 + Shapes.Ball(0.009f).At(latchX, 0.005f, lane)
                 + Shapes.Box(0.075f, 0.02f, 0.02f, 0.004f).At(latchX + outward * 0.0325f, 0.005f, latchZ);
             var linkNode = blocker.Child("Link").Add(link, Gold);
+            // Held by the block alone: a box round its link would span the board and take drags meant for the other.
+            blocker.Add(new BoxCollider { Size = new(0.065f, 0.06f, 0.065f) });
             return (blocker.Slider(new(outward * BlockerTravel, 0, 0), autoComplete: true, enabled: false), linkNode);
         }
 
