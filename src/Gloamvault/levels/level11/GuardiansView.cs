@@ -9,6 +9,8 @@ public sealed class GuardiansView : View
     public const float Swing = 38;
     public const float RailSwing = 43;
 
+    private static readonly Vector3 HammerFalls = new(0, -0.3f, 0);
+
     public required Node[] guardians;
     public required Guardian[] guardianControllers;
     public bool railSnapped;
@@ -83,7 +85,12 @@ public sealed class GuardiansView : View
             guardian.Break(400, 10, 0.65f);
         }
         foreach (var guardian in guardians)
+        {
             guardian.TurnLocalBy(Vector3.UnitZ, -RailSwing, 1).Delay(2).Ease(Ease.InCubic);
+            // The hammers go to pieces with the hands that held them, rather than hang on in the air.
+            foreach (var hammer in guardian.Children)
+                hammer.ShrinkAway(HammerFalls, 0.4f);
+        }
         Track(AnalyticsManager.GUARDIANS_SMASHED);
     }
 }

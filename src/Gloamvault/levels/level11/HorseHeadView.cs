@@ -36,6 +36,9 @@ public sealed class HorseHeadView : View
             UpdateHead();
         else if (component == usedTool && evt == ComponentEventType.AutoComplete)
             Opened();
+        // Turned the wrong way the wheel stays at its stop, and says so rather than doing nothing.
+        else if (component == usedTool && evt == ComponentEventType.Stop && usedTool.Moved && usedTool.currentAngle < 1)
+            Refusal.Refuse(usedTool.Node);
     }
 
     public void UpdateHead()

@@ -13,6 +13,9 @@ public sealed class RailView : View
     public required Touchable railTarget;
     public Node? gear;
 
+    /// <summary>The arrow that says which way the rail turns: shown with the rail, for the bare table does not turn.</summary>
+    public Node? turnArrow;
+
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
@@ -37,6 +40,7 @@ public sealed class RailView : View
     public void RailInserted()
     {
         rail.Enable(true, true);
+        turnArrow?.SetActive(true);
         // The cover sinks under the rail's weight before it goes.
         gear?.ShrinkAway(CoverSinks, 0.5f);
         gear?.Destroy(0.5f);

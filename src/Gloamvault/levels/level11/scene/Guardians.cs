@@ -20,8 +20,10 @@ internal sealed class Guardians
         var table = track.Child("Turntable", turn: new(0, TableYaw, 0));
         table.Add(Shapes.Cylinder(0.34f, 0.02f, sides: 24), Stone);
         table.Add(Shapes.Torus(0.34f, 0.012f, 24, 4).At(0, 0.02f, 0), Gold);
-        // The rail turns clockwise from above, as its angle grows.
-        table.Add(Ironwork.TurnArrow(0.29f, 20, 150, 0.012f).FacingUp().At(0, 0.022f, 0), Bronze);
+        // The rail turns clockwise from above, as its angle grows; the arrow comes up only with the rail to turn.
+        var arrow = table.Child("TurnArrow", at: new(0, 0.022f, 0));
+        arrow.Add(Ironwork.TurnArrow(0.29f, 20, 150, 0.012f).FacingUp(), Bronze);
+        arrow.SetActive(false);
         var socket = table.Child("Socket", at: new(0, -RailView.RailLaid + 0.02f, 0));
         var cover = table.Child("Cover", at: new(0, 0.03f, 0)).Add(Machinery.Gear(0.1f, 10), Bronze);
         // The empty bed across the table shows where a length of rail is laid; the rail covers it for good.
@@ -40,6 +42,7 @@ internal sealed class Guardians
                 rail = turning,
                 railTarget = target,
                 gear = cover,
+                turnArrow = arrow,
             }
         );
 
@@ -107,13 +110,19 @@ internal sealed class Guardians
         var glow = node.Child("EyesGlow", at: new(0, 1.33f, -0.13f))
             .Add(Shapes.Box(0.18f, 0.05f, 0.005f, 0), Surfaces.Lava);
 
-        // One parent is turned round, so that both swing by the same positive turn about z.
-        var shoulder = node.Child("Shoulder", at: new(0, 1.05f, -0.05f), turn: new(0, side < 0 ? 0 : 180, 0));
+        // The hammer swings about an axis that points at the player, so that it is seen to come down across the
+        // doorway. One shoulder is turned round, so that both swing inwards by the same positive turn about z.
+        var shoulder = node.Child(
+            "Shoulder",
+            at: new(0, 1.05f, -0.05f),
+            turn: new(0, 90 * side + (side < 0 ? 0 : 180), 0)
+        );
         var swing = shoulder.Child("Hammer", turn: new(0, 0, 0));
-        var arm = swing.Child("Arm", turn: new(0, side < 0 ? 90 : -90, 0));
-        arm.Add(Shapes.Cylinder(0.03f, 0.6f).At(0, -0.62f, -0.15f), Surfaces.DarkOak);
-        arm.Add(Shapes.Hewn(0.26f, 0.16f, 0.16f, seed + 4).At(0, -0.62f, -0.15f), Surfaces.Iron);
-        arm.Add(Shapes.Band(0.085f, 0.03f, 0.01f).Turned(z: 90).At(0.09f, -0.62f, -0.15f).Mirrored(), Bronze);
+        // The hammer itself hangs in front of the guardian's flank, in the player's frame on both sides.
+        var arm = swing.Child("Arm", turn: new(0, side < 0 ? 0 : 180, 0));
+        arm.Add(Shapes.Cylinder(0.03f, 0.6f).At(0, -0.62f, -0.22f), Surfaces.DarkOak);
+        arm.Add(Shapes.Hewn(0.26f, 0.16f, 0.16f, seed + 4).At(0, -0.62f, -0.22f), Surfaces.Iron);
+        arm.Add(Shapes.Band(0.085f, 0.03f, 0.01f).Turned(z: 90).At(0.09f, -0.62f, -0.22f).Mirrored(), Bronze);
 
         var body = node.Add(
             new Guardian

@@ -47,20 +47,17 @@ internal static class HorseHeads
         var target = horse.UseTarget(Items11.Wheel, reveals: null, size: new(0.26f, 0.26f, 0.2f));
         target.Revealing(wheel);
         target.Node.LocalPosition = Socket;
-        // The socket is in the chest, so it swings aside with the head and the wheel in it.
+        // The socket is in the chest, so it swings aside with the head and the wheel in it. A bronze plate round it
+        // carries two gold arrows that circle the way the wheel turns, so the empty socket says what goes there and how.
         var rim = Socket + new Vector3(0, -PlinthHeight, 0.035f);
         model.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
         model.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
-        // A wheel inlaid in the plinth's side that the close-up looks at says which of the room's tools it takes.
-        var emblem =
-            Shapes.Torus(0.06f, 0.007f, 20, 4).FacingFront()
-            + Shapes.Box(0.11f, 0.01f, 0.006f)
-            + Shapes.Box(0.01f, 0.11f, 0.006f)
-            + Shapes.Cylinder(0.016f, 0.008f, 12).FacingFront();
-        horse.Add(emblem.Turned(y: 90).At(-0.212f * side, PlinthHeight / 2 - 0.01f, 0), Gold);
+        model.Add(Shapes.Cylinder(0.138f, 0.01f, 28, 0.003f).FacingFront().At(rim + new Vector3(0, 0, 0.004f)), Bronze);
+        model.Add(TurnArrows(0.122f).At(rim - new Vector3(0, 0, 0.004f)), Gold);
 
-        // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing.
-        var near = Framing.Fitting(1.1f, yaw: openAngle / 2, pitch: 15);
+        // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing, and
+        // from high enough that the coffer in front, which this view cannot open, stays out of the picture.
+        var near = Framing.Fitting(1, yaw: openAngle / 2, pitch: 22);
         return room.View(
             horse,
             near.Then(Framing.Fitting(1, yaw: -side * 20, pitch: 35)),
@@ -77,6 +74,39 @@ internal static class HorseHeads
             },
             aim: new(0, 0.5f, 0)
         );
+    }
+
+    /// <summary>
+    /// Two arcs with heads, seen face on, running counter-clockwise as the wheel must go to raise its angle.
+    /// </summary>
+    private static Shape TurnArrows(float radius)
+    {
+        const int Steps = 9;
+        const float Sweep = 110;
+        Shape Arc(float from)
+        {
+            var body = Shapes.Many(
+                Steps,
+                i =>
+                {
+                    var a = from + Sweep * (i + 0.5f) / Steps;
+                    var r = float.DegreesToRadians(a);
+                    return Shapes
+                        .Box(radius * 0.23f, 0.01f, 0.006f, 0.002f)
+                        .Turned(z: a + 90)
+                        .At(radius * MathF.Cos(r), radius * MathF.Sin(r), 0);
+                }
+            );
+            var end = from + Sweep;
+            var e = float.DegreesToRadians(end);
+            var head = Shapes
+                .Extrude("M-.028 0 L.028 0 L0 .042Z", 0.006f, 0.001f)
+                .Turned(z: end)
+                .At(radius * MathF.Cos(e), radius * MathF.Sin(e), 0);
+            return body + head;
+        }
+
+        return Arc(15) + Arc(195);
     }
 
     /// <summary>A horse's head and arched neck, looking at the player, from the collar up.</summary>

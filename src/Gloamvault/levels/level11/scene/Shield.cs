@@ -33,7 +33,15 @@ internal static class Shield
         var wheel = room.Pickup(shield, Items11.Wheel, at: new(0, 0, -0.1f));
 
         var scrollSpot = pillar.Child("Niche", at: new(0, 0.5f, -0.06f));
-        scrollSpot.Add(Shapes.Box(0.34f, 0.5f, 0.02f, 0).At(0, 0.25f, 0.03f), Surfaces.Void);
+        // A shallow recess lined in black marble and framed in gold, standing proud of the rough coursing so that
+        // no stone pokes through it once the scroll is gone.
+        scrollSpot.Add(Shapes.Box(0.34f, 0.5f, 0.03f, 0).At(0, 0.25f, 0.005f), BlackMarble);
+        scrollSpot.Add(
+            Shapes.Box(0.38f, 0.02f, 0.02f, 0.004f).At(0, 0.01f, -0.012f)
+                + Shapes.Box(0.38f, 0.02f, 0.02f, 0.004f).At(0, 0.49f, -0.012f)
+                + Shapes.Box(0.02f, 0.5f, 0.02f, 0.004f).At(0.18f, 0.25f, -0.012f).Mirrored(),
+            Gold
+        );
         room.Scroll(scrollSpot, at: new(0, 0.2f, -0.02f));
         // The banner hangs from a gold rod on two hooks; knocked off them, it drops and lies crumpled at the foot.
         scrollSpot.Add(Shapes.Ball(0.012f, 6).At(0.17f, 0.58f, -0.09f).Mirrored(), Gold);
@@ -41,7 +49,8 @@ internal static class Shield
         banner.Add(
             Shapes.Cloth(0.38f, 0.56f, folds: 3, foldDepth: 0.015f).In(Crimson)
                 + Shapes.Cylinder(0.01f, 0.44f).Turned(z: 90).At(0.22f, 0, 0).In(Gold)
-                + Shapes.Box(0.36f, 0.025f, 0.006f, 0).At(0, -0.5f, -0.01f).In(Gold)
+                // The hem's weight rod stands clear of the folds, which would otherwise cut it into dashes as they stir.
+                + Shapes.Cylinder(0.009f, 0.38f).Turned(z: 90).At(0.19f, -0.53f, -0.035f).In(Gold)
         );
         var knock = banner.Tappable(size: new(0.42f, 0.6f, 0.06f));
 
@@ -49,8 +58,9 @@ internal static class Shield
         {
             knock = knock,
             cover = banner,
-            restAt = new(0.05f, -0.47f, -0.15f),
-            restTurn = new(82, 12, 0),
+            // It drops beside the plinth, where the close-up still sees it above the item bar.
+            restAt = new(0.42f, -0.47f, 0.4f),
+            restTurn = new(82, 80, 0),
             seconds = 0.9f,
             ease = Ease.OutBounce,
             sound = "lvl11BannerFalls",

@@ -161,10 +161,11 @@ internal sealed class Stairs
 
         // Pushed home, a side slider's arm lies across the centre track just where the centre stops at 0.62.
         var armZ = SlideTravel * WingsMechanismView.BlockedEnd + CentreHalfLength + ArmHalfWidth + 0.004f - SlideTravel;
-        Slider Side(string name, float x)
+        Slider Side(string name, float x, Surface bead)
         {
             var inward = -Math.Sign(x);
             var side = bed.Child(name, at: new(x, 0.03f, SlideHome)).Add(Knob(Ivory));
+            side.Add(Shapes.Ball(0.015f, 12).At(0, 0.03f, -CentreHalfLength + 0.014f), bead);
             var armLength = Math.Abs(x) - 0.012f - 0.03f;
             side.Add(
                 Shapes.Box(armLength, 0.02f, ArmHalfWidth * 2, 0.004f).At(inward * (0.03f + armLength / 2), 0, armZ)
@@ -173,12 +174,14 @@ internal sealed class Stairs
                         .At(inward * (Math.Abs(x) - 0.018f), 0, armZ),
                 Ivory
             );
+            // Held by its block alone: a box round the arm too would reach over the centre slider and take its drags.
+            side.Add(new BoxCollider { Size = new(0.075f, 0.06f, CentreHalfLength * 2 + 0.015f) });
             return side.Slider(new(0, 0, SlideTravel), snaps: [0, 1], enabled: false);
         }
 
         // A blocker slides outwards in its slot at the front; its gold link crosses to a latch that lies across the
         // other side's track just ahead of that slider, and draws it clear.
-        (Slider Control, Node Link) Blocker(string name, float x, float lane)
+        (Slider Control, Node Link) Blocker(string name, float x, float lane, Surface bead)
         {
             var outward = Math.Sign(x);
             bed.Add(
@@ -190,6 +193,7 @@ internal sealed class Stairs
             var blocker = bed.Child(name, at: new(x, 0.03f, BlockerZ));
             blocker.Add(Shapes.Box(0.05f, 0.04f, 0.05f, 0.008f), Ivory);
             blocker.Add(Chevron(0.04f).Turned(y: 90 * outward).At(0, 0.021f, 0), Gold);
+            blocker.Add(Shapes.Ball(0.013f, 12).At(0, 0.026f, -0.014f), bead);
             var latchX = -outward * (SideTrack + 0.035f) - x;
             var latchZ = SlideHome + CentreHalfLength + 0.025f - BlockerZ;
             var link =
@@ -198,6 +202,8 @@ internal sealed class Stairs
                 + Shapes.Ball(0.009f).At(latchX, 0.005f, lane)
                 + Shapes.Box(0.075f, 0.02f, 0.02f, 0.004f).At(latchX + outward * 0.0325f, 0.005f, latchZ);
             var linkNode = blocker.Child("Link").Add(link, Gold);
+            // Held by the block alone: a box round its link would span the board and take drags meant for the other.
+            blocker.Add(new BoxCollider { Size = new(0.065f, 0.06f, 0.065f) });
             return (blocker.Slider(new(outward * BlockerTravel, 0, 0), autoComplete: true, enabled: false), linkNode);
         }
 
@@ -209,9 +215,11 @@ internal sealed class Stairs
         target.destroyAfterAction = false;
 
         // A side slider dragged while still latched shakes the link that holds it, which runs from the other side.
-        var (blockerLeft, leftLink) = Blocker("BlockerLeft", -BlockerAt, 0.015f);
-        var (blockerRight, rightLink) = Blocker("BlockerRight", BlockerAt, -0.015f);
-        var (sideLeft, sideRight) = (Side("SideLeft", -SideTrack), Side("SideRight", SideTrack));
+        // A bead of the same glass on a blocker and on the slider that it frees pairs them across the board.
+        var (ruby, sapphire) = (Surfaces.Jewel.Tinted(0xe02840), Surfaces.Jewel.Tinted(0x2c84f0));
+        var (blockerLeft, leftLink) = Blocker("BlockerLeft", -BlockerAt, 0.015f, ruby);
+        var (blockerRight, rightLink) = Blocker("BlockerRight", BlockerAt, -0.015f, sapphire);
+        var (sideLeft, sideRight) = (Side("SideLeft", -SideTrack, sapphire), Side("SideRight", SideTrack, ruby));
         (sideLeft.subject, sideRight.subject) = (rightLink, leftLink);
 
         Wings = room.View(
