@@ -59,6 +59,35 @@ public sealed class RefusalTests : FixtureTest
         Assert.False(Knocked, "The locked door knocked at a tap that opened the barrel behind it.");
     }
 
+    [Fact]
+    public void InACloseUpADragThatSetsOutFromALockedControlIsRefusedOnceAsItSetsOut()
+    {
+        Enter();
+        Player.Take(Room.crankPickup);
+        Player.Open(Room.winchView);
+        var crank = Inventory.instance.GetItemOfType(FixtureRoom.Crank.Type)!;
+        Session.WaitUntil(() => crank.canDrag, "the crank to land in the bar");
+        Hand.Drag(crank.Node.Position.AsVector2(), Aim.OnScreen(Room.winchView.crankTarget.Node.Position));
+        Session.Wait(1);
+        var winder = Room.winchView.crank;
+        winder.Enable(false, keepUpdating: false);
+        Session.Wait(Shudder.Duration);
+
+        var from = Aim.OnScreen(winder.collider!.Bounds.Center);
+        Hand.Press(from);
+        Hand.GlideTo(from + new Vector2(60, 0));
+        Session.Step(2);
+        Assert.True(Knocked);
+        Assert.True(Refusal.Shown(winder.Node)!.Get<Shudder>() is { Running: true });
+
+        Session.Wait(Shudder.Duration + 0.2f);
+        Hand.GlideTo(from + new Vector2(60, 60));
+        Hand.Release();
+        Session.Step(2);
+        Assert.False(Knocked);
+        Assert.Equal(Room.winchView, Room.currentView);
+    }
+
     /// <summary>The thing must be seen to recoil, by more than a jiggle, and come to rest where it was.</summary>
     private void ExpectRefusalBy(Node thing, Action attempt)
     {

@@ -1,7 +1,8 @@
 namespace Gloamvault;
 
 // Taps on things that the story keeps locked. Their colliders are off, so no press reaches them, and the room hears
-// the tap instead: it refuses, with a shake and a sound, whatever locked thing lies nearest under the pointer.
+// the tap instead: it refuses, with a shake and a sound, whatever locked thing lies nearest under the pointer. In a
+// close-up, where a drag turns nothing else, a drag that sets out from a locked thing is refused as it sets out.
 public partial class Level
 {
     private Vector2 tapStart;
@@ -12,14 +13,23 @@ public partial class Level
     protected sealed override void Update()
     {
         if (Input.PointerPressed)
+        {
             (tapStart, lockedAtPress) = (Input.PointerPosition, LockedThingAt(Input.PointerPosition));
+        }
         else if (
             Input.PointerReleased
             && IsTap()
             && lockedAtPress is { } thing
             && LockedThingAt(Input.PointerPosition) == thing
         )
+        {
             Refusal.Refuse(thing);
+        }
+        else if (Input.PointerHeld && lockedAtPress is { } dragged && currentView is not null && !IsTap())
+        {
+            lockedAtPress = null;
+            Refusal.Refuse(dragged);
+        }
     }
 
     /// <summary>The locked thing that a tap on this point would hit, when nothing that answers takes the tap.</summary>
