@@ -80,7 +80,8 @@ internal static class RoundWindow
                 Shapes.Box(Block + 0.01f, Block + 0.01f, 0.005f).At(middle + new Vector3(end, 0, Depth / 2)),
                 surface
             );
-            blocks[i] = LooseBlock(board, $"Block{i}", middle - new Vector3(end, 0, 0), surface);
+            blocks[i] = board.LooseBlock($"Block{i}", middle - new Vector3(end, 0, 0), Block, surface);
+            blocks[i].Add(new GravityBlock());
         }
 
         // The handles that come out of the board's rim once it is down.
@@ -133,22 +134,5 @@ internal static class RoundWindow
             wall.Add(Shapes.Box(size.X, size.Y, size.Z, bevel: 0.003f), Surfaces.Brass);
             wall.Add(new BoxCollider { Size = size, Role = ColliderRole.Solid });
         }
-    }
-
-    private static Node LooseBlock(Node board, string name, Vector3 at, Surface surface)
-    {
-        var block = board.Child(name, at).OnLayer(Layers.IgnoreRays);
-        block.Add(Shapes.Box(Block, Block, Block * 0.8f, bevel: 0.008f), surface);
-        block.Add(new BoxCollider { Size = new(Block, Block, Block * 0.8f) });
-        block.Add(
-            new RigidBody
-            {
-                Freeze = Freeze.MoveZ | Freeze.TurnX | Freeze.TurnY | Freeze.TurnZ,
-                Friction = 0.2f,
-                CanSleep = false,
-            }
-        );
-        block.Add(new GravityBlock());
-        return block;
     }
 }
