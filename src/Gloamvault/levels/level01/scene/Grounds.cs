@@ -5,11 +5,16 @@ namespace Gloamvault.Room01;
 /// <summary>The torn-out clod of graveyard that the crypt stands on, with its dead tree; the cellar hides inside.</summary>
 internal static class Grounds
 {
+    private const float ClodRadius = 3.7f;
+
     public static void Build(RoomBuilder room)
     {
-        var clod = room.Content.Child("Clod");
-        clod.Add(Shapes.Cylinder(3.6f, 0.12f, sides: 40).At(0, GroundY - 0.12f, 0.2f), Turf);
-        clod.Add(Shapes.Cone(3.5f, 3.2f, topRadius: 3.6f, sides: 40).At(0, GroundY - 3.3f, 0.2f), Soil);
+        // Torn out of the earth: crags of soil and stone hang under the turf, and a ring of old stones holds its edge.
+        var clod = room.Base.Child("Clod", at: new(0, GroundY - 0.06f, 0.2f));
+        var hollow = Cellar.Hollow(clod.LocalPosition);
+        clod.Add(Terrain.Underside(ClodRadius, seed: 1).Scaled(1, 1.3f, 1).Warp(hollow), Soil);
+        clod.Add(Terrain.Rim(ClodRadius, backRise: 0.15f, seed: 3).At(0, 0.02f, 0), DarkStone.Shaded(0.7f));
+        clod.Add(Shapes.Cylinder(ClodRadius - 0.1f, 0.1f, sides: 48).At(0, -0.04f, 0), Turf);
 
         var tree = room.Content.Child("DeadTree", at: TreeAt);
         tree.Add(Shapes.Cone(0.12f, 2.2f, topRadius: 0.04f, sides: 8), Surfaces.Bark.Tinted(0x3a3430));
