@@ -83,8 +83,9 @@ internal static class Crypt
         var roof = crypt.Child("Roof", at: new(0, h, 0));
         var gable = $"M{-w / 2 - 0.1f} 0 L0 {RoofRise} L{w / 2 + 0.1f} 0Z";
         var opening = Outlines.Circle(RoundWindow.Radius, 0, RoundWindow.CentreY);
-        roof.Add(Shapes.Extrude(gable + opening, d + 0.2f).At(0, 0, 0), RoofSlate);
+        roof.Add(Roofing.Gable(w + 0.34f, d + 0.3f, RoofRise + 0.08f, shingle: 0.15f, seed: 21), RoofSlate);
         roof.Add(Shapes.Extrude(gable + opening, 0.1f).At(0, 0, -d / 2 - 0.08f), Stone);
+        roof.Add(Shapes.Extrude(gable, 0.1f).At(0, 0, d / 2 - 0.02f), Stone);
         roof.Add(Shapes.Cone(0.06f, 0.6f).At(0, RoofRise - 0.05f, -d / 2), DarkStone);
         roof.Add(Shapes.Cone(0.06f, 0.6f).At(0, RoofRise - 0.05f, d / 2), DarkStone);
         return (crypt, roof);
