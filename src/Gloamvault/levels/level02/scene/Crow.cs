@@ -59,7 +59,9 @@ internal sealed class Crow
         chest.Add(Shapes.Cylinder(0.1f, 0.03f, 5).Turned(z: 90), Surfaces.OldBrass);
         var medallion = chest.Child("Medallion");
         medallion.Add(Items02.MedallionShape().Turned(z: 90));
-        var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.2f, 0.2f));
+        // The whole breast takes the medallion, and shakes as a whole at the wrong thing.
+        var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.4f, 0.4f));
+        medallionTarget.subject = body;
         var bay = body.Child("LeverBay", at: new(0.1f, 0.38f, 0.5f));
         var lever = bay.Child("Lever", at: new(-0.1f, 0, -0.017f));
         lever.Add(Shapes.Rod(Vector3.Zero, new(0, 0, 0.3f), 0.02f) + Shapes.Ball(0.04f).At(0, 0, 0.3f), Surfaces.Brass);
