@@ -5,28 +5,44 @@ namespace Gloamvault.Room02;
 /// <summary>The two papered walls and the warped floor, the forest that swallows them, and the loose toys.</summary>
 internal static class Nursery
 {
+    /// <summary>The rim of the ground that the nursery and its forest stand on.</summary>
+    private const float GroundRadius = 4.3f;
+
+    private static readonly Surface Moss = Surfaces.Earth.Tinted(0x1a2622);
+    private static readonly Surface Cutout = Surfaces.PaintedWood.Tinted(0x0c0b10);
+    private static readonly Surface BareBoards = Surfaces.Driftwood.Tinted(0x5c4c44);
+    private static readonly Surface Skirting = Surfaces.PaintedWood.Tinted(0xb8a898);
+
     /// <summary>Returns the chalk circle, where the ritual table will stand.</summary>
     public static Node Build(RoomBuilder room)
     {
+        room.Base.Add(new FloatingRock(GroundRadius, Seed: 23) { Stone = Surfaces.BareRock.Tinted(0x3c4448), Depth = 0.9f });
         var shell = room.Content.Child("Nursery");
-        shell.Add(Shapes.Box(Width, 0.1f, Depth).At(0, -0.05f, 0), Boards);
-        shell.Add(Shapes.Box(0.12f, WallHeight, Depth).At(LeftWallX - 0.06f, WallHeight / 2, 0), RoseStripes);
-        BackWall(shell);
+        shell.Add(
+            Shapes.Cylinder(GroundRadius, 0.14f, 48).At(0, -0.26f, 0).Roughened(0.03f, 0.4f, seed: 3),
+            Moss
+        );
+        Floor(shell);
+        Wall(shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), turn: new(0, -90, 0)), Depth, seed: 5);
+        var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
+        var doorFrom = DoorAt.X - LeftWallX - Door.Width / 2 - 0.1f;
+        var doorTo = doorFrom + Door.Width + 0.2f;
+        Wall(back, Width, seed: 9, doorway: (doorFrom, doorTo, Door.Height + 0.1f));
+        Forest(room.Content.Child("Forest"));
 
-        // The forest of black cut-out trees behind the walls.
-        var forest = room.Content.Child("Forest");
-        for (var i = 0; i < 7; i++)
-        {
-            var height = 3.4f + (i % 3) * 0.6f;
-            forest.Add(
-                Shapes.Cone(0.55f, height, sides: 3).At(-3.4f + i * 1.1f, 0, BackWallZ + 0.6f + (i % 2) * 0.3f),
-                Surfaces.Void
-            );
-        }
-
-        // A sickly yellow night-light on the left wall.
-        var lamp = shell.Child("NightLight", at: new(LeftWallX + 0.15f, 2.2f, 1.6f));
-        lamp.Add(Shapes.Ball(0.08f), Surfaces.Gloss.Tinted(NightLight));
+        // A sickly yellow night-light on the left wall: a frilled glass shade on a brass bracket.
+        var lamp = shell.Child("NightLight", at: new(LeftWallX + 0.2f, 2.15f, 1.55f));
+        lamp.Add(
+            Ironwork.Bracket(0.2f).Turned(y: -90).At(-0.2f, 0.12f, 0)
+                + Shapes.Lathe("M0 .1 H.03 V.13 H0", sides: 10).At(0, 0, 0),
+            Surfaces.OldBrass
+        );
+        lamp.Add(
+            Shapes.Lathe("M0 .14 C.06 .14 .1 .06 .13 -.06 Q.1 -.04 .09 -.08 Q.06 -.05 0 -.06", sides: 14),
+            Surfaces.Glass.Tinted(0xe8d060)
+        );
+        lamp.Add(Shapes.Ball(0.045f).At(0, 0.02f, 0), Surfaces.Flame.Tinted(NightLight));
+        lamp.Glow(new(0, 0.02f, 0), NightLight, radius: 0.55f, brightness: 0);
         lamp.Add(
             new Light
             {
@@ -39,25 +55,164 @@ internal static class Nursery
 
         // The chalk circle before the door, where the table will stand.
         var circle = shell.Child("ChalkCircle", at: CircleAt + new Vector3(0, 0.005f, 0));
-        circle.Add(Shapes.Torus(0.7f, 0.02f, 32, 4).Scaled(1, 0.1f, 1), Chalk);
+        circle.Add(
+            Shapes.Torus(0.7f, 0.02f, 40, 4).Scaled(1, 0.1f, 1).Roughened(0.006f, 0.05f, seed: 2)
+                + Shapes.Torus(0.62f, 0.008f, 40, 4).Scaled(1, 0.1f, 1),
+            Chalk
+        );
         return circle;
     }
 
-    /// <summary>The doorway is a gap in the back wall, with the wall left and right of it and a lintel above.</summary>
-    private static void BackWall(Node shell)
+    /// <summary>Warped boards on two joists, with a plinth round the open sides, so the floor reads as a slab.</summary>
+    private static void Floor(Node shell)
     {
-        const float Thickness = 0.12f;
-        var (left, right) = (DoorAt.X - Door.Width / 2 - 0.05f, DoorAt.X + Door.Width / 2 + 0.05f);
-        var z = BackWallZ + Thickness / 2;
-        var leftPart = left - LeftWallX;
-        var rightPart = Width / 2 - right;
-        var top = Door.Height + 0.05f;
-        shell.Add(
-            Shapes.Box(leftPart, WallHeight, Thickness).At(LeftWallX + leftPart / 2, WallHeight / 2, z)
-                + Shapes.Box(rightPart, WallHeight, Thickness).At(right + rightPart / 2, WallHeight / 2, z)
-                + Shapes.Box(right - left, WallHeight - top, Thickness).At(DoorAt.X, (WallHeight + top) / 2, z),
-            RoseStripes
+        var floor = shell.Child("Floor");
+        floor.Add(
+            Carpentry
+                .Deck(Depth, Width, board: 0.24f, ragged: 0.05f, seed: 4)
+                .Turned(y: 90)
+                .Warp(point => point with { Y = point.Y + 0.015f * MathF.Sin(point.X * 2.3f + point.Z * 1.1f) }),
+            Boards
         );
+        floor.Add(
+            Shapes.Box(Width + 0.1f, 0.2f, 0.08f).At(0, -0.12f, -Depth / 2 - 0.02f)
+                + Shapes.Box(0.08f, 0.2f, Depth + 0.1f).At(Width / 2 + 0.02f, -0.12f, 0),
+            Surfaces.DarkOak
+        );
+    }
+
+    /// <summary>
+    /// A wall of warped upright boards whose tops are ragged where the forest has broken them, papered inside in rose
+    /// stripes that peel away in places. Its frame runs along +x from its node, with the paper facing -z.
+    /// </summary>
+    private static void Wall(Node wall, float length, int seed, (float From, float To, float Top)? doorway = null)
+    {
+        var chance = new Chance(seed);
+        const float Board = 0.2f;
+        var boards = new List<Shape>();
+        var paper = new List<Shape>();
+        for (var x = 0f; x < length - 0.01f; x += Board)
+        {
+            var width = MathF.Min(Board, length - x) - 0.012f;
+            var middle = x + width / 2;
+            var from = doorway is { } gap && middle > gap.From && middle < gap.To ? gap.Top : 0;
+            var top = WallHeight + (chance.OneIn(4) ? chance.Between(-0.4f, 0.2f) : chance.Spread(0.05f));
+            var bow = chance.Spread(0.03f);
+            boards.Add(
+                Shapes
+                    .Box(width, top - from, 0.05f, bevel: 0.01f)
+                    .Warp(point => point with { Z = point.Z + bow * MathF.Cos(point.Y * 1.2f) })
+                    .Turned(z: chance.Spread(0.8f))
+                    .At(middle, (top + from) / 2, 0.04f)
+            );
+        }
+
+        // Paper in strips a roll wide, each a shade off and torn short at the top; some peel forward.
+        const float Roll = 0.53f;
+        for (var x = 0f; x < length - 0.05f; x += Roll)
+        {
+            var end = MathF.Min(x + Roll, length) - 0.004f;
+            var top = WallHeight - chance.Between(0.12f, 0.4f);
+            var peels = chance.OneIn(3);
+            if (doorway is not { } gap || end <= gap.From || x >= gap.To)
+            {
+                paper.Add(Strip(chance, x, end, 0.1f, top, peels));
+                continue;
+            }
+
+            if (x < gap.From)
+                paper.Add(Strip(chance, x, gap.From, 0.1f, top, false));
+            if (end > gap.To)
+                paper.Add(Strip(chance, gap.To, end, 0.1f, top, false));
+            paper.Add(Strip(chance, MathF.Max(x, gap.From), MathF.Min(end, gap.To), gap.Top, top, false));
+        }
+
+        wall.Add(Shapes.Group(boards), BareBoards);
+        wall.Add(Shapes.Group(paper), RoseStripes);
+        var skirting = Shapes.Box(length, 0.14f, 0.03f).At(length / 2, 0.07f, -0.02f)
+            + Shapes.Box(length, 0.03f, 0.045f).At(length / 2, 0.15f, -0.025f)
+            + Shapes.Box(length, 0.05f, 0.04f).At(length / 2, 1.0f, -0.025f);
+        wall.Add(skirting, Skirting);
+    }
+
+    /// <summary>One strip of wallpaper along the wall between two points, from one height to another.</summary>
+    private static Shape Strip(Chance chance, float from, float to, float bottom, float top, bool peels)
+    {
+        var (width, height) = (to - from, top - bottom);
+        var shade = chance.Between(0.88f, 1.05f);
+        if (!peels)
+            return Shapes
+                .Box(width, height, 0.006f, bevel: 0.002f)
+                .At(from + width / 2, bottom + height / 2, -0.003f)
+                .Shaded(_ => shade);
+
+        // The top of the strip has come away, and curls out into the room, showing the boards behind.
+        var flap = chance.Between(0.25f, 0.4f);
+        var torn = top - flap;
+        var strip = Shapes
+            .Box(width, torn - bottom, 0.006f, bevel: 0.002f)
+            .At(from + width / 2, (torn + bottom) / 2, -0.003f);
+        var curl = Shapes.Sheet(
+            (u, v) =>
+            {
+                var angle = v * 2.4f;
+                var radius = flap / 2.4f;
+                return new(
+                    from + u * width,
+                    torn + radius * MathF.Sin(angle),
+                    -0.008f - radius * (1 - MathF.Cos(angle)) - 0.015f * u * v
+                );
+            },
+            4,
+            8
+        );
+        return (strip + curl.Shaded(_ => 0.75f)).Shaded(_ => shade);
+    }
+
+    /// <summary>
+    /// Flat black trees cut out of board, as on a stage, crowding in behind the walls and leaning over them, each held
+    /// up by a strut behind.
+    /// </summary>
+    private static void Forest(Node forest)
+    {
+        var chance = new Chance(17);
+        var places = new List<(Vector3 At, float Yaw)>();
+        for (var i = 0; i < 9; i++)
+            places.Add((new(-3.6f + i * 0.95f + chance.Spread(0.2f), 0, BackWallZ + 0.55f + chance.Between(0, 0.9f)), 0));
+        for (var i = 0; i < 5; i++)
+            places.Add((new(LeftWallX - 0.55f - chance.Between(0, 0.7f), 0, -1.6f + i * 0.95f + chance.Spread(0.2f)), -90));
+
+        foreach (var (at, yaw) in places)
+        {
+            var height = chance.Between(3.2f, 5.2f);
+            var lean = chance.Spread(9);
+            var tree = forest.Child("Tree", at, turn: new(chance.Between(-12, -2), yaw + chance.Spread(20), lean));
+            tree.Add(Shapes.Extrude(Fir(height, chance.Seed()), 0.04f, bevel: 0.006f), Cutout);
+            tree.Add(
+                Shapes.Beam(new(0, height * 0.45f, 0.03f), new(0, 0, 0.9f), 0.06f, 0.03f)
+                    + Shapes.Box(0.3f, 0.05f, 0.5f).At(0, 0.025f, 0.7f),
+                BareBoards
+            );
+        }
+    }
+
+    /// <summary>The outline of a fir, jagged tier by tier, as a saw would cut it, with its trunk at the origin.</summary>
+    private static string Fir(float height, int seed)
+    {
+        var chance = new Chance(seed);
+        const int Tiers = 7;
+        var right = new List<Vector2> { new(0.07f, 0), new(0.07f, height * 0.12f) };
+        for (var tier = 0; tier < Tiers; tier++)
+        {
+            var share = tier / (float)Tiers;
+            var y = height * (0.12f + 0.85f * share);
+            var reach = (0.75f - 0.68f * share) * chance.Between(0.8f, 1.15f);
+            right.Add(new(reach, y + chance.Spread(0.03f)));
+            right.Add(new(reach * 0.42f, y + height * 0.1f));
+        }
+        right.Add(new(0, height));
+        var left = right.Select(point => point with { X = -point.X * chance.Between(0.85f, 1.1f) }).Reverse();
+        return Outlines.Through([.. right, .. left.Skip(1)]);
     }
 
     /// <summary>The rocking horse with the scroll under it, and the toy blocks with the blue gem behind them.</summary>
