@@ -130,15 +130,59 @@ internal sealed class Armchair
     public StuffedToysView Toys { get; }
     public StuffedToysController Controller { get; }
 
+    /// <summary>
+    /// A towering wing chair: a tall camel back buttoned in a diamond, wings that sweep forward into rolled arms, a
+    /// plump cushion, and turned legs under a carved apron.
+    /// </summary>
     private static Shape ChairShape()
     {
-        var seat = Shapes.Box(0.9f, 0.2f, 0.8f).At(0, SeatHeight - 0.1f, 0);
-        var back = Shapes.Box(0.9f, 1.2f, 0.2f).At(0, SeatHeight + 0.55f, 0.38f);
-        var wings = Shapes.Box(0.14f, 0.5f, 0.5f).At(0.45f, SeatHeight + 0.7f, 0.18f).Mirrored();
-        var arms = Shapes.Box(0.16f, 0.26f, 0.8f).At(0.48f, SeatHeight + 0.1f, 0).Mirrored();
-        var legs = Shapes.Cylinder(0.04f, 0.42f, 8).At(0.38f, 0, 0.33f).Mirrored().Mirrored(Vector3.UnitZ);
-        var frame = Shapes.Box(0.9f, 0.14f, 0.06f).At(0, 0.45f, -0.37f);
-        return (seat + back + wings + arms).In(Plum) + (legs + frame).In(Surfaces.Walnut);
+        const float Base = SeatHeight - 0.16f;
+        var buttons = Shapes.Many(
+            13,
+            i =>
+            {
+                var (row, column) = (i / 5 * 2 + (i % 5 >= 3 ? 1 : 0), i % 5 >= 3 ? i % 5 - 3 : i % 5);
+                var x = row % 2 == 0 ? -0.24f + 0.24f * column : -0.12f + 0.24f * column;
+                return Shapes.Ball(0.022f, 6).At(x, 0.4f + 0.19f * row, -0.1f);
+            }
+        );
+        var back = Shapes.Extrude(
+            "M-.44 0 V1.05 C-.44 1.32 -.28 1.5 0 1.42 C.28 1.5 .44 1.32 .44 1.05 V0Z",
+            0.2f,
+            bevel: 0.06f
+        );
+        var wing = Shapes
+            .Extrude(
+                "M0 0 V.62 C0 .86 .1 1.02 .3 1.05 C.4 1.05 .46 .98 .46 .86 V.3 C.46 .16 .5 .08 .56 0Z",
+                0.1f,
+                bevel: 0.035f
+            )
+            .Turned(y: 90)
+            .At(0.42f, Base, 0.38f)
+            .Mirrored();
+        var arm =
+            Shapes.Cylinder(0.085f, 0.78f, 14, bevel: 0.03f).Turned(x: 90).At(0.45f, SeatHeight + 0.16f, -0.4f)
+            + Shapes.Box(0.13f, 0.26f, 0.76f, bevel: 0.04f).At(0.45f, SeatHeight + 0.03f, -0.01f);
+        var scroll = Shapes.Cylinder(0.1f, 0.04f, 14, bevel: 0.015f).Turned(x: 90).At(0.45f, SeatHeight + 0.15f, -0.4f);
+        var seat = Shapes.Box(0.8f, 0.18f, 0.74f, bevel: 0.05f).At(0, Base + 0.07f, -0.01f);
+        var cushion = Shapes
+            .Box(0.74f, 0.1f, 0.66f, bevel: 0.045f)
+            .Warp(point => point with { Y = point.Y + 0.025f * MathF.Cos(point.X * 3.4f) * MathF.Cos(point.Z * 3.6f) })
+            .At(0, SeatHeight - 0.03f, -0.04f);
+        var velvet = (Tilt(back) + wing + arm.Mirrored() + scroll.Mirrored() + seat + cushion).In(Plum);
+        var tufts = Tilt(buttons).In(Plum.Shaded(0.6f));
+
+        var leg = Shapes.Lathe("M0 0 H.045 C.05 .04 .03 .06 .03 .1 C.05 .16 .05 .22 .035 .28 L.04 .3 H0", sides: 10);
+        var legs = leg.At(0.36f, 0, -0.32f).Mirrored() + leg.Scaled(1, 1.03f, 1).At(0.36f, 0, 0.32f).Mirrored();
+        var apron = Shapes
+            .Extrude("M-.42 0 H.42 V.1 C.3 .06 .2 .02 0 .08 C-.2 .02 -.3 .06 -.42 .1Z", 0.04f, bevel: 0.01f)
+            .Turned(x: 180)
+            .At(0, 0.4f, -0.37f);
+        var rail = Shapes.Box(0.04f, 0.08f, 0.68f).At(0.38f, 0.34f, 0).Mirrored();
+        return velvet + tufts + (legs + apron + rail).In(Surfaces.PolishedWalnut);
+
+        // The back leans back a little, buttons and all.
+        static Shape Tilt(Shape part) => part.Turned(x: -6).At(0, Base, 0.36f);
     }
 
     private static Shape CageShape()

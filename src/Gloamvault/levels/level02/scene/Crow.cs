@@ -34,22 +34,38 @@ internal sealed class Crow
     public Crow(RoomBuilder room)
     {
         var perch = room.Content.Child("Crow", CrowAt, turn: new(0, CrowYaw, 0));
-        perch.Add(Shapes.Cylinder(0.35f, 0.3f, 12).In(Surfaces.Walnut));
+        perch.Add(
+            Shapes.Lathe("M0 0 H.42 C.44 .04 .4 .08 .36 .1 L.3 .26 C.34 .28 .34 .32 .3 .34 H0", sides: 14),
+            Surfaces.PolishedWalnut
+        );
         FramedPicture(perch);
         var frame = perch.Child("Bird", at: new(0, 0.08f, 0), turn: new(-90, 0, 0));
         var body = Body = frame.Child("Body");
-        body.Add(Shapes.Ball(0.45f, 14).Scaled(1.3f, 0.8f, 1.5f).At(0, 0, 0.9f), Carved);
-        var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
-        neck.Add(
-            Shapes.Ball(0.25f).At(0, 0, 0) + Shapes.Cone(0.09f, 0.35f, sides: 6).Turned(z: -90).At(0.2f, 0, 0),
-            Carved
+        body.Add(BodyShape(), Carved);
+        body.Add(
+            Shapes
+                .Extrude("M0 0 L.06 -.2 L.02 -.22 L-.02 -.06 L-.07 -.2 L-.11 -.18 L-.05 0Z", 0.05f, 0.01f)
+                .Turned(x: 90)
+                .At(0.12f, 0.14f, 0.36f)
+                .Mirrored(Vector3.UnitY),
+            Surfaces.OldBrass
         );
+        var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
+        neck.Add(HeadShape(), Carved);
+        neck.Add(
+            Shapes
+                .Extrude("M0 .06 C.16 .05 .3 .02 .42 -.03 C.3 -.05 .14 -.06 0 -.06Z", 0.1f, bevel: 0.02f)
+                .Turned(x: 90)
+                .At(0.16f, 0, 0.02f),
+            Surfaces.DarkOak.Tinted(0x141216)
+        );
+        neck.Add(Creatures.Eye(0.035f, 0xd8a030).Turned(y: 90).At(0.12f, 0.13f, 0.08f).Mirrored(Vector3.UnitY));
         Node[] wings =
         [
             .. ((float[])[-1, 1]).Select(side =>
             {
-                var wing = body.Child(side > 0 ? "WingNear" : "WingFar", at: new(0, 0.4f * side, 1.3f));
-                wing.Add(Shapes.Box(0.9f, 0.06f, 0.5f).At(-0.2f, 0, -0.25f), Carved);
+                var wing = body.Child(side > 0 ? "WingNear" : "WingFar", at: new(0.15f, 0.34f * side, 1.25f));
+                wing.Add(WingShape(side), Carved.Shaded(0.85f));
                 return wing;
             }),
         ];
@@ -276,6 +292,47 @@ internal sealed class Crow
             }
         );
         return Shapes.Box(Size, Items02.TileThickness, Size).In(Surfaces.PaintedWood.Tinted(Ground)) + ink;
+    }
+
+    /// <summary>The crow's body, carved in one piece: a full breast, a back that runs down into a long tail.</summary>
+    private static Shape BodyShape() =>
+        Shapes
+            .Blend(
+                0.06f,
+                0.12f,
+                Limb.Egg(new(0.12f, 0, 1.0f), new(0.46f, 0.36f, 0.56f)),
+                new Limb(new(-0.1f, 0, 0.85f), 0.3f, new(-0.55f, 0, 0.45f), 0.14f) with
+                {
+                    Squash = new(1, 0.9f, 1),
+                },
+                new Limb(new(-0.55f, 0, 0.45f), 0.12f, new(-0.95f, 0, 0.18f), 0.05f) with
+                {
+                    Squash = new(1, 1.8f, 0.45f),
+                },
+                new Limb(new(0.35f, 0, 1.3f), 0.22f, new(0.5f, 0, 1.48f), 0.17f)
+            )
+            .Roughened(0.012f, 0.1f, seed: 6);
+
+    /// <summary>The head, about the neck's joint, its beak along +x.</summary>
+    private static Shape HeadShape() =>
+        Shapes.Blend(
+            0.04f,
+            0.06f,
+            Limb.Egg(new(0.02f, 0, 0.06f), new(0.2f, 0.17f, 0.18f)),
+            Limb.Ball(new(-0.1f, 0, -0.05f), 0.15f)
+        );
+
+    /// <summary>A folded wing in the body's side, its feathers cut in steps along the trailing edge.</summary>
+    private static Shape WingShape(float side)
+    {
+        const string Outline =
+            "M.3 .05 C.1 .14 -.35 .1 -.85 -.2 L-.8 -.3 L-.7 -.28 L-.66 -.4 L-.54 -.36 L-.5 -.48 L-.36 -.42 L-.3 -.54 "
+            + "L-.16 -.46 L-.08 -.54 L.04 -.42 L.14 -.46 C.28 -.3 .34 -.12 .3 .05Z";
+        var feathers = Shapes.Extrude(Outline, 0.05f, bevel: 0.015f);
+        var coverts = Shapes
+            .Extrude("M.28 .04 C.1 .12 -.3 .08 -.5 -.06 C-.3 -.2 0 -.24 .2 -.16Z", 0.03f, 0.01f)
+            .At(0, 0, -0.03f);
+        return (feathers + coverts).Turned(x: 90 * side).Turned(y: 18);
     }
 
     /// <summary>The whole picture, framed on a stand beside the perch, facing the room.</summary>

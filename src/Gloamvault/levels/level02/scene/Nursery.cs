@@ -9,19 +9,18 @@ internal static class Nursery
     private const float GroundRadius = 4.3f;
 
     private static readonly Surface Moss = Surfaces.Earth.Tinted(0x1a2622);
-    private static readonly Surface Cutout = Surfaces.PaintedWood.Tinted(0x0c0b10);
+    private static readonly Surface Cutout = Surfaces.Matte.Tinted(0x0e0d12);
     private static readonly Surface BareBoards = Surfaces.Driftwood.Tinted(0x5c4c44);
     private static readonly Surface Skirting = Surfaces.PaintedWood.Tinted(0xb8a898);
 
     /// <summary>Returns the chalk circle, where the ritual table will stand.</summary>
     public static Node Build(RoomBuilder room)
     {
-        room.Base.Add(new FloatingRock(GroundRadius, Seed: 23) { Stone = Surfaces.BareRock.Tinted(0x3c4448), Depth = 0.9f });
-        var shell = room.Content.Child("Nursery");
-        shell.Add(
-            Shapes.Cylinder(GroundRadius, 0.14f, 48).At(0, -0.26f, 0).Roughened(0.03f, 0.4f, seed: 3),
-            Moss
+        room.Base.Add(
+            new FloatingRock(GroundRadius, Seed: 23) { Stone = Surfaces.BareRock.Tinted(0x3c4448), Depth = 0.9f }
         );
+        var shell = room.Content.Child("Nursery");
+        shell.Add(Shapes.Cylinder(GroundRadius, 0.14f, 48).At(0, -0.26f, 0).Roughened(0.03f, 0.4f, seed: 3), Moss);
         Floor(shell);
         Wall(shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), turn: new(0, -90, 0)), Depth, seed: 5);
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
@@ -129,7 +128,8 @@ internal static class Nursery
 
         wall.Add(Shapes.Group(boards), BareBoards);
         wall.Add(Shapes.Group(paper), RoseStripes);
-        var skirting = Shapes.Box(length, 0.14f, 0.03f).At(length / 2, 0.07f, -0.02f)
+        var skirting =
+            Shapes.Box(length, 0.14f, 0.03f).At(length / 2, 0.07f, -0.02f)
             + Shapes.Box(length, 0.03f, 0.045f).At(length / 2, 0.15f, -0.025f)
             + Shapes.Box(length, 0.05f, 0.04f).At(length / 2, 1.0f, -0.025f);
         wall.Add(skirting, Skirting);
@@ -178,9 +178,13 @@ internal static class Nursery
         var chance = new Chance(17);
         var places = new List<(Vector3 At, float Yaw)>();
         for (var i = 0; i < 9; i++)
-            places.Add((new(-3.6f + i * 0.95f + chance.Spread(0.2f), 0, BackWallZ + 0.55f + chance.Between(0, 0.9f)), 0));
+            places.Add(
+                (new(-3.6f + i * 0.95f + chance.Spread(0.2f), 0, BackWallZ + 0.55f + chance.Between(0, 0.9f)), 0)
+            );
         for (var i = 0; i < 5; i++)
-            places.Add((new(LeftWallX - 0.55f - chance.Between(0, 0.7f), 0, -1.6f + i * 0.95f + chance.Spread(0.2f)), -90));
+            places.Add(
+                (new(LeftWallX - 0.55f - chance.Between(0, 0.7f), 0, -1.6f + i * 0.95f + chance.Spread(0.2f)), -90)
+            );
 
         foreach (var (at, yaw) in places)
         {
