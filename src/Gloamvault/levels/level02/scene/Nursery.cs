@@ -13,6 +13,22 @@ internal static class Nursery
     private static readonly Surface BareBoards = Surfaces.Driftwood.Tinted(0x5c4c44);
     private static readonly Surface Skirting = Surfaces.PaintedWood.Tinted(0xb8a898);
 
+    /// <summary>The paper's face: broad rose stripes between thin dark lines on a cream ground, stained with age.</summary>
+    private static readonly Surface StripedPaper = Paintings.Lit(128, 256, PaintStripes);
+
+    private static void PaintStripes(Pen pen)
+    {
+        pen.Fill(Outlines.Rectangle(128, 256), (Color)0xd8c4b4);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = -64 + 16 + 32 * i;
+            pen.Fill(Outlines.Rectangle(13, 256, x, 0), (Color)0xb86c7c);
+            pen.Fill(Outlines.Rectangle(2, 256, x - 10, 0), (Color)0x7c3c4c);
+            pen.Fill(Outlines.Rectangle(2, 256, x + 10, 0), (Color)0x7c3c4c);
+        }
+        pen.Weather(0.45f, seed: 5);
+    }
+
     /// <summary>Returns the chalk circle, where the ritual table will stand.</summary>
     public static Node Build(RoomBuilder room)
     {
@@ -90,6 +106,7 @@ internal static class Nursery
         const float Board = 0.2f;
         var boards = new List<Shape>();
         var paper = new List<Shape>();
+        var faces = new List<Shape>();
         for (var x = 0f; x < length - 0.01f; x += Board)
         {
             var width = MathF.Min(Board, length - x) - 0.012f;
@@ -115,19 +132,27 @@ internal static class Nursery
             var peels = chance.OneIn(3);
             if (doorway is not { } gap || end <= gap.From || x >= gap.To)
             {
-                paper.Add(Strip(chance, x, end, 0.1f, top, peels));
+                Paper(Strip(chance, x, end, 0.1f, top, peels));
                 continue;
             }
 
             if (x < gap.From)
-                paper.Add(Strip(chance, x, gap.From, 0.1f, top, false));
+                Paper(Strip(chance, x, gap.From, 0.1f, top, false));
             if (end > gap.To)
-                paper.Add(Strip(chance, gap.To, end, 0.1f, top, false));
-            paper.Add(Strip(chance, MathF.Max(x, gap.From), MathF.Min(end, gap.To), gap.Top, top, false));
+                Paper(Strip(chance, gap.To, end, 0.1f, top, false));
+            Paper(Strip(chance, MathF.Max(x, gap.From), MathF.Min(end, gap.To), gap.Top, top, false));
+        }
+
+        void Paper((Shape Sheet, Shape Face) strip)
+        {
+            paper.Add(strip.Sheet);
+            faces.Add(strip.Face);
         }
 
         wall.Add(Shapes.Group(boards), BareBoards);
         wall.Add(Shapes.Group(paper), RoseStripes);
+        foreach (var face in faces)
+            wall.Add(face, StripedPaper);
         var skirting =
             Shapes.Box(length, 0.14f, 0.03f).At(length / 2, 0.07f, -0.02f)
             + Shapes.Box(length, 0.03f, 0.045f).At(length / 2, 0.15f, -0.025f)
@@ -135,23 +160,31 @@ internal static class Nursery
         wall.Add(skirting, Skirting);
     }
 
-    /// <summary>One strip of wallpaper along the wall between two points, from one height to another.</summary>
-    private static Shape Strip(Chance chance, float from, float to, float bottom, float top, bool peels)
+    /// <summary>
+    /// One strip of wallpaper along the wall between two points, from one height to another: the sheet, and the
+    /// printed face laid on its front.
+    /// </summary>
+    private static (Shape Sheet, Shape Face) Strip(
+        Chance chance,
+        float from,
+        float to,
+        float bottom,
+        float top,
+        bool peels
+    )
     {
-        var (width, height) = (to - from, top - bottom);
+        var width = to - from;
         var shade = chance.Between(0.88f, 1.05f);
-        if (!peels)
-            return Shapes
-                .Box(width, height, 0.006f, bevel: 0.002f)
-                .At(from + width / 2, bottom + height / 2, -0.003f)
-                .Shaded(_ => shade);
-
-        // The top of the strip has come away, and curls out into the room, showing the boards behind.
-        var flap = chance.Between(0.25f, 0.4f);
-        var torn = top - flap;
-        var strip = Shapes
+        var torn = peels ? top - chance.Between(0.25f, 0.4f) : top;
+        var sheet = Shapes
             .Box(width, torn - bottom, 0.006f, bevel: 0.002f)
             .At(from + width / 2, (torn + bottom) / 2, -0.003f);
+        var face = Shapes.Panel(width, torn - bottom).At(from + width / 2, (torn + bottom) / 2, -0.0065f);
+        if (!peels)
+            return (sheet.Shaded(_ => shade), face);
+
+        // The top of the strip has come away, and curls out into the room, showing the boards behind.
+        var flap = top - torn;
         var curl = Shapes.Sheet(
             (u, v) =>
             {
@@ -166,7 +199,7 @@ internal static class Nursery
             4,
             8
         );
-        return (strip + curl.Shaded(_ => 0.75f)).Shaded(_ => shade);
+        return ((sheet + curl.Shaded(_ => 0.75f)).Shaded(_ => shade), face);
     }
 
     /// <summary>
