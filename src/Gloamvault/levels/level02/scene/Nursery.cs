@@ -252,23 +252,47 @@ internal static class Nursery
         return Outlines.Through([.. right, .. left.Skip(1)]);
     }
 
+    /// <summary>A flat-sided carved horse, its forelegs and hind legs each one board, standing on the rockers.</summary>
+    private static Shape HorseShape() =>
+        Shapes.Extrude(
+            "M-.34 .1 L-.3 .46 C-.38 .52 -.38 .62 -.3 .68 L.2 .7 C.26 .8 .3 .9 .34 .98 L.38 1.06 L.41 1 "
+                + "C.48 .98 .56 .92 .57 .87 L.53 .83 C.46 .85 .4 .83 .35 .79 C.3 .72 .28 .6 .27 .5 L.32 .1 "
+                + "L.22 .1 L.18 .46 L-.16 .46 L-.22 .1Z",
+            0.18f,
+            bevel: 0.03f
+        );
+
     /// <summary>The rocking horse with the scroll under it, and the toy blocks with the blue gem behind them.</summary>
     public static View[] Toys(RoomBuilder room)
     {
         var horse = room.Content.Child("RockingHorse", RockingHorseAt, turn: new(0, 20, 0));
-        horse.Add(Shapes.Box(0.7f, 0.3f, 0.25f).At(0, 0.55f, 0), Surfaces.PaintedWood.Tinted(0xd8c8b0));
-        horse.Add(Shapes.Box(0.18f, 0.3f, 0.2f).At(0.35f, 0.8f, 0), Surfaces.PaintedWood.Tinted(0xd8c8b0));
-        horse.Add(
-            Shapes
-                .Torus(0.5f, 0.03f, 24, 4)
-                .Turned(x: 90)
-                .Scaled(1, 0.35f, 1)
-                .At(0, 0.17f, -0.1f)
-                .Mirrored(Vector3.UnitZ),
-            Surfaces.Walnut
+        // It rocks about the middle of its rockers' curve, so that it rolls on them.
+        var rocker = horse.Child("Rocker", at: new(0, 0.9f, 0));
+        var rocking = rocker.Child("Rocking", at: new(0, -0.87f, 0));
+        rocking.Add(HorseShape(), Surfaces.PaintedWood.Tinted(0xd8c8b0));
+        rocking.Add(
+            Shapes.Box(0.22f, 0.04f, 0.22f, bevel: 0.015f).At(-0.04f, 0.715f, 0)
+                + Shapes.Rod(new(0.4f, 0.86f, 0.095f), new(0.16f, 0.74f, 0.1f), 0.006f, 4).Mirrored(Vector3.UnitZ),
+            Surfaces.Leather.Tinted(0x8c2c2c)
         );
+        rocking.Add(
+            Shapes.Many(9, i => Shapes.Ball(0.035f, 6).At(0.18f + i * 0.028f, 0.74f + i * 0.035f, 0))
+                + Shapes.Rod(new(-0.3f, 0.65f, 0), new(-0.46f, 0.38f, 0), 0.03f, 6, taper: 0.3f),
+            Felt.Tinted(0x382c2c)
+        );
+        rocking.Add(Creatures.Eye(0.018f, 0x201814).Turned(y: 90).At(0.44f, 0.93f, 0.09f).Mirrored(Vector3.UnitZ));
+        rocking.Add(
+            Shapes
+                .Extrude("M-.56 .2 Q0 -.16 .56 .2 L.54 .25 Q0 -.1 -.54 .25Z", 0.04f, bevel: 0.01f)
+                .At(0, 0, 0.15f)
+                .Mirrored(Vector3.UnitZ) + Shapes.Box(0.05f, 0.03f, 0.34f).At(0.3f, 0.1f, 0).Mirrored(),
+            Surfaces.PolishedWalnut
+        );
+
+        // It nods by itself, as if someone had just got off.
+        rocker.Swinging(new(0, 0, 5), period: 3.2f);
         room.Scroll(horse, at: new(0, 0.06f, 0), turn: new(0, 30, 0));
-        var horseView = room.View(horse, Framing.Fitting(1.2f, yaw: 20, pitch: 35), aim: new(0, 0.3f, 0));
+        var horseView = room.View(horse, Framing.Fitting(1.35f, yaw: 20, pitch: 35), aim: new(0, 0.4f, 0));
 
         var blocks = room.Content.Child("Blocks", BlocksAt, turn: new(0, -10, 0));
         for (var i = 0; i < 5; i++)
