@@ -51,7 +51,7 @@ internal sealed class Crow
             Surfaces.OldBrass
         );
         var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
-        neck.Add(HeadShape(), Carved);
+        neck.Add(HeadShape() + Shapes.Rod(new(-0.05f, 0, -0.05f), new(-0.45f, 0, -0.47f), 0.09f, 10), Carved);
         neck.Add(
             Shapes
                 .Extrude("M0 .06 C.16 .05 .3 .02 .42 -.03 C.3 -.05 .14 -.06 0 -.06Z", 0.1f, bevel: 0.02f)
@@ -64,8 +64,14 @@ internal sealed class Crow
         [
             .. ((float[])[-1, 1]).Select(side =>
             {
-                var wing = body.Child(side > 0 ? "WingNear" : "WingFar", at: new(0.15f, 0.34f * side, 1.25f));
-                wing.Add(WingShape(side), Carved.Shaded(0.85f));
+                // Each wing turns about an axis out of the crow's side, so that it lifts in that plane and never
+                // sweeps across the puzzle in front of the breast.
+                var wing = body.Child(
+                    side > 0 ? "WingNear" : "WingFar",
+                    at: new(0.15f, 0.34f * side, 1.25f),
+                    turn: new(0, 0, 90 * side)
+                );
+                wing.Add(WingShape(side).Turned(z: -90 * side), Carved.Shaded(0.85f));
                 return wing;
             }),
         ];
@@ -125,7 +131,13 @@ internal sealed class Crow
 
     private static PuzzleWoodenBird BuildPuzzle(RoomBuilder room, Node container)
     {
-        container.Add(Shapes.Box(1.3f, 0.04f, 1.6f).At(0, 0.04f, -0.15f), Surfaces.Walnut);
+        const string Panel = "M-.65 -.8 V.45 C-.65 .7 -.35 .8 0 .8 C.35 .8 .65 .7 .65 .45 V-.8Z";
+        const string Inside = "M-.6 -.75 V.44 C-.6 .65 -.33 .75 0 .75 C.33 .75 .6 .65 .6 .44 V-.75Z";
+        container.Add(Shapes.Extrude(Panel, 0.04f, 0.01f).Turned(x: 90).At(0, 0.04f, -0.15f), Carved.Tinted(0x3c3034));
+        container.Add(
+            Shapes.Extrude(Panel + Inside, 0.03f, 0.008f).Turned(x: 90).At(0, 0.005f, -0.15f),
+            Surfaces.GoldLeaf.Tinted(0xb89040)
+        );
         var wheel = container.Child("Wheel");
         wheel.Add(Shapes.Cylinder(WheelRadius, 0.03f, 32).At(0, 0.0f, 0), Surfaces.Oak);
         wheel.Add(Shapes.Box(0.05f, 0.05f, 0.05f).At(0, -0.01f, WheelRadius).Turned(y: 45).Around(4), Surfaces.Brass);
