@@ -14,21 +14,52 @@ internal sealed class Ritual
     public Ritual(RoomBuilder room, Skull skull)
     {
         var table = room.Content.Child("RitualTable", CircleAt);
+        table.Add(TableShape(), Surfaces.PolishedWalnut);
         table.Add(
-            Shapes.Cylinder(0.45f, 0.06f, 20).At(0, TableHeight - 0.06f, 0)
-                + Shapes.Cylinder(0.08f, TableHeight - 0.06f, 10),
-            Surfaces.DarkOak
+            Shapes.Cylinder(0.3f, 0.004f, 24, 0).At(0, TableHeight + 0.001f, 0),
+            Surfaces.Velvet.Tinted(0x5c1820)
         );
+        table.Candle(new(-0.3f, TableHeight, 0.22f), height: 0.2f);
+        table.Candle(new(0.31f, TableHeight, 0.2f), height: 0.14f);
+        table.Candle(new(0.02f, TableHeight, 0.34f), height: 0.17f);
         var rest = table.Child("BookRest", at: new(0, TableHeight + 0.05f, 0));
         var bookTarget = rest.UseTarget(Items02.Book, size: new(0.4f, 0.12f, 0.45f), enabled: false);
 
         var book = table.Child("RitualBook", at: new(0, TableHeight, 0));
-        book.Add(Shapes.Box(0.34f, 0.06f, 0.42f).At(0, 0.03f, 0), Surfaces.Parchment);
-        book.Add(Shapes.Box(0.36f, 0.012f, 0.44f).At(0, 0.006f, 0), Surfaces.Leather);
+        book.Add(
+            Shapes.Box(0.34f, 0.06f, 0.42f, bevel: 0.004f).At(0, 0.03f, 0)
+                + Shapes
+                    .Box(0.002f, 0.05f, 0.4f, 0)
+                    .At(0.171f, 0.03f, 0)
+                    .Repeat(4, new(0, 0.012f, 0))
+                    .At(0, -0.018f, 0),
+            Surfaces.OldParchment
+        );
+        book.Add(
+            Shapes.Box(0.36f, 0.012f, 0.44f, bevel: 0.005f).At(0, 0.006f, 0)
+                + Shapes.Cylinder(0.035f, 0.44f, 10).Turned(x: 90).Scaled(0.6f, 1, 1).At(-0.175f, 0.036f, -0.22f),
+            BookLeather
+        );
         var cover = book.Child("Cover", at: new(-0.17f, 0.066f, 0));
-        cover.Add(Shapes.Box(0.36f, 0.012f, 0.44f).At(0.18f, 0, 0), Surfaces.Leather);
+        cover.Add(Shapes.Box(0.36f, 0.012f, 0.44f, bevel: 0.005f).At(0.18f, 0, 0), BookLeather);
+        cover.Add(
+            Shapes.Extrude(Outlines.Star(Skull.Points, 0.09f, 0.04f), 0.006f, 0.002f).FacingUp().At(0.18f, 0.008f, 0)
+                + Shapes.Box(0.05f, 0.008f, 0.05f, bevel: 0.003f).At(0.33f, 0.004f, 0.19f).Mirrored(Vector3.UnitZ),
+            Surfaces.OldBrass
+        );
         var strap = book.Child("Strap", at: new(0.17f, 0.04f, 0));
-        strap.Add(Shapes.Box(0.03f, 0.1f, 0.06f), Surfaces.Brass);
+        strap.Add(
+            Shapes.Box(0.016f, 0.1f, 0.05f, bevel: 0.004f).In(BookLeather.Tinted(0x3c2820))
+                + Shapes
+                    .Extrude(
+                        Outlines.Rounded(0.05f, 0.04f, 0.008f) + Outlines.Rounded(0.032f, 0.022f, 0.004f),
+                        0.008f,
+                        0.002f
+                    )
+                    .Turned(y: 90)
+                    .At(0.012f, 0.01f, 0),
+            Surfaces.Brass
+        );
         var unlock = strap.Tappable(enabled: false, size: new(0.08f, 0.12f, 0.1f));
         var animator = book.Add(new Animator { Enabled = false });
         animator
@@ -38,6 +69,7 @@ internal sealed class Ritual
             .To(1.2f, new(0.12f, -0.05f, 0), Ease.OutQuad);
 
         var pages = book.Child("Pages", at: new(0.02f, 0.061f, 0));
+        pages.Add(Shapes.Panel(0.26f, 0.36f).FacingUp().At(0, 0.0005f, 0), RitePage);
         var dots = Enumerable.Range(0, Skull.Points).Select(id => Dot(pages, id)).ToArray();
         Dots = room.View(
             pages,
@@ -110,6 +142,39 @@ internal sealed class Ritual
         // The black-out fills the frame just beyond the camera's near plane, and catches no taps.
         var eye = Waking.Node.Children[0];
         (hider.Position, hider.Rotation) = (eye.Position + 0.35f * eye.Forward, eye.Rotation);
+    }
+
+    private static readonly Surface BookLeather = Surfaces.Leather.Tinted(0x4c1c1c);
+
+    /// <summary>The open page: a faint ring through the dots, ruled margins and lines of a cramped hand.</summary>
+    private static readonly Surface RitePage = Paintings.Lit(208, 288, PaintPage);
+
+    private static void PaintPage(Pen pen)
+    {
+        pen.Fill(Outlines.Rectangle(208, 288), (Color)0xd8c49c);
+        var ink = Color.Hex(0x3c2418, 0.55f);
+        pen.Stroke(Outlines.Circle(DotRing / 0.26f * 208), 2, ink);
+        pen.Stroke(Outlines.Rectangle(188, 268), 1.5f, ink);
+        for (var line = 0; line < 6; line++)
+        {
+            pen.Fill(Outlines.Rectangle(150, 2, 0, -126 + 8 * line), ink);
+            pen.Fill(Outlines.Rectangle(150, 2, 0, 86 + 8 * line), ink);
+        }
+        pen.Weather(0.4f, seed: 8);
+    }
+
+    /// <summary>A round top with a moulded edge on three splayed, turned legs joined by a ring.</summary>
+    private static Shape TableShape()
+    {
+        var top = Shapes.Lathe(
+            $"M0 {TableHeight - 0.07f} H.4 C.45 {TableHeight - 0.07f} .46 {TableHeight - 0.03f} .45 {TableHeight} H0",
+            sides: 28
+        );
+        var leg =
+            Shapes.Rod(new(0.08f, TableHeight - 0.07f, 0), new(0.3f, 0, 0), 0.03f, 8, taper: 0.6f)
+            + Shapes.Ball(0.035f, 8).At(0.3f, 0.02f, 0);
+        var ring = Shapes.Torus(0.2f, 0.015f, 24, 5).At(0, 0.28f, 0);
+        return top + leg.Around(3) + ring;
     }
 
     /// <summary>A pool of shade under a set piece, which the flash washes away.</summary>
