@@ -153,10 +153,19 @@ internal static class Nursery
         wall.Add(Shapes.Group(paper), RoseStripes);
         foreach (var face in faces)
             wall.Add(face, StripedPaper);
-        var skirting =
-            Shapes.Box(length, 0.14f, 0.03f).At(length / 2, 0.07f, -0.02f)
-            + Shapes.Box(length, 0.03f, 0.045f).At(length / 2, 0.15f, -0.025f)
-            + Shapes.Box(length, 0.05f, 0.04f).At(length / 2, 1.0f, -0.025f);
+        // The skirting and the rail stop at the doorway's sides.
+        (float From, float To)[] runs = doorway is { } opening
+            ? [(0, opening.From), (opening.To, length)]
+            : [(0, length)];
+        var skirting = Shapes.Group(
+            runs.Select(run =>
+            {
+                var (width, middle) = (run.To - run.From, (run.From + run.To) / 2);
+                return Shapes.Box(width, 0.14f, 0.03f).At(middle, 0.07f, -0.02f)
+                    + Shapes.Box(width, 0.03f, 0.045f).At(middle, 0.15f, -0.025f)
+                    + Shapes.Box(width, 0.05f, 0.04f).At(middle, 1.0f, -0.025f);
+            })
+        );
         wall.Add(skirting, Skirting);
     }
 
@@ -298,8 +307,13 @@ internal static class Nursery
         for (var i = 0; i < 5; i++)
         {
             var colour = (Color)(i % 2 == 0 ? 0xb04038 : 0x3c6ca0);
+            // Each block has its letter raised on its faces, in cream.
+            var letter = Shapes.Text("ABCDE"[i].ToString(), 0.09f, 0.006f).In(Surfaces.PaintedWood.Tinted(0xe8dcc0));
+            var faces = letter.At(0, 0, -0.081f) + letter.Turned(x: 90).At(0, 0.081f, 0);
             blocks.Add(
-                Shapes.Box(0.16f, 0.16f, 0.16f).Turned(y: i * 17).At(-0.2f + 0.1f * i, 0.08f + 0.16f * (i % 2), -0.1f),
+                (Shapes.Box(0.16f, 0.16f, 0.16f, bevel: 0.015f) + faces)
+                    .Turned(y: i * 17)
+                    .At(-0.2f + 0.1f * i, 0.08f + 0.16f * (i % 2), -0.1f),
                 Surfaces.PaintedWood.Tinted(colour)
             );
         }
