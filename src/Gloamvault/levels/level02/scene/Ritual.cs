@@ -4,7 +4,7 @@ namespace Gloamvault.Room02;
 
 /// <summary>
 /// The ritual table that the skull calls up in the chalk circle, and the book laid on it: strapped shut, and inside a
-/// ring of seven dots that burn and are joined by lightning. The book lies in the table's frame with its spine at -x.
+/// ring of seven dots that burn and are joined by lightning. The book is modelled with its spine at -x.
 /// </summary>
 internal sealed class Ritual
 {
@@ -25,7 +25,8 @@ internal sealed class Ritual
         var rest = table.Child("BookRest", at: new(0, TableHeight + 0.05f, 0));
         var bookTarget = rest.UseTarget(Items02.Book, size: new(0.4f, 0.12f, 0.45f), enabled: false);
 
-        var book = table.Child("RitualBook", at: new(0, TableHeight, 0));
+        // The book lies with its spine away from the table's close-up, so its cover lifts away from the player.
+        var book = table.Child("RitualBook", at: new(0, TableHeight, 0), turn: new(0, 90, 0));
         book.Add(
             Shapes.Box(0.34f, 0.06f, 0.42f, bevel: 0.004f).At(0, 0.03f, 0)
                 + Shapes
@@ -42,6 +43,9 @@ internal sealed class Ritual
         );
         var cover = book.Child("Cover", at: new(-0.17f, 0.066f, 0));
         cover.Add(Shapes.Box(0.36f, 0.012f, 0.44f, bevel: 0.005f).At(0.18f, 0, 0), BookLeather);
+
+        // The cover is lifted by its free edge, so the hint shows it there, not at the spine.
+        cover.HintAt(new(0.3f, 0.01f, 0));
         cover.Add(
             Shapes.Extrude(Outlines.Star(Skull.Points, 0.09f, 0.04f), 0.006f, 0.002f).FacingUp().At(0.18f, 0.008f, 0)
                 + Shapes.Box(0.05f, 0.008f, 0.05f, bevel: 0.003f).At(0.33f, 0.004f, 0.19f).Mirrored(Vector3.UnitZ),
@@ -68,8 +72,9 @@ internal sealed class Ritual
             .To(0.5f, new(0, 0, 0))
             .To(1.2f, new(0.12f, -0.05f, 0), Ease.OutQuad);
 
-        var pages = book.Child("Pages", at: new(0.02f, 0.061f, 0));
-        pages.Add(Shapes.Panel(0.26f, 0.36f).FacingUp().At(0, 0.0005f, 0), RitePage);
+        // The page is turned back square to the room, so that its ring of dots stands the same way up as the star.
+        var pages = book.Child("Pages", at: new(0.02f, 0.061f, 0), turn: new(0, -90, 0));
+        pages.Add(Shapes.Panel(0.36f, 0.26f).FacingUp().At(0, 0.0005f, 0.02f), RitePage);
         var dots = Enumerable.Range(0, Skull.Points).Select(id => Dot(pages, id)).ToArray();
         Dots = room.View(
             pages,
@@ -147,18 +152,18 @@ internal sealed class Ritual
     private static readonly Surface BookLeather = Surfaces.Leather.Tinted(0x4c1c1c);
 
     /// <summary>The open page: a faint ring through the dots, ruled margins and lines of a cramped hand.</summary>
-    private static readonly Surface RitePage = Paintings.Lit(208, 288, PaintPage);
+    private static readonly Surface RitePage = Paintings.Lit(288, 208, PaintPage);
 
     private static void PaintPage(Pen pen)
     {
-        pen.Fill(Outlines.Rectangle(208, 288), (Color)0xd8c49c);
+        pen.Fill(Outlines.Rectangle(288, 208), (Color)0xd8c49c);
         var ink = Color.Hex(0x3c2418, 0.55f);
-        pen.Stroke(Outlines.Circle(DotRing / 0.26f * 208), 2, ink);
-        pen.Stroke(Outlines.Rectangle(188, 268), 1.5f, ink);
-        for (var line = 0; line < 6; line++)
+        pen.Stroke(Outlines.Circle(DotRing / 0.26f * 208, 0, 16), 2, ink);
+        pen.Stroke(Outlines.Rectangle(268, 188), 1.5f, ink);
+        for (var line = 0; line < 9; line++)
         {
-            pen.Fill(Outlines.Rectangle(150, 2, 0, -126 + 8 * line), ink);
-            pen.Fill(Outlines.Rectangle(150, 2, 0, 86 + 8 * line), ink);
+            pen.Fill(Outlines.Rectangle(40, 2, -108, -40 + 10 * line), ink);
+            pen.Fill(Outlines.Rectangle(40, 2, 108, -40 + 10 * line), ink);
         }
         pen.Weather(0.4f, seed: 8);
     }
