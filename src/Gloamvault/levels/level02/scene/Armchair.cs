@@ -122,7 +122,7 @@ internal sealed class Armchair
         Controller = controller;
 
         // The chalk arrow on the floor that tells the player to walk round the chair.
-        var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0.2f, 0.006f, -0.1f));
+        var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0.2f, 0.024f, -0.1f));
         arrow.Add(Ironwork.TurnArrow(1.25f, 200, 320, 0.02f).FacingUp(), Chalk);
     }
 

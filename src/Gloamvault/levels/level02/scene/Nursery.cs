@@ -67,15 +67,64 @@ internal static class Nursery
             }
         );
         shell.Lamplight(new(1.5f, 2.6f, -1.2f), brightness: 0.6f);
+        Mobile(shell);
+
+        // Dust drifts through the night-light's glow.
+        var dust = Particles.Fireflies(new(Width - 1, 2.2f, Depth - 1));
+        (dust.Color, dust.Size, dust.Rate) = (Color.Hex(0xe8e0c8) * 0.9f, (0.02f, 0.045f), 14);
+        shell.Child("Dust", at: new(0, 1.4f, 0)).Add(dust);
 
         // The chalk circle before the door, where the table will stand.
-        var circle = shell.Child("ChalkCircle", at: CircleAt + new Vector3(0, 0.005f, 0));
+        var circle = shell.Child("ChalkCircle", at: CircleAt + new Vector3(0, 0.022f, 0));
         circle.Add(
             Shapes.Torus(0.7f, 0.02f, 40, 4).Scaled(1, 0.1f, 1).Roughened(0.006f, 0.05f, seed: 2)
                 + Shapes.Torus(0.62f, 0.008f, 40, 4).Scaled(1, 0.1f, 1),
             Chalk
         );
         return circle;
+    }
+
+    /// <summary>
+    /// A cot mobile on a tall crook that stands in the far corner: moons, stars and a fish on threads, which
+    /// turn slowly by themselves.
+    /// </summary>
+    private static void Mobile(Node shell)
+    {
+        var stand = shell.Child("MobileStand", at: new(Width / 2 - 0.3f, 0, BackWallZ - 0.25f));
+        stand.Add(
+            Shapes.Lathe("M0 0 H.16 C.16 .03 .1 .04 .05 .05 H0", sides: 12)
+                + Shapes.Tube(
+                    Routes.Through(new(0, 0, 0), new(0, 2.2f, 0), new(-0.1f, 2.55f, 0), new(-0.4f, 2.6f, 0)),
+                    0.018f,
+                    steps: 14
+                ),
+            Surfaces.PolishedWalnut
+        );
+        var turning = stand.Child("Mobile", at: new(-0.42f, 2.45f, 0)).Spinning(Vector3.UnitY, 14);
+        turning.Add(
+            Shapes.Rod(new(-0.3f, 0, 0), new(0.3f, 0, 0), 0.006f)
+                + Shapes.Rod(new(0, 0, -0.3f), new(0, 0, 0.3f), 0.006f),
+            Surfaces.Brass
+        );
+        string[] charms =
+        [
+            Outlines.Star(5, 0.07f, 0.03f),
+            "M.05 -.07 A.075 .075 0 1 0 .05 .07 A.055 .055 0 1 1 .05 -.07Z",
+            Outlines.Star(5, 0.06f, 0.025f),
+            "M-.08 0 Q-.02 -.05 .05 0 L.09 -.04 V.04 L.05 0 Q-.02 .05 -.08 0Z",
+        ];
+        Color[] paints = [0xe8c860, 0xd8d4e8, 0xc86c7c, 0x6c9cc8];
+        for (var i = 0; i < charms.Length; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.PI / 2);
+            var drop = 0.18f + 0.08f * (i % 2);
+            var charm = turning.Child($"Charm{i}", at: new(0.3f * sin, 0, 0.3f * cos));
+            charm.Add(Shapes.Rod(Vector3.Zero, new(0, -drop, 0), 0.002f, 3), Surfaces.Hemp);
+            charm
+                .Child("Swing", at: new(0, -drop - 0.06f, 0))
+                .Add(Shapes.Extrude(charms[i], 0.015f, 0.004f).Scaled(1.6f), Surfaces.PaintedWood.Tinted(paints[i]))
+                .Swinging(new(0, 30, 6), period: 2.6f + i * 0.4f);
+        }
     }
 
     /// <summary>Warped boards on two joists, with a plinth round the open sides, so the floor reads as a slab.</summary>
