@@ -121,12 +121,7 @@ internal sealed class Ritual
         var flashAnimator = flash.Add(new Animator { Enabled = false });
         flashAnimator.State("flashLight").Intensity(light).To(0.15f, 9, Ease.OutQuad).To(0.7f, 0, Ease.InQuad);
 
-        var forest = Enumerable
-            .Range(0, 3)
-            .Select(i =>
-                room.Content.Child($"ForestFire{i}", at: new(-2 + 2 * i, 1.5f, BackWallZ + 0.5f))
-                    .Add(Particles.Fire(0.8f).Dormant())
-            );
+        var forest = Enumerable.Range(0, 3).Select(i => ForestFire(room, i)).ToArray();
         Waking = room.CutScene(
             anchor,
             Framing.Fitting(3.6f, yaw: 0, pitch: 10),
@@ -180,6 +175,30 @@ internal sealed class Ritual
             + Shapes.Ball(0.035f, 8).At(0.3f, 0.02f, 0);
         var ring = Shapes.Torus(0.2f, 0.015f, 24, 5).At(0, 0.28f, 0);
         return top + leg.Around(3) + ring;
+    }
+
+    /// <summary>A fire among the cut-out trees behind the back wall, whose glow spreads once it burns.</summary>
+    private static ParticleSystem ForestFire(RoomBuilder room, int i)
+    {
+        var node = room.Content.Child($"ForestFire{i}", at: new(-2 + 2 * i, 1.5f, BackWallZ + 0.5f));
+        var fire = node.Add(Particles.Fire(0.8f).Dormant());
+        var light = node.Add(
+            new Light
+            {
+                Color = Lamps.Firelight,
+                Intensity = 0,
+                Range = 6,
+            }
+        );
+        node.Add(
+            new Firelight
+            {
+                fire = fire,
+                light = light,
+                turnsKeyLight = i == 1,
+            }
+        );
+        return fire;
     }
 
     /// <summary>A pool of shade under a set piece, which the flash washes away.</summary>
