@@ -284,7 +284,7 @@ internal sealed class Crow
     /// One square of the crow's picture, painted where the square lies in it. The board's x runs to the player's left,
     /// so the picture is painted mirrored, to read the same way as the framed one.
     /// </summary>
-    private static Shape PictureTile(Vector2 square)
+    public static Shape PictureTile(Vector2 square)
     {
         const int Cells = 8;
         const float Size = Items02.TileSize * 0.96f;
