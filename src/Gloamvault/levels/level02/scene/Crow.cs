@@ -78,9 +78,18 @@ internal sealed class Crow
 
         // The breast, with the medallion's seat and the lever's bay. Its x points into the crow.
         var chest = body.Child("Chest", at: new(0.55f, 0, 0.95f), turn: new(0, 0, 180));
-        chest.Add(Shapes.Cylinder(0.1f, 0.03f, 5).Turned(z: 90), Surfaces.OldBrass);
-        var medallion = chest.Child("Medallion");
-        medallion.Add(Items02.MedallionShape().Turned(z: 90));
+        // A round brass socket with the star of the medallion sunk in it, facing out along the chest's -x.
+        chest.Add(
+            Shapes.Cylinder(0.09f, 0.03f, 24, bevel: 0.008f).Turned(z: 90)
+                + Shapes.Torus(0.085f, 0.008f, 24, 4).Turned(z: 90).At(-0.03f, 0, 0),
+            Surfaces.OldBrass
+        );
+        chest.Add(
+            Shapes.Extrude(Outlines.Star(5, 0.06f, 0.024f), 0.004f, 0).Turned(y: 90).At(-0.031f, 0, 0),
+            Surfaces.Void
+        );
+        var medallion = chest.Child("Medallion", at: new(-0.036f, 0, 0));
+        medallion.Add(Items02.MedallionShape().Turned(y: 90));
         // The whole breast takes the medallion, and shakes as a whole at the wrong thing.
         var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.4f, 0.4f));
         medallionTarget.subject = body;
