@@ -38,6 +38,13 @@ internal sealed class Armchair
         var cage = room.Content.Child("Cage", CageAt);
         cage.Add(CageShape());
 
+        // It hangs from a scrolled bracket on the left wall, and sways a little.
+        var hook = new Vector3(0, 1.45f, 0);
+        cage.Add(
+            Ironwork.Bracket(LeftWallX - CageAt.X).Turned(y: 90).At(hook + new Vector3(LeftWallX - CageAt.X, 0, 0)),
+            Surfaces.Iron
+        );
+
         var toys = chair.Child("Toys");
         var rabbit = toys.Child("Rabbit");
         var baby = toys.Child("Doll");
@@ -192,8 +199,13 @@ internal sealed class Armchair
             Shapes.Torus(0.26f, 0.012f, 24, 4).At(0, -0.35f, 0) + Shapes.Torus(0.26f, 0.012f, 24, 4).At(0, 0.3f, 0);
         var floor = Shapes.Cylinder(0.26f, 0.02f, 24).At(0, -0.36f, 0);
         var top =
-            Shapes.Cone(0.27f, 0.2f, sides: 16).At(0, 0.3f, 0) + Shapes.Rod(new(0, 0.5f, 0), new(0, 1.5f, 0), 0.01f);
-        return (bars + rings + floor + top).In(Surfaces.Brass);
+            Shapes.Lathe("M.27 0 C.2 .04 .1 .14 .03 .2 H0", sides: 20).At(0, 0.3f, 0)
+            + Shapes.Ball(0.03f, 8).At(0, 0.52f, 0)
+            + Shapes.Torus(0.03f, 0.006f, 10, 4).FacingFront().At(0, 0.58f, 0)
+            + Shapes.Rod(new(0, 0.6f, 0), new(0, 1.45f, 0), 0.006f, 4);
+        var perch = Shapes.Rod(new(-0.24f, -0.15f, 0.05f), new(0.24f, -0.15f, 0.05f), 0.008f);
+        var door = Shapes.Torus(0.08f, 0.006f, 12, 4).FacingFront().Scaled(1, 1.6f, 1).At(0, -0.08f, -0.26f);
+        return (bars + rings + floor + top + perch + door).In(Surfaces.Brass);
     }
 
     /// <summary>The rabbit and its stitched belly, which the knife opens on the winding key.</summary>
