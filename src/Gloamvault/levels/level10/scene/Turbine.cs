@@ -260,30 +260,8 @@ internal static partial class Turbine
 
     /// <summary>
     /// One of a pair of arrows that curl down round the sides of the button, below the box that it drops out of, and
-    /// meet under it. Angles in degrees about the button's middle.
+    /// meet under it.
     /// </summary>
-    private static string TurnBack(Vector2 centre, int side)
-    {
-        const float Radius = 0.115f;
-        const float Width = 0.016f;
-        var from = side < 0 ? 150f : 30f;
-        var to = from + side * -95f;
-        var outer = Arc(Radius + Width, from, to);
-        var inner = Arc(Radius - Width, to, from);
-        var head = new[] { At(Radius + 2.4f * Width, to), At(Radius, to - side * 22), At(Radius - 2.4f * Width, to) };
-        // Clockwise, as the kit's outlines run, so that the face looks out of the housing.
-        var clockwise = outer.Concat(head).Concat(inner);
-        if (side < 0)
-            clockwise = clockwise.Reverse();
-        var points = clockwise.Select(p => $"{p.X:0.####} {p.Y:0.####}");
-        return "M" + string.Join(" L", points) + "Z";
-
-        IEnumerable<Vector2> Arc(float radius, float start, float end) =>
-            Enumerable.Range(0, 9).Select(i => At(radius, start + (end - start) * i / 8));
-
-        Vector2 At(float radius, float degrees) =>
-            centre
-            + radius
-                * new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
-    }
+    private static string TurnBack(Vector2 centre, int side) =>
+        Curl.Outline(centre, radius: 0.115f, width: 0.016f, from: side < 0 ? 150 : 30, sweep: side * -95);
 }
