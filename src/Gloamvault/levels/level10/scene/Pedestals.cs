@@ -96,7 +96,8 @@ internal static class Pedestals
             rightDrawer = rightDrawer,
             keyPickup = key.Node,
         };
-        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.3f, 0), zone: TopZone);
+        // Aimed low enough that the drawer below stands whole above the item bar.
+        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.16f, 0), zone: TopZone);
         var leftView = room.View(leftSlot, Framing.Fitting(0.9f, yaw: -10, pitch: 45), zone: DrawerZone).Closed();
         var rightView = room.View(rightSlot, Framing.Fitting(0.9f, yaw: 10, pitch: 45), zone: DrawerZone).Closed();
         var drawers = room.CutScene(
