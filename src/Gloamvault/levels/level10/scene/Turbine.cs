@@ -75,6 +75,17 @@ internal static partial class Turbine
                 rotator.canReactOnTap = false;
             });
         housing.Add(Ticks(0.3f, Enumerable.Range(-8, 17).Select(i => i * 20f)).At(0, WheelY, -0.03f), Brass);
+        // Two lit arrows over the wheel, one each way, say that the wheel turns next once the plugs are set.
+        var wheelCue = housing.Child("WheelCue", at: new(0, WheelY, -0.16f));
+        foreach (var side in new[] { -1, 1 })
+            wheelCue.Add(
+                Shapes.Extrude(
+                    Curl.Outline(Vector2.Zero, radius: 0.27f, width: 0.014f, from: 90 + side * 8, sweep: side * 42),
+                    0.012f
+                ),
+                Surfaces.Gloss.Tinted(0xffc040)
+            );
+        wheelCue.Child("Glow", at: new(0, 0.27f, 0)).Add(new Halo { Color = 0xffc040, Radius = 0.12f });
 
         var plugs = new TurbinePuzzlePlug[PlugData.Length];
         for (var i = 0; i < plugs.Length; i++)
@@ -103,6 +114,7 @@ internal static partial class Turbine
             plugRotators = [.. plugs.Select(plug => plug.Node.Get<Rotator>()!)],
             activeColor = 0xffc040,
             inactiveColor = ArrowAtRest,
+            wheelCue = wheelCue,
         };
         room.View(
                 housing,

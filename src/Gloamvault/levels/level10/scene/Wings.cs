@@ -147,6 +147,8 @@ internal static class Wings
         // A lip at its free edge to lift it by.
         coverHinge.Add(Shapes.Box(0.03f, 0.08f, 0.035f).At(0.2f, 0, -0.015f), Brass);
         var cover = coverHinge.DragRotator(Vector3.UnitY, range: (0, 100), autoComplete: true);
+        // A third of its swing is plainly meant: one drag opens it, as it does the door beside it.
+        cover.autoCompleteThreshold = 0.3f;
         // Hints show the lip and the ring that the hand takes, not the hinges.
         coverHinge.Child(Level.HintLocation, at: new(0.2f, 0, -0.03f));
 
@@ -176,6 +178,7 @@ internal static class Wings
             Brass
         );
         var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
+        door.autoCompleteThreshold = 0.4f;
         doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
         // A dark recess on the face, with the gear standing in it in front of the iron, so that it shows whole as
         // soon as the door swings away.
