@@ -15,6 +15,7 @@ internal static class Cannons
     /// <summary>A push acts for the engine's 0.02 s physics step.</summary>
     private const float PushLasts = 0.02f;
 
+    private const int Beads = 18;
     private const int Drums = 6;
     private const float DrumHeight = 6;
     private const float TowerRadius = 3;
@@ -111,7 +112,7 @@ internal static class Cannons
         drag.subject = inner;
 
         var tower = Tower(room, side, mirror, out var zone);
-        var (sight, sightOnStore) = Sight(room, side);
+        var (sight, sightOnStore, beads) = Sight(room, side);
         var view = room.View(
             mount,
             new Framing(35 * mirror, 12, 1.9f, 50),
@@ -141,6 +142,7 @@ internal static class Cannons
                 towerColliders = [zone],
                 sight = sight,
                 sightOnStore = sightOnStore,
+                flightBeads = beads,
             },
             aim: new(0.25f, TrunnionHeight + 0.2f, 0),
             zone: new(1.5f, 1.1f, 1.5f)
@@ -152,7 +154,7 @@ internal static class Cannons
     /// The ring that the cannon's close-up draws on the tower where the loaded ball would land, big enough to read
     /// at the tower's distance; its centre lights when the shot would find the powder store.
     /// </summary>
-    private static (Node Sight, Node OnStore) Sight(RoomBuilder room, int side)
+    private static (Node Sight, Node OnStore, Node[] Beads) Sight(RoomBuilder room, int side)
     {
         var sight = room.Content.Child($"Sight{side}", active: false);
         var glow = Surfaces.Flame.Tinted(Theme.BrassLight);
@@ -169,7 +171,15 @@ internal static class Cannons
         );
         var onStore = sight.Child("OnStore", active: false);
         onStore.Add(Shapes.Ball(0.45f, sides: 10), Surfaces.Flame);
-        return (sight, onStore);
+        Node[] beads =
+        [
+            .. Enumerable
+                .Range(0, Beads)
+                .Select(i =>
+                    sight.Parent!.Child($"Sight{side}Bead{i}", active: false).Add(Shapes.Ball(1, sides: 8), glow)
+                ),
+        ];
+        return (sight, onStore, beads);
     }
 
     /// <summary>A brass-railed platform out over the side, on which the cannon stands.</summary>
