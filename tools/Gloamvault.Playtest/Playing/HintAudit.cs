@@ -12,7 +12,7 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
     private static bool AimIsJudged => Environment.GetEnvironmentVariable("GLOAMVAULT_JUDGE_AIM") == "1";
 
     /// <summary>The things that a first hint has pointed at, and that no move has worked since.</summary>
-    private readonly Dictionary<Component, string> unheeded = [];
+    private readonly Dictionary<Component, (string Hint, View In)> unheeded = [];
 
     /// <param name="ask">Whether to have the hint shown too; a player about to skip asks for the skip instead.</param>
     public void BeforeWorking(Component subject, bool ask = true)
@@ -47,7 +47,21 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
     public void Conclude()
     {
         if (unheeded.Count > 0)
-            throw new PlaytestFailure($"the first hint was of no use: {string.Join("; ", unheeded.Values)}");
+            throw new PlaytestFailure(
+                $"the first hint was of no use: {string.Join("; ", unheeded.Values.Select(entry => entry.Hint))}"
+            );
+    }
+
+    /// <summary>
+    /// A hint on a control of a cut scene marks the way through it, for nothing in a cut scene can be worked: playing
+    /// the cut scene follows it.
+    /// </summary>
+    public void Watch()
+    {
+        if (room.currentView is not { isCutScene: true } playing)
+            return;
+        foreach (var thing in unheeded.Where(entry => entry.Value.In == playing).Select(entry => entry.Key).ToList())
+            unheeded.Remove(thing);
     }
 
     private void Show(Hint hint)
@@ -99,7 +113,7 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
         if (WhyNotNow(first) is { } reason)
             throw new PlaytestFailure($"the first hint ({first}) cannot be followed: {reason}");
 
-        unheeded.TryAdd((Component?)first.component ?? first.view, $"{first}, in {first.view.Name}");
+        unheeded.TryAdd((Component?)first.component ?? first.view, ($"{first}, in {first.view.Name}", first.view));
     }
 
     /// <summary>A control that several views share can be worked in any of them.</summary>

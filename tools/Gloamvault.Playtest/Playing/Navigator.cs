@@ -103,6 +103,7 @@ public sealed class Navigator(Session session, Level room, RoomMap map, Patience
         if (finding.Point is not { } point)
             return $"{door.Node.Path}, which leads to {passage.To!.Name}, {finding.Obstacle}";
 
+        map.Taking(door);
         Hand.Tap(point);
         return null;
     }

@@ -39,6 +39,7 @@ public sealed partial class Player
                     finding = navigator.LookFor(zone, leadsTo: null);
                     return finding.Point is null ? $"{zone.Node.Path} {finding.Obstacle}" : null;
                 });
+                map.Taking(zone);
                 Hand.Tap(finding.Point!.Value);
             }
         );

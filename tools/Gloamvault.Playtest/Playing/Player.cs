@@ -29,13 +29,14 @@ public sealed partial class Player
         jostler = style.JostleSeed is { } seed ? new Jostler(session, seed) : null;
         patience = new Patience(session, room)
         {
-            Meanwhile = (jostler is null ? null : (Action)jostler.WhileWaiting) + style.WhileWaiting,
+            Meanwhile = map.Watch + (jostler is null ? null : (Action)jostler.WhileWaiting) + style.WhileWaiting,
         };
         navigator =
             room.gameMode == Game.GameMode.AR
                 ? new Walker(session, session.Tracker!, room, patience)
                 : new Navigator(session, room, map, patience);
         hints = new HintAudit(session, room, map, patience);
+        patience.Meanwhile += hints.Watch;
         refusals = new RefusalProbe(session, room, strict: style.BeforeMove is null);
     }
 

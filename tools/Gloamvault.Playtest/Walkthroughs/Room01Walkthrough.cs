@@ -137,10 +137,24 @@ internal sealed class Room01Walkthrough : Walkthrough<Level01>
         if (room.undergroundViews.Contains(room.currentView) && room.vampView.isEnabled)
             return;
 
-        player.WaitUntil(() => room.isGoingUnder && !room.isInCutScene, "the way down to be ready");
-        player.Tap(room.interactables.First(zone => zone.reactionId == $"{room.vampireTransitionView1.id}"));
-        player.WaitUntil(() => room.currentView == room.vampView, "the way down");
+        // A restless player may climb straight out again, and then goes down once more.
+        var grave = room.interactables.First(zone => zone.reactionId == $"{room.vampireTransitionView1.id}");
+        while (room.currentView != room.vampView)
+        {
+            player.WaitUntil(() => room.isGoingUnder && !room.isInCutScene, "the way down to be ready");
+            player.Tap(grave);
+            float tapped = Time.Now;
+            player.WaitUntil(
+                () =>
+                    room.currentView == room.vampView
+                    || (room.currentView is null && !room.isInCutScene && Time.Now - tapped > ClimbOutTime),
+                "the way down"
+            );
+        }
     }
+
+    /// <summary>Longer than the way down takes, so that a player back in the orbit after it has climbed out again.</summary>
+    private const float ClimbOutTime = 4;
 
     private static void OpenTheDoor(Player player, MainDoor01View door)
     {

@@ -39,8 +39,7 @@ internal sealed class Room02Walkthrough : Walkthrough<Level02>
     {
         var toys = room.stuffedToysView;
         var (rabbit, doll) = (room.toysController.rabbit, room.toysController.baby);
-        if (!Level.ARActive)
-            player.Orbit(BeforeTheChair);
+        player.Orbit(BeforeTheChair);
 
         WithOnTheChair(player, room, rabbit, () => player.Use("knife02", on: toys.knifeTarget));
         WithOnTheChair(player, room, rabbit, () => player.Take(toys.windingKeyPickup));
@@ -53,18 +52,27 @@ internal sealed class Room02Walkthrough : Walkthrough<Level02>
 
     /// <summary>
     /// Makes a move on a toy, first walking round behind the chair, where the toys trade places, until that toy sits
-    /// on it: whatever swung the orbit round may have traded them again.
+    /// on it. A restless swing of the orbit may trade them again before the move is made, as a person would find on
+    /// coming back to the chair: then the move is made again, after another walk round.
     /// </summary>
     private static void WithOnTheChair(Player player, Level02 room, Node toy, Action move)
     {
         var controller = room.toysController;
-        for (var tries = 0; !Level.ARActive && controller.currentToy != toy && tries < 4; tries++)
+        for (var attempt = 0; ; attempt++)
         {
-            player.Orbit(BehindTheChair);
-            player.Orbit(BeforeTheChair);
-        }
+            for (var tries = 0; controller.currentToy != toy && tries < 4; tries++)
+            {
+                player.Orbit(BehindTheChair);
+                player.Orbit(BeforeTheChair);
+            }
 
-        move();
+            try
+            {
+                move();
+                return;
+            }
+            catch (PlaytestFailure) when (controller.currentToy != toy && attempt < 3) { }
+        }
     }
 
     private static void OpenTheCrow(Player player, Level02 room)
@@ -104,6 +112,11 @@ internal sealed class Room02Walkthrough : Walkthrough<Level02>
                     () => NearANotch(puzzle),
                     "the wheel to come to a bent groove's notch"
                 );
+
+                // In augmented reality the pins are not used: the catch itself solves the puzzle.
+                if (Level.ARActive)
+                    return;
+
                 player.WaitUntil(() => puzzle.pin1.isEnabled, "the pins to be free");
                 player.Drag(puzzle.pin1, to: puzzle.linesToUse1[^1].p1.Position);
                 player.Drag(puzzle.pin2, to: puzzle.linesToUse2[^1].p1.Position);

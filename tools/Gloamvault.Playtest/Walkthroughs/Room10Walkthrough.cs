@@ -66,8 +66,8 @@ internal sealed class Room10Walkthrough : Walkthrough<Level10>
         player.WaitUntil(() => compartment.coverRot.isEnabled, "the wing to fold");
         player.TurnTo(compartment.coverRot, compartment.coverRot.maxAngle);
         player.Use(key, on: compartment.keyTarget);
-        player.WaitUntil(() => compartment.keyTap.isEnabled, "the key to seat");
-        player.Tap(compartment.keyTap);
+        player.WaitUntil(() => compartment.keyTurn.isEnabled, "the key to seat");
+        player.TurnTo(compartment.keyTurn, compartment.keyTurn.maxAngle);
         player.WaitUntil(() => compartment.doorRot.isEnabled, "the key to turn");
         player.TurnTo(compartment.doorRot, compartment.doorRot.maxAngle);
         player.Take(compartment.gearPickup);

@@ -5,10 +5,6 @@ public sealed class TombstoneView2 : View
 {
     private const float CoversOpenAt = 0.75f;
 
-    /// <summary>Where the door key lies in the opened tomb in augmented reality, in the room's frame.</summary>
-    public static readonly Vector3 ARKeyPlace = new(-0.1504903f, -0.2831115f, -1.802527f);
-    public static readonly Vector3 ARKeyTurn = new(-21.55f, 233.248f, -30.769f);
-
     public required Touchable openVampireViewTarget;
 
     [ReadsProgress]
@@ -25,12 +21,11 @@ public sealed class TombstoneView2 : View
         handleRot.Enable(false, true);
     }
 
-    /// <summary>No cellar: the door key lies in the tomb, and the way down is gone.</summary>
+    /// <summary>No cellar: the door key lies in the tomb, where the scene laid it, and the way down is gone.</summary>
     public override void ActivateARMode()
     {
         base.ActivateARMode();
         key.Node.SetParent(level.content);
-        (key.Node.LocalPosition, key.Node.LocalEuler) = (ARKeyPlace, ARKeyTurn);
         key.Node.SetActive(true);
         key.Enable(false, true);
         if (openVampireViewTarget.Exists())

@@ -18,6 +18,7 @@ public sealed class CircleView : View
     public required Node tool;
     public required Rotator toolRotator;
     public required DragRotator cover;
+    public Node? turnArrow;
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
@@ -36,7 +37,11 @@ public sealed class CircleView : View
         tool.MoveLocalX(ToolSeated, InsertTime)
             .Delay(0.1f)
             .Ease(Ease.InBack)
-            .Then(() => toolRotator.Enable(true, true));
+            .Then(() =>
+            {
+                toolRotator.Enable(true, true);
+                turnArrow?.SetActive(true);
+            });
         Play("lvl9UseTrident");
     }
 

@@ -1,8 +1,8 @@
 namespace Gloamvault.Room10;
 
 /// <summary>
-/// A gear compartment in a folded rotor wing: lift the side cover, fit the key and turn it, swing the door open and
-/// take the gear. The first compartment hands the key back for the second.
+/// A gear compartment in a folded rotor wing: lift the side cover, fit the key and turn it by circling its bow, swing the
+/// door open by its ring and take the gear. The first compartment hands the key back for the second.
 /// </summary>
 public sealed class GearCompartmentView : View
 {
@@ -14,7 +14,12 @@ public sealed class GearCompartmentView : View
     public required DragRotator coverRot;
     public required DragRotator doorRot;
     public required Touchable keyTarget;
-    public required Touchable keyTap;
+
+    /// <summary>The seated key, turned as a wheel is: half a turn either way unlocks.</summary>
+    public required Rotator keyTurn;
+
+    /// <summary>A curved arrow on the lock plate, shown while the seated key waits to be turned.</summary>
+    public Node? turnArrow;
     public required Touchable gearPickup;
     public Touchable? gem;
     public required Node key;
@@ -31,6 +36,8 @@ public sealed class GearCompartmentView : View
         base.Init();
         key.SetActive(false);
         keyTarget.Enable(false, true);
+        keyTurn.Enable(false, true);
+        turnArrow?.SetActive(false);
         coverRot.Enable(false, true);
         // Out of sight until its door opens, or its glow would show through the shut door.
         if (gem is { } shut && shut.Exists())
@@ -50,8 +57,10 @@ public sealed class GearCompartmentView : View
         }
         else if (component == keyTarget)
             FitKey();
-        else if (component == keyTap)
+        else if (component == keyTurn && evt == ComponentEventType.AutoComplete)
             TurnKey();
+        else if (component == keyTurn && evt == ComponentEventType.Finish && isUnlocked && !doorRot.isEnabled)
+            KeyTurned();
         else if (component == doorRot && evt == ComponentEventType.AutoComplete)
         {
             if (gem is { } found && found.Exists())
@@ -70,14 +79,21 @@ public sealed class GearCompartmentView : View
         var seated = key.LocalPosition;
         key.LocalPosition = seated with { Y = KeyApproachY };
         key.SetActive(true);
-        key.MoveLocal(seated, 0.65f).Ease(Ease.InQuad).Then(() => keyTap.Enable(true, true));
+        key.MoveLocal(seated, 0.65f).Ease(Ease.InQuad).Then(KeySeated);
         Play("lvl2SmallKeyPlug");
     }
 
+    private void KeySeated()
+    {
+        keyTurn.Enable(true, true);
+        turnArrow?.SetActive(true);
+    }
+
+    /// <summary>Turned far enough by hand, the key finishes its half turn by itself and the bolt draws.</summary>
     private void TurnKey()
     {
         isUnlocked = true;
-        key.TurnLocalBy(Vector3.UnitY, IsLeft ? 180 : -180, 0.5f).Ease(Ease.InQuad).Then(KeyTurned);
+        turnArrow?.SetActive(false);
         Play("lvl15UseKey");
         Track(IsLeft ? AnalyticsManager.LEFT_COMPARTMENT_UNLOCKED : AnalyticsManager.RIGHT_COMPARTMENT_UNLOCKED);
     }
@@ -92,6 +108,7 @@ public sealed class GearCompartmentView : View
         }
 
         doorRot.Enable(true, true);
-        doorRot.targetAngle = doorRot.maxAngle / 10;
+        // Sprung ajar, so that the unlocked door shows a gap to pull it by.
+        doorRot.targetAngle = doorRot.maxAngle / 5;
     }
 }

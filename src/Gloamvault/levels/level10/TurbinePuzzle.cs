@@ -28,6 +28,9 @@ public sealed class TurbinePuzzle : Puzzle
     public Material[] arrowMats = [];
     public Halo?[] arrowHalos = [];
     public required Rotator[] plugRotators;
+
+    /// <summary>Lit arrows round the wheel, shown once every plug points its way, until the wheel is taken.</summary>
+    public Node? wheelCue;
     public Color activeColor;
     public Color inactiveColor;
     public bool haloToggle = true;
@@ -58,6 +61,8 @@ public sealed class TurbinePuzzle : Puzzle
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
+        if (component == centerRot && evt == ComponentEventType.Start)
+            wheelCue?.SetActive(false);
         if (component == centerRot && evt == ComponentEventType.Update && !puzzleLocked)
         {
             if (isComplete)
@@ -94,6 +99,10 @@ public sealed class TurbinePuzzle : Puzzle
         foreach (var plug in plugs)
             plug.rot.hintEnabled = !plug.IsOnSolution;
         centerRot.hintEnabled = plugs.All(plug => plug.IsOnSolution);
+        var cue = centerRot.hintEnabled && !puzzleLocked && !isComplete && centerRot.targetAngle == 0;
+        if (cue && wheelCue is { ActiveSelf: false })
+            Play("lvl2WheelButton");
+        wheelCue?.SetActive(cue);
     }
 
     public override void Open()
@@ -133,6 +142,7 @@ public sealed class TurbinePuzzle : Puzzle
         centerRot.targetAngle = centerRot.currentAngle;
         puzzleLocked = true;
         centerRot.Enable(false, true);
+        wheelCue?.SetActive(false);
         LockAllignedPlugs();
     }
 
@@ -204,6 +214,7 @@ public sealed class TurbinePuzzle : Puzzle
         centerRot.Enable(true, true);
         EnablePlugs(true);
         puzzleLocked = false;
+        GuideHints();
     }
 
     private void EnablePlugs(bool flag)

@@ -46,7 +46,7 @@ public sealed partial class CannonView
 
         cannonDrag.Enable(true, true);
         reloadBall.SetActive(false);
-        handle.TurnLocalBy(Vector3.UnitX, -LeverTurn * Mirror, 0.1f).Then(EnableLever);
+        handle.TurnLocalBy(Vector3.UnitZ, -LeverTurn, 0.1f).Then(EnableLever);
     }
 
     private void TurnClamps(float degrees)

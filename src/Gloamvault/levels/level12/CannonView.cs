@@ -112,7 +112,7 @@ public sealed partial class CannonView : View
         else if (component == lever)
         {
             ShootBall();
-            handle.TurnLocalBy(Vector3.UnitX, LeverTurn * Mirror, 0.1f);
+            handle.TurnLocalBy(Vector3.UnitZ, LeverTurn, 0.1f);
         }
     }
 

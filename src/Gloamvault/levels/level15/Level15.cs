@@ -70,8 +70,8 @@ public sealed class Level15 : Level
         OpenView(roofCutScene.id);
         EnableView(roofRightView.id, true, true);
         EnableView(roofLeftView.id, true, true);
-        roofRightView.OpenCrate(0.75f);
-        roofLeftView.OpenCrate(3.5f);
+        roofRightView.OpenCrate(0.5f);
+        roofLeftView.OpenCrate(1.6f);
     }
 
     private void LettersOrdered()
@@ -86,6 +86,8 @@ public sealed class Level15 : Level
         OpenView(explosionCutScene.id, delay: 2);
         parrotView.FlyAway(4);
         EnableView(treasureView.id, false, true);
+        // The beach's close-up is gone with the hoard, so the parrot's scroll is reached from the orbit.
+        parrotView.parent = null;
         EnableView(hookSlotView.id, true, true);
         hookSlotView.DoorUnblocked();
     }

@@ -48,7 +48,8 @@ internal static class FixtureWindow
             var end = (i == 0 ? -1 : 1) * (length - Block) / 2;
             slots[i] = middle + along * end;
             Slot(board, slots[i], colours[i]);
-            blocks[i] = LooseBlock(board, $"Block{i}", middle - along * end * 0.4f, colours[i]);
+            blocks[i] = board.LooseBlock($"Block{i}", middle - along * end * 0.4f, Block, colours[i]);
+            blocks[i].Add(new FixtureGravityBlock());
         }
 
         return room.View(
@@ -94,22 +95,5 @@ internal static class FixtureWindow
             Shapes.Box(Block - 0.01f, Block - 0.01f, 0.006f, bevel: 0.002f).At(back - 0.002f * Vector3.UnitZ),
             Surfaces.Void
         );
-    }
-
-    private static Node LooseBlock(Node board, string name, Vector3 at, Surface surface)
-    {
-        var block = board.Child(name, at).OnLayer(Layers.IgnoreRays);
-        block.Add(Shapes.Box(Block, Block, Block * 0.8f, bevel: 0.008f), surface);
-        block.Add(new BoxCollider { Size = new(Block, Block, Block * 0.8f) });
-        block.Add(
-            new RigidBody
-            {
-                Freeze = Freeze.MoveZ | Freeze.TurnX | Freeze.TurnY | Freeze.TurnZ,
-                Friction = 0.2f,
-                CanSleep = false,
-            }
-        );
-        block.Add(new FixtureGravityBlock());
-        return block;
     }
 }

@@ -5,8 +5,14 @@ internal sealed class LeverGrip(DragRotator rotator, float goal) : Grip(rotator)
 {
     private const float DegreesPerStep = 4;
 
-    /// <summary>As far from the hinge as the control allows.</summary>
-    public override Func<Vector2, float> Cost => spot => -Vector2.Distance(spot, Aim.OnScreen(rotator.Node.Position));
+    /// <summary>
+    /// As far from the hinge as the control allows; a drum that turns without end is taken by the middle of its near
+    /// side, for a spot at its rim soon turns away round the back.
+    /// </summary>
+    public override Func<Vector2, float>? Cost =>
+        rotator.maxAngle - rotator.minAngle > 180
+            ? null
+            : spot => -Vector2.Distance(spot, Aim.OnScreen(rotator.Node.Position));
 
     protected override float Left => goal - rotator.targetAngle;
     protected override float Tolerance => 0.5f;

@@ -26,6 +26,32 @@ internal static class Cellar
         BaseComponent[] Controls
     );
 
+    /// <summary>How far round the cellar's walls the earth is dug away.</summary>
+    private const float Dug = 0.2f;
+
+    /// <summary>
+    /// Pushes what lies of the earth round the cellar out to the sides of its pit, so that nothing of the clod shows
+    /// inside; for a shape whose origin is at <paramref name="origin"/> in the room.
+    /// </summary>
+    public static Func<Vector3, Vector3> Hollow(Vector3 origin)
+    {
+        var low = CellarAt + new Vector3(-Width / 2 - Dug, -0.1f - Dug, -Depth / 2 - Dug) - origin;
+        var high = CellarAt + new Vector3(Width / 2 + Dug, Height + 0.1f + Dug, Depth / 2 + Dug) - origin;
+        return point =>
+        {
+            if (Vector3.Clamp(point, low, high) != point)
+                return point;
+
+            // Out through the nearest side.
+            var (toLow, toHigh) = (point - low, high - point);
+            var nearest = Vector3.Min(toLow, toHigh);
+            var least = MathF.Min(nearest.X, MathF.Min(nearest.Y, nearest.Z));
+            return least == nearest.X ? point with { X = toLow.X < toHigh.X ? low.X : high.X }
+                : least == nearest.Y ? point with { Y = toLow.Y < toHigh.Y ? low.Y : high.Y }
+                : point with { Z = toLow.Z < toHigh.Z ? low.Z : high.Z };
+        };
+    }
+
     public static Parts Build(RoomBuilder room)
     {
         var dungeon = room.Content.Child("Dungeon", at: CellarAt);

@@ -10,6 +10,10 @@ internal static class Crypt
 {
     public const float RoofRise = 1.5f;
 
+    /// <summary>The walls' thickness, and the length of one of their stones.</summary>
+    private const float Wall = 0.14f;
+    private const float CourseStone = 0.34f;
+
     /// <summary>Where the spike rows wait, inside the walls' top, before they slide out.</summary>
     private const float Spikes1HomeX = 0.55f;
     private const float Spikes2HomeX = -0.45f;
@@ -21,11 +25,20 @@ internal static class Crypt
         var crypt = room.Content.Child("Crypt", at: CryptAt);
         var (w, d, h) = (CryptWidth, CryptDepth, WallHeight);
 
-        // The front wall, with the doorway cut out of it; the side and back walls; a plinth all round.
-        var front = Outlines.Rectangle(w, h, 0, h / 2) + Outlines.Arch(MainDoor.Width, MainDoor.Height);
-        crypt.Add(Shapes.Extrude(front, 0.12f).At(0, 0, -d / 2), Stone);
-        crypt.Add(Shapes.Box(0.12f, h, d).At(w / 2 - 0.06f, h / 2, 0).Mirrored(Vector3.UnitX), Stone);
-        crypt.Add(Shapes.Box(w, h, 0.12f).At(0, h / 2, d / 2 - 0.06f), Stone);
+        // Walls of coursed stone, the doorway left in the front; a plinth all round.
+        var doorway = new Opening(MainDoor.Width, MainDoor.Height + 0.12f);
+        crypt.Add(Masonry.Wall(w, h, Wall, CourseStone, seed: 11, doorway).At(0, 0, -d / 2 + Wall / 2), Stone);
+        crypt.Add(Masonry.Wall(w, h, Wall, CourseStone, seed: 12).At(0, 0, d / 2 - Wall / 2), Stone);
+        foreach (var (side, seed) in ((int, int)[])[(1, 13), (-1, 14)])
+        {
+            crypt.Add(
+                Masonry
+                    .Wall(d - 2 * Wall, h, Wall, CourseStone, seed)
+                    .Turned(y: 90)
+                    .At(side * (w / 2 - Wall / 2), 0, 0),
+                Stone
+            );
+        }
         crypt.Add(Shapes.Box(w + 0.16f, 0.12f, d + 0.16f).At(0, 0.06f, 0), DarkStone);
         crypt.Add(Shapes.Box(w + 0.1f, 0.1f, d + 0.1f).At(0, h - 0.05f, 0), DarkStone);
 
@@ -70,8 +83,9 @@ internal static class Crypt
         var roof = crypt.Child("Roof", at: new(0, h, 0));
         var gable = $"M{-w / 2 - 0.1f} 0 L0 {RoofRise} L{w / 2 + 0.1f} 0Z";
         var opening = Outlines.Circle(RoundWindow.Radius, 0, RoundWindow.CentreY);
-        roof.Add(Shapes.Extrude(gable + opening, d + 0.2f).At(0, 0, 0), RoofSlate);
+        roof.Add(Roofing.Gable(w + 0.34f, d + 0.3f, RoofRise + 0.08f, shingle: 0.15f, seed: 21), RoofSlate);
         roof.Add(Shapes.Extrude(gable + opening, 0.1f).At(0, 0, -d / 2 - 0.08f), Stone);
+        roof.Add(Shapes.Extrude(gable, 0.1f).At(0, 0, d / 2 - 0.02f), Stone);
         roof.Add(Shapes.Cone(0.06f, 0.6f).At(0, RoofRise - 0.05f, -d / 2), DarkStone);
         roof.Add(Shapes.Cone(0.06f, 0.6f).At(0, RoofRise - 0.05f, d / 2), DarkStone);
         return (crypt, roof);

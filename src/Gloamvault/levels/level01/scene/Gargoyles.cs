@@ -178,17 +178,17 @@ internal static class Gargoyles
         var figure = pedestal.Child("Statue", at: new(0, y, 0));
         (Vector3 At, Shape Shape)[] parts =
         [
-            (new(0, 0.15f, 0), Shapes.Ball(0.16f).Scaled(1, 1.1f, 0.9f)),
-            (new(0, 0.38f, -0.06f), Shapes.Ball(0.1f)),
-            (new(0.14f, 0.28f, 0.06f), Shapes.Cone(0.08f, 0.25f).Turned(z: -50)),
-            (new(-0.14f, 0.28f, 0.06f), Shapes.Cone(0.08f, 0.25f).Turned(z: 50)),
-            (new(0, 0.02f, -0.12f), Shapes.Box(0.22f, 0.08f, 0.1f)),
+            (new(0, 0.15f, 0), Body()),
+            (new(0, 0.34f, -0.1f), Head()),
+            (new(0.1f, 0.26f, 0.08f), Wing().Turned(x: -20, y: -35, z: -10)),
+            (new(-0.1f, 0.26f, 0.08f), Wing().Scaled(-1, 1, 1).Turned(x: -20, y: 35, z: 10)),
+            (new(0, 0.03f, -0.12f), Claws()),
         ];
         var pieces = new RigidBody[parts.Length];
         foreach (var (i, (at, shape)) in parts.Index())
         {
             var piece = figure.Child($"Piece{i}", at: at).OnLayer(Layers.IgnoreRays);
-            piece.Add(shape, Stone);
+            piece.Add(shape, GargoyleStone);
             piece.Add(new BoxCollider { Size = new(0.15f), Role = ColliderRole.Solid });
             pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
         }
@@ -215,4 +215,37 @@ internal static class Gargoyles
             aim: new(0, 0.1f, 0)
         );
     }
+
+    private static readonly Surface GargoyleStone = Surfaces.WornStone.Tinted(0x5c6272);
+
+    /// <summary>A hunched back, leaning forward over its haunches.</summary>
+    private static Shape Body() =>
+        Shapes.Ball(0.15f).Scaled(1, 1.15f, 0.95f).Turned(x: -25).Roughened(0.01f, seed: 3)
+        + Shapes.Ball(0.08f).Scaled(1, 0.8f, 1.2f).At(0.09f, -0.08f, 0.02f).Mirrored(Vector3.UnitX);
+
+    /// <summary>A snarling head with swept horns and ember eyes.</summary>
+    private static Shape Head()
+    {
+        var skull = Shapes.Ball(0.085f).Scaled(1, 0.9f, 1.05f);
+        var snout = Shapes.Box(0.08f, 0.05f, 0.07f, bevel: 0.02f).At(0, -0.02f, -0.08f);
+        var brow = Shapes.Box(0.13f, 0.025f, 0.04f, bevel: 0.01f).At(0, 0.03f, -0.06f);
+        var horn = Shapes.Cone(0.022f, 0.12f, sides: 8).Turned(x: 35, z: -30).At(0.05f, 0.05f, 0.01f);
+        var ear = Shapes.Cone(0.02f, 0.06f, sides: 6).Turned(z: -75).At(0.08f, 0.01f, 0.01f);
+        var eyes = Creatures.Eye(0.014f, 0xff5a20).At(0.032f, 0.008f, -0.085f).Mirrored(Vector3.UnitX);
+        return skull + snout + brow + (horn + ear).Mirrored(Vector3.UnitX) + eyes;
+    }
+
+    /// <summary>A folded bat's wing, its ribs standing out of the membrane.</summary>
+    private static Shape Wing()
+    {
+        const string Outline = "M0 0 L0.1 0.2 L0.17 0.27 L0.16 0.14 L0.12 0.1 L0.13 0.02 L0.08 0.02 L0.07 -0.08 Z";
+        var membrane = Shapes.Extrude(Outline, 0.014f, bevel: 0.004f).Turned(y: 90);
+        var rib = Shapes.Cone(0.012f, 0.3f, sides: 6).Turned(x: -40);
+        return membrane + rib;
+    }
+
+    /// <summary>Forepaws gripping the cap's edge.</summary>
+    private static Shape Claws() =>
+        Shapes.Box(0.2f, 0.05f, 0.08f, bevel: 0.02f)
+        + Shapes.Cone(0.012f, 0.04f, sides: 5).Turned(x: 100).At(0, -0.01f, -0.05f).Repeat(4, new(0.045f, 0, 0));
 }

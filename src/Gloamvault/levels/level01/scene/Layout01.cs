@@ -23,13 +23,13 @@ internal static class Layout01
     public static readonly Vector3 TreeAt = new(-2.6f, GroundY, 2.2f);
 
     /// <summary>The cellar, inside the clod below the grave.</summary>
-    public static readonly Vector3 CellarAt = new(-1.2f, -2.2f, 0.9f);
+    public static readonly Vector3 CellarAt = new(-0.9f, -1.75f, 0.6f);
 
     public static readonly Surface Stone = Surfaces.WornStone.Tinted(0x7a8496);
     public static readonly Surface DarkStone = Surfaces.WornStone.Tinted(0x4c5262);
     public static readonly Surface RoofSlate = Surfaces.RivenSlate.Tinted(0x3c4050);
     public static readonly Surface Banding = Surfaces.RustyIron;
-    public static readonly Surface Crimson = Surfaces.WindowGlow.Tinted(0xc01830);
+    public static readonly Surface Crimson = Surfaces.WindowGlow.Tinted(0x9c1022);
     public static readonly Surface Amber = Surfaces.WindowGlow.Tinted(0xffa040);
     public static readonly Surface CellarBrick = Surfaces.Brick.Tinted(0x8a3a2a);
     public static readonly Surface Soil = Surfaces.Earth.Tinted(0x4a3a30);

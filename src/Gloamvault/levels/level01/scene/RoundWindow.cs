@@ -46,8 +46,7 @@ internal static class RoundWindow
         // The flap, hinged along its top; dragged up and out it swings open.
         var flapHinge = window.Child("Flap", at: new(0, Radius, -0.02f));
         flapHinge.Add(Shapes.Cylinder(Radius - 0.02f, 0.02f, sides: 32).FacingFront().At(0, -Radius, 0), Crimson);
-        flapHinge.Add(Shapes.Box(0.02f, Radius * 2, 0.01f).At(0, -Radius, -0.012f), Banding);
-        flapHinge.Add(Shapes.Box(Radius * 2, 0.02f, 0.01f).At(0, -Radius, -0.012f), Banding);
+        flapHinge.Add(Tracery().At(0, -Radius, -0.014f), DarkStone);
         flapHinge.Add(new BoxCollider { Size = new(Radius * 2, Radius * 2, 0.04f), Center = new(0, -Radius, 0) });
         var flap = flapHinge.DragRotator(Vector3.UnitX, range: (-110, 0), enabled: false);
 
@@ -80,7 +79,8 @@ internal static class RoundWindow
                 Shapes.Box(Block + 0.01f, Block + 0.01f, 0.005f).At(middle + new Vector3(end, 0, Depth / 2)),
                 surface
             );
-            blocks[i] = LooseBlock(board, $"Block{i}", middle - new Vector3(end, 0, 0), surface);
+            blocks[i] = board.LooseBlock($"Block{i}", middle - new Vector3(end, 0, 0), Block, surface);
+            blocks[i].Add(new GravityBlock());
         }
 
         // The handles that come out of the board's rim once it is down.
@@ -116,6 +116,22 @@ internal static class RoundWindow
         );
     }
 
+    /// <summary>The rose's stone tracery over the crimson glass: eight spokes, an eye in the middle and a ring of petals.</summary>
+    private static Shape Tracery()
+    {
+        var spokes = Shapes.Many(
+            4,
+            i => Shapes.Box(0.022f, Radius * 2 - 0.05f, 0.022f, bevel: 0.006f).Turned(z: i * 45 + 22.5f)
+        );
+        var eye = Shapes.Torus(0.09f, 0.016f, steps: 24).FacingFront();
+        var petals = Shapes.Many(
+            8,
+            i => Shapes.Torus(0.06f, 0.01f, steps: 16).FacingFront().At(0, 0.2f, 0).Turned(z: i * 45)
+        );
+        var rim = Shapes.Torus(Radius - 0.03f, 0.018f, steps: 40).FacingFront();
+        return spokes + eye + petals + rim;
+    }
+
     /// <summary>Four walls round a straight run along x, solid to the blocks and passed over by the pointer.</summary>
     private static void Channel(Node board, Vector3 middle)
     {
@@ -133,22 +149,5 @@ internal static class RoundWindow
             wall.Add(Shapes.Box(size.X, size.Y, size.Z, bevel: 0.003f), Surfaces.Brass);
             wall.Add(new BoxCollider { Size = size, Role = ColliderRole.Solid });
         }
-    }
-
-    private static Node LooseBlock(Node board, string name, Vector3 at, Surface surface)
-    {
-        var block = board.Child(name, at).OnLayer(Layers.IgnoreRays);
-        block.Add(Shapes.Box(Block, Block, Block * 0.8f, bevel: 0.008f), surface);
-        block.Add(new BoxCollider { Size = new(Block, Block, Block * 0.8f) });
-        block.Add(
-            new RigidBody
-            {
-                Freeze = Freeze.MoveZ | Freeze.TurnX | Freeze.TurnY | Freeze.TurnZ,
-                Friction = 0.2f,
-                CanSleep = false,
-            }
-        );
-        block.Add(new GravityBlock());
-        return block;
     }
 }

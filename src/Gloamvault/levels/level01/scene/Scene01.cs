@@ -98,7 +98,8 @@ public static class Scene01
     /// </summary>
     private static (View View, Touchable Tap) WayDown(RoomBuilder room, Cellar.Parts cellar)
     {
-        var pit = room.Content.Child("GravePit", at: GraveAt + new Vector3(0, 0.1f, 0.35f));
+        // Part of the cellar, so that it goes with it where there is none.
+        var pit = cellar.Dungeon.Child("GravePit", at: GraveAt - CellarAt + new Vector3(0, 0.1f, 0.35f));
         var tap = pit.Tappable(repeats: true, size: new(0.6f, 0.1f, 0.5f));
         var view = room.View(
             pit,

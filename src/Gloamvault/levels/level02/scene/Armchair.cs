@@ -38,6 +38,13 @@ internal sealed class Armchair
         var cage = room.Content.Child("Cage", CageAt);
         cage.Add(CageShape());
 
+        // It hangs from a scrolled bracket on the left wall, and sways a little.
+        var hook = new Vector3(0, 1.45f, 0);
+        cage.Add(
+            Ironwork.Bracket(LeftWallX - CageAt.X).Turned(y: 90).At(hook + new Vector3(LeftWallX - CageAt.X, 0, 0)),
+            Surfaces.Iron
+        );
+
         var toys = chair.Child("Toys");
         var rabbit = toys.Child("Rabbit");
         var baby = toys.Child("Doll");
@@ -122,7 +129,7 @@ internal sealed class Armchair
         Controller = controller;
 
         // The chalk arrow on the floor that tells the player to walk round the chair.
-        var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0.2f, 0.006f, -0.1f));
+        var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0.2f, 0.024f, -0.1f));
         arrow.Add(Ironwork.TurnArrow(1.25f, 200, 320, 0.02f).FacingUp(), Chalk);
     }
 
@@ -130,15 +137,59 @@ internal sealed class Armchair
     public StuffedToysView Toys { get; }
     public StuffedToysController Controller { get; }
 
+    /// <summary>
+    /// A towering wing chair: a tall camel back buttoned in a diamond, wings that sweep forward into rolled arms, a
+    /// plump cushion, and turned legs under a carved apron.
+    /// </summary>
     private static Shape ChairShape()
     {
-        var seat = Shapes.Box(0.9f, 0.2f, 0.8f).At(0, SeatHeight - 0.1f, 0);
-        var back = Shapes.Box(0.9f, 1.2f, 0.2f).At(0, SeatHeight + 0.55f, 0.38f);
-        var wings = Shapes.Box(0.14f, 0.5f, 0.5f).At(0.45f, SeatHeight + 0.7f, 0.18f).Mirrored();
-        var arms = Shapes.Box(0.16f, 0.26f, 0.8f).At(0.48f, SeatHeight + 0.1f, 0).Mirrored();
-        var legs = Shapes.Cylinder(0.04f, 0.42f, 8).At(0.38f, 0, 0.33f).Mirrored().Mirrored(Vector3.UnitZ);
-        var frame = Shapes.Box(0.9f, 0.14f, 0.06f).At(0, 0.45f, -0.37f);
-        return (seat + back + wings + arms).In(Plum) + (legs + frame).In(Surfaces.Walnut);
+        const float Base = SeatHeight - 0.16f;
+        var buttons = Shapes.Many(
+            13,
+            i =>
+            {
+                var (row, column) = (i / 5 * 2 + (i % 5 >= 3 ? 1 : 0), i % 5 >= 3 ? i % 5 - 3 : i % 5);
+                var x = row % 2 == 0 ? -0.24f + 0.24f * column : -0.12f + 0.24f * column;
+                return Shapes.Ball(0.022f, 6).At(x, 0.4f + 0.19f * row, -0.1f);
+            }
+        );
+        var back = Shapes.Extrude(
+            "M-.44 0 V1.05 C-.44 1.32 -.28 1.5 0 1.42 C.28 1.5 .44 1.32 .44 1.05 V0Z",
+            0.2f,
+            bevel: 0.06f
+        );
+        var wing = Shapes
+            .Extrude(
+                "M0 0 V.62 C0 .86 .1 1.02 .3 1.05 C.4 1.05 .46 .98 .46 .86 V.3 C.46 .16 .5 .08 .56 0Z",
+                0.1f,
+                bevel: 0.035f
+            )
+            .Turned(y: 90)
+            .At(0.42f, Base, 0.38f)
+            .Mirrored();
+        var arm =
+            Shapes.Cylinder(0.085f, 0.78f, 14, bevel: 0.03f).Turned(x: 90).At(0.45f, SeatHeight + 0.16f, -0.4f)
+            + Shapes.Box(0.13f, 0.26f, 0.76f, bevel: 0.04f).At(0.45f, SeatHeight + 0.03f, -0.01f);
+        var scroll = Shapes.Cylinder(0.1f, 0.04f, 14, bevel: 0.015f).Turned(x: 90).At(0.45f, SeatHeight + 0.15f, -0.4f);
+        var seat = Shapes.Box(0.8f, 0.18f, 0.74f, bevel: 0.05f).At(0, Base + 0.07f, -0.01f);
+        var cushion = Shapes
+            .Box(0.74f, 0.1f, 0.66f, bevel: 0.045f)
+            .Warp(point => point with { Y = point.Y + 0.025f * MathF.Cos(point.X * 3.4f) * MathF.Cos(point.Z * 3.6f) })
+            .At(0, SeatHeight - 0.03f, -0.04f);
+        var velvet = (Tilt(back) + wing + arm.Mirrored() + scroll.Mirrored() + seat + cushion).In(Plum);
+        var tufts = Tilt(buttons).In(Plum.Shaded(0.6f));
+
+        var leg = Shapes.Lathe("M0 0 H.045 C.05 .04 .03 .06 .03 .1 C.05 .16 .05 .22 .035 .28 L.04 .3 H0", sides: 10);
+        var legs = leg.At(0.36f, 0, -0.32f).Mirrored() + leg.Scaled(1, 1.03f, 1).At(0.36f, 0, 0.32f).Mirrored();
+        var apron = Shapes
+            .Extrude("M-.42 0 H.42 V.1 C.3 .06 .2 .02 0 .08 C-.2 .02 -.3 .06 -.42 .1Z", 0.04f, bevel: 0.01f)
+            .Turned(x: 180)
+            .At(0, 0.4f, -0.37f);
+        var rail = Shapes.Box(0.04f, 0.08f, 0.68f).At(0.38f, 0.34f, 0).Mirrored();
+        return velvet + tufts + (legs + apron + rail).In(Surfaces.PolishedWalnut);
+
+        // The back leans back a little, buttons and all.
+        static Shape Tilt(Shape part) => part.Turned(x: -6).At(0, Base, 0.36f);
     }
 
     private static Shape CageShape()
@@ -148,22 +199,38 @@ internal sealed class Armchair
             Shapes.Torus(0.26f, 0.012f, 24, 4).At(0, -0.35f, 0) + Shapes.Torus(0.26f, 0.012f, 24, 4).At(0, 0.3f, 0);
         var floor = Shapes.Cylinder(0.26f, 0.02f, 24).At(0, -0.36f, 0);
         var top =
-            Shapes.Cone(0.27f, 0.2f, sides: 16).At(0, 0.3f, 0) + Shapes.Rod(new(0, 0.5f, 0), new(0, 1.5f, 0), 0.01f);
-        return (bars + rings + floor + top).In(Surfaces.Brass);
+            Shapes.Lathe("M.27 0 C.2 .04 .1 .14 .03 .2 H0", sides: 20).At(0, 0.3f, 0)
+            + Shapes.Ball(0.03f, 8).At(0, 0.52f, 0)
+            + Shapes.Torus(0.03f, 0.006f, 10, 4).FacingFront().At(0, 0.58f, 0)
+            + Shapes.Rod(new(0, 0.6f, 0), new(0, 1.45f, 0), 0.006f, 4);
+        var perch = Shapes.Rod(new(-0.24f, -0.15f, 0.05f), new(0.24f, -0.15f, 0.05f), 0.008f);
+        var door = Shapes.Torus(0.08f, 0.006f, 12, 4).FacingFront().Scaled(1, 1.6f, 1).At(0, -0.08f, -0.26f);
+        return (bars + rings + floor + top + perch + door).In(Surfaces.Brass);
     }
 
     /// <summary>The rabbit and its stitched belly, which the knife opens on the winding key.</summary>
     private static (Node Body, Touchable Key, Node Hidden) Rabbit(RoomBuilder room, Node rabbit)
     {
         var model = rabbit.Child("Stuffing");
-        model.Add(
-            Shapes.Ball(0.15f).Scaled(1, 0.85f, 1.2f).At(0, 0, 0.17f)
-                + Shapes.Ball(0.11f).At(0, 0, 0.42f)
-                + Shapes.Ball(0.035f).Scaled(1, 1, 3.2f).At(0.05f, 0, 0.6f).Mirrored(),
+        model.Add(RabbitShape().Turned(x: 90));
+        var belly = model.Child("Belly", at: new(0, 0.12f, 0.22f));
+        belly.Add(
+            Shapes.Box(0.12f, 0.02f, 0.14f, bevel: 0.008f).At(0.06f, 0, 0).In(Felt.Tinted(0xa89080))
+                + Shapes
+                    .Many(
+                        5,
+                        i =>
+                            Shapes.Rod(
+                                new(-0.01f, 0.012f, -0.055f + i * 0.028f),
+                                new(0.01f, 0.012f, -0.04f + i * 0.028f),
+                                0.003f,
+                                4
+                            )
+                    )
+                    .Mirrored()
+                    .In(Surfaces.Hemp.Tinted(0x4c2c2c)),
             Felt
         );
-        var belly = model.Child("Belly", at: new(0, 0.12f, 0.22f));
-        belly.Add(Shapes.Box(0.12f, 0.02f, 0.14f).At(0.06f, 0, 0), Felt.Tinted(0xa89080));
         var animator = rabbit.Add(new Animator { Enabled = false });
         animator.State("cutRabitAnim").Turn(belly).To(0.6f, new(0, 0, 0)).To(1.4f, new(0, 0, -110), Ease.OutBack);
 
@@ -189,9 +256,7 @@ internal sealed class Armchair
     /// <summary>The porcelain doll, masked and strapped, with a key socket in its belly and its jaw on a hinge.</summary>
     private static DollParts Doll(RoomBuilder room, Node doll)
     {
-        doll.Add(Shapes.Ball(0.14f).Scaled(1, 0.8f, 1.3f).At(0, 0, 0.18f), Surfaces.Velvet.Tinted(0xd8c8d0));
-        doll.Add(Shapes.Ball(0.12f).At(0, 0, 0.46f), Porcelain);
-
+        doll.Add(DollShape().Turned(x: 90));
         Node[] eyes = [.. ((float[])[-1, 1]).Select(side => Eye(doll, side))];
         var jaw = doll.Child("LowerJaw", at: new(0, 0.08f, 0.4f), turn: new(50, 0, -180));
         jaw.Add(Shapes.Box(0.1f, 0.03f, 0.04f).At(0, 0.015f, 0), Porcelain);
@@ -200,7 +265,11 @@ internal sealed class Armchair
         var teethOpen = doll.Child("UpperTeethOpen", at: new(0, 0.1f, 0.44f), turn: new(-20, 0, 0));
 
         var mask = doll.Child("FaceMask", at: new(0, 0.12f, 0.47f));
-        mask.Add(Shapes.Box(0.2f, 0.02f, 0.14f), Surfaces.Leather.Tinted(0x302428));
+        mask.Add(MaskShape(), Surfaces.Leather.Tinted(0x302428));
+        mask.Add(
+            Shapes.Torus(0.128f, 0.008f, 28, 4).Scaled(1, 1, 0.35f).FacingUp().At(0, -0.12f, 0),
+            Surfaces.Leather.Tinted(0x3c2c24)
+        );
         mask.Add(
             new BoxCollider
             {
@@ -214,7 +283,7 @@ internal sealed class Armchair
         Touchable Strap(int i, Vector3 at)
         {
             var strap = doll.Child($"Strap{i}", at);
-            strap.Add(Shapes.Box(0.03f, 0.02f, 0.05f), Surfaces.Brass);
+            strap.Add(Buckle(), Surfaces.Brass);
             var tap = strap.Tappable(size: new(0.06f, 0.05f, 0.07f));
             return tap;
         }
@@ -248,6 +317,94 @@ internal sealed class Armchair
             .To(0.6f, Vector3.Zero);
         return new(straps, mask, jaw, teeth, teethOpen, mouth, keyTarget, rotator, medallion, eyes, animator);
     }
+
+    /// <summary>A stitched felt rabbit sitting up, its front towards -z and its ears long and soft.</summary>
+    private static Shape RabbitShape()
+    {
+        var body = Shapes.Blend(
+            0.03f,
+            0.05f,
+            Limb.Egg(new(0, 0.17f, 0), new(0.15f, 0.19f, 0.13f)),
+            Limb.Ball(new(0, 0.42f, 0), 0.11f),
+            new Limb(new(0.1f, 0.28f, -0.02f), 0.04f, new(0.14f, 0.16f, -0.09f), 0.035f),
+            new Limb(new(-0.1f, 0.28f, -0.02f), 0.04f, new(-0.14f, 0.16f, -0.09f), 0.035f),
+            Limb.Egg(new(0.08f, 0.035f, -0.1f), new(0.05f, 0.035f, 0.08f)),
+            Limb.Egg(new(-0.08f, 0.035f, -0.1f), new(0.05f, 0.035f, 0.08f)),
+            Limb.Egg(new(0, 0.39f, -0.08f), new(0.06f, 0.045f, 0.05f))
+        );
+        var ears = Shapes.Ball(0.032f, 10).Scaled(1, 3, 0.45f).Turned(z: -10).At(0.055f, 0.58f, 0.02f).Mirrored();
+        var inner = Shapes.Ball(0.019f, 8).Scaled(1, 3, 0.3f).Turned(z: -10).At(0.055f, 0.58f, 0.007f).Mirrored();
+        return (body + ears).In(Felt)
+            + inner.In(Felt.Tinted(0xc89090))
+            + Shapes.Ball(0.016f, 6).At(0, 0.405f, -0.125f).In(Felt.Tinted(0xb06070))
+            + (Shapes.Cylinder(0.018f, 0.008f, 8).FacingFront().At(0.04f, 0.45f, -0.095f).Mirrored()).In(
+                Surfaces.Gloss.Tinted(0x141014)
+            )
+            + Creatures.Glint(0.004f).At(0.035f, 0.455f, -0.101f).Mirrored()
+            + Shapes
+                .Many(
+                    7,
+                    i =>
+                        Shapes.Rod(
+                            new(-0.008f, 0.5f + 0.02f * i, -0.06f),
+                            new(0.008f, 0.51f + 0.02f * i, -0.06f),
+                            0.0025f,
+                            3
+                        )
+                )
+                .Turned(y: 0)
+                .At(0.05f, -0.1f, -0.02f)
+                .In(Surfaces.Hemp.Tinted(0x4c2c2c));
+    }
+
+    /// <summary>A porcelain doll seated in a lace-trimmed dress, her front towards -z, with auburn ringlets.</summary>
+    private static Shape DollShape()
+    {
+        var dress =
+            Shapes.Lathe("M0 0 H.15 C.17 .06 .15 .15 .1 .25 L.07 .33 H0", sides: 18)
+            + Shapes.Torus(0.15f, 0.012f, 24, 5).At(0, 0.02f, 0)
+            + Shapes.Torus(0.075f, 0.018f, 20, 5).At(0, 0.33f, 0);
+        var sleeves = new Limb(new(0.07f, 0.3f, 0), 0.035f, new(0.13f, 0.17f, -0.06f), 0.03f);
+        var porcelain =
+            Shapes.Ball(0.12f, 16).At(0, 0.46f, 0)
+            + Shapes.Ball(0.022f, 8).At(0.14f, 0.15f, -0.08f).Mirrored()
+            + Shapes.Rod(new(0.05f, 0.04f, -0.05f), new(0.06f, 0.04f, -0.2f), 0.028f, 8).Mirrored();
+        var hair =
+            Shapes.Dome(0.128f, 16).Turned(x: -20).At(0, 0.47f, 0.015f)
+            + Shapes.Many(
+                5,
+                i => Shapes.Coil(0.02f, 3, 0.012f).At(-0.1f + 0.05f * i, 0.33f, 0.08f + 0.02f * MathF.Abs(i - 2))
+            );
+        var shoes = Shapes.Ball(0.034f, 8).Scaled(1, 0.8f, 1.4f).At(0.06f, 0.04f, -0.22f).Mirrored();
+        return dress.In(Surfaces.Velvet.Tinted(0xd8c8d0))
+            + Shapes.Blend(0.02f, 0.02f, Limb.Paired(sleeves)).In(Surfaces.Velvet.Tinted(0xd8c8d0))
+            + porcelain.In(Porcelain)
+            + hair.In(Surfaces.Fur.Tinted(0x7c3c24))
+            + shoes.In(Surfaces.Gloss.Tinted(0x181418));
+    }
+
+    /// <summary>The leather mask over the doll's face, curved to it, in its own frame: z up, its front at +y.</summary>
+    private static Shape MaskShape()
+    {
+        var sheet = Shapes.Sheet(
+            (u, v) =>
+            {
+                var (x, z) = ((u - 0.5f) * 0.2f, (v - 0.5f) * 0.15f);
+                var y = MathF.Sqrt(MathF.Max(0.0169f - x * x - z * z, 0)) - 0.12f;
+                return new(x, y, z);
+            },
+            8,
+            6
+        );
+        var rivets = Shapes.Ball(0.006f, 4).At(0.07f, -0.015f, 0.05f).Mirrored().Mirrored(Vector3.UnitZ);
+        return sheet + rivets.In(Surfaces.OldBrass);
+    }
+
+    /// <summary>A strap's end and its brass buckle.</summary>
+    private static Shape Buckle() =>
+        Shapes
+            .Extrude(Outlines.Rounded(0.04f, 0.03f, 0.006f) + Outlines.Rounded(0.026f, 0.016f, 0.003f), 0.008f, 0.002f)
+            .FacingFront() + Shapes.Box(0.05f, 0.01f, 0.022f).In(Surfaces.Leather.Tinted(0x3c2c24));
 
     private static Node Eye(Node doll, float side)
     {

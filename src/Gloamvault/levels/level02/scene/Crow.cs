@@ -34,32 +34,65 @@ internal sealed class Crow
     public Crow(RoomBuilder room)
     {
         var perch = room.Content.Child("Crow", CrowAt, turn: new(0, CrowYaw, 0));
-        perch.Add(Shapes.Cylinder(0.35f, 0.3f, 12).In(Surfaces.Walnut));
+        perch.Add(
+            Shapes.Lathe("M0 0 H.42 C.44 .04 .4 .08 .36 .1 L.3 .26 C.34 .28 .34 .32 .3 .34 H0", sides: 14),
+            Surfaces.PolishedWalnut
+        );
         FramedPicture(perch);
         var frame = perch.Child("Bird", at: new(0, 0.08f, 0), turn: new(-90, 0, 0));
         var body = Body = frame.Child("Body");
-        body.Add(Shapes.Ball(0.45f, 14).Scaled(1.3f, 0.8f, 1.5f).At(0, 0, 0.9f), Carved);
-        var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
-        neck.Add(
-            Shapes.Ball(0.25f).At(0, 0, 0) + Shapes.Cone(0.09f, 0.35f, sides: 6).Turned(z: -90).At(0.2f, 0, 0),
-            Carved
+        body.Add(BodyShape(), Carved);
+        body.Add(
+            Shapes
+                .Extrude("M0 0 L.06 -.2 L.02 -.22 L-.02 -.06 L-.07 -.2 L-.11 -.18 L-.05 0Z", 0.05f, 0.01f)
+                .Turned(x: 90)
+                .At(0.12f, 0.14f, 0.36f)
+                .Mirrored(Vector3.UnitY),
+            Surfaces.OldBrass
         );
+        var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
+        neck.Add(HeadShape() + Shapes.Rod(new(-0.05f, 0, -0.05f), new(-0.45f, 0, -0.47f), 0.09f, 10), Carved);
+        neck.Add(
+            Shapes
+                .Extrude("M0 .06 C.16 .05 .3 .02 .42 -.03 C.3 -.05 .14 -.06 0 -.06Z", 0.1f, bevel: 0.02f)
+                .Turned(x: 90)
+                .At(0.16f, 0, 0.02f),
+            Surfaces.DarkOak.Tinted(0x141216)
+        );
+        neck.Add(Creatures.Eye(0.035f, 0xd8a030).Turned(y: 90).At(0.12f, 0.13f, 0.08f).Mirrored(Vector3.UnitY));
         Node[] wings =
         [
             .. ((float[])[-1, 1]).Select(side =>
             {
-                var wing = body.Child(side > 0 ? "WingNear" : "WingFar", at: new(0, 0.4f * side, 1.3f));
-                wing.Add(Shapes.Box(0.9f, 0.06f, 0.5f).At(-0.2f, 0, -0.25f), Carved);
+                // Each wing turns about an axis out of the crow's side, so that it lifts in that plane and never
+                // sweeps across the puzzle in front of the breast.
+                var wing = body.Child(
+                    side > 0 ? "WingNear" : "WingFar",
+                    at: new(0.15f, 0.34f * side, 1.25f),
+                    turn: new(0, 0, 90 * side)
+                );
+                wing.Add(WingShape(side).Turned(z: -90 * side), Carved.Shaded(0.85f));
                 return wing;
             }),
         ];
 
         // The breast, with the medallion's seat and the lever's bay. Its x points into the crow.
         var chest = body.Child("Chest", at: new(0.55f, 0, 0.95f), turn: new(0, 0, 180));
-        chest.Add(Shapes.Cylinder(0.1f, 0.03f, 5).Turned(z: 90), Surfaces.OldBrass);
-        var medallion = chest.Child("Medallion");
-        medallion.Add(Items02.MedallionShape().Turned(z: 90));
-        var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.2f, 0.2f));
+        // A round brass socket with the star of the medallion sunk in it, facing out along the chest's -x.
+        chest.Add(
+            Shapes.Cylinder(0.09f, 0.03f, 24, bevel: 0.008f).Turned(z: 90)
+                + Shapes.Torus(0.085f, 0.008f, 24, 4).Turned(z: 90).At(-0.03f, 0, 0),
+            Surfaces.OldBrass
+        );
+        chest.Add(
+            Shapes.Extrude(Outlines.Star(5, 0.06f, 0.024f), 0.004f, 0).Turned(y: 90).At(-0.031f, 0, 0),
+            Surfaces.Void
+        );
+        var medallion = chest.Child("Medallion", at: new(-0.036f, 0, 0));
+        medallion.Add(Items02.MedallionShape().Turned(y: 90));
+        // The whole breast takes the medallion, and shakes as a whole at the wrong thing.
+        var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.4f, 0.4f));
+        medallionTarget.subject = body;
         var bay = body.Child("LeverBay", at: new(0.1f, 0.38f, 0.5f));
         var lever = bay.Child("Lever", at: new(-0.1f, 0, -0.017f));
         lever.Add(Shapes.Rod(Vector3.Zero, new(0, 0, 0.3f), 0.02f) + Shapes.Ball(0.04f).At(0, 0, 0.3f), Surfaces.Brass);
@@ -107,7 +140,13 @@ internal sealed class Crow
 
     private static PuzzleWoodenBird BuildPuzzle(RoomBuilder room, Node container)
     {
-        container.Add(Shapes.Box(1.3f, 0.04f, 1.6f).At(0, 0.04f, -0.15f), Surfaces.Walnut);
+        const string Panel = "M-.65 -.8 V.45 C-.65 .7 -.35 .8 0 .8 C.35 .8 .65 .7 .65 .45 V-.8Z";
+        const string Inside = "M-.6 -.75 V.44 C-.6 .65 -.33 .75 0 .75 C.33 .75 .6 .65 .6 .44 V-.75Z";
+        container.Add(Shapes.Extrude(Panel, 0.04f, 0.01f).Turned(x: 90).At(0, 0.04f, -0.15f), Carved.Tinted(0x3c3034));
+        container.Add(
+            Shapes.Extrude(Panel + Inside, 0.03f, 0.008f).Turned(x: 90).At(0, 0.005f, -0.15f),
+            Surfaces.GoldLeaf.Tinted(0xb89040)
+        );
         var wheel = container.Child("Wheel");
         wheel.Add(Shapes.Cylinder(WheelRadius, 0.03f, 32).At(0, 0.0f, 0), Surfaces.Oak);
         wheel.Add(Shapes.Box(0.05f, 0.05f, 0.05f).At(0, -0.01f, WheelRadius).Turned(y: 45).Around(4), Surfaces.Brass);
@@ -254,7 +293,7 @@ internal sealed class Crow
     /// One square of the crow's picture, painted where the square lies in it. The board's x runs to the player's left,
     /// so the picture is painted mirrored, to read the same way as the framed one.
     /// </summary>
-    private static Shape PictureTile(Vector2 square)
+    public static Shape PictureTile(Vector2 square)
     {
         const int Cells = 8;
         const float Size = Items02.TileSize * 0.96f;
@@ -276,10 +315,51 @@ internal sealed class Crow
         return Shapes.Box(Size, Items02.TileThickness, Size).In(Surfaces.PaintedWood.Tinted(Ground)) + ink;
     }
 
+    /// <summary>The crow's body, carved in one piece: a full breast, a back that runs down into a long tail.</summary>
+    private static Shape BodyShape() =>
+        Shapes
+            .Blend(
+                0.06f,
+                0.12f,
+                Limb.Egg(new(0.12f, 0, 1.0f), new(0.46f, 0.36f, 0.56f)),
+                new Limb(new(-0.1f, 0, 0.85f), 0.3f, new(-0.55f, 0, 0.45f), 0.14f) with
+                {
+                    Squash = new(1, 0.9f, 1),
+                },
+                new Limb(new(-0.55f, 0, 0.45f), 0.12f, new(-0.95f, 0, 0.18f), 0.05f) with
+                {
+                    Squash = new(1, 1.8f, 0.45f),
+                },
+                new Limb(new(0.35f, 0, 1.3f), 0.22f, new(0.5f, 0, 1.48f), 0.17f)
+            )
+            .Roughened(0.012f, 0.1f, seed: 6);
+
+    /// <summary>The head, about the neck's joint, its beak along +x.</summary>
+    private static Shape HeadShape() =>
+        Shapes.Blend(
+            0.04f,
+            0.06f,
+            Limb.Egg(new(0.02f, 0, 0.06f), new(0.2f, 0.17f, 0.18f)),
+            Limb.Ball(new(-0.1f, 0, -0.05f), 0.15f)
+        );
+
+    /// <summary>A folded wing in the body's side, its feathers cut in steps along the trailing edge.</summary>
+    private static Shape WingShape(float side)
+    {
+        const string Outline =
+            "M.3 .05 C.1 .14 -.35 .1 -.85 -.2 L-.8 -.3 L-.7 -.28 L-.66 -.4 L-.54 -.36 L-.5 -.48 L-.36 -.42 L-.3 -.54 "
+            + "L-.16 -.46 L-.08 -.54 L.04 -.42 L.14 -.46 C.28 -.3 .34 -.12 .3 .05Z";
+        var feathers = Shapes.Extrude(Outline, 0.05f, bevel: 0.015f);
+        var coverts = Shapes
+            .Extrude("M.28 .04 C.1 .12 -.3 .08 -.5 -.06 C-.3 -.2 0 -.24 .2 -.16Z", 0.03f, 0.01f)
+            .At(0, 0, -0.03f);
+        return (feathers + coverts).Turned(x: 90 * side).Turned(y: 18);
+    }
+
     /// <summary>The whole picture, framed on a stand beside the perch, facing the room.</summary>
     private static void FramedPicture(Node perch)
     {
-        var stand = perch.Child("FramedCrow", at: new(-0.95f, 0, 0.1f), turn: new(0, 25, 0));
+        var stand = perch.Child("FramedCrow", at: new(-1.05f, 0, 0.15f), turn: new(0, 25, 0), scale: 1.45f);
         stand.Add(Shapes.Rod(Vector3.Zero, new(0, 1.1f, 0.1f), 0.02f).Repeat(2, new(0.4f, 0, 0)), Surfaces.Walnut);
         const int Across = 32,
             Down = 24;

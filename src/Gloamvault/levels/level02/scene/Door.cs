@@ -11,16 +11,33 @@ internal static class Door
     public static (Node Leaf, MainDoorCutScene Burning) Build(RoomBuilder room)
     {
         var doorway = room.Content.Child("NurseryDoor", DoorAt);
-        doorway.Add(
-            Shapes.Box(0.1f, Height + 0.1f, 0.2f).At(-Width / 2 - 0.05f, Height / 2, 0).Mirrored()
-                + Shapes.Box(Width + 0.2f, 0.1f, 0.2f).At(0, Height + 0.05f, 0),
-            Surfaces.PaintedWood.Tinted(0xe0d4c4)
-        );
+        var jamb = Shapes
+            .Extrude("M0 0 H.12 V.02 H.1 V.05 H.07 V.08 H0Z", Height + 0.1f, bevel: 0.004f)
+            .Turned(x: -90)
+            .At(-Width / 2 - 0.11f, (Height + 0.1f) / 2, -0.1f)
+            .Mirrored();
+        var head =
+            Shapes.Box(Width + 0.34f, 0.14f, 0.14f, bevel: 0.02f).At(0, Height + 0.12f, -0.03f)
+            + Shapes.Box(Width + 0.44f, 0.04f, 0.2f, bevel: 0.01f).At(0, Height + 0.21f, -0.04f)
+            + Shapes.Extrude("M-.2 0 Q0 .14 .2 0Z", 0.06f, 0.01f).At(0, Height + 0.23f, -0.06f);
+        doorway.Add(jamb + head, Surfaces.PaintedWood.Tinted(0xe0d4c4));
 
         // The leaf swings on its local z, which the hinge turns upright.
         var hinge = doorway.Child("Hinge", at: new(-Width / 2, 0, 0), turn: new(-90, 0, 0));
         var leaf = hinge.UprightAs(doorway, "Leaf");
-        leaf.Add(Carpentry.Planks(Width, Height).At(Width / 2, 0, 0), Surfaces.PaintedWood.Tinted(0x8c9c8c));
+        leaf.Add(Carpentry.Planks(Width, Height, seed: 12).At(Width / 2, 0, 0), Surfaces.PaintedWood.Tinted(0x8c9c8c));
+        leaf.Add(
+            Shapes.Box(Width - 0.1f, 0.1f, 0.03f, bevel: 0.01f).At(Width / 2, 0.35f, -0.035f)
+                + Shapes.Box(Width - 0.1f, 0.1f, 0.03f, bevel: 0.01f).At(Width / 2, Height - 0.35f, -0.035f)
+                + Shapes.Beam(new(0.1f, 0.4f, -0.035f), new(Width - 0.1f, Height - 0.4f, -0.035f), 0.09f, 0.03f),
+            Surfaces.PaintedWood.Tinted(0x7c8c7c)
+        );
+        leaf.Add(
+            Shapes.Ball(0.04f, 10).At(Width - 0.12f, 1.0f, -0.07f)
+                + Shapes.Rod(new(Width - 0.12f, 1.0f, -0.03f), new(Width - 0.12f, 1.0f, -0.07f), 0.012f)
+                + Shapes.Box(0.05f, 0.14f, 0.01f, bevel: 0.004f).At(Width - 0.12f, 0.96f, -0.03f),
+            Surfaces.OldBrass
+        );
 
         var fires = new List<ParticleSystem>();
         for (var i = 0; i < 4; i++)

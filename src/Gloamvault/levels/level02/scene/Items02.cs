@@ -13,20 +13,46 @@ internal static class Items02
     public const float TileSize = 0.12f;
     public const float TileThickness = 0.02f;
 
+    /// <summary>A kitchen knife, its point up: a steel blade, a brass bolster and a riveted wooden handle.</summary>
     public static Shape KnifeShape() =>
-        Shapes.Box(0.03f, 0.2f, 0.006f).At(0, 0.1f, 0).In(Surfaces.Steel)
-        + Shapes.Cylinder(0.016f, 0.1f, 8).At(0, -0.05f, 0).In(Surfaces.DarkOak);
+        Shapes
+            .Extrude("M-.014 0 H.016 V.12 C.016 .17 .006 .2 -.002 .22 C-.008 .16 -.014 .1 -.014 .04Z", 0.004f, 0.001f)
+            .In(Surfaces.Steel)
+        + Shapes.Box(0.036f, 0.012f, 0.012f, bevel: 0.003f).At(0.001f, -0.004f, 0).In(Surfaces.Brass)
+        + Shapes.Box(0.026f, 0.1f, 0.014f, bevel: 0.006f).At(0.001f, -0.06f, 0).In(Surfaces.Mahogany)
+        + Shapes.Ball(0.004f, 4).At(0.001f, -0.035f, -0.007f).Repeat(2, new(0, -0.045f, 0)).In(Surfaces.Brass);
 
-    /// <summary>A tile lies in the board's plane with its picture towards -y.</summary>
-    public static Shape TileShape() => Shapes.Box(TileSize, TileThickness, TileSize).In(Surfaces.Pine);
+    /// <summary>The tile from the armchair: the one square of the crow's picture missing from the board.</summary>
+    public static Shape TileShape() => Crow.PictureTile(Crow.Squares[^1]);
 
     public static Shape BookShape() =>
-        Shapes.Box(0.32f, 0.08f, 0.42f).In(Surfaces.Leather)
-        + Shapes.Box(0.3f, 0.07f, 0.4f).At(0.012f, 0, 0).In(Surfaces.Parchment);
+        Shapes.Box(0.32f, 0.08f, 0.42f, bevel: 0.008f).In(Surfaces.Leather.Tinted(0x4c1c1c))
+        + Shapes.Box(0.3f, 0.07f, 0.4f).At(0.012f, 0, 0).In(Surfaces.OldParchment)
+        + Shapes
+            .Extrude(Outlines.Star(7, 0.08f, 0.036f), 0.006f, 0.002f)
+            .FacingUp()
+            .At(0, 0.042f, 0)
+            .In(Surfaces.OldBrass);
 
+    /// <summary>A clockwork key: a brass shaft and a butterfly bow in the shaft's own plane, to turn by.</summary>
     public static Shape WindingKeyShape() =>
         Shapes.Rod(Vector3.Zero, new(0, 0.1f, 0), 0.008f).In(Surfaces.Brass)
-        + Shapes.Torus(0.03f, 0.008f).At(0, 0.13f, 0).FacingFront().In(Surfaces.Brass);
+        + Shapes
+            .Extrude(
+                "M0 .09 C-.05 .07 -.075 .16 -.035 .175 C-.015 .18 -.004 .16 0 .145 "
+                    + "C.004 .16 .015 .18 .035 .175 C.075 .16 .05 .07 0 .09Z",
+                0.01f,
+                0.003f
+            )
+            .In(Surfaces.Brass);
 
-    public static Shape MedallionShape() => Shapes.Cylinder(0.07f, 0.015f, 5).FacingFront().In(Surfaces.Gold);
+    /// <summary>A gold medallion with a five-pointed star raised inside its rim.</summary>
+    public static Shape MedallionShape() =>
+        (
+            Shapes.Cylinder(0.07f, 0.012f, 24, bevel: 0.004f)
+            + Shapes.Torus(0.064f, 0.006f, 24, 4).At(0, 0.012f, 0)
+            + Shapes.Extrude(Outlines.Star(5, 0.05f, 0.02f), 0.008f, 0.002f).FacingUp().At(0, 0.014f, 0)
+        )
+            .FacingFront()
+            .In(Surfaces.Gold);
 }

@@ -5,28 +5,59 @@ namespace Gloamvault.Room02;
 /// <summary>The two papered walls and the warped floor, the forest that swallows them, and the loose toys.</summary>
 internal static class Nursery
 {
+    /// <summary>The rim of the ground that the nursery and its forest stand on.</summary>
+    private const float GroundRadius = 4.3f;
+
+    private static readonly Surface Moss = Surfaces.Earth.Tinted(0x1a2622);
+    private static readonly Surface Cutout = Surfaces.Matte.Tinted(0x0e0d12);
+    private static readonly Surface BareBoards = Surfaces.Driftwood.Tinted(0x5c4c44);
+    private static readonly Surface Skirting = Surfaces.PaintedWood.Tinted(0xb8a898);
+
+    /// <summary>The paper's face: broad rose stripes between thin dark lines on a cream ground, stained with age.</summary>
+    private static readonly Surface StripedPaper = Paintings.Lit(128, 256, PaintStripes);
+
+    private static void PaintStripes(Pen pen)
+    {
+        pen.Fill(Outlines.Rectangle(128, 256), (Color)0xd8c4b4);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = -64 + 16 + 32 * i;
+            pen.Fill(Outlines.Rectangle(13, 256, x, 0), (Color)0xb86c7c);
+            pen.Fill(Outlines.Rectangle(2, 256, x - 10, 0), (Color)0x7c3c4c);
+            pen.Fill(Outlines.Rectangle(2, 256, x + 10, 0), (Color)0x7c3c4c);
+        }
+        pen.Weather(0.45f, seed: 5);
+    }
+
     /// <summary>Returns the chalk circle, where the ritual table will stand.</summary>
     public static Node Build(RoomBuilder room)
     {
+        room.Base.Add(
+            new FloatingRock(GroundRadius, Seed: 23) { Stone = Surfaces.BareRock.Tinted(0x3c4448), Depth = 0.9f }
+        );
         var shell = room.Content.Child("Nursery");
-        shell.Add(Shapes.Box(Width, 0.1f, Depth).At(0, -0.05f, 0), Boards);
-        shell.Add(Shapes.Box(0.12f, WallHeight, Depth).At(LeftWallX - 0.06f, WallHeight / 2, 0), RoseStripes);
-        BackWall(shell);
+        shell.Add(Shapes.Cylinder(GroundRadius, 0.14f, 48).At(0, -0.26f, 0).Roughened(0.03f, 0.4f, seed: 3), Moss);
+        Floor(shell);
+        Wall(shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), turn: new(0, -90, 0)), Depth, seed: 5);
+        var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
+        var doorFrom = DoorAt.X - LeftWallX - Door.Width / 2 - 0.1f;
+        var doorTo = doorFrom + Door.Width + 0.2f;
+        Wall(back, Width, seed: 9, doorway: (doorFrom, doorTo, Door.Height + 0.1f));
+        Forest(room.Content.Child("Forest"));
 
-        // The forest of black cut-out trees behind the walls.
-        var forest = room.Content.Child("Forest");
-        for (var i = 0; i < 7; i++)
-        {
-            var height = 3.4f + (i % 3) * 0.6f;
-            forest.Add(
-                Shapes.Cone(0.55f, height, sides: 3).At(-3.4f + i * 1.1f, 0, BackWallZ + 0.6f + (i % 2) * 0.3f),
-                Surfaces.Void
-            );
-        }
-
-        // A sickly yellow night-light on the left wall.
-        var lamp = shell.Child("NightLight", at: new(LeftWallX + 0.15f, 2.2f, 1.6f));
-        lamp.Add(Shapes.Ball(0.08f), Surfaces.Gloss.Tinted(NightLight));
+        // A sickly yellow night-light on the left wall: a frilled glass shade on a brass bracket.
+        var lamp = shell.Child("NightLight", at: new(LeftWallX + 0.2f, 2.15f, 1.55f));
+        lamp.Add(
+            Ironwork.Bracket(0.2f).Turned(y: -90).At(-0.2f, 0.12f, 0)
+                + Shapes.Lathe("M0 .1 H.03 V.13 H0", sides: 10).At(0, 0, 0),
+            Surfaces.OldBrass
+        );
+        lamp.Add(
+            Shapes.Lathe("M0 .14 C.06 .14 .1 .06 .13 -.06 Q.1 -.04 .09 -.08 Q.06 -.05 0 -.06", sides: 14),
+            Surfaces.Glass.Tinted(0xe8d060)
+        );
+        lamp.Add(Shapes.Ball(0.045f).At(0, 0.02f, 0), Surfaces.Flame.Tinted(NightLight));
+        lamp.Glow(new(0, 0.02f, 0), NightLight, radius: 0.55f, brightness: 0);
         lamp.Add(
             new Light
             {
@@ -36,54 +67,302 @@ internal static class Nursery
             }
         );
         shell.Lamplight(new(1.5f, 2.6f, -1.2f), brightness: 0.6f);
+        Mobile(shell);
+
+        // Dust drifts through the night-light's glow.
+        var dust = Particles.Fireflies(new(Width - 1, 2.2f, Depth - 1));
+        (dust.Color, dust.Size, dust.Rate) = (Color.Hex(0xe8e0c8) * 0.9f, (0.02f, 0.045f), 14);
+        shell.Child("Dust", at: new(0, 1.4f, 0)).Add(dust);
 
         // The chalk circle before the door, where the table will stand.
-        var circle = shell.Child("ChalkCircle", at: CircleAt + new Vector3(0, 0.005f, 0));
-        circle.Add(Shapes.Torus(0.7f, 0.02f, 32, 4).Scaled(1, 0.1f, 1), Chalk);
+        var circle = shell.Child("ChalkCircle", at: CircleAt + new Vector3(0, 0.022f, 0));
+        circle.Add(
+            Shapes.Torus(0.7f, 0.02f, 40, 4).Scaled(1, 0.1f, 1).Roughened(0.006f, 0.05f, seed: 2)
+                + Shapes.Torus(0.62f, 0.008f, 40, 4).Scaled(1, 0.1f, 1),
+            Chalk
+        );
         return circle;
     }
 
-    /// <summary>The doorway is a gap in the back wall, with the wall left and right of it and a lintel above.</summary>
-    private static void BackWall(Node shell)
+    /// <summary>
+    /// A cot mobile on a tall crook that stands in the far corner: moons, stars and a fish on threads, which
+    /// turn slowly by themselves.
+    /// </summary>
+    private static void Mobile(Node shell)
     {
-        const float Thickness = 0.12f;
-        var (left, right) = (DoorAt.X - Door.Width / 2 - 0.05f, DoorAt.X + Door.Width / 2 + 0.05f);
-        var z = BackWallZ + Thickness / 2;
-        var leftPart = left - LeftWallX;
-        var rightPart = Width / 2 - right;
-        var top = Door.Height + 0.05f;
-        shell.Add(
-            Shapes.Box(leftPart, WallHeight, Thickness).At(LeftWallX + leftPart / 2, WallHeight / 2, z)
-                + Shapes.Box(rightPart, WallHeight, Thickness).At(right + rightPart / 2, WallHeight / 2, z)
-                + Shapes.Box(right - left, WallHeight - top, Thickness).At(DoorAt.X, (WallHeight + top) / 2, z),
-            RoseStripes
+        var stand = shell.Child("MobileStand", at: new(Width / 2 - 0.3f, 0, BackWallZ - 0.25f));
+        stand.Add(
+            Shapes.Lathe("M0 0 H.16 C.16 .03 .1 .04 .05 .05 H0", sides: 12)
+                + Shapes.Tube(
+                    Routes.Through(new(0, 0, 0), new(0, 2.2f, 0), new(-0.1f, 2.55f, 0), new(-0.4f, 2.6f, 0)),
+                    0.018f,
+                    steps: 14
+                ),
+            Surfaces.PolishedWalnut
+        );
+        var turning = stand.Child("Mobile", at: new(-0.42f, 2.45f, 0)).Spinning(Vector3.UnitY, 14);
+        turning.Add(
+            Shapes.Rod(new(-0.3f, 0, 0), new(0.3f, 0, 0), 0.006f)
+                + Shapes.Rod(new(0, 0, -0.3f), new(0, 0, 0.3f), 0.006f),
+            Surfaces.Brass
+        );
+        string[] charms =
+        [
+            Outlines.Star(5, 0.07f, 0.03f),
+            "M.05 -.07 A.075 .075 0 1 0 .05 .07 A.055 .055 0 1 1 .05 -.07Z",
+            Outlines.Star(5, 0.06f, 0.025f),
+            "M-.08 0 Q-.02 -.05 .05 0 L.09 -.04 V.04 L.05 0 Q-.02 .05 -.08 0Z",
+        ];
+        Color[] paints = [0xe8c860, 0xd8d4e8, 0xc86c7c, 0x6c9cc8];
+        for (var i = 0; i < charms.Length; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.PI / 2);
+            var drop = 0.18f + 0.08f * (i % 2);
+            var charm = turning.Child($"Charm{i}", at: new(0.3f * sin, 0, 0.3f * cos));
+            charm.Add(Shapes.Rod(Vector3.Zero, new(0, -drop, 0), 0.002f, 3), Surfaces.Hemp);
+            charm
+                .Child("Swing", at: new(0, -drop - 0.06f, 0))
+                .Add(Shapes.Extrude(charms[i], 0.015f, 0.004f).Scaled(1.6f), Surfaces.PaintedWood.Tinted(paints[i]))
+                .Swinging(new(0, 30, 6), period: 2.6f + i * 0.4f);
+        }
+    }
+
+    /// <summary>Warped boards on two joists, with a plinth round the open sides, so the floor reads as a slab.</summary>
+    private static void Floor(Node shell)
+    {
+        var floor = shell.Child("Floor");
+        floor.Add(
+            Carpentry
+                .Deck(Depth, Width, board: 0.24f, ragged: 0.05f, seed: 4)
+                .Turned(y: 90)
+                .Warp(point => point with { Y = point.Y + 0.015f * MathF.Sin(point.X * 2.3f + point.Z * 1.1f) }),
+            Boards
+        );
+        floor.Add(
+            Shapes.Box(Width + 0.1f, 0.2f, 0.08f).At(0, -0.12f, -Depth / 2 - 0.02f)
+                + Shapes.Box(0.08f, 0.2f, Depth + 0.1f).At(Width / 2 + 0.02f, -0.12f, 0),
+            Surfaces.DarkOak
         );
     }
+
+    /// <summary>
+    /// A wall of warped upright boards whose tops are ragged where the forest has broken them, papered inside in rose
+    /// stripes that peel away in places. Its frame runs along +x from its node, with the paper facing -z.
+    /// </summary>
+    private static void Wall(Node wall, float length, int seed, (float From, float To, float Top)? doorway = null)
+    {
+        var chance = new Chance(seed);
+        const float Board = 0.2f;
+        var boards = new List<Shape>();
+        var paper = new List<Shape>();
+        var faces = new List<Shape>();
+        for (var x = 0f; x < length - 0.01f; x += Board)
+        {
+            var width = MathF.Min(Board, length - x) - 0.012f;
+            var middle = x + width / 2;
+            var from = doorway is { } gap && middle > gap.From && middle < gap.To ? gap.Top : 0;
+            var top = WallHeight + (chance.OneIn(4) ? chance.Between(-0.4f, 0.2f) : chance.Spread(0.05f));
+            var bow = chance.Spread(0.03f);
+            boards.Add(
+                Shapes
+                    .Box(width, top - from, 0.05f, bevel: 0.01f)
+                    .Warp(point => point with { Z = point.Z + bow * MathF.Cos(point.Y * 1.2f) })
+                    .Turned(z: chance.Spread(0.8f))
+                    .At(middle, (top + from) / 2, 0.04f)
+            );
+        }
+
+        // Paper in strips a roll wide, each a shade off and torn short at the top; some peel forward.
+        const float Roll = 0.53f;
+        for (var x = 0f; x < length - 0.05f; x += Roll)
+        {
+            var end = MathF.Min(x + Roll, length) - 0.004f;
+            var top = WallHeight - chance.Between(0.12f, 0.4f);
+            var peels = chance.OneIn(3);
+            if (doorway is not { } gap || end <= gap.From || x >= gap.To)
+            {
+                Paper(Strip(chance, x, end, 0.1f, top, peels));
+                continue;
+            }
+
+            if (x < gap.From)
+                Paper(Strip(chance, x, gap.From, 0.1f, top, false));
+            if (end > gap.To)
+                Paper(Strip(chance, gap.To, end, 0.1f, top, false));
+            Paper(Strip(chance, MathF.Max(x, gap.From), MathF.Min(end, gap.To), gap.Top, top, false));
+        }
+
+        void Paper((Shape Sheet, Shape Face) strip)
+        {
+            paper.Add(strip.Sheet);
+            faces.Add(strip.Face);
+        }
+
+        wall.Add(Shapes.Group(boards), BareBoards);
+        wall.Add(Shapes.Group(paper), RoseStripes);
+        foreach (var face in faces)
+            wall.Add(face, StripedPaper);
+        // The skirting and the rail stop at the doorway's sides.
+        (float From, float To)[] runs = doorway is { } opening
+            ? [(0, opening.From), (opening.To, length)]
+            : [(0, length)];
+        var skirting = Shapes.Group(
+            runs.Select(run =>
+            {
+                var (width, middle) = (run.To - run.From, (run.From + run.To) / 2);
+                return Shapes.Box(width, 0.14f, 0.03f).At(middle, 0.07f, -0.02f)
+                    + Shapes.Box(width, 0.03f, 0.045f).At(middle, 0.15f, -0.025f)
+                    + Shapes.Box(width, 0.05f, 0.04f).At(middle, 1.0f, -0.025f);
+            })
+        );
+        wall.Add(skirting, Skirting);
+    }
+
+    /// <summary>
+    /// One strip of wallpaper along the wall between two points, from one height to another: the sheet, and the
+    /// printed face laid on its front.
+    /// </summary>
+    private static (Shape Sheet, Shape Face) Strip(
+        Chance chance,
+        float from,
+        float to,
+        float bottom,
+        float top,
+        bool peels
+    )
+    {
+        var width = to - from;
+        var shade = chance.Between(0.88f, 1.05f);
+        var torn = peels ? top - chance.Between(0.25f, 0.4f) : top;
+        var sheet = Shapes
+            .Box(width, torn - bottom, 0.006f, bevel: 0.002f)
+            .At(from + width / 2, (torn + bottom) / 2, -0.003f);
+        var face = Shapes.Panel(width, torn - bottom).At(from + width / 2, (torn + bottom) / 2, -0.0065f);
+        if (!peels)
+            return (sheet.Shaded(_ => shade), face);
+
+        // The top of the strip has come away, and curls out into the room, showing the boards behind.
+        var flap = top - torn;
+        var curl = Shapes.Sheet(
+            (u, v) =>
+            {
+                var angle = v * 2.4f;
+                var radius = flap / 2.4f;
+                return new(
+                    from + u * width,
+                    torn + radius * MathF.Sin(angle),
+                    -0.008f - radius * (1 - MathF.Cos(angle)) - 0.015f * u * v
+                );
+            },
+            4,
+            8
+        );
+        return ((sheet + curl.Shaded(_ => 0.75f)).Shaded(_ => shade), face);
+    }
+
+    /// <summary>
+    /// Flat black trees cut out of board, as on a stage, crowding in behind the walls and leaning over them, each held
+    /// up by a strut behind.
+    /// </summary>
+    private static void Forest(Node forest)
+    {
+        var chance = new Chance(17);
+        var places = new List<(Vector3 At, float Yaw)>();
+        for (var i = 0; i < 9; i++)
+            places.Add(
+                (new(-3.6f + i * 0.95f + chance.Spread(0.2f), 0, BackWallZ + 0.55f + chance.Between(0, 0.9f)), 0)
+            );
+        for (var i = 0; i < 5; i++)
+            places.Add(
+                (new(LeftWallX - 0.55f - chance.Between(0, 0.7f), 0, -1.6f + i * 0.95f + chance.Spread(0.2f)), -90)
+            );
+
+        foreach (var (at, yaw) in places)
+        {
+            var height = chance.Between(3.2f, 5.2f);
+            var lean = chance.Spread(9);
+            var tree = forest.Child("Tree", at, turn: new(chance.Between(-12, -2), yaw + chance.Spread(20), lean));
+            tree.Add(Shapes.Extrude(Fir(height, chance.Seed()), 0.04f, bevel: 0.006f), Cutout);
+            tree.Add(
+                Shapes.Beam(new(0, height * 0.45f, 0.03f), new(0, 0, 0.9f), 0.06f, 0.03f)
+                    + Shapes.Box(0.3f, 0.05f, 0.5f).At(0, 0.025f, 0.7f),
+                BareBoards
+            );
+        }
+    }
+
+    /// <summary>The outline of a fir, jagged tier by tier, as a saw would cut it, with its trunk at the origin.</summary>
+    private static string Fir(float height, int seed)
+    {
+        var chance = new Chance(seed);
+        const int Tiers = 7;
+        var right = new List<Vector2> { new(0.07f, 0), new(0.07f, height * 0.12f) };
+        for (var tier = 0; tier < Tiers; tier++)
+        {
+            var share = tier / (float)Tiers;
+            var y = height * (0.12f + 0.85f * share);
+            var reach = (0.75f - 0.68f * share) * chance.Between(0.8f, 1.15f);
+            right.Add(new(reach, y + chance.Spread(0.03f)));
+            right.Add(new(reach * 0.42f, y + height * 0.1f));
+        }
+        right.Add(new(0, height));
+        var left = right.Select(point => point with { X = -point.X * chance.Between(0.85f, 1.1f) }).Reverse();
+        return Outlines.Through([.. right, .. left.Skip(1)]);
+    }
+
+    /// <summary>A flat-sided carved horse, its forelegs and hind legs each one board, standing on the rockers.</summary>
+    private static Shape HorseShape() =>
+        Shapes.Extrude(
+            "M-.34 .1 L-.3 .46 C-.38 .52 -.38 .62 -.3 .68 L.2 .7 C.26 .8 .3 .9 .34 .98 L.38 1.06 L.41 1 "
+                + "C.48 .98 .56 .92 .57 .87 L.53 .83 C.46 .85 .4 .83 .35 .79 C.3 .72 .28 .6 .27 .5 L.32 .1 "
+                + "L.22 .1 L.18 .46 L-.16 .46 L-.22 .1Z",
+            0.18f,
+            bevel: 0.03f
+        );
 
     /// <summary>The rocking horse with the scroll under it, and the toy blocks with the blue gem behind them.</summary>
     public static View[] Toys(RoomBuilder room)
     {
         var horse = room.Content.Child("RockingHorse", RockingHorseAt, turn: new(0, 20, 0));
-        horse.Add(Shapes.Box(0.7f, 0.3f, 0.25f).At(0, 0.55f, 0), Surfaces.PaintedWood.Tinted(0xd8c8b0));
-        horse.Add(Shapes.Box(0.18f, 0.3f, 0.2f).At(0.35f, 0.8f, 0), Surfaces.PaintedWood.Tinted(0xd8c8b0));
-        horse.Add(
-            Shapes
-                .Torus(0.5f, 0.03f, 24, 4)
-                .Turned(x: 90)
-                .Scaled(1, 0.35f, 1)
-                .At(0, 0.17f, -0.1f)
-                .Mirrored(Vector3.UnitZ),
-            Surfaces.Walnut
+        // It rocks about the middle of its rockers' curve, so that it rolls on them.
+        var rocker = horse.Child("Rocker", at: new(0, 0.9f, 0));
+        var rocking = rocker.Child("Rocking", at: new(0, -0.87f, 0));
+        rocking.Add(HorseShape(), Surfaces.PaintedWood.Tinted(0xd8c8b0));
+        rocking.Add(
+            Shapes.Box(0.22f, 0.04f, 0.22f, bevel: 0.015f).At(-0.04f, 0.715f, 0)
+                + Shapes.Rod(new(0.4f, 0.86f, 0.095f), new(0.16f, 0.74f, 0.1f), 0.006f, 4).Mirrored(Vector3.UnitZ),
+            Surfaces.Leather.Tinted(0x8c2c2c)
         );
+        rocking.Add(
+            Shapes.Many(9, i => Shapes.Ball(0.035f, 6).At(0.18f + i * 0.028f, 0.74f + i * 0.035f, 0))
+                + Shapes.Rod(new(-0.3f, 0.65f, 0), new(-0.46f, 0.38f, 0), 0.03f, 6, taper: 0.3f),
+            Felt.Tinted(0x382c2c)
+        );
+        rocking.Add(Creatures.Eye(0.018f, 0x201814).Turned(y: 90).At(0.44f, 0.93f, 0.09f).Mirrored(Vector3.UnitZ));
+        rocking.Add(
+            Shapes
+                .Extrude("M-.56 .2 Q0 -.16 .56 .2 L.54 .25 Q0 -.1 -.54 .25Z", 0.04f, bevel: 0.01f)
+                .At(0, 0, 0.15f)
+                .Mirrored(Vector3.UnitZ) + Shapes.Box(0.05f, 0.03f, 0.34f).At(0.3f, 0.1f, 0).Mirrored(),
+            Surfaces.PolishedWalnut
+        );
+
+        // It nods by itself, as if someone had just got off.
+        rocker.Swinging(new(0, 0, 5), period: 3.2f);
         room.Scroll(horse, at: new(0, 0.06f, 0), turn: new(0, 30, 0));
-        var horseView = room.View(horse, Framing.Fitting(1.2f, yaw: 20, pitch: 35), aim: new(0, 0.3f, 0));
+        var horseView = room.View(horse, Framing.Fitting(1.35f, yaw: 20, pitch: 35), aim: new(0, 0.4f, 0));
 
         var blocks = room.Content.Child("Blocks", BlocksAt, turn: new(0, -10, 0));
         for (var i = 0; i < 5; i++)
         {
             var colour = (Color)(i % 2 == 0 ? 0xb04038 : 0x3c6ca0);
+            // Each block has its letter raised on its faces, in cream.
+            var letter = Shapes.Text("ABCDE"[i].ToString(), 0.09f, 0.006f).In(Surfaces.PaintedWood.Tinted(0xe8dcc0));
+            var faces = letter.At(0, 0, -0.081f) + letter.Turned(x: 90).At(0, 0.081f, 0);
             blocks.Add(
-                Shapes.Box(0.16f, 0.16f, 0.16f).Turned(y: i * 17).At(-0.2f + 0.1f * i, 0.08f + 0.16f * (i % 2), -0.1f),
+                (Shapes.Box(0.16f, 0.16f, 0.16f, bevel: 0.015f) + faces)
+                    .Turned(y: i * 17)
+                    .At(-0.2f + 0.1f * i, 0.08f + 0.16f * (i % 2), -0.1f),
                 Surfaces.PaintedWood.Tinted(colour)
             );
         }

@@ -4,7 +4,7 @@ namespace Gloamvault.Room02;
 
 /// <summary>
 /// The ritual table that the skull calls up in the chalk circle, and the book laid on it: strapped shut, and inside a
-/// ring of seven dots that burn and are joined by lightning. The book lies in the table's frame with its spine at -x.
+/// ring of seven dots that burn and are joined by lightning. The book is modelled with its spine at -x.
 /// </summary>
 internal sealed class Ritual
 {
@@ -14,21 +14,56 @@ internal sealed class Ritual
     public Ritual(RoomBuilder room, Skull skull)
     {
         var table = room.Content.Child("RitualTable", CircleAt);
+        table.Add(TableShape(), Surfaces.PolishedWalnut);
         table.Add(
-            Shapes.Cylinder(0.45f, 0.06f, 20).At(0, TableHeight - 0.06f, 0)
-                + Shapes.Cylinder(0.08f, TableHeight - 0.06f, 10),
-            Surfaces.DarkOak
+            Shapes.Cylinder(0.3f, 0.004f, 24, 0).At(0, TableHeight + 0.001f, 0),
+            Surfaces.Velvet.Tinted(0x5c1820)
         );
+        table.Candle(new(-0.3f, TableHeight, 0.22f), height: 0.2f);
+        table.Candle(new(0.31f, TableHeight, 0.2f), height: 0.14f);
+        table.Candle(new(0.02f, TableHeight, 0.34f), height: 0.17f);
         var rest = table.Child("BookRest", at: new(0, TableHeight + 0.05f, 0));
         var bookTarget = rest.UseTarget(Items02.Book, size: new(0.4f, 0.12f, 0.45f), enabled: false);
 
-        var book = table.Child("RitualBook", at: new(0, TableHeight, 0));
-        book.Add(Shapes.Box(0.34f, 0.06f, 0.42f).At(0, 0.03f, 0), Surfaces.Parchment);
-        book.Add(Shapes.Box(0.36f, 0.012f, 0.44f).At(0, 0.006f, 0), Surfaces.Leather);
+        // The book lies with its spine away from the table's close-up, so its cover lifts away from the player.
+        var book = table.Child("RitualBook", at: new(0, TableHeight, 0), turn: new(0, 90, 0));
+        book.Add(
+            Shapes.Box(0.34f, 0.06f, 0.42f, bevel: 0.004f).At(0, 0.03f, 0)
+                + Shapes
+                    .Box(0.002f, 0.05f, 0.4f, 0)
+                    .At(0.171f, 0.03f, 0)
+                    .Repeat(4, new(0, 0.012f, 0))
+                    .At(0, -0.018f, 0),
+            Surfaces.OldParchment
+        );
+        book.Add(
+            Shapes.Box(0.36f, 0.012f, 0.44f, bevel: 0.005f).At(0, 0.006f, 0)
+                + Shapes.Cylinder(0.035f, 0.44f, 10).Turned(x: 90).Scaled(0.6f, 1, 1).At(-0.175f, 0.036f, -0.22f),
+            BookLeather
+        );
         var cover = book.Child("Cover", at: new(-0.17f, 0.066f, 0));
-        cover.Add(Shapes.Box(0.36f, 0.012f, 0.44f).At(0.18f, 0, 0), Surfaces.Leather);
+        cover.Add(Shapes.Box(0.36f, 0.012f, 0.44f, bevel: 0.005f).At(0.18f, 0, 0), BookLeather);
+
+        // The cover is lifted by its free edge, so the hint shows it there, not at the spine.
+        cover.HintAt(new(0.3f, 0.01f, 0));
+        cover.Add(
+            Shapes.Extrude(Outlines.Star(Skull.Points, 0.09f, 0.04f), 0.006f, 0.002f).FacingUp().At(0.18f, 0.008f, 0)
+                + Shapes.Box(0.05f, 0.008f, 0.05f, bevel: 0.003f).At(0.33f, 0.004f, 0.19f).Mirrored(Vector3.UnitZ),
+            Surfaces.OldBrass
+        );
         var strap = book.Child("Strap", at: new(0.17f, 0.04f, 0));
-        strap.Add(Shapes.Box(0.03f, 0.1f, 0.06f), Surfaces.Brass);
+        strap.Add(
+            Shapes.Box(0.016f, 0.1f, 0.05f, bevel: 0.004f).In(BookLeather.Tinted(0x3c2820))
+                + Shapes
+                    .Extrude(
+                        Outlines.Rounded(0.05f, 0.04f, 0.008f) + Outlines.Rounded(0.032f, 0.022f, 0.004f),
+                        0.008f,
+                        0.002f
+                    )
+                    .Turned(y: 90)
+                    .At(0.012f, 0.01f, 0),
+            Surfaces.Brass
+        );
         var unlock = strap.Tappable(enabled: false, size: new(0.08f, 0.12f, 0.1f));
         var animator = book.Add(new Animator { Enabled = false });
         animator
@@ -37,7 +72,9 @@ internal sealed class Ritual
             .To(0.5f, new(0, 0, 0))
             .To(1.2f, new(0.12f, -0.05f, 0), Ease.OutQuad);
 
-        var pages = book.Child("Pages", at: new(0.02f, 0.061f, 0));
+        // The page is turned back square to the room, so that its ring of dots stands the same way up as the star.
+        var pages = book.Child("Pages", at: new(0.02f, 0.061f, 0), turn: new(0, -90, 0));
+        pages.Add(Shapes.Panel(0.36f, 0.26f).FacingUp().At(0, 0.0005f, 0.02f), RitePage);
         var dots = Enumerable.Range(0, Skull.Points).Select(id => Dot(pages, id)).ToArray();
         Dots = room.View(
             pages,
@@ -84,12 +121,7 @@ internal sealed class Ritual
         var flashAnimator = flash.Add(new Animator { Enabled = false });
         flashAnimator.State("flashLight").Intensity(light).To(0.15f, 9, Ease.OutQuad).To(0.7f, 0, Ease.InQuad);
 
-        var forest = Enumerable
-            .Range(0, 3)
-            .Select(i =>
-                room.Content.Child($"ForestFire{i}", at: new(-2 + 2 * i, 1.5f, BackWallZ + 0.5f))
-                    .Add(Particles.Fire(0.8f).Dormant())
-            );
+        var forest = Enumerable.Range(0, 3).Select(i => ForestFire(room, i)).ToArray();
         Waking = room.CutScene(
             anchor,
             Framing.Fitting(3.6f, yaw: 0, pitch: 10),
@@ -110,6 +142,63 @@ internal sealed class Ritual
         // The black-out fills the frame just beyond the camera's near plane, and catches no taps.
         var eye = Waking.Node.Children[0];
         (hider.Position, hider.Rotation) = (eye.Position + 0.35f * eye.Forward, eye.Rotation);
+    }
+
+    private static readonly Surface BookLeather = Surfaces.Leather.Tinted(0x4c1c1c);
+
+    /// <summary>The open page: a faint ring through the dots, ruled margins and lines of a cramped hand.</summary>
+    private static readonly Surface RitePage = Paintings.Lit(288, 208, PaintPage);
+
+    private static void PaintPage(Pen pen)
+    {
+        pen.Fill(Outlines.Rectangle(288, 208), (Color)0xd8c49c);
+        var ink = Color.Hex(0x3c2418, 0.55f);
+        pen.Stroke(Outlines.Circle(DotRing / 0.26f * 208, 0, 16), 2, ink);
+        pen.Stroke(Outlines.Rectangle(268, 188), 1.5f, ink);
+        for (var line = 0; line < 9; line++)
+        {
+            pen.Fill(Outlines.Rectangle(40, 2, -108, -40 + 10 * line), ink);
+            pen.Fill(Outlines.Rectangle(40, 2, 108, -40 + 10 * line), ink);
+        }
+        pen.Weather(0.4f, seed: 8);
+    }
+
+    /// <summary>A round top with a moulded edge on three splayed, turned legs joined by a ring.</summary>
+    private static Shape TableShape()
+    {
+        var top = Shapes.Lathe(
+            $"M0 {TableHeight - 0.07f} H.4 C.45 {TableHeight - 0.07f} .46 {TableHeight - 0.03f} .45 {TableHeight} H0",
+            sides: 28
+        );
+        var leg =
+            Shapes.Rod(new(0.08f, TableHeight - 0.07f, 0), new(0.3f, 0, 0), 0.03f, 8, taper: 0.6f)
+            + Shapes.Ball(0.035f, 8).At(0.3f, 0.02f, 0);
+        var ring = Shapes.Torus(0.2f, 0.015f, 24, 5).At(0, 0.28f, 0);
+        return top + leg.Around(3) + ring;
+    }
+
+    /// <summary>A fire among the cut-out trees behind the back wall, whose glow spreads once it burns.</summary>
+    private static ParticleSystem ForestFire(RoomBuilder room, int i)
+    {
+        var node = room.Content.Child($"ForestFire{i}", at: new(-2 + 2 * i, 1.5f, BackWallZ + 0.5f));
+        var fire = node.Add(Particles.Fire(0.8f).Dormant());
+        var light = node.Add(
+            new Light
+            {
+                Color = Lamps.Firelight,
+                Intensity = 0,
+                Range = 6,
+            }
+        );
+        node.Add(
+            new Firelight
+            {
+                fire = fire,
+                light = light,
+                turnsKeyLight = i == 1,
+            }
+        );
+        return fire;
     }
 
     /// <summary>A pool of shade under a set piece, which the flash washes away.</summary>

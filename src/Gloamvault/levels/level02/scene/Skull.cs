@@ -16,21 +16,51 @@ internal sealed class Skull
     public Skull(RoomBuilder room)
     {
         var drum = room.Content.Child("Drum", DrumAt, turn: new(0, 0, 0));
-        drum.Add(Shapes.Cylinder(0.25f, 0.35f, 16), Surfaces.PaintedWood.Tinted(0xa83c34));
+        drum.Add(Shapes.Cylinder(0.25f, 0.35f, 20), Surfaces.PaintedWood.Tinted(0xa83c34));
+        drum.Add(Shapes.Cylinder(0.235f, 0.012f, 20, bevel: 0.004f).At(0, 0.35f, 0), Surfaces.Parchment);
         drum.Add(
-            Shapes.Torus(0.25f, 0.015f, 24, 4).At(0, 0.35f, 0) + Shapes.Torus(0.25f, 0.015f, 24, 4),
+            Shapes.Torus(0.255f, 0.018f, 24, 5).At(0, 0.34f, 0)
+                + Shapes.Torus(0.255f, 0.018f, 24, 5).At(0, 0.015f, 0)
+                + Shapes.Many(
+                    12,
+                    i =>
+                    {
+                        var (a, b) = (i * 30f, i * 30f + 15);
+                        return Shapes.Rod(Rim(a, 0.32f), Rim(b, 0.035f), 0.006f, 4)
+                            + Shapes.Rod(Rim(b, 0.035f), Rim(a + 30, 0.32f), 0.006f, 4);
+                    }
+                ),
             Surfaces.Brass
+        );
+        drum.Add(
+            Shapes.Rod(new(0.32f, 0.02f, -0.15f), new(0.05f, 0.03f, -0.32f), 0.012f)
+                + Shapes.Ball(0.025f).At(0.05f, 0.03f, -0.32f),
+            Surfaces.Pine
         );
         Knife = room.Pickup(drum, Items02.Knife, at: new(0.05f, 0.45f, 0), turn: new(0, 0, -12));
 
         var skull = drum.Child("Skull", at: new(0, 1.45f, 0.3f));
-        skull.Add(Shapes.Ball(0.16f, 12).Scaled(1, 1.1f, 1), Surfaces.Bone);
+        skull.Add(Cranium(), Surfaces.Bone);
+        skull.Add(Horns(), Surfaces.Bone.Tinted(0x5c5044));
         skull.Add(
-            Shapes.Cone(0.04f, 0.35f, sides: 6).Turned(z: 60).At(0.12f, 0.12f, 0).Mirrored(),
-            Surfaces.Bone.Tinted(0x686050)
+            Shapes.Box(0.016f, 0.03f, 0.012f, bevel: 0.003f).Repeat(6, new(0.022f, 0, 0)).At(-0.055f, -0.11f, -0.13f),
+            Surfaces.Bone.Tinted(0xc8bc98)
         );
+        skull.Add(Shapes.Rod(new(0, 0.12f, 0.08f), new(0, 0.5f, 0.12f), 0.006f, 4), Surfaces.Hemp);
         var jaw = skull.Child("Jaw", at: new(0, -0.14f, -0.05f), turn: new(20, 0, 0));
-        jaw.Add(Shapes.Box(0.18f, 0.04f, 0.12f), Surfaces.Bone);
+        jaw.Add(
+            Shapes.Blend(
+                0.02f,
+                0.03f,
+                new Limb(new(-0.085f, 0.02f, 0.07f), 0.025f, new(0, 0, -0.07f), 0.03f),
+                new Limb(new(0.085f, 0.02f, 0.07f), 0.025f, new(0, 0, -0.07f), 0.03f)
+            )
+                + Shapes
+                    .Box(0.014f, 0.024f, 0.01f, bevel: 0.003f)
+                    .Repeat(5, new(0.022f, 0, 0))
+                    .At(-0.044f, 0.03f, -0.07f),
+            Surfaces.Bone
+        );
         room.RedGem(jaw, at: new(0, 0.03f, -0.02f));
 
         Eyes =
@@ -71,6 +101,48 @@ internal sealed class Skull
     public Node Stand { get; }
     public ParticleSystem[] Eyes { get; }
     public ParticleSystem[] Symbols { get; }
+
+    /// <summary>A point on the drum's side, at a bearing and a height.</summary>
+    private static Vector3 Rim(float degrees, float height)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new(0.258f * sin, height, 0.258f * cos);
+    }
+
+    /// <summary>A long skull seen from the front, its sockets and nose hollowed out, its muzzle down towards the jaw.</summary>
+    private static Shape Cranium() =>
+        Shapes.Blend(
+            0.022f,
+            0.04f,
+            Limb.Egg(new(0, 0.04f, 0.03f), new(0.14f, 0.14f, 0.16f)),
+            Limb.Egg(new(0, -0.06f, -0.08f), new(0.085f, 0.075f, 0.08f)),
+            Limb.Ball(new(-0.058f, 0.03f, -0.12f), 0.042f) with
+            {
+                Carves = true,
+            },
+            Limb.Ball(new(0.058f, 0.03f, -0.12f), 0.042f) with
+            {
+                Carves = true,
+            },
+            Limb.Egg(new(0, -0.045f, -0.155f), new(0.018f, 0.03f, 0.03f)) with
+            {
+                Carves = true,
+            }
+        );
+
+    /// <summary>Two ram's horns that sweep out from the temples and curl forward.</summary>
+    private static Shape Horns()
+    {
+        var route = Routes.Through(
+            new(0.1f, 0.1f, 0),
+            new(0.2f, 0.17f, 0.04f),
+            new(0.3f, 0.12f, 0.02f),
+            new(0.32f, 0.0f, -0.06f),
+            new(0.26f, -0.06f, -0.1f),
+            new(0.22f, -0.02f, -0.14f)
+        );
+        return Shapes.Tube(route, along => 0.045f * (1 - 0.8f * along), steps: 18, sides: 8).Mirrored();
+    }
 
     /// <summary>A point of the star, or of the book's ring of dots, clockwise from the top as the player faces it.</summary>
     public static Vector3 PointAt(int id, float radius = StarRadius)

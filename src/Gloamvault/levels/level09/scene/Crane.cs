@@ -136,7 +136,7 @@ internal static class Crane
         );
         var left = room.View(
             landing,
-            Framing.Fitting(0.9f, yaw: 0, pitch: 66),
+            Framing.Fitting(0.9f, yaw: 35, pitch: 60),
             new LeftBoxView { box = box },
             aim: new(0, 0.2f, 0),
             zone: new(0.8f, 0.7f, 0.8f)

@@ -38,7 +38,8 @@ internal static class Mailbox
             letter.Add(
                 new AddForce
                 {
-                    force = new(i % 2 == 0 ? 45 : -45, 60, -50),
+                    // Gently enough that it is seen tumbling out over the sill before it drops from view.
+                    force = new(i % 2 == 0 ? 25 : -25, 35, -30),
                     torque = new(10, 0, i % 2 == 0 ? -25 : 25),
                     destroyAfterTime = true,
                     destroyTime = 2,

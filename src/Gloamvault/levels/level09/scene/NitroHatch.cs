@@ -32,7 +32,10 @@ internal static class NitroHatch
             Surfaces.Void
         );
         // The trident turns about an axis away from the player, so anticlockwise; the arrow keeps clear of the rim.
-        hatch.Add(Ironwork.TurnArrow(0.08f, 165, 15, 0.007f).At(lockAt.X, lockAt.Y, -0.015f), Touch);
+        // It shows only once the trident is in, so that an empty socket does not invite a turn that nothing can make.
+        var turnArrow = hatch.Child("TurnArrow", at: new(lockAt.X, lockAt.Y, -0.015f));
+        turnArrow.Add(Ironwork.TurnArrow(0.08f, 165, 15, 0.007f), Touch);
+        turnArrow.SetActive(false);
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(
             "Trident",
@@ -96,6 +99,7 @@ internal static class NitroHatch
                 tool = tool,
                 toolRotator = toolRotator,
                 cover = cover,
+                turnArrow = turnArrow,
             },
             zone: new(0.6f, 0.6f, 0.6f)
         );

@@ -58,6 +58,12 @@ internal static class Parcel
                 Surfaces.Iron
             );
             hinge.Add(Shapes.Box(0.04f, 0.04f, 0.01f, 0.002f).At(0, size * 0.85f, -0.006f), Layout09.Touch);
+            // The same brass pull as a lip out past the rails at the top, so that a side seen from above shows where
+            // to take it too; off the middle, where the crane's rope hangs in front of the far side.
+            hinge.Add(
+                Shapes.Box(0.09f, 0.016f, 0.07f, 0.004f).At(size * 0.25f, size - 0.012f, -0.035f),
+                Layout09.Touch
+            );
             hinge.HintAt(new(0, size * 0.85f, -0.01f));
             sides[i] = hinge.DragRotator(
                 Vector3.UnitX,

@@ -45,6 +45,13 @@ internal static class Viaduct
                 [(-end, 0.9f, 4), (-SpanSpacing / 2, PierDrop, 5), (SpanSpacing / 2, PierDrop, 6), (end, 1.2f, 7)];
         foreach (var pier in piers)
             viaduct.Add(Pier(pier.Drop, pier.Seed).At(pier.X, ArchFoot, 0), Stone);
+        // Over the end piers the masonry rises solid to the deck, so that no end pier reads as cut off from the arches.
+        var abutment = Deck - 0.5f - ArchFoot;
+        foreach (var (x, seed) in (ReadOnlySpan<(float, int)>)[(-end, 18), (end, 19)])
+            viaduct.Add(
+                Masonry.Block(0.62f, abutment, Width - 0.3f, stone: 0.4f, seed: seed).At(x, ArchFoot, 0),
+                Stone
+            );
         BrokenEnd(viaduct, 1, seed: 8);
         BrokenEnd(viaduct, -1, seed: 9);
     }

@@ -15,11 +15,12 @@ internal static class DiskNiche
         niche.Add(
             Shapes.Rock(11).Scaled(0.26f, 0.62f, 0.42f).At(-0.36f, 0.28f, 0.22f)
                 + Shapes.Rock(12).Scaled(0.24f, 0.56f, 0.4f).At(0.37f, 0.26f, 0.2f)
-                + Shapes.Rock(13).Scaled(0.62f, 0.2f, 0.42f).At(0, 0.66f, 0.24f),
+                // High enough that the close-up, which looks down into the hollow, sees the piece whole below it.
+                + Shapes.Rock(13).Scaled(0.62f, 0.2f, 0.42f).At(0, 0.74f, 0.24f),
             Rock
         );
         niche.Add(Shapes.Box(0.5f, 0.05f, 0.3f).At(0, 0.3f, 0.05f), Surfaces.Granite.Tinted(0x545462));
-        var disk = room.Pickup(niche, Items10.Disk, at: new(0, 0.36f, 0.05f), turn: new(-20, 0, 0));
+        var disk = room.Pickup(niche, Items10.Disk, at: new(0, 0.38f, 0.05f), turn: new(-20, 0, 0));
         disk.Node.Add(Particles.Sparkle(0.2f));
         return room.View(
             niche,

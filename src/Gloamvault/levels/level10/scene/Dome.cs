@@ -54,9 +54,17 @@ internal static class Dome
             Surfaces.OldBrass.Shaded(0.4f)
         );
         works.Add(Shapes.Cylinder(0.075f, 0.008f, sides: 14).FacingFront().At(0, 0, -0.027f), DarkIron);
+        // The piece's copper ring and glass eye, drawn dim in the middle, so that the socket asks for it by name.
+        works.Add(Shapes.Torus(0.085f, 0.015f, 16, 5).FacingFront().At(0, 0, -0.03f), Copper);
+        works.Add(
+            Shapes.Ball(0.06f, 12).Scaled(1, 1, 0.35f).At(0, 0, -0.03f),
+            Surfaces.Gloss.Tinted(0x38c8e8).Shaded(0.45f)
+        );
         var face = works.Child("Socket", at: new(0, 0, -0.04f));
         var piece = face.Child("Piece").Add(Items10.DiskShape().Turned(x: -90));
         var target = face.UseTarget(Items10.Disk, size: new(0.5f, 0.5f, 0.15f));
+        // The face holds only the piece, hidden until placed: a refused drop shakes the mechanism instead.
+        target.subject = works;
         target.Revealing(piece);
         var gears = new[] { new Vector3(-0.3f, 0.16f, -0.03f), new(0.31f, -0.14f, -0.03f) }
             .Select((at, i) => MechanismGear(works, at, i))

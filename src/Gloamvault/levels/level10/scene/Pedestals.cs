@@ -96,7 +96,8 @@ internal static class Pedestals
             rightDrawer = rightDrawer,
             keyPickup = key.Node,
         };
-        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.3f, 0), zone: TopZone);
+        // Aimed low enough that the drawer below stands whole above the item bar.
+        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.16f, 0), zone: TopZone);
         var leftView = room.View(leftSlot, Framing.Fitting(0.9f, yaw: -10, pitch: 45), zone: DrawerZone).Closed();
         var rightView = room.View(rightSlot, Framing.Fitting(0.9f, yaw: 10, pitch: 45), zone: DrawerZone).Closed();
         var drawers = room.CutScene(
@@ -138,7 +139,8 @@ internal static class Pedestals
         // On the rock beside the pedestal, clear of the drawer that will slide out below the ledge, and within the
         // close-up, so that the player sees where it went.
         // Toppled onto its side, as a statue falls, so that it shows its profile rather than the row of its claws.
-        var fallen = ledge.Child("Fallen", at: new(-0.45f, -PedestalHeight + 0.2f, -0.3f), turn: new(0, 20, 85));
+        // Far enough out that its claws keep clear of the pedestal's stones.
+        var fallen = ledge.Child("Fallen", at: new(-0.6f, -PedestalHeight + 0.2f, -0.3f), turn: new(0, 20, 85));
         fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
         fallen.Add(new FallenOwl { ledge = owl.LocalPosition });
         fallen.SetActive(false);
@@ -152,7 +154,7 @@ internal static class Pedestals
         var view = room.View(
             ledge,
             Framing.Fitting(1.7f, yaw: 20, pitch: 24),
-            aim: new(-0.2f, -0.1f, -0.1f),
+            aim: new(-0.3f, -0.1f, -0.1f),
             zone: TopZone
         );
         return (view, tap, gear);

@@ -75,6 +75,17 @@ internal static partial class Turbine
                 rotator.canReactOnTap = false;
             });
         housing.Add(Ticks(0.3f, Enumerable.Range(-8, 17).Select(i => i * 20f)).At(0, WheelY, -0.03f), Brass);
+        // Two lit arrows over the wheel, one each way, say that the wheel turns next once the plugs are set.
+        var wheelCue = housing.Child("WheelCue", at: new(0, WheelY, -0.16f));
+        foreach (var side in new[] { -1, 1 })
+            wheelCue.Add(
+                Shapes.Extrude(
+                    Curl.Outline(Vector2.Zero, radius: 0.27f, width: 0.014f, from: 90 + side * 8, sweep: side * 42),
+                    0.012f
+                ),
+                Surfaces.Gloss.Tinted(0xffc040)
+            );
+        wheelCue.Child("Glow", at: new(0, 0.27f, 0)).Add(new Halo { Color = 0xffc040, Radius = 0.12f });
 
         var plugs = new TurbinePuzzlePlug[PlugData.Length];
         for (var i = 0; i < plugs.Length; i++)
@@ -103,6 +114,7 @@ internal static partial class Turbine
             plugRotators = [.. plugs.Select(plug => plug.Node.Get<Rotator>()!)],
             activeColor = 0xffc040,
             inactiveColor = ArrowAtRest,
+            wheelCue = wheelCue,
         };
         room.View(
                 housing,
@@ -260,30 +272,8 @@ internal static partial class Turbine
 
     /// <summary>
     /// One of a pair of arrows that curl down round the sides of the button, below the box that it drops out of, and
-    /// meet under it. Angles in degrees about the button's middle.
+    /// meet under it.
     /// </summary>
-    private static string TurnBack(Vector2 centre, int side)
-    {
-        const float Radius = 0.115f;
-        const float Width = 0.016f;
-        var from = side < 0 ? 150f : 30f;
-        var to = from + side * -95f;
-        var outer = Arc(Radius + Width, from, to);
-        var inner = Arc(Radius - Width, to, from);
-        var head = new[] { At(Radius + 2.4f * Width, to), At(Radius, to - side * 22), At(Radius - 2.4f * Width, to) };
-        // Clockwise, as the kit's outlines run, so that the face looks out of the housing.
-        var clockwise = outer.Concat(head).Concat(inner);
-        if (side < 0)
-            clockwise = clockwise.Reverse();
-        var points = clockwise.Select(p => $"{p.X:0.####} {p.Y:0.####}");
-        return "M" + string.Join(" L", points) + "Z";
-
-        IEnumerable<Vector2> Arc(float radius, float start, float end) =>
-            Enumerable.Range(0, 9).Select(i => At(radius, start + (end - start) * i / 8));
-
-        Vector2 At(float radius, float degrees) =>
-            centre
-            + radius
-                * new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
-    }
+    private static string TurnBack(Vector2 centre, int side) =>
+        Curl.Outline(centre, radius: 0.115f, width: 0.016f, from: side < 0 ? 150 : 30, sweep: side * -95);
 }

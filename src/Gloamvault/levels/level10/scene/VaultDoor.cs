@@ -91,13 +91,15 @@ internal static class VaultDoor
     {
         porthole.Add(Ironwork.Bezel(PortholeRadius + 0.02f).At(0, 0, -0.01f), Brass);
         porthole.Add(Shapes.Cylinder(PortholeRadius, 0.04f, sides: 18).FacingFront().At(0, 0, 0.04f), Surfaces.Void);
-        // The socket shows the outline of the gear that it wants.
+        // The socket shows the outline of the gear that it wants, spokes and all, round the bare steel arbor that the
+        // gear's hub slides onto: nothing like the machine piece's glass eye.
         porthole.Add(
             Machinery
-                .Gear(Items10.GearRadius * 0.85f, Items10.GearTeeth, thickness: 0.004f, spokes: 0)
+                .Gear(Items10.GearRadius * 0.85f, Items10.GearTeeth, thickness: 0.004f, spokes: 4)
                 .At(0, 0, -0.004f),
             Surfaces.OldBrass.Shaded(0.45f)
         );
+        porthole.Add(Shapes.Cylinder(0.02f, 0.02f, sides: 8).FacingFront().At(0, 0, -0.002f), Steel);
 
         // Hinged on the outer side, so that an open lid folds away from the drive gears and the other socket.
         var outward = onTheLeft ? -1 : 1;
@@ -123,6 +125,8 @@ internal static class VaultDoor
 
         var socket = porthole.Child("Socket", turn: new(0, 180, 0));
         var target = socket.UseTarget(Items10.Gear, enabled: false, size: new(0.3f, 0.3f, 0.1f));
+        // The socket's own node holds only the gear, hidden until placed: a refused drop shakes the porthole instead.
+        target.subject = porthole;
         var gear = socket.Child("Gear").Add(Items10.GearShape().Scaled(0.85f));
         var spin = gear.Add(
             new IdleRotator

@@ -147,6 +147,8 @@ internal static class Wings
         // A lip at its free edge to lift it by.
         coverHinge.Add(Shapes.Box(0.03f, 0.08f, 0.035f).At(0.2f, 0, -0.015f), Brass);
         var cover = coverHinge.DragRotator(Vector3.UnitY, range: (0, 100), autoComplete: true);
+        // A third of its swing is plainly meant: one drag opens it, as it does the door beside it.
+        cover.autoCompleteThreshold = 0.3f;
         // Hints show the lip and the ring that the hand takes, not the hinges.
         coverHinge.Child(Level.HintLocation, at: new(0.2f, 0, -0.03f));
 
@@ -154,9 +156,18 @@ internal static class Wings
         // Turned on its shank so that bow and bit stand upright, in line with the slot, rather than lying flat.
         var key = keyway.Child("Key", turn: new(0, 90, 0)).Add(Items10.KeyShape().Turned(z: 180));
         var keyTarget = lockPlate.UseTarget(Items10.Key, enabled: false, size: new(0.2f, 0.26f, 0.1f));
-        var keyTap = lockPlate
-            .Child("KeyTap", at: new(0, 0, -0.12f))
-            .Tappable(enabled: false, size: new(0.18f, 0.24f, 0.15f));
+        // The seated key is circled by its bow, as a key is turned; either way unlocks once it has gone a quarter round.
+        key.AddTouchBox(key, size: new(0.16f, 0.3f, 0.16f));
+        var keyTurn = key.Rotator(Vector3.UnitY, range: (-180, 180), autoComplete: true, enabled: false)
+            .Snapping(-180, 0, 180);
+        keyTurn.autoCompleteThreshold = 0.25f;
+        // Lit round the keyhole while the key waits, the way a key is turned.
+        var turnArrow = lockPlate.Child("TurnArrow", at: new(0, 0, -0.022f));
+        turnArrow.Add(
+            Shapes.Extrude(Curl.Outline(Vector2.Zero, radius: 0.068f, width: 0.009f, from: 150, sweep: -120), 0.006f),
+            Surfaces.Gloss.Tinted(0xffc040)
+        );
+        turnArrow.Add(new Halo { Color = 0xffc040, Radius = 0.09f });
 
         // Far enough out from the hatch's face that the gear and the gem in the nook behind it sit clear of it.
         var doorHinge = hatch.Child("Door", at: new(-0.03f, 0, -0.085f));
@@ -167,6 +178,7 @@ internal static class Wings
             Brass
         );
         var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
+        door.autoCompleteThreshold = 0.4f;
         doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
         // A dark recess on the face, with the gear standing in it in front of the iron, so that it shows whole as
         // soon as the door swings away.
@@ -181,7 +193,8 @@ internal static class Wings
             coverRot = cover,
             doorRot = door,
             keyTarget = keyTarget,
-            keyTap = keyTap,
+            keyTurn = keyTurn,
+            turnArrow = turnArrow,
             gearPickup = gear,
             key = key,
             otherGearCompartment = null!,

@@ -12,10 +12,10 @@ internal static class Cannons
     private const float Muzzle = 1.15f;
     private const float TrunnionHeight = 0.42f;
 
-    /// <summary>The ball leaves at 60 units a second; a push acts for the engine's 0.02 s physics step.</summary>
-    private const float MuzzleSpeed = 60;
+    /// <summary>A push acts for the engine's 0.02 s physics step.</summary>
     private const float PushLasts = 0.02f;
 
+    private const int Beads = 18;
     private const int Drums = 6;
     private const float DrumHeight = 6;
     private const float TowerRadius = 3;
@@ -112,6 +112,7 @@ internal static class Cannons
         drag.subject = inner;
 
         var tower = Tower(room, side, mirror, out var zone);
+        var (sight, sightOnStore, beads) = Sight(room, side);
         var view = room.View(
             mount,
             new Framing(35 * mirror, 12, 1.9f, 50),
@@ -128,7 +129,7 @@ internal static class Cannons
                 capDirection = -mirror,
                 cannonDrag = drag,
                 cannonControllers = [yaw, pitch],
-                shootForce = new(MuzzleSpeed / PushLasts, 0, 0),
+                shootForce = new(CannonView.MuzzleSpeed / PushLasts, 0, 0),
                 tower = tower,
                 isReversed = side == 1,
                 reloadArm = arm,
@@ -139,11 +140,46 @@ internal static class Cannons
                 initialEnemyDelay = 11,
                 cannonId = side == 0 ? 1 : 0,
                 towerColliders = [zone],
+                sight = sight,
+                sightOnStore = sightOnStore,
+                flightBeads = beads,
             },
             aim: new(0.25f, TrunnionHeight + 0.2f, 0),
             zone: new(1.5f, 1.1f, 1.5f)
         );
         return view;
+    }
+
+    /// <summary>
+    /// The ring that the cannon's close-up draws on the tower where the loaded ball would land, big enough to read
+    /// at the tower's distance; its centre lights when the shot would find the powder store.
+    /// </summary>
+    private static (Node Sight, Node OnStore, Node[] Beads) Sight(RoomBuilder room, int side)
+    {
+        var sight = room.Content.Child($"Sight{side}", active: false);
+        var glow = Surfaces.Flame.Tinted(Theme.BrassLight);
+        sight.Add(Shapes.Torus(1.1f, 0.12f).Turned(x: 90), glow);
+        sight.Add(
+            Shapes
+                .Group(
+                    Enumerable
+                        .Range(0, 4)
+                        .Select(i => Shapes.Rod(Routes.Bearing(i * 90, 0.7f), Routes.Bearing(i * 90, 1.5f), 0.08f))
+                )
+                .Turned(x: 90),
+            glow
+        );
+        var onStore = sight.Child("OnStore", active: false);
+        onStore.Add(Shapes.Ball(0.45f, sides: 10), Surfaces.Flame);
+        Node[] beads =
+        [
+            .. Enumerable
+                .Range(0, Beads)
+                .Select(i =>
+                    sight.Parent!.Child($"Sight{side}Bead{i}", active: false).Add(Shapes.Ball(1, sides: 8), glow)
+                ),
+        ];
+        return (sight, onStore, beads);
     }
 
     /// <summary>A brass-railed platform out over the side, on which the cannon stands.</summary>
@@ -177,7 +213,7 @@ internal static class Cannons
                     new ShipCannonBall
                     {
                         exploder = blast,
-                        smokeTrail = node.Child("Trail").Add(Particles.Smoke(0.12f)),
+                        smokeTrail = node.Child("Trail").Add(Particles.Smoke(0.35f)),
                         explosion = node.Child("Burst").Add(Particles.Sparks(2.5f)),
                     }
                 );

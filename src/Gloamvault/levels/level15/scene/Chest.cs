@@ -42,6 +42,8 @@ internal sealed class Chest
                 .Add(Shapes.Extrude(Outlines.Circle(0.085f), 0.002f, 0), Tar),
             candle = room.Pickup(Bottom, Items15.Candle, new(0, Height - 0.09f, -0.03f), enabled: false),
         };
+        // The lock's spot shows nothing itself, so a refusal there would shake nothing to be seen.
+        view.keyTarget.subject = Padlock;
         View = room.ChildView(chest, Framing.Fitting(1.2f, Yaw + 26, pitch: 22), view, aim: new(0, 0.42f, -0.1f));
     }
 

@@ -42,10 +42,14 @@ internal static class Hoard
             openBarrelView = room.Opener(barrel),
             openParrotView = room.Opener(parrot),
         };
+        // A bare tap on the flame is refused by the cup, not by the whole beach.
+        view.candleTarget.subject = cup;
         room.Items(Items15.LitCandle);
         room.Assign(view, view.openParrotView);
         var framing = Framing.Fitting(3.45f, yaw: 4, pitch: 20);
         room.View(hoard, framing, view, aim: new(0.7f, 0.8f, -1.75f), zone: new(2.2f, 1.2f, 1.5f));
+        // The perch stands on the beach, so going back from the parrot leads to the beach, not out to the orbit.
+        parrot.parent = view;
 
         // The zone keeps clear of the parrot's own.
         view.interactable!.Node.LocalPosition -= 0.4f * Vector3.UnitX;

@@ -16,7 +16,6 @@ internal static class Parrot
         var perch = room.Content.Child("Perch", PerchPlace, new(0, -15, 0));
         perch.Add(Props.Crate(0.48f, PerchHeight, 0.48f));
         perch.Lamplight(new(-0.5f, 1, -0.7f), brightness: 0.5f);
-        perch.Add(Props.Bottle().At(-0.2f, 0, -0.34f));
         var scroll = room.Scroll(perch, new(0, PerchHeight + 0.05f, -0.02f), enabled: false);
 
         var flight = perch.Child("Flight", new(0, PerchHeight + 0.09f, 0));

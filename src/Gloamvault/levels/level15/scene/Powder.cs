@@ -57,6 +57,8 @@ internal static class Powder
             explodeOrigin = place.Child("Origin", new(-0.3f, -0.3f, 0), new(-90, 0, 0)),
             chestExplodeOrigin = place.Child("ChestOrigin", new(-0.3f, -0.6f, 0.3f)),
         };
+        // A bare tap on the fuse shakes the barrel: it wants a flame, and says so only when one is brought.
+        view.candleTarget.subject = barrel;
         return room.ChildView(place, Framing.Fitting(1.3f, yaw: 4, pitch: 16), view, aim: new(0, 0.55f, 0));
     }
 
