@@ -334,6 +334,21 @@ internal static class Nursery
         return Outlines.Through([.. right, .. left.Skip(1)]);
     }
 
+    /// <summary>Grey dapples painted on both flanks of the horse.</summary>
+    private static Shape Dapples()
+    {
+        var chance = new Chance(41);
+        var spots = Shapes.Many(
+            12,
+            _ =>
+                Shapes
+                    .Cylinder(chance.Between(0.015f, 0.03f), 0.002f, 8, 0)
+                    .FacingFront()
+                    .At(chance.Between(-0.28f, 0.16f), chance.Between(0.5f, 0.66f), -0.091f)
+        );
+        return spots + spots.Turned(y: 180).At(-0.12f, 0, 0);
+    }
+
     /// <summary>A flat-sided carved horse, its forelegs and hind legs each one board, standing on the rockers.</summary>
     private static Shape HorseShape() =>
         Shapes.Extrude(
@@ -352,6 +367,7 @@ internal static class Nursery
         var rocker = horse.Child("Rocker", at: new(0, 0.9f, 0));
         var rocking = rocker.Child("Rocking", at: new(0, -0.87f, 0));
         rocking.Add(HorseShape(), Surfaces.PaintedWood.Tinted(0xd8c8b0));
+        rocking.Add(Dapples(), Surfaces.PaintedWood.Tinted(0x8c8884));
         rocking.Add(
             Shapes.Box(0.22f, 0.04f, 0.22f, bevel: 0.015f).At(-0.04f, 0.715f, 0)
                 + Shapes.Rod(new(0.4f, 0.86f, 0.095f), new(0.16f, 0.74f, 0.1f), 0.006f, 4).Mirrored(Vector3.UnitZ),
