@@ -83,7 +83,7 @@ internal sealed class Armchair
 
         Toys = room.ChildView(
             toys,
-            Framing.Fitting(1, yaw: ChairYaw, pitch: 12),
+            Framing.Fitting(0.8f, yaw: ChairYaw, pitch: 12),
             new StuffedToysView
             {
                 knifeTarget = knifeTarget,

@@ -38,6 +38,7 @@ internal static class Nursery
         var shell = room.Content.Child("Nursery");
         shell.Add(Shapes.Cylinder(GroundRadius, 0.14f, 48).At(0, -0.26f, 0).Roughened(0.03f, 0.4f, seed: 3), Moss);
         Floor(shell);
+        Undergrowth(shell);
         Wall(shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), turn: new(0, -90, 0)), Depth, seed: 5);
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
         var doorFrom = DoorAt.X - LeftWallX - Door.Width / 2 - 0.1f;
@@ -125,6 +126,29 @@ internal static class Nursery
                 .Add(Shapes.Extrude(charms[i], 0.015f, 0.004f).Scaled(1.6f), Surfaces.PaintedWood.Tinted(paints[i]))
                 .Swinging(new(0, 30, 6), period: 2.6f + i * 0.4f);
         }
+    }
+
+    /// <summary>Dark grass and stones on the ground round the nursery, thickest where the forest stands.</summary>
+    private static void Undergrowth(Node shell)
+    {
+        var chance = new Chance(31);
+        var tufts = new List<Shape>();
+        var stones = new List<Shape>();
+        for (var i = 0; i < 90; i++)
+        {
+            var bearing = chance.Between(0, MathF.Tau);
+            var reach = chance.Between(0.6f, 0.97f) * GroundRadius;
+            var at = new Vector3(MathF.Sin(bearing) * reach, -0.19f, MathF.Cos(bearing) * reach);
+            var clear = MathF.Abs(at.X) < Width / 2 + 0.1f && MathF.Abs(at.Z) < Depth / 2 + 0.1f;
+            if (clear)
+                continue;
+            if (chance.OneIn(5))
+                stones.Add(Shapes.Rock(chance.Seed()).Scaled(chance.Between(0.08f, 0.18f)).At(at));
+            else
+                tufts.Add(Foliage.Grass(chance.Between(0.15f, 0.35f), 7, chance.Seed()).At(at));
+        }
+        shell.Add(Shapes.Group(tufts), Surfaces.Grass.Tinted(0x24402c));
+        shell.Add(Shapes.Group(stones), Surfaces.BareRock.Tinted(0x404a4c));
     }
 
     /// <summary>Warped boards on two joists, with a plinth round the open sides, so the floor reads as a slab.</summary>
@@ -310,6 +334,21 @@ internal static class Nursery
         return Outlines.Through([.. right, .. left.Skip(1)]);
     }
 
+    /// <summary>Grey dapples painted on both flanks of the horse.</summary>
+    private static Shape Dapples()
+    {
+        var chance = new Chance(41);
+        var spots = Shapes.Many(
+            12,
+            _ =>
+                Shapes
+                    .Cylinder(chance.Between(0.015f, 0.03f), 0.002f, 8, 0)
+                    .FacingFront()
+                    .At(chance.Between(-0.28f, 0.16f), chance.Between(0.5f, 0.66f), -0.091f)
+        );
+        return spots + spots.Turned(y: 180).At(-0.12f, 0, 0);
+    }
+
     /// <summary>A flat-sided carved horse, its forelegs and hind legs each one board, standing on the rockers.</summary>
     private static Shape HorseShape() =>
         Shapes.Extrude(
@@ -328,6 +367,7 @@ internal static class Nursery
         var rocker = horse.Child("Rocker", at: new(0, 0.9f, 0));
         var rocking = rocker.Child("Rocking", at: new(0, -0.87f, 0));
         rocking.Add(HorseShape(), Surfaces.PaintedWood.Tinted(0xd8c8b0));
+        rocking.Add(Dapples(), Surfaces.PaintedWood.Tinted(0x8c8884));
         rocking.Add(
             Shapes.Box(0.22f, 0.04f, 0.22f, bevel: 0.015f).At(-0.04f, 0.715f, 0)
                 + Shapes.Rod(new(0.4f, 0.86f, 0.095f), new(0.16f, 0.74f, 0.1f), 0.006f, 4).Mirrored(Vector3.UnitZ),

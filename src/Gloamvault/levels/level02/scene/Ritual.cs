@@ -205,9 +205,16 @@ internal sealed class Ritual
     private static Node Shadow(RoomBuilder room, Vector3 at)
     {
         var pool = room.Content.Child("Shade", at: at + new Vector3(0, 0.004f, 0));
-        pool.Add(Shapes.Cylinder(0.75f, 0.002f, 24, 0), Surfaces.Matte.Tinted(0x081014));
+        pool.Add(Shapes.Panel(1.8f, 1.8f).FacingUp(), Shade);
         return pool;
     }
+
+    /// <summary>A soft pool of shade, darkest in the middle and gone at its rim.</summary>
+    private static readonly Surface Shade = Paintings.Lit(
+        128,
+        128,
+        pen => pen.Fill(Outlines.Circle(44), Ink.Blurred(Color.Hex(0x060c10, 0.75f), 14))
+    );
 
     public RitualTableView Table { get; }
     public BookDrawPuzzle Dots { get; }

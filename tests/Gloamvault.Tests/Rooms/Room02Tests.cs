@@ -1,0 +1,183 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room02;
+
+namespace Gloamvault.Tests;
+
+/// <summary>
+/// What the toy room's walkthrough passes by: the book's every kind of path, the wheel's catch, a skip in mid-spin, a
+/// tile seated while a swap is on its way, and the toys' trade behind the chair.
+/// </summary>
+public sealed class Room02Tests : IDisposable
+{
+    private readonly Session session = new(new() { Room = new Room(2, Scene02.Build) });
+    private readonly Level02 room;
+
+    public Room02Tests() => room = (Level02)session.WaitForRoom();
+
+    public void Dispose() => session.Dispose();
+
+    public static TheoryData<int[], bool> Paths =>
+        new()
+        {
+            { [0, 3, 6, 2, 5, 1, 4], true },
+            { [4, 1, 5, 2, 6, 3, 0], true },
+            // Forward at some places and reversed at the others also counts.
+            { [0, 1, 6, 2, 5, 3, 4], true },
+            { [0, 1, 2, 3, 4, 5, 6], false },
+            { [0, 3, 6, 2, 5, 1], false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void TheDotsSolveInTheirOrderEitherWayAndNoOtherWay(int[] order, bool solves)
+    {
+        var book = room.bookDrawPuzzle;
+        foreach (var id in order)
+            Light(book.points[id]);
+
+        Assert.Equal(solves, book.isComplete);
+        Assert.Equal(order.Length, book.path.Count);
+    }
+
+    [Fact]
+    public void PuttingOutTheSecondOfFourDotsPutsOutTheRestAndTheirBolts()
+    {
+        var book = room.bookDrawPuzzle;
+        BookDrawPoint[] lit = [.. new[] { 0, 3, 6, 2 }.Select(id => book.points[id])];
+        foreach (var dot in lit)
+            Light(dot);
+        Assert.True(lit[..3].All(dot => dot.lineDrawer.isActive));
+
+        Light(lit[1]);
+
+        Assert.Equal([lit[0]], book.path);
+        Assert.True(lit[0].isActive);
+        Assert.True(lit[1..].All(dot => !dot.isActive));
+        Assert.True(lit.All(dot => !dot.lineDrawer.isActive));
+    }
+
+    [Theory]
+    [InlineData(64.9f, 45, true)]
+    [InlineData(65, 0, false)]
+    [InlineData(359, 0, false)]
+    [InlineData(300, 315, true)]
+    [InlineData(226, 225, true)]
+    [InlineData(150, 135, true)]
+    public void TheWheelCatchesWithinTwentyDegreesOfANotchWithNoWrapping(float stoppedAt, int notch, bool catches)
+    {
+        var puzzle = room.birdPuzzle;
+        puzzle.entireRotator.LocalEuler = new(0, stoppedAt, 0);
+        puzzle.SnapWheel();
+        session.Wait(0.3f);
+
+        Assert.Equal(catches, puzzle.rotatorCaptured);
+        Assert.Equal(catches, puzzle.pin1.isEnabled && puzzle.pin2.isEnabled);
+        if (!catches)
+        {
+            Assert.Equal(stoppedAt, puzzle.WheelAngle, 2);
+            return;
+        }
+
+        Assert.Equal(notch, puzzle.WheelAngle, 1);
+        var straight = notch is 45 or 225;
+        Assert.Same(straight ? puzzle.lines1 : puzzle.lines3, puzzle.linesToUse1);
+        Assert.Same(straight ? puzzle.lines2 : puzzle.lines4, puzzle.linesToUse2);
+    }
+
+    [Fact]
+    public void ASkipInMidSpinLeavesTheWheelStillAndSilent()
+    {
+        var puzzle = room.birdPuzzle;
+        // As the crow's opening shows it.
+        puzzle.puzzleContainer.SetActive(true);
+        puzzle.canSkip = true;
+        puzzle.StartTimingPuzzle();
+        puzzle.rotatorIdling = true;
+        session.Wait(0.5f);
+        Assert.NotEqual(0, puzzle.WheelAngle);
+
+        puzzle.SkipPuzzle();
+        session.Wait(1.5f);
+        var angle = puzzle.WheelAngle;
+        session.Wait(1);
+
+        Assert.Equal(angle, puzzle.WheelAngle);
+        Assert.False(SoundEngine.instance.SoundIsPlaying("lvl2CircleTurnLoop"));
+    }
+
+    [Fact]
+    public void ATileSeatedWhileASwapIsOnItsWayLeavesTheSwapToFinish()
+    {
+        var puzzle = room.birdPuzzle;
+        puzzle.BirdOpened();
+        var (first, second) = (puzzle.pieces[0], puzzle.pieces[5]);
+        var (from, to) = (first.currentPos, second.currentPos);
+        puzzle.OnPuzzlePiecePress(first);
+        session.Wait(first.liftDuration + 0.05f);
+        puzzle.OnPuzzlePiecePress(second);
+
+        puzzle.OnPiecePlaced();
+        session.Wait(2);
+
+        Assert.Equal((to, from), (first.currentPos, second.currentPos));
+        Assert.Equal(first.startY, first.Node.LocalPosition.Y, 3);
+        Assert.Equal(second.startY, second.Node.LocalPosition.Y, 3);
+        Assert.False(puzzle.busy);
+    }
+
+    [Fact]
+    public void ATileSeatedWhileOneTileIsLiftedLowersIt()
+    {
+        var puzzle = room.birdPuzzle;
+        puzzle.BirdOpened();
+        var lifted = puzzle.pieces[2];
+        puzzle.OnPuzzlePiecePress(lifted);
+        session.Wait(lifted.liftDuration + 0.05f);
+
+        puzzle.OnPiecePlaced();
+        session.Wait(1);
+
+        Assert.Equal(lifted.startY, lifted.Node.LocalPosition.Y, 3);
+        Assert.False(puzzle.busy);
+    }
+
+    [Fact]
+    public void TheToysTradeOnceEachTimeTheViewSwingsIntoTheZoneBehindTheChair()
+    {
+        var toys = room.toysController;
+        var eye = room.content.Child("TestEye");
+        toys.cameraTransform = eye;
+        var middle = (StuffedToysController.ZoneFrom + StuffedToysController.ZoneTo) / 2;
+
+        Look(eye, 0);
+        var before = toys.currentToy;
+        Look(eye, middle);
+        Assert.NotSame(before, toys.currentToy);
+
+        Look(eye, middle + 5);
+        Assert.NotSame(before, toys.currentToy);
+
+        Look(eye, 90);
+        Look(eye, middle);
+        Assert.Same(before, toys.currentToy);
+    }
+
+    /// <summary>Turns the eye so that the view's angle about the chair is this, and lets the controller see it.</summary>
+    private void Look(Node eye, float angle)
+    {
+        var toys = room.toysController;
+        var frame = toys.babyChairPos.Parent!;
+        var up = frame.ToLocalDirection(toys.babyChairPos.Up) with { Y = 0 };
+        var backward = Vector3.Transform(Vector3.Normalize(up), Rotations.About(Vector3.UnitY, angle));
+        eye.Rotation = Rotations.Looking(-frame.ToWorldDirection(backward));
+        Assert.Equal(angle, toys.ViewAngle(), 1);
+        session.Step(2);
+    }
+
+    /// <summary>What a press on a dot does.</summary>
+    private static void Light(BookDrawPoint dot)
+    {
+        dot.ToggleActive(false);
+        dot.main.OnPointTap(dot);
+    }
+}
