@@ -172,6 +172,58 @@ public sealed class Room15Tests : IDisposable
         Assert.True(room.exitInteractable!.isEnabled);
     }
 
+    /// <summary>A bare tap on what wants an item is refused by the thing that is seen there, not by an empty spot.</summary>
+    [Theory]
+    [InlineData("fuse")]
+    [InlineData("cup")]
+    [InlineData("lock")]
+    public void ABareTapOnWhatWantsAnItemShakesAThingInSight(string where)
+    {
+        var chest = room.views.OfType<ChestView>().Single();
+        var (view, target) = where switch
+        {
+            "fuse" => ((View)room.tntBarrelView, room.tntBarrelView.candleTarget),
+            "cup" => (room.treasureView, room.treasureView.candleTarget),
+            _ => (chest, chest.keyTarget),
+        };
+        new Player(session).Open(view);
+        session.Wait(3);
+
+        session.Hand.Tap(Aim.OnScreen(target.Node.Position));
+        session.Wait(0.1f);
+        var shaken = Refusal.Shown(target.Node)!;
+        Assert.True(shaken.Get<Shudder>()?.Running, $"{shaken.Name} does not shake");
+        Assert.NotNull(shaken.GetInChildren<MeshRenderer>());
+        Assert.True(target.isEnabled);
+    }
+
+    [Fact]
+    public void GoingBackFromTheParrotLeadsToTheBeach()
+    {
+        new Player(session).Open(room.parrotView);
+        session.Wait(3);
+        session.Hand.Type(Key.Escape);
+        session.Wait(3);
+        Assert.Same(room.treasureView, room.currentView);
+    }
+
+    [Fact]
+    public void TheBrokenBottleIsLeftLyingOnTheDeck()
+    {
+        var view = room.brokenBottleView;
+        var player = new Player(session);
+        player.Open(view);
+        var home = view.brokenBottle.Node.LocalPosition;
+        player.Tap(view.brokenBottle);
+        session.Wait(2);
+
+        var wreck = view.brokenBottle.Node;
+        Assert.True(wreck.IsActive);
+        Assert.Equal(Vector3.One, wreck.LocalScale);
+        Assert.Equal(home + BrokenBottleView.SweptAside, wreck.LocalPosition);
+        Assert.True(view.bottleTarget.isEnabled);
+    }
+
     private Player PlayToTheStones()
     {
         var player = Walkthrough.PlayUntil(session, _ => Puzzle.stoneRotator.isEnabled);

@@ -9,11 +9,14 @@ public sealed class BrokenBottleView : View
     public required Touchable bottleTarget;
     public required Animator bottleAnimator;
 
-    /// <summary>Where the broken bottle is swept to, in its parent's frame: up off the crutches and over the stand's end.</summary>
-    public static readonly Vector3 SweptAside = new(0.55f, -0.25f, 0.2f);
+    /// <summary>
+    /// Where the broken bottle comes to rest, in its parent's frame: off the stand's end and down on the deck behind its
+    /// leg, in sight of the cradle that it leaves free.
+    /// </summary>
+    public static readonly Vector3 SweptAside = new(0.5f, -0.47f, 0.3f);
 
     private const float LiftTime = 0.3f;
-    private const float SweepTime = 0.8f;
+    private const float SweepTime = 0.7f;
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
@@ -41,14 +44,20 @@ public sealed class BrokenBottleView : View
 
     private void ShipPlaced() => OnAction(null);
 
-    /// <summary>The wreck is lifted and swept off the stand as it breaks up, rather than blinking out.</summary>
+    /// <summary>
+    /// The wreck is lifted, slid off the stand and dropped on the deck, where it stays: what is cleared away is seen to
+    /// go somewhere, and does not blink out.
+    /// </summary>
     private static void SweepAway(Node wreck)
     {
         var home = wreck.LocalPosition;
         wreck.OnLayer(Layers.IgnoreRays);
+        // A sparkle says "take me", and a wreck on the deck is not to be taken.
+        foreach (var sparkle in wreck.GetAllInChildren<ParticleSystem>())
+            Utils.ActivateParticle(sparkle, false);
         wreck
             .MoveLocal(home + 0.08f * Vector3.UnitY, LiftTime)
             .Ease(Ease.OutCubic)
-            .Then(() => wreck.ShrinkAway(SweptAside, SweepTime));
+            .Then(() => wreck.MoveLocal(home + SweptAside, SweepTime).Ease(Ease.InQuad));
     }
 }

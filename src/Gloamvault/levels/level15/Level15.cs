@@ -70,8 +70,8 @@ public sealed class Level15 : Level
         OpenView(roofCutScene.id);
         EnableView(roofRightView.id, true, true);
         EnableView(roofLeftView.id, true, true);
-        roofRightView.OpenCrate(0.5f);
-        roofLeftView.OpenCrate(1.6f);
+        roofRightView.OpenCrate(0.75f);
+        roofLeftView.OpenCrate(3.5f);
     }
 
     private void LettersOrdered()

@@ -45,7 +45,7 @@ internal static class Cabin
         var cutScene = room.CutScene(
             roof,
             Framing.Fitting(3.3f, yaw: -88, pitch: 42),
-            seconds: 3.6f,
+            seconds: 5.2f,
             new View(),
             aim: new(0, 0.3f, 0)
         );

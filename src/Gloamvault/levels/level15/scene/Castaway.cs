@@ -15,7 +15,7 @@ internal static class Castaway
                 + Props.Bottle().Turned(z: 88).At(-0.2f, 0.04f, -0.34f)
         );
         camp.Lantern(new(-0.5f, 0.78f, 0.1f), brightness: 1.2f);
-        camp.Add(Tally().At(0.5f, 0, 0.12f));
+        camp.Add(Windbreak().At(0.5f, 0, 0.12f));
 
         var sailor = camp.Child("Sailor", new(0, 0.27f, 0), new(0, -28, 0)).Add(Skeleton());
         sailor.Child("Head", new(0, 0.44f, -0.03f)).Add(Head()).Swinging(new(5, 8, 6), period: 6);
@@ -63,15 +63,10 @@ internal static class Castaway
         return Carvings.Skull().Scaled(0.22f) + (hat + badge).Turned(z: 8).At(0, 0.085f, 0);
     }
 
-    /// <summary>The board on which he counted the days.</summary>
-    private static Shape Tally()
-    {
-        var five =
-            Shapes.Box(0.008f, 0.08f, 0.004f, 0).Repeat(4, 0.022f * Vector3.UnitX)
-            + Shapes.Box(0.12f, 0.008f, 0.006f, 0).Turned(z: 25);
-        var marks = five.Repeat(2, 0.15f * Vector3.UnitX).Repeat(3, 0.13f * Vector3.UnitY).At(0, 0.33f, -0.03f);
-        return (
-            Carpentry.Planks(0.36f, 0.62f, 0.12f, ragged: 0.08f).In(Surfaces.Driftwood) + marks.In(Surfaces.Matte)
-        ).Turned(x: 12, y: 12);
-    }
+    /// <summary>
+    /// A bare board of wreck wood propped up by his camp. It bears no marks: marks read as a clue from the orbit,
+    /// and nothing here is one.
+    /// </summary>
+    private static Shape Windbreak() =>
+        Carpentry.Planks(0.36f, 0.62f, 0.12f, ragged: 0.08f).In(Surfaces.Driftwood).Turned(x: 12, y: 12);
 }

@@ -29,7 +29,12 @@ internal sealed class Jetty
         seabed.Add(new BoxCollider { Size = new(3, 0.4f, 3), Role = ColliderRole.Solid });
 
         var model = room.Pickup(jetty, Items15.Ship, new(0, TableHeight + Items15.BottleRadius, -0.08f), new(0, 8, 0));
-        View = room.View(jetty, Framing.Fitting(1.15f, Yaw, pitch: 28), aim: new(0, 0.52f, 0), zone: new(1.1f));
+        View = room.View(
+            jetty,
+            Framing.Fitting(1.15f, Yaw, pitch: 28),
+            aim: new(0, 0.52f, 0),
+            zone: new(1.5f, 1.1f, 1.5f)
+        );
     }
 
     public View View { get; }
