@@ -35,7 +35,10 @@ internal static class Footplate
             Surfaces.Oak.Tinted(0x6c5038)
         );
         board.Add(Shapes.Box(0.05f, 0.02f, 0.03f).At(0, 0.02f, -0.24f), Touch);
-        board.DragRotator(Vector3.UnitX, range: (0, BoardLift), autoComplete: true);
+        var lid = board.DragRotator(Vector3.UnitX, range: (0, BoardLift), autoComplete: true);
+        // Seen from above, a small lift at a tap would hardly show; a tapped latch lifts the lid far enough to say that
+        // it is raised by its tab.
+        (lid.reactionSize, lid.reactionSpeed) = (25, 0.5f);
 
         return room.View(
             footplate,
