@@ -63,6 +63,9 @@ public sealed class Level10 : Level
         base.StartToPlay();
         if ((gameMode == GameMode.AR || Main.instance.ARTestMode) && stand is not null)
             stand.dragBase.Node.LocalPosition += arBaseShift;
+        // In augmented reality the player walks round to the brakes; focused from afar, their loop would play on.
+        if (ARActive)
+            backDoorCutScene.targetView = null;
     }
 
     public override void HandleViewEvent(ViewEventType type, View view, object? data)

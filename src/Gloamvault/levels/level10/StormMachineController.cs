@@ -14,6 +14,14 @@ public sealed class StormMachineController : Component
     private const float DarkenTime = 3;
     private const float WindDownTime = 5;
 
+    /// <summary>
+    /// The rain's opacity over the whole island, and in a close-up, where the camera stands inside the rain and the
+    /// streaks nearest the lens would be drawn as great bars across the thing looked at.
+    /// </summary>
+    private const float RainInOrbit = 0.3f;
+    private const float RainInCloseUp = 0.07f;
+    private const float RainFadeRate = 4;
+
     public required Node entireMachine;
     public Vector3 shownPos;
     public required IdleRotator[] machineRotators;
@@ -48,6 +56,15 @@ public sealed class StormMachineController : Component
     {
         foreach (var particles in smokeParticles.Concat(machineParticles))
             particles.Stop();
+    }
+
+    protected override void Update()
+    {
+        var closeUp = Level.instance?.currentView is { isCutScene: false };
+        var target = closeUp ? RainInCloseUp : RainInOrbit;
+        var now = rain.Color.A;
+        if (now != target)
+            rain.Color = rain.Color with { A = Approach.Step(now, target, RainFadeRate, 0.002f) };
     }
 
     protected override void OnDestroy()

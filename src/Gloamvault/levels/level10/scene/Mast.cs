@@ -78,6 +78,8 @@ internal static class Mast
             electroParticles = arcs,
             coilLightning = bolt,
             stormMachineController = storm,
+            // Ends before the brakes that the lifted shutter has bared.
+            targetView = back.Puzzle,
         };
         room.CutScene(back.Back, Framing.Fitting(4.6f, yaw: -150, pitch: 14), 9, strike, aim: new(0.7f, 1.6f, 0));
         return (view, strike);

@@ -104,7 +104,8 @@ internal static class Pedestals
             front,
             Framing.Fitting(3.6f, yaw: 0, pitch: 24),
             2.5f,
-            new View(),
+            // Ends at the drawer with the key in it, where the player goes next.
+            new View { targetView = leftView },
             aim: new(0, 0.4f, PedestalFront)
         );
 

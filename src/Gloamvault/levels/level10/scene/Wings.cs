@@ -41,6 +41,8 @@ internal static class Wings
         var left = Compartment(room, +1, 0);
         var right = Compartment(room, -1, 1);
         (left.otherGearCompartment, right.otherGearCompartment) = (right, left);
+        // The tour ends at the first hatch that the folded wings have bared, not back in the orbit with no word.
+        second.targetView = left;
         right.gem = room.RedGem(
             right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.24f, -0.15f, -0.04f)),
             enabled: false
