@@ -51,9 +51,11 @@ public sealed class Level16 : Level
         if (!pin1Out || !pin2Out)
             return;
 
-        OpenView(mouthOpenCutScene.id, delay: 0.25f);
-        mouthOpenCutScene.StartCutScene();
+        // The jaw drops in the mouth's own close-up, not in a cut scene of its own, so that the cast can go into the
+        // socket the moment the player sees it: a drop made while a cut scene plays would be lost.
         EnableWithZone(shapesPuzzle, true);
+        OpenView(shapesPuzzle.id, delay: 0.25f);
+        mouthOpenCutScene.StartCutScene();
         shapesPuzzle.MouthOpen();
     }
 
