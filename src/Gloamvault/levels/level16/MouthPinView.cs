@@ -6,7 +6,7 @@ public sealed class MouthPinView : View
     private const int ReleasingSnap = 1;
     private const float PopDelay = 1;
     private const float FreeBeyond = 0.55f;
-    private const float TugReach = 0.06f;
+    private const float TugReach = 0.08f;
     private const float BeckonEvery = 2.5f;
 
     /// <summary>Where a drawn pin comes to rest: clear of the cheek, jutting where the player left it.</summary>
