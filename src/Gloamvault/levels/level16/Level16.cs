@@ -67,8 +67,9 @@ public sealed class Level16 : Level
         snakeHeadView.interactable = snakePuzzle.interactable;
         snakeHeadView.interactable!.reactionId = $"{snakeHeadView.id}";
 
-        OpenView(snakeHeadView.id, delay: 0.25f);
-        Lock(true, 2);
+        // The joined snake is held in view for a moment before the camera goes to its head.
+        OpenView(snakeHeadView.id, delay: 1.2f);
+        Lock(true, 3);
         snakeHeadView.OpenMouth(open: true, instant: false);
     }
 

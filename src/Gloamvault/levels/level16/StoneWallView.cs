@@ -8,7 +8,7 @@ public sealed class StoneWallView : View
     /// <summary>Seconds into the pickaxe's clip.</summary>
     public const float FirstBlow = 1.65f;
     public const float SecondBlow = 2.97f;
-    public const float WallBroken = 4.5f;
+    public const float WallBroken = 4.1f;
 
     private const float HandleArrivesFrom = -2.6f;
     private const float WoundShare = 0.75f;
