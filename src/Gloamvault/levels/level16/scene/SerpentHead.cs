@@ -64,7 +64,7 @@ internal static class SerpentHead
     {
         var bone = new Limb(new(0, -0.07f, -0.1f), 0.12f, new(0, -0.06f, -0.58f), 0.075f) { Squash = new(2.3f, 1, 1) };
         const string Tongue = "M-.05 0 L-.025 .36 L-.06 .47 L0 .4 L.06 .47 L.025 .36 L.05 0Z";
-        return Shapes.Blend(0.04f, 0.04f, bone).In(skin.Tinted(0xb8c088))
+        return Shapes.Blend(0.04f, 0.04f, bone).In(skin.Tinted(0xc89a48))
             + Shapes.Ball(0.17f, 10).Scaled(1, 0.2f, 1.7f).At(0, 0.01f, -0.32f).In(Coral.Shaded(0.55f))
             + Shapes.Extrude(Tongue, 0.014f).Turned(x: -93).At(0, 0.04f, -0.36f).In(Coral);
     }
