@@ -68,8 +68,8 @@ public sealed class Level16 : Level
         snakeHeadView.interactable!.reactionId = $"{snakeHeadView.id}";
 
         // The joined snake is held in view for a moment before the camera goes to its head.
-        OpenView(snakeHeadView.id, delay: 1.2f);
-        Lock(true, 3);
+        OpenView(snakeHeadView.id, delay: 0.8f);
+        Lock(true, 2);
         snakeHeadView.OpenMouth(open: true, instant: false);
     }
 

@@ -103,10 +103,13 @@ public sealed class StoneWallView : View
             true
         );
 
-    /// <summary>The dial cannot be worked by hand: its crank's shadow rises into the bed and sinks again.</summary>
+    /// <summary>
+    /// The dial cannot be worked by hand: it shakes as any locked thing does, and its crank's shadow rises into the bed
+    /// and sinks again.
+    /// </summary>
     private void ShowWantedCrank()
     {
-        Play(Refusal.Sound);
+        Refusal.Refuse(dialTap.Node);
         wantedCrank.CancelTweens();
         wantedCrank.LocalScale = Vector3.Zero;
         wantedCrank.SetActive(true);
