@@ -20,7 +20,6 @@ internal sealed class Room16Walkthrough : Walkthrough<Level16>
 
         DrawPin(player, room.mouthPinView1);
         DrawPin(player, room.mouthPinView2);
-        player.WaitForCutScene();
 
         SetTheFangs(player, room.shapesPuzzle);
         player.WaitForCutScene();

@@ -14,6 +14,8 @@ public sealed class HiddenStatueView : View
     /// <summary>Where the door still shut springs to as the first swings wide, to show that it must open too.</summary>
     private const float StillShutAjar = 22;
 
+    private const float TapGive = 14;
+
     public required Touchable daggerTarget;
     public required Touchable sunPickup;
 
@@ -38,6 +40,10 @@ public sealed class HiddenStatueView : View
         (daggerAnim, statueAnim) = (dagger.Require<Animator>(), statue.Require<Animator>());
         dagger.SetActive(false);
         statue.SetActive(false);
+
+        // A tapped door gives a little the way it swings, and so shows that it is to be swung open.
+        foreach (var door in new[] { doorRot1, doorRot2 })
+            door.reactionSize = door.maxAngle > 0 ? TapGive : -TapGive;
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -105,7 +111,9 @@ public sealed class HiddenStatueView : View
         level.Shake(0.5f, 1);
         statueAnim.Enabled = true;
         statueAnim.Play(ComeOut);
-        After(1.75f, EnableSunPickup);
+
+        // The sun can be taken as soon as it is seen, so that no tap on it goes unanswered while it rises.
+        EnableSunPickup();
     }
 
     private void EnableSunPickup() => sunPickup.Enable(true, true);

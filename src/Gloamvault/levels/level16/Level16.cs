@@ -51,9 +51,11 @@ public sealed class Level16 : Level
         if (!pin1Out || !pin2Out)
             return;
 
-        OpenView(mouthOpenCutScene.id, delay: 0.25f);
-        mouthOpenCutScene.StartCutScene();
+        // The jaw drops in the mouth's own close-up, not in a cut scene of its own, so that the cast can go into the
+        // socket the moment the player sees it: a drop made while a cut scene plays would be lost.
         EnableWithZone(shapesPuzzle, true);
+        OpenView(shapesPuzzle.id, delay: 0.25f);
+        mouthOpenCutScene.StartCutScene();
         shapesPuzzle.MouthOpen();
     }
 
@@ -65,7 +67,8 @@ public sealed class Level16 : Level
         snakeHeadView.interactable = snakePuzzle.interactable;
         snakeHeadView.interactable!.reactionId = $"{snakeHeadView.id}";
 
-        OpenView(snakeHeadView.id, delay: 0.25f);
+        // The joined snake is held in view for a moment before the camera goes to its head.
+        OpenView(snakeHeadView.id, delay: 0.8f);
         Lock(true, 2);
         snakeHeadView.OpenMouth(open: true, instant: false);
     }

@@ -23,7 +23,6 @@ public sealed class MouthOpenCutScene : View
 
     public void StartCutScene()
     {
-        cage.SetParent(lowerJaw);
         lowerJaw.MoveLocalY(DroppedHeight, 1.5f).Delay(1).Ease(Ease.InQuad).Then(AddShake);
 
         // The bars sink into the jaw as it falls, so that they are not seen to vanish.

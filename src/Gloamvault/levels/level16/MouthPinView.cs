@@ -6,30 +6,28 @@ public sealed class MouthPinView : View
     private const int ReleasingSnap = 1;
     private const float PopDelay = 1;
     private const float FreeBeyond = 0.55f;
-    private const float TugReach = 0.06f;
+    private const float TugReach = 0.08f;
+    private const float BeckonEvery = 2.5f;
+
+    /// <summary>Where a drawn pin comes to rest: clear of the cheek, jutting where the player left it.</summary>
+    private const float DrawnTo = 0.62f;
 
     public required Rotator pinRot;
     public required Slider pinSlider;
     public required float pinPopPos;
-    public required Vector3 throwDirection;
-    public required Vector3 torqueDirection;
 
     /// <summary>Which pin this is: 1 or 2.</summary>
     public required int jawViewId;
 
     private Node pin = null!;
+    private Node track = null!;
     private bool pinIsOut;
 
     public override void Init()
     {
         base.Init();
         pin = pinSlider.Node;
-    }
-
-    public override void ActivateARMode()
-    {
-        base.ActivateARMode();
-        throwDirection *= Settings.instance.arContentScale.X;
+        track = pin.Parent!;
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -72,6 +70,24 @@ public sealed class MouthPinView : View
     {
         pinSlider.targetPosition = pin.LocalPosition;
         pinSlider.Enable(true, true);
+        After(BeckonEvery, Beckon);
+    }
+
+    /// <summary>
+    /// A freed pin keeps giving a small tug outwards until it is drawn, so that it asks to be pulled. The tug moves its
+    /// track, not the pin, and so never fights the player's hand on the slider.
+    /// </summary>
+    private void Beckon()
+    {
+        if (pinIsOut)
+            return;
+
+        if (!pinSlider.dragging)
+            track
+                .MoveLocal(Vector3.Transform(TugReach * Vector3.UnitX, track.LocalRotation), 0.18f)
+                .Ease(Ease.OutQuad)
+                .Then(() => track.MoveLocal(Vector3.Zero, 0.3f).Ease(Ease.InOutQuad));
+        After(BeckonEvery, Beckon);
     }
 
     private void OnPinOut()
@@ -79,12 +95,15 @@ public sealed class MouthPinView : View
         pinIsOut = true;
         pinSlider.Enable(false, false);
         Track(jawViewId == 1 ? AnalyticsManager.JAW_PIN1_REMOVED : AnalyticsManager.JAW_PIN2_REMOVED);
-        ThrowPin();
+        track.MoveLocal(Vector3.Zero, 0.1f);
+        DrawPin();
     }
 
-    private void ThrowPin()
+    /// <summary>The pin comes free of its catch and stays drawn out of the cheek, in sight, out of the way of taps.</summary>
+    private void DrawPin()
     {
-        pin.Throw(throwDirection, torqueDirection, goneAfter: 4);
+        pin.OnLayer(Layers.IgnoreRays);
+        pin.MoveLocalX(DrawnTo, 0.3f).Ease(Ease.OutBack);
         Play("lvl16PullOutHandle");
         OnAction(null);
     }

@@ -8,7 +8,7 @@ public sealed class StoneWallView : View
     /// <summary>Seconds into the pickaxe's clip.</summary>
     public const float FirstBlow = 1.65f;
     public const float SecondBlow = 2.97f;
-    public const float WallBroken = 4.5f;
+    public const float WallBroken = 4.1f;
 
     private const float HandleArrivesFrom = -2.6f;
     private const float WoundShare = 0.75f;
@@ -103,10 +103,13 @@ public sealed class StoneWallView : View
             true
         );
 
-    /// <summary>The dial cannot be worked by hand: its crank's shadow rises into the bed and sinks again.</summary>
+    /// <summary>
+    /// The dial cannot be worked by hand: it shakes as any locked thing does, and its crank's shadow rises into the bed
+    /// and sinks again.
+    /// </summary>
     private void ShowWantedCrank()
     {
-        Play(Refusal.Sound);
+        Refusal.Refuse(dialTap.Node);
         wantedCrank.CancelTweens();
         wantedCrank.LocalScale = Vector3.Zero;
         wantedCrank.SetActive(true);

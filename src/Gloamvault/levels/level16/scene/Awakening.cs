@@ -28,7 +28,7 @@ internal static class Awakening
                 magicEffects = Bolts(storm, golem.Heart),
                 golemPieces = golem.Pieces,
                 inactiveGolemColor = Color.Black,
-                activeGolemColor = Ember * 0.62f,
+                activeGolemColor = Ember * 0.3f,
                 objectsToHide = [storm],
                 targetView = melted,
             },

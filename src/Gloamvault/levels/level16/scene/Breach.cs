@@ -171,6 +171,9 @@ internal static class Breach
         Vector3 raised = new(-65, 0, 0),
             struck = new(18, 0, 0);
 
+        // It comes in from below the view and, its work done, goes back out the same way, never left hanging.
+        Vector3 withdrawn = new(0.9f, -0.4f, -0.5f);
+
         var grip = wall.Child("Pickaxe", new(0.3f, -0.35f, -0.72f), new(0, -28, 0), scale: 1.6f, active: false);
         grip.Add(Items16.Pickaxe.Model.At(0, 0.2f, 0).FacingLeft());
         var swings = grip.Add(new Animator { Enabled = false }).State(StoneWallView.BreakWall);
@@ -186,12 +189,12 @@ internal static class Breach
             .To(StoneWallView.WallBroken, raised);
         swings
             .Shift(grip)
-            .From(new(0.9f, -0.4f, -0.5f))
+            .From(withdrawn)
             .To(0.6f, Vector3.Zero)
             .Hold(First + 0.3f)
             .To(Second - 0.3f, new(-0.2f, -0.35f, 0))
             .Hold(Second + 0.6f)
-            .To(StoneWallView.WallBroken, new(2.4f, -0.6f, -1), Ease.InCubic);
+            .To(StoneWallView.WallBroken, withdrawn, Ease.InCubic);
         return grip;
     }
 }

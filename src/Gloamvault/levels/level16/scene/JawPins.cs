@@ -40,8 +40,6 @@ internal static class JawPins
                 // The track begins where the handle's turn pops the pin, so that it is only ever drawn on out.
                 pinSlider = pin.Slider((Travel - Popped) * Vector3.UnitX, enabled: false, from: Popped * Vector3.UnitX),
                 pinPopPos = Popped,
-                throwDirection = new(3, 1.5f, 0),
-                torqueDirection = new(0, 0.5f, 2),
                 jawViewId = side < 0 ? 1 : 2,
             },
             aim: new(0, 0, -0.14f),

@@ -25,11 +25,13 @@ internal static class Lion
         var runners = lion.Child("JawRunners", at: new(0, JawTop - JawDrop - MouthOpenCutScene.DroppedHeight, 0));
         var jaw = runners.Child("Jaw", at: new(0, MouthOpenCutScene.DroppedHeight + JawDrop, 0)).Add(JawShape());
         var bars = Shapes.Cylinder(0.024f, 0.48f, sides: 6).Repeat(9, 0.14f * Vector3.UnitX);
-        var cage = lion.Child("Cage", at: new(0, JawTop - 0.08f, -0.27f))
+        // The bars stand in the jaw and go down with it.
+        var cage = jaw.Child("Cage", at: new(0, -0.08f, -0.27f))
             .Add(bars + Shapes.Box(1.24f, 0.035f, 0.06f).At(0, 0.25f, 0), Surfaces.Bronze);
 
-        // While the jaw is shut the lock behind it cannot be seen, so a tap on the lion rattles the bars in its way.
-        mouth.interactable!.subject = cage;
+        // While the pins hold the jaw shut, a tap on the lion rattles the jaw and its bars between the two medallions,
+        // which shows what holds it.
+        mouth.interactable!.subject = jaw;
         return room.CutScene(
             lion,
             Framing.Fitting(3.5f, yaw: 10, pitch: 5),

@@ -15,7 +15,7 @@ internal static class SerpentHead
         head.Add(Skull(), skin).Add(Fangs() + Ruff());
         head.Child("Eyes", at: EyeAt with { X = 0 }).Add(Eye().At(EyeAt.X, 0, 0).Mirrored()).Blinking();
 
-        var jaw = head.Child("Jaw", at: new(0, -0.02f, 0), turn: new(-Gape, 0, 0)).Add(Jaw(skin));
+        var jaw = head.Child("Jaw", at: new(0, -0.02f, 0), turn: new(-Gape, 0, 0)).Add(Jaw());
         var crank = room.Pickup(
             jaw,
             Items16.Handle,
@@ -60,11 +60,11 @@ internal static class SerpentHead
             + Fan(Feather(0.36f).Turned(x: 8), 10, 234, 0.18f).In(PaleStone.Tinted(0xd0a850))
         ).At(0, 0.08f, 0.02f);
 
-    private static Shape Jaw(Surface skin)
+    private static Shape Jaw()
     {
         var bone = new Limb(new(0, -0.07f, -0.1f), 0.12f, new(0, -0.06f, -0.58f), 0.075f) { Squash = new(2.3f, 1, 1) };
         const string Tongue = "M-.05 0 L-.025 .36 L-.06 .47 L0 .4 L.06 .47 L.025 .36 L.05 0Z";
-        return Shapes.Blend(0.04f, 0.04f, bone).In(skin.Tinted(0xb8c088))
+        return Shapes.Blend(0.04f, 0.04f, bone).In(Surfaces.Leather.Tinted(0xb89050))
             + Shapes.Ball(0.17f, 10).Scaled(1, 0.2f, 1.7f).At(0, 0.01f, -0.32f).In(Coral.Shaded(0.55f))
             + Shapes.Extrude(Tongue, 0.014f).Turned(x: -93).At(0, 0.04f, -0.36f).In(Coral);
     }
