@@ -175,11 +175,15 @@ internal static class Cannons
         [
             .. Enumerable
                 .Range(0, Beads)
-                .Select(i =>
-                    sight.Parent!.Child($"Sight{side}Bead{i}", active: false).Add(Shapes.Ball(1, sides: 8), glow)
-                ),
+                .Select(i => Bead(sight.Parent!.Child($"Sight{side}Bead{i}", active: false), glow)),
         ];
         return (sight, onStore, beads);
+    }
+
+    private static Node Bead(Node node, Surface glow)
+    {
+        node.Add(Shapes.Ball(1, sides: 8), glow).Require<MeshRenderer>().CastsShadows = false;
+        return node;
     }
 
     /// <summary>A brass-railed platform out over the side, on which the cannon stands.</summary>
