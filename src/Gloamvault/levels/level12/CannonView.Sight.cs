@@ -92,8 +92,8 @@ public sealed partial class CannonView
     /// <summary>The beads start near the muzzle and spread out, so that the first show the aim from the breech.</summary>
     private const float BeadFirst = 0.6f;
     private const float BeadGrowth = 1.3f;
-    private const float LeastBead = 0.012f;
-    private const float BeadSize = 0.006f;
+    private const float LeastBead = 0.03f;
+    private const float BeadSize = 0.008f;
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };
 

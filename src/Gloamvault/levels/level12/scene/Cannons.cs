@@ -115,7 +115,7 @@ internal static class Cannons
         var (sight, sightOnStore, beads) = Sight(room, side);
         var view = room.View(
             mount,
-            new Framing(35 * mirror, 12, 1.9f, 50),
+            new Framing(48 * mirror, 12, 2.3f, 50),
             new CannonView
             {
                 lever = trigger,
