@@ -25,12 +25,19 @@ public sealed class BalloonView : View
     private const float CoverRemoved = 5.5f;
     private const float UnlockTimeOut = 7;
     private const float WindDownTime = 6;
+    private const float DuskAfter = 1;
     private const float ExhaustTime = 2;
     private const float SlowDownTime = 7;
 
     public required Touchable toolTarget;
     public required Touchable wrenchTarget;
     public required Animator coverAnim;
+
+    /// <summary>The cover as it lies on the deck, shown when the animated one is done with.</summary>
+    public Node? fallenCover;
+
+    /// <summary>The arrow round the shaft, shown only once the key is in and can be turned.</summary>
+    public Node? turnArrow;
     public required Node tool;
     public required Node[] toolHandles;
     public bool handlesExpanded = true;
@@ -140,12 +147,17 @@ public sealed class BalloonView : View
     {
         level.Lock(false, UnlockTimeOut);
         coverAnim.Node.Destroy();
+        fallenCover?.SetActive(true);
         SetCamera(1);
         level.OpenView(id);
         toolTarget.Enable(true, true);
     }
 
-    public void EnableToolRot() => toolRot.Enable(true, true);
+    public void EnableToolRot()
+    {
+        toolRot.Enable(true, true);
+        turnArrow?.SetActive(true);
+    }
 
     public void OnEngineStopped()
     {
@@ -179,7 +191,12 @@ public sealed class BalloonView : View
             exhaust.Rate = EngineRate + (0 - EngineRate) * progress;
     }
 
-    public void StopBalloon() => Node.Value(0, 1, WindDownTime, UpdateParticles).Then(ChangeSkyColor);
+    /// <summary>The wind dies down, and dusk falls while the cut scene that follows the stop still shows the sky.</summary>
+    public void StopBalloon()
+    {
+        Node.Value(0, 1, WindDownTime, UpdateParticles);
+        After(DuskAfter, ChangeSkyColor);
+    }
 
     public void UpdateParticles(float progress)
     {

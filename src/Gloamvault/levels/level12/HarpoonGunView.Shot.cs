@@ -63,7 +63,6 @@ public sealed partial class HarpoonGunView
         gun.soundsController?.Enable(false);
         Cancel(RetractArrow);
         carrierHit = true;
-        aimLine?.SetActive(false);
         arrow.IsKinematic = true;
 
         var caught = carrier.Node;
