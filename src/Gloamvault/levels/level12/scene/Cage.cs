@@ -64,7 +64,7 @@ internal sealed class Cage
         );
         wrench.Node.SetActive(false);
         (Door, Opening) = BuildDoor(room, cage, arrowhead, wrench);
-        Inside = room.View(inside, Framing.Fitting(1.1f, yaw: -90, pitch: 25), new View(), aim: new(0, 0.3f, 0))
+        Inside = room.View(inside, Framing.Fitting(1.5f, yaw: -90, pitch: 30), new View(), aim: new(0, 0.3f, 0))
             .Closed();
 
         // The door swings open and the camera goes on into the cage, where the player's hand is wanted next.
