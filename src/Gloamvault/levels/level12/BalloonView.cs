@@ -25,7 +25,6 @@ public sealed class BalloonView : View
     private const float CoverRemoved = 5.5f;
     private const float UnlockTimeOut = 7;
     private const float WindDownTime = 6;
-    private const float DuskAfter = 1;
     private const float ExhaustTime = 2;
     private const float SlowDownTime = 7;
 
@@ -191,12 +190,7 @@ public sealed class BalloonView : View
             exhaust.Rate = EngineRate + (0 - EngineRate) * progress;
     }
 
-    /// <summary>The wind dies down, and dusk falls while the cut scene that follows the stop still shows the sky.</summary>
-    public void StopBalloon()
-    {
-        Node.Value(0, 1, WindDownTime, UpdateParticles);
-        After(DuskAfter, ChangeSkyColor);
-    }
+    public void StopBalloon() => Node.Value(0, 1, WindDownTime, UpdateParticles).Then(ChangeSkyColor);
 
     public void UpdateParticles(float progress)
     {

@@ -96,11 +96,12 @@ internal static class Engine
             // No deeper than the engine itself, so that it does not take taps meant for the cage just forward of it.
             zone: new(1.2f, 1.5f, 1.0f)
         );
-        // From astern on the port quarter, past the ship to where the starboard tower rises off the bow as dusk falls.
+        // From astern on the port quarter, past the ship to where the starboard tower rises off the bow; it lasts
+        // while the wind dies, the tower rises and dusk falls, so that the player sees what the key has done.
         var stop = room.CutScene(
             room.Content,
             Framing.Fitting(15, yaw: 36, pitch: 8),
-            10.5f,
+            12,
             new View(),
             aim: new(0, 5, 0)
         );
