@@ -123,7 +123,8 @@ internal sealed class Cage
 
         var low = ShotRadius + 0.04f;
         var high = low + ShotRadius * 1.6f;
-        var outboard = new Vector3(260, 160, -60);
+        // Slow enough to be seen: each ball hops up over the rail and drops away outboard in about half a second.
+        var outboard = new Vector3(125, 160, -40);
         AddForce[] top =
         [
             .. Enumerable
@@ -152,7 +153,7 @@ internal sealed class Cage
         var roll = cannon.Add(
             new AddForce
             {
-                force = new(420, 200, -40),
+                force = new(200, 190, -30),
                 torque = new(0, 0, -30),
                 destroyAfterTime = true,
                 destroyTime = ShotLasts,
