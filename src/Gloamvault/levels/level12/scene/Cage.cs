@@ -254,7 +254,9 @@ internal sealed class Cage
         // The crank, fitted into the socket from in front.
         var handle = frame.Child("Handle", at: socket with { Y = CageDoorView.HandleSeatY + 0.25f });
         handle.Add(Items12.Handle.Model.Turned(x: 90));
-        var ring = frame.Child("SocketGlow", at: socket with { Y = Face + 0.006f });
+        // The socket lights only while the crank is held, as the place to put it; unlit it is plain brass, and does
+        // not look like something to drag.
+        var ring = frame.Child("SocketGlow", at: socket with { Y = Face + 0.006f }, active: false);
         ring.Add(Shapes.Torus(0.04f, 0.008f), Surfaces.Flame);
         var handleTarget = frame.UseTarget(
             Items12.Handle,
