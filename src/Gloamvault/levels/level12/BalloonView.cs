@@ -31,6 +31,12 @@ public sealed class BalloonView : View
     public required Touchable toolTarget;
     public required Touchable wrenchTarget;
     public required Animator coverAnim;
+
+    /// <summary>The cover as it lies on the deck, shown when the animated one is done with.</summary>
+    public Node? fallenCover;
+
+    /// <summary>The arrow round the shaft, shown only once the key is in and can be turned.</summary>
+    public Node? turnArrow;
     public required Node tool;
     public required Node[] toolHandles;
     public bool handlesExpanded = true;
@@ -140,12 +146,17 @@ public sealed class BalloonView : View
     {
         level.Lock(false, UnlockTimeOut);
         coverAnim.Node.Destroy();
+        fallenCover?.SetActive(true);
         SetCamera(1);
         level.OpenView(id);
         toolTarget.Enable(true, true);
     }
 
-    public void EnableToolRot() => toolRot.Enable(true, true);
+    public void EnableToolRot()
+    {
+        toolRot.Enable(true, true);
+        turnArrow?.SetActive(true);
+    }
 
     public void OnEngineStopped()
     {

@@ -84,6 +84,7 @@ public sealed class CageDoorView : Puzzle
     public void EnableHandleTarget(bool flag)
     {
         handleTarget.Enable(flag, true);
+        handleRing.SetActive(flag && !handleUsed);
         if (SmallDoorsShut)
             openSmallDoors.Enable(!flag, true);
     }

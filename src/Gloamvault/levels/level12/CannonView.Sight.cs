@@ -68,12 +68,12 @@ public sealed partial class CannonView
             velocity += Physics.Gravity * SightStep;
             point += velocity * SightStep;
             var from = Vector3.Distance(point, start);
-            if (placed < path.Length && from > BeadSpacing * (placed + 1))
+            if (placed < path.Length && from > BeadFirst * MathF.Pow(BeadGrowth, placed))
             {
                 // Farther beads are bigger, so that all read alike from the camera behind the breech.
                 path[placed].SetActive(true);
                 path[placed].Position = point;
-                path[placed].LocalScale = new(BeadSize * from);
+                path[placed].LocalScale = new(MathF.Max(BeadSize * from, LeastBead));
                 placed++;
             }
 
@@ -88,8 +88,12 @@ public sealed partial class CannonView
     }
 
     private const float TowerRadius = 3;
-    private const float BeadSpacing = 3.5f;
-    private const float BeadSize = 0.006f;
+
+    /// <summary>The beads start near the muzzle and spread out, so that the first show the aim from the breech.</summary>
+    private const float BeadFirst = 0.6f;
+    private const float BeadGrowth = 1.3f;
+    private const float LeastBead = 0.03f;
+    private const float BeadSize = 0.008f;
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };
 

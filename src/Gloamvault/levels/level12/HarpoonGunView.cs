@@ -51,6 +51,9 @@ public sealed partial class HarpoonGunView : View
     public bool carrierIsOnRight;
     public required Node harpoonShadow;
 
+    /// <summary>Beads along the arrow's coming flight, which swing with the gun; gone once the carrier is caught.</summary>
+    public Node? aimLine;
+
     // The drum's turn about its x axis, which winds on past whole circles.
     private float drumAngle;
 
@@ -125,6 +128,7 @@ public sealed partial class HarpoonGunView : View
             gun.targetAngle += rightController.currentProgress * maxMoveSpeed;
 
         Node.LocalRotation = Rotations.About(Vector3.UnitY, gun.currentAngle);
+        aimLine?.SetActive(isOpened && !carrierHit && !arMode);
         if (isOpened)
             GameCamera.instance?.GoToView(this);
     }

@@ -64,7 +64,7 @@ internal sealed class Cage
         );
         wrench.Node.SetActive(false);
         (Door, Opening) = BuildDoor(room, cage, arrowhead, wrench);
-        Inside = room.View(inside, Framing.Fitting(1.1f, yaw: -90, pitch: 25), new View(), aim: new(0, 0.3f, 0))
+        Inside = room.View(inside, Framing.Fitting(1.5f, yaw: -90, pitch: 30), new View(), aim: new(0, 0.3f, 0))
             .Closed();
 
         // The door swings open and the camera goes on into the cage, where the player's hand is wanted next.
@@ -123,7 +123,8 @@ internal sealed class Cage
 
         var low = ShotRadius + 0.04f;
         var high = low + ShotRadius * 1.6f;
-        var outboard = new Vector3(260, 160, -60);
+        // Slow enough to be seen: each ball hops up over the rail and drops away outboard in about half a second.
+        var outboard = new Vector3(125, 160, -40);
         AddForce[] top =
         [
             .. Enumerable
@@ -152,7 +153,7 @@ internal sealed class Cage
         var roll = cannon.Add(
             new AddForce
             {
-                force = new(420, 200, -40),
+                force = new(200, 190, -30),
                 torque = new(0, 0, -30),
                 destroyAfterTime = true,
                 destroyTime = ShotLasts,
@@ -253,7 +254,9 @@ internal sealed class Cage
         // The crank, fitted into the socket from in front.
         var handle = frame.Child("Handle", at: socket with { Y = CageDoorView.HandleSeatY + 0.25f });
         handle.Add(Items12.Handle.Model.Turned(x: 90));
-        var ring = frame.Child("SocketGlow", at: socket with { Y = Face + 0.006f });
+        // The socket lights only while the crank is held, as the place to put it; unlit it is plain brass, and does
+        // not look like something to drag.
+        var ring = frame.Child("SocketGlow", at: socket with { Y = Face + 0.006f }, active: false);
         ring.Add(Shapes.Torus(0.04f, 0.008f), Surfaces.Flame);
         var handleTarget = frame.UseTarget(
             Items12.Handle,

@@ -115,7 +115,7 @@ internal static class Cannons
         var (sight, sightOnStore, beads) = Sight(room, side);
         var view = room.View(
             mount,
-            new Framing(35 * mirror, 12, 1.9f, 50),
+            new Framing(48 * mirror, 12, 2.3f, 50),
             new CannonView
             {
                 lever = trigger,
@@ -175,11 +175,15 @@ internal static class Cannons
         [
             .. Enumerable
                 .Range(0, Beads)
-                .Select(i =>
-                    sight.Parent!.Child($"Sight{side}Bead{i}", active: false).Add(Shapes.Ball(1, sides: 8), glow)
-                ),
+                .Select(i => Bead(sight.Parent!.Child($"Sight{side}Bead{i}", active: false), glow)),
         ];
         return (sight, onStore, beads);
+    }
+
+    private static Node Bead(Node node, Surface glow)
+    {
+        node.Add(Shapes.Ball(1, sides: 8), glow).Require<MeshRenderer>().CastsShadows = false;
+        return node;
     }
 
     /// <summary>A brass-railed platform out over the side, on which the cannon stands.</summary>

@@ -11,6 +11,10 @@ internal static class Engine
     private const float CoverSize = 0.5f;
     private const float ToolSeat = 0.06f;
 
+    /// <summary>Where the cover comes to lie on the deck, from its seat, and how it lies there.</summary>
+    private static readonly Vector3 CoverLands = new(0.05f, -0.675f, -0.45f);
+    private static readonly Vector3 CoverLies = new(90, 0, 25);
+
     public static (BalloonView View, View StopCutScene) Build(
         RoomBuilder room,
         IdleRotator balloon,
@@ -55,14 +59,17 @@ internal static class Engine
         // The shaft, its frame's y out towards the player, in which the key rises and turns.
         var shaft = face.Child("Shaft", turn: new(-90, 0, 0));
         shaft.Add(Shapes.Cylinder(0.05f, 0.06f, sides: 12).At(0, -0.06f, 0), Surfaces.Steel);
-        shaft.Add(Shapes.Box(0.03f, 0.02f, 0.03f), Surfaces.Void);
+        // A square socket in a brass collar, plainly a place for something to go.
+        shaft.Add(Shapes.Box(0.045f, 0.02f, 0.045f), Surfaces.Void);
+        shaft.Add(Shapes.Torus(0.065f, 0.012f).At(0, 0.002f, 0), Fittings);
         var (tool, handles) = Key(shaft);
         var turn = tool.Rotator(Vector3.UnitY, range: (0, 180), autoComplete: true, enabled: false);
         turn.autoCompleteThreshold = 0.9f;
-        shaft.Add(Ironwork.TurnArrow(0.22f, 20, 200, 0.012f).Turned(x: 90).At(0, 0.005f, 0), Fittings);
+        var arrow = shaft.Child("TurnArrow", active: false);
+        arrow.Add(Ironwork.TurnArrow(0.22f, 20, 200, 0.012f).Turned(x: 90).At(0, 0.005f, 0), Fittings);
         var toolTarget = face.UseTarget(Items12.Tool, enabled: false, size: new(0.3f, 0.3f, 0.2f));
 
-        var (cover, spanner) = Cover(face);
+        var (cover, spanner, fallen) = Cover(face);
         var wrenchTarget = face.UseTarget(Items12.Wrench, reveals: spanner, size: new(0.6f, 0.6f, 0.2f));
         wrenchTarget.Node.LocalPosition = new(0, 0, -0.06f);
 
@@ -74,9 +81,11 @@ internal static class Engine
                 toolTarget = toolTarget,
                 wrenchTarget = wrenchTarget,
                 coverAnim = cover,
+                fallenCover = fallen,
                 tool = tool,
                 toolHandles = handles,
                 toolRot = turn,
+                turnArrow = arrow,
                 balloon = balloon,
                 propeller = propeller,
                 speedParticles = streaks,
@@ -87,10 +96,12 @@ internal static class Engine
             // No deeper than the engine itself, so that it does not take taps meant for the cage just forward of it.
             zone: new(1.2f, 1.5f, 1.0f)
         );
+        // From astern on the port quarter, past the ship to where the starboard tower rises off the bow; it lasts
+        // while the wind dies, the tower rises and dusk falls, so that the player sees what the key has done.
         var stop = room.CutScene(
             room.Content,
-            Framing.Fitting(13, yaw: 150, pitch: 12),
-            9,
+            Framing.Fitting(15, yaw: 36, pitch: 8),
+            12,
             new View(),
             aim: new(0, 5, 0)
         );
@@ -139,7 +150,7 @@ internal static class Engine
     }
 
     /// <summary>The round cover and its four bolts: the spanner backs each out, and the cover drops away aft.</summary>
-    private static (Animator Cover, Node Spanner) Cover(Node face)
+    private static (Animator Cover, Node Spanner, Node Fallen) Cover(Node face)
     {
         var cover = face.Child("Cover", at: new(0, 0, -0.03f));
         cover.Add(Shapes.Cylinder(CoverSize / 2, 0.05f, sides: 24).FacingFront(), Fittings);
@@ -166,11 +177,13 @@ internal static class Engine
             spannerPath.To(0.4f + i * 0.9f, bolts[i].LocalPosition + new Vector3(0, 0, -0.06f));
         clip.Scale(spanner).Hold(3.9f).To(4, new(0.01f));
 
-        clip.Move(cover)
-            .Hold(4)
-            .To(4.3f, cover.LocalPosition + new Vector3(0, -0.1f, -0.15f))
-            .To(5.2f, cover.LocalPosition + new Vector3(0, -2.5f, -0.8f));
-        clip.Turn(cover).Hold(4).To(5.2f, new(70, 0, 40));
-        return (animator, spanner);
+        // Off its seat, it topples forward and lies on the deck in front of the engine.
+        var landed = cover.LocalPosition + CoverLands;
+        clip.Move(cover).Hold(4).To(4.3f, cover.LocalPosition + new Vector3(0, -0.05f, -0.12f)).To(4.9f, landed);
+        clip.Turn(cover).Hold(4.3f).To(4.9f, CoverLies);
+
+        var lying = face.Child("FallenCover", at: landed, turn: CoverLies, active: false);
+        lying.LooksLike(cover);
+        return (animator, spanner, lying);
     }
 }

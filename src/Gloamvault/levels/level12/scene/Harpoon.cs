@@ -13,6 +13,11 @@ internal sealed partial class Harpoon
     private const float HoldRange = 24;
     private const float TransitionTime = 0.8f;
 
+    /// <summary>The aiming beads start past the muzzle and spread out to the rope's 75 units.</summary>
+    private const int AimBeads = 16;
+    private const float AimFirst = 1.4f;
+    private const float AimGrowth = 1.3f;
+
     /// <summary>The inner box, in the lid's units: how tall it stands, and how far it rises.</summary>
     private const float BoxHeight = 11;
     private const float BoxRise = 5;
@@ -34,6 +39,7 @@ internal sealed partial class Harpoon
         drum.Add(Shapes.Box(0.02f, 0.05f, 0.22f).At(0.13f, 0, 0), Fittings);
 
         var (arrow, head, headTarget, captured) = Arrow(gunNode);
+        var aimLine = AimLine(gunNode);
         var (left, right) = (Paddle(gunNode, -1), Paddle(gunNode, 1));
         var trigger = gunNode.Child("Trigger", at: new(0, 0.5f, -0.12f));
         trigger.Add(Shapes.Box(0.03f, 0.03f, 0.14f).At(0, 0, -0.06f), Fittings);
@@ -45,7 +51,7 @@ internal sealed partial class Harpoon
 
         View = room.StoryView(
             gunNode,
-            new Framing(0, 24, 1.9f, 48),
+            new Framing(0, 11, 1.9f, 48),
             new HarpoonGunView
             {
                 arrowHeadTarget = headTarget,
@@ -60,6 +66,7 @@ internal sealed partial class Harpoon
                 carrierCapturedPos = captured,
                 arrowWithCarrierRetractedPos = retracted,
                 harpoonShadow = shadow,
+                aimLine = aimLine,
             },
             aim: default
         );
@@ -115,6 +122,23 @@ internal sealed partial class Harpoon
         gun.Add(Shapes.Torus(0.035f, 0.007f).FacingFront().Turned(x: 90).At(0, 0.1f, 0.22f), Fittings);
         gun.Add(Shapes.Rod(new(0, 0.1f, 0.15f), new(0, 0.1f, 0.185f), 0.007f), Fittings);
         gun.Add(Shapes.Ball(0.016f).At(0, -0.9f, 0.165f), Surfaces.Flame);
+    }
+
+    /// <summary>
+    /// Beads out from the muzzle along the arrow's flight, to the length of its rope, that swing with the gun: the
+    /// camera rides behind the gun, so without them a turn shows only as the sky sliding by.
+    /// </summary>
+    private static Node AimLine(Node gun)
+    {
+        var line = gun.Child("AimLine");
+        var beads = Enumerable
+            .Range(0, AimBeads)
+            .Select(i => AimFirst * MathF.Pow(AimGrowth, i))
+            .Select(along => Shapes.Ball(0.012f * along, sides: 8).At(0, -along, 0.1f));
+        line.Add(Shapes.Group(beads), Surfaces.Flame.Tinted(Theme.BrassLight)).Require<MeshRenderer>().CastsShadows =
+            false;
+
+        return line;
     }
 
     /// <summary>The arrow on its rope: it flies along its -y, and the head is fitted at its tip.</summary>

@@ -24,7 +24,8 @@ internal static class Hatches
             item = room.Pickup(
                 leftCubby,
                 Items12.Handle,
-                at: new(0.08f, 0.02f, 0.12f),
+                // On the shelf at the back, so that none of it stands out past the cover.
+                at: new(0.08f, 0.12f, 0.28f),
                 turn: new(0, 0, 80),
                 enabled: false
             ),
@@ -40,8 +41,8 @@ internal static class Hatches
             item = room.Pickup(
                 rightCubby,
                 Items12.Tool,
-                // Laid on the shelf, wholly inside the cubby, its cross-bar and grips at the back.
-                at: new(-0.1f, 0.13f, 0.04f),
+                // Laid on the shelf, wholly inside the cubby: its bit at the back and its cross-bar and grips to the front.
+                at: new(-0.1f, 0.118f, 0.38f),
                 turn: new(-90, 0, 0),
                 enabled: false
             ),

@@ -25,8 +25,10 @@ internal static class Items12
             .At(0.08f, 0.3f, 0)
             .Mirrored(Vector3.UnitX)
             .In(Surfaces.Mahogany);
-        var bit = Shapes.Box(0.03f, 0.04f, 0.03f).In(Surfaces.OldBrass);
-        return stem + bar + grips + bit;
+        // A long square bit under a collar, so that it reads as a key for a socket and not as a hammer's handle.
+        var bit = Shapes.Box(0.034f, 0.08f, 0.034f).At(0, -0.02f, 0).In(Surfaces.OldBrass);
+        var collar = Shapes.Torus(0.024f, 0.008f).At(0, 0.03f, 0).In(Surfaces.OldBrass);
+        return stem + bar + grips + bit + collar;
     }
 
     /// <summary>An open-ended spanner, head up.</summary>
