@@ -71,6 +71,7 @@ public sealed class SoundEngineTests : AppTest
     [InlineData(14, 1)]
     [InlineData(15, 1)]
     [InlineData(9, 2)]
+    [InlineData(2, 3)]
     [InlineData(8, 4)]
     [InlineData(18, 4)]
     public void ARoomsLayersAreItsChaptersAndBeginAfterThreeSeconds(int room, int chapter)

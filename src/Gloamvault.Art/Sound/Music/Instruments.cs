@@ -205,6 +205,80 @@ public static class Instruments
         );
     };
 
+    /// <summary>
+    /// A steel comb plucked by a pin: a clean note with the tine's own clang far above it, short-lived and a little
+    /// sour where two tines are tuned to the one note.
+    /// </summary>
+    public static readonly Instrument MusicBox = hertz =>
+    {
+        float seconds = Math.Clamp(45 / MathF.Sqrt(hertz), 0.8f, 2.4f);
+        return Note(
+            seconds,
+            chance =>
+            {
+                var note = Noise(seconds, chance).Around(6 * hertz, 1).Below(7000).Shaped(Burst(0.0004f, 0.008f));
+                note.Ring(hertz, 1, seconds / 2)
+                    .Ring(hertz * 1.0024f, 0.45f, seconds / 2.5f)
+                    .Ring(hertz * 5.93f, 0.12f, seconds / 9)
+                    .Ring(hertz * 13.4f, 0.04f, seconds / 20);
+                return note.Below(6500).Faded(0.0015f, 0.15f);
+            }
+        );
+    };
+
+    /// <summary>A wet rim of glass under a finger: nearly pure, slow to speak, and trembling where two glasses beat.</summary>
+    public static readonly Instrument BowedGlass = hertz =>
+    {
+        const float Seconds = 5.5f;
+        return Note(
+            Seconds,
+            _ =>
+                Tone(Seconds, _ => hertz, 1, 0.04f, 0.015f)
+                    .Add(Tone(Seconds, _ => hertz * 1.0035f, 1, 0.02f), gain: 0.55f)
+                    .Shaped(Through(Seconds, 0, 0.8f, 1, 0.85f, 0.5f, 0))
+                    .Faded(0.7f, 1.2f)
+        );
+    };
+
+    /// <summary>Cellos and basses, bowed slowly: each note leans in, swells over nine seconds and lets go.</summary>
+    public static readonly Instrument LowStrings = hertz =>
+    {
+        const float Seconds = 10;
+        return Note(
+            Seconds,
+            chance =>
+            {
+                var section = Silence(Seconds);
+                foreach (var (tuning, gain) in new[] { (1f, 1f), (0.9972f, 0.5f), (1.0033f, 0.45f) })
+                {
+                    var drift = Wander(Seconds, 0.9f, 0.9985f, 1.0015f, chance);
+                    section.Add(
+                        Tone(
+                            Seconds,
+                            time => hertz * tuning * drift(time) * (1 + 0.003f * MathF.Sin(34 * time)),
+                            1,
+                            0.62f,
+                            0.45f,
+                            0.34f,
+                            0.24f,
+                            0.17f,
+                            0.11f,
+                            0.07f
+                        ),
+                        gain
+                    );
+                }
+
+                var rosin = Noise(Seconds, chance).Around(5 * hertz, 3).Below(3000);
+                return section
+                    .Add(rosin, gain: 0.03f)
+                    .Below(1800)
+                    .Shaped(Through(Seconds, 0, 0.7f, 1, 0.8f, 0.4f, 0))
+                    .Faded(2.5f, 3.5f);
+            }
+        );
+    };
+
     private static Sound Partials(float hertz, float seconds, params (float Ratio, float Gain)[] partials) =>
         Note(
             seconds,

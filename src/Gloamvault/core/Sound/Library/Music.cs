@@ -16,5 +16,10 @@ internal static class Music
         scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(2)}/Gauges", StormMusic.Gauges());
         scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(2)}/StormLight", StormMusic.StormLight());
         scene.Provide<AudioClip>($"{SoundEngine.AmbienceFolder(2)}/Works", StormMusic.Works());
+
+        scene.Provide<AudioClip>(SoundEngine.DronePath(3), HollowMusic.Drone());
+        scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(3)}/WindingDown", HollowMusic.WindingDown());
+        scene.Provide<AudioClip>($"{SoundEngine.MusicFolder(3)}/Candles", HollowMusic.Candles());
+        scene.Provide<AudioClip>($"{SoundEngine.AmbienceFolder(3)}/House", HollowMusic.House());
     }
 }
