@@ -74,6 +74,17 @@ public sealed class HintTests : InRoomTest
     }
 
     [Fact]
+    public void AHintOnADragAreaShowsADragAndNotATap()
+    {
+        var at = new Vector2(400, 500);
+        var area = Room.dialPuzzle.Node.Child("Area").Add(new DragArea());
+        var gesture = HintGesture.For(new Hint().SetData(area, Room.dialPuzzle), at, null);
+
+        Assert.Equal(TutorialArrow.ArrowType.Swipe, gesture.Kind);
+        Assert.True(Vector2.Distance(gesture.Start, gesture.End) > 50);
+    }
+
+    [Fact]
     public void TheHelpButtonPulsesForAStuckPlayerUntilItIsPressed()
     {
         var pulse = UI.helpBtn.Node.Require<AttractAttention>();
