@@ -29,7 +29,7 @@ internal static class Layout01
     public static readonly Surface DarkStone = Surfaces.WornStone.Tinted(0x4c5262);
     public static readonly Surface RoofSlate = Surfaces.RivenSlate.Tinted(0x3c4050);
     public static readonly Surface Banding = Surfaces.RustyIron;
-    public static readonly Surface Crimson = Surfaces.WindowGlow.Tinted(0x9c1022);
+    public static readonly Surface Crimson = Surfaces.WindowGlow.Tinted(0x74101c);
     public static readonly Surface Amber = Surfaces.WindowGlow.Tinted(0xffa040);
     public static readonly Surface CellarBrick = Surfaces.Brick.Tinted(0x8a3a2a);
     public static readonly Surface Soil = Surfaces.Earth.Tinted(0x4a3a30);
