@@ -13,6 +13,9 @@ internal static class BackWindow
     private const float Half = 0.22f;
     private const float DoorSwing = 100;
 
+    /// <summary>The face of the panel of symbols, just behind the books on side 2.</summary>
+    private const float PanelY = -0.1f;
+
     /// <summary>The symbols that glow behind the books, one behind each group, left to right.</summary>
     private static readonly int[] Clue = [Symbols.Bat, Symbols.Crescent, Symbols.Skull, Symbols.Eye];
 
@@ -51,14 +54,16 @@ internal static class BackWindow
         );
         var gem = room.RedGem(container, at: new(0.18f, Half * 0.5f, 0.1f), enabled: false);
 
-        // Side 2: a panel of four glowing symbols, each behind a group of books.
+        // Side 2: a panel of four glowing symbols, each behind a group of books, read from left to right as that side
+        // faces the player (its +x then on the right). It stands near the glass, so that the case's sides hide none.
+        container.Add(Shapes.Box(Width - 0.06f, 0.02f, Height * 0.5f).At(0, PanelY + 0.012f, Height * 0.5f), DarkStone);
         var books = new FlyingBooksGroup[Clue.Length];
         for (var i = 0; i < Clue.Length; i++)
         {
-            var x = (i - 1.5f) * 0.15f;
+            var x = (1.5f - i) * 0.13f;
             var glyph = Symbols.Shape(Clue[i], 0.08f).Turned(x: 90).Turned(z: 180);
-            container.Add(glyph.At(x, -0.02f, Height * 0.5f), Amber);
-            books[i] = Books(container, i, new(x, -Half * 0.55f, Height * 0.5f - 0.08f));
+            container.Add(glyph.At(x, PanelY, Height * 0.5f), Amber);
+            books[i] = Books(container, i, new(x, -Half + 0.055f, Height * 0.5f - 0.08f));
         }
 
         var view = room.View(

@@ -57,11 +57,14 @@ internal static class Cellar
         var dungeon = room.Content.Child("Dungeon", at: CellarAt);
         var cellar = dungeon.Child("CellarRoom");
         cellar.Add(Shapes.Box(Width, 0.1f, Depth).At(0, -0.05f, 0), CellarBrick.Shaded(0.6f));
-        cellar.Add(Shapes.Box(Width, Height, 0.1f).At(0, Height / 2, Depth / 2), CellarBrick);
-        cellar.Add(
-            Shapes.Box(0.1f, Height, Depth).At(Width / 2, Height / 2, 0).Mirrored(Vector3.UnitX),
-            CellarBrick.Shaded(0.8f)
-        );
+        cellar.Add(Masonry.Wall(Width, Height, 0.12f, stone: 0.26f, seed: 41).At(0, 0, Depth / 2), CellarBrick);
+        foreach (var (side, seed) in ((int, int)[])[(1, 42), (-1, 43)])
+        {
+            cellar.Add(
+                Masonry.Wall(Depth, Height, 0.12f, stone: 0.26f, seed).Turned(y: 90).At(side * Width / 2, 0, 0),
+                CellarBrick.Shaded(0.8f)
+            );
+        }
         cellar.Add(Shapes.Box(Width, 0.1f, Depth).At(0, Height + 0.05f, 0), CellarBrick.Shaded(0.4f));
 
         // What stops the thrown key: the floor and a fence round the coffin's front.
@@ -137,7 +140,7 @@ internal static class Cellar
     {
         var coffin = cellar.Child("Coffin", at: new(0, 0, Depth / 2 - 0.3f));
         coffin.Add(
-            Shapes.Box(CoffinWidth + 0.06f, CoffinHeight + 0.06f, 0.06f).At(0, CoffinHeight / 2, 0.14f),
+            Shapes.Extrude(CoffinOutline(CoffinWidth + 0.06f, CoffinHeight + 0.06f), 0.06f).At(0, -0.03f, 0.14f),
             Surfaces.DarkOak
         );
         coffin.Add(
@@ -184,8 +187,8 @@ internal static class Cellar
         var lidHinge = coffin.Child("Lid", at: new(-CoffinWidth / 2 - 0.03f, 0, -0.16f));
         lidHinge.Add(
             Shapes
-                .Box(CoffinWidth + 0.06f, CoffinHeight + 0.06f, 0.05f)
-                .At(CoffinWidth / 2 + 0.03f, CoffinHeight / 2, 0),
+                .Extrude(CoffinOutline(CoffinWidth + 0.06f, CoffinHeight + 0.06f), 0.05f, bevel: 0.012f)
+                .At(CoffinWidth / 2 + 0.03f, -0.03f, 0),
             Surfaces.DarkOak
         );
         lidHinge.Add(
@@ -273,5 +276,12 @@ internal static class Cellar
             },
             aim: new(0, 0.15f, -0.1f)
         );
+    }
+
+    /// <summary>A coffin's six-sided outline, upright: narrow at the feet, widest at the shoulders; its foot at y = 0.</summary>
+    private static string CoffinOutline(float width, float height)
+    {
+        var (foot, shoulder, head, top) = (width * 0.34f, width / 2, width * 0.32f, height * 0.72f);
+        return $"M{-foot} 0 L{foot} 0 L{shoulder} {top} L{head} {height} L{-head} {height} L{-shoulder} {top}Z";
     }
 }

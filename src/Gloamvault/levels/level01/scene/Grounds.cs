@@ -29,16 +29,8 @@ internal static class Grounds
 
         Graveyard(room.Content.Child("Graveyard", at: new(0, GroundY, 0)));
 
-        var tree = room.Content.Child("DeadTree", at: TreeAt);
-        tree.Add(Shapes.Cone(0.12f, 2.2f, topRadius: 0.04f, sides: 8), Surfaces.Bark.Tinted(0x3a3430));
-        tree.Add(
-            Shapes.Cone(0.05f, 0.9f, topRadius: 0.01f, sides: 6).Turned(z: 50).At(0, 1.4f, 0),
-            Surfaces.Bark.Tinted(0x3a3430)
-        );
-        tree.Add(
-            Shapes.Cone(0.05f, 0.8f, topRadius: 0.01f, sides: 6).Turned(z: -40).At(0, 1.1f, 0),
-            Surfaces.Bark.Tinted(0x3a3430)
-        );
+        room.Content.Child("DeadTree", at: TreeAt)
+            .Add(DeadTree(new Chance(7)).Scaled(1.35f), Surfaces.Bark.Tinted(0x3a3430));
 
         room.Content.Child("Moon", at: new(2, 6, 6))
             .Add(
@@ -84,5 +76,35 @@ internal static class Grounds
             var (i, corner) in ((Vector3[])[new(0.95f, 0, -0.95f), new(-0.95f, 0, 1.55f), new(1, 0, 1.6f)]).Index()
         )
             yard.Add(Masonry.Rubble(0.22f, 6, stone: 0.09f, seed: 300 + i).At(corner), DarkStone);
+    }
+
+    /// <summary>A leafless tree, its boughs forking thinner and more crooked at every step, and its roots gripping the turf.</summary>
+    private static Shape DeadTree(Chance chance)
+    {
+        var roots = Shapes.Many(
+            5,
+            i =>
+            {
+                var outward = Routes.Bearing(i * 72 + chance.Spread(20), 0.32f, -0.1f);
+                return Shapes.Rod(new(0, 0.12f, 0), outward, 0.07f, sides: 6, taper: 0.2f);
+            }
+        );
+        return roots + Bough(Vector3.Zero, Vector3.Normalize(new(0.1f, 1, 0.05f)), 1.25f, 0.11f, 3, chance);
+    }
+
+    private static Shape Bough(Vector3 from, Vector3 heading, float length, float radius, int forks, Chance chance)
+    {
+        var to = from + heading * length;
+        var bough = Shapes.Rod(from, to, radius, sides: 7, taper: 0.6f);
+        if (forks == 0)
+            return bough;
+
+        for (var i = 0; i < (forks == 3 ? 3 : 2); i++)
+        {
+            var bend = new Vector3(chance.Spread(0.9f), 0.35f + chance.Spread(0.2f), chance.Spread(0.9f));
+            var start = Vector3.Lerp(from, to, i == 0 ? 1 : 0.55f + chance.Spread(0.15f));
+            bough += Bough(start, Vector3.Normalize(heading + bend), length * 0.62f, radius * 0.6f, forks - 1, chance);
+        }
+        return bough;
     }
 }

@@ -25,11 +25,11 @@ internal static class Layout01
     /// <summary>The cellar, inside the clod below the grave.</summary>
     public static readonly Vector3 CellarAt = new(-0.9f, -1.75f, 0.6f);
 
-    public static readonly Surface Stone = Surfaces.WornStone.Tinted(0x7a8496);
-    public static readonly Surface DarkStone = Surfaces.WornStone.Tinted(0x4c5262);
+    public static readonly Surface Stone = Surfaces.WornStone.Tinted(0x7c8290);
+    public static readonly Surface DarkStone = Surfaces.WornStone.Tinted(0x4e525c);
     public static readonly Surface RoofSlate = Surfaces.RivenSlate.Tinted(0x3c4050);
     public static readonly Surface Banding = Surfaces.RustyIron;
-    public static readonly Surface Crimson = Surfaces.WindowGlow.Tinted(0x9c1022);
+    public static readonly Surface Crimson = Surfaces.WindowGlow.Tinted(0x74101c);
     public static readonly Surface Amber = Surfaces.WindowGlow.Tinted(0xffa040);
     public static readonly Surface CellarBrick = Surfaces.Brick.Tinted(0x8a3a2a);
     public static readonly Surface Soil = Surfaces.Earth.Tinted(0x4a3a30);

@@ -24,11 +24,10 @@ internal static class MainDoor
         var hinge = doorway.Child("Leaf", at: new(-Width / 2, 0, 0), turn: new(-90, 0, 0));
         var leaf = hinge.Child("Panel", at: new(Width / 2, 0, 0));
         leaf.Add(
-            Shapes.Extrude(Outlines.Arch(Width - 0.02f, Height - 0.01f), Thickness).Turned(x: 90),
+            Carpentry.ArchedDoor(Width - 0.02f, Height - 0.01f, thickness: Thickness).Turned(x: 90),
             Surfaces.DarkOak
         );
-        foreach (var z in (float[])[0.25f, 0.8f, 1.3f])
-            leaf.Add(Shapes.Box(Width - 0.04f, 0.02f, 0.05f).At(0, 0.04f, z), Banding);
+        leaf.Add(Straps().Turned(x: 90), Surfaces.Iron);
 
         // The four wheels side by side, each a drum seen face-on with its symbols round the rim.
         var wheels = new LockSymbolsRotator[Code.Length];
@@ -121,4 +120,26 @@ internal static class MainDoor
                 float.DegreesToRadians(-symbol * LockSymbolsRotator.SymbolAngle)
             )
         );
+
+    /// <summary>
+    /// Iron straps across the boards, clear of the wheels and the keyhole, each ending in a hinge knuckle on the left and
+    /// studded with nail heads; modelled upright with the front at -z.
+    /// </summary>
+    private static Shape Straps()
+    {
+        (float Y, float Width)[] straps = [(0.22f, Width - 0.06f), (0.52f, Width - 0.06f), (1.36f, Width - 0.2f)];
+        return Shapes.Group(
+            straps.Select(strap =>
+            {
+                var band = Shapes.Box(strap.Width, 0.06f, 0.014f, 0.004f);
+                var knuckle = Shapes.Cylinder(0.022f, 0.08f, sides: 8).At(-strap.Width / 2, -0.04f, 0);
+                var studs = (int)(strap.Width / 0.1f);
+                var nails = Ironwork
+                    .Rivet(0.011f)
+                    .Repeat(studs, (strap.Width - 0.08f) / (studs - 1) * Vector3.UnitX)
+                    .At(0, 0, -0.008f);
+                return (band + knuckle + nails).At(0, strap.Y, -Thickness / 2 - 0.007f);
+            })
+        );
+    }
 }

@@ -14,6 +14,9 @@ internal static class RoundWindow
 
     /// <summary>How far the board hangs below its rail while it waits inside the roof.</summary>
     private const float BoardWaits = -1.2f;
+
+    /// <summary>How far behind the window's face the board runs: behind the gable's face, before the dark within.</summary>
+    private const float BoardSetBack = 0.07f;
     private const float BoardRadius = 0.32f;
     private const float Block = 0.07f;
     private const float Wall = 0.02f;
@@ -38,7 +41,7 @@ internal static class RoundWindow
                 new Light
                 {
                     Color = 0xff2040,
-                    Intensity = 0.5f,
+                    Intensity = 0.3f,
                     Range = 1.6f,
                 }
             );
@@ -57,7 +60,7 @@ internal static class RoundWindow
         var slider = latch.Slider(new(0.14f, 0, 0));
 
         // The board waits above the opening, behind the gable, and comes down behind the flap.
-        var rail = window.Child("BoardRail", at: new(0, -RoundWindowPuzzle.BoardOutY, 0.03f));
+        var rail = window.Child("BoardRail", at: new(0, -RoundWindowPuzzle.BoardOutY, BoardSetBack));
         var container = rail.Child("Board", at: new(0, BoardWaits, 0));
         var board = container.Child("Disc");
         board.Add(
@@ -75,10 +78,7 @@ internal static class RoundWindow
             var end = (ChannelLength - Block) / 2;
             var surface = Surfaces.Gloss.Tinted(Colours[i]);
             slots[i] = board.Child($"Slot{i}", at: middle + new Vector3(end, 0, 0));
-            board.Add(
-                Shapes.Box(Block + 0.01f, Block + 0.01f, 0.005f).At(middle + new Vector3(end, 0, Depth / 2)),
-                surface
-            );
+            Slot(board, middle + new Vector3(end, 0, 0), surface);
             blocks[i] = board.LooseBlock($"Block{i}", middle - new Vector3(end, 0, 0), Block, surface);
             blocks[i].Add(new GravityBlock());
         }
@@ -130,6 +130,17 @@ internal static class RoundWindow
         );
         var rim = Shapes.Torus(Radius - 0.03f, 0.018f, steps: 40).FacingFront();
         return spokes + eye + petals + rim;
+    }
+
+    /// <summary>A dark socket set into the board where a block belongs, rimmed in that block's own colour.</summary>
+    private static void Slot(Node board, Vector3 at, Surface surface)
+    {
+        var face = at + new Vector3(0, 0, Depth / 2 - 0.013f);
+        board.Add(Shapes.Box(Block + 0.016f, Block + 0.016f, 0.006f, bevel: 0.002f).At(face), surface);
+        board.Add(
+            Shapes.Box(Block - 0.01f, Block - 0.01f, 0.006f, bevel: 0.002f).At(face - 0.002f * Vector3.UnitZ),
+            Surfaces.Void
+        );
     }
 
     /// <summary>Four walls round a straight run along x, solid to the blocks and passed over by the pointer.</summary>
