@@ -17,6 +17,8 @@ public sealed class CrossbowView : View
     public required Node crossBowPart1;
     public required Node crossBowPart2;
     public required Node crossBowPart3;
+
+    [AwaitsCompletion]
     public required Slider aim;
     public Touchable? arrowTarget;
     public required Touchable shootCrossbow;

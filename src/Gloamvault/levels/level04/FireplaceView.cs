@@ -80,7 +80,7 @@ public sealed class FireplaceView : View
     {
         usedPinch.SetActive(false);
         Play("ui_itempickup");
-        Give(Items04.PincersWithKey, usedPinch);
+        Give(ItemIds.PincersWithKey, usedPinch);
     }
 
     protected override void OnDestroy()

@@ -17,6 +17,8 @@ public sealed class FloorMechanismView : View
     public required Touchable woodPiece;
     public required MeshRenderer pieceShadow;
     public Material? shadowMaterial;
+
+    [ReadsProgress]
     public required Rotator usedKey;
     public required Node keyLock;
     public required Node[] planks;

@@ -5,6 +5,7 @@ public sealed class Number13 : View
 {
     public const float BoardsDropY = -1.844f;
 
+    [AwaitsCompletion]
     public required Slider lockSlider;
     public required Node rotateLock;
     public required Node planks;

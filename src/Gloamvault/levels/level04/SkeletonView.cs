@@ -96,7 +96,7 @@ public sealed class SkeletonView : Puzzle
     {
         arrow.SetActive(false);
         Play("ui_itempickup");
-        Give(Items04.Arrow, arrow);
+        Give(ItemIds.Arrow, arrow);
     }
 
     public void GoToMainCamera() => level.OpenMainCamera(false);

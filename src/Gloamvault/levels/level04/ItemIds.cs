@@ -1,7 +1,7 @@
 namespace Gloamvault.Room04;
 
 /// <summary>The item ids of the library, as the inventory and the use targets spell them.</summary>
-public static class Items04
+public static class ItemIds
 {
     public const string Pincers = "pinch04";
     public const string PincersWithKey = "Pinch042";
