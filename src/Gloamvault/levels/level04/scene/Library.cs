@@ -100,12 +100,14 @@ internal static class Library
 
         var topNode = drawers.Child("TopDrawer", at: new(0, 0.15f, 0));
         topNode.Add(Shapes.Box(0.4f, 0.12f, 0.6f), Bookcase);
+        topNode.AddTouchBox(topNode, new Vector3(0.42f, 0.1f, 0.62f));
         var top = topNode.Draggable(new(0, 0.15f, 0), new(0.3f, 0.15f, 0), enabled: false);
         var bottomNode = drawers.Child("BottomDrawer", at: new(0.0118f, 0, 0));
         bottomNode.Add(Shapes.Box(0.4f, 0.12f, 0.6f), Bookcase);
+        bottomNode.AddTouchBox(bottomNode, new Vector3(0.42f, 0.1f, 0.62f));
         var bottom = bottomNode.Draggable(new(0.0118f, 0, 0), new(0.3118f, 0, 0), enabled: false);
-        var gem = room.RedGem(topNode, at: new(0, 0.08f, 0), enabled: false);
-        var pinch = room.Pickup(bottomNode, Items04.Pincers, at: new(0, 0.08f, 0), turn: new(90, 0, 0), enabled: false);
+        var gem = room.RedGem(topNode, at: new(0, 0.11f, 0), enabled: false);
+        var pinch = room.Pickup(bottomNode, Items04.Pincers, at: new(0, 0.1f, 0), turn: new(90, 0, 0), enabled: false);
         pinch.destroyAfterAction = true;
         gem.destroyAfterAction = true;
         top.hasHint = false;
@@ -195,7 +197,9 @@ internal static class Library
         var iceLeft = icePinch.Child("LeftJaw", at: new(0, 0.3f, 0));
         var iceRight = icePinch.Child("RightJaw", at: new(0, 0.3f, 0));
         var cooled = room.Pickup(icePinch, Items04.Key, at: new(0, 0.34f, 0), enabled: false);
-        var keyHot = cooled.Node.Child("Glow").Add(Items04.KeyShape().Scaled(1.05f).In(Surfaces.Lava));
+        var keyHot = iceFrame
+            .Child("KeyGlow", at: IceView.KeyCooled, turn: IceView.KeyCooledTurn)
+            .Add(Items04.KeyShape().Scaled(1.05f).In(Surfaces.Lava));
         var smoke = iceFrame.Child("Smoke", at: new(2.1f, 2, -0.8f)).Add(Particles.Steam(0.2f).Dormant());
         var iceTarget = bucket.UseTarget(ItemIds.PincersWithKey, reveals: icePinch, size: new(0.4f, 0.4f, 0.4f));
         var ice = room.View(

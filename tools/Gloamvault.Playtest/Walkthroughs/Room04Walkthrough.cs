@@ -1,0 +1,110 @@
+using Gloamvault.Room04;
+
+namespace Gloamvault.Playtest;
+
+internal sealed class Room04Walkthrough : Walkthrough<Level04>
+{
+    /// <summary>The books of the telephone's drawing: the first, third, seventh and tenth.</summary>
+    private static readonly int[] MarkedBooks = [0, 2, 6, 9];
+
+    public override IEnumerable<string> ItemsFromTheStory => [ItemIds.PincersWithKey, ItemIds.Arrow];
+
+    protected override void Follow(Player player, Level04 room)
+    {
+        AnswerThePhone(player, room.telephoneView);
+        PullTheBooks(player, room.booksView);
+        player.WaitForCutScene();
+        OpenTheDrawers(player, room, room.lockersView);
+        CoolTheKey(player, room);
+        player.Slide(room.number13View.lockSlider);
+        TurnTheDisks(player, room.rotatingDiskPuzzle);
+        player.WaitForCutScene();
+        RaiseTheSteps(player, room.floorMechanismView);
+        player.WaitForCutScene();
+    }
+
+    private static void AnswerThePhone(Player player, TelephoneView phone)
+    {
+        player.Tap(phone.pickUp);
+        player.WaitUntil(() => !phone.level.locked, "the pencil to finish the drawing");
+    }
+
+    private static void PullTheBooks(Player player, BooksView books) =>
+        player.Solve(
+            books,
+            () =>
+            {
+                foreach (var i in MarkedBooks)
+                {
+                    var book = books.books[i];
+                    player.WaitUntil(() => !book.busy, "the book to rest");
+                    player.Tap(book.Node.Require<Collider>(), books);
+                }
+            }
+        );
+
+    private static void OpenTheDrawers(Player player, Level04 room, LockersView lockers)
+    {
+        player.WaitUntil(() => lockers.topLocker.isEnabled, "the drawers to be free");
+        player.Drag(lockers.topLocker, to: DrawerAt(lockers.topLocker, 0.6f));
+        player.Take(room.redGem);
+        player.Drag(lockers.topLocker, to: DrawerAt(lockers.topLocker, 0.1f));
+        player.Drag(lockers.bottomLocker, to: DrawerAt(lockers.bottomLocker, 0.9f));
+        player.Take(lockers.pinch!);
+    }
+
+    /// <summary>The world point of a drawer pulled the given share of its way out.</summary>
+    private static Vector3 DrawerAt(Draggable drawer, float share) =>
+        drawer.Node.Parent!.ToWorld(Vector3.Lerp(drawer.restrictionsMin, drawer.restrictionsMax, share));
+
+    private static void CoolTheKey(Player player, Level04 room)
+    {
+        var fire = room.fireplaceView;
+        player.Use(ItemIds.Pincers, on: fire.pinchTarget!);
+        player.WaitUntil(
+            () => Inventory.instance.HaveItemOfType(ItemIds.PincersWithKey.ToLowerInvariant()),
+            "the key to come out of the fire"
+        );
+        var ice = room.ViewOf<IceView>();
+        player.Use(ItemIds.PincersWithKey, on: ice.pinchTarget);
+        player.WaitUntil(() => ice.key.isEnabled, "the key to cool");
+        player.Take(ice.key);
+    }
+
+    /// <summary>Disk 0 three quarters, disk 2 one and disk 4 three, with the selector back in the middle.</summary>
+    private static void TurnTheDisks(Player player, RotatingDiskPuzzle disks) =>
+        player.Solve(
+            disks,
+            () =>
+            {
+                Press(player, disks, disks.downButton, 2);
+                Press(player, disks, disks.rotateButton, 3);
+                Press(player, disks, disks.upButton, 2);
+                Press(player, disks, disks.rotateButton, 1);
+                Press(player, disks, disks.upButton, 2);
+                Press(player, disks, disks.rotateButton, 3);
+                Press(player, disks, disks.downButton, 2);
+            }
+        );
+
+    private static void Press(Player player, RotatingDiskPuzzle disks, RotateDiskButton button, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            player.WaitUntil(
+                () => disks.isSliderEnebale && disks.disks.All(disk => !disk.isBusy),
+                "the disks to settle"
+            );
+            player.Tap(button);
+        }
+    }
+
+    private static void RaiseTheSteps(Player player, FloorMechanismView floor)
+    {
+        player.Tap(floor.woodPiece);
+        player.Use(ItemIds.Key, on: floor.keyTarget);
+        player.WaitUntil(() => floor.usedKey.isEnabled, "the key to seat");
+        player.TurnTo(floor.usedKey, floor.usedKey.maxAngle);
+        player.WaitUntil(() => floor.floorOpen, "the steps to rise");
+    }
+}
