@@ -47,6 +47,10 @@ internal sealed class Room04Walkthrough : Walkthrough<Level04>
     {
         player.WaitUntil(() => lockers.topLocker.isEnabled, "the drawers to be free");
         player.Drag(lockers.topLocker, to: DrawerAt(lockers.topLocker, 0.6f));
+        player.WaitUntil(
+            () => lockers.topLocker.currentProgress >= LockersView.GemFrom,
+            $"the upper drawer to open far enough (at {lockers.topLocker.currentProgress:0.00})"
+        );
         player.Take(room.redGem);
         player.Drag(lockers.topLocker, to: DrawerAt(lockers.topLocker, 0.1f));
         player.Drag(lockers.bottomLocker, to: DrawerAt(lockers.bottomLocker, 0.9f));
@@ -60,7 +64,7 @@ internal sealed class Room04Walkthrough : Walkthrough<Level04>
     private static void CoolTheKey(Player player, Level04 room)
     {
         var fire = room.fireplaceView;
-        player.Use(ItemIds.Pincers, on: fire.pinchTarget!);
+        player.UseHeld(ItemIds.Pincers, on: fire.pinchTarget!);
         player.WaitUntil(
             () => Inventory.instance.HaveItemOfType(ItemIds.PincersWithKey.ToLowerInvariant()),
             "the key to come out of the fire"

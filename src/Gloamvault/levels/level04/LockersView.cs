@@ -40,7 +40,14 @@ public sealed class LockersView : View
             bottomLocker.ClampTargetPosition();
         }
         else if (pinch.Exists() && component.componentId == pinch.componentId)
+        {
             bottomLocker.hasHint = false;
+
+            // Taken: from now on nothing may switch it on again while it flies to the bar.
+            pinch = null;
+        }
+        else if (gem.Exists() && component == gem)
+            gem = null;
 
         var drawer =
             component == topLocker ? topLocker
@@ -54,7 +61,7 @@ public sealed class LockersView : View
     {
         base.Update();
         if (gem.Exists())
-            gem.Enable(topLocker.currentProgress >= GemFrom, true);
+            Switch(gem, topLocker.currentProgress >= GemFrom);
 
         if (!pinch.Exists())
             return;
@@ -62,7 +69,14 @@ public sealed class LockersView : View
         var range = bottomLocker.restrictionsMax.X - bottomLockerMin.X;
         var t = range == 0 ? 0 : (bottomLocker.Node.LocalPosition.X - bottomLockerMin.X) / range;
         var free = t >= PinchLowerFrom && topLocker.currentProgress <= PinchUpperUpTo;
-        pinch.Enable(free, true);
+        Switch(pinch, free);
         bottomLocker.hasHint = !free;
+    }
+
+    // Only a change is passed on, so that a press on a find is not lost to a fresh enabling in the same frame.
+    private static void Switch(Touchable find, bool free)
+    {
+        if (find.isEnabled != free)
+            find.Enable(free, true);
     }
 }

@@ -90,7 +90,7 @@ internal static class Library
             books.Add(book.Add(new ShelfBook()));
         }
 
-        var drawers = front.Child("Drawers", at: new(0, 0.35f, -0.1f), turn: new(0, -90, 0));
+        var drawers = front.Child("Drawers", at: new(0, 0.35f, -0.2f), turn: new(0, 90, 0));
         var bars = new Node[3];
         for (var i = 0; i < 3; i++)
         {
