@@ -18,9 +18,10 @@ internal sealed class Room04Walkthrough : Walkthrough<Level04>
         CoolTheKey(player, room);
         player.Slide(room.number13View.lockSlider);
         TurnTheDisks(player, room.rotatingDiskPuzzle);
-        player.WaitForCutScene();
+        // The keyhole's short cut scene may be over by the time the puzzle counts as solved.
+        player.WaitUntil(() => !room.isInCutScene, "the keyhole's cut scene to end");
         RaiseTheSteps(player, room.floorMechanismView);
-        player.WaitForCutScene();
+        player.WaitUntil(() => !room.isInCutScene, "the crossbow to unfold");
     }
 
     private static void AnswerThePhone(Player player, TelephoneView phone)

@@ -182,13 +182,13 @@ internal static class Library
 
         var bucket = room.Content.Child("IceBucket", IceAt, turn: new(0, HearthYaw, 0));
         bucket.Add(Shapes.Cylinder(0.2f, 0.35f, 16), Surfaces.Silver);
-        var iceFrame = bucket.Frame(new(2.1f, 1.6f, -0.8f));
-        var water = iceFrame.Child("Water", at: new(2.1f, 1.92f, -0.8f), turn: new(-90, 0, 0));
+        var iceFrame = bucket.Frame(new(2.1f, 1.47f, -0.8f));
+        var water = iceFrame.Child("Water", at: new(2.1f, 1.77f, -0.8f), turn: new(-90, 0, 0));
         water.Add(Shapes.Cylinder(0.18f, 0.1f, 16).Turned(x: 90), Surfaces.FallingWater);
         var cubes = new Node[3];
         for (var i = 0; i < 3; i++)
         {
-            cubes[i] = iceFrame.Child($"Ice{i}", at: new(2.05f + 0.05f * i, 1.97f, -0.8f));
+            cubes[i] = iceFrame.Child($"Ice{i}", at: new(2.05f + 0.05f * i, 1.8f, -0.8f));
             cubes[i].Add(Shapes.Box(0.06f, 0.06f, 0.06f), Surfaces.Crystal);
         }
 
