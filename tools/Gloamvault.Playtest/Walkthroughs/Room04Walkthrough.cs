@@ -22,6 +22,70 @@ internal sealed class Room04Walkthrough : Walkthrough<Level04>
         player.WaitUntil(() => !room.isInCutScene, "the keyhole's cut scene to end");
         RaiseTheSteps(player, room.floorMechanismView);
         player.WaitUntil(() => !room.isInCutScene, "the crossbow to unfold");
+        var skeleton = room.ViewOf<SkeletonView>();
+        SeatTheSkeleton(player, skeleton);
+        player.WaitUntil(() => skeleton.pullArrow.isEnabled, "the skeleton to lean forward");
+        player.Tap(skeleton.pullArrow);
+        ShootTheSpider(player, room, room.crossBowView);
+        var bust = room.ViewOf<BustView>();
+        player.Slide(bust.drawer, 0.5f);
+        player.Take(room.scroll);
+        player.Tap(bust.removeMask);
+        player.Take(bust.mask);
+        player.Take(room.blueGem);
+        player.Use(ItemIds.Mask, on: room.doorSlotView.maskTarget);
+        player.WaitUntil(() => room.openDoor.isEnabled, "the door to spring ajar");
+        player.Tap(room.openDoor);
+        player.Leave();
+    }
+
+    /// <summary>Skull, ribs, pelvis, then the right leg before the left, each turned to the pose of the chart.</summary>
+    private static readonly int[] JointOrder = [0, 1, 2, 4, 3];
+
+    private static void SeatTheSkeleton(Player player, SkeletonView skeleton) =>
+        player.Solve(
+            skeleton,
+            () =>
+            {
+                foreach (var i in JointOrder)
+                    Straighten(player, skeleton, skeleton.rotators[i]);
+            }
+        );
+
+    /// <summary>
+    /// Drags a joint sideways towards 180 degrees, as a person would: a first drag to feel how far it turns, then
+    /// shorter ones until it sits on its gilt mark.
+    /// </summary>
+    private static void Straighten(Player player, SkeletonView skeleton, SkeletonRotator joint)
+    {
+        var degreesPerPixel = 0.5f;
+        for (var tries = 0; tries < 12 && !skeleton.isComplete; tries++)
+        {
+            var remaining = SkeletonView.ToSeated(joint.currentAngle);
+            if (MathF.Abs(remaining) < 4)
+                return;
+
+            var pixels = Math.Clamp(remaining / degreesPerPixel, -300f, 300f);
+            var before = joint.currentAngle;
+            player.Sweep(joint.Node.Require<Collider>(), skeleton, new Vector2(pixels, 0));
+            player.WaitUntil(() => joint.isTargetReached || skeleton.isComplete, "the joint to settle");
+            var turned = joint.currentAngle - before;
+            if (MathF.Abs(turned) > 1)
+                degreesPerPixel = turned / pixels;
+        }
+    }
+
+    private static void ShootTheSpider(Player player, Level04 room, CrossbowView bow)
+    {
+        player.WaitUntil(
+            () => Inventory.instance.HaveItemOfType(ItemIds.Arrow.ToLowerInvariant()) || !bow.crossbowOut,
+            "the arrow"
+        );
+        player.UseHeld(ItemIds.Arrow, on: bow.arrowTarget!);
+        player.Slide(bow.aim);
+        player.WaitUntil(() => bow.shootCrossbow.isEnabled, "the string to catch");
+        player.Tap(bow.shootCrossbow);
+        player.WaitUntil(() => room.doorSlotView.maskTarget.isEnabled && !room.isInCutScene, "the spider to fall");
     }
 
     private static void AnswerThePhone(Player player, TelephoneView phone)

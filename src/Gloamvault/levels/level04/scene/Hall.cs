@@ -40,7 +40,8 @@ internal static class Hall
                 {
                     currentAngle = StartAngles[i],
                     targetAngle = StartAngles[i],
-                    xToY = 0.5f,
+                    xToY = 0,
+                    sensitivity = 0.5f,
                     soundName = Sounds04.BoneTurn,
                 }
             );
