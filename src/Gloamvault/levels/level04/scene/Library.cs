@@ -231,14 +231,14 @@ internal static class Library
         drawerNode.Add(Shapes.Box(0.4f, 0.12f, 0.1f), Surfaces.Marble);
         var drawer = drawerNode.Slider(new(0, 0, -0.25f));
         var scroll = room.Scroll(drawerNode, at: new(0, 0.08f, 0), enabled: false);
-        var maskFrame = plinth.Frame(new(-1.63f, 0.4f, -1.29f));
-        var mask = room.Pickup(maskFrame, Items04.Mask, at: new(-1.63f, 1.7f, -1.08f), enabled: false);
-        var knock = maskFrame.Child("KnockMask", at: new(-1.63f, 1.7f, -1.12f));
+        var maskFrame = plinth.Frame(new(-1.63f, 0.9f, -1.1f));
+        var mask = room.Pickup(maskFrame, Items04.Mask, at: new(-1.63f, 2.2f, -1.31f), enabled: false);
+        var knock = maskFrame.Child("KnockMask", at: new(-1.63f, 2.2f, -1.36f));
         var removeMask = knock.Tappable(size: new(0.2f, 0.26f, 0.04f));
         var gem = room.BlueGem(plinth, at: new(0, 1.3f, -0.15f), enabled: false);
         return room.View(
             plinth,
-            Framing.Fitting(1.2f, BustYaw, pitch: 10),
+            Framing.Fitting(1.2f, BustYaw + 35, pitch: 30),
             new BustView
             {
                 drawer = drawer,

@@ -116,6 +116,9 @@ internal static class Mechanisms
                 activeColor = 0x40c040,
                 inactiveColor = 0x401010,
                 isEnabled = false,
+
+                // Only the story knows which press comes next: the help points at the puzzle, or skips it.
+                hasHint = false,
             }
         );
     }
