@@ -50,6 +50,22 @@ public sealed partial class Player
         );
 
     /// <summary>
+    /// Presses a piece of a puzzle that is no component of its own and sweeps the pointer by so many pixels, for a piece
+    /// that turns by how far the pointer travels rather than by where it goes.
+    /// </summary>
+    public void Sweep(Collider piece, View view, Vector2 pixels) =>
+        Move(
+            $"sweep {piece.Node.Name} by {pixels.X:0}, {pixels.Y:0}",
+            () =>
+            {
+                Hand.Press(Reach(() => [view], () => piece));
+                for (int step = 0; step < CircleSteps; step++)
+                    Hand.Nudge(pixels / CircleSteps);
+                Hand.Release();
+            }
+        );
+
+    /// <summary>
     /// Presses a piece of a puzzle that is no component of its own as far from its middle as it shows, and circles the
     /// pointer round that middle by an angle, anticlockwise on the screen where it is positive.
     /// </summary>

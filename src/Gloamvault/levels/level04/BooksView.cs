@@ -1,0 +1,68 @@
+namespace Gloamvault.Room04;
+
+/// <summary>
+/// The shelf of ten books. With exactly the telephone's pattern pulled out, the shelf slides aside, the bars before
+/// the drawers shrink away, and the shelf comes back with every book pushed home.
+/// </summary>
+public sealed class BooksView : Puzzle
+{
+    public const float ShelfAsideX = 2.778f;
+    public const float ShelfHomeX = 2.13f;
+    public const float BarsShrunkZ = 0.05f;
+
+    public required ShelfBook[] books;
+    public required Node shelf;
+    public required Node[] metalBars;
+
+    /// <summary>Book i must stand out exactly when entry i is true.</summary>
+    public bool[] correctCombo = [true, false, true, false, false, false, true, false, false, true];
+
+    public override void Init()
+    {
+        base.Init();
+        canSkip = false;
+        foreach (var book in books)
+            book.Init(this);
+    }
+
+    public override void OnUpdate(IPuzzlePart puzzlePart)
+    {
+        base.OnUpdate(puzzlePart);
+        if (isComplete)
+            return;
+
+        for (var i = 0; i < books.Length; i++)
+            if (books[i].isOut != correctCombo[i])
+                return;
+
+        OnComplete(null);
+    }
+
+    public override void OnComplete(object? data)
+    {
+        base.OnComplete(data);
+        shelf.MoveLocalX(ShelfAsideX, 1).Delay(1.5f).Ease(Ease.OutCubic);
+        foreach (var bar in metalBars)
+            bar.ScaleZ(BarsShrunkZ, 1).Delay(2.5f).Ease(Ease.OutCubic);
+
+        Play("lvl4RevealDrawers", delay: 2.5f);
+        After(4, RetractShelf);
+    }
+
+    public void RetractShelf()
+    {
+        shelf.MoveLocalX(ShelfHomeX, 2).Ease(Ease.OutCubic);
+        foreach (var book in books)
+            book.Pull(false);
+    }
+
+    public override void SkipPuzzle()
+    {
+        base.SkipPuzzle();
+        if (!skipped)
+            return;
+
+        for (var i = 0; i < books.Length; i++)
+            books[i].Pull(correctCombo[i]);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Gloamvault.Room04;
+
+/// <summary>
+/// The two drawers bared by the books. They foul each other: the lower one cannot be shut past the upper one, and
+/// its pincers come out only while the upper drawer is nearly shut. The upper drawer holds a gem.
+/// </summary>
+public sealed class LockersView : View
+{
+    public const float GemFrom = 0.4f;
+    public const float PinchLowerFrom = 0.6f;
+    public const float PinchUpperUpTo = 0.3f;
+    private const float SlamSpeed = 0.25f;
+
+    public required Draggable topLocker;
+    public required Draggable bottomLocker;
+    public Touchable? pinch;
+    public Touchable? gem;
+    public float maxLockerDist = 0.0118f;
+    public Vector3 bottomLockerMin;
+
+    public override void Init()
+    {
+        base.Init();
+        bottomLockerMin = bottomLocker.restrictionsMin;
+        EnableLockers(false);
+    }
+
+    public void EnableLockers(bool flag)
+    {
+        topLocker.Enable(flag, true);
+        bottomLocker.Enable(flag, true);
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component == topLocker)
+        {
+            bottomLocker.restrictionsMin.X = topLocker.targetPosition.X + maxLockerDist;
+            bottomLocker.ClampTargetPosition();
+        }
+        else if (pinch.Exists() && component.componentId == pinch.componentId)
+        {
+            bottomLocker.hasHint = false;
+
+            // Taken: from now on nothing may switch it on again while it flies to the bar.
+            pinch = null;
+        }
+        else if (gem.Exists() && component == gem)
+            gem = null;
+
+        var drawer =
+            component == topLocker ? topLocker
+            : component == bottomLocker ? bottomLocker
+            : null;
+        if (drawer is not null && evt == ComponentEventType.Stop && drawer.velocity.Length() > SlamSpeed)
+            Play("lvl4OpenDrawer");
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (gem.Exists())
+            Switch(gem, topLocker.currentProgress >= GemFrom);
+
+        if (!pinch.Exists())
+            return;
+
+        var range = bottomLocker.restrictionsMax.X - bottomLockerMin.X;
+        var t = range == 0 ? 0 : (bottomLocker.Node.LocalPosition.X - bottomLockerMin.X) / range;
+        var free = t >= PinchLowerFrom && topLocker.currentProgress <= PinchUpperUpTo;
+        Switch(pinch, free);
+        bottomLocker.hasHint = !free;
+    }
+
+    // Only a change is passed on, so that a press on a find is not lost to a fresh enabling in the same frame.
+    private static void Switch(Touchable find, bool free)
+    {
+        if (find.isEnabled != free)
+            find.Enable(free, true);
+    }
+}

@@ -1,0 +1,166 @@
+namespace Gloamvault.Room04;
+
+/// <summary>
+/// The skeleton seated at the island's edge. Its five joints, turned each within reach of its partner, settle into the
+/// pose of the chart at 180; it leans forward, and the arrow pulled from its hands leaves it to fall apart.
+/// </summary>
+public sealed class SkeletonView : Puzzle
+{
+    public const float Seated = 180;
+    public const float GroupForwardZ = -1.185f;
+    private static readonly Vector3 BreakTorque = new(-20, 20, -20);
+
+    public required SkeletonRotator[] rotators;
+    public required Node skeletonGroup;
+    public required Node skeletonTarget;
+    public required Node arrow;
+    public required Node skeleton;
+    public required Node leftArm;
+    public required Node rightArm;
+    public required Touchable pullArrow;
+    public Collider[] colldiersToIgnore = [];
+    public RigidBody[] skeletonParts = [];
+    public float threshHold1 = 68;
+    public float threshHold2 = 280;
+    public float completeThreshold = 10;
+    public float skeletonPartForce = -100;
+
+    private bool arrowPulled;
+
+    public override void Init()
+    {
+        base.Init();
+        Physics.IgnoreCollisions(colldiersToIgnore);
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        skeletonPartForce *= Settings.instance.arContentScale.X;
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (!arrowPulled && component.componentId == pullArrow.componentId)
+            PullArrow();
+    }
+
+    /// <summary>The signed shortest turn from an angle to the seated pose.</summary>
+    public static float ToSeated(float angle)
+    {
+        var wrapped = Wrap(angle);
+        var gap = Seated - wrapped;
+        return gap > 180 ? gap - 360
+            : gap < -180 ? gap + 360
+            : gap;
+    }
+
+    public static float Wrap(float angle) => ((angle % 360) + 360) % 360;
+
+    public override void OnComplete(object? data)
+    {
+        base.OnComplete(data);
+        foreach (var joint in rotators)
+            joint.dragging = false;
+
+        level.Lock(true, 4);
+        level.SetViewCamera(id, 1);
+        level.OpenView(id, 0.5f, true);
+        skeletonGroup.MoveLocalZ(GroupForwardZ, 2).Delay(1).Ease(Ease.OutCubic).Then(EnableSkeleton);
+        Play("lvl4SkeletonForward");
+    }
+
+    public override void SkipPuzzle()
+    {
+        base.SkipPuzzle();
+        if (!skipped)
+            return;
+
+        OnComplete(null);
+        foreach (var joint in rotators)
+        {
+            joint.doUpdate = false;
+            joint.targetAngle += ToSeated(joint.currentAngle);
+            joint.currentAngle = joint.targetAngle;
+            joint.Node.LocalRotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                float.DegreesToRadians(joint.targetAngle)
+            );
+        }
+    }
+
+    public void EnableSkeleton() => pullArrow.Enable(true, true);
+
+    public void CollectArrow()
+    {
+        arrow.SetActive(false);
+        Play("ui_itempickup");
+        Give(ItemIds.Arrow, arrow);
+    }
+
+    public void GoToMainCamera() => level.OpenMainCamera(false);
+
+    public void BreakSkeleton()
+    {
+        skeleton.CancelTweens();
+        foreach (var part in skeletonParts)
+        {
+            part.IsKinematic = false;
+            part.Node.GetOrAdd<AutoRemoveSkeletonPart>();
+            part.AddRelativeForce(-Vector3.UnitZ * skeletonPartForce);
+            part.AddRelativeTorque(BreakTorque);
+        }
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (isComplete || rotators.Length < 5)
+            return;
+
+        Couple();
+        CheckComplete();
+    }
+
+    public void CheckComplete()
+    {
+        if (rotators.Any(joint => MathF.Abs(Wrap(joint.currentAngle) - Seated) > completeThreshold))
+            return;
+
+        OnComplete(null);
+        foreach (var joint in rotators)
+            joint.targetAngle = joint.currentAngle + ToSeated(joint.currentAngle);
+    }
+
+    private void Couple()
+    {
+        float C(int i) => rotators[i].currentAngle;
+        var (a, b) = (threshHold1, threshHold2);
+        SetWindow(0, C(1) - a, C(1) + b);
+        SetWindow(1, MathF.Max(C(0) - b, C(2) - b), MathF.Min(C(0) + a, C(2) + a));
+        SetWindow(2, C(1) - a, C(1) + b);
+        SetWindow(3, C(4) - b, C(4) + a);
+        SetWindow(4, C(3) - a, C(3) + b);
+    }
+
+    private void SetWindow(int joint, float min, float max)
+    {
+        rotators[joint].minAngle = min;
+        rotators[joint].maxAngle = max;
+    }
+
+    private void PullArrow()
+    {
+        arrowPulled = true;
+        arrow.MoveLocalZ(0.4f, 0.35f).Ease(Ease.OutSine);
+        leftArm.TurnLocalBy(Vector3.UnitY, 45, 0.35f).Ease(Ease.OutExpo);
+        rightArm.TurnLocalBy(Vector3.UnitY, -45, 0.35f).Ease(Ease.OutExpo);
+        skeleton.MoveLocal(skeletonTarget.LocalPosition, 1).Delay(1.5f).Ease(Ease.InCirc);
+        skeleton.TurnLocalBy(Vector3.UnitX, -170, 1).Delay(1.5f).Ease(Ease.InCirc);
+        Play("lvl4TakeArrow");
+        After(0.5f, CollectArrow);
+        After(1.75f, GoToMainCamera);
+        After(2.5f, BreakSkeleton);
+    }
+}

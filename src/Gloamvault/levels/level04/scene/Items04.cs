@@ -1,0 +1,42 @@
+namespace Gloamvault.Room04;
+
+/// <summary>What the player carries through the library.</summary>
+internal static class Items04
+{
+    public static readonly Item Pincers = new(ItemIds.Pincers, PincersShape()) { IconTurn = new(0, 20, 30) };
+    public static readonly Item PincersWithKey = new(ItemIds.PincersWithKey, PincersShape() + GlowingKey())
+    {
+        IconTurn = new(0, 20, 30),
+    };
+    public static readonly Item Key = new(ItemIds.Key, KeyShape()) { IconTurn = new(0, 20, -40) };
+    public static readonly Item Arrow = new(ItemIds.Arrow, ArrowShape()) { IconTurn = new(0, 20, 45) };
+    public static readonly Item Mask = new(ItemIds.Mask, MaskShape()) { IconTurn = new(-10, 20, 0) };
+
+    /// <summary>Long iron fire pincers, their jaws at the top.</summary>
+    public static Shape PincersShape() =>
+        (
+            Shapes.Rod(new(-0.015f, 0, 0), new(-0.005f, 0.3f, 0), 0.006f)
+            + Shapes.Rod(new(0.015f, 0, 0), new(0.005f, 0.3f, 0), 0.006f)
+            + Shapes.Ball(0.012f, 6).At(0, 0.12f, 0)
+        ).In(Surfaces.Iron);
+
+    public static Shape GlowingKey() => KeyShape().At(0, 0.32f, 0).In(Surfaces.Lava);
+
+    /// <summary>A long iron key with a ring bow and a toothed bit.</summary>
+    public static Shape KeyShape() =>
+        (
+            Shapes.Torus(0.025f, 0.006f, 12, 4).FacingFront()
+            + Shapes.Rod(new(0, -0.025f, 0), new(0, -0.14f, 0), 0.006f)
+            + Shapes.Box(0.03f, 0.02f, 0.006f).At(0.015f, -0.13f, 0)
+        ).In(Surfaces.RivetedIron);
+
+    public static Shape ArrowShape() =>
+        Shapes.Rod(Vector3.Zero, new(0, 0.45f, 0), 0.006f).In(Surfaces.Oak)
+        + Shapes.Extrude("M-.015 0 L0 .05 L.015 0Z", 0.004f, 0).At(0, 0.45f, 0).In(Surfaces.Steel)
+        + Shapes.Box(0.03f, 0.06f, 0.002f, bevel: 0).At(0, 0.03f, 0).In(Surfaces.Parchment);
+
+    /// <summary>A pale marble face mask, its eyes cut through.</summary>
+    public static Shape MaskShape() =>
+        Shapes.Ball(0.09f, 12).Scaled(1, 1.25f, 0.35f).In(Surfaces.Marble)
+        + Shapes.Ball(0.016f, 6).At(-0.03f, 0.025f, -0.03f).Mirrored().In(Surfaces.Void);
+}
