@@ -58,6 +58,7 @@ on_virtual_screen() {
 }
 
 # Runs a command on a screen of its own. Several may start at once: a number that another server holds is passed over.
+# Safe under set -e, as scripts/playtest and scripts/test are.
 on_own_screen() {
     [ "$(uname)" = Linux ] || { "$@"; return; }
     local number server ready status=1
@@ -71,13 +72,13 @@ on_own_screen() {
             server=$!
             while [ ! -s "$ready" ] && kill -0 $server 2>/dev/null; do sleep 0.1; done
             [ -s "$ready" ] && break
-            wait $server 2>/dev/null
+            wait $server 2>/dev/null || true
         done
     } 9>"${TMPDIR:-/tmp}/gloamvault-screens.lock"
     if [ -s "$ready" ]; then
         env -u WAYLAND_DISPLAY DISPLAY=":$number" "$@" && status=0 || status=$?
         kill $server
-        wait $server 2>/dev/null
+        wait $server 2>/dev/null || true
     else
         echo "No virtual screen would start." >&2
     fi
