@@ -132,6 +132,7 @@ internal sealed class Ward
         RopeView.parent = WheelchairView;
         WheelchairView.openRopeView = room.Opener(RopeView);
         room.Assign(RopeView, ropeTarget);
+        room.Assign(WheelchairView, WheelchairView.openRopeView);
         RoomBuilder.Share(WheelchairView, ropeTarget);
         RoomBuilder.Listen(WheelchairView, ropeTarget);
 
@@ -455,6 +456,7 @@ internal sealed class Ward
             }
         );
         room.Assign(PipesView, wrenchTarget, wrench);
+        room.Assign(SinkView, opener);
         RoomBuilder.Listen(SinkView, wrenchTarget, wrench);
     }
 
