@@ -283,7 +283,7 @@ internal sealed class Ward
 
         LampView = room.View(
             lamp,
-            Framing.Fitting(0.9f, yaw: 0, pitch: -30),
+            Framing.Fitting(0.9f, yaw: 0, pitch: -70),
             new LampView
             {
                 redLamp = redTurn,
