@@ -14,6 +14,9 @@ internal static class Layout03
 
     public static readonly Vector3 BedAt = new(-0.6f, 0, 0.4f);
     public static readonly Vector3 ChairAt = new(2.2f, 0, -1.5f);
+
+    /// <summary>Half the side of the square pit under the chair, which its hatch covers.</summary>
+    public const float PitHalf = 0.35f;
     public static readonly Vector3 TrayAt = new(0.9f, 0, -0.6f);
     public static readonly Vector3 BoardAt = new(-1.4f, 1.7f, BackWallZ - 0.05f);
     public static readonly Vector3 CabinetAt = new(0.3f, 1.4f, BackWallZ - 0.15f);

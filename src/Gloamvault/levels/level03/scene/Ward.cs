@@ -11,7 +11,7 @@ internal sealed class Ward
     public Ward(RoomBuilder room)
     {
         var content = room.Content;
-        content.Child("Slab").Add(Shapes.Box(Width, 0.3f, Depth).At(0, -0.15f, 0), Surfaces.Slate);
+        content.Child("Slab").Add(Slab(), Surfaces.Slate);
         content
             .Child("BackWall")
             .Add(Shapes.Box(Width, WallHeight, 0.1f).At(0, WallHeight / 2, BackWallZ + 0.05f), MintTile);
@@ -56,6 +56,26 @@ internal sealed class Ward
     public MeshRenderer[] Door = [];
     public ParticleSystem DoorParticles = null!;
     public Node PadlockContainer = null!;
+
+    /// <summary>The slab, with the pit under the wheelchair's hatch left open.</summary>
+    private static Shape Slab()
+    {
+        const float thick = 0.3f;
+        var (x0, x1) = (ChairAt.X - PitHalf, ChairAt.X + PitHalf);
+        var (z0, z1) = (ChairAt.Z - PitHalf, ChairAt.Z + PitHalf);
+        const float left = -Width / 2;
+        const float right = Width / 2;
+        const float front = -Depth / 2;
+        const float back = Depth / 2;
+        return Block(left, x0, front, back)
+            + Block(x1, right, front, back)
+            + Block(x0, x1, front, z0)
+            + Block(x0, x1, z1, back)
+            + Shapes.Box(x1 - x0, 0.02f, z1 - z0).At(ChairAt.X, -thick, ChairAt.Z);
+
+        static Shape Block(float a, float b, float c, float d) =>
+            Shapes.Box(b - a, thick, d - c, bevel: 0.004f).At((a + b) / 2, -thick / 2, (c + d) / 2);
+    }
 
     private void Tray(RoomBuilder room)
     {
@@ -283,7 +303,7 @@ internal sealed class Ward
 
         LampView = room.View(
             lamp,
-            Framing.Fitting(0.9f, yaw: 0, pitch: -70),
+            Framing.Fitting(0.9f, yaw: 0, pitch: 70),
             new LampView
             {
                 redLamp = redTurn,
@@ -320,21 +340,21 @@ internal sealed class Ward
         slot.destroyAfterAction = false;
         _ = knobModel;
 
-        var chest = board.Child("Box", new(0.95f, -0.2f, -0.15f));
-        chest.Add(Shapes.Box(0.3f, 0.2f, 0.25f), Surfaces.Iron);
+        var chest = board.Child("Box", new(0.55f, -0.27f, -0.15f));
+        chest.Add(Shapes.Box(0.5f, 0.2f, 0.25f), Surfaces.Iron);
         var lid = chest.Child("Lid", new(0, 0.1f, 0.12f));
-        lid.Add(Shapes.Box(0.3f, 0.02f, 0.25f).At(0, 0, -0.12f), Surfaces.Iron);
-        var lockKnob = room.Pickup(chest, Items03.LockKnob, at: new(-0.08f, 0.02f, 0), enabled: false);
-        var scroll = room.Scroll(chest, at: new(0.08f, 0.02f, 0), enabled: false);
+        lid.Add(Shapes.Box(0.5f, 0.02f, 0.25f).At(0, 0, -0.12f), Surfaces.Iron);
+        var lockKnob = room.Pickup(chest, Items03.LockKnob, at: new(-0.17f, 0.02f, -0.06f), enabled: false);
+        var scroll = room.Scroll(chest, at: new(-0.08f, 0.04f, 0.08f), enabled: false);
         var switches = new LightSwitch[3];
         for (var i = 0; i < 3; i++)
         {
-            var toggle = chest.Child($"Switch{i}", new(-0.1f + 0.1f * i, -0.05f, -0.13f), LightSwitch.OffPose);
+            var toggle = chest.Child($"Switch{i}", new(0.06f + 0.07f * i, -0.05f, -0.13f), LightSwitch.OffPose);
             toggle.Add(Shapes.Box(0.02f, 0.08f, 0.02f).At(0, 0.04f, 0), Surfaces.Steel);
             var tap = toggle.Tappable(enabled: false, repeats: true);
             tap.disableAfterAction = false;
             var lampModel = chest
-                .Child($"SwitchLamp{i}", new(-0.1f + 0.1f * i, 0.05f, -0.13f))
+                .Child($"SwitchLamp{i}", new(0.06f + 0.07f * i, 0.05f, -0.13f))
                 .Add(Shapes.Ball(0.015f), Surfaces.Glass.Tinted(0xff4020));
             lampModel.Require<MeshRenderer>().SetColor("_EmissionColor", 0xff4020);
             var glowModel = lampModel.Child("Glow").Add(Shapes.Ball(0.025f), Surfaces.Glass.Tinted(0xff4020));
