@@ -166,7 +166,9 @@ internal sealed class Ward
         CoverView = room.View(
                 hatch,
                 Framing.Fitting(1.2f, yaw: 0, pitch: 60),
-                new CoverView { cover = cover, itemsUnderCover = [wrench, knob] }
+                new CoverView { cover = cover, itemsUnderCover = [wrench, knob] },
+                aim: new(-PitHalf / 2, 0, 0),
+                zone: new(PitHalf * 0.95f, 0.4f, 2 * PitHalf)
             )
             .Closed();
     }
@@ -180,7 +182,8 @@ internal sealed class Ward
         PadlockView = room.View(
                 PadlockContainer,
                 Framing.Fitting(0.8f, yaw: 0, pitch: 70),
-                new PadlockView { door = door }
+                new PadlockView { door = door },
+                zone: new(0.3f, 0.3f, 0.5f)
             )
             .Closed();
 
@@ -483,7 +486,15 @@ internal sealed class Ward
     private void Cabinet(RoomBuilder room)
     {
         var cabinet = room.Content.Child("Cabinet", CabinetAt);
-        cabinet.Add(Shapes.Box(0.8f, 0.6f, 0.25f), Surfaces.PaintedMetal);
+        cabinet.Add(
+            Shapes.Box(0.8f, 0.6f, 0.03f).At(0, 0, 0.11f)
+                + Shapes.Box(0.8f, 0.03f, 0.25f).At(0, -0.3f, 0)
+                + Shapes.Box(0.8f, 0.03f, 0.25f).At(0, 0.3f, 0)
+                + Shapes.Box(0.03f, 0.6f, 0.25f).At(-0.4f, 0, 0)
+                + Shapes.Box(0.03f, 0.6f, 0.25f).At(0.4f, 0, 0)
+                + Shapes.Box(0.03f, 0.6f, 0.25f),
+            Surfaces.PaintedMetal
+        );
         var screwdriver = room.Pickup(cabinet, Items03.Screwdriver, at: new(-0.2f, 0, 0), enabled: false);
         var gem = room.RedGem(cabinet, at: new(0.2f, 0, 0), enabled: false);
         var (leftTarget, leftPieces, leftCentre) = Pane(cabinet, "Left", -0.2f, 0.53f);
