@@ -217,19 +217,22 @@ internal sealed class Ward
                     .Add(Shapes.Box(0.15f, 0.15f, 0.08f), Surfaces.Steel);
             }
 
+            // Thin, and behind the face that takes the presses.
+            ring.Add(new BoxCollider { Size = new(2 * outer[i], 2 * outer[i], 0.01f), Center = new(0, 0, 0.1f) });
             rings[i] = ring.Rotator(Vector3.UnitZ, enabled: false);
             rings[i].snap = true;
         }
 
         rings[0].Node.Layer = 15;
-        var knobSlot = face.Child("KnobSlot", new(0, 0, -0.5f));
+        var knobSlot = face.Child("KnobSlot", new(0, 0, -1.5f));
         var slot = knobSlot.UseTarget(
             Items03.LockKnob.Type,
-            reveals: rings[0].Node,
+            reveals: null,
             enabled: false,
-            size: new(1.8f, 1.8f, 0.2f)
+            size: new(1.7f, 1.7f, 0.3f)
         );
         slot.destroyAfterAction = false;
+        slot.Revealing(rings[0].Node);
 
         var pins = PadlockContainer.Child("Pins", new(0, 0.02f, 0), scale: 0.06f);
         var padlockPins = new PadlockPin[12];
