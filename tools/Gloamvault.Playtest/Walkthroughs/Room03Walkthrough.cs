@@ -125,11 +125,18 @@ internal sealed class Room03Walkthrough : Walkthrough<Level03>
             puzzle,
             () =>
             {
-                foreach (var ring in puzzle.rotators)
-                    player.TurnTo(ring, MathF.Round(ring.targetAngle / 360) * 360);
+                // The face takes the presses, and turns the ring whose band the press falls in.
+                var face = puzzle.rotators[0].Node.Parent!.Find("Press")!;
+                float[] bands = [0.6f, 1.05f, 1.3f, 1.68f];
+                for (var i = 0; i < puzzle.rotators.Length; i++)
+                {
+                    var ring = puzzle.rotators[i];
+                    var grip = face.ToWorld(new(bands[i], 0, 0));
+                    player.Circle(face.Require<Collider>(), puzzle, Maths.DeltaAngle(ring.targetAngle, 0), grip);
+                    player.WaitUntil(() => ring.isTargetReached || puzzle.isComplete, $"ring {i} to settle");
+                }
             }
         );
-        player.WaitForCutScene();
     }
 
     private static void SetTheSymbols(Player player, DoorsView doors)
