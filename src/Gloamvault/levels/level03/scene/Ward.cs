@@ -190,7 +190,7 @@ internal sealed class Ward
         // The face is turned so that its local z points down into the pit and its front looks up.
         var face = PadlockContainer.Child("Face", new(0, 0.02f, 0), new(90, 0, 0), scale: 0.06f);
         var bottom = face.Child("Body");
-        bottom.Add(Shapes.Cylinder(2.1f, 0.6f).Turned(x: 90).At(0, 0, 0.6f), Surfaces.Iron);
+        bottom.Add(Shapes.Cylinder(2.1f, 0.6f).Turned(x: 90).At(0, 0, 1.05f), Surfaces.Iron);
         var top = bottom.Child("Top").Add(Shapes.Torus(1.3f, 0.25f).At(0, 1.9f, 0.2f), Surfaces.Steel);
         var rings = new Rotator[4];
         float[] inner = [0, 0.9f, 1.2f, 1.4f];
@@ -204,7 +204,10 @@ internal sealed class Ward
         ];
         for (var i = 0; i < 4; i++)
         {
-            var ring = face.Child($"Ring{i}", i == 0 ? new(0, 0, -0.4f) : Vector3.Zero);
+            var ring = face.Child(
+                $"Ring{i}",
+                i == 0 ? new(0, 0, -0.4f) : new(0, 0, PadlockPuzzleView.KnobSeated + 0.012f * i)
+            );
             var mid = (inner[i] + outer[i]) / 2;
             ring.Add(
                 Shapes.Cylinder(outer[i] - 0.02f, 0.1f, sides: 24).Turned(x: 90),
@@ -224,7 +227,7 @@ internal sealed class Ward
         }
 
         rings[0].Node.Layer = 15;
-        var knobSlot = face.Child("KnobSlot", new(0, 0, -1.5f));
+        var knobSlot = face.Child("KnobSlot", new(0, 0, -1.2f));
         var slot = knobSlot.UseTarget(
             Items03.LockKnob.Type,
             reveals: null,
@@ -234,7 +237,11 @@ internal sealed class Ward
         slot.destroyAfterAction = false;
         slot.Revealing(rings[0].Node);
 
-        var pins = PadlockContainer.Child("Pins", new(0, 0.02f, 0), scale: 0.06f);
+        var pins = PadlockContainer.Child(
+            "Pins",
+            new(0, 0.02f - PadlockPuzzleView.KnobSeated * 0.06f, 0),
+            scale: 0.06f
+        );
         var padlockPins = new PadlockPin[12];
         for (var i = 0; i < 12; i++)
         {
@@ -249,7 +256,7 @@ internal sealed class Ward
             padlockPins[i] = pinNode.Add(new PadlockPin());
         }
 
-        var faceNode = face.Child("Press", new(0, 0, -0.3f));
+        var faceNode = face.Child("Press", new(0, 0, 0.3f));
         var faceCollider = faceNode.Add(new BoxCollider { Size = new(4, 4, 0.02f) });
         faceNode.Add(new PadlockCircleCollider { rotators = rings });
 
