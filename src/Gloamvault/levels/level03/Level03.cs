@@ -32,6 +32,8 @@ public sealed class Level03 : Level
     public bool screenRotated;
     public required Node padlockPuzzleContainer;
 
+    public override string? Ambience => Sounds03.Ambience;
+
     public override void Init()
     {
         base.Init();
