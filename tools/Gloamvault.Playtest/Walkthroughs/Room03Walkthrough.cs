@@ -132,8 +132,18 @@ internal sealed class Room03Walkthrough : Walkthrough<Level03>
                 {
                     var ring = puzzle.rotators[i];
                     var grip = face.ToWorld(new(bands[i], 0, 0));
-                    player.Circle(face.Require<Collider>(), puzzle, Maths.DeltaAngle(ring.targetAngle, 0), grip);
-                    player.WaitUntil(() => ring.isTargetReached || puzzle.isComplete, $"ring {i} to settle");
+
+                    // A circle by hand lands on a stop near the one aimed at: the player looks and turns again.
+                    for (
+                        var tries = 0;
+                        tries < 4 && !puzzle.isComplete && Math.Abs(Maths.DeltaAngle(ring.targetAngle, 0)) > 1;
+                        tries++
+                    )
+                    {
+                        var turn = Maths.DeltaAngle(ring.targetAngle, 0);
+                        player.Circle(face.Require<Collider>(), puzzle, turn, grip);
+                        player.WaitUntil(() => ring.isTargetReached || puzzle.isComplete, $"ring {i} to settle");
+                    }
                 }
             }
         );
