@@ -93,6 +93,31 @@ public sealed partial class Player
             }
         );
 
+    /// <summary>
+    /// Presses a piece of a puzzle at a point of the world that it shows, and circles the pointer round the piece's
+    /// middle by an angle, anticlockwise on the screen where it is positive: a face whose rings are told apart by how far
+    /// out the press falls.
+    /// </summary>
+    public void Circle(Collider piece, View view, float degrees, Vector3 grip) =>
+        Move(
+            $"circle {piece.Node.Name} by {degrees:0}",
+            () =>
+            {
+                Reach(() => [view], () => piece);
+                var middle = Aim.OnScreen(piece.Node.Position);
+                var spot = Aim.OnScreen(grip);
+                Hand.Press(spot);
+                var arm = spot - middle;
+                for (int step = 1; step <= CircleSteps; step++)
+                {
+                    var radians = float.DegreesToRadians(degrees * step / CircleSteps);
+                    var (sin, cos) = MathF.SinCos(radians);
+                    Hand.MoveTo(middle + new Vector2(arm.X * cos - arm.Y * sin, arm.X * sin + arm.Y * cos));
+                }
+                Hand.Release();
+            }
+        );
+
     /// <summary>Works a control of a room's own kind.</summary>
     /// <param name="grip">Made when the player has arrived, so it can read the control as it then stands.</param>
     public void Work(string move, BaseComponent control, Func<Grip> grip) =>

@@ -136,6 +136,12 @@ public class BaseComponent : Component
 
     protected virtual void PointerDown() { }
 
+    /// <summary>Passes on a press that another node's collider took, as a padlock's face picks one of its rings.</summary>
+    public void Press() => PointerDown();
+
+    /// <summary>Passes on the end of a press begun by <see cref="Press"/>.</summary>
+    public void Release() => PointerUp();
+
     /// <summary>A press on this control ended, wherever the pointer is by now.</summary>
     protected virtual void PointerUp() { }
 

@@ -33,6 +33,15 @@ public partial class Level
 
         currentView = view;
         view.Open();
+
+        // The view sent the player straight on to another, which has flown there itself.
+        if (currentView != view)
+        {
+            if (previousId == NoView)
+                Play("ui_cameramoveIN");
+            return;
+        }
+
         ClearTheWayTo(view);
         if (!ARActive)
             FlyTo(view, previousId);

@@ -1,0 +1,135 @@
+namespace Gloamvault.Room03;
+
+/// <summary>
+/// The symbol lock behind two small wings by the steel door. Once the wings are open the tiles can be dragged into the
+/// four slots; eye, key, heart and star, as the sharp x-ray reads from skull to hips, open it.
+/// </summary>
+public sealed class DoorsView : Puzzle
+{
+    public const float PopAngle = 20;
+    public const float OpenAngle = 65;
+
+    public required Touchable leftDoor;
+    public required Touchable rightDoor;
+    public required DoorIcon[] icons;
+    public Vector3[] startPositions = [];
+    public required Node[] slotsPositions;
+    public int[] slots = [-1, -1, -1, -1];
+    public int[] correctCombo = [4, 6, 7, 3];
+    public int openedDoors;
+    public float minSnapDistance = 0.65f;
+
+    public override void Init()
+    {
+        base.Init();
+        startPositions = new Vector3[icons.Length];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            icons[i].Init(this);
+            icons[i].id = i;
+            startPositions[i] = icons[i].Node.LocalPosition;
+        }
+
+        EnableIcons(false);
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        minSnapDistance *= Settings.instance.arContentScale.X;
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component != leftDoor && component != rightDoor)
+            return;
+
+        RotateDoor(component.Node, OpenAngle, 1);
+        component.Enable(false, true);
+        openedDoors++;
+        Play("lvl3OpenDoorWing");
+        if (openedDoors == 2)
+            EnableIcons(true);
+    }
+
+    public override void OnUpdate(IPuzzlePart puzzlePart)
+    {
+        if (isComplete || puzzlePart is not DoorIcon icon)
+            return;
+
+        if (icon.dragging)
+        {
+            var held = Array.IndexOf(slots, icon.id);
+            if (held >= 0)
+                slots[held] = -1;
+            return;
+        }
+
+        var slot = NearestFreeSlot(icon.Node.Position);
+        if (slot >= 0)
+        {
+            icon.targetPosition = icon.Node.Parent!.ToLocal(slotsPositions[slot].Position);
+            slots[slot] = icon.id;
+        }
+
+        if (slots.SequenceEqual(correctCombo))
+            OnComplete(null);
+    }
+
+    public override void OnComplete(object? data)
+    {
+        base.OnComplete(data);
+        EnableIcons(false);
+    }
+
+    public override void SkipPuzzle()
+    {
+        base.SkipPuzzle();
+        for (var i = 0; i < icons.Length; i++)
+            icons[i].targetPosition = startPositions[i];
+        for (var slot = 0; slot < correctCombo.Length; slot++)
+        {
+            var icon = icons.First(tile => tile.id == correctCombo[slot]);
+            icon.targetPosition = icon.Node.Parent!.ToLocal(slotsPositions[slot].Position);
+        }
+
+        OnComplete(null);
+    }
+
+    public void EnableIcons(bool flag)
+    {
+        foreach (var icon in icons)
+            icon.isEnabled = flag;
+    }
+
+    public static void RotateDoor(Node door, float angle, float time) =>
+        door.TurnLocalBy(Vector3.UnitZ, angle, time).Ease(Ease.OutBack);
+
+    /// <summary>The room script calls this as the padlock falls: both wings spring ajar.</summary>
+    public void PopDoors()
+    {
+        RotateDoor(leftDoor.Node, PopAngle, 0.7f);
+        RotateDoor(rightDoor.Node, PopAngle, 0.7f);
+        After(0.7f, EnableDoors);
+    }
+
+    public void EnableDoors()
+    {
+        leftDoor.Enable(true, true);
+        rightDoor.Enable(true, true);
+    }
+
+    private int NearestFreeSlot(Vector3 at)
+    {
+        var (best, nearest) = (-1, 1000f);
+        for (var i = 0; i < slotsPositions.Length; i++)
+        {
+            var distance = Vector3.Distance(slotsPositions[i].Position, at);
+            if (slots[i] == -1 && distance < minSnapDistance && distance < nearest)
+                (best, nearest) = (i, distance);
+        }
+
+        return best;
+    }
+}

@@ -1,0 +1,123 @@
+namespace Gloamvault.Room03;
+
+/// <summary>
+/// The caged lamp. The red bulb unscrews as it is turned and is thrown off; the green bulb from the sink screws into the
+/// empty socket, and its light brings out the writing on the wall.
+/// </summary>
+public sealed class LampView : View
+{
+    /// <summary>How far a bulb rises out of the socket as it is unscrewed, along the lamp's z.</summary>
+    public static readonly Vector3 Travel = new(0, 0, 0.17f);
+    private static readonly Color Green = new(0, 1, 0, 1);
+
+    public required Rotator redLamp;
+    public required Rotator greenLamp;
+    public required Lamp redGlow;
+    public required Lamp greenGlow;
+    public required Light lampLight;
+    public required Touchable greenLampTarget;
+    public required Node[] spots;
+    public Vector3 minLampPos;
+    public Vector3 maxLampPos;
+    public float lampScrewThreshold = 0.8f;
+    public float lampLightThreshold = 0.2f;
+    public Vector3 lampThrowForce = new(0, 60, 200);
+
+    public override void Init()
+    {
+        base.Init();
+        minLampPos = redLamp.Node.LocalPosition;
+        maxLampPos = minLampPos + Travel;
+        redGlow.Init();
+        greenGlow.Init();
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        lampThrowForce *= Settings.instance.arContentScale.X;
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component == redLamp)
+            RedTurned();
+        else if (component == greenLamp)
+            GreenTurned();
+        else if (component == greenLampTarget)
+        {
+            greenLamp.Node.MoveLocal(maxLampPos, 0.6f).Ease(Ease.OutCubic).Then(EnableGreenLamp);
+            Play("lvl3GreenBulbPlace");
+        }
+    }
+
+    public static void UpdateLamp(Rotator lamp, Vector3 minPos, Vector3 maxPos) =>
+        lamp.Node.LocalPosition = Maths.Lerp(minPos, maxPos, lamp.currentProgress);
+
+    /// <summary>A short flicker that ends on the colour.</summary>
+    public void SetLightColor(Color targetColor) =>
+        lampLight.Node.Value(lampLight.Color, targetColor, 0.05f, UpdateLight).PingPong(5);
+
+    public void UpdateLight(Color newCol) => lampLight.Color = newCol;
+
+    public void RemoveRedLamp()
+    {
+        redLamp.Enable(false, false);
+        var body = redLamp.Node.GetOrAdd<RigidBody>();
+        body.IsKinematic = false;
+        body.AddForce(lampThrowForce);
+        body.AddRelativeTorque(new(0, 80, -100));
+        Play("lvl3MoveTile", 0.25f);
+        SoundEngine.instance.StopSound("lvl3RedBulbUnscrew");
+        redLamp.Node.Dwindle(2);
+        if (greenLampTarget.Exists())
+            greenLampTarget.Enable(true, true);
+    }
+
+    public void EnableGreenLamp() => greenLamp.Enable(true, true);
+
+    private void RedTurned()
+    {
+        UpdateLamp(redLamp, minLampPos, maxLampPos);
+        if (!redLamp.isEnabled)
+            return;
+
+        if (redGlow.active && redLamp.currentProgress >= lampLightThreshold)
+        {
+            redGlow.Activate(false);
+            SetLightColor(Color.Black);
+        }
+
+        if (redLamp.currentProgress < lampScrewThreshold)
+            return;
+
+        redLamp.targetAngle = redLamp.minAngle;
+        redLamp.Enable(false, true);
+        RemoveRedLamp();
+    }
+
+    private void GreenTurned()
+    {
+        UpdateLamp(greenLamp, maxLampPos, minLampPos);
+        if (!greenLamp.isEnabled)
+            return;
+
+        if (!greenGlow.active && greenLamp.currentProgress >= 1 - lampLightThreshold)
+        {
+            greenGlow.Activate(true);
+            SetLightColor(Green);
+            SoundEngine.instance.StopSound("lvl3RedBulbUnscrew");
+            Play("lvl3GreenBulbScrew");
+        }
+
+        if (greenLamp.currentProgress < lampScrewThreshold)
+            return;
+
+        greenLamp.targetAngle = greenLamp.maxAngle;
+        greenLamp.Enable(false, true);
+        OnAction(null);
+        foreach (var spot in spots)
+            spot.SetActive(true);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Gloamvault.Room03;
+
+/// <summary>One glowing letter box of the message board: tapped, it is the box that the knob writes in.</summary>
+public sealed class LetterContainer : Component, IPuzzlePart
+{
+    public Color offColor;
+    public Color onColor;
+    public Material? glowMaterial;
+    public Puzzle? main;
+    public WorldText? letter;
+    public string currentLetter = "";
+    public bool active;
+    public bool isEnabled = true;
+
+    public void Init(Puzzle puzzle, Color off, Color on)
+    {
+        (offColor, onColor, main) = (off, on, puzzle);
+        glowMaterial = Node.Require<MeshRenderer>().Material;
+        letter = Node.GetInChildren<WorldText>();
+        UpdateGlowColor(active ? onColor : offColor);
+    }
+
+    public void UpdateGlowColor(Color newCol) => glowMaterial?.Color = newCol;
+
+    public void Activate(bool flag)
+    {
+        if (active == flag || glowMaterial is null)
+            return;
+
+        active = flag;
+        Node.CancelTweens();
+        Node.Value(glowMaterial.Color, flag ? onColor : offColor, 0.6f, UpdateGlowColor).Ease(Ease.OutCubic);
+    }
+
+    public void Enable(bool flag) => isEnabled = flag;
+
+    public void UpdateLetter(string newLetter)
+    {
+        currentLetter = newLetter;
+        letter?.Text = newLetter;
+    }
+
+    public void Blink()
+    {
+        UpdateGlowColor(onColor);
+        Node.Value(onColor, offColor, 0.2f, UpdateGlowColor).PingPong(2);
+    }
+
+    protected override void OnPress()
+    {
+        if (isEnabled)
+            main?.OnUpdate(this);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Gloamvault.Room03;
+
+/// <summary>The padlock's face: a drag anywhere on it turns the ring whose band the press falls in.</summary>
+public sealed class PadlockCircleCollider : Component
+{
+    private const float Reach = 50;
+    private const int KnobLayerMask = 1 << 15;
+
+    public Rotator? currentRotator;
+    public required Rotator[] rotators;
+
+    /// <summary>The borders of the rings' bands, in this node's units.</summary>
+    public float[] radiuses = [0, 0.9f, 1.2f, 1.4f, 1.95f];
+
+    public Rotator? GetClosestRotator(float radius)
+    {
+        if (!rotators[0].isEnabled && radius < radiuses[1])
+            return rotators[1];
+
+        for (var i = 0; i < rotators.Length; i++)
+        {
+            if (radiuses[i] < radius && radius < radiuses[i + 1])
+                return rotators[i];
+        }
+
+        return null;
+    }
+
+    protected override void OnPress()
+    {
+        var ray = Camera.Main!.ScreenToRay(Input.PointerPosition);
+        if (Physics.Raycast(ray, out var hit, Reach, KnobLayerMask))
+            currentRotator = hit.Collider!.Node.GetInParent<Rotator>();
+        else if (Physics.Raycast(ray, out hit, Reach, Layers.AllMask))
+            currentRotator = GetClosestRotator(Node.ToLocal(hit.Point).Length());
+
+        currentRotator?.Press();
+    }
+
+    protected override void OnRelease(bool over)
+    {
+        if (currentRotator is null)
+            return;
+
+        currentRotator.Release();
+        currentRotator = null;
+    }
+}

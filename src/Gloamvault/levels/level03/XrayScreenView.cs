@@ -1,0 +1,110 @@
+namespace Gloamvault.Room03;
+
+/// <summary>
+/// The x-ray screen. It flickers as the board's letters change and lights with every switch on; only once the monitor
+/// faces the turned bed does it show the patient sharp, to be scrolled from skull to hips.
+/// </summary>
+public sealed class XrayScreenView : View
+{
+    private const float ScreenAlpha = 0.45f;
+
+    public required MeshRenderer screen;
+    public Material? screenOnMaterial;
+    public required PictureWindow scroller;
+    public required MeshRenderer blurredImage;
+    public required MeshRenderer clearImage;
+    public Vector3 initialBlurPos;
+    public bool screenRotated;
+    public bool canChangeColor = true;
+    public bool screenCleared;
+    public bool bedRotated;
+
+    private bool Ready => screenCleared && bedRotated && screenRotated;
+
+    public override void Init()
+    {
+        base.Init();
+        screenOnMaterial = screen.Material;
+        initialBlurPos = blurredImage.Node.LocalPosition;
+    }
+
+    public override void ActivateARMode()
+    {
+        base.ActivateARMode();
+        scroller.Sensitivity *= Settings.instance.arContentScale.X;
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        if (Ready)
+            scroller.Enabled = true;
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        if (!arMode)
+            scroller.Enabled = false;
+    }
+
+    public void LetterChanged()
+    {
+        if (canChangeColor && !screenCleared)
+            screenOnMaterial?.SetColor(
+                "_EmissionColor",
+                new(Rng.Range(0, 0.65f), Rng.Range(0, 0.65f), Rng.Range(0, 0.65f))
+            );
+    }
+
+    public void ClearScreen()
+    {
+        canChangeColor = false;
+        screenCleared = true;
+        screenOnMaterial?.Color = Color.White;
+        if (bedRotated && screenRotated)
+        {
+            FadeImage(clearImage, 1, 0.3f, 1.2f);
+            scroller.Enabled = true;
+        }
+        else
+            FadeImage(blurredImage, 1, 0.3f, 1.2f);
+        FadeImage(screen, ScreenAlpha, 1, 1.2f);
+    }
+
+    public void MonitorRotated()
+    {
+        screenRotated = true;
+        CheckScreenReady();
+    }
+
+    public void BedRotated()
+    {
+        bedRotated = true;
+        CheckScreenReady();
+    }
+
+    public void CheckScreenReady()
+    {
+        if (!Ready)
+            return;
+
+        FadeImage(blurredImage, 0, 0.3f, 0);
+        FadeImage(clearImage, 1, 0.3f, 0);
+        if (isOpened)
+            scroller.Enabled = true;
+    }
+
+    // The picture jitters like a weak signal.
+    protected override void Update()
+    {
+        var r = Rng.Range(0.5f, 1);
+        screenOnMaterial?.TextureOffset = new(r, r);
+        blurredImage.Node.LocalPosition = initialBlurPos + new Vector3(Rng.Range(0.2f, 1), Rng.Range(0.2f, 1), 0);
+    }
+
+    private static void FadeImage(MeshRenderer image, float alpha, float time, float delay) =>
+        image
+            .Node.Value(image.Color.A, alpha, time, value => image.Color = image.Color with { A = value })
+            .Delay(delay);
+}

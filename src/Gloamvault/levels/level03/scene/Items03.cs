@@ -1,0 +1,39 @@
+namespace Gloamvault.Room03;
+
+/// <summary>What the player carries through the hospital ward.</summary>
+internal static class Items03
+{
+    public static readonly Item Scalpel = new("scalpel03", ScalpelShape()) { IconTurn = new(0, 15, 140) };
+    public static readonly Item Wrench = new("wrench03", WrenchShape()) { IconTurn = new(0, 20, 40) };
+    public static readonly Item Knob = new("knob03", KnobShape()) { IconTurn = new(-60, 0, 0) };
+    public static readonly Item Bulb = new("bulb03", BulbShape()) { IconTurn = new(0, 0, 30) };
+    public static readonly Item LockKnob = new("lockknob03", LockKnobShape()) { IconTurn = new(-60, 0, 0) };
+    public static readonly Item Brick = new("brick03", BrickShape()) { IconTurn = new(-20, 30, 0) };
+    public static readonly Item Screwdriver = new("screwdriver03", ScrewdriverShape()) { IconTurn = new(0, 0, 45) };
+
+    public static Shape ScalpelShape() =>
+        Shapes.Box(0.012f, 0.05f, 0.002f, bevel: 0.001f).At(0, 0.07f, 0).In(Surfaces.Steel)
+        + Shapes.Box(0.01f, 0.09f, 0.006f, bevel: 0.002f).In(Surfaces.Steel.Tinted(0x9098a0));
+
+    public static Shape WrenchShape() =>
+        Shapes.Box(0.03f, 0.22f, 0.012f, bevel: 0.004f).In(Surfaces.RustyIron)
+        + Shapes.Torus(0.03f, 0.01f).FacingFront().At(0, 0.13f, 0).In(Surfaces.RustyIron);
+
+    public static Shape KnobShape() =>
+        Shapes.Cylinder(0.05f, 0.04f, sides: 16).In(Surfaces.Bronze)
+        + Shapes.Box(0.012f, 0.01f, 0.045f).At(0, 0.045f, 0.02f).In(Surfaces.Brass);
+
+    public static Shape BulbShape() =>
+        Shapes.Ball(0.045f).At(0, 0.06f, 0).In(Surfaces.Glass.Tinted(0x60ff70))
+        + Shapes.Cylinder(0.022f, 0.04f, sides: 12).In(Surfaces.Brass);
+
+    public static Shape LockKnobShape() =>
+        Shapes.Cylinder(0.08f, 0.03f, sides: 24).In(Surfaces.OldBrass)
+        + Shapes.Box(0.02f, 0.03f, 0.1f).At(0, 0.03f, 0).In(Surfaces.OldBrass);
+
+    public static Shape BrickShape() => Shapes.Box(0.2f, 0.07f, 0.1f, bevel: 0.008f).In(Surfaces.Brick);
+
+    public static Shape ScrewdriverShape() =>
+        Shapes.Cylinder(0.006f, 0.1f, sides: 8).At(0, 0.1f, 0).In(Surfaces.Steel)
+        + Shapes.Cylinder(0.016f, 0.1f, sides: 10).In(Surfaces.PaintedWood.Tinted(0xc03020));
+}

@@ -1,0 +1,59 @@
+namespace Gloamvault.Room03;
+
+/// <summary>Puts the ward's set pieces together, and hands them to its story.</summary>
+public static class Scene03
+{
+    public static void Build(Scene scene)
+    {
+        var room = new RoomBuilder(scene, 3);
+        room.Orbit(height: 1.5f, scale: 0.85f, yaw: -20, elevation: 0.3f);
+        Sounds03.Table().ProvideIn(scene);
+        room.Background.Add(Skies.Moonlit());
+        var ward = new Ward(room);
+        ward.BoardView.xrayScreenView = ward.ScreenView;
+
+        room.HintOrder(
+            ward.TrayView,
+            ward.WheelchairView,
+            ward.RopeView,
+            ward.CoverView,
+            ward.SinkView,
+            ward.PipesView,
+            ward.LampView,
+            ward.BoardView,
+            ward.BrickView,
+            ward.CabinetView,
+            ward.XrayView,
+            ward.LeverView,
+            ward.ScreenView,
+            ward.PadlockView,
+            ward.PadlockPuzzle,
+            ward.DoorsView
+        );
+        room.Finish(
+            new Level03
+            {
+                ropeView = ward.RopeView,
+                wheelChairView = ward.WheelchairView,
+                coverView = ward.CoverView,
+                padlockView = ward.PadlockView,
+                padlockPuzzleView = ward.PadlockPuzzle,
+                lampView = ward.LampView,
+                textCutScene = ward.TextCutScene,
+                bedCutScene = ward.BedCutScene,
+                tableLeverView = ward.LeverView,
+                doorsView = ward.DoorsView,
+                padlockCutScene = ward.PadlockCutScene,
+                hintView = ward.HintView,
+                xrayView = ward.XrayView,
+                xrayScreenView = ward.ScreenView,
+                messageBoardView = ward.BoardView,
+                sinkView = ward.SinkView,
+                pipesView = ward.PipesView,
+                door = ward.Door,
+                doorParticles = ward.DoorParticles,
+                padlockPuzzleContainer = ward.PadlockContainer,
+            }
+        );
+    }
+}

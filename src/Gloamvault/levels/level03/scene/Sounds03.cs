@@ -1,0 +1,40 @@
+using static Gloamvault.Art.Foley;
+
+namespace Gloamvault.Room03;
+
+/// <summary>The ward's sounds, each timed from the moment at which the story plays it.</summary>
+internal static class Sounds03
+{
+    public const string Ambience = "lvl3WardLoop";
+
+    public static SoundTable Table() =>
+        new()
+        {
+            [Ambience] = (Wind(12, howl: 0.3f) * 0.2f + Creak(1, 0.5f).At(5) * 0.15f).Looped() * 0.35f,
+            [SinkView.DripLoop] = (Click(0.6f).At(0, 0.9f, 1.7f) * 0.3f).Looped() * 0.6f,
+            ["lvl3RotatorPuzzleWin"] = Latch(1.2f) + Metal(0.8f).At(0.3f) * 0.6f,
+            ["lvl3PlacePuzzleKnob"] = Metal(1).At(0.6f) * 0.7f + Click().At(0.7f) * 0.5f,
+            ["lvl3RotatorTurn"] = Click(1.5f) * 0.4f,
+            ["lvl3SelectLetter"] = Click(2) * 0.5f,
+            ["lvl3HelpMeWin"] = Chime("E5 C5 A4", 0.4f) * 0.3f + Creak(1.5f, 1.2f).At(1.5f) * 0.6f,
+            ["lvl3XrayTurnOn"] = Sizzle(0.6f) * 0.5f + Click(1).At(0.1f) * 0.5f,
+            ["lvl3BoxSwitches"] = Latch(0.5f) * 0.7f,
+            ["lvl3OpenDoorWing"] = Creak(1, 0.8f) * 0.7f,
+            ["lvl3LockSymbol"] = Stone(0.4f) * 0.6f,
+            ["lvl3MainDoorActivate"] = Sizzle(2) * 0.5f + Metal(0.6f).At(0.2f) * 0.5f,
+            ["lvl3GreenBulbPlace"] = Click(1).At(0.5f) * 0.6f,
+            ["lvl3GreenBulbScrew"] = Sizzle(0.3f) * 0.4f + Click(1.5f) * 0.5f,
+            ["lvl3RedBulbUnscrew"] = MetalScrape(0.5f) * 0.4f,
+            ["lvl3MoveTile"] = Stone(0.6f) * 0.7f,
+            ["lvl3CutRope"] = Rip(0.3f).At(0.2f, 0.6f, 1) * 0.8f,
+            ["lvl3WheelChairPull"] = MetalScrape(0.4f) * 0.5f + Thud(1).At(0.6f),
+            ["lvl3WheelChairPullTied"] = MetalScrape(0.2f) * 0.5f + Creak(0.3f, 0.5f) * 0.4f,
+            ["lvl1PlaceKeyInGargoyle"] = Metal(1).At(0.6f) * 0.7f + Latch(0.5f).At(0.7f),
+            ["lvl3TurnWrench"] = Ratchet(0.5f) * 0.7f + Metal(0.8f).At(0.3f) * 0.5f,
+            ["lvl3Screwdriver"] = Ratchet(1.5f) * 0.5f,
+            ["lvl3RaiseBed2"] = Gears(2.5f) * 0.5f + Creak(2, 1).At(0.3f) * 0.5f,
+            ["lvl3OpenHatch"] = Creak(1, 1) * 0.6f + Thud(0.8f).At(0.8f) * 0.6f,
+            ["lvl3LocketLidOpen"] = Latch(0.8f) * 0.6f + Creak(0.5f, 0.6f) * 0.4f,
+            ["lvl3BreakWindow"] = Thud(0.8f).At(0.5f) * 0.6f + Click(3).At(0.53f, 0.56f, 0.6f) * 0.6f,
+        };
+}
