@@ -60,7 +60,10 @@ internal static class Drawers
         var slide = cap.Slider(new(0.28f * side, 0, 0), autoComplete: true);
         return room.View(
             drawer,
-            Framing.Fitting(0.9f, yaw: 0, pitch: 50),
+            // The right-hand close-up reaches back to take in the stairs lever, which can be pulled from it.
+            id == 0
+                ? Framing.Fitting(0.9f, yaw: 0, pitch: 50)
+                : Framing.Fitting(1.5f, yaw: 0, pitch: 42),
             new TopDrawerView
             {
                 cap = slide,
@@ -68,7 +71,7 @@ internal static class Drawers
                 endRotation = new(0, 25 * side, 0),
                 drawerId = id,
             },
-            aim: new(0, 0.3f, 0)
+            aim: id == 0 ? new(0, 0.3f, 0) : new(-0.05f, 0.3f, 0.5f)
         );
     }
 }
