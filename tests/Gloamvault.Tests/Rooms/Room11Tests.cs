@@ -127,6 +127,29 @@ public sealed class Room11Tests : AppTest
         Assert.Equal(["Right"], Hinted());
         SnapTo(right, 1);
         Assert.True(wings.isComplete);
+        Assert.Empty(Hinted());
+    }
+
+    [Fact]
+    public void ASkippedBoardStandsSolvedWithItsBlockersAsideAndNothingLeftToHintOrDrag()
+    {
+        EnterWings();
+        wings.MechanismRevealed(true);
+        wings.PlaceElement();
+        Assert.NotEmpty(Hinted());
+
+        wings.SkipPuzzle();
+
+        Assert.True(wings.isComplete);
+        Assert.Empty(Hinted());
+        Assert.All(
+            wings.Controls,
+            control =>
+            {
+                Assert.Equal(1, control.progress);
+                Assert.False(control.isEnabled);
+            }
+        );
     }
 
     /// <summary>The controls of the wings that a hint would ask the player to move now.</summary>

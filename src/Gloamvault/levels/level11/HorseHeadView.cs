@@ -8,6 +8,9 @@ public sealed class HorseHeadView : View
 {
     public const string Wheel = "wheel11";
 
+    /// <summary>How far the wheel is drawn out of the chest before it goes back into the bar.</summary>
+    private const float WheelDrawnOut = 0.12f;
+
     public required Rotator usedTool;
     public required Touchable toolTarget;
     public required Node head;
@@ -57,10 +60,13 @@ public sealed class HorseHeadView : View
 
     public void EnablePickup() => item.Enable(true, true);
 
-    /// <summary>Slides the wheel out of its socket and back into the bar.</summary>
+    /// <summary>
+    /// Draws the wheel straight back out of its socket, the way it came in, and into the bar. The head carries it, and
+    /// the head's own -z is the way out of the chest.
+    /// </summary>
     public void ReturnItem() =>
         usedTool
-            .Node.MoveLocalY(usedTool.Node.LocalPosition.Y + (openAngle >= 0 ? -0.3f : 0.3f), 0.4f)
+            .Node.MoveLocal(usedTool.Node.LocalPosition + new Vector3(0, 0, -WheelDrawnOut), 0.4f)
             .Delay(0.75f)
             .Ease(Ease.OutCubic)
             .Then(ItemReturned);

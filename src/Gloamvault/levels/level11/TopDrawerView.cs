@@ -4,6 +4,11 @@ namespace Gloamvault.Room11;
 public sealed class TopDrawerView : View
 {
     public required Slider cap;
+
+    /// <summary>The lid under the slide, and where it comes to rest on the floor once slid off.</summary>
+    public Node? lid;
+    public Vector3 lidDropped;
+    private bool opened;
     public required Touchable item;
     public required Vector3 endRotation;
     public Quaternion startRotation;
@@ -20,9 +25,16 @@ public sealed class TopDrawerView : View
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
-        if (component != cap || evt != ComponentEventType.AutoComplete)
+        if (component != cap)
             return;
 
+        // Slid off its rails it has nothing to rest on, so it tips down onto the floor.
+        if (evt == ComponentEventType.Finish && opened && lid is not null && lid.LocalPosition == Vector3.Zero)
+            lid.MoveLocal(lidDropped, 0.3f).Ease(Ease.InQuad).Then(() => Play("lvl11PuzzleSlide"));
+        if (evt != ComponentEventType.AutoComplete)
+            return;
+
+        opened = true;
         item.Enable(true, true);
         Play("lvl11MoveWindow");
         Track(drawerId == 0 ? AnalyticsManager.DRAWER_LEFT_OPEN : AnalyticsManager.DRAWER_RIGHT_OPEN);

@@ -39,6 +39,9 @@ public sealed class WingsMechanismView : Puzzle
         && centerElement.snapPositions[Pushed] == 1
         && centerElement.progress >= 0.999f;
 
+    /// <summary>Everything on the board that slides.</summary>
+    public SliderBase[] Controls => [blockerLeft, blockerRight, centerElement, .. sliders];
+
     public override void Init()
     {
         base.Init();
@@ -73,6 +76,10 @@ public sealed class WingsMechanismView : Puzzle
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
+        // Solved, the board is still: a blocker slid late must not free a slider that could then be dragged back.
+        if (isComplete)
+            return;
+
         if (component == elementTarget)
         {
             PlaceElement();
@@ -156,9 +163,11 @@ public sealed class WingsMechanismView : Puzzle
             return;
 
         OnComplete(null);
-        foreach (var slider in sliders)
-            slider.Enable(false, true);
-        centerElement.Enable(false, true);
+        foreach (var control in Controls)
+        {
+            control.Enable(false, true);
+            control.hintEnabled = false;
+        }
         OnAction(null);
         After(1, SpreadWings);
     }
@@ -175,7 +184,8 @@ public sealed class WingsMechanismView : Puzzle
             return;
 
         base.SkipPuzzle();
-        foreach (var slider in sliders)
+        // Everything goes where the player would have left it, the blockers slid aside as well.
+        foreach (var slider in Controls.Where(control => control != centerElement))
             Place(slider);
         centerElement.progressLimitMin = 0;
         centerElement.progressLimitMax = 1;

@@ -41,14 +41,16 @@ internal static class Drawers
         }
         // The cap is a shallow lid, deep enough to cover what lies in the well.
         var cap = drawer.Child("Cap", at: new(0, 0.32f, 0));
-        cap.Add(
+        // The lid proper rides the slide, and drops from its end onto the floor beside the coffer.
+        var lid = cap.Child("Lid");
+        lid.Add(
             Shapes.Box(0.34f, 0.03f, 0.24f).At(0, LidTop, 0)
                 + Shapes.Box(0.34f, LidTop, 0.02f, 0.004f).At(0, LidTop / 2, 0.11f).Mirrored(Vector3.UnitZ)
                 + Shapes.Box(0.02f, LidTop, 0.2f, 0.004f).At(0.16f, LidTop / 2, 0).Mirrored(),
             Ivory
         );
         // A ridge to push against, and a chevron pointing along the rails.
-        cap.Add(
+        lid.Add(
             Shapes.Box(0.025f, 0.03f, 0.18f).At(-0.12f * side, LidTop + 0.025f, 0)
                 + Shapes
                     .Extrude("M-.03 .05 L.02 0 L-.03 -.05 L-.01 -.05 L.04 0 L-.01 .05Z", 0.008f, 0.002f)
@@ -60,15 +62,20 @@ internal static class Drawers
         var slide = cap.Slider(new(0.28f * side, 0, 0), autoComplete: true);
         return room.View(
             drawer,
-            Framing.Fitting(0.9f, yaw: 0, pitch: 50),
+            // The right-hand close-up reaches back to take in the stairs lever, which can be pulled from it.
+            id == 0
+                ? Framing.Fitting(0.9f, yaw: 0, pitch: 50)
+                : Framing.Fitting(1.5f, yaw: 0, pitch: 42),
             new TopDrawerView
             {
                 cap = slide,
+                lid = lid,
+                lidDropped = new(0.18f * side, -0.32f, 0),
                 item = find,
                 endRotation = new(0, 25 * side, 0),
                 drawerId = id,
             },
-            aim: new(0, 0.3f, 0)
+            aim: id == 0 ? new(0, 0.3f, 0) : new(-0.05f, 0.3f, 0.5f)
         );
     }
 }

@@ -79,7 +79,7 @@ internal static class Hall
             );
         }
         arch.Add(Shapes.Group(wedges), Stone);
-        arch.Add(Masonry.Rubble(0.45f, 6, stone: 0.26f, seed: 14).At(-0.7f, 0, -0.3f), Stone);
+        arch.Add(FallenStones(0.45f, 6, stone: 0.26f, seed: 14).At(-0.7f, 0, -0.3f), Stone);
         arch.Lamplight(new(0, 5, -2), brightness: 0.6f);
 
         // A long banner down the face of the standing pillar, stirring in the draught through the broken ring.
@@ -101,8 +101,9 @@ internal static class Hall
         runner.Add(Shapes.Box(0.62f, 0.012f, 2.3f, 0.002f), Crimson);
         runner.Add(Shapes.Box(0.03f, 0.014f, 2.3f, 0).At(0.27f, 0, 0).Mirrored(), Gold);
         floor.Add(
-            Masonry.Rubble(0.5f, 7, stone: 0.22f, seed: 17).At(-2.2f, 0, -2.3f)
-                + Masonry.Rubble(0.3f, 5, stone: 0.12f, seed: 18).At(2.3f, 0, 1.9f),
+            // Both well inside the floor's rim, so that no stone hangs over the edge.
+            FallenStones(0.5f, 7, stone: 0.22f, seed: 17).At(-1.95f, 0, -2.05f)
+                + FallenStones(0.3f, 5, stone: 0.12f, seed: 18).At(2.2f, 0, 1.8f),
             Stone
         );
 
@@ -185,5 +186,26 @@ internal static class Hall
             }
         );
         return floorPart;
+    }
+
+    /// <summary>
+    /// Fallen stones lying where they dropped, each on the floor: a few stones are too few to heap, and a heap of so
+    /// few leaves its top ones hanging in the air.
+    /// </summary>
+    private static Shape FallenStones(float radius, int count, float stone, int seed)
+    {
+        var chance = new Chance(seed);
+        return Shapes.Many(
+            count,
+            i =>
+            {
+                var size = stone * chance.Between(0.6f, 1.1f);
+                var outward = MathF.Sqrt((i + 0.5f) / count);
+                return Shapes
+                    .Hewn(size, size * 0.6f, size * 0.7f, chance.Seed())
+                    .Turned(y: chance.Between(0, 360), z: chance.Spread(6))
+                    .AtBearing(i * 137.5f, radius * outward, size * 0.6f * 0.42f);
+            }
+        );
     }
 }

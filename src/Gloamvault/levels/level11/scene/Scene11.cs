@@ -15,9 +15,10 @@ public static class Scene11
         var wheel = Shield.Build(room);
 
         var horses = HorseHeads.Build(room);
-        var drawers = Drawers.Build(room);
         var throne = new Throne(room);
         var stairs = new Stairs(room, throne.WingsAnimator);
+        // Built after the stairs, so that a hint for the lever leads to the stairs and not to an emptied drawer.
+        var drawers = Drawers.Build(room);
         // The lever stands in plain sight behind the right-hand drawer, so it can be pulled from that close-up too.
         RoomBuilder.Share(drawers[1], stairs.View.slider);
         var (leftGear, rightGear) = (BigGears.Build(room, -1), BigGears.Build(room, 1));

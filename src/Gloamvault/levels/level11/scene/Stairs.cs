@@ -157,7 +157,8 @@ internal sealed class Stairs
         // Until the element is home a bronze bolt stands up in the centre track, just ahead of its slider.
         var bolt = bed.Child("CentreBolt", at: new(0, 0.03f, SlideHome + CentreHalfLength + 0.022f));
         bolt.Add(Shapes.Cylinder(0.013f, 0.05f, 12) + Shapes.Ball(0.016f, 8).At(0, 0.05f, 0), Bronze);
-        bed.Add(Shapes.Torus(0.018f, 0.004f, 12, 4).At(0, 0.021f, bolt.LocalPosition.Z), Gold);
+        // Its collar sinks with it, or a ring would be left lying in the track, looking like a handle left behind.
+        bolt.Add(Shapes.Torus(0.018f, 0.004f, 12, 4).At(0, -0.009f, 0), Gold);
 
         // Pushed home, a side slider's arm lies across the centre track just where the centre stops at 0.62.
         var armZ = SlideTravel * WingsMechanismView.BlockedEnd + CentreHalfLength + ArmHalfWidth + 0.004f - SlideTravel;
