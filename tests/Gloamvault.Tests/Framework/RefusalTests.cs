@@ -88,6 +88,28 @@ public sealed class RefusalTests : FixtureTest
         Assert.Equal(Room.winchView, Room.currentView);
     }
 
+    [Fact]
+    public void AnItemDroppedWhileTheRoomIsLockedFliesBackWithAClack()
+    {
+        Enter();
+        Player.Take(Room.crankPickup);
+        var crank = Inventory.instance.GetItemOfType(FixtureRoom.Crank.Type)!;
+        Session.WaitUntil(() => crank.canDrag, "the crank to land in the bar");
+        Session.Wait(Shudder.Duration);
+
+        var from = crank.Node.Position.AsVector2();
+        Hand.Press(from);
+        Hand.GlideTo(from + new Vector2(0, -300));
+        Room.Lock(true, 5);
+        Hand.GlideTo(Sky);
+        Hand.Release();
+        Session.Step(2);
+
+        Assert.True(Knocked);
+        Session.WaitUntil(() => crank.canDrag, "the crank to fly back");
+        Assert.Equal(1, crank.quantity);
+    }
+
     /// <summary>The thing must be seen to recoil, by more than a jiggle, and come to rest where it was.</summary>
     private void ExpectRefusalBy(Node thing, Action attempt)
     {

@@ -90,6 +90,14 @@ public sealed partial class InventoryItem
         inventory.selectedItem = null;
         if (Refuser() is { } refuser)
             Refusal.Refuse(refuser);
+        else if (
+            !IsTap
+            && !Utils.IsPointerOverUIObject()
+            && Level.instance is { } held
+            && (held.locked || LevelUI.instance.locked)
+        )
+            // A cut scene that began under the dragged item takes no drop; the clack says so as the item flies home.
+            SoundEngine.instance.PlaySound(Refusal.Sound);
 
         if (IsTap)
         {
