@@ -84,16 +84,20 @@ public static class Instruments
             Seconds,
             chance =>
             {
-                var section = Silence(Seconds);
-                foreach (var (tuning, gain) in new[] { (1, 1), (0.9965f, 0.4f), (1.0041f, 0.35f) })
-                {
-                    var drift = Wander(Seconds, 0.8f, 0.999f, 1.001f, chance);
-                    section.Add(
-                        Tone(Seconds, time => hertz * tuning * drift(time), 1, 0.5f, 0.3f, 0.16f, 0.1f, 0.06f, 0.03f),
-                        gain
-                    );
-                }
-
+                var section = Section(
+                    Seconds,
+                    _ => hertz,
+                    [(1, 1), (0.9965f, 0.4f), (1.0041f, 0.35f)],
+                    (0.8f, 0.001f),
+                    chance,
+                    1,
+                    0.5f,
+                    0.3f,
+                    0.16f,
+                    0.1f,
+                    0.06f,
+                    0.03f
+                );
                 return section.Below(1600).Faded(3.5f, 5);
             }
         );
@@ -248,26 +252,22 @@ public static class Instruments
             Seconds,
             chance =>
             {
-                var section = Silence(Seconds);
-                foreach (var (tuning, gain) in new[] { (1f, 1f), (0.9972f, 0.5f), (1.0033f, 0.45f) })
-                {
-                    var drift = Wander(Seconds, 0.9f, 0.9985f, 1.0015f, chance);
-                    section.Add(
-                        Tone(
-                            Seconds,
-                            time => hertz * tuning * drift(time) * (1 + 0.003f * MathF.Sin(34 * time)),
-                            1,
-                            0.62f,
-                            0.45f,
-                            0.34f,
-                            0.24f,
-                            0.17f,
-                            0.11f,
-                            0.07f
-                        ),
-                        gain
-                    );
-                }
+                // A slow vibrato, the same in every desk, over each player's own drift.
+                var section = Section(
+                    Seconds,
+                    time => hertz * (1 + 0.003f * MathF.Sin(34 * time)),
+                    [(1, 1), (0.9972f, 0.5f), (1.0033f, 0.45f)],
+                    (0.9f, 0.0015f),
+                    chance,
+                    1,
+                    0.62f,
+                    0.45f,
+                    0.34f,
+                    0.24f,
+                    0.17f,
+                    0.11f,
+                    0.07f
+                );
 
                 var rosin = Noise(Seconds, chance).Around(5 * hertz, 3).Below(3000);
                 return section
@@ -278,6 +278,30 @@ public static class Instruments
             }
         );
     };
+
+    /// <summary>
+    /// Several players on one note, each a little off the pitch and drifting about it on their own, which is what makes
+    /// a section sound like many and not like one louder.
+    /// </summary>
+    /// <param name="drift">How often each player's tuning wanders, and how far either side of it, as a share.</param>
+    private static float[] Section(
+        float seconds,
+        Func<float, float> pitch,
+        (float Tuning, float Gain)[] players,
+        (float PerSecond, float Depth) drift,
+        Chance chance,
+        params float[] harmonics
+    )
+    {
+        var section = Silence(seconds);
+        foreach (var (tuning, gain) in players)
+        {
+            var wander = Wander(seconds, drift.PerSecond, 1 - drift.Depth, 1 + drift.Depth, chance);
+            section.Add(Tone(seconds, time => pitch(time) * tuning * wander(time), harmonics), gain);
+        }
+
+        return section;
+    }
 
     private static Sound Partials(float hertz, float seconds, params (float Ratio, float Gain)[] partials) =>
         Note(

@@ -15,6 +15,10 @@ public sealed class SequencedClip(float seconds, Action<Score> compose) : AudioC
 
     public override bool IsReady => cues is not null;
 
+    /// <summary>A chapter's drone: one instrument holding each chord of a line in turn, lasting as long as the line.</summary>
+    public static SequencedClip Held(Instrument instrument, float step, float volume, string line) =>
+        new(Notes.Read(line).Max(note => note.Step + 1) * step, score => score.Play(instrument, 0, step, volume, line));
+
     public override void Prepare()
     {
         lock (making)

@@ -11,8 +11,7 @@ internal static class CoastMusic
     private const float Verse = 32 * Beat;
     private const float Swell = 8;
 
-    public static SequencedClip Drone() =>
-        new(6 * Swell, score => score.Play(Pad, at: 0, Swell, volume: 0.5f, "D2+A2 D3+A2 D2+A2 D3+A3 D2+A2 D3+A2"));
+    public static SequencedClip Drone() => SequencedClip.Held(Pad, Swell, 0.5f, "D2+A2 D3+A2 D2+A2 D3+A3 D2+A2 D3+A2");
 
     public static SequencedClip Lanterns() =>
         new(

@@ -23,11 +23,7 @@ internal static class HollowMusic
         + "G1+D2 Eb2+Bb2 G1+D2 G1+D2 D2+A2 G1+D2+Bb2 C2+G2 G1+D2 "
         + "G1+D2 G1+D2 Eb2+Bb2 C2+G2 G1+D2 D2+A2 G1+D2 G1+D2+D3";
 
-    public static SequencedClip Drone() =>
-        new(
-            Art.Notes.Read(Bow).Max(note => note.Step + 1) * Swell,
-            score => score.Play(LowStrings, 0, Swell, 0.4f, Bow)
-        );
+    public static SequencedClip Drone() => SequencedClip.Held(LowStrings, Swell, 0.4f, Bow);
 
     /// <summary>A lullaby on a music box, wound once and left to run down, with glass taking up what it drops.</summary>
     public static SequencedClip WindingDown() =>

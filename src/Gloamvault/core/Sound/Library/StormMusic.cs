@@ -23,11 +23,7 @@ internal static class StormMusic
         + "G1+D2 B1+F#2 B1+F#2 A1+E2 B1+F#2+D3 B1+F#2 E2+B2 B1+F#2 "
         + "B1+F#2 E2+B2 B1+F#2 B1+F#2 A1+E2 A1+E2 B1+F#2 B1+F#2+B2";
 
-    public static SequencedClip Drone() =>
-        new(
-            Art.Notes.Read(Bellows).Max(note => note.Step + 1) * Swell,
-            score => score.Play(Harmonium, 0, Swell, 0.45f, Bellows)
-        );
+    public static SequencedClip Drone() => SequencedClip.Held(Harmonium, Swell, 0.45f, Bellows);
 
     /// <summary>A dulcimer turning over like a slow engine, a horn's falling answer, and the saw above the storm.</summary>
     public static SequencedClip Gauges() =>
