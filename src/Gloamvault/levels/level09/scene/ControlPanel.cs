@@ -166,7 +166,9 @@ internal static class ControlPanel
         plate.Add(Shapes.Box(0.34f, 0.66f, 0.03f, 0.008f), Surfaces.RivetedIron);
         var slot = plate.Child("Slot", at: new(0, 0.05f, -0.02f));
         slot.Add(Shapes.Box(0.2f, 0.2f, 0.004f, 0).At(0, 0, 0.002f), Surfaces.Void);
-        slot.Add(Items09.BadgeShape().Scaled(1.6f).At(0, 0, 0.001f), Surfaces.Void.Tinted(0x1c1c1c));
+        // The badge's silhouette, sunk into the plate: its wings show either side of the shutters, so that the slot
+        // reads as the badge's place and not as a button of its own.
+        slot.Add(Items09.BadgeOutline(0.003f).Scaled(1.5f).At(0, 0, 0.003f), Surfaces.Void.Tinted(0x141414));
         var shutters = slot.Child("Shutters", at: new(0, 0, -0.006f), turn: new(90, 0, 0));
         var top = shutters.Child("Top", at: new(0, 0, -0.05f));
         top.Add(Shapes.Box(0.22f, 0.008f, 0.1f, 0.002f), Bands);

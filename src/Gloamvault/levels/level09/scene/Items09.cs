@@ -15,6 +15,11 @@ internal static class Items09
         + Shapes.Extrude("M.05 0 L.14 .035 L.12 0 L.14 -.035Z", 0.008f, 0.002f).Mirrored().In(Surfaces.Gold)
         + Shapes.Extrude(Outlines.Circle(0.035f), 0.01f, 0.003f).At(0, 0, -0.01f).In(Layout09.Crimson);
 
+    /// <summary>The badge's flat silhouette, for the slot that it fits.</summary>
+    public static Shape BadgeOutline(float depth) =>
+        Shapes.Extrude(Outlines.Circle(0.062f), depth, 0)
+        + Shapes.Extrude("M.05 0 L.14 .035 L.12 0 L.14 -.035Z", depth, 0).Mirrored();
+
     /// <summary>A bottle that lies along x, its nozzle at +x.</summary>
     public static Shape NitroShape() =>
         (
