@@ -23,7 +23,11 @@ internal static class NitroHatch
         hatch.Add(Shapes.Extrude(Outlines.Circle(Radius), 0.01f, 0).At(0, 0, 0.02f), Surfaces.Void);
 
         var lockAt = new Vector3(Radius + 0.09f, 0, -0.03f);
-        hatch.Add(Shapes.Cylinder(0.05f, 0.04f, 14).FacingFront().At(lockAt + new Vector3(0, 0, 0.02f)), Soot);
+        // A brass escutcheon round the trident's slot, bright on the sooty door, so that the lock is seen from afar.
+        hatch.Add(
+            Shapes.Cylinder(0.075f, 0.04f, 20, bevel: 0.008f).FacingFront().At(lockAt + new Vector3(0, 0, 0.02f)),
+            Touch
+        );
         hatch.Add(
             (
                 Shapes.Box(0.085f, 0.01f, 0.01f, 0)
