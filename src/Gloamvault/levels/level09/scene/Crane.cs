@@ -73,10 +73,13 @@ internal static class Crane
             ParcelSize,
             Items09.Trident,
             sidesEnabled: false,
-            itemAt: new(0.1f, 0.05f, 0.03f),
+            // Wholly within the sides, so that no part of it pokes out through the slats.
+            itemAt: new(0.05f, 0.05f, -0.02f),
             itemTurn: 40,
             // Prongs spread flat, so that from above it reads as a trident and not a screwdriver.
-            itemRoll: 90
+            itemRoll: 90,
+            // After the slew, the sides that were at the left and the back face the landing's camera.
+            firstSide: 1
         );
 
         // Drum, gear and crank share one axis towards the player, so the crank is seen to wind the drum.
@@ -86,7 +89,15 @@ internal static class Crane
         winch.Add(Shapes.Cylinder(0.12f, 0.02f, 18).FacingFront().At(0, 0, 0.09f).Mirrored(Vector3.UnitZ), Bands);
         // The plate behind the crank says which way winds the parcel up.
         winch.Add(Shapes.Cylinder(0.3f, 0.02f, 28, bevel: 0.006f).FacingFront().At(0, 0, -0.13f), Soot);
-        winch.Add(Ironwork.TurnArrow(0.24f, 100, -150, 0.014f).At(0, 0, -0.16f), Touch);
+        // Anticlockwise as the player sees it, bold enough to be read from the orbit, with a second head opposite.
+        winch.Add(
+            (Ironwork.TurnArrow(0.25f, 150, -20, 0.022f) + Ironwork.TurnArrow(0.25f, -30, -200, 0.022f)).At(
+                0,
+                0,
+                -0.16f
+            ),
+            Touch
+        );
         var handleNode = winch.Child("Handle", at: new(0, 0, -0.15f));
         handleNode.Add(Machinery.Crank(0.26f), Touch);
         var handle = handleNode

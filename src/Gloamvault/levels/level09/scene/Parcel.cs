@@ -15,6 +15,10 @@ internal static class Parcel
     /// <param name="crate">Its origin is the middle of its floor.</param>
     /// <param name="itemAt">Where the item lies on the floor, and how it is turned about y.</param>
     /// <param name="itemRoll">How it is rolled about its own length, to lie on its flat.</param>
+    /// <param name="firstSide">
+    /// The side, counted from the front towards the left, that is built first. Sides are offered to the hints in the
+    /// order built, so the first ones should face the close-up's camera, to be seen folding.
+    /// </param>
     public static PostBox Build(
         RoomBuilder room,
         Node crate,
@@ -24,7 +28,8 @@ internal static class Parcel
         bool sidesEnabled,
         Vector3? itemAt = null,
         float itemTurn = 20,
-        float itemRoll = 0
+        float itemRoll = 0,
+        int firstSide = 0
     )
     {
         var half = size / 2;
@@ -42,7 +47,7 @@ internal static class Parcel
         var sides = new DragRotator[4];
         for (var i = 0; i < 4; i++)
         {
-            var bearing = 90 * i;
+            var bearing = 90 * ((i + firstSide) % 4);
             var hinge = crate.Child(
                 $"Side{i}",
                 at: Vector3.Transform(new(0, 0.02f, -half), Rotations.FromEuler(new(0, bearing, 0))),
@@ -64,7 +69,19 @@ internal static class Parcel
                 Shapes.Box(0.09f, 0.016f, 0.07f, 0.004f).At(size * 0.25f, size - 0.012f, -0.035f),
                 Layout09.Touch
             );
-            hinge.HintAt(new(0, size * 0.85f, -0.01f));
+            // Iron hinges at the foot, outside, so that a side reads as a flap that folds down about them.
+            hinge.Add(
+                Shapes
+                    .Cylinder(0.011f, size * 0.22f, 8)
+                    .At(0, -size * 0.11f, 0)
+                    .Turned(z: 90)
+                    .At(size * 0.3f, 0.006f, -0.008f)
+                    .Mirrored()
+                    + Shapes.Box(size * 0.16f, 0.05f, 0.004f, 0.001f).At(size * 0.3f, 0.03f, -0.003f).Mirrored(),
+                Surfaces.Iron
+            );
+            // Mid-side, so that the hint's arrow sets out from the side itself, wherever it is seen from.
+            hinge.HintAt(new(0, size * 0.6f, 0.01f));
             sides[i] = hinge.DragRotator(
                 Vector3.UnitX,
                 range: (SideOpen, 0),
