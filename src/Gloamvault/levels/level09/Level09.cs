@@ -22,6 +22,12 @@ public sealed class Level09 : Level
         ExitDelay = 1,
     };
 
+    /// <summary>
+    /// How long after a system runs the camera turns to its lamp: long enough to see the system itself answer, and
+    /// late enough that the lamp flickers green soon after the camera arrives.
+    /// </summary>
+    private const float LampWatch = 3.1f;
+
     public required ControlsView09 controlsView;
     public required CraneView craneView;
     public required View craneCutScene;
@@ -52,11 +58,11 @@ public sealed class Level09 : Level
         else if (view == craneView)
             ParcelLifted();
         else if (view == circleView)
-            LampActivated(NitroLamp, 3);
+            LampActivated(NitroLamp, LampWatch);
         else if (view == turboView)
             TurboFitted();
         else if (view == chimneyView)
-            LampActivated(ChimneyLamp, 2.5f);
+            LampActivated(ChimneyLamp, LampWatch);
         else if (view == lampsView)
             AllLampsLit();
         else if (view == leverView && $"{data}" == LeverView09.BADGE_PLUGGED)
@@ -102,7 +108,7 @@ public sealed class Level09 : Level
     {
         if (turboView.interactable is { } zone)
             EnableInteractable(zone.id, false);
-        LampActivated(TurboLamp, 2.5f);
+        LampActivated(TurboLamp, LampWatch);
     }
 
     private void AllLampsLit()
