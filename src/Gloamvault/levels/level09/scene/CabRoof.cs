@@ -62,7 +62,7 @@ internal static class CabRoof
             new AddForce
             {
                 // A hop that tumbles it over the roof's edge in sight, rather than a leap out of the frame.
-                force = new(70, 100, 25),
+                force = new(40, 80, 15),
                 torque = new(10, 0, -30),
                 destroyAfterTime = true,
                 destroyTime = 1.5f,
