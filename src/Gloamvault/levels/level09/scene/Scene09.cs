@@ -22,14 +22,16 @@ public static class Scene09
         var letters = Pigeon.Build(room, loco);
         var door = CabDoor.Build(room, loco);
         var (run, station) = Station.Build(room, loco);
+        // The hatch straight after the crane's parcel, so that a player holding the trident is shown where it goes,
+        // not sent to another crate.
         room.HintOrder(
             roof,
             crane,
             landing,
+            hatch,
             floor,
             chimney,
             turbo,
-            hatch,
             lever.target,
             lamps,
             lever,
