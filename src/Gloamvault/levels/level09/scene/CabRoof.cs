@@ -38,13 +38,15 @@ internal static class CabRoof
         var leftDoor = Door(hatch, "LeftDoor", -1);
         var rightDoor = Door(hatch, "RightDoor", 1);
 
-        var plankNode = hatch.Child("Plank", at: new(0, 0.12f + Rise, 0));
-        plankNode.Add(Shapes.Box(0.78f, 0.04f, 0.09f, 0.01f), Surfaces.Oak);
+        // Its own y runs along the track and its -x is up, so that the throw's y carries it on the way it was slid,
+        // off the end of the roof in sight, and a plank pushed out the near way flies that way, harder.
+        var plankNode = hatch.Child("Plank", at: new(0, 0.12f + Rise, 0), turn: new(0, 0, -90));
+        plankNode.Add(Shapes.Box(0.04f, 0.78f, 0.09f, 0.01f), Surfaces.Oak);
         plankNode.Add(new RigidBody { IsKinematic = true });
         var plankForce = plankNode.Add(
             new AddForce
             {
-                force = new(0, 120, -30),
+                force = new(-90, 50, -10),
                 torque = new(20, 5, 30),
                 destroyAfterTime = true,
                 destroyTime = 3,
