@@ -94,7 +94,7 @@ internal static class NitroHatch
 
         var circle = room.View(
             hatch,
-            Framing.Fitting(0.75f, yaw: -90, pitch: 8),
+            Framing.Fitting(0.8f, yaw: -90, pitch: 8),
             new CircleView
             {
                 toolTarget = toolTarget,
@@ -105,6 +105,8 @@ internal static class NitroHatch
                 cover = cover,
                 turnArrow = turnArrow,
             },
+            // A little towards the lock, so that its escutcheon is framed whole beside the hatch.
+            aim: new(0.06f, 0, 0),
             zone: new(0.6f, 0.6f, 0.6f)
         );
         // The nose faces away from the dawn.
