@@ -62,7 +62,8 @@ internal static class Parcel
                     .At(0, -size * 0.22f, 0),
                 Surfaces.Iron
             );
-            hinge.Add(Shapes.Box(0.04f, 0.04f, 0.01f, 0.002f).At(0, size * 0.85f, -0.006f), Layout09.Touch);
+            // A ring to pull it down by, near its top.
+            hinge.Add(Ironwork.RingPull(size * 0.07f).At(0, size * 0.86f, -0.008f), Layout09.Touch);
             // The same brass pull as a lip out past the rails at the top, so that a side seen from above shows where
             // to take it too; off the middle, where the crane's rope hangs in front of the far side.
             hinge.Add(
