@@ -66,6 +66,8 @@ internal static class NitroHatch
         coverHinge.Add(Shapes.Extrude(Outlines.Circle(0.035f), 0.012f).At(Radius, 0, -0.02f), Touch);
         coverHinge.Add(Shapes.Box(0.02f, 0.05f, 0.02f).At(Radius, 0, -0.04f).Repeat(3, 0.04f * Vector3.UnitX), Touch);
         coverHinge.Add(Shapes.Cylinder(0.015f, 0.3f, 8).At(0, -0.15f, 0), Touch);
+        // The bottle of lamp 2's mark, raised on the cover: the nitro's bay lies behind it.
+        coverHinge.Add(Emblems.Bottle().Scaled(1.4f).At(Radius, 0.1f, -0.02f), Touch);
         var cover = coverHinge.DragRotator(Vector3.UnitY, range: (CoverOpen, 0), autoComplete: true, enabled: false);
 
         var nitroMount = hatch.Child("NitroMount", at: new(0, 0, 0.05f), turn: new(0, -90, 0));
