@@ -150,6 +150,22 @@ public sealed class Room15Tests : IDisposable
     }
 
     [Fact]
+    public void OnceTheStonesAreOrderedNoHintSendsThePlayerToUnrollTheChart()
+    {
+        Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("hook15"));
+        Assert.True(room.mapHintView.mapRollLeft.isEnabled);
+        Puzzle.SkipPuzzle();
+        session.Wait(1);
+
+        Hints.UpdateHintsList();
+        var chart = room.mapHintView;
+        Assert.DoesNotContain(
+            Hints.availableHints,
+            hint => hint.component == chart.mapRollLeft || hint.component == chart.mapRollRight
+        );
+    }
+
+    [Fact]
     public void AfterEveryMoveTheStonesStandEvenlyInTheirOrder()
     {
         Walkthrough.PlayUntil(
