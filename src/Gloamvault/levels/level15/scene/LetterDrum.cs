@@ -53,7 +53,8 @@ internal static class LetterDrum
             puzzleCylinder = drum.Add(new IdleRotator { rotAxis = Vector3.UnitZ }),
             anchor = rig.Animator,
             objectsToBreak = rig.Jetty.TableBoards,
-            objectsToDisable = [rig.Jetty.Crushed],
+            // The crushed middle of the jetty founders into the lagoon as the anchor goes through it.
+            objectsToDisable = [],
             key = rig.Key,
             keyRope = rig.KeyRope,
             splashEffect = rig.Splash,
