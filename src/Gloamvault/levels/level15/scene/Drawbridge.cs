@@ -42,7 +42,8 @@ internal sealed class Drawbridge
         Slot = HookSlot(room, gate.Child("HookSlot", SlotPlace));
 
         var wide = Framing.Fitting(4.4f, yaw: 8, pitch: 16);
-        Explosion = room.CutScene(gate, wide, seconds: 5, new View(), aim: new(0, 0.75f, -1));
+        // It ends on the slot that the blast uncovered, the next thing to work, and not with a cut back to the orbit.
+        Explosion = room.CutScene(gate, wide, seconds: 5, new View { targetView = Slot }, aim: new(0, 0.75f, -1));
     }
 
     public Node Bolt { get; }
