@@ -124,7 +124,7 @@ internal sealed class Drawbridge
     /// The seated hook's crook points up, at 0 on the plate's dial of degrees clockwise from the top; the painted arc
     /// starts just beside it.
     /// </summary>
-    private const float ArcStart = -12;
+    private const float ArcStart = 12;
 
     private static Rotator Winding(Rotator hook)
     {
@@ -142,7 +142,7 @@ internal sealed class Drawbridge
         var stud = Shapes.Ball(0.017f, 8).Scaled(1, 1, 0.6f) + Shapes.Torus(0.019f, 0.004f, 12, 4).FacingFront();
         for (var notch = 1; notch <= 3; notch++)
         {
-            var at = Outlines.Polar(-notch * HookSlotView.NotchAngle, Radius);
+            var at = Outlines.Polar(notch * HookSlotView.NotchAngle, Radius);
             var node = slot.Child($"Notch{notch}", new(at.X, at.Y, -0.036f)).Add(stud, Surfaces.Brass);
             var renderer = node.Require<MeshRenderer>();
             var (number, lit) = (notch, 0f);
@@ -164,10 +164,10 @@ internal sealed class Drawbridge
         slot.Add(Ironwork.Plate(0.5f, 0.56f), Surfaces.Verdigris);
         slot.Add(Ironwork.Bezel(0.1f).At(0, 0, -0.03f), Surfaces.Brass);
         slot.Add(Shapes.Extrude(Outlines.Circle(0.1f), 0.01f, 0).At(0, 0, -0.032f), Surfaces.Void);
-        // From the seated hook's crook, down the left and up the right to its head: the whole winding, the way that a
-        // hint shows it wound. No mark below says where the hook should point, so that it does not seem done halfway.
+        // From the seated hook's crook, clockwise down the right and up the left to its head: the whole winding, the way
+        // that a hint shows it wound. No mark below says where the hook should point, so that it does not seem done halfway.
         slot.Add(
-            Ironwork.TurnArrow(0.19f, ArcStart, ArcStart - WindingAngle, 0.011f).At(0, 0, -0.034f),
+            Ironwork.TurnArrow(0.19f, ArcStart, ArcStart + WindingAngle, 0.011f).At(0, 0, -0.034f),
             Surfaces.Brass
         );
 
