@@ -49,7 +49,7 @@ internal static class Items15
     }
 
     /// <summary>Short enough that the hatches shut over the seated wheel.</summary>
-    private const float GripLength = 0.65f;
+    private const float GripLength = 0.5f;
 
     private static Shape MoverShape()
     {

@@ -14,7 +14,7 @@ internal static class LetterDrum
     private const float StoneRadius = 25.5f;
     private const float MoverRadius = 71;
     private const float Radius = 0.74f;
-    private const float HatchDepth = -0.2f;
+    private const float HatchDepth = -0.23f;
 
     /// <summary>The hatches swing inwards, to stand against the housing's sides, and never hang out over the sea.</summary>
     private const float HatchSwing = 90;
