@@ -101,26 +101,68 @@ public sealed class Room15Tests : IDisposable
     [InlineData(-1)]
     public void TheHookWindsTheBridgeUpWhicheverWayItIsTurned(int sense)
     {
-        var slot = room.hookSlotView;
-        Walkthrough.PlayUntil(session, _ => slot.hookTarget.isEnabled).Use("hook15", on: slot.hookTarget);
-        session.Wait(1);
-        var hook = slot.usedHook.Node;
-        var hub = Aim.OnScreen(hook.ToWorld(hook.Require<BoxCollider>().Center));
-        var arm = new Vector2(0, -120);
-
-        // Round the hook's face, on the screen, whose y runs down: a positive step of its angle is clockwise.
-        session.Hand.Press(hub + arm);
-        for (var step = 1; step <= 24; step++)
-        {
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(sense * 20 * step));
-            session.Hand.GlideTo(hub + new Vector2(arm.X * cos - arm.Y * sin, arm.X * sin + arm.Y * cos));
-        }
-        session.Hand.Release();
+        var slot = SeatTheHook();
+        CircleTheHook(slot, sense * 480);
         session.Wait(2);
 
         Assert.False(slot.usedHook.isEnabled);
-        Assert.InRange(hook.LocalPosition.Y, HookSlotView.minHookPosition + 0.1f, 0);
+        Assert.InRange(slot.usedHook.Node.LocalPosition.Y, HookSlotView.minHookPosition + 0.1f, 0);
         Assert.False(room.exitHider.ActiveSelf);
+    }
+
+    /// <summary>Each quarter turn clicks a notch, and the bridge waits for the whole painted arc, not half of it.</summary>
+    [Theory]
+    [InlineData(100, 1, false)]
+    [InlineData(-200, 2, false)]
+    [InlineData(-280, 3, true)]
+    public void TheHookClicksEachNotchAndUnlocksOnlyAtTheArcsEnd(float degrees, int notches, bool unlocked)
+    {
+        var slot = SeatTheHook();
+        CircleTheHook(slot, degrees);
+        session.Wait(2);
+
+        Assert.Equal(notches, slot.NotchesPassed);
+        Assert.Equal(unlocked, !room.exitHider.ActiveSelf);
+    }
+
+    private HookSlotView SeatTheHook()
+    {
+        var slot = room.hookSlotView;
+        Walkthrough.PlayUntil(session, _ => slot.hookTarget.isEnabled).Use("hook15", on: slot.hookTarget);
+        session.Wait(1);
+        return slot;
+    }
+
+    /// <summary>Round the hook's face, on the screen, whose y runs down: a positive angle is clockwise.</summary>
+    private void CircleTheHook(HookSlotView slot, float degrees)
+    {
+        var hook = slot.usedHook.Node;
+        var hub = Aim.OnScreen(hook.ToWorld(hook.Require<BoxCollider>().Center));
+        var arm = new Vector2(0, -120);
+        var steps = (int)MathF.Ceiling(MathF.Abs(degrees) / 20);
+        session.Hand.Press(hub + arm);
+        for (var step = 1; step <= steps; step++)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees * step / steps));
+            session.Hand.GlideTo(hub + new Vector2(arm.X * cos - arm.Y * sin, arm.X * sin + arm.Y * cos));
+        }
+        session.Hand.Release();
+    }
+
+    [Fact]
+    public void OnceTheStonesAreOrderedNoHintSendsThePlayerToUnrollTheChart()
+    {
+        Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("hook15"));
+        Assert.True(room.mapHintView.mapRollLeft.isEnabled);
+        Puzzle.SkipPuzzle();
+        session.Wait(1);
+
+        Hints.UpdateHintsList();
+        var chart = room.mapHintView;
+        Assert.DoesNotContain(
+            Hints.availableHints,
+            hint => hint.component == chart.mapRollLeft || hint.component == chart.mapRollRight
+        );
     }
 
     [Fact]

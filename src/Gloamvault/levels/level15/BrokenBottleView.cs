@@ -10,10 +10,10 @@ public sealed class BrokenBottleView : View
     public required Animator bottleAnimator;
 
     /// <summary>
-    /// Where the broken bottle comes to rest, in its parent's frame: off the stand's end and down on the deck behind its
-    /// leg, in sight of the cradle that it leaves free.
+    /// Where the broken bottle comes to rest, in its parent's frame: off the stand's end and lying on the deck before
+    /// its leg, wholly in sight of the cradle that it leaves free.
     /// </summary>
-    public static readonly Vector3 SweptAside = new(0.5f, -0.47f, 0.3f);
+    public static readonly Vector3 SweptAside = new(0.22f, -0.38f, -0.2f);
 
     private const float LiftTime = 0.3f;
     private const float SweepTime = 0.7f;
@@ -58,6 +58,10 @@ public sealed class BrokenBottleView : View
         wreck
             .MoveLocal(home + 0.08f * Vector3.UnitY, LiftTime)
             .Ease(Ease.OutCubic)
-            .Then(() => wreck.MoveLocal(home + SweptAside, SweepTime).Ease(Ease.InQuad));
+            .Then(() =>
+            {
+                wreck.MoveLocal(home + SweptAside, SweepTime).Ease(Ease.InQuad);
+                wreck.TurnLocalBy(Vector3.UnitY, 35, SweepTime).Ease(Ease.OutQuad);
+            });
     }
 }

@@ -18,6 +18,12 @@ public sealed class HookSlotView : View
     /// </summary>
     public const float WindingShare = 0.5f;
 
+    /// <summary>Degrees of turn between two clicks of the ratchet; a winding is three.</summary>
+    public const float NotchAngle = 90;
+
+    /// <summary>How many notches the hook has clicked past, which the plate shows.</summary>
+    public int NotchesPassed { get; private set; }
+
     private Vector3 usedHookStartPosition;
     private bool updateHookPos;
 
@@ -51,11 +57,25 @@ public sealed class HookSlotView : View
         usedHook.Enable(true, true);
     }
 
-    private void RaiseHook() =>
+    private void RaiseHook()
+    {
         usedHook.Node.LocalPosition = usedHookStartPosition with
         {
             Y = Maths.Lerp(minHookPosition, maxHookPosition, Math.Min(1, usedHook.currentProgress / WindingShare)),
         };
+        ClickNotches();
+    }
+
+    /// <summary>Each notch clicks as the hook passes it, either way, so that the player hears the winding go on.</summary>
+    private void ClickNotches()
+    {
+        var passed = (int)(Math.Abs(usedHook.currentAngle) / NotchAngle + 0.1f);
+        if (passed == NotchesPassed)
+            return;
+
+        NotchesPassed = passed;
+        Play("lvl15HookNotch");
+    }
 
     private void UnlockDoor()
     {

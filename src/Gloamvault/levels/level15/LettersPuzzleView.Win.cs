@@ -4,6 +4,7 @@ namespace Gloamvault.Room15;
 public sealed partial class LettersPuzzleView
 {
     public const float AnchorHitTime = 0.8f;
+    private const float EyesDimTime = 1.5f;
 
     private static readonly Color DullEyes = new(0.5f, 0.5f, 0.5f);
     private static readonly Color BurningEyes = new(0.88f, 0.18f, 0.21f);
@@ -76,8 +77,12 @@ public sealed partial class LettersPuzzleView
 
     private void ActivateSplash() => splashEffect.Play();
 
+    /// <summary>The eyes burn while the anchor works, and die down as it brings up the key.</summary>
     private void PullAnchor()
     {
+        Node.Value(1, 0, EyesDimTime, UpdateEyes).Delay(EyesDimTime);
+        foreach (var effect in eyeEffects)
+            Utils.ActivateParticle(effect, false);
         anchor.SetTrigger("pull");
         keyRope.SetActive(true);
         key.Enable(true, true);

@@ -79,6 +79,7 @@ public sealed class Level15 : Level
         OpenView(anchorCutScene.id, delay: 3);
         EnableView(tableView.id, false, true);
         EnableView(anchorView.id, true, true);
+        mapHintView.Outlived();
     }
 
     private void FuseLit()

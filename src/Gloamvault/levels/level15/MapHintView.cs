@@ -29,6 +29,13 @@ public sealed class MapHintView : View
         Track(AnalyticsManager.MAP_HINT_SEEN);
     }
 
+    /// <summary>Once the stones stand as the chart says, a hint no longer sends anyone to unroll it.</summary>
+    public void Outlived()
+    {
+        mapRollLeft.hasHint = false;
+        mapRollRight.hasHint = false;
+    }
+
     protected override void Update()
     {
         Uncover(leftMask, mapRollLeft);

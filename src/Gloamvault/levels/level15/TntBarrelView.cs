@@ -8,6 +8,8 @@ public sealed class TntBarrelView : View
 
     private const float SpawnHeight = 0.8f;
     private const float DebrisLife = 10;
+    private const float ThrownDamping = 6;
+    private const float BlastAirTime = 0.35f;
 
     /// <summary>For how long a force that is applied once acts on a piece of unit mass.</summary>
     private const float PushTime = 0.02f;
@@ -107,6 +109,7 @@ public sealed class TntBarrelView : View
         AddRigidbody(chestBottom, 0.6f);
         AddRigidbody(padlock, 0.4f);
         AddRigidbody(fireCup, 0.2f);
+        After(BlastAirTime, FallFreely);
     }
 
     /// <summary>The pieces are too many to be bodies, so each is thrown as the blast would throw one.</summary>
@@ -123,8 +126,32 @@ public sealed class TntBarrelView : View
         }
     }
 
-    private void AddRigidbody(Node target, float mass) =>
-        ExplodeObject(target.Add(new RigidBody { Mass = mass }), chestExplodeOrigin);
+    /// <summary>
+    /// The chest's parts and the lamp are thrown hard, but the blast's own air takes most of their speed at once, so
+    /// that they are seen to tumble and fall on the beach, and not to be gone from sight before the smoke clears.
+    /// </summary>
+    private void AddRigidbody(Node target, float mass)
+    {
+        var shape = target.Child("Body");
+        shape.Layer = Layers.IgnoreRays;
+        shape.Add(
+            new BoxCollider
+            {
+                Size = new(0.22f),
+                Center = 0.1f * Vector3.UnitY,
+                Role = ColliderRole.Solid,
+            }
+        );
+        ExplodeObject(target.Add(new RigidBody { Mass = mass, Damping = ThrownDamping }), chestExplodeOrigin);
+    }
+
+    /// <summary>Out of the blast, they fall as things fall.</summary>
+    private void FallFreely()
+    {
+        foreach (var part in new[] { chestTop, chestBottom, padlock, fireCup })
+            if (part.Exists() && part.Get<RigidBody>() is { } body)
+                body.Damping = 0;
+    }
 
     private void ExplodeObject(RigidBody body, Node origin)
     {

@@ -31,7 +31,7 @@ internal sealed class AnchorRig
         Key = room.Pickup(KeyRope, Items15.Key, new(0, -0.22f, 0), enabled: false);
         Key.Node.LocalScale *= 1.3f;
         Splash = rig.Child("Splash", 0.2f * Vector3.UnitY).Add(Particles.Splash(1.6f));
-        Animator = Animate(rig, anchor);
+        Animator = Animate(rig, anchor, Jetty.Crushed);
 
         View = room.View(
                 rig,
@@ -71,6 +71,19 @@ internal sealed class AnchorRig
         rig.Add(Machinery.Pulley(0.12f).At(0.08f, Sheave, -0.04f), Surfaces.Bronze);
     }
 
+    /// <summary>
+    /// The middle of the jetty and the table on it give way under the anchor: they drop, tip and go under, and are
+    /// switched off only once the lagoon has closed over them.
+    /// </summary>
+    private static void Founder(Node crushed)
+    {
+        const float Sinking = 1.2f;
+        var under = crushed.LocalPosition - (JettyDeck.Y + 0.9f) * Vector3.UnitY;
+        crushed.OnLayer(Layers.IgnoreRays);
+        crushed.MoveLocal(under, Sinking).Ease(Ease.InQuad).Then(() => crushed.SetActive(false));
+        crushed.TurnLocalBy(Vector3.UnitX, 16, Sinking).Ease(Ease.OutQuad);
+    }
+
     private static Node WeedyCord(Node anchor)
     {
         var cord = anchor.Child("KeyRope", new(0, 0.03f - Height, 0), active: false);
@@ -85,7 +98,7 @@ internal sealed class AnchorRig
         return cord;
     }
 
-    private static Animator Animate(Node rig, Node anchor)
+    private static Animator Animate(Node rig, Node anchor, Node crushed)
     {
         const float Hit = LettersPuzzleView.AnchorHitTime;
         var splinters = rig.Child("Splinters", 0.8f * Vector3.UnitY)
@@ -100,6 +113,7 @@ internal sealed class AnchorRig
             .To(Hit, new(0, 0.8f + Height, 0), Ease.InQuad)
             .To(Hit + 0.3f, new(0, Sunk, 0), Ease.OutQuad);
         drop.At(Hit, () => splinters.Burst(36, speed: (2, 4.5f), radius: 0.3f));
+        drop.At(Hit, () => Founder(crushed));
         animator
             .State("pull")
             .StartsOn("pull")

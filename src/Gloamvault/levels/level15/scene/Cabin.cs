@@ -34,9 +34,10 @@ internal static class Cabin
             lying: new(68, -90, 0),
             at: new(0.02f, 0.15f, 0)
         );
+        var leftCrate = roof.Child("LeftCrate", turn: new(0, 180, 0));
         var left = Crate(
             room,
-            roof.Child("LeftCrate", turn: new(0, 180, 0)),
+            leftCrate,
             Items15.Hook,
             yaw: -175,
             lying: new(68, -70, 0),
@@ -45,10 +46,13 @@ internal static class Cabin
         var cutScene = room.CutScene(
             roof,
             Framing.Fitting(3.3f, yaw: -88, pitch: 42),
-            seconds: 5.2f,
+            seconds: 5.6f,
             new View(),
             aim: new(0, 0.3f, 0)
         );
+
+        // Round to the far crate as it slides, so that the second is seen to open as well as the first.
+        room.Shot(cutScene, at: 2.8f, leftCrate, Framing.Fitting(2.4f, yaw: -175, pitch: 44));
 
         // It ends at the wheel's crate, so that the glinting wheel that it showed can be taken at once.
         cutScene.targetView = right;

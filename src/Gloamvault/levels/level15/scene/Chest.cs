@@ -101,7 +101,8 @@ internal sealed class Chest
         open.Turn(key).To(0.45f, new(90, 0, 0));
         open.Shift(shackle).Hold(0.45f).To(0.6f, new(0, 0.04f, 0), Ease.OutBack);
         open.Shift(padlock).Hold(0.75f).To(1.2f, new(0.1f, -0.14f, -0.2f), Ease.InQuad);
-        open.Turn(padlock).Hold(0.75f).To(1.2f, new(70, 30, 0));
+        // It falls on its side, so that the key in it lies along the sand, clear of the shackle behind.
+        open.Turn(padlock).Hold(0.75f).To(1.2f, new(10, 25, 80));
         return animator;
     }
 

@@ -42,7 +42,8 @@ internal sealed class Drawbridge
         Slot = HookSlot(room, gate.Child("HookSlot", SlotPlace));
 
         var wide = Framing.Fitting(4.4f, yaw: 8, pitch: 16);
-        Explosion = room.CutScene(gate, wide, seconds: 5, new View(), aim: new(0, 0.75f, -1));
+        // It ends on the slot that the blast uncovered, the next thing to work, and not with a cut back to the orbit.
+        Explosion = room.CutScene(gate, wide, seconds: 5, new View { targetView = Slot }, aim: new(0, 0.75f, -1));
     }
 
     public Node Bolt { get; }
@@ -116,11 +117,46 @@ internal sealed class Drawbridge
         return animator;
     }
 
-    /// <summary>It completes three fifths of a winding from where it is seated, either way.</summary>
+    /// <summary>A winding is the painted arc, three notches: the hook completes near its end, and swings on to it.</summary>
+    private const float WindingAngle = 3 * HookSlotView.NotchAngle;
+
+    /// <summary>
+    /// The seated hook's crook points up, at 0 on the plate's dial of degrees clockwise from the top; the painted arc
+    /// starts just beside it.
+    /// </summary>
+    private const float ArcStart = 12;
+
     private static Rotator Winding(Rotator hook)
     {
-        hook.autoCompleteThreshold = 0.6f * HookSlotView.WindingShare;
+        hook.autoCompleteThreshold = 0.9f * HookSlotView.WindingShare;
         return hook;
+    }
+
+    /// <summary>
+    /// A brass stud at each notch along the arc, which lights as the hook clicks past it, so that every part of the
+    /// winding shows, in the arc's order whichever way the hook goes.
+    /// </summary>
+    private static void Notches(Node slot, HookSlotView view)
+    {
+        const float Radius = 0.152f;
+        var stud = Shapes.Ball(0.017f, 8).Scaled(1, 1, 0.6f) + Shapes.Torus(0.019f, 0.004f, 12, 4).FacingFront();
+        for (var notch = 1; notch <= 3; notch++)
+        {
+            var at = Outlines.Polar(notch * HookSlotView.NotchAngle, Radius);
+            var node = slot.Child($"Notch{notch}", new(at.X, at.Y, -0.036f)).Add(stud, Surfaces.Brass);
+            var renderer = node.Require<MeshRenderer>();
+            var (number, lit) = (notch, 0f);
+            node.Moving(_ =>
+            {
+                var target = view.NotchesPassed >= number ? 1 : 0;
+                if (lit == target)
+                    return;
+
+                lit = Maths.MoveTowards(lit, target, 0.12f);
+                renderer.Material.Emission = new Color(1, 0.5f, 0.12f) * (2.2f * lit);
+                node.LocalScale = new(1 + 0.35f * MathF.Sin(MathF.PI * lit) * target);
+            });
+        }
     }
 
     private static HookSlotView HookSlot(RoomBuilder room, Node slot)
@@ -128,14 +164,12 @@ internal sealed class Drawbridge
         slot.Add(Ironwork.Plate(0.5f, 0.56f), Surfaces.Verdigris);
         slot.Add(Ironwork.Bezel(0.1f).At(0, 0, -0.03f), Surfaces.Brass);
         slot.Add(Shapes.Extrude(Outlines.Circle(0.1f), 0.01f, 0).At(0, 0, -0.032f), Surfaces.Void);
+        // From the seated hook's crook, clockwise down the right and up the left to its head: the whole winding, the way
+        // that a hint shows it wound. No mark below says where the hook should point, so that it does not seem done halfway.
         slot.Add(
-            Items15
-                .Hook.Model.Refinished(Surfaces.Silver, Surfaces.Gold)
-                .Scaled(0.36f, 0.36f, 0.15f)
-                .At(0, -0.175f, -0.035f)
+            Ironwork.TurnArrow(0.19f, ArcStart, ArcStart + WindingAngle, 0.011f).At(0, 0, -0.034f),
+            Surfaces.Brass
         );
-        // Over the top, with its head coming down the left: the way that a hint shows the hook wound.
-        slot.Add(Ironwork.TurnArrow(0.19f, 145, -80, 0.011f).At(0, 0, -0.034f), Surfaces.Brass);
 
         // The socket's y points at the player. The hook leans, so that it makes a crank.
         var hook = slot.Child("Socket", turn: new(-90, 0, 0))
@@ -147,9 +181,12 @@ internal sealed class Drawbridge
         hook.Add(new BoxCollider { Center = new(0, 0.16f, 0.05f), Size = new(0.44f, 0.32f, 0.5f) });
         var view = new HookSlotView
         {
-            usedHook = Winding(hook.Rotator(Vector3.UnitY, range: (-540, 540), autoComplete: true, enabled: false)),
+            usedHook = Winding(
+                hook.Rotator(Vector3.UnitY, range: (-WindingAngle, WindingAngle), autoComplete: true, enabled: false)
+            ),
             hookTarget = slot.UseTarget(Items15.Hook, enabled: false, size: new(0.5f, 0.5f, 0.2f)).Revealing(hook),
         };
+        Notches(slot, view);
         return room.View(slot, Framing.Fitting(1, yaw: 14, pitch: 12), view, zone: new(0.8f)).Closed();
     }
 }

@@ -76,6 +76,10 @@ internal static class Hoard
 
     private static void Sand(Node hoard)
     {
+        // What the blast throws lands on the sand and lies there, in sight, until it goes.
+        var floor = hoard.Child("Floor", new(0.7f, SandLevel - 0.2f, -1.5f));
+        floor.Layer = Layers.IgnoreRays;
+        floor.Add(new BoxCollider { Size = new(4.4f, 0.4f, 3.4f), Role = ColliderRole.Solid });
         var bank = Shapes.Lathe($"M1.22 -.15 Q1.05 {SandLevel} .88 {SandLevel} H0", 28).Scaled(1.95f, 1, 1.3f);
         hoard.Add(
             bank.Warp(point => point + 0.14f * Mottle.Drift(point * 1.3f) * new Vector3(1, 0, 1)).At(0.7f, 0, -1.5f),

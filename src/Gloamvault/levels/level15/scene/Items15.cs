@@ -48,6 +48,9 @@ internal static class Items15
             + model;
     }
 
+    /// <summary>Short enough that the hatches shut over the seated wheel.</summary>
+    private const float GripLength = 0.5f;
+
     private static Shape MoverShape()
     {
         const float Face = -0.016f;
@@ -71,6 +74,7 @@ internal static class Items15
         // A turned grip off the middle says that the wheel is worked by turning it.
         var grip = Shapes
             .Lathe("M.02 0 V.012 C.012 .03 .03 .06 .026 .085 Q.02 .1 0 .1", 10, curveSteps: 4)
+            .Scaled(1, GripLength, 1)
             .FacingFront()
             .At(0, -0.125f, Face)
             .In(Surfaces.Mahogany);

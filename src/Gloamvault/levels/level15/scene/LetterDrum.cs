@@ -14,7 +14,7 @@ internal static class LetterDrum
     private const float StoneRadius = 25.5f;
     private const float MoverRadius = 71;
     private const float Radius = 0.74f;
-    private const float HatchDepth = -0.2f;
+    private const float HatchDepth = -0.23f;
 
     /// <summary>The hatches swing inwards, to stand against the housing's sides, and never hang out over the sea.</summary>
     private const float HatchSwing = 90;
@@ -29,11 +29,15 @@ internal static class LetterDrum
         var drum = stern.Child("Drum", turn: new(0, 180, 0));
         drum.LocalScale = new(Unit);
         drum.Add(InDrum(Face()));
+        var socket = drum.Child("Socket").Add(InDrum(Socket()));
         var ring = drum.Child("Stones");
         LetterStone[] stones = [.. Letters.Select(letter => Stone(ring, stern, letter))];
         var mover = Mover(drum, stones);
         var eyes = Skull(stern.Child("Skull", new(0, 1.22f, -0.12f), new(-8, 0, 0)));
         var target = stern.UseTarget(Items15.Mover, enabled: false, size: new(0.8f, 0.8f, 0.2f)).Revealing(mover.Node);
+
+        // Tapped or dragged on before the wheel is found, the empty socket itself rattles, not the whole stern.
+        target.subject = socket;
 
         var puzzle = new LettersPuzzleView
         {
@@ -49,7 +53,8 @@ internal static class LetterDrum
             puzzleCylinder = drum.Add(new IdleRotator { rotAxis = Vector3.UnitZ }),
             anchor = rig.Animator,
             objectsToBreak = rig.Jetty.TableBoards,
-            objectsToDisable = [rig.Jetty.Crushed],
+            // The crushed middle of the jetty founders into the lagoon as the anchor goes through it.
+            objectsToDisable = [],
             key = rig.Key,
             keyRope = rig.KeyRope,
             splashEffect = rig.Splash,
@@ -79,14 +84,27 @@ internal static class LetterDrum
     {
         const float Track = RingRadius * Unit;
         var rails = Shapes.Torus(Track + 0.16f, 0.012f, 40, 4) + Shapes.Torus(Track - 0.155f, 0.008f, 32, 4);
-        var socket = Shapes.Extrude(Items15.MoverOutline, 0.004f, 0, 8).Scaled(1.7f);
         return Shapes
                 .Extrude(Outlines.Circle(Radius), 0.04f, curveSteps: 10)
                 .At(0, 0, 0.03f)
-                .In(Surfaces.Walnut.Tinted(0x1c484c))
-            + (rails.FacingFront() + Machinery.Boss(0.035f)).In(Surfaces.Brass)
-            + socket.Scaled(1.07f).At(0, 0, 0.01f).In(Doubloon)
-            + socket.At(0, 0, 0.004f).In(Tar.Shaded(0.5f));
+                .In(Surfaces.Walnut.Tinted(0x1c484c)) + rails.FacingFront().In(Surfaces.Brass);
+    }
+
+    /// <summary>
+    /// The wheel's own outline, sunk into the face as a black well with a gilt lip, round a keyed axle that stands
+    /// out bare: something is plainly missing from it until the wheel is found.
+    /// </summary>
+    private static Shape Socket()
+    {
+        var outline = Shapes.Extrude(Items15.MoverOutline, 0.004f, 0, 8).Scaled(1.7f);
+        var lip = Shapes.Extrude(Items15.MoverOutline, 0.012f, 0.003f, 8).Scaled(1.8f);
+        var axle =
+            Shapes.Cylinder(0.042f, 0.06f, 14, 0.006f).FacingFront().At(0, 0, -0.02f)
+            + Shapes.Box(0.022f, 0.07f, 0.05f, 0.004f).At(0, 0.04f, -0.02f);
+        return lip.At(0, 0, 0.012f).In(Doubloon)
+            + outline.At(0, 0, 0.002f).In(Surfaces.Void)
+            + Shapes.Torus(0.075f, 0.012f, 20, 5).FacingFront().At(0, 0, -0.002f).In(Surfaces.Iron)
+            + axle.In(Surfaces.Brass);
     }
 
     private static LetterStone Stone(Node ring, Node stern, char letter)

@@ -19,7 +19,7 @@ internal static class MainDeck
     {
         Stand(cradle);
         var broken = cradle.Child("BrokenBottle", BottleLevel * Vector3.UnitY).Add(BrokenBottle()).Tappable();
-        broken.Node.Swinging(new(2, 5, 0), period: 1.4f).Add(Particles.Sparkle(0.3f));
+        broken.Node.Swinging(new(4, 6, 0), period: 1.6f).Add(Particles.Sparkle(0.3f));
         broken.targetObject = Shards(cradle);
 
         var bottle = cradle.Child("Bottle", BottleLevel * Vector3.UnitY).Add(Items15.Ship.Model);

@@ -44,6 +44,7 @@ internal static class Sounds15
                 + Bouncing(Metal(0.3f)).At(0.9f, 1.05f, 1.25f, 1.5f) * 0.3f,
             ["lvl15PokeParrot"] = Squawk(0.3f).At(0.05f) + Squawk().Pitched(1.12f).At(0.5f) + Flutter(0.8f) * 0.5f,
             ["lvl15UseHook"] = MetalScrape(0.4f).At(0.1f) * 0.4f + Latch(1.5f).At(0.6f),
+            ["lvl15HookNotch"] = Ratchet(0.12f, 25, 0.6f) * 0.5f + Click(1.4f).At(0.1f) + Metal(0.5f).At(0.1f) * 0.3f,
             ["lvl15TurnHook"] = Latch(2.5f) + Creak(0.7f, 3).At(0.1f) * 0.7f + Wood(4).At(0.55f) * 0.6f,
             ["lvl15OpenDoor"] = Chain(2.8f, 2) * 0.6f + Creak(2, 3) * 0.6f + Rumble(2.5f) * 0.6f + Thud(4).At(3),
         };
