@@ -103,6 +103,7 @@ public sealed class Bench
             pass,
             peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte,
             workingMb = WorkingSetAfterCollecting() / BytesPerMegabyte,
+            managedMb = GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte,
         };
     }
 
