@@ -147,6 +147,7 @@ public sealed class Renderer : IDisposable
             portraits.Clear();
             assets.Clear();
             rehearsal.Renew();
+            NativeHeap.GiveBack();
         }
         if (Camera.Main is not { } camera)
             return null;

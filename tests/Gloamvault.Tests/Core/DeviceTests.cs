@@ -100,12 +100,18 @@ public sealed class DeviceTests : AppTest
         Assert.Equal(new Vector2(2, 1), heard[0]);
         Assert.True((float)heard[1]! < Settings.instance.pinchSensitivity);
 
+        // A drag too slow to pass the threshold in any one step still turns the room by all it moved.
+        heard.Clear();
+        Drag(Screen.Center, Screen.Center + new Vector2(30, 0), steps: 30);
+        Assert.InRange(heard.OfType<Vector2>().Sum(delta => delta.X), 27, 30);
+
+        heard.Clear();
         App.ui.windows.OpenWindow(WindowType.HELP);
         Wait(0.5f);
         Drag(Screen.Center, Screen.Center + new Vector2(200, 0));
         Hand.Wheel(-1);
         Step();
-        Assert.Equal(2, heard.Count);
+        Assert.Empty(heard);
     }
 
     [Theory]

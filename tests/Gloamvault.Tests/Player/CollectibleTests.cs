@@ -64,6 +64,20 @@ public sealed class CollectibleTests : InRoomTest
     }
 
     [Fact]
+    public void TheBackKeyRollsAnOpenScrollUpAndLeavesTheCloseUpBehindIt()
+    {
+        TakeScroll();
+        Hand.Type(Key.Escape);
+        Wait(0.5f);
+        Assert.True(Scroll.Node.IsActive);
+
+        Wait(10);
+        Hand.Type(Key.Escape);
+        Wait(1.5f);
+        Assert.Equal((false, Room.barrelView), (Scroll.Node.IsActive, Room.currentView));
+    }
+
+    [Fact]
     public void AScrollLeftOpenDoesNotFollowIntoTheNextRoom()
     {
         TakeScroll();

@@ -185,14 +185,22 @@ internal static class Commands
             "By default every room that is built; \"movers\" measures sixty moving parts."
         );
         room.Arity = ArgumentArity.ZeroOrOne;
+        var passes = new Option<int>("--passes")
+        {
+            Description = "Goes through the rooms this many times in one window, to show whether memory grows.",
+            DefaultValueFactory = _ => 1,
+        };
         return new Command("bench", "Measures loading, stepping and drawing: one line of JSON for each room.")
         {
             room,
+            passes,
         }.Does(given =>
         {
             var rooms = given.GetValue(room) is { } name ? [Room.Parse(name)] : Room.Built();
-            rooms.ForEach(each => Console.WriteLine(Bench.Run(each)));
-            return $"measured {string.Join(", ", rooms)}";
+            var times = Math.Max(1, given.GetValue(passes));
+            foreach (var line in Bench.Run(rooms, times))
+                Console.WriteLine(line);
+            return $"measured {string.Join(", ", rooms)}" + (times > 1 ? $", {times} times" : "");
         });
     }
 }

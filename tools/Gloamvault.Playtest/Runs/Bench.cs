@@ -23,18 +23,28 @@ public sealed class Bench
 
     private Bench(Session session) => (this.session, studio) = (session, session.Studio!);
 
-    /// <summary>One line of JSON.</summary>
-    public static string Run(Room room)
+    /// <summary>
+    /// One line of JSON for each room of each pass. The rooms follow one another in one window, as they do in play, so
+    /// that what a room leaves behind shows in the memory of those after it.
+    /// </summary>
+    public static IEnumerable<string> Run(IReadOnlyList<Room> rooms, int passes = 1)
     {
         using var session = new Session(
             new()
             {
-                Room = room,
+                Room = rooms[0],
                 Draws = true,
                 WindowSize = Window,
             }
         );
-        return JsonSerializer.Serialize(new Bench(session).Measure());
+        var bench = new Bench(session);
+        for (int pass = 1; pass <= passes; pass++)
+            foreach (var room in rooms)
+            {
+                if (pass > 1 || room != rooms[0])
+                    Game.instance.GotoLevel(room.Number);
+                yield return JsonSerializer.Serialize(bench.Measure(pass));
+            }
     }
 
     private static double Milliseconds(Action work)
@@ -55,8 +65,9 @@ public sealed class Bench
         return (stepMs, (GC.GetAllocatedBytesForCurrentThread() - before) / IdleSteps);
     }
 
-    private object Measure()
+    private object Measure(int pass)
     {
+        int buildsBefore = studio.Renderer.Stats.Builds;
         double loadMs = Load();
         var room = session.WaitForRoom();
         session.Wait(SettlingTime);
@@ -65,7 +76,7 @@ public sealed class Bench
 
         double frameHighMs = MedianFrame(room, Quality.QualityType.High);
         var (triangles, drawCalls) = (studio.Renderer.Stats.Triangles, studio.Renderer.Stats.DrawCalls);
-        int builds = studio.Renderer.Stats.Builds;
+        int builds = studio.Renderer.Stats.Builds - buildsBefore;
         var drive = Scenes.FindAll<Drive>().FirstOrDefault();
         double worstFrameMs = drive is null ? WorstFrame(room) : 0;
         double frameLowMs = MedianFrame(room, Quality.QualityType.Low);
@@ -89,20 +100,33 @@ public sealed class Bench
             drawCalls,
             builds,
             buildsComingToRest,
+            pass,
             peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte,
+            workingMb = WorkingSetAfterCollecting() / BytesPerMegabyte,
+            managedMb = GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte,
         };
     }
 
     /// <summary>From the request for the scene until its first frame, with the overlay already drawn once.</summary>
     private double Load()
     {
+        var before = Level.instance;
         studio.Draw();
         session.WaitUntil(() => Scenes.IsLoading, "the room to be asked for");
         return Milliseconds(() =>
         {
-            session.WaitUntil(() => Level.instance is not null, "the room to load");
+            session.WaitUntil(() => Level.instance is { } room && room != before, "the room to load");
             studio.Draw();
         });
+    }
+
+    private static long WorkingSetAfterCollecting()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64;
     }
 
     private double MedianFrame(Level room, Quality.QualityType quality)

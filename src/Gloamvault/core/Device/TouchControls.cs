@@ -37,6 +37,10 @@ public sealed class TouchControls : Component
     // Kept, because a method group would be allocated anew in every step.
     private Func<Finger, bool>? counts;
 
+    // A slow drag moves less than the threshold in every step; what it moved is carried until it tells.
+    private Vector2 unsent;
+    private int lastFingerCount;
+
     public void Init() => isEnabled = true;
 
     protected override void Update()
@@ -50,13 +54,30 @@ public sealed class TouchControls : Component
             WheelIsForTheRoom() ? WheelSensitivity : 0
         );
 
+        var (pressed, released) = FingersChanging();
+        if (pressed || gesture.FingerCount != lastFingerCount)
+            (unsent, lastFingerCount) = (Vector2.Zero, gesture.FingerCount);
+
         var delta = gesture.Delta * (DeltaCoordinates == DeltaCoordinatesType.Scaled ? Gesture.DensityFactor : 1);
+        delta += unsent;
+        unsent = Vector2.Zero;
         if (delta.LengthSquared() > swipeThreshold)
             EventManager.FireTouchEvent(TouchEventType.Swipe, delta);
+        else if (gesture.FingerCount > 0 && !released)
+            unsent = delta;
 
         var pinch = Scale == ScaleType.PinchRatio ? gesture.PinchRatio : gesture.PinchScale;
         if (pinch != 1)
             EventManager.FireTouchEvent(TouchEventType.Pinch, Scale == ScaleType.PinchShift ? pinch - 1 : pinch);
+    }
+
+    private static (bool Pressed, bool Released) FingersChanging()
+    {
+        var (pressed, released) = (false, false);
+        var fingers = Input.Fingers;
+        for (int i = 0; i < fingers.Count; i++)
+            (pressed, released) = (pressed || fingers[i].JustPressed, released || fingers[i].JustReleased);
+        return (pressed, released);
     }
 
     private bool Counts(Finger finger) =>

@@ -64,6 +64,8 @@ public sealed class UIManager : Component, IUIParent
             main.GotoMenu(main.onMainScene ? MenuId.Main : MenuId.InRoom);
         else if (currentMenu == mainMenu)
             windows.OpenWindow(WindowType.EXIT);
+        else if (currentMenu == levelUi && levelUi.scrollCollectPanel.IsShown)
+            levelUi.scrollCollectPanel.BackGesture();
         else if (currentMenu == levelUi && Level.instance is { IsDestroyed: false, currentView: not null } room)
             room.BackGesture();
         else if (currentMenu == levelUi)

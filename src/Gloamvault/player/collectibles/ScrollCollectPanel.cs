@@ -52,6 +52,18 @@ public sealed class ScrollCollectPanel : Component
         Scroll.MoveLocal(scrollMidPosition.LocalPosition, FlightTime).Ease(Ease.InOutCubic).Then(OnScrollReachedMid);
     }
 
+    public bool IsShown => Node.ActiveSelf;
+
+    /// <summary>
+    /// A way back rolls the scroll up, as its button does, and while it is still unrolling it does nothing: it must
+    /// never reach the room behind the scroll.
+    /// </summary>
+    public void BackGesture()
+    {
+        if (scrollRollButton.Interactable)
+            RollUpScroll();
+    }
+
     /// <summary>The last frame of the unrolling calls this.</summary>
     public void OnScrollUnrollComplete() => scrollRollButton.Interactable = true;
 
