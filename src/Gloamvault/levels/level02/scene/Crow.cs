@@ -8,27 +8,7 @@ namespace Gloamvault.Room02;
 /// </summary>
 internal sealed class Crow
 {
-    /// <summary>The picture's squares: rows of 3, 4 and 3, top to bottom; the last is the tile from the armchair.</summary>
-    public static readonly Vector2[] Squares =
-    [
-        new(-0.12f, 0.12f),
-        new(0, 0.12f),
-        new(0.12f, 0.12f),
-        new(-0.18f, 0),
-        new(-0.06f, 0),
-        new(0.06f, 0),
-        new(-0.12f, -0.12f),
-        new(0, -0.12f),
-        new(0.12f, -0.12f),
-        new(0.18f, 0),
-    ];
-
     private const float WheelRadius = 0.36f;
-    private static readonly Color Ground = 0xe0d4bc;
-    private static readonly Color Feathers = 0x141018;
-
-    private static Surface Ink(Color colour) => Surfaces.Matte.Tinted(colour);
-
     private static readonly Surface Carved = Surfaces.DarkOak.Tinted(0x2c2428);
 
     public Crow(RoomBuilder room)
@@ -148,8 +128,7 @@ internal sealed class Crow
             Surfaces.GoldLeaf.Tinted(0xb89040)
         );
         var wheel = container.Child("Wheel");
-        wheel.Add(Shapes.Cylinder(WheelRadius, 0.03f, 32).At(0, 0.0f, 0), Surfaces.Oak);
-        wheel.Add(Shapes.Box(0.05f, 0.05f, 0.05f).At(0, -0.01f, WheelRadius).Turned(y: 45).Around(4), Surfaces.Brass);
+        wheel.Add(Shapes.Extrude(NotchedRim(), 0.03f, 0.006f).Turned(x: 90).At(0, 0.015f, 0), Surfaces.Oak);
         wheel.Add(
             new IdleRotator
             {
@@ -164,9 +143,9 @@ internal sealed class Crow
         Node[] detach = new Node[10];
         for (var j = 0; j < 10; j++)
         {
-            var at = new Vector3(Squares[j].X, -0.03f, Squares[j].Y);
-            var tile = wheel.Child($"Tile{j}", at);
-            tile.Add(PictureTile(Squares[j]));
+            var square = CrowPicture.Squares[j];
+            var tile = wheel.Child($"Tile{j}", new Vector3(square.X, -0.03f, square.Y));
+            tile.Add(CrowPicture.Tile(j));
             detach[j] = tile;
             if (j == 9)
                 continue;
@@ -183,7 +162,7 @@ internal sealed class Crow
         var missing = detach[9];
         var missingTarget = container
             .Child("MissingSquare", at: missing.LocalPosition)
-            .UseTarget(Items02.Tile, size: new(0.14f, 0.06f, 0.14f));
+            .UseTarget(Items02.Tile, size: new(Items02.TileSize, 0.06f, Items02.TileSize));
         missingTarget.hintWhenDisabled = true;
 
         // The four arrows that lock the wheel, at the notches' angles.
@@ -198,7 +177,7 @@ internal sealed class Crow
                 MathF.Cos(float.DegreesToRadians(angle))
             );
             arrows[i] = container.Child($"Arrow{i}", at: direction * (WheelRadius + 0.05f) + new Vector3(0, -0.02f, 0));
-            arrows[i].Add(Shapes.Cone(0.03f, 0.08f, sides: 3).Pointing(-direction), Surfaces.Brass);
+            arrows[i].Add(Shapes.Cone(0.04f, 0.1f, sides: 4).Pointing(-direction), Surfaces.Brass);
             released[i] = container.Child(
                 $"ArrowOut{i}",
                 at: direction * (WheelRadius + 0.12f) + new Vector3(0, -0.02f, 0)
@@ -290,29 +269,29 @@ internal sealed class Crow
     }
 
     /// <summary>
-    /// One square of the crow's picture, painted where the square lies in it. The board's x runs to the player's left,
-    /// so the picture is painted mirrored, to read the same way as the framed one.
+    /// The wheel's outline, with a V cut into its rim at each quarter, where an arrow drops in and holds it; a half turn
+    /// leaves it looking the same.
     /// </summary>
-    public static Shape PictureTile(Vector2 square)
+    private static string NotchedRim()
     {
-        const int Cells = 8;
-        const float Size = Items02.TileSize * 0.96f;
-        var cell = Size / Cells;
-        var ink = Shapes.Many(
-            Cells * Cells,
-            i =>
-            {
-                var at = new Vector2(-Size / 2 + cell * (i % Cells + 0.5f), -Size / 2 + cell * (i / Cells + 0.5f));
-                var colour = CrowPicture(new(-(at.X + square.X), at.Y + square.Y));
-                return colour == Ground
-                    ? Shape.None
-                    : Shapes
-                        .Box(cell, 0.002f, cell, 0)
-                        .At(at.X, -Items02.TileThickness / 2 - 0.001f, at.Y)
-                        .In(Ink(colour));
-            }
-        );
-        return Shapes.Box(Size, Items02.TileThickness, Size).In(Surfaces.PaintedWood.Tinted(Ground)) + ink;
+        const float Depth = 0.05f,
+            HalfWidth = 9;
+        var corners = new List<Vector2>();
+        for (var quarter = 0; quarter < 4; quarter++)
+        {
+            var notch = 90f * quarter;
+            corners.Add(OnRim(notch - HalfWidth, WheelRadius));
+            corners.Add(OnRim(notch, WheelRadius - Depth));
+            for (var step = HalfWidth; step < 90 - HalfWidth; step += 6)
+                corners.Add(OnRim(notch + step, WheelRadius));
+        }
+        return Outlines.Through(corners);
+
+        static Vector2 OnRim(float degrees, float radius)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+            return new(radius * sin, radius * cos);
+        }
     }
 
     /// <summary>The crow's body, carved in one piece: a full breast, a back that runs down into a long tail.</summary>
@@ -361,39 +340,12 @@ internal sealed class Crow
     {
         var stand = perch.Child("FramedCrow", at: new(-1.05f, 0, 0.15f), turn: new(0, -60, 0), scale: 1.45f);
         stand.Add(Shapes.Rod(Vector3.Zero, new(0, 1.1f, 0.1f), 0.02f).Repeat(2, new(0.4f, 0, 0)), Surfaces.Walnut);
-        const int Across = 32,
-            Down = 24;
-        var cell = 0.48f / Across;
-        var ink = Shapes.Many(
-            Across * Down,
-            i =>
-            {
-                var at = new Vector2(-0.24f + cell * (i % Across + 0.5f), -0.18f + cell * (i / Across + 0.5f));
-                var colour = CrowPicture(at);
-                return colour == Ground
-                    ? Shape.None
-                    : Shapes.Box(cell, cell, 0.002f, 0).At(at.X, at.Y, -0.007f).In(Ink(colour));
-            }
-        );
-        var picture = Shapes.Box(0.5f, 0.38f, 0.012f, 0).In(Surfaces.PaintedWood.Tinted(Ground)) + ink;
+        var picture =
+            Shapes.Box(0.52f, 0.4f, 0.012f, 0).In(Surfaces.Walnut)
+            + Shapes.Panel(0.5f, 0.375f).At(0, 0, -0.007f).In(CrowPicture.Whole);
         var frame =
             Shapes.Box(0.56f, 0.03f, 0.03f).At(0, 0.205f, 0).Mirrored(Vector3.UnitY)
             + Shapes.Box(0.03f, 0.44f, 0.03f).At(0.265f, 0, 0).Mirrored();
         stand.Add(picture.At(0, 1.05f, 0) + frame.At(0, 1.05f, -0.01f).In(Surfaces.GoldLeaf));
-    }
-
-    /// <summary>A black crow in profile, looking right, across the picture's 0.48 by 0.36.</summary>
-    public static Color CrowPicture(Vector2 p)
-    {
-        var body = Sq((p.X + 0.01f) / 0.15f) + Sq((p.Y + 0.02f) / 0.1f) < 1;
-        var head = Vector2.Distance(p, new(0.12f, 0.08f)) < 0.065f;
-        var beak = p.X > 0.15f && p.X < 0.235f && MathF.Abs(p.Y - 0.07f) < 0.028f - (p.X - 0.15f) * 0.3f;
-        var tail = p.X < -0.1f && p.X > -0.235f && MathF.Abs(p.Y + (p.X + 0.1f) * 0.45f) < 0.04f;
-        var legs = p.Y < -0.1f && p.Y > -0.17f && (MathF.Abs(p.X + 0.03f) < 0.012f || MathF.Abs(p.X - 0.04f) < 0.012f);
-        if (Vector2.Distance(p, new(0.135f, 0.095f)) < 0.014f)
-            return 0xe0b840;
-        return body || head || beak || tail || legs ? Feathers : Ground;
-
-        static float Sq(float v) => v * v;
     }
 }
