@@ -128,9 +128,10 @@ internal sealed class Armchair
         RoomBuilder.Share(Chair, knifeTarget);
         Controller = controller;
 
-        // The chalk arrow on the floor that tells the player to walk round the chair.
-        var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0.2f, 0.024f, -0.1f));
-        arrow.Add(Ironwork.TurnArrow(1.25f, 200, 320, 0.02f).FacingUp(), Chalk);
+        // The chalk arrow on the floor that tells the player to walk round the chair: it sweeps past the chair's side
+        // and ends at the wall behind it, drawn broad and flat, as chalk is.
+        var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0, 0.026f, 0));
+        arrow.Add(Ironwork.TurnArrow(0.72f, 140, 262, 0.045f).Scaled(1, 1, 0.15f).FacingUp(), Chalk);
     }
 
     public ArmchairView Chair { get; }
