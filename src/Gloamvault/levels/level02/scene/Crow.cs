@@ -73,7 +73,8 @@ internal sealed class Crow
         // The whole breast takes the medallion, and shakes as a whole at the wrong thing.
         var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.4f, 0.4f));
         medallionTarget.subject = body;
-        var bay = body.Child("LeverBay", at: new(0.1f, 0.38f, 0.5f));
+        // The lever swings along the crow's flank, seen face-on, and so lies flat under the board once the crow opens.
+        var bay = body.Child("LeverBay", at: new(0.1f, 0.34f, 0.5f));
         var lever = bay.Child("Lever", at: new(-0.1f, 0, -0.017f));
         lever.Add(Shapes.Rod(Vector3.Zero, new(0, 0, 0.3f), 0.02f) + Shapes.Ball(0.04f).At(0, 0, 0.3f), Surfaces.Brass);
         var cover = bay.Child("LeverCover", at: new(0, -0.03f, 0.1f));
@@ -81,7 +82,7 @@ internal sealed class Crow
 
         var crowView = new WoodenBirdView
         {
-            leverRot = lever.DragRotator(Vector3.UnitX, range: (-70, 0), enabled: false),
+            leverRot = lever.DragRotator(Vector3.UnitY, range: (-70, 0), enabled: false),
             medallionTarget = medallionTarget,
             medallion = medallion,
             leverCover = cover,
@@ -89,9 +90,10 @@ internal sealed class Crow
         };
         Bird = room.View(
             chest,
-            Framing.Fitting(1.5f, yaw: CrowYaw - 50, pitch: 10),
+            Framing.Fitting(1.25f, yaw: CrowYaw - 40, pitch: 10),
             crowView,
-            aim: new(-0.2f, 0, -0.2f)
+            // Between the breast's socket and the lever on the flank, so that both are in the middle of the frame.
+            aim: new(0.2f, -0.12f, 0.12f)
         );
         room.Assign(Bird, crowView.leverRot);
 
