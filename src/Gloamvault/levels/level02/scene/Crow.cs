@@ -22,14 +22,7 @@ internal sealed class Crow
         var frame = perch.Child("Bird", at: new(0, 0.08f, 0), turn: new(-90, 0, 0));
         var body = Body = frame.Child("Body");
         body.Add(BodyShape(), Carved);
-        body.Add(
-            Shapes
-                .Extrude("M0 0 L.06 -.2 L.02 -.22 L-.02 -.06 L-.07 -.2 L-.11 -.18 L-.05 0Z", 0.05f, 0.01f)
-                .Turned(x: 90)
-                .At(0.12f, 0.14f, 0.36f)
-                .Mirrored(Vector3.UnitY),
-            Surfaces.OldBrass
-        );
+        body.Add(Legs(), Surfaces.OldBrass);
         var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
         neck.Add(HeadShape() + Shapes.Rod(new(-0.05f, 0, -0.05f), new(-0.45f, 0, -0.47f), 0.09f, 10), Carved);
         neck.Add(
@@ -188,8 +181,17 @@ internal sealed class Crow
 
         // The button, under two hatch covers below the wheel.
         var assembly = container.Child("ButtonAssembly", at: new(-0.42f, 0, -0.62f));
+        // A red push button, domed towards the player, in a brass collar that rises with it.
+        assembly.Add(
+            Shapes.Torus(0.06f, 0.014f, 20, 6) + Shapes.Cylinder(0.075f, 0.012f, 20, 0.004f).At(0, 0.004f, 0),
+            Surfaces.Brass
+        );
         var button = assembly.Child("Button");
-        button.Add(Shapes.Cylinder(0.05f, 0.04f, 12).Turned(x: 90), Surfaces.Velvet);
+        button.Add(
+            Shapes.Cylinder(0.048f, 0.03f, 16, 0.008f).Turned(x: 180)
+                + Shapes.Ball(0.048f, 12).Scaled(1, 0.45f, 1).At(0, -0.03f, 0),
+            Surfaces.Gloss.Tinted(0xb02820)
+        );
         var buttonTarget = button.Tappable(repeats: true, size: new(0.12f, 0.08f, 0.12f));
         buttonTarget.destroyAfterAction = false;
         Node[] covers =
@@ -198,7 +200,10 @@ internal sealed class Crow
             container.Child("CoverRight", at: new(-0.37f, -0.161f, -0.63f)),
         ];
         foreach (var cover in covers)
-            cover.Add(Shapes.Box(0.1f, 0.01f, 0.14f), Surfaces.Walnut.Tinted(0x3c2c24));
+        {
+            cover.Add(Shapes.Box(0.1f, 0.01f, 0.14f), Surfaces.Walnut.Tinted(0x5c4030));
+            cover.Add(Shapes.Box(0.106f, 0.008f, 0.146f).At(0, 0.003f, 0), Surfaces.OldBrass);
+        }
 
         // Two pins, and two pairs of grooves: one pair for a wheel caught at 45 or 225 degrees, one for 135 or 315.
         Line Groove(string name, Vector3 from, Vector3 to)
@@ -294,6 +299,20 @@ internal sealed class Crow
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
             return new(radius * sin, radius * cos);
         }
+    }
+
+    /// <summary>Two brass shanks down to the perch, each gripping its rim with three toes ahead and one behind.</summary>
+    private static Shape Legs()
+    {
+        Vector3 ankle = new(0.14f, 0.12f, 0.28f);
+        var leg =
+            Shapes.Rod(new(0.1f, 0.12f, 0.55f), ankle, 0.022f, 8)
+            + Shapes.Ball(0.026f, 8).At(ankle)
+            + Shapes.Rod(ankle, new(0.3f, 0.06f, 0.25f), 0.012f, 6)
+            + Shapes.Rod(ankle, new(0.31f, 0.12f, 0.245f), 0.012f, 6)
+            + Shapes.Rod(ankle, new(0.3f, 0.18f, 0.25f), 0.012f, 6)
+            + Shapes.Rod(ankle, new(0.02f, 0.12f, 0.255f), 0.012f, 6);
+        return leg.Mirrored(Vector3.UnitY);
     }
 
     /// <summary>The crow's body, carved in one piece: a full breast, a back that runs down into a long tail.</summary>
