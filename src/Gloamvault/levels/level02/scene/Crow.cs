@@ -8,12 +8,14 @@ namespace Gloamvault.Room02;
 /// </summary>
 internal sealed class Crow
 {
+    private const float CrowScale = 1.25f;
     private const float WheelRadius = 0.36f;
     private static readonly Surface Carved = Surfaces.DarkOak.Tinted(0x2c2428);
 
     public Crow(RoomBuilder room)
     {
-        var perch = room.Content.Child("Crow", CrowAt, turn: new(0, CrowYaw, 0));
+        // Carved at a smaller size, and set up man-high.
+        var perch = room.Content.Child("Crow", CrowAt, turn: new(0, CrowYaw, 0), scale: CrowScale);
         perch.Add(
             Shapes.Lathe("M0 0 H.42 C.44 .04 .4 .08 .36 .1 L.3 .26 C.34 .28 .34 .32 .3 .34 H0", sides: 14),
             Surfaces.PolishedWalnut
@@ -83,7 +85,7 @@ internal sealed class Crow
         };
         Bird = room.View(
             chest,
-            Framing.Fitting(1.25f, yaw: CrowYaw - 40, pitch: 10),
+            Framing.Fitting(1.25f * CrowScale, yaw: CrowYaw - 40, pitch: 10),
             crowView,
             // Between the breast's socket and the lever on the flank, so that both are in the middle of the frame.
             aim: new(0.2f, -0.12f, 0.12f)
@@ -94,7 +96,7 @@ internal sealed class Crow
         Puzzle = BuildPuzzle(room, container);
         Opening = room.CutScene(
             perch,
-            Framing.Fitting(2.4f, yaw: CrowYaw - 60, pitch: 12),
+            Framing.Fitting(2.4f * CrowScale, yaw: CrowYaw - 60, pitch: 12),
             4,
             new WoodenBirdTransformCutScene
             {
@@ -268,7 +270,7 @@ internal sealed class Crow
         };
         return room.View(
             container,
-            Framing.Fitting(1.7f, yaw: CrowYaw, pitch: 6),
+            Framing.Fitting(1.9f, yaw: CrowYaw, pitch: 6),
             puzzle,
             aim: new(0, 0, -0.15f),
             zone: new(1, 1.2f, 1)
@@ -359,7 +361,12 @@ internal sealed class Crow
     /// <summary>The whole picture, framed on a stand beside the perch, facing the room.</summary>
     private static void FramedPicture(Node perch)
     {
-        var stand = perch.Child("FramedCrow", at: new(-1.05f, 0, 0.15f), turn: new(0, -60, 0), scale: 1.45f);
+        var stand = perch.Child(
+            "FramedCrow",
+            at: new(-1.05f, 0, 0.15f),
+            turn: new(0, -60, 0),
+            scale: 1.45f / CrowScale
+        );
         stand.Add(Shapes.Rod(Vector3.Zero, new(0, 1.1f, 0.1f), 0.02f).Repeat(2, new(0.4f, 0, 0)), Surfaces.Walnut);
         var picture =
             Shapes.Box(0.52f, 0.4f, 0.012f, 0).In(Surfaces.Walnut)
