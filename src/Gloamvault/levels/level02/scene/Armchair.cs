@@ -3,7 +3,7 @@ using static Gloamvault.Room02.Layout02;
 namespace Gloamvault.Room02;
 
 /// <summary>
-/// The plum wing chair, with its drawer, and the two toys that trade its seat with the brass cage. The chair faces -z
+/// The towering plum wing chair, with its drawer, and the two toys that trade its seat with the brass cage. The chair faces -z
 /// in its own frame, and the toys are modelled z-up with their front at +y, so that their poses' up points the way the
 /// chair faces.
 /// </summary>
@@ -146,7 +146,7 @@ internal sealed class Armchair
     {
         const float Base = SeatHeight - 0.16f;
         var buttons = Shapes.Many(
-            13,
+            18,
             i =>
             {
                 var (row, column) = (i / 5 * 2 + (i % 5 >= 3 ? 1 : 0), i % 5 >= 3 ? i % 5 - 3 : i % 5);
@@ -155,7 +155,7 @@ internal sealed class Armchair
             }
         );
         var back = Shapes.Extrude(
-            "M-.44 0 V1.05 C-.44 1.32 -.28 1.5 0 1.42 C.28 1.5 .44 1.32 .44 1.05 V0Z",
+            "M-.44 0 V1.4 C-.44 1.72 -.3 1.94 0 1.84 C.3 1.94 .44 1.72 .44 1.4 V0Z",
             0.2f,
             bevel: 0.06f
         );
