@@ -26,7 +26,14 @@ internal sealed partial class Armchair
                 + Shapes.Box(0.12f, 0.03f, 0.03f).At(0, 0.1f, -0.33f).In(Surfaces.Brass),
             Surfaces.Walnut
         );
-        var tile = room.Pickup(drawer, Items02.Tile, at: new(0.05f, 0.04f, -0.05f), enabled: false);
+        // Painted face up, as it lies in the drawer.
+        var tile = room.Pickup(
+            drawer,
+            Items02.Tile,
+            at: new(0.05f, 0.04f, -0.05f),
+            turn: new(0, 0, 180),
+            enabled: false
+        );
         var book = room.Pickup(
             chair,
             Items02.Book,

@@ -54,6 +54,17 @@ internal sealed partial class Crow
             .UseTarget(Items02.Tile, size: new(Items02.TileSize, 0.06f, Items02.TileSize));
         missingTarget.hintWhenDisabled = true;
 
+        // The empty square is a dark hole in a brass frame, the tile's own size, so it is plain what goes there.
+        const float Hole = Items02.TileSize * 0.96f + 0.008f;
+        container
+            .Child("MissingSocket", at: missing.LocalPosition)
+            .Add(
+                Shapes.Box(Hole + 0.012f, 0.008f, 0.012f, 0.002f).At(0, 0, Hole / 2 + 0.006f).Mirrored(Vector3.UnitZ)
+                    + Shapes.Box(0.012f, 0.008f, Hole, 0.002f).At(Hole / 2 + 0.006f, 0, 0).Mirrored(),
+                Surfaces.OldBrass
+            )
+            .Add(Shapes.Box(Hole, 0.004f, Hole, 0).At(0, 0.018f, 0), Surfaces.Void);
+
         // The four arrows that lock the wheel, at the notches' angles.
         Node[] arrows = new Node[4];
         Node[] released = new Node[4];

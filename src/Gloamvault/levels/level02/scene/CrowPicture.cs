@@ -17,10 +17,10 @@ internal static class CrowPicture
         new(-1.5f, 0),
         new(-0.5f, 0),
         new(0.5f, 0),
-        new(1.5f, 0),
         new(-1, -1),
         new(0, -1),
         new(1, -1),
+        new(1.5f, 0),
     ];
 
     /// <summary>Where each square lies on the board: its x runs to the player's left, its z up.</summary>

@@ -4,7 +4,7 @@ namespace Gloamvault.Room02;
 internal static class Items02
 {
     public static readonly Item Knife = new("knife02", KnifeShape()) { IconTurn = new(0, 15, 140) };
-    public static readonly Item Tile = new("tile02", TileShape()) { IconTurn = new(-70, 10, 0) };
+    public static readonly Item Tile = new("tile02", TileShape()) { IconTurn = new(70, 10, 0) };
     public static readonly Item Book = new("book02", BookShape()) { IconTurn = new(-20, 30, 0) };
     public static readonly Item WindingKey = new("windingkey02", WindingKeyShape()) { IconTurn = new(0, 20, -40) };
     public static readonly Item Medallion = new("medallion02", MedallionShape()) { IconTurn = new(-8, 14, 0) };
