@@ -39,7 +39,7 @@ internal sealed class Skull
         );
         Knife = room.Pickup(drum, Items02.Knife, at: new(0.05f, 0.45f, 0), turn: new(0, 0, -12));
 
-        var skull = drum.Child("Skull", at: new(0, 1.45f, 0.3f));
+        var skull = drum.Child("Skull", at: new(0, 1.45f, 0.3f), scale: 1.35f);
         skull.Add(Cranium(), Surfaces.Bone);
         skull.Add(Horns(), Surfaces.Bone.Tinted(0x5c5044));
         skull.Add(
@@ -91,7 +91,7 @@ internal sealed class Skull
 
         View = room.View(
             drum,
-            Framing.Fitting(2.8f, yaw: 0, pitch: 8),
+            Framing.Fitting(2.6f, yaw: 0, pitch: 8),
             new SkullView(),
             aim: new(0, 1.2f, 0),
             zone: new(0.8f, 2.3f, 0.8f)
