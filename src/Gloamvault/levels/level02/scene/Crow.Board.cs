@@ -131,14 +131,19 @@ internal sealed partial class Crow
         ];
         foreach (var goal in (Line[])[lines1[^1], lines2[^1], lines3[^1], lines4[^1]])
             container.Add(
-                Shapes.Torus(0.03f, 0.006f, 12, 4).At(goal.p1.LocalPosition + new Vector3(0, -0.01f, 0)),
+                Shapes.Torus(0.048f, 0.01f, 20, 5).At(goal.p1.LocalPosition + new Vector3(0, -0.012f, 0)),
                 Surfaces.Gold
             );
 
         DragObject Pin(string name, Vector3 at)
         {
             var pin = container.Child(name, at);
-            pin.Add(Shapes.Cylinder(0.03f, 0.05f, 10).Turned(x: 90), Surfaces.Brass);
+            // A knob on a short stem, standing out of its groove towards the player, to be slid along it.
+            pin.Add(
+                Shapes.Cylinder(0.016f, 0.05f, 10).Turned(x: 180)
+                    + Shapes.Ball(0.04f, 12).Scaled(1, 0.6f, 1).At(0, -0.055f, 0),
+                Surfaces.Brass
+            );
             pin.AddTouchBox(pin, new(0.08f, 0.08f, 0.08f));
             return pin.Add(
                 new DragObject
