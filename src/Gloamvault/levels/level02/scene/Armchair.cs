@@ -118,6 +118,8 @@ internal sealed partial class Armchair
             aim: seat + new Vector3(0, 0.3f, 0)
         );
         Toys.Node.Add(controller);
+        // The night-light's sickly yellow falls on the seat, so the porcelain and the felt read as what they are.
+        Toys.Lit(new(0.35f, 0.5f, -0.45f), 0.6f, NightLight);
 
         Chair = room.View(
             chair,
