@@ -90,6 +90,8 @@ internal sealed partial class Crow
             aim: new(0.2f, -0.12f, 0.12f)
         );
         room.Assign(Bird, crowView.leverRot);
+        // A lamp's glint on the brass socket and lever, against the black carving.
+        Bird.Lit(new(-0.4f, 0.5f, -0.5f), 0.5f);
 
         var container = frame.Child("PuzzleContainer", at: new(0, 0.42f, 1.0f), turn: new(0, 0, 180));
         Puzzle = BuildPuzzle(room, container);
