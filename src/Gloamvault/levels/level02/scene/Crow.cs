@@ -174,12 +174,7 @@ internal sealed partial class Crow
     /// <summary>The whole picture, framed on a stand beside the perch, facing the room.</summary>
     private static void FramedPicture(Node perch)
     {
-        var stand = perch.Child(
-            "FramedCrow",
-            at: new(-1.05f, 0, 0.15f),
-            turn: new(0, -60, 0),
-            scale: 1.45f / CrowScale
-        );
+        var stand = perch.Child("FramedCrow", at: new(0.5f, 0, 0.9f), turn: new(0, 20, 0), scale: 1.45f / CrowScale);
         stand.Add(Shapes.Rod(Vector3.Zero, new(0, 1.1f, 0.1f), 0.02f).Repeat(2, new(0.4f, 0, 0)), Surfaces.Walnut);
         var picture =
             Shapes.Box(0.52f, 0.4f, 0.012f, 0).In(Surfaces.Walnut)
