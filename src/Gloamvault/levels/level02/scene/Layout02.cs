@@ -30,7 +30,7 @@ internal static class Layout02
     public static readonly Vector3 DoorAt = new(-0.4f, 0, BackWallZ);
     public static readonly Vector3 CircleAt = new(-0.4f, 0, 1.15f);
 
-    public static readonly Vector3 RockingHorseAt = new(-1.1f, 0, -1.55f);
+    public static readonly Vector3 RockingHorseAt = new(-1.65f, 0, -1.5f);
     public static readonly Vector3 BlocksAt = new(-1.1f, 0, 2);
 
     public static readonly Surface RoseStripes = Surfaces.Wallpaper.Tinted(0xc89098);
