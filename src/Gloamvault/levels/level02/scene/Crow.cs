@@ -95,6 +95,8 @@ internal sealed partial class Crow
 
         var container = frame.Child("PuzzleContainer", at: new(0, 0.42f, 1.0f), turn: new(0, 0, 180));
         Puzzle = BuildPuzzle(room, container);
+        // A lamp from high on the left, so that a lifted tile throws its shadow on the wheel.
+        Puzzle.Lit(new(-0.6f, 0.7f, -0.5f), 0.6f);
         Opening = room.CutScene(
             perch,
             Framing.Fitting(2.4f * CrowScale, yaw: CrowYaw - 60, pitch: 12),
