@@ -91,7 +91,7 @@ internal sealed class Skull
 
         View = room.View(
             drum,
-            Framing.Fitting(2.6f, yaw: 0, pitch: 8),
+            Framing.Fitting(2.6f, yaw: 10, pitch: 8),
             new SkullView(),
             aim: new(0, 1.2f, 0),
             zone: new(0.8f, 2.3f, 0.8f)
