@@ -6,7 +6,7 @@ namespace Gloamvault.Room02;
 /// which catches only near one of four notches; the notch it caught at decides the grooves of the two pins, and both
 /// pins slid to their ends open the crow.
 /// </summary>
-public sealed class PuzzleWoodenBird : Puzzle
+public sealed partial class PuzzleWoodenBird : Puzzle
 {
     /// <summary>The missing tile comes in from this local height.</summary>
     public const float MissingPieceEntersFromY = -0.072f;
@@ -146,26 +146,6 @@ public sealed class PuzzleWoodenBird : Puzzle
         EnablePieces(true);
     }
 
-    public void EnableDragObjects(bool flag)
-    {
-        pin1.Enable(flag, true);
-        pin2.Enable(flag, true);
-    }
-
-    public void AssignPositions() => arrowsLockedPositions = [.. blockerArrows.Select(arrow => arrow.LocalPosition)];
-
-    public void LockArrows(bool lockArrows, float lockTime)
-    {
-        for (var i = 0; i < blockerArrows.Length; i++)
-        {
-            var pose = lockArrows ? arrowsLockedPositions[i] : arrowsUnlockedPositions[i].LocalPosition;
-            if (lockTime <= 0)
-                blockerArrows[i].LocalPosition = pose;
-            else
-                blockerArrows[i].MoveLocal(pose, lockTime).Ease(Ease.InQuad);
-        }
-    }
-
     public void InitPieces()
     {
         piecesPosCache = [.. pieces.Select(piece => piece.Node.LocalPosition)];
@@ -285,119 +265,6 @@ public sealed class PuzzleWoodenBird : Puzzle
         After(0.5f, ShowButton);
     }
 
-    public void ShowButton()
-    {
-        for (var i = 0; i < buttonCovers.Length; i++)
-            buttonCovers[i].MoveLocal(i == 0 ? FirstCoverOpen : OtherCoverOpen, 0.5f).Ease(Ease.InQuad);
-        Play("lvl2OpenHatch");
-        puzzleButton.MoveLocalY(ButtonRisenY, 0.25f).Delay(0.75f).Ease(Ease.InQuad).Then(OnButtonShown);
-    }
-
-    public void OnButtonShown()
-    {
-        if (!rotatorCaptured)
-            buttonTarget.Enable(true, true);
-    }
-
-    public void OnButtonPress()
-    {
-        buttonTarget.Enable(false, true);
-        button!.MoveLocalY(ButtonPressedY, 0.2f).Ease(Ease.OutQuad).PingPong(2).Then(OnPressComplete);
-        if (rotatorIdling)
-            StopTimingPuzzle();
-        else
-            StartTimingPuzzle();
-        Play("lvl2WheelButton");
-        rotatorIdling = !rotatorIdling;
-    }
-
-    public void OnPressComplete()
-    {
-        if (!rotatorCaptured)
-            buttonTarget.Enable(true, true);
-    }
-
-    public void StartTimingPuzzle()
-    {
-        idleRot!.StartIdle();
-        idleRot.SpeedUpToMax(0);
-        LockArrows(false, 0.15f);
-        PlaySpinLoop();
-    }
-
-    public void StopTimingPuzzle()
-    {
-        idleRot!.StopIdle();
-        LockArrows(true, 0.1f);
-        SnapWheel();
-        Play("lvl2WheelStop");
-        SoundEngine.instance.StopSound(SpinLoop);
-    }
-
-    public void SnapWheel()
-    {
-        var a = WheelAngle;
-        var s = NearestNotch(a);
-        if (MathF.Abs(s - a) >= CatchWithin)
-            return;
-
-        buttonTarget.Enable(false, true);
-        rotatorCaptured = true;
-        entireRotator.TurnLocalBy(Vector3.UnitY, s - a, 0.1f);
-        if (arMode)
-        {
-            After(0.3f, OnPuzzleComplete);
-            return;
-        }
-
-        AssignLinesToUse(s);
-        InitDragObjects();
-    }
-
-    /// <summary>The notch nearest an angle by plain difference, with no wrap-around; the earlier on a tie.</summary>
-    public int NearestNotch(float angle)
-    {
-        var best = wheelSnapAngles[0];
-        foreach (var notch in wheelSnapAngles)
-            if (MathF.Abs(notch - angle) < MathF.Abs(best - angle))
-                best = notch;
-        return best;
-    }
-
-    public void AssignLinesToUse(float snapAngle)
-    {
-        var first = snapAngle == wheelSnapAngles[0] || snapAngle == wheelSnapAngles[2];
-        (linesToUse1, linesToUse2) = first ? (lines1, lines2) : (lines3, lines4);
-    }
-
-    public void InitDragObjects()
-    {
-        foreach (var line in linesToUse1.Concat(linesToUse2))
-            line.UpdateLinePoints();
-        pin1.lines = linesToUse1;
-        pin1.PutOnLine(linesToUse1[0], false);
-        pin2.lines = linesToUse2;
-        pin2.PutOnLine(linesToUse2[0], false);
-        EnableDragObjects(true);
-    }
-
-    public void CheckComplete()
-    {
-        Play("lvl2SlideKnob");
-        if (!AtEnd(pin1, linesToUse1) || !AtEnd(pin2, linesToUse2))
-            return;
-
-        EnableDragObjects(false);
-        if (!isComplete)
-            OnComplete(null);
-    }
-
-    public void OnPuzzleComplete()
-    {
-        if (!isComplete)
-            OnComplete(null);
-    }
-
     public void EnablePieces(bool flag = true)
     {
         foreach (var piece in pieces)
@@ -417,15 +284,6 @@ public sealed class PuzzleWoodenBird : Puzzle
         base.OnDestroy();
         EventManager.OnInventoryEvent -= HandleInventoryEvent;
     }
-
-    private void PlaySpinLoop()
-    {
-        Play(SpinLoop);
-        FadeOutOnLeaving(SpinLoop, SpinLoopFade);
-    }
-
-    private static bool AtEnd(DragObject pin, Line[] track) =>
-        track.Length > 0 && Vector3.Distance(pin.targetPosition, track[^1].p1.Position) < 1e-4f;
 
     private void ClearSelection()
     {

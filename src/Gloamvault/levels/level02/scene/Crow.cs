@@ -6,34 +6,15 @@ namespace Gloamvault.Room02;
 /// The man-high wooden crow on its perch, and the mechanism inside it. The crow is modelled z-up, with its beak along
 /// +x and its breast towards the player at -y; the puzzle's board faces the player with its -y.
 /// </summary>
-internal sealed class Crow
+internal sealed partial class Crow
 {
-    /// <summary>The picture's squares: rows of 3, 4 and 3, top to bottom; the last is the tile from the armchair.</summary>
-    public static readonly Vector2[] Squares =
-    [
-        new(-0.12f, 0.12f),
-        new(0, 0.12f),
-        new(0.12f, 0.12f),
-        new(-0.18f, 0),
-        new(-0.06f, 0),
-        new(0.06f, 0),
-        new(-0.12f, -0.12f),
-        new(0, -0.12f),
-        new(0.12f, -0.12f),
-        new(0.18f, 0),
-    ];
-
-    private const float WheelRadius = 0.36f;
-    private static readonly Color Ground = 0xe0d4bc;
-    private static readonly Color Feathers = 0x141018;
-
-    private static Surface Ink(Color colour) => Surfaces.Matte.Tinted(colour);
-
+    private const float CrowScale = 1.25f;
     private static readonly Surface Carved = Surfaces.DarkOak.Tinted(0x2c2428);
 
     public Crow(RoomBuilder room)
     {
-        var perch = room.Content.Child("Crow", CrowAt, turn: new(0, CrowYaw, 0));
+        // Carved at a smaller size, and set up man-high.
+        var perch = room.Content.Child("Crow", CrowAt, turn: new(0, CrowYaw, 0), scale: CrowScale);
         perch.Add(
             Shapes.Lathe("M0 0 H.42 C.44 .04 .4 .08 .36 .1 L.3 .26 C.34 .28 .34 .32 .3 .34 H0", sides: 14),
             Surfaces.PolishedWalnut
@@ -42,14 +23,7 @@ internal sealed class Crow
         var frame = perch.Child("Bird", at: new(0, 0.08f, 0), turn: new(-90, 0, 0));
         var body = Body = frame.Child("Body");
         body.Add(BodyShape(), Carved);
-        body.Add(
-            Shapes
-                .Extrude("M0 0 L.06 -.2 L.02 -.22 L-.02 -.06 L-.07 -.2 L-.11 -.18 L-.05 0Z", 0.05f, 0.01f)
-                .Turned(x: 90)
-                .At(0.12f, 0.14f, 0.36f)
-                .Mirrored(Vector3.UnitY),
-            Surfaces.OldBrass
-        );
+        body.Add(Legs(), Surfaces.OldBrass);
         var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
         neck.Add(HeadShape() + Shapes.Rod(new(-0.05f, 0, -0.05f), new(-0.45f, 0, -0.47f), 0.09f, 10), Carved);
         neck.Add(
@@ -93,7 +67,8 @@ internal sealed class Crow
         // The whole breast takes the medallion, and shakes as a whole at the wrong thing.
         var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.4f, 0.4f));
         medallionTarget.subject = body;
-        var bay = body.Child("LeverBay", at: new(0.1f, 0.38f, 0.5f));
+        // The lever swings along the crow's flank, seen face-on, and so lies flat under the board once the crow opens.
+        var bay = body.Child("LeverBay", at: new(0.1f, 0.34f, 0.5f));
         var lever = bay.Child("Lever", at: new(-0.1f, 0, -0.017f));
         lever.Add(Shapes.Rod(Vector3.Zero, new(0, 0, 0.3f), 0.02f) + Shapes.Ball(0.04f).At(0, 0, 0.3f), Surfaces.Brass);
         var cover = bay.Child("LeverCover", at: new(0, -0.03f, 0.1f));
@@ -101,7 +76,7 @@ internal sealed class Crow
 
         var crowView = new WoodenBirdView
         {
-            leverRot = lever.DragRotator(Vector3.UnitX, range: (-70, 0), enabled: false),
+            leverRot = lever.DragRotator(Vector3.UnitY, range: (-70, 0), enabled: false),
             medallionTarget = medallionTarget,
             medallion = medallion,
             leverCover = cover,
@@ -109,17 +84,22 @@ internal sealed class Crow
         };
         Bird = room.View(
             chest,
-            Framing.Fitting(1.5f, yaw: CrowYaw - 50, pitch: 10),
+            Framing.Fitting(1.25f * CrowScale, yaw: CrowYaw - 40, pitch: 10),
             crowView,
-            aim: new(-0.2f, 0, -0.2f)
+            // Between the breast's socket and the lever on the flank, so that both are in the middle of the frame.
+            aim: new(0.2f, -0.12f, 0.12f)
         );
         room.Assign(Bird, crowView.leverRot);
+        // A lamp's glint on the brass socket and lever, against the black carving.
+        Bird.Lit(new(-0.4f, 0.5f, -0.5f), 0.5f);
 
         var container = frame.Child("PuzzleContainer", at: new(0, 0.42f, 1.0f), turn: new(0, 0, 180));
         Puzzle = BuildPuzzle(room, container);
+        // A lamp from high on the left, so that a lifted tile throws its shadow on the wheel.
+        Puzzle.Lit(new(-0.6f, 0.7f, -0.5f), 0.6f);
         Opening = room.CutScene(
             perch,
-            Framing.Fitting(2.4f, yaw: CrowYaw - 60, pitch: 12),
+            Framing.Fitting(2.4f * CrowScale, yaw: CrowYaw - 60, pitch: 12),
             4,
             new WoodenBirdTransformCutScene
             {
@@ -138,181 +118,18 @@ internal sealed class Crow
     public PuzzleWoodenBird Puzzle { get; }
     public WoodenBirdTransformCutScene Opening { get; }
 
-    private static PuzzleWoodenBird BuildPuzzle(RoomBuilder room, Node container)
+    /// <summary>Two brass shanks down to the perch, each gripping its rim with three toes ahead and one behind.</summary>
+    private static Shape Legs()
     {
-        const string Panel = "M-.65 -.8 V.45 C-.65 .7 -.35 .8 0 .8 C.35 .8 .65 .7 .65 .45 V-.8Z";
-        const string Inside = "M-.6 -.75 V.44 C-.6 .65 -.33 .75 0 .75 C.33 .75 .6 .65 .6 .44 V-.75Z";
-        container.Add(Shapes.Extrude(Panel, 0.04f, 0.01f).Turned(x: 90).At(0, 0.04f, -0.15f), Carved.Tinted(0x3c3034));
-        container.Add(
-            Shapes.Extrude(Panel + Inside, 0.03f, 0.008f).Turned(x: 90).At(0, 0.005f, -0.15f),
-            Surfaces.GoldLeaf.Tinted(0xb89040)
-        );
-        var wheel = container.Child("Wheel");
-        wheel.Add(Shapes.Cylinder(WheelRadius, 0.03f, 32).At(0, 0.0f, 0), Surfaces.Oak);
-        wheel.Add(Shapes.Box(0.05f, 0.05f, 0.05f).At(0, -0.01f, WheelRadius).Turned(y: 45).Around(4), Surfaces.Brass);
-        wheel.Add(
-            new IdleRotator
-            {
-                rotAxis = Vector3.UnitY,
-                rotSpeed = 60,
-                maxSpeedMultiplier = 2,
-                speedUpTimeToMax = 0.5f,
-            }
-        );
-
-        var tiles = new BirdPuzzlePiece[9];
-        Node[] detach = new Node[10];
-        for (var j = 0; j < 10; j++)
-        {
-            var at = new Vector3(Squares[j].X, -0.03f, Squares[j].Y);
-            var tile = wheel.Child($"Tile{j}", at);
-            tile.Add(PictureTile(Squares[j]));
-            detach[j] = tile;
-            if (j == 9)
-                continue;
-
-            tile.Add(
-                new BoxCollider
-                {
-                    Size = new(Items02.TileSize * 0.95f, Items02.TileThickness, Items02.TileSize * 0.95f),
-                }
-            );
-            tiles[j] = tile.Add(new BirdPuzzlePiece());
-        }
-
-        var missing = detach[9];
-        var missingTarget = container
-            .Child("MissingSquare", at: missing.LocalPosition)
-            .UseTarget(Items02.Tile, size: new(0.14f, 0.06f, 0.14f));
-        missingTarget.hintWhenDisabled = true;
-
-        // The four arrows that lock the wheel, at the notches' angles.
-        Node[] arrows = new Node[4];
-        Node[] released = new Node[4];
-        for (var i = 0; i < 4; i++)
-        {
-            var angle = 45 + 90 * i;
-            var direction = new Vector3(
-                MathF.Sin(float.DegreesToRadians(angle)),
-                0,
-                MathF.Cos(float.DegreesToRadians(angle))
-            );
-            arrows[i] = container.Child($"Arrow{i}", at: direction * (WheelRadius + 0.05f) + new Vector3(0, -0.02f, 0));
-            arrows[i].Add(Shapes.Cone(0.03f, 0.08f, sides: 3).Pointing(-direction), Surfaces.Brass);
-            released[i] = container.Child(
-                $"ArrowOut{i}",
-                at: direction * (WheelRadius + 0.12f) + new Vector3(0, -0.02f, 0)
-            );
-        }
-
-        // The button, under two hatch covers below the wheel.
-        var assembly = container.Child("ButtonAssembly", at: new(-0.42f, 0, -0.62f));
-        var button = assembly.Child("Button");
-        button.Add(Shapes.Cylinder(0.05f, 0.04f, 12).Turned(x: 90), Surfaces.Velvet);
-        var buttonTarget = button.Tappable(repeats: true, size: new(0.12f, 0.08f, 0.12f));
-        buttonTarget.destroyAfterAction = false;
-        Node[] covers =
-        [
-            container.Child("CoverLeft", at: new(-0.47f, -0.17f, -0.6f)),
-            container.Child("CoverRight", at: new(-0.37f, -0.161f, -0.63f)),
-        ];
-        foreach (var cover in covers)
-            cover.Add(Shapes.Box(0.1f, 0.01f, 0.14f), Surfaces.Walnut.Tinted(0x3c2c24));
-
-        // Two pins, and two pairs of grooves: one pair for a wheel caught at 45 or 225 degrees, one for 135 or 315.
-        Line Groove(string name, Vector3 from, Vector3 to)
-        {
-            container.Add(Shapes.Beam(from, to, 0.03f, 0.01f), Surfaces.Void);
-            return new Line { p0 = container.Child($"{name}Start", from), p1 = container.Child($"{name}End", to) };
-        }
-        var (y, left, right) = (-0.05f, -0.5f, 0.5f);
-        Line[] lines1 = [Groove("Groove1", new(left, y, 0.3f), new(left, y, -0.3f))];
-        Line[] lines2 = [Groove("Groove2", new(right, y, -0.3f), new(right, y, 0.3f))];
-        Line[] lines3 =
-        [
-            Groove("Groove3", new(left, y, 0.3f), new(left, y, 0)),
-            Groove("Groove3b", new(left, y, 0), new(left + 0.1f, y, 0)),
-        ];
-        Line[] lines4 =
-        [
-            Groove("Groove4", new(right, y, -0.3f), new(right, y, 0)),
-            Groove("Groove4b", new(right, y, 0), new(right - 0.1f, y, 0)),
-        ];
-        foreach (var goal in (Line[])[lines1[^1], lines2[^1], lines3[^1], lines4[^1]])
-            container.Add(
-                Shapes.Torus(0.03f, 0.006f, 12, 4).At(goal.p1.LocalPosition + new Vector3(0, -0.01f, 0)),
-                Surfaces.Gold
-            );
-
-        DragObject Pin(string name, Vector3 at)
-        {
-            var pin = container.Child(name, at);
-            pin.Add(Shapes.Cylinder(0.03f, 0.05f, 10).Turned(x: 90), Surfaces.Brass);
-            pin.AddTouchBox(pin, new(0.08f, 0.08f, 0.08f));
-            return pin.Add(
-                new DragObject
-                {
-                    threshold = 0.06f,
-                    easing = 0.06f,
-                    isEnabled = false,
-                    snap = true,
-                }
-            );
-        }
-
-        var puzzle = new PuzzleWoodenBird
-        {
-            pin1 = Pin("Pin1", lines1[0].p0.LocalPosition),
-            pin2 = Pin("Pin2", lines2[0].p0.LocalPosition),
-            lines1 = lines1,
-            lines2 = lines2,
-            lines3 = lines3,
-            lines4 = lines4,
-            missingPieceTarget = missingTarget,
-            buttonTarget = buttonTarget,
-            missingPiece = missing,
-            pieces = tiles,
-            entireRotator = wheel,
-            puzzleContainer = container,
-            piecesToDetachFromRotator = detach,
-            blockerArrows = arrows,
-            arrowsUnlockedPositions = released,
-            buttonCovers = covers,
-            puzzleButton = assembly,
-        };
-        return room.View(
-            container,
-            Framing.Fitting(1.7f, yaw: CrowYaw, pitch: 6),
-            puzzle,
-            aim: new(0, 0, -0.15f),
-            zone: new(1, 1.2f, 1)
-        );
-    }
-
-    /// <summary>
-    /// One square of the crow's picture, painted where the square lies in it. The board's x runs to the player's left,
-    /// so the picture is painted mirrored, to read the same way as the framed one.
-    /// </summary>
-    public static Shape PictureTile(Vector2 square)
-    {
-        const int Cells = 8;
-        const float Size = Items02.TileSize * 0.96f;
-        var cell = Size / Cells;
-        var ink = Shapes.Many(
-            Cells * Cells,
-            i =>
-            {
-                var at = new Vector2(-Size / 2 + cell * (i % Cells + 0.5f), -Size / 2 + cell * (i / Cells + 0.5f));
-                var colour = CrowPicture(new(-(at.X + square.X), at.Y + square.Y));
-                return colour == Ground
-                    ? Shape.None
-                    : Shapes
-                        .Box(cell, 0.002f, cell, 0)
-                        .At(at.X, -Items02.TileThickness / 2 - 0.001f, at.Y)
-                        .In(Ink(colour));
-            }
-        );
-        return Shapes.Box(Size, Items02.TileThickness, Size).In(Surfaces.PaintedWood.Tinted(Ground)) + ink;
+        Vector3 ankle = new(0.14f, 0.12f, 0.28f);
+        var leg =
+            Shapes.Rod(new(0.1f, 0.12f, 0.55f), ankle, 0.022f, 8)
+            + Shapes.Ball(0.026f, 8).At(ankle)
+            + Shapes.Rod(ankle, new(0.3f, 0.06f, 0.25f), 0.012f, 6)
+            + Shapes.Rod(ankle, new(0.31f, 0.12f, 0.245f), 0.012f, 6)
+            + Shapes.Rod(ankle, new(0.3f, 0.18f, 0.25f), 0.012f, 6)
+            + Shapes.Rod(ankle, new(0.02f, 0.12f, 0.255f), 0.012f, 6);
+        return leg.Mirrored(Vector3.UnitY);
     }
 
     /// <summary>The crow's body, carved in one piece: a full breast, a back that runs down into a long tail.</summary>
@@ -359,41 +176,14 @@ internal sealed class Crow
     /// <summary>The whole picture, framed on a stand beside the perch, facing the room.</summary>
     private static void FramedPicture(Node perch)
     {
-        var stand = perch.Child("FramedCrow", at: new(-1.05f, 0, 0.15f), turn: new(0, -60, 0), scale: 1.45f);
+        var stand = perch.Child("FramedCrow", at: new(0.5f, 0, 0.9f), turn: new(0, 20, 0), scale: 1.45f / CrowScale);
         stand.Add(Shapes.Rod(Vector3.Zero, new(0, 1.1f, 0.1f), 0.02f).Repeat(2, new(0.4f, 0, 0)), Surfaces.Walnut);
-        const int Across = 32,
-            Down = 24;
-        var cell = 0.48f / Across;
-        var ink = Shapes.Many(
-            Across * Down,
-            i =>
-            {
-                var at = new Vector2(-0.24f + cell * (i % Across + 0.5f), -0.18f + cell * (i / Across + 0.5f));
-                var colour = CrowPicture(at);
-                return colour == Ground
-                    ? Shape.None
-                    : Shapes.Box(cell, cell, 0.002f, 0).At(at.X, at.Y, -0.007f).In(Ink(colour));
-            }
-        );
-        var picture = Shapes.Box(0.5f, 0.38f, 0.012f, 0).In(Surfaces.PaintedWood.Tinted(Ground)) + ink;
+        var picture =
+            Shapes.Box(0.52f, 0.4f, 0.012f, 0).In(Surfaces.Walnut)
+            + Shapes.Panel(0.5f, 0.375f).At(0, 0, -0.007f).In(CrowPicture.Whole);
         var frame =
             Shapes.Box(0.56f, 0.03f, 0.03f).At(0, 0.205f, 0).Mirrored(Vector3.UnitY)
             + Shapes.Box(0.03f, 0.44f, 0.03f).At(0.265f, 0, 0).Mirrored();
         stand.Add(picture.At(0, 1.05f, 0) + frame.At(0, 1.05f, -0.01f).In(Surfaces.GoldLeaf));
-    }
-
-    /// <summary>A black crow in profile, looking right, across the picture's 0.48 by 0.36.</summary>
-    public static Color CrowPicture(Vector2 p)
-    {
-        var body = Sq((p.X + 0.01f) / 0.15f) + Sq((p.Y + 0.02f) / 0.1f) < 1;
-        var head = Vector2.Distance(p, new(0.12f, 0.08f)) < 0.065f;
-        var beak = p.X > 0.15f && p.X < 0.235f && MathF.Abs(p.Y - 0.07f) < 0.028f - (p.X - 0.15f) * 0.3f;
-        var tail = p.X < -0.1f && p.X > -0.235f && MathF.Abs(p.Y + (p.X + 0.1f) * 0.45f) < 0.04f;
-        var legs = p.Y < -0.1f && p.Y > -0.17f && (MathF.Abs(p.X + 0.03f) < 0.012f || MathF.Abs(p.X - 0.04f) < 0.012f);
-        if (Vector2.Distance(p, new(0.135f, 0.095f)) < 0.014f)
-            return 0xe0b840;
-        return body || head || beak || tail || legs ? Feathers : Ground;
-
-        static float Sq(float v) => v * v;
     }
 }

@@ -4,13 +4,13 @@ namespace Gloamvault.Room02;
 internal static class Items02
 {
     public static readonly Item Knife = new("knife02", KnifeShape()) { IconTurn = new(0, 15, 140) };
-    public static readonly Item Tile = new("tile02", TileShape()) { IconTurn = new(-70, 10, 0) };
+    public static readonly Item Tile = new("tile02", TileShape()) { IconTurn = new(70, 10, 0) };
     public static readonly Item Book = new("book02", BookShape()) { IconTurn = new(-20, 30, 0) };
     public static readonly Item WindingKey = new("windingkey02", WindingKeyShape()) { IconTurn = new(0, 20, -40) };
     public static readonly Item Medallion = new("medallion02", MedallionShape()) { IconTurn = new(-8, 14, 0) };
 
     /// <summary>The side of one square of the crow's picture.</summary>
-    public const float TileSize = 0.12f;
+    public const float TileSize = 0.16f;
     public const float TileThickness = 0.02f;
 
     /// <summary>A kitchen knife, its point up: a steel blade, a brass bolster and a riveted wooden handle.</summary>
@@ -23,7 +23,7 @@ internal static class Items02
         + Shapes.Ball(0.004f, 4).At(0.001f, -0.035f, -0.007f).Repeat(2, new(0, -0.045f, 0)).In(Surfaces.Brass);
 
     /// <summary>The tile from the armchair: the one square of the crow's picture missing from the board.</summary>
-    public static Shape TileShape() => Crow.PictureTile(Crow.Squares[^1]);
+    public static Shape TileShape() => CrowPicture.Tile(CrowPicture.Squares.Length - 1);
 
     public static Shape BookShape() =>
         Shapes.Box(0.32f, 0.08f, 0.42f, bevel: 0.008f).In(Surfaces.Leather.Tinted(0x4c1c1c))

@@ -19,9 +19,9 @@ internal static class Layout02
     /// <summary>The cage hangs in the corner beside the chair, where a walk round it passes.</summary>
     public static readonly Vector3 CageAt = new(-2.45f, 1.35f, 1.75f);
 
-    /// <summary>The crow perches on the right, and faces the middle of the room.</summary>
-    public static readonly Vector3 CrowAt = new(2.35f, 0, -0.5f);
-    public const float CrowYaw = 90;
+    /// <summary>The crow perches on the right, in profile to the front, its beak towards the open side.</summary>
+    public static readonly Vector3 CrowAt = new(2.4f, 0, -1.0f);
+    public const float CrowYaw = 0;
 
     /// <summary>The drum, and the skull hung over it, stand against the back wall on the right.</summary>
     public static readonly Vector3 DrumAt = new(1.05f, 0, 2.05f);
@@ -30,7 +30,7 @@ internal static class Layout02
     public static readonly Vector3 DoorAt = new(-0.4f, 0, BackWallZ);
     public static readonly Vector3 CircleAt = new(-0.4f, 0, 1.15f);
 
-    public static readonly Vector3 RockingHorseAt = new(0.4f, 0, -1.1f);
+    public static readonly Vector3 RockingHorseAt = new(-1.65f, 0, -1.5f);
     public static readonly Vector3 BlocksAt = new(-1.1f, 0, 2);
 
     public static readonly Surface RoseStripes = Surfaces.Wallpaper.Tinted(0xc89098);

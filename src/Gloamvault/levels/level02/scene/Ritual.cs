@@ -224,7 +224,9 @@ internal sealed class Ritual
     {
         var at = Skull.PointAt(id, DotRing);
         var dot = pages.Child($"Dot{id}", at: new(at.X, 0, at.Y));
-        dot.Add(Shapes.Cylinder(0.012f, 0.004f, 10), Surfaces.Void);
+        // A brass-rimmed socket, the one thing on the page that asks to be touched.
+        dot.Add(Shapes.Cylinder(0.012f, 0.004f, 12), Surfaces.Void);
+        dot.Add(Shapes.Torus(0.014f, 0.0035f, 16, 5).At(0, 0.003f, 0), Surfaces.OldBrass);
         dot.Add(new SphereCollider { Radius = 0.022f });
         var fire = dot.Child("Fire").Add(Particles.Fire(0.05f).Dormant());
         var bolt = dot.Child("Bolt");

@@ -6,7 +6,7 @@ public static class Scene02
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 2);
-        room.Orbit(height: 1.3f, scale: 0.85f, yaw: -30, elevation: 0.3f);
+        room.Orbit(height: 1.4f, scale: 1.0f, yaw: -30, elevation: 0.3f);
         Sounds02.Table().ProvideIn(scene);
         room.Background.Add(TealNight());
         var circle = Nursery.Build(room);

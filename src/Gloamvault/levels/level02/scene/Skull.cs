@@ -39,7 +39,7 @@ internal sealed class Skull
         );
         Knife = room.Pickup(drum, Items02.Knife, at: new(0.05f, 0.45f, 0), turn: new(0, 0, -12));
 
-        var skull = drum.Child("Skull", at: new(0, 1.45f, 0.3f));
+        var skull = drum.Child("Skull", at: new(0, 1.45f, 0.3f), scale: 1.35f);
         skull.Add(Cranium(), Surfaces.Bone);
         skull.Add(Horns(), Surfaces.Bone.Tinted(0x5c5044));
         skull.Add(
@@ -76,19 +76,22 @@ internal sealed class Skull
         for (var i = 0; i < Order.Length - 1; i++)
         {
             var (a, b) = (PointAt(Order[i]), PointAt(Order[i + 1]));
-            star.Add(Shapes.Beam(a, b, 0.025f, 0.01f), Chalk);
+            star.Add(Shapes.Beam(a, b, 0.04f, 0.012f), Chalk);
             symbols.Add(star.Child($"Flame{i}", at: (a + b) / 2).Add(Particles.Fire(0.1f).Dormant()));
         }
 
+        // A chalk dot at every point, as on the book's ring, and the two ends ringed in red.
+        star.Add(Shapes.Many(Points, i => Shapes.Ball(0.035f).At(PointAt(i))), Chalk);
         star.Add(
-            Shapes.Ball(0.045f).At(PointAt(Order[0])) + Shapes.Ball(0.045f).At(PointAt(Order[^1])),
+            Shapes.Torus(0.06f, 0.014f, 16, 5).FacingFront().At(PointAt(Order[0]))
+                + Shapes.Torus(0.06f, 0.014f, 16, 5).FacingFront().At(PointAt(Order[^1])),
             Chalk.Tinted(0xc83c30)
         );
         Symbols = [.. symbols];
 
         View = room.View(
             drum,
-            Framing.Fitting(2.8f, yaw: 0, pitch: 8),
+            Framing.Fitting(2.6f, yaw: 10, pitch: 8),
             new SkullView(),
             aim: new(0, 1.2f, 0),
             zone: new(0.8f, 2.3f, 0.8f)

@@ -1,0 +1,213 @@
+using static Gloamvault.Room02.Layout02;
+
+namespace Gloamvault.Room02;
+
+// The mechanism that the crow opens to show: the tile wheel, its arrows and button, and the two pins in their grooves.
+internal sealed partial class Crow
+{
+    private const float WheelRadius = 0.36f;
+
+    private static PuzzleWoodenBird BuildPuzzle(RoomBuilder room, Node container)
+    {
+        const string Panel = "M-.65 -.8 V.45 C-.65 .7 -.35 .8 0 .8 C.35 .8 .65 .7 .65 .45 V-.8Z";
+        const string Inside = "M-.6 -.75 V.44 C-.6 .65 -.33 .75 0 .75 C.33 .75 .6 .65 .6 .44 V-.75Z";
+        container.Add(Shapes.Extrude(Panel, 0.04f, 0.01f).Turned(x: 90).At(0, 0.04f, -0.15f), Carved.Tinted(0x3c3034));
+        container.Add(
+            Shapes.Extrude(Panel + Inside, 0.03f, 0.008f).Turned(x: 90).At(0, 0.005f, -0.15f),
+            Surfaces.GoldLeaf.Tinted(0xb89040)
+        );
+        var wheel = container.Child("Wheel");
+        wheel.Add(Shapes.Extrude(NotchedRim(), 0.03f, 0.006f).Turned(x: 90).At(0, 0.015f, 0), Surfaces.Oak);
+        wheel.Add(
+            new IdleRotator
+            {
+                rotAxis = Vector3.UnitY,
+                rotSpeed = 60,
+                maxSpeedMultiplier = 2,
+                speedUpTimeToMax = 0.5f,
+            }
+        );
+
+        var tiles = new BirdPuzzlePiece[9];
+        Node[] detach = new Node[10];
+        for (var j = 0; j < 10; j++)
+        {
+            var square = CrowPicture.Squares[j];
+            var tile = wheel.Child($"Tile{j}", new Vector3(square.X, -0.03f, square.Y));
+            tile.Add(CrowPicture.Tile(j));
+            detach[j] = tile;
+            if (j == 9)
+                continue;
+
+            tile.Add(
+                new BoxCollider
+                {
+                    Size = new(Items02.TileSize * 0.95f, Items02.TileThickness, Items02.TileSize * 0.95f),
+                }
+            );
+            tiles[j] = tile.Add(new BirdPuzzlePiece());
+        }
+
+        var missing = detach[9];
+        var missingTarget = container
+            .Child("MissingSquare", at: missing.LocalPosition)
+            .UseTarget(Items02.Tile, size: new(Items02.TileSize, 0.06f, Items02.TileSize));
+        missingTarget.hintWhenDisabled = true;
+
+        // The empty square is a dark hole in a brass frame, the tile's own size, so it is plain what goes there.
+        const float Hole = Items02.TileSize * 0.96f + 0.008f;
+        container
+            .Child("MissingSocket", at: missing.LocalPosition)
+            .Add(
+                Shapes.Box(Hole + 0.012f, 0.008f, 0.012f, 0.002f).At(0, 0, Hole / 2 + 0.006f).Mirrored(Vector3.UnitZ)
+                    + Shapes.Box(0.012f, 0.008f, Hole, 0.002f).At(Hole / 2 + 0.006f, 0, 0).Mirrored(),
+                Surfaces.OldBrass
+            )
+            .Add(Shapes.Box(Hole, 0.004f, Hole, 0).At(0, 0.018f, 0), Surfaces.Void);
+
+        // The four arrows that lock the wheel, at the notches' angles.
+        Node[] arrows = new Node[4];
+        Node[] released = new Node[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var angle = 45 + 90 * i;
+            var direction = new Vector3(
+                MathF.Sin(float.DegreesToRadians(angle)),
+                0,
+                MathF.Cos(float.DegreesToRadians(angle))
+            );
+            arrows[i] = container.Child($"Arrow{i}", at: direction * (WheelRadius + 0.05f) + new Vector3(0, -0.02f, 0));
+            arrows[i].Add(Shapes.Cone(0.04f, 0.1f, sides: 4).Pointing(-direction), Surfaces.Brass);
+            released[i] = container.Child(
+                $"ArrowOut{i}",
+                at: direction * (WheelRadius + 0.12f) + new Vector3(0, -0.02f, 0)
+            );
+        }
+
+        // The button, under two hatch covers below the wheel.
+        var assembly = container.Child("ButtonAssembly", at: new(-0.42f, 0, -0.62f));
+        // A red push button, domed towards the player, in a brass collar that rises with it.
+        assembly.Add(
+            Shapes.Torus(0.06f, 0.014f, 20, 6) + Shapes.Cylinder(0.075f, 0.012f, 20, 0.004f).At(0, 0.004f, 0),
+            Surfaces.Brass
+        );
+        var button = assembly.Child("Button");
+        button.Add(
+            Shapes.Cylinder(0.048f, 0.03f, 16, 0.008f).Turned(x: 180)
+                + Shapes.Ball(0.048f, 12).Scaled(1, 0.45f, 1).At(0, -0.03f, 0),
+            Surfaces.Gloss.Tinted(0xb02820)
+        );
+        var buttonTarget = button.Tappable(repeats: true, size: new(0.12f, 0.08f, 0.12f));
+        buttonTarget.destroyAfterAction = false;
+        Node[] covers =
+        [
+            container.Child("CoverLeft", at: new(-0.47f, -0.17f, -0.6f)),
+            container.Child("CoverRight", at: new(-0.37f, -0.161f, -0.63f)),
+        ];
+        foreach (var cover in covers)
+        {
+            cover.Add(Shapes.Box(0.1f, 0.01f, 0.14f), Surfaces.Walnut.Tinted(0x5c4030));
+            cover.Add(Shapes.Box(0.106f, 0.008f, 0.146f).At(0, 0.003f, 0), Surfaces.OldBrass);
+        }
+
+        // Two pins, and two pairs of grooves: one pair for a wheel caught at 45 or 225 degrees, one for 135 or 315.
+        Line Groove(string name, Vector3 from, Vector3 to)
+        {
+            container.Add(Shapes.Beam(from, to, 0.03f, 0.01f), Surfaces.Void);
+            return new Line { p0 = container.Child($"{name}Start", from), p1 = container.Child($"{name}End", to) };
+        }
+        var (y, left, right) = (-0.05f, -0.5f, 0.5f);
+        Line[] lines1 = [Groove("Groove1", new(left, y, 0.3f), new(left, y, -0.3f))];
+        Line[] lines2 = [Groove("Groove2", new(right, y, -0.3f), new(right, y, 0.3f))];
+        Line[] lines3 =
+        [
+            Groove("Groove3", new(left, y, 0.3f), new(left, y, 0)),
+            Groove("Groove3b", new(left, y, 0), new(left + 0.1f, y, 0)),
+        ];
+        Line[] lines4 =
+        [
+            Groove("Groove4", new(right, y, -0.3f), new(right, y, 0)),
+            Groove("Groove4b", new(right, y, 0), new(right - 0.1f, y, 0)),
+        ];
+        foreach (var goal in (Line[])[lines1[^1], lines2[^1], lines3[^1], lines4[^1]])
+            container.Add(
+                Shapes.Torus(0.048f, 0.01f, 20, 5).At(goal.p1.LocalPosition + new Vector3(0, -0.012f, 0)),
+                Surfaces.Gold
+            );
+
+        DragObject Pin(string name, Vector3 at)
+        {
+            var pin = container.Child(name, at);
+            // A knob on a short stem, standing out of its groove towards the player, to be slid along it.
+            pin.Add(
+                Shapes.Cylinder(0.016f, 0.05f, 10).Turned(x: 180)
+                    + Shapes.Ball(0.04f, 12).Scaled(1, 0.6f, 1).At(0, -0.055f, 0),
+                Surfaces.Brass
+            );
+            pin.AddTouchBox(pin, new(0.08f, 0.08f, 0.08f));
+            return pin.Add(
+                new DragObject
+                {
+                    threshold = 0.06f,
+                    easing = 0.06f,
+                    isEnabled = false,
+                    snap = true,
+                }
+            );
+        }
+
+        var puzzle = new PuzzleWoodenBird
+        {
+            pin1 = Pin("Pin1", lines1[0].p0.LocalPosition),
+            pin2 = Pin("Pin2", lines2[0].p0.LocalPosition),
+            lines1 = lines1,
+            lines2 = lines2,
+            lines3 = lines3,
+            lines4 = lines4,
+            missingPieceTarget = missingTarget,
+            buttonTarget = buttonTarget,
+            missingPiece = missing,
+            pieces = tiles,
+            entireRotator = wheel,
+            puzzleContainer = container,
+            piecesToDetachFromRotator = detach,
+            blockerArrows = arrows,
+            arrowsUnlockedPositions = released,
+            buttonCovers = covers,
+            puzzleButton = assembly,
+        };
+        return room.View(
+            container,
+            Framing.Fitting(1.9f, yaw: CrowYaw, pitch: 6),
+            puzzle,
+            aim: new(0, 0, -0.15f),
+            zone: new(1, 1.2f, 1)
+        );
+    }
+
+    /// <summary>
+    /// The wheel's outline, with a V cut into its rim at each quarter, where an arrow drops in and holds it; a half turn
+    /// leaves it looking the same.
+    /// </summary>
+    private static string NotchedRim()
+    {
+        const float Depth = 0.05f,
+            HalfWidth = 9;
+        var corners = new List<Vector2>();
+        for (var quarter = 0; quarter < 4; quarter++)
+        {
+            var notch = 90f * quarter;
+            corners.Add(OnRim(notch - HalfWidth, WheelRadius));
+            corners.Add(OnRim(notch, WheelRadius - Depth));
+            for (var step = HalfWidth; step < 90 - HalfWidth; step += 6)
+                corners.Add(OnRim(notch + step, WheelRadius));
+        }
+        return Outlines.Through(corners);
+
+        static Vector2 OnRim(float degrees, float radius)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+            return new(radius * sin, radius * cos);
+        }
+    }
+}

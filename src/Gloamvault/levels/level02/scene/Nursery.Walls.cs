@@ -1,0 +1,190 @@
+using static Gloamvault.Room02.Layout02;
+
+namespace Gloamvault.Room02;
+
+// The nursery's shell: its warped floor, its papered walls, and the cut-out forest that crowds in behind them.
+internal static partial class Nursery
+{
+    /// <summary>Warped boards on two joists, with a plinth round the open sides, so the floor reads as a slab.</summary>
+    private static void Floor(Node shell)
+    {
+        var floor = shell.Child("Floor");
+        floor.Add(
+            Carpentry
+                .Deck(Depth, Width, board: 0.24f, ragged: 0.05f, seed: 4)
+                .Turned(y: 90)
+                .Warp(point => point with { Y = point.Y + 0.015f * MathF.Sin(point.X * 2.3f + point.Z * 1.1f) }),
+            Boards
+        );
+        floor.Add(
+            Shapes.Box(Width + 0.1f, 0.2f, 0.08f).At(0, -0.12f, -Depth / 2 - 0.02f)
+                + Shapes.Box(0.08f, 0.2f, Depth + 0.1f).At(Width / 2 + 0.02f, -0.12f, 0),
+            Surfaces.DarkOak
+        );
+    }
+
+    /// <summary>
+    /// A wall of warped upright boards whose tops are ragged where the forest has broken them, papered inside in rose
+    /// stripes that peel away in places. Its frame runs along +x from its node, with the paper facing -z.
+    /// </summary>
+    private static void Wall(Node wall, float length, int seed, (float From, float To, float Top)? doorway = null)
+    {
+        var chance = new Chance(seed);
+        const float Board = 0.2f;
+        var boards = new List<Shape>();
+        var paper = new List<Shape>();
+        var faces = new List<Shape>();
+        for (var x = 0f; x < length - 0.01f; x += Board)
+        {
+            var width = MathF.Min(Board, length - x) - 0.012f;
+            var middle = x + width / 2;
+            var from = doorway is { } gap && middle > gap.From && middle < gap.To ? gap.Top : 0;
+            var top = WallHeight + (chance.OneIn(4) ? chance.Between(-0.4f, 0.2f) : chance.Spread(0.05f));
+            var bow = chance.Spread(0.03f);
+            boards.Add(
+                Shapes
+                    .Box(width, top - from, 0.05f, bevel: 0.01f)
+                    .Warp(point => point with { Z = point.Z + bow * MathF.Cos(point.Y * 1.2f) })
+                    .Turned(z: chance.Spread(0.8f))
+                    .At(middle, (top + from) / 2, 0.04f)
+            );
+        }
+
+        // Paper in strips a roll wide, each a shade off and torn short at the top; some peel forward.
+        const float Roll = 0.53f;
+        for (var x = 0f; x < length - 0.05f; x += Roll)
+        {
+            var end = MathF.Min(x + Roll, length) - 0.004f;
+            var top = WallHeight - chance.Between(0.12f, 0.4f);
+            var peels = chance.OneIn(3);
+            if (doorway is not { } gap || end <= gap.From || x >= gap.To)
+            {
+                Paper(Strip(chance, x, end, 0.1f, top, peels));
+                continue;
+            }
+
+            if (x < gap.From)
+                Paper(Strip(chance, x, gap.From, 0.1f, top, false));
+            if (end > gap.To)
+                Paper(Strip(chance, gap.To, end, 0.1f, top, false));
+            Paper(Strip(chance, MathF.Max(x, gap.From), MathF.Min(end, gap.To), gap.Top, top, false));
+        }
+
+        void Paper((Shape Sheet, Shape Face) strip)
+        {
+            paper.Add(strip.Sheet);
+            faces.Add(strip.Face);
+        }
+
+        wall.Add(Shapes.Group(boards), BareBoards);
+        wall.Add(Shapes.Group(paper), RoseStripes);
+        foreach (var face in faces)
+            wall.Add(face, StripedPaper);
+        // The skirting and the rail stop at the doorway's sides.
+        (float From, float To)[] runs = doorway is { } opening
+            ? [(0, opening.From), (opening.To, length)]
+            : [(0, length)];
+        var skirting = Shapes.Group(
+            runs.Select(run =>
+            {
+                var (width, middle) = (run.To - run.From, (run.From + run.To) / 2);
+                return Shapes.Box(width, 0.14f, 0.03f).At(middle, 0.07f, -0.02f)
+                    + Shapes.Box(width, 0.03f, 0.045f).At(middle, 0.15f, -0.025f)
+                    + Shapes.Box(width, 0.05f, 0.04f).At(middle, 1.0f, -0.025f);
+            })
+        );
+        wall.Add(skirting, Skirting);
+    }
+
+    /// <summary>
+    /// One strip of wallpaper along the wall between two points, from one height to another: the sheet, and the
+    /// printed face laid on its front.
+    /// </summary>
+    private static (Shape Sheet, Shape Face) Strip(
+        Chance chance,
+        float from,
+        float to,
+        float bottom,
+        float top,
+        bool peels
+    )
+    {
+        var width = to - from;
+        var shade = chance.Between(0.88f, 1.05f);
+        var torn = peels ? top - chance.Between(0.25f, 0.4f) : top;
+        var sheet = Shapes
+            .Box(width, torn - bottom, 0.006f, bevel: 0.002f)
+            .At(from + width / 2, (torn + bottom) / 2, -0.003f);
+        var face = Shapes.Panel(width, torn - bottom).At(from + width / 2, (torn + bottom) / 2, -0.0065f);
+        if (!peels)
+            return (sheet.Shaded(_ => shade), face);
+
+        // The top of the strip has come away, and curls out into the room, showing the boards behind.
+        var flap = top - torn;
+        var curl = Shapes.Sheet(
+            (u, v) =>
+            {
+                var angle = v * 2.4f;
+                var radius = flap / 2.4f;
+                return new(
+                    from + u * width,
+                    torn + radius * MathF.Sin(angle),
+                    -0.008f - radius * (1 - MathF.Cos(angle)) - 0.015f * u * v
+                );
+            },
+            4,
+            8
+        );
+        return ((sheet + curl.Shaded(_ => 0.75f)).Shaded(_ => shade), face);
+    }
+
+    /// <summary>
+    /// Flat black trees cut out of board, as on a stage, crowding in behind the walls and leaning over them, each held
+    /// up by a strut behind.
+    /// </summary>
+    private static void Forest(Node forest)
+    {
+        var chance = new Chance(17);
+        var places = new List<(Vector3 At, float Yaw)>();
+        for (var i = 0; i < 9; i++)
+            places.Add(
+                (new(-3.6f + i * 0.95f + chance.Spread(0.2f), 0, BackWallZ + 0.55f + chance.Between(0, 0.9f)), 0)
+            );
+        for (var i = 0; i < 5; i++)
+            places.Add(
+                (new(LeftWallX - 0.55f - chance.Between(0, 0.7f), 0, -1.6f + i * 0.95f + chance.Spread(0.2f)), -90)
+            );
+
+        foreach (var (at, yaw) in places)
+        {
+            var height = chance.Between(3.2f, 5.2f);
+            var lean = chance.Spread(9);
+            var tree = forest.Child("Tree", at, turn: new(chance.Between(-12, -2), yaw + chance.Spread(20), lean));
+            tree.Add(Shapes.Extrude(Fir(height, chance.Seed()), 0.04f, bevel: 0.006f), Cutout);
+            tree.Add(
+                Shapes.Beam(new(0, height * 0.45f, 0.03f), new(0, 0, 0.9f), 0.06f, 0.03f)
+                    + Shapes.Box(0.3f, 0.05f, 0.5f).At(0, 0.025f, 0.7f),
+                BareBoards
+            );
+        }
+    }
+
+    /// <summary>The outline of a fir, jagged tier by tier, as a saw would cut it, with its trunk at the origin.</summary>
+    private static string Fir(float height, int seed)
+    {
+        var chance = new Chance(seed);
+        const int Tiers = 7;
+        var right = new List<Vector2> { new(0.07f, 0), new(0.07f, height * 0.12f) };
+        for (var tier = 0; tier < Tiers; tier++)
+        {
+            var share = tier / (float)Tiers;
+            var y = height * (0.12f + 0.85f * share);
+            var reach = (0.75f - 0.68f * share) * chance.Between(0.8f, 1.15f);
+            right.Add(new(reach, y + chance.Spread(0.03f)));
+            right.Add(new(reach * 0.42f, y + height * 0.1f));
+        }
+        right.Add(new(0, height));
+        var left = right.Select(point => point with { X = -point.X * chance.Between(0.85f, 1.1f) }).Reverse();
+        return Outlines.Through([.. right, .. left.Skip(1)]);
+    }
+}
