@@ -5,39 +5,72 @@ namespace Gloamvault.Room03;
 // The tall wall: the symbol lock, the glass cabinet and the steel door.
 internal sealed partial class Ward
 {
+    /// <summary>The lock's plate, and the wings that close over it.</summary>
+    private const float LockWidth = 0.8f;
+    private const float LockHeight = 1.16f;
+    private const float TileSize = 0.12f;
+    private const float TileSpacing = 0.17f;
+    private const float SlotRow = 0.36f;
+
+    /// <summary>Two rows of homes, far enough below the slots that a tile at home is never taken for one in a slot.</summary>
+    private static readonly float[] HomeRows = [-0.3f, -0.46f];
+    private const float TileFace = -0.035f;
+
+    private static readonly Surface WingPaint = Surfaces.PaintedMetal.Tinted(0x5c7868);
+    private static readonly Surface TileEnamel = Surfaces.Enamel.Tinted(0xe8e0cc);
+    private static readonly Surface SymbolInk = Surfaces.Iron.Tinted(0x3a1c18);
+
     private void Doors(RoomBuilder room)
     {
         var panel = room.Content.Child("SymbolLock", LockAt);
-        panel.Add(Shapes.Box(0.6f, 0.6f, 0.04f), Surfaces.Iron);
-        var left = panel.Child("LeftWing", new(-0.3f, 0, -0.05f));
-        left.Add(Shapes.Box(0.3f, 0.6f, 0.02f).At(0.15f, 0, 0), Surfaces.RustyIron);
-        var right = panel.Child("RightWing", new(0.3f, 0, -0.05f), new(0, 180, 0));
-        right.Add(Shapes.Box(0.3f, 0.6f, 0.02f).At(0.15f, 0, 0), Surfaces.RustyIron);
-        var leftTap = left.Tappable(enabled: false);
-        var rightTap = right.Tappable(enabled: false);
-        leftTap.disableAfterAction = rightTap.disableAfterAction = false;
+        panel.Add(Ironwork.Plate(LockWidth, LockHeight, 0.04f).At(0, 0, 0.02f), Surfaces.RivetedIron);
 
+        // Sunk slots marked I to IV, and a shelf of homes below them.
+        var slotRecess = Shapes.Box(TileSize + 0.02f, TileSize + 0.02f, 0.008f, bevel: 0.003f);
+        var fittings = new List<Shape>();
+        var numerals = new List<Shape>();
         var slots = new Node[4];
         for (var i = 0; i < 4; i++)
-            slots[i] = panel.Child($"Slot{i}", new(-0.21f + 0.14f * i, 0.12f, -0.03f));
-        var icons = new DoorIcon[8];
-        for (var i = 0; i < 8; i++)
         {
-            var tile = panel.Child($"Tile{i}", new(-0.21f + 0.06f * i, -0.15f, -0.03f));
-            tile.Add(Shapes.Box(0.05f, 0.05f, 0.015f), Surfaces.Bone);
-            tile.Add(new BoxCollider { Size = new(0.05f, 0.05f, 0.02f) });
+            var x = (i - 1.5f) * TileSpacing;
+            slots[i] = panel.Child($"Slot{i}", new(x, SlotRow, TileFace));
+            fittings.Add(slotRecess.At(x, SlotRow, -0.022f));
+            numerals.Add(
+                Shapes.Text(Symbols03.Numerals[i], 0.06f, 0.008f).At(x, SlotRow + TileSize / 2 + 0.05f, -0.024f)
+            );
+        }
+
+        foreach (var row in HomeRows)
+            fittings.Add(Shapes.Box(4 * TileSpacing + 0.02f, 0.018f, 0.03f).At(0, row - TileSize / 2 - 0.012f, -0.03f));
+        panel.Add(Shapes.Group(fittings), Surfaces.Void);
+        panel.Add(Shapes.Group(numerals), Surfaces.OldBrass);
+
+        var icons = new DoorIcon[Symbols03.Count];
+        for (var i = 0; i < Symbols03.Count; i++)
+        {
+            var home = new Vector3((i % 4 - 1.5f) * TileSpacing, HomeRows[i / 4], TileFace);
+            var tile = panel.Child($"Tile{i}", home);
+            tile.Add(Shapes.Box(TileSize, TileSize, 0.022f, bevel: 0.008f), TileEnamel);
+            tile.Add(Symbols03.Carved(i, TileSize * 0.68f, 0.008f).At(0, 0, -0.011f), SymbolInk);
+            tile.Add(new BoxCollider { Size = new(TileSize, TileSize, 0.024f) });
             icons[i] = tile.Add(
                 new DoorIcon
                 {
-                    restrictionsMin = new(-0.27f, -0.25f, -0.03f),
-                    restrictionsMax = new(0.27f, 0.25f, -0.03f),
+                    restrictionsMin = new(-LockWidth / 2 + TileSize / 2, -LockHeight / 2 + TileSize / 2, TileFace),
+                    restrictionsMax = new(LockWidth / 2 - TileSize / 2, LockHeight / 2 - TileSize / 2, TileFace),
                 }
             );
         }
 
+        // The wings swing out about upright hinges at the plate's sides: each turns positively about its own z, so
+        // the left one's z points up and the right one's down.
+        var leftTap = Wing(panel, "LeftWing", -1);
+        var rightTap = Wing(panel, "RightWing", 1);
+        leftTap.disableAfterAction = rightTap.disableAfterAction = false;
+
         DoorsView = room.View(
                 panel,
-                Framing.Fitting(0.8f, yaw: 0, pitch: 0),
+                Framing.Fitting(1.45f, yaw: 0, pitch: 0),
                 new DoorsView
                 {
                     leftDoor = leftTap,
@@ -48,6 +81,27 @@ internal sealed partial class Ward
                 }
             )
             .Closed();
+    }
+
+    /// <summary>A painted steel wing with a red cross, hinged at the plate's side on <paramref name="side"/>.</summary>
+    private static Touchable Wing(Node panel, string name, int side)
+    {
+        var width = LockWidth / 2;
+        var hinge = panel.Child(name, new(side * width, 0, -0.065f), new(side * 90, 0, 0));
+        var inward = -side * width / 2;
+        var hingeStrap = side < 0 ? Ironwork.Hinge(0.16f) : Ironwork.Hinge(0.16f).Turned(z: 180);
+        var edge = side * (width / 2 - 0.005f);
+        var cross = Shapes.Box(0.05f, 0.18f, 0.006f) + Shapes.Box(0.18f, 0.05f, 0.006f);
+        var leaf =
+            Ironwork.Plate(width - 0.01f, LockHeight, 0.025f).In(WingPaint)
+            + cross.At(0, 0.24f, -0.016f).In(Surfaces.Enamel.Tinted(0xa82820))
+            + Ironwork.RingPull(0.03f).At(-side * (width / 2 - 0.07f), 0, -0.015f).In(Surfaces.OldBrass)
+            + hingeStrap.At(edge, LockHeight / 2 - 0.2f, -0.01f).In(Surfaces.Iron)
+            + hingeStrap.At(edge, -LockHeight / 2 + 0.2f, -0.01f).In(Surfaces.Iron);
+
+        // Modelled upright and facing the front, then turned into the hinge's frame.
+        hinge.Add(leaf.At(inward, 0, 0).Turned(x: -side * 90));
+        return hinge.Tappable(enabled: false);
     }
 
     private void Cabinet(RoomBuilder room)

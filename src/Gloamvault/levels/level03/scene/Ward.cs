@@ -3,22 +3,14 @@ using static Gloamvault.Room03.Layout03;
 namespace Gloamvault.Room03;
 
 /// <summary>
-/// The ward's set pieces, still in rough shapes: every control, view, item and tap zone that its story needs, so that
-/// it can be played through while its looks are made.
+/// The ward's set pieces, one file for each part of the room: every control, view, item and tap zone that its story
+/// needs.
 /// </summary>
 internal sealed partial class Ward
 {
     public Ward(RoomBuilder room)
     {
-        var content = room.Content;
-        content.Child("Slab").Add(Slab(), Surfaces.Slate);
-        content
-            .Child("BackWall")
-            .Add(Shapes.Box(Width, WallHeight, 0.1f).At(0, WallHeight / 2, BackWallZ + 0.05f), MintTile);
-        content
-            .Child("LeftWall")
-            .Add(Shapes.Box(0.1f, WallHeight, Depth).At(LeftWallX - 0.05f, WallHeight / 2, 0), MintTile);
-
+        Shell(room.Content);
         Tray(room);
         Chair(room);
         Lamp(room);
@@ -56,24 +48,4 @@ internal sealed partial class Ward
     public MeshRenderer[] Door = [];
     public ParticleSystem DoorParticles = null!;
     public Node PadlockContainer = null!;
-
-    /// <summary>The slab, with the pit under the wheelchair's hatch left open.</summary>
-    private static Shape Slab()
-    {
-        const float thick = 0.3f;
-        var (x0, x1) = (ChairAt.X - PitHalf, ChairAt.X + PitHalf);
-        var (z0, z1) = (ChairAt.Z - PitHalf, ChairAt.Z + PitHalf);
-        const float left = -Width / 2;
-        const float right = Width / 2;
-        const float front = -Depth / 2;
-        const float back = Depth / 2;
-        return Block(left, x0, front, back)
-            + Block(x1, right, front, back)
-            + Block(x0, x1, front, z0)
-            + Block(x0, x1, z1, back)
-            + Shapes.Box(x1 - x0, 0.02f, z1 - z0).At(ChairAt.X, -thick, ChairAt.Z);
-
-        static Shape Block(float a, float b, float c, float d) =>
-            Shapes.Box(b - a, thick, d - c, bevel: 0.004f).At((a + b) / 2, -thick / 2, (c + d) / 2);
-    }
 }
