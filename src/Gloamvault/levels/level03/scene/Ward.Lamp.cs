@@ -47,7 +47,7 @@ internal sealed partial class Ward
                 new Light
                 {
                     Color = RedLight,
-                    Intensity = 2.2f,
+                    Intensity = 3.2f,
                     Range = 9,
                 }
             );

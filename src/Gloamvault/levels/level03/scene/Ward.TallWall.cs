@@ -107,14 +107,29 @@ internal sealed partial class Ward
     private void Cabinet(RoomBuilder room)
     {
         var cabinet = room.Content.Child("Cabinet", CabinetAt);
+        // A white medicine cabinet with a red cross above, a glass shelf of bottles behind the two panes.
         cabinet.Add(
             Shapes.Box(0.8f, 0.6f, 0.03f).At(0, 0, 0.11f)
-                + Shapes.Box(0.8f, 0.03f, 0.25f).At(0, -0.3f, 0)
-                + Shapes.Box(0.8f, 0.03f, 0.25f).At(0, 0.3f, 0)
-                + Shapes.Box(0.03f, 0.6f, 0.25f).At(-0.4f, 0, 0)
-                + Shapes.Box(0.03f, 0.6f, 0.25f).At(0.4f, 0, 0)
-                + Shapes.Box(0.03f, 0.6f, 0.25f),
-            Surfaces.PaintedMetal
+                + Shapes.Box(0.84f, 0.04f, 0.28f).At(0, -0.3f, 0)
+                + Shapes.Box(0.84f, 0.04f, 0.28f).At(0, 0.3f, 0)
+                + Shapes.Box(0.04f, 0.6f, 0.26f).At(-0.4f, 0, 0)
+                + Shapes.Box(0.04f, 0.6f, 0.26f).At(0.4f, 0, 0)
+                + Shapes.Box(0.03f, 0.6f, 0.25f)
+                + Shapes.Box(0.3f, 0.1f, 0.04f).At(0, 0.37f, 0.08f),
+            Surfaces.Enamel.Tinted(0xdcd8c8)
+        );
+        cabinet.Add(
+            Shapes.Box(0.06f, 0.07f, 0.01f).At(0, 0.37f, 0.055f)
+                + Shapes.Box(0.12f, 0.025f, 0.01f).At(0, 0.37f, 0.055f),
+            Surfaces.Enamel.Tinted(0xb02820)
+        );
+        cabinet.Add(Shapes.Box(0.76f, 0.01f, 0.2f).At(0, 0.14f, 0.02f), Surfaces.Glass);
+        cabinet.Add(
+            Props.Bottle(0.1f).At(-0.3f, 0.145f, 0.05f)
+                + Props.Bottle(0.13f).At(-0.1f, 0.145f, 0.06f)
+                + Props.Bottle(0.09f).At(0.12f, 0.145f, 0.05f)
+                + Props.Bottle(0.12f).At(0.3f, 0.145f, 0.06f),
+            Surfaces.BottleGlass.Tinted(0x7c5a30)
         );
         var screwdriver = room.Pickup(cabinet, Items03.Screwdriver, at: new(-0.2f, 0, 0), enabled: false);
         var gem = room.RedGem(cabinet, at: new(0.2f, 0, 0), enabled: false);
@@ -160,10 +175,33 @@ internal sealed partial class Ward
 
     private void ExitDoor(RoomBuilder room)
     {
+        // A riveted steel leaf with a barred porthole and a locking wheel, in a heavy frame; black vapour seeps from
+        // under it and curls up its face.
         var frame = room.Content.Child("SteelDoor", DoorAt);
-        var leaf = frame.Child("Leaf", new(0, 1.1f, -0.05f)).Add(Shapes.Box(1, 2.2f, 0.08f), Surfaces.Steel);
-        Door = [leaf.Require<MeshRenderer>()];
-        DoorParticles = frame.Child("Vapour", new(0, 0.2f, -0.2f)).Add(Particles.Smoke(0.4f));
+        frame.Add(
+            Shapes.Box(0.14f, 2.42f, 0.16f, bevel: 0.02f).At(-0.57f, 1.21f, -0.04f).Mirrored()
+                + Shapes.Box(1.28f, 0.16f, 0.18f, bevel: 0.02f).At(0, 2.36f, -0.05f)
+                + Shapes.Box(1.1f, 0.04f, 0.2f).At(0, 0.02f, -0.06f),
+            Surfaces.RivetedIron
+        );
+        frame.Add(Shapes.Box(0.5f, 0.1f, 0.01f).At(0, 2.36f, -0.145f), Surfaces.Enamel.Tinted(0xc8b060));
+        frame.Add(Shapes.Text("NO ENTRY", 0.05f, 0.006f).At(0, 2.36f, -0.152f), Surfaces.Iron.Tinted(0x1c1c1c));
+        var leaf = frame.Child("Leaf", new(0, 1.1f, -0.05f));
+        leaf.Add(
+            Ironwork.Plate(1, 2.2f, 0.08f)
+                + Ironwork.Bezel(0.13f).At(0, 0.55f, -0.045f)
+                + Shapes.Rod(new(-0.12f, 0.55f, -0.05f), new(0.12f, 0.55f, -0.05f), 0.01f).In(Surfaces.Iron)
+                + Shapes.Rod(new(0, 0.43f, -0.05f), new(0, 0.67f, -0.05f), 0.01f).In(Surfaces.Iron)
+                + Machinery.ShipWheel(0.14f, spokes: 4).At(0.28f, -0.05f, -0.07f).In(Surfaces.Iron)
+                + Shapes.Box(0.84f, 0.05f, 0.02f).At(0, -0.55f, -0.045f).In(Surfaces.Iron),
+            Surfaces.RivetedIron.Tinted(0x5c6468)
+        );
+        leaf.Add(Shapes.Cylinder(0.13f, 0.01f, sides: 16).Turned(x: -90).At(0, 0.55f, -0.04f), Surfaces.Void);
+        Door = [.. leaf.GetAllInChildren<MeshRenderer>(includeInactive: true)];
+        var vapour = Particles.Smoke(0.5f);
+        vapour.Color = Color.Hex(0x141018, 0.55f);
+        vapour.Rate = 9;
+        DoorParticles = frame.Child("Vapour", new(0, 0.08f, -0.14f)).Add(vapour);
         room.Exit(frame.Child("Threshold", at: new(0, 0.01f, 0.08f)), new Doorway(1, 2.2f, Light: 0xa0ffb0));
     }
 }
