@@ -12,7 +12,7 @@ internal static class Layout03
     public const float LeftWallX = -Width / 2;
     public const float BackWallZ = Depth / 2;
 
-    public static readonly Vector3 BedAt = new(-1.6f, 0, 0.3f);
+    public static readonly Vector3 BedAt = new(-1.8f, 0, 0.3f);
     public static readonly Vector3 ChairAt = new(2.2f, 0, -1.5f);
 
     /// <summary>Half the side of the square pit under the chair, which its hatch covers.</summary>
@@ -25,7 +25,7 @@ internal static class Layout03
     public static readonly Vector3 SinkAt = new(LeftWallX + 0.3f, 0.85f, -0.8f);
     public static readonly Vector3 TilesAt = new(LeftWallX + 0.03f, 1.3f, 0.9f);
     public static readonly Vector3 WritingAt = new(LeftWallX + 0.03f, 2.2f, -0.2f);
-    public static readonly Vector3 MonitorAt = new(-1.9f, 0, -1.7f);
+    public static readonly Vector3 MonitorAt = new(-0.7f, 0, -1.9f);
     public static readonly Vector3 LampAt = new(0, WallHeight - 0.5f, 0.2f);
 
     public static readonly Surface MintTile = Surfaces.CrackedTile.Tinted(0x84b49c);

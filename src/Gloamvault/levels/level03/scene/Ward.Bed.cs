@@ -107,8 +107,8 @@ internal sealed partial class Ward
         table.Add(PatientShape(), Sheet);
         XrayArm(frame);
 
-        // The lever stands by the track's near end, on the player's side, and is pulled down towards the bed's foot.
-        var post = frame.Child("LeverPost", new(1.0f, 0, TableWidth / 2 + 0.12f), new(0, 180, 0));
+        // The lever stands by the track, on the player's side, and is pulled down towards the bed's foot.
+        var post = frame.Child("LeverPost", new(0.05f, 0, TableWidth / 2 + 0.12f), new(0, 180, 0));
         post.Add(
             Shapes.Cylinder(0.2f, 0.03f, sides: 20).Turned(x: -90).At(0, 0.55f, 0.03f)
                 + Shapes.Box(0.08f, 0.55f, 0.06f).At(0, 0.27f, 0.06f),
@@ -192,18 +192,18 @@ internal sealed partial class Ward
         );
 
     /// <summary>
-    /// The x-ray arm, low enough to leave the wall behind it in sight: a column before the table's end place, its
+    /// The x-ray arm, low enough to leave the wall behind it in sight: a column behind the table's end place, its
     /// boom reaching back over the patient with the tube head looking down.
     /// </summary>
     private static void XrayArm(Node frame)
     {
         const float Boom = 1.42f;
         var arm = frame.Child("XrayArm", new(-0.4f, 0, 0));
-        var column = TableWidth / 2 + 0.3f;
+        var column = -TableWidth / 2 - 0.3f;
         arm.Add(
             Shapes.Box(0.14f, Boom, 0.14f, bevel: 0.02f).At(0, Boom / 2, column)
                 + Shapes.Box(0.46f, 0.06f, 0.4f, bevel: 0.015f).At(0, 0.03f, column)
-                + Shapes.Box(0.12f, 0.11f, column + 0.1f, bevel: 0.02f).At(0, Boom - 0.04f, column / 2 - 0.05f),
+                + Shapes.Box(0.12f, 0.11f, -column + 0.1f, bevel: 0.02f).At(0, Boom - 0.04f, column / 2 + 0.05f),
             Surfaces.PaintedMetal.Tinted(0xb8c4b8)
         );
         arm.Add(

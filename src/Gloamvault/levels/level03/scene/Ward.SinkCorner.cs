@@ -5,19 +5,76 @@ namespace Gloamvault.Room03;
 // Round the corner: the brimming sink, its pipes and the cracked tiles.
 internal sealed partial class Ward
 {
+    /// <summary>The basin's water brims here, and drains to where the story sends it, at this size of its frame.</summary>
+    private const float Brim = 0.085f;
+    private const float DrainScale = 0.1f;
+    private static readonly Vector3 DrainFrame = new Vector3(0, -0.065f, 0) - DrainScale * SinkView.LiquidDrained;
+
+    /// <summary>A hollow enamel basin about its middle, its rim at y = 0.1 and its floor at -0.07.</summary>
+    private static Shape BasinShape() =>
+        Shapes.Box(0.62f, 0.03f, 0.46f, bevel: 0.01f).At(0, -0.085f, 0)
+        + Shapes.Box(0.62f, 0.2f, 0.04f, bevel: 0.015f).At(0, 0, 0.21f).Mirrored(Vector3.UnitZ)
+        + Shapes.Box(0.04f, 0.2f, 0.42f, bevel: 0.015f).At(0.29f, 0, 0).Mirrored()
+        + Shapes.Box(0.62f, 0.08f, 0.06f, bevel: 0.02f).At(0, 0.06f, 0.24f);
+
     private void Sink(RoomBuilder room)
     {
+        // An enamel basin brimming with murky water, on iron brackets, with a brass tap that drips. The story drains
+        // the water to a fixed place and size in its frame, so the frame is shrunk and set to put that at the plug.
         var sink = room.Content.Child("Sink", SinkAt, new(0, -90, 0));
-        sink.Add(Shapes.Box(0.6f, 0.2f, 0.45f), Surfaces.Enamel);
-        var liquid = sink.Child("Liquid", new(0, 0.09f, 0));
-        liquid.Add(Shapes.Box(0.5f, 0.01f, 0.38f), Surfaces.Gloss.Tinted(0x304028));
-        var bulb = room.Pickup(sink, Items03.Bulb, at: new(0.1f, 0.02f, 0), enabled: false);
-        var drops = sink.Child("Drops", new(0, 0.4f, 0.15f)).Add(Particles.Drips(0.4f));
+        sink.Add(BasinShape(), Surfaces.Enamel.Tinted(0xe4e0d4));
+        sink.Add(
+            Shapes.Cylinder(0.022f, 0.12f, sides: 10).At(0, 0.1f, 0.19f)
+                + Shapes.Tube(
+                    Routes.Through(new(0, 0.21f, 0.19f), new(0, 0.27f, 0.12f), new(0, 0.22f, 0.05f)),
+                    0.014f,
+                    steps: 8
+                )
+                + Shapes.Box(0.09f, 0.015f, 0.02f, bevel: 0.005f).At(0, 0.24f, 0.19f)
+                + Shapes.Cylinder(0.02f, 0.008f, sides: 10).At(0, -0.078f, 0),
+            Surfaces.OldBrass
+        );
+        sink.Add(
+            (
+                Shapes.Rod(new(0.22f, -0.1f, 0.23f), new(0.22f, -0.1f, -0.18f), 0.014f, sides: 5)
+                + Shapes.Rod(new(0.22f, -0.38f, 0.23f), new(0.22f, -0.11f, -0.14f), 0.012f, sides: 5)
+                + Shapes.Box(0.05f, 0.34f, 0.02f).At(0.22f, -0.25f, 0.235f)
+            ).Mirrored(),
+            Surfaces.Iron
+        );
+        var drain = sink.Child("Drain", DrainFrame, scale: DrainScale);
+        var liquid = drain.Child("Liquid", (new Vector3(0, Brim, 0) - DrainFrame) / DrainScale);
+        liquid.Add(
+            Shapes.Box(0.54f / DrainScale, 0.012f / DrainScale, 0.38f / DrainScale, bevel: 0),
+            Surfaces.Gloss.Tinted(0x2c3424)
+        );
+        var bulb = room.Pickup(sink, Items03.Bulb, at: new(0.1f, -0.07f, 0), turn: new(0, 0, 70), enabled: false);
+        var drops = sink.Child("Drops", new(0, 0.21f, 0.05f)).Add(Particles.Drips(0.3f));
 
         var pipes = room.Content.Child("Pipes", SinkAt + new Vector3(0, -0.5f, 0), new(0, -90, 0));
-        pipes.Add(Shapes.Cylinder(0.05f, 0.4f), Surfaces.RustyIron);
+        pipes.Add(
+            Shapes.Cylinder(0.045f, 0.42f, sides: 10)
+                + Shapes.Tube(
+                    Routes.Through(
+                        new(0, 0.02f, 0),
+                        new(0, -0.1f, 0.06f),
+                        new(0, -0.02f, 0.16f),
+                        new(0, 0.1f, 0.2f),
+                        new(0, 0.1f, 0.32f)
+                    ),
+                    0.04f,
+                    steps: 12,
+                    sides: 8
+                )
+                + Shapes.Cylinder(0.06f, 0.05f, sides: 10).At(0, 0.36f, 0),
+            Surfaces.RustyIron
+        );
         var bolt = pipes.Child("Bolt", new(0, 0, -0.06f));
-        bolt.Add(Shapes.Cylinder(0.04f, 0.04f).Turned(x: 90), Surfaces.Steel);
+        bolt.Add(
+            Shapes.Cylinder(0.045f, 0.04f, sides: 6).Turned(x: 90)
+                + Shapes.Cylinder(0.018f, 0.06f, sides: 8).Turned(x: 90).At(0, 0, -0.01f),
+            Surfaces.Steel
+        );
         bolt.Add(new RigidBody { IsKinematic = true });
         var wrenchNode = pipes.Child("Wrench", new(0, 0.25f, -0.1f), new(90, 0, 0));
         wrenchNode.Add(Items03.WrenchShape());
