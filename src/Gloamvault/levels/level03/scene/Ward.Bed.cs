@@ -22,7 +22,21 @@ internal sealed partial class Ward
             Surfaces.Steel
         );
         var monitor = stand.Child("Monitor", new(0, 1.2f, 0));
-        monitor.Add(Shapes.Box(0.6f, 0.45f, 0.1f), Surfaces.PaintedMetal);
+        monitor.Add(
+            Shapes.Box(0.6f, 0.45f, 0.1f, bevel: 0.03f)
+                + Shapes.Box(0.46f, 0.34f, 0.2f, bevel: 0.05f).At(0, 0, 0.12f)
+                + Shapes.Box(0.1f, 0.1f, 0.12f).At(0, -0.24f, 0.05f),
+            Surfaces.PaintedMetal.Tinted(0xc8c4b0)
+        );
+        monitor.Add(
+            Shapes.Box(0.54f, 0.4f, 0.01f, bevel: 0.004f).At(0, 0, -0.052f)
+                + Shapes
+                    .Cylinder(0.018f, 0.02f, sides: 10)
+                    .Turned(x: -90)
+                    .At(0.22f, -0.205f, -0.05f)
+                    .Repeat(2, new(-0.06f, 0, 0)),
+            Surfaces.Iron.Tinted(0x202420)
+        );
         var screenModel = monitor.Child("Screen", new(0, 0, -0.06f));
         screenModel.Add(Shapes.Box(0.5f, 0.35f, 0.005f), Surfaces.Glass.Tinted(0x203028));
         var bolt = stand.Child("Screw", new(0, 0.96f, -0.06f));
@@ -48,7 +62,8 @@ internal sealed partial class Ward
         var window = screenModel.Child("Picture", new(0, 0, -0.004f));
         const float Jitter = 0.002f;
         var blurred = window
-            .Child("Blurred", scale: Jitter)
+            .Child("Jitter", scale: Jitter)
+            .Child("Blurred")
             .Add(Shapes.Panel(FilmSize.X / Jitter, FilmSize.Y / Jitter), XrayFilm.Blurred());
         var clear = window
             .Child("Clear", new(0, 0, -0.001f))

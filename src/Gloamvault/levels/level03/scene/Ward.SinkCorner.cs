@@ -111,19 +111,37 @@ internal sealed partial class Ward
 
     private void Tiles(RoomBuilder room)
     {
+        // A boxed niche proud of the wall, faced with four cracked tiles that sit askew in their grout; behind them
+        // a brick, and the blue gem in the dark.
         var wall = room.Content.Child("CrackedTiles", TilesAt, new(0, -90, 0));
-        var brick = room.Pickup(wall, Items03.Brick, at: new(0.1f, 0, 0.05f), enabled: false);
-        var gem = room.BlueGem(wall, at: new(-0.1f, 0, 0.05f), enabled: false);
+        const float Deep = 0.12f;
+        wall.Add(
+            Shapes.Box(0.5f, 0.05f, Deep, bevel: 0.01f).At(0, 0.225f, -Deep / 2).Mirrored(Vector3.UnitY)
+                + Shapes.Box(0.05f, 0.4f, Deep, bevel: 0.01f).At(0.225f, 0, -Deep / 2).Mirrored(),
+            MintTile
+        );
+        wall.Add(Shapes.Box(0.42f, 0.42f, 0.01f).At(0, 0, -0.005f), Surfaces.Void);
+        var brick = room.Pickup(wall, Items03.Brick, at: new(0.08f, -0.14f, -0.06f), enabled: false);
+        var gem = room.BlueGem(wall, at: new(-0.1f, 0.05f, -0.06f), enabled: false);
+        var chance = new Chance(29);
         var tiles = new AddForce[4];
         for (var i = 0; i < 4; i++)
         {
-            var tile = wall.Child($"Tile{i}", new(-0.1f + 0.2f * (i % 2), -0.1f + 0.2f * (i / 2), -0.02f));
-            tile.Add(Shapes.Box(0.19f, 0.19f, 0.02f), MintTile);
+            var tile = wall.Child(
+                $"Tile{i}",
+                new(-0.1f + 0.2f * (i % 2), -0.1f + 0.2f * (i / 2), -Deep - 0.012f),
+                new(chance.Spread(2), chance.Spread(2), chance.Spread(4))
+            );
+            tile.Add(Shapes.Box(0.19f, 0.19f, 0.022f, bevel: 0.006f), MintTile);
+            tile.Add(
+                Shapes.Box(0.005f, 0.16f, 0.004f).Turned(z: chance.Spread(40)).At(chance.Spread(0.05f), 0, -0.012f),
+                Surfaces.Void
+            );
             tile.Add(new RigidBody { IsKinematic = true });
             tiles[i] = tile.Add(new AddForce { force = new(0, 0, -2), torque = new(1, 0, 0) });
         }
 
-        var knock = wall.Child("Knock", new(0, 0, -0.05f));
+        var knock = wall.Child("Knock", new(0, 0, -Deep - 0.04f));
         var remove = knock.Tappable(repeats: true, size: new(0.4f, 0.4f, 0.02f));
         BrickView = room.View(
             wall,
