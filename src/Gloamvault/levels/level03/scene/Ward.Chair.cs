@@ -197,7 +197,13 @@ internal sealed partial class Ward
         // The hatch in the pit under the chair, and the padlock's lid beside it.
         var hatch = room.Content.Child("Hatch", ChairAt + new Vector3(0, 0.01f, 0));
         var lid = hatch.Child("Lid", new(-0.35f, 0, 0));
-        lid.Add(Shapes.Box(0.7f, 0.04f, 0.7f).At(0.35f, 0, 0), Surfaces.RustyIron);
+        // A riveted trapdoor hinged along the pit's left edge, its ring at the free edge to lift it by.
+        lid.Add(
+            Ironwork.Plate(0.7f, 0.7f, 0.04f).Turned(x: 90).At(0.35f, 0.02f, 0)
+                + Ironwork.Hinge(0.22f).Turned(x: 90).At(0.01f, 0.045f, 0.2f).Mirrored(Vector3.UnitZ).In(Surfaces.Iron)
+                + Ironwork.RingPull(0.04f).Turned(x: 90).Turned(y: -90).At(0.6f, 0.045f, 0).In(Surfaces.Iron),
+            Surfaces.RustyIron
+        );
         var cover = lid.DragRotator(Vector3.UnitZ, (0, 110), enabled: false);
         var wrench = room.Pickup(hatch, Items03.Wrench, at: new(-0.1f, -0.15f, -0.15f), enabled: false);
         var knob = room.Pickup(hatch, Items03.Knob, at: new(0.15f, -0.15f, -0.2f), enabled: false);

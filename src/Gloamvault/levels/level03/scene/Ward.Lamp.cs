@@ -9,6 +9,9 @@ internal sealed partial class Ward
     private static readonly Color RedLight = 0xff2a18;
     private static readonly Color GreenLight = 0x58ff48;
 
+    /// <summary>Paler than the tiles under the green light, so that the writing stands out from them.</summary>
+    private static readonly Color Writing = 0xe4ffc8;
+
     private void Lamp(RoomBuilder room)
     {
         // A bare bulb in a wire guard, on a cord from an iron arm out of the tall wall.
@@ -57,8 +60,8 @@ internal sealed partial class Ward
         spot.Add(
             new WorldText
             {
-                Size = 0.4f,
-                Color = LetterGlow,
+                Size = 0.3f,
+                Color = Writing,
                 Text = "HELP ME",
             }
         );
