@@ -147,7 +147,8 @@ internal sealed partial class Ward
     private static void Wall(Node wall, float length, int seed, int fallsAway)
     {
         var chance = new Chance(seed);
-        const float Column = 0.2f;
+        const float Column = 0.3f;
+        const float Course = 0.15f;
         const float Sound = WallHeight - 0.7f;
         var core = new List<Shape>
         {
@@ -165,14 +166,17 @@ internal sealed partial class Ward
             var share = fallsAway > 0 ? middle / length : 1 - middle / length;
             var phase = seed * 1.7f;
             var wave = 0.16f * MathF.Sin(middle * 2.3f + phase) + 0.09f * MathF.Sin(middle * 5.9f + 2 * phase);
-            var top = WallHeight - 1.1f * share * share + wave + chance.Spread(0.05f);
+            // It breaks along the courses of its tiles, so its top steps.
+            var rough = WallHeight - 1.1f * share * share + wave + chance.Spread(0.1f);
+            var top = Sound + MathF.Round((rough - Sound) / Course) * Course;
             if (top <= Sound + 0.05f)
                 continue;
 
-            var lump = Shapes.Hewn(width - 0.01f, top - Sound + 0.1f, WallThickness, chance.Seed());
+            var lump = Shapes.Box(width - 0.004f, top - Sound + 0.1f, WallThickness, bevel: 0.02f);
             core.Add(lump.At(middle, (top + Sound - 0.1f) / 2, WallThickness / 2));
-            var tileTop = top - chance.Between(0.02f, 0.09f) - (chance.OneIn(6) ? 0.2f : 0);
-            face.Add(Shapes.Box(width - 0.005f, tileTop - Sound, 0.02f).At(middle, (tileTop + Sound) / 2, -0.005f));
+            var tileTop = top - (chance.OneIn(3) ? Course : 0.02f);
+            if (tileTop > Sound)
+                face.Add(Shapes.Box(width - 0.004f, tileTop - Sound, 0.02f).At(middle, (tileTop + Sound) / 2, -0.005f));
             if (chance.OneIn(7))
             {
                 var run = chance.Between(0.5f, 1.4f);
@@ -193,5 +197,13 @@ internal sealed partial class Ward
             DarkTile
         );
         wall.Add(Shapes.Group(streaks), RustStain);
+
+        // Its outside: a pipe run on brackets and a downpipe, rusted, so the back is not bare.
+        var outside = WallThickness + 0.06f;
+        var pipes = Shapes.Rod(new(0.2f, 0.7f, outside), new(length - 0.3f, 0.7f, outside), 0.045f, sides: 8)
+            + Shapes.Rod(new(0.5f, 2.3f, outside), new(length * 0.6f, 2.3f, outside), 0.03f, sides: 8)
+            + Shapes.Rod(new(length * 0.6f, 2.3f, outside), new(length * 0.6f, 0.02f, outside), 0.03f, sides: 8);
+        var clips = Shapes.Box(0.04f, 0.12f, 0.08f).Repeat(6, new(length / 6, 0, 0)).At(length / 2, 0.7f, outside - 0.03f);
+        wall.Add(pipes + clips, Rust);
     }
 }
