@@ -10,7 +10,14 @@ internal sealed partial class Ward
     private void Board(RoomBuilder room)
     {
         var board = room.Content.Child("Board", BoardAt);
-        board.Add(Shapes.Box(1.6f, 0.8f, 0.05f), Surfaces.PaintedWood);
+        // A dark enamel panel in a brass frame, screwed to the tiles.
+        board.Add(Shapes.Box(1.6f, 0.8f, 0.05f, bevel: 0.01f), Surfaces.Enamel.Tinted(0x1e2c28));
+        board.Add(
+            Shapes.Box(1.66f, 0.04f, 0.06f, bevel: 0.01f).At(0, 0.42f, -0.01f).Mirrored(Vector3.UnitY)
+                + Shapes.Box(0.04f, 0.88f, 0.06f, bevel: 0.01f).At(0.81f, 0, -0.01f).Mirrored()
+                + Ironwork.Rivet(0.012f).At(0.76f, 0.36f, -0.028f).Mirrored().Mirrored(Vector3.UnitY),
+            Surfaces.OldBrass
+        );
         var boxes = new LetterContainer[6];
         for (var i = 0; i < 6; i++)
         {

@@ -30,6 +30,35 @@ internal sealed partial class Ward
         Wall(back, Width, seed: 7, fallsAway: 1);
         var left = shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), new(0, -90, 0));
         Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
+        Curtain(shell);
+
+        // Dust drifts in the lamp's light.
+        var dust = Particles.Fireflies(new(Width - 1, 2.4f, Depth - 1));
+        (dust.Color, dust.Size, dust.Rate) = (Color.Hex(0xd8e8d0) * 0.8f, (0.015f, 0.035f), 12);
+        shell.Child("Dust", new(0, 1.5f, 0)).Add(dust);
+    }
+
+    /// <summary>A torn screen curtain on a rail out of the left wall by the front, stirring in the draught.</summary>
+    private static void Curtain(Node shell)
+    {
+        var rail = shell.Child("CurtainRail", new(LeftWallX, 2.3f, -Depth / 2 + 0.3f));
+        rail.Add(
+            Shapes.Rod(Vector3.Zero, new(1.1f, 0, 0), 0.012f, sides: 6)
+                + Shapes.Box(0.03f, 0.12f, 0.06f).At(0.02f, 0, 0)
+                + Shapes
+                    .Torus(0.02f, 0.004f, steps: 8, sides: 3)
+                    .Turned(z: 90)
+                    .Repeat(6, new(0.12f, 0, 0))
+                    .At(0.5f, -0.02f, 0),
+            Surfaces.Steel
+        );
+        rail.Child("Cloth", new(0.55f, -0.03f, 0))
+            .Add(
+                Shapes
+                    .Cloth(0.75f, 1.5f, folds: 5, foldDepth: 0.05f)
+                    .Warp(p => p with { Y = p.Y + (p.X > 0.05f ? 0.35f * MathF.Max(0, -p.Y - 0.7f) : 0) }),
+                Surfaces.Canvas.Tinted(0x9cb0a0)
+            );
     }
 
     /// <summary>The slab under the floor, with the pit under the wheelchair's hatch left open and its edges chipped.</summary>
@@ -200,10 +229,14 @@ internal sealed partial class Ward
 
         // Its outside: a pipe run on brackets and a downpipe, rusted, so the back is not bare.
         var outside = WallThickness + 0.06f;
-        var pipes = Shapes.Rod(new(0.2f, 0.7f, outside), new(length - 0.3f, 0.7f, outside), 0.045f, sides: 8)
+        var pipes =
+            Shapes.Rod(new(0.2f, 0.7f, outside), new(length - 0.3f, 0.7f, outside), 0.045f, sides: 8)
             + Shapes.Rod(new(0.5f, 2.3f, outside), new(length * 0.6f, 2.3f, outside), 0.03f, sides: 8)
             + Shapes.Rod(new(length * 0.6f, 2.3f, outside), new(length * 0.6f, 0.02f, outside), 0.03f, sides: 8);
-        var clips = Shapes.Box(0.04f, 0.12f, 0.08f).Repeat(6, new(length / 6, 0, 0)).At(length / 2, 0.7f, outside - 0.03f);
+        var clips = Shapes
+            .Box(0.04f, 0.12f, 0.08f)
+            .Repeat(6, new(length / 6, 0, 0))
+            .At(length / 2, 0.7f, outside - 0.03f);
         wall.Add(pipes + clips, Rust);
     }
 }
