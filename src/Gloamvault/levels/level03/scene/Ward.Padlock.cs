@@ -5,6 +5,8 @@ namespace Gloamvault.Room03;
 // The round padlock in the pit under the hatch.
 internal sealed partial class Ward
 {
+    private static readonly Surface ToothEnamel = Surfaces.Enamel.Tinted(0xd03a20);
+
     private void Padlock(RoomBuilder room)
     {
         PadlockContainer = room.Content.Child("PadlockPit", ChairAt + new Vector3(0.15f, -0.12f, 0.15f));
@@ -41,15 +43,23 @@ internal sealed partial class Ward
                 i == 0 ? new(0, 0, -0.4f) : new(0, 0, PadlockPuzzleView.KnobSeated + 0.012f * i)
             );
             var mid = (inner[i] + outer[i]) / 2;
+            // Brass and dark iron by turns, each ringed by a black groove, with its three teeth in red enamel,
+            // long along the radius, so that where each ring's teeth stand can be read at a glance.
             ring.Add(
-                Shapes.Cylinder(outer[i] - 0.02f, 0.1f, sides: 24).Turned(x: 90),
-                i % 2 == 0 ? Surfaces.Brass : Surfaces.Bronze
+                Shapes.Cylinder(outer[i] - 0.03f, 0.1f, sides: 32).Turned(x: 90)
+                    + Shapes
+                        .Torus(outer[i] - 0.015f, 0.025f, steps: 32, sides: 4)
+                        .FacingFront()
+                        .At(0, 0, -0.005f)
+                        .In(Surfaces.Void),
+                i % 2 == 0 ? Surfaces.Brass : Surfaces.Iron.Tinted(0x3c4448)
             );
             foreach (var tooth in teeth[i])
             {
                 var a = float.DegreesToRadians(tooth);
-                ring.Child("Tooth", new(mid * MathF.Cos(a), mid * MathF.Sin(a), -0.08f))
-                    .Add(Shapes.Box(0.15f, 0.15f, 0.08f), Surfaces.Steel);
+                var reach = MathF.Max(0.16f, (outer[i] - inner[i]) * 0.7f);
+                ring.Child("Tooth", new(mid * MathF.Cos(a), mid * MathF.Sin(a), -0.08f), new(0, 0, tooth))
+                    .Add(Shapes.Box(i == 0 ? 0.3f : 0.34f, reach, 0.08f, bevel: 0.02f).Turned(z: 90), ToothEnamel);
             }
 
             // Thin, and behind the face that takes the presses.
