@@ -38,24 +38,24 @@ internal sealed partial class Ward
         shell.Child("Dust", new(0, 1.5f, 0)).Add(dust);
     }
 
-    /// <summary>A torn screen curtain on a rail out of the left wall by the front, stirring in the draught.</summary>
+    /// <summary>A torn screen curtain on a short rail out of the left wall in the far corner, stirring in the draught.</summary>
     private static void Curtain(Node shell)
     {
-        var rail = shell.Child("CurtainRail", new(LeftWallX, 2.3f, -Depth / 2 + 0.3f));
+        var rail = shell.Child("CurtainRail", new(LeftWallX, 2.3f, BackWallZ - 0.4f));
         rail.Add(
-            Shapes.Rod(Vector3.Zero, new(1.1f, 0, 0), 0.012f, sides: 6)
+            Shapes.Rod(Vector3.Zero, new(0.6f, 0, 0), 0.012f, sides: 6)
                 + Shapes.Box(0.03f, 0.12f, 0.06f).At(0.02f, 0, 0)
                 + Shapes
                     .Torus(0.02f, 0.004f, steps: 8, sides: 3)
                     .Turned(z: 90)
-                    .Repeat(6, new(0.12f, 0, 0))
-                    .At(0.5f, -0.02f, 0),
+                    .Repeat(4, new(0.12f, 0, 0))
+                    .At(0.3f, -0.02f, 0),
             Surfaces.Steel
         );
-        rail.Child("Cloth", new(0.55f, -0.03f, 0))
+        rail.Child("Cloth", new(0.3f, -0.03f, 0))
             .Add(
                 Shapes
-                    .Cloth(0.75f, 1.5f, folds: 5, foldDepth: 0.05f)
+                    .Cloth(0.5f, 1.5f, folds: 4, foldDepth: 0.05f)
                     .Warp(p => p with { Y = p.Y + (p.X > 0.05f ? 0.35f * MathF.Max(0, -p.Y - 0.7f) : 0) }),
                 Surfaces.Canvas.Tinted(0x9cb0a0)
             );
