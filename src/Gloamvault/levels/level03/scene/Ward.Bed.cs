@@ -213,7 +213,7 @@ internal sealed partial class Ward
     private static void XrayArm(Node frame)
     {
         const float Boom = 1.42f;
-        var arm = frame.Child("XrayArm", new(-0.4f, 0, 0));
+        var arm = frame.Child("XrayArm", new(0.25f, 0, 0));
         var column = -TableWidth / 2 - 0.3f;
         arm.Add(
             Shapes.Box(0.14f, Boom, 0.14f, bevel: 0.02f).At(0, Boom / 2, column)
