@@ -31,11 +31,53 @@ internal sealed partial class Ward
         var left = shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), new(0, -90, 0));
         Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
         Curtain(shell);
+        Debris(shell);
 
         // Dust drifts in the lamp's light.
         var dust = Particles.Fireflies(new(Width - 1, 2.4f, Depth - 1));
         (dust.Color, dust.Size, dust.Rate) = (Color.Hex(0xd8e8d0) * 0.8f, (0.015f, 0.035f), 12);
         shell.Child("Dust", new(0, 1.5f, 0)).Add(dust);
+    }
+
+    /// <summary>
+    /// What the broken walls shed: rubble heaped under their lowest ends, and loose tiles, mint from the walls and
+    /// chequered from the floor, lying about where nothing has to be worked.
+    /// </summary>
+    private static void Debris(Node shell)
+    {
+        shell.Add(
+            Masonry.Rubble(0.45f, 9, stone: 0.14f, seed: 3).At(LeftWallX + 0.35f, 0.02f, -Depth / 2 + 0.35f)
+                + Masonry.Rubble(0.4f, 7, stone: 0.13f, seed: 8).At(Width / 2 - 0.35f, 0.02f, BackWallZ - 0.3f),
+            Concrete
+        );
+        var chance = new Chance(41);
+        var (mint, pale, dark) = (new List<Shape>(), new List<Shape>(), new List<Shape>());
+        Vector3[] spots =
+        [
+            new(LeftWallX + 0.7f, 0, -Depth / 2 + 0.25f),
+            new(LeftWallX + 0.3f, 0, -Depth / 2 + 0.8f),
+            new(Width / 2 - 0.8f, 0, BackWallZ - 0.25f),
+            new(Width / 2 - 0.25f, 0, BackWallZ - 0.8f),
+            new(0.3f, 0, -2.1f),
+            new(-1.3f, 0, -2.2f),
+        ];
+        foreach (var (i, spot) in spots.Index())
+        {
+            var size = chance.Between(0.1f, 0.16f);
+            var tile = Shapes
+                .Box(size, 0.014f, size * chance.Between(0.6f, 1), bevel: 0.004f)
+                .Turned(x: chance.Spread(12), y: chance.Between(0, 90), z: chance.Spread(12))
+                .At(spot + new Vector3(0, 0.035f, 0));
+            (
+                i % 3 == 0 ? mint
+                : i % 3 == 1 ? pale
+                : dark
+            ).Add(tile);
+        }
+
+        shell.Add(Shapes.Group(mint), MintTile);
+        shell.Add(Shapes.Group(pale), PaleTile);
+        shell.Add(Shapes.Group(dark), DarkTile);
     }
 
     /// <summary>A torn screen curtain on a short rail out of the left wall in the far corner, stirring in the draught.</summary>
