@@ -11,7 +11,15 @@ internal sealed partial class Ward
     {
         PadlockContainer = room.Content.Child("PadlockPit", ChairAt + new Vector3(0.15f, -0.12f, 0.15f));
         var lidHinge = PadlockContainer.Child("PadlockLid", new(-0.15f, 0.05f, 0));
-        lidHinge.Add(Shapes.Box(0.3f, 0.02f, 0.3f).At(0.15f, 0, 0), Surfaces.Brass);
+        // A round brass cover over the face, like a watch's, on a knuckle at its left and with a lip to lift it by.
+        lidHinge.Add(
+            Shapes.Cylinder(0.145f, 0.02f, sides: 28).At(0.15f, -0.01f, 0)
+                + Shapes.Torus(0.11f, 0.008f, steps: 24, sides: 4).At(0.15f, 0.012f, 0)
+                + Shapes.Cylinder(0.025f, 0.012f, sides: 12).At(0.15f, 0.01f, 0)
+                + Shapes.Box(0.05f, 0.012f, 0.05f, bevel: 0.004f).At(0.31f, 0.004f, 0),
+            Surfaces.Brass
+        );
+        lidHinge.Add(Shapes.Cylinder(0.014f, 0.1f, sides: 8).Turned(x: 90).At(0, 0, -0.05f), Surfaces.OldBrass);
         var door = lidHinge.DragRotator(Vector3.UnitZ, (-120, 0));
         PadlockView = room.View(
                 PadlockContainer,
