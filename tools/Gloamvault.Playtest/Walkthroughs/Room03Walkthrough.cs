@@ -111,6 +111,10 @@ internal sealed class Room03Walkthrough : Walkthrough<Level03>
         player.TurnTo(lever, lever.maxAngle);
         player.WaitForCutScene();
         player.WaitUntil(() => room.xrayScreenView.bedRotated, "the bed to settle under the arm");
+
+        // The sharp film is the lock's clue: the player goes to read it.
+        player.Open(room.xrayScreenView);
+        player.WaitUntil(() => room.xrayScreenView.scroller.Enabled, "the film to be ready to scroll");
     }
 
     private static void OpenThePadlock(Player player, Level03 room)

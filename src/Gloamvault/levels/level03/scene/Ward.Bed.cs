@@ -82,7 +82,7 @@ internal sealed partial class Ward
         clearRenderer.Color = clearRenderer.Color with { A = 0 };
         ScreenView = room.View(
                 monitor,
-                Framing.Fitting(0.7f, yaw: MonitorYaw, pitch: 0),
+                Framing.Fitting(0.6f, yaw: MonitorYaw + XrayView.MonitorTurn, pitch: 0),
                 new XrayScreenView
                 {
                     screen = screenModel.Require<MeshRenderer>(),

@@ -14,7 +14,7 @@ internal static class XrayFilm
     private static readonly (int Symbol, float X, float Y)[] Marks =
     [
         (Symbols03.Eye, 0, -92),
-        (Symbols03.Key, -2, -46),
+        (Symbols03.Key, -17, -44),
         (Symbols03.Heart, 14, -18),
         (Symbols03.Star, 0, 66),
     ];
@@ -62,8 +62,12 @@ internal static class XrayFilm
                 continue;
             }
 
+            // Ringed in the film's black, so that no bone behind it blurs its outline.
             using (pen.At(x, y, scale: 17))
+            {
+                pen.Stroke(Symbols03.Outline(symbol, yDown: true), 0.28f, Film);
                 pen.Fill(Symbols03.Outline(symbol, yDown: true), Mark);
+            }
         }
 
         if (!sharp)
