@@ -111,6 +111,17 @@ internal sealed class Room03Walkthrough : Walkthrough<Level03>
         player.TurnTo(lever, lever.maxAngle);
         player.WaitForCutScene();
         player.WaitUntil(() => room.xrayScreenView.bedRotated, "the bed to settle under the arm");
+
+        // The sharp film is the lock's clue: the player goes to read it.
+        player.Open(room.xrayScreenView);
+        var film = room.xrayScreenView.scroller;
+        player.WaitUntil(() => film.Enabled, "the film to be ready to scroll");
+
+        // From the chest down to the hips, then all the way back to the skull.
+        player.Sweep(film.Node.Require<Collider>(), room.xrayScreenView, new(0, 400));
+        player.WaitUntil(() => film.Position.Y > 0.95f, "the film to show the hips");
+        player.Sweep(film.Node.Require<Collider>(), room.xrayScreenView, new(0, -800));
+        player.WaitUntil(() => film.Position.Y < 0.05f, "the film to show the skull");
     }
 
     private static void OpenThePadlock(Player player, Level03 room)

@@ -37,9 +37,8 @@ public sealed class PadlockPuzzleView : Puzzle
     {
         base.Init();
         canSkip = false;
-        var stops = new float[PinCount];
-        for (var i = 0; i < PinCount; i++)
-            stops[i] = i * 360f / PinCount;
+        // A stop at 360 as well as at 0, or a ring turned up from 330 would snap back to it short of the full turn.
+        var stops = Stops.Even(PinCount + 1, 360);
 
         foreach (var ring in rotators)
         {

@@ -2,7 +2,8 @@ namespace Gloamvault.Room03;
 
 /// <summary>
 /// The x-ray screen. It flickers as the board's letters change and lights with every switch on; only once the monitor
-/// faces the turned bed does it show the patient sharp, to be scrolled from skull to hips.
+/// faces the turned bed does it show the patient sharp, to be scrolled from skull to hips. The film follows the pointer
+/// in its window's own units, which shrink with the room in augmented reality, so it needs no slowing there.
 /// </summary>
 public sealed class XrayScreenView : View
 {
@@ -26,12 +27,6 @@ public sealed class XrayScreenView : View
         base.Init();
         screenOnMaterial = screen.Material;
         initialBlurPos = blurredImage.Node.LocalPosition;
-    }
-
-    public override void ActivateARMode()
-    {
-        base.ActivateARMode();
-        scroller.Sensitivity *= Settings.instance.arContentScale.X;
     }
 
     public override void Open()

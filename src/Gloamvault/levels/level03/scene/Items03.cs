@@ -23,9 +23,27 @@ internal static class Items03
         Shapes.Cylinder(0.05f, 0.04f, sides: 16).In(Surfaces.Bronze)
         + Shapes.Box(0.012f, 0.01f, 0.045f).At(0, 0.045f, 0.02f).In(Surfaces.Brass);
 
-    public static Shape BulbShape() =>
-        Shapes.Ball(0.045f).At(0, 0.06f, 0).In(Surfaces.Glass.Tinted(0x60ff70))
-        + Shapes.Cylinder(0.022f, 0.04f, sides: 12).In(Surfaces.Brass);
+    /// <summary>How far up its screw the glass of a bulb is widest.</summary>
+    public const float BulbMiddle = 0.17f;
+
+    /// <summary>A pear of glass on a threaded brass cap, standing on the cap's foot.</summary>
+    public static Shape BulbShape(Color? glass = null) =>
+        Shapes
+            .Ball(0.1f, sides: 14)
+            .Scaled(new Vector3(1, 1.08f, 1))
+            .At(0, BulbMiddle, 0)
+            .In(Surfaces.Glass.Tinted(glass ?? 0x70ff78))
+        + Shapes
+            .Cone(0.036f, 0.08f, topRadius: 0.07f, sides: 14)
+            .At(0, 0.05f, 0)
+            .In(Surfaces.Glass.Tinted(glass ?? 0x70ff78))
+        + Shapes.Cylinder(0.036f, 0.06f, sides: 14).In(Surfaces.OldBrass)
+        + Shapes
+            .Torus(0.037f, 0.006f, steps: 14, sides: 4)
+            .Repeat(3, new(0, 0.017f, 0))
+            .At(0, 0.03f, 0)
+            .In(Surfaces.OldBrass)
+        + Shapes.Cylinder(0.015f, 0.012f, sides: 8).At(0, -0.006f, 0).In(Surfaces.Iron);
 
     public static Shape LockKnobShape() =>
         Shapes.Cylinder(0.08f, 0.03f, sides: 24).In(Surfaces.OldBrass)

@@ -8,7 +8,7 @@ public static class Scene03
         var room = new RoomBuilder(scene, 3);
         room.Orbit(height: 1.5f, scale: 0.85f, yaw: -20, elevation: 0.3f);
         Sounds03.Table().ProvideIn(scene);
-        room.Background.Add(Skies.Moonlit());
+        room.Background.Add(SicklyNight());
         var ward = new Ward(room);
         ward.BoardView.xrayScreenView = ward.ScreenView;
 
@@ -55,5 +55,26 @@ public static class Scene03
                 padlockPuzzleContainer = ward.PadlockContainer,
             }
         );
+    }
+
+    /// <summary>A sickly green night with a dim moon, so that the caged bulb's red, and then its green, rule the ward.</summary>
+    private static Atmosphere SicklyNight()
+    {
+        var air = Skies.Moonlit();
+        air.Sky = air.Sky with
+        {
+            Zenith = 0x050e0c,
+            Middle = 0x0c221c,
+            Glow = 0x36604c,
+            Afterglow = 0x1c3c30,
+            FarClouds = 0x12261e,
+            NearClouds = 0x0a1814,
+            CloudLight = 0x24443a,
+        };
+        air.KeyColor = 0x9cbcaa;
+        air.KeyIntensity *= 0.7f;
+        air.AmbientAbove = 0x2c4c44;
+        air.AmbientBelow = 0x2c2430;
+        return air;
     }
 }

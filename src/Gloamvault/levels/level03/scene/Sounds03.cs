@@ -10,8 +10,15 @@ internal static class Sounds03
     public static SoundTable Table() =>
         new()
         {
-            [Ambience] = (Wind(12, howl: 0.3f) * 0.2f + Creak(1, 0.5f).At(5) * 0.15f).Looped() * 0.35f,
-            [SinkView.DripLoop] = (Click(0.6f).At(0, 0.9f, 1.7f) * 0.3f).Looped() * 0.6f,
+            // Wind over the broken walls, the monitor's hiss, the tap dripping and now and then the building settling.
+            [Ambience] =
+                (
+                    Wind(16, howl: 0.25f) * 0.2f
+                    + Steam(16).Muffled() * 0.06f
+                    + Drip(0.5f).At(1.1f, 3.9f, 6.4f, 9.8f, 13.1f) * 0.12f
+                    + Creak(1, 0.5f).At(7) * 0.12f
+                ).Looped() * 0.35f,
+            [SinkView.DripLoop] = (Drip(0.6f).At(0, 0.9f, 1.7f) + Drip(0.4f).At(1.25f) * 0.5f).Looped() * 0.8f,
             ["lvl3RotatorPuzzleWin"] = Latch(1.2f) + Metal(0.8f).At(0.3f) * 0.6f,
             ["lvl3PlacePuzzleKnob"] = Metal(1).At(0.6f) * 0.7f + Click().At(0.7f) * 0.5f,
             ["lvl3RotatorTurn"] = Click(1.5f) * 0.4f,

@@ -1,0 +1,231 @@
+using static Gloamvault.Room03.Layout03;
+
+namespace Gloamvault.Room03;
+
+// The iron bed under the x-ray arm, and its monitor.
+internal sealed partial class Ward
+{
+    /// <summary>The part of the screen that the film shows through.</summary>
+    private static readonly Vector2 FilmSize = new(0.46f, 0.32f);
+
+    /// <summary>The monitor's cart stands at the front, turned towards the player.</summary>
+    private const float MonitorYaw = 25;
+
+    private void Xray(RoomBuilder room)
+    {
+        var stand = room.Content.Child("Xray", MonitorAt, new(0, MonitorYaw, 0));
+        stand.Add(
+            Shapes.Cylinder(0.035f, 1.0f, sides: 10)
+                + Shapes.Cylinder(0.05f, 0.08f, sides: 10).At(0, 0.9f, 0)
+                + Shapes.Rod(new(0, 0.06f, 0), new(0.32f, 0.04f, 0), 0.025f).Around(4)
+                + Shapes.Ball(0.04f, sides: 8).At(0.32f, 0.04f, 0).Around(4).In(Surfaces.Iron),
+            Surfaces.Steel
+        );
+        var monitor = stand.Child("Monitor", new(0, 1.2f, 0));
+        monitor.Add(
+            Shapes.Box(0.6f, 0.45f, 0.1f, bevel: 0.03f)
+                + Shapes.Box(0.46f, 0.34f, 0.2f, bevel: 0.05f).At(0, 0, 0.12f)
+                + Shapes.Box(0.1f, 0.1f, 0.12f).At(0, -0.24f, 0.05f),
+            Surfaces.PaintedMetal.Tinted(0xc8c4b0)
+        );
+        monitor.Add(
+            Shapes.Box(0.54f, 0.4f, 0.01f, bevel: 0.004f).At(0, 0, -0.052f)
+                + Shapes
+                    .Cylinder(0.018f, 0.02f, sides: 10)
+                    .Turned(x: -90)
+                    .At(0.22f, -0.205f, -0.05f)
+                    .Repeat(2, new(-0.06f, 0, 0)),
+            Surfaces.Iron.Tinted(0x202420)
+        );
+        var screenModel = monitor.Child("Screen", new(0, 0, -0.06f));
+        screenModel.Add(Shapes.Box(0.5f, 0.35f, 0.005f), Surfaces.Glass.Tinted(0x203028));
+        var bolt = stand.Child("Screw", new(0, 0.96f, -0.06f));
+        bolt.Add(Shapes.Cylinder(0.02f, 0.02f).Turned(x: 90), Surfaces.Steel);
+        var driver = bolt.Child("Screwdriver", new(0, 0, -0.15f), new(-90, 0, 0)).Add(Items03.ScrewdriverShape());
+        var target = stand.UseTarget(Items03.Screwdriver.Type, reveals: driver, size: new(0.15f, 0.15f, 0.15f));
+        target.destroyAfterAction = false;
+        XrayView = room.View(
+            stand,
+            Framing.Fitting(0.9f, yaw: MonitorYaw, pitch: 10),
+            new XrayView
+            {
+                screwdriverTarget = target,
+                screwdriver = driver,
+                bolt = bolt,
+                monitor = monitor,
+            },
+            aim: new(0, 1.05f, 0)
+        );
+
+        // The films fill the window, and it scrolls their pictures. The blurred one jitters by whole units of its
+        // own, so its frame is shrunk to make those a fraction of a millimetre.
+        var window = screenModel.Child("Picture", new(0, 0, -0.004f));
+        const float Jitter = 0.002f;
+        var blurred = window
+            .Child("Jitter", scale: Jitter)
+            .Child("Blurred")
+            .Add(Shapes.Panel(FilmSize.X / Jitter, FilmSize.Y / Jitter), XrayFilm.Blurred());
+        var clear = window
+            .Child("Clear", new(0, 0, -0.001f))
+            .Add(Shapes.Panel(FilmSize.X, FilmSize.Y), XrayFilm.Sharp());
+        var scroller = window.Add(
+            new PictureWindow
+            {
+                Size = FilmSize,
+                Shown = new(1, FilmSize.Y / FilmSize.X * XrayFilm.Width / XrayFilm.Height),
+                Enabled = false,
+            }
+        );
+        var blurredRenderer = blurred.Require<MeshRenderer>();
+        var clearRenderer = clear.Require<MeshRenderer>();
+        blurredRenderer.Color = blurredRenderer.Color with { A = 0 };
+        clearRenderer.Color = clearRenderer.Color with { A = 0 };
+        ScreenView = room.View(
+                monitor,
+                Framing.Fitting(0.6f, yaw: MonitorYaw + XrayView.MonitorTurn, pitch: 0),
+                new XrayScreenView
+                {
+                    screen = screenModel.Require<MeshRenderer>(),
+                    scroller = scroller,
+                    blurredImage = blurredRenderer,
+                    clearImage = clearRenderer,
+                }
+            )
+            .Closed();
+    }
+
+    /// <summary>The story slides the bed along its track in units this large, so its way ends under the x-ray arm.</summary>
+    private const float TrackScale = 0.3f;
+
+    /// <summary>The table's hinge stands this high; it reaches this far towards the feet and towards the head.</summary>
+    private const float HingeHeight = 0.8f;
+    private const float TableFoot = 0.68f;
+    private const float TableHead = 1.22f;
+    private const float TableWidth = 0.78f;
+
+    private void Bed(RoomBuilder room)
+    {
+        // A tilting table: it stands upright with its patient strapped on, and the lever lays it flat and slides it
+        // under the arm. The story turns the bed's node into angles that leave it lying along the frame's x at the end,
+        // so the table is modelled lying so, under a child that undoes that end pose.
+        var frame = room.Content.Child("BedFrame", BedAt, new(0, 180, 0));
+        frame.Add(TrackShape(), Surfaces.Iron);
+        var track = frame.Child("Track", scale: TrackScale);
+        var bed = track.Child(
+            "Bed",
+            new(TableLeverView.BedStartX, HingeHeight / TrackScale, 0),
+            new(-90, TableLeverView.BedEndPose.Y, TableLeverView.BedEndPose.Z)
+        );
+        var table = bed.Child("Table", scale: 1 / TrackScale);
+        table.LocalRotation = Quaternion.Inverse(Rotations.FromEuler(TableLeverView.BedEndPose));
+        table.Add(TableShape(), Surfaces.Steel);
+        table.Add(PatientShape(), Sheet);
+        XrayArm(frame);
+
+        // The lever stands by the track, on the player's side, and is pulled down towards the bed's foot.
+        var post = frame.Child("LeverPost", new(0.05f, 0, TableWidth / 2 + 0.12f), new(0, 180, 0));
+        post.Add(
+            Shapes.Cylinder(0.2f, 0.03f, sides: 20).Turned(x: -90).At(0, 0.55f, 0.03f)
+                + Shapes.Box(0.08f, 0.55f, 0.06f).At(0, 0.27f, 0.06f),
+            Surfaces.PaintedMetal.Tinted(0x4c6458)
+        );
+        post.Add(Ironwork.TurnArrow(0.26f, 0, -80, 0.012f).At(0, 0.55f, -0.005f), Surfaces.Enamel.Tinted(0xe8c860));
+        var leverNode = post.Child("Lever", new(0, 0.55f, 0));
+        leverNode.Add(
+            Shapes.Rod(Vector3.Zero, new(0, 0.36f, 0), 0.016f, sides: 8)
+                + Shapes.Ball(0.045f, sides: 10).At(0, 0.38f, 0).In(Surfaces.Enamel.Tinted(0x1c1c1c)),
+            Surfaces.Steel
+        );
+        var lever = leverNode.DragRotator(Vector3.UnitZ, (0, 80));
+        LeverView = room.View(
+            leverNode,
+            Framing.Fitting(0.9f, yaw: 0, pitch: 15),
+            new TableLeverView { lever = lever, bed = bed },
+            aim: new(0, 0.15f, 0)
+        );
+        BedCutScene = room.CutScene(
+            frame,
+            Framing.Fitting(2.6f, yaw: 10, pitch: 25),
+            3,
+            new View(),
+            aim: new(-0.2f, 0.8f, 0)
+        );
+    }
+
+    /// <summary>The iron bed on which the table slides: two rails on legs, from under its upright place to under the arm.</summary>
+    private static Shape TrackShape()
+    {
+        var (from, to) = (
+            TableLeverView.BedEndX * TrackScale - TableFoot,
+            TableLeverView.BedStartX * TrackScale + 0.2f
+        );
+        var (length, middle) = (to - from, (from + to) / 2);
+        var rails = Shapes.Box(length, 0.05f, 0.05f).At(middle, HingeHeight - 0.16f, 0.28f).Mirrored(Vector3.UnitZ);
+        var legs =
+            Shapes
+                .Box(0.06f, HingeHeight - 0.16f, 0.06f)
+                .At(from + 0.1f, (HingeHeight - 0.16f) / 2, 0.28f)
+                .Mirrored(Vector3.UnitZ)
+            + Shapes
+                .Box(0.06f, HingeHeight - 0.16f, 0.06f)
+                .At(to - 0.1f, (HingeHeight - 0.16f) / 2, 0.28f)
+                .Mirrored(Vector3.UnitZ);
+        var feet =
+            Shapes.Box(0.2f, 0.04f, 0.7f).At(from + 0.1f, 0.02f, 0)
+            + Shapes.Box(0.2f, 0.04f, 0.7f).At(to - 0.1f, 0.02f, 0);
+        var stays = Shapes.Box(length, 0.03f, 0.03f).At(middle, 0.25f, 0.28f).Mirrored(Vector3.UnitZ);
+        return rails + legs + feet + stays;
+    }
+
+    /// <summary>The table lying flat about its hinge: a steel top on a padded mattress, a foot plate and straps.</summary>
+    private static Shape TableShape()
+    {
+        var middle = (TableHead - TableFoot) / 2;
+        var length = TableHead + TableFoot;
+        return Shapes.Box(length, 0.05f, TableWidth).At(middle, -0.04f, 0)
+            + Shapes
+                .Box(length - 0.06f, 0.08f, TableWidth - 0.06f, bevel: 0.03f)
+                .At(middle, 0.02f, 0)
+                .In(Surfaces.Leather.Tinted(0x3c4a44))
+            + Shapes.Box(0.04f, 0.3f, TableWidth).At(-TableFoot, 0.1f, 0)
+            + Shapes.Cylinder(0.06f, 0.12f, sides: 10).Turned(x: 90).At(0, -0.08f, -0.06f).In(Surfaces.Iron)
+            + Shapes.Box(0.08f, 0.23f, TableWidth + 0.02f, bevel: 0.01f).At(0.35f, 0.12f, 0).In(Surfaces.Leather)
+            + Shapes.Box(0.08f, 0.23f, TableWidth + 0.02f, bevel: 0.01f).At(-0.35f, 0.08f, 0).In(Surfaces.Leather);
+    }
+
+    /// <summary>A still figure under a sheet, head towards the table's head end.</summary>
+    private static Shape PatientShape() =>
+        Shapes.Blend(
+            0.04f,
+            0.06f,
+            Limb.Egg(new(TableHead - 0.2f, 0.13f, 0), new(0.11f, 0.1f, 0.1f)),
+            new Limb(new(0.75f, 0.14f, 0), 0.19f, new(0.15f, 0.13f, 0), 0.17f),
+            new Limb(new(0.1f, 0.12f, 0.09f), 0.09f, new(-TableFoot + 0.1f, 0.1f, 0.08f), 0.06f),
+            new Limb(new(0.1f, 0.12f, -0.09f), 0.09f, new(-TableFoot + 0.1f, 0.1f, -0.08f), 0.06f),
+            new Limb(new(0.7f, 0.1f, 0.3f), 0.2f, new(-0.1f, 0.06f, 0.3f), 0.05f) { Squash = new(1, 0.35f, 1) },
+            new Limb(new(0.7f, 0.1f, -0.3f), 0.2f, new(-0.1f, 0.06f, -0.3f), 0.05f) { Squash = new(1, 0.35f, 1) }
+        );
+
+    /// <summary>
+    /// The x-ray arm, low enough to leave the wall behind it in sight: a column behind the table's end place, its
+    /// boom reaching back over the patient with the tube head looking down.
+    /// </summary>
+    private static void XrayArm(Node frame)
+    {
+        const float Boom = 1.42f;
+        var arm = frame.Child("XrayArm", new(0.25f, 0, 0));
+        var column = -TableWidth / 2 - 0.3f;
+        arm.Add(
+            Shapes.Box(0.14f, Boom, 0.14f, bevel: 0.02f).At(0, Boom / 2, column)
+                + Shapes.Box(0.46f, 0.06f, 0.4f, bevel: 0.015f).At(0, 0.03f, column)
+                + Shapes.Box(0.12f, 0.11f, -column + 0.1f, bevel: 0.02f).At(0, Boom - 0.04f, column / 2 + 0.05f),
+            Surfaces.PaintedMetal.Tinted(0xb8c4b8)
+        );
+        arm.Add(
+            Shapes.Cylinder(0.14f, 0.16f, sides: 16).At(0, Boom - 0.2f, 0)
+                + Shapes.Cone(0.1f, 0.06f, topRadius: 0.14f, sides: 16).At(0, Boom - 0.26f, 0),
+            Surfaces.Enamel.Tinted(0xd8d0b8)
+        );
+        arm.Add(Shapes.Cylinder(0.085f, 0.008f, sides: 14).At(0, Boom - 0.27f, 0), Surfaces.Glass.Tinted(0x80ffb0));
+    }
+}

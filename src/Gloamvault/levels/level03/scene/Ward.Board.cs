@@ -1,0 +1,121 @@
+using static Gloamvault.Room03.Layout03;
+
+namespace Gloamvault.Room03;
+
+// The message board with its letter boxes, its knob and the box of switches.
+internal sealed partial class Ward
+{
+    private static readonly string[] Letters = ["a", "b", "d", "e", "h", "l", "m", "p", "s", "t", "v", "x"];
+
+    private void Board(RoomBuilder room)
+    {
+        var board = room.Content.Child("Board", BoardAt);
+        // A dark enamel panel in a brass frame, screwed to the tiles.
+        board.Add(Shapes.Box(1.6f, 0.8f, 0.05f, bevel: 0.01f), Surfaces.Enamel.Tinted(0x1e2c28));
+        board.Add(
+            Shapes.Box(1.66f, 0.04f, 0.06f, bevel: 0.01f).At(0, 0.42f, -0.01f).Mirrored(Vector3.UnitY)
+                + Shapes.Box(0.04f, 0.88f, 0.06f, bevel: 0.01f).At(0.81f, 0, -0.01f).Mirrored()
+                + Ironwork.Rivet(0.012f).At(0.76f, 0.36f, -0.028f).Mirrored().Mirrored(Vector3.UnitY),
+            Surfaces.OldBrass
+        );
+        var boxes = new LetterContainer[6];
+        for (var i = 0; i < 6; i++)
+        {
+            var box = board.Child($"Letter{i}", new(-0.6f + 0.24f * i, 0.2f, -0.05f));
+            box.Add(Shapes.Box(0.2f, 0.25f, 0.05f), Surfaces.Glass.Tinted(LetterGlow));
+            box.Child("Label", new(0, 0, -0.03f)).Add(new WorldText { Size = 0.15f, Color = 0x102010 });
+            box.Add(BoxCollider.Around(box));
+            boxes[i] = box.Add(new LetterContainer());
+        }
+
+        // The knob slides in along its mount's y, which points into the board, to sit on a brass dial whose letters
+        // run the way its angle rises: anticlockwise from the top, as its axis points away from the player.
+        var knobAt = new Vector3(-0.4f, -0.17f, -0.025f);
+        var mount = board.Child(
+            "KnobMount",
+            knobAt - new Vector3(0, 0, MessageBoardView.KnobSeated + 0.02f),
+            new(90, 0, 0)
+        );
+        var knobNode = mount.Child("Knob", new(0, MessageBoardView.KnobSeated - 0.12f, 0), new(0, 180, 0));
+        knobNode.Child("Model").Add(Items03.KnobShape());
+        var knob = knobNode.Rotator(Vector3.UnitY, enabled: false);
+        board.Add(Dial(Letters).At(knobAt), Surfaces.Enamel.Tinted(0x1c2420));
+        var slot = board
+            .Child("KnobSlot", knobAt + new Vector3(0, 0, -0.04f))
+            .UseTarget(Items03.Knob.Type, reveals: knobNode, size: new(0.16f, 0.16f, 0.1f));
+        slot.destroyAfterAction = false;
+
+        var chest = board.Child("Box", new(0.55f, -0.27f, -0.15f));
+        chest.Add(Shapes.Box(0.5f, 0.2f, 0.25f), Surfaces.Iron);
+        var lid = chest.Child("Lid", new(0, 0.1f, 0.12f));
+        lid.Add(Shapes.Box(0.5f, 0.02f, 0.25f).At(0, 0, -0.12f), Surfaces.Iron);
+        var lockKnob = room.Pickup(chest, Items03.LockKnob, at: new(-0.17f, 0.02f, -0.06f), enabled: false);
+        var scroll = room.Scroll(chest, at: new(-0.08f, 0.04f, 0.08f), enabled: false);
+        var switches = new LightSwitch[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var toggle = chest.Child($"Switch{i}", new(0.06f + 0.07f * i, -0.05f, -0.13f), LightSwitch.OffPose);
+            toggle.Add(Shapes.Box(0.02f, 0.08f, 0.02f).At(0, 0.04f, 0), Surfaces.Steel);
+            var tap = toggle.Tappable(enabled: false, repeats: true);
+            tap.disableAfterAction = false;
+            var lampModel = chest
+                .Child($"SwitchLamp{i}", new(0.06f + 0.07f * i, 0.05f, -0.13f))
+                .Add(Shapes.Ball(0.015f), Surfaces.Glass.Tinted(0xff4020));
+            lampModel.Require<MeshRenderer>().SetColor("_EmissionColor", 0xff4020);
+            var glowModel = lampModel.Child("Glow").Add(Shapes.Ball(0.025f), Surfaces.Glass.Tinted(0xff4020));
+            switches[i] = toggle.Add(
+                new LightSwitch
+                {
+                    lamp = lampModel.Require<MeshRenderer>(),
+                    lampShadow = glowModel.Require<MeshRenderer>(),
+                }
+            );
+        }
+
+        BoardView = room.View(
+            board,
+            Framing.Fitting(1.9f, yaw: 0, pitch: 0),
+            new MessageBoardView
+            {
+                xrayScreenView = null!,
+                rotatorTarget = slot,
+                rotator = knob,
+                containerOnColor = 0x80ffa0,
+                containerOffColor = 0x204028,
+                cover = lid,
+                padLockRotator = lockKnob,
+                scroll = scroll,
+                lightSwitches = switches,
+                containers = boxes,
+                letters = Letters,
+                objects = [.. boxes.Select(box => box.Node.Require<BoxCollider>())],
+            }
+        );
+    }
+
+    /// <summary>A black enamel dial in a brass rim, a spindle for the knob, and cream letters a twelfth of a turn apart.</summary>
+    private static Shape Dial(string[] letters)
+    {
+        const float Radius = 0.15f;
+        var dial =
+            Shapes.Cylinder(0.2f, 0.012f, sides: 28).Turned(x: -90)
+            + Shapes.Torus(0.2f, 0.012f, steps: 28, sides: 5).FacingFront().At(0, 0, -0.012f).In(Surfaces.OldBrass)
+            + Shapes.Cylinder(0.022f, 0.03f, sides: 8).Turned(x: -90).At(0, 0, -0.012f).In(Surfaces.Steel);
+        var marks = new List<Shape>();
+        for (var i = 0; i < letters.Length; i++)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(360f * i / letters.Length));
+            marks.Add(
+                Shapes.Text(letters[i].ToUpperInvariant(), 0.045f, 0.006f).At(-sin * Radius, cos * Radius, -0.014f)
+            );
+            marks.Add(
+                Shapes
+                    .Box(0.006f, 0.02f, 0.004f)
+                    .Turned(z: 360f * i / letters.Length)
+                    .At(-sin * 0.095f, cos * 0.095f, -0.013f)
+            );
+        }
+
+        return dial + Shapes.Group(marks).In(Surfaces.Bone.Tinted(0xf0e8d0));
+    }
+}

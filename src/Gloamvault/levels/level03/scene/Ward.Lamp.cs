@@ -1,0 +1,119 @@
+using static Gloamvault.Room03.Layout03;
+
+namespace Gloamvault.Room03;
+
+// The caged lamp and the writing that its green light brings out.
+internal sealed partial class Ward
+{
+    /// <summary>Red as the room begins; the green one is the bulb from the sink.</summary>
+    private static readonly Color RedLight = 0xff2a18;
+    private static readonly Color GreenLight = 0x58ff48;
+
+    /// <summary>Paler than the tiles under the green light, so that the writing stands out from them.</summary>
+    private static readonly Color Writing = 0xe4ffc8;
+
+    private void Lamp(RoomBuilder room)
+    {
+        // A bare bulb in a wire guard, on a cord from an iron arm out of the tall wall.
+        var lamp = room.Content.Child("Lamp", LampAt);
+        var arm = new Vector3(0, 0.42f, BackWallZ - LampAt.Z);
+        lamp.Add(
+            Shapes.Rod(new(0, 0.42f, 0), arm, 0.022f, sides: 8)
+                + Shapes.Rod(new(0, -0.02f, 0), new(0, 0.44f, 0), 0.01f, sides: 5)
+                + Shapes.Box(0.18f, 0.24f, 0.03f).At(arm + new Vector3(0, 0, -0.015f))
+                + Shapes.Rod(arm + new Vector3(0, -0.3f, 0), arm + new Vector3(0, 0, -0.5f), 0.016f, sides: 6),
+            Surfaces.Iron
+        );
+        lamp.Add(
+            Shapes.Cylinder(0.045f, 0.1f, sides: 12).At(0, -0.1f, 0)
+                + Shapes.Cone(0.07f, 0.03f, topRadius: 0.02f, sides: 12).At(0, -0.02f, 0)
+                + Shapes.Torus(0.05f, 0.008f, steps: 12, sides: 4).At(0, -0.095f, 0),
+            Surfaces.OldBrass
+        );
+        lamp.Add(GuardShape(), Surfaces.Iron);
+
+        var bulbs = lamp.Child("Bulbs", new(0, -0.1f, 0), new(90, 0, 0));
+        var (red, redGlow) = Bulb(bulbs, "RedBulb", Items03.BulbShape(RedLight), RedLight, lit: true);
+        var redTurn = red.Rotator(Vector3.UnitZ, (-720, 0));
+        var (green, greenGlow) = Bulb(bulbs, "GreenBulb", Items03.BulbShape(), GreenLight, lit: false);
+        var greenTurn = green.Rotator(Vector3.UnitZ, (0, 720), enabled: false);
+        var socket = bulbs.Child("Socket", new(0, 0, 0.08f));
+        var greenTarget = socket.UseTarget(
+            Items03.Bulb.Type,
+            reveals: green,
+            enabled: false,
+            size: new(0.26f, 0.26f, 0.3f)
+        );
+        greenTarget.destroyAfterAction = false;
+        var light = lamp.Child("Light", new(0, -0.45f, 0))
+            .Add(
+                new Light
+                {
+                    Color = RedLight,
+                    Intensity = 3.2f,
+                    Range = 9,
+                }
+            );
+
+        var writing = room.Content.Child("Writing", WritingAt, new(0, -90, 0));
+        var spot = writing.Child("Spot", active: false);
+        spot.Add(
+            new WorldText
+            {
+                Size = 0.3f,
+                Color = Writing,
+                Text = "HELP ME",
+            }
+        );
+
+        LampView = room.View(
+            lamp,
+            Framing.Fitting(0.8f, yaw: 0, pitch: 62),
+            new LampView
+            {
+                redLamp = redTurn,
+                greenLamp = greenTurn,
+                redGlow = redGlow,
+                greenGlow = greenGlow,
+                lampLight = light,
+                greenLampTarget = greenTarget,
+                spots = [spot],
+            }
+        );
+        TextCutScene = room.CutScene(writing, Framing.Fitting(1.4f, yaw: -90, pitch: 0), 2.5f, new View());
+        HintView = room.View(writing, Framing.Fitting(1.4f, yaw: -90, pitch: 0), new View()).Closed();
+    }
+
+    /// <summary>A bulb that hangs down its parent's z from the socket, with the glow that fades as it goes out.</summary>
+    private static (Node Bulb, Lamp Glow) Bulb(Node bulbs, string name, Shape model, Color colour, bool lit)
+    {
+        var bulb = bulbs.Child(name);
+        bulb.Add(model.Turned(x: 90));
+
+        // Roomier than the glass, for so small a thing is hard to take hold of and to see refuse from afar.
+        bulb.Add(new BoxCollider { Size = new(0.3f, 0.3f, 0.38f), Center = new(0, 0, 0.15f) });
+        var glow = bulb.Child("Glow", new(0, 0, Items03.BulbMiddle));
+        glow.Add(Shapes.Ball(0.07f, sides: 10), Surfaces.Flame.Tinted(colour));
+        var halo = glow.Add(new Halo { Color = colour.WithAlpha(0.45f), Radius = 0.5f });
+        return (
+            bulb,
+            bulb.Add(
+                new Lamp
+                {
+                    glow = glow.Require<MeshRenderer>(),
+                    halo = halo,
+                    active = lit,
+                }
+            )
+        );
+    }
+
+    /// <summary>Wires bowed round the bulb from a collar under the socket, wide enough apart to reach the glass.</summary>
+    private static Shape GuardShape()
+    {
+        Route wire = t => new(0.05f + 0.13f * MathF.Sin(t * MathF.PI) + 0.02f * t, -0.09f - 0.36f * t, 0);
+        return Shapes.Tube(wire, 0.006f, steps: 10, sides: 4).Around(5)
+            + Shapes.Torus(0.052f, 0.008f, steps: 12, sides: 4).At(0, -0.09f, 0)
+            + Shapes.Torus(0.07f, 0.008f, steps: 12, sides: 4).At(0, -0.45f, 0);
+    }
+}

@@ -1,0 +1,130 @@
+using static Gloamvault.Room03.Layout03;
+
+namespace Gloamvault.Room03;
+
+// The round padlock in the pit under the hatch.
+internal sealed partial class Ward
+{
+    private static readonly Surface ToothEnamel = Surfaces.Enamel.Tinted(0xd03a20);
+
+    private void Padlock(RoomBuilder room)
+    {
+        PadlockContainer = room.Content.Child("PadlockPit", ChairAt + new Vector3(0.15f, -0.12f, 0.15f));
+        var lidHinge = PadlockContainer.Child("PadlockLid", new(-0.15f, 0.05f, 0));
+        // A round brass cover over the face, like a watch's, on a knuckle at its left and with a lip to lift it by.
+        lidHinge.Add(
+            Shapes.Cylinder(0.145f, 0.02f, sides: 28).At(0.15f, -0.01f, 0)
+                + Shapes.Torus(0.11f, 0.008f, steps: 24, sides: 4).At(0.15f, 0.012f, 0)
+                + Shapes.Cylinder(0.025f, 0.012f, sides: 12).At(0.15f, 0.01f, 0)
+                + Shapes.Box(0.05f, 0.012f, 0.05f, bevel: 0.004f).At(0.31f, 0.004f, 0),
+            Surfaces.Brass
+        );
+        lidHinge.Add(Shapes.Cylinder(0.014f, 0.1f, sides: 8).Turned(x: 90).At(0, 0, -0.05f), Surfaces.OldBrass);
+        var door = lidHinge.DragRotator(Vector3.UnitZ, (-120, 0));
+        PadlockView = room.View(
+                PadlockContainer,
+                Framing.Fitting(0.8f, yaw: 0, pitch: 70),
+                new PadlockView { door = door },
+                zone: new(0.3f, 0.3f, 0.5f)
+            )
+            .Closed();
+
+        // The face is turned so that its local z points down into the pit and its front looks up.
+        var face = PadlockContainer.Child("Face", new(0, 0.02f, 0), new(90, 0, 0), scale: 0.06f);
+        var bottom = face.Child("Body");
+        bottom.Add(Shapes.Cylinder(2.1f, 0.6f).Turned(x: 90).At(0, 0, 1.05f), Surfaces.Iron);
+        var top = bottom.Child("Top").Add(Shapes.Torus(1.3f, 0.25f).At(0, 1.9f, 0.2f), Surfaces.Steel);
+        var rings = new Rotator[4];
+        float[] inner = [0, 0.9f, 1.2f, 1.4f];
+        float[] outer = [0.9f, 1.2f, 1.4f, 1.95f];
+        float[][] teeth =
+        [
+            [300, 330, 120],
+            [0, 90, 270],
+            [150, 180, 240],
+            [30, 60, 210],
+        ];
+        for (var i = 0; i < 4; i++)
+        {
+            var ring = face.Child(
+                $"Ring{i}",
+                i == 0 ? new(0, 0, -0.4f) : new(0, 0, PadlockPuzzleView.KnobSeated + 0.012f * i)
+            );
+            var mid = (inner[i] + outer[i]) / 2;
+            // Brass and dark iron by turns, each ringed by a black groove, with its three teeth in red enamel,
+            // long along the radius, so that where each ring's teeth stand can be read at a glance.
+            ring.Add(
+                Shapes.Cylinder(outer[i] - 0.03f, 0.1f, sides: 32).Turned(x: 90)
+                    + Shapes
+                        .Torus(outer[i] - 0.015f, 0.025f, steps: 32, sides: 4)
+                        .FacingFront()
+                        .At(0, 0, -0.005f)
+                        .In(Surfaces.Void),
+                i % 2 == 0 ? Surfaces.Brass : Surfaces.Iron.Tinted(0x3c4448)
+            );
+            foreach (var tooth in teeth[i])
+            {
+                var a = float.DegreesToRadians(tooth);
+                var reach = MathF.Max(0.16f, (outer[i] - inner[i]) * 0.7f);
+                ring.Child("Tooth", new(mid * MathF.Cos(a), mid * MathF.Sin(a), -0.08f), new(0, 0, tooth))
+                    .Add(Shapes.Box(i == 0 ? 0.3f : 0.34f, reach, 0.08f, bevel: 0.02f).Turned(z: 90), ToothEnamel);
+            }
+
+            // Thin, and behind the face that takes the presses.
+            ring.Add(new BoxCollider { Size = new(2 * outer[i], 2 * outer[i], 0.01f), Center = new(0, 0, 0.1f) });
+            rings[i] = ring.Rotator(Vector3.UnitZ, enabled: false);
+            rings[i].snap = true;
+        }
+
+        rings[0].Node.Layer = 15;
+        var knobSlot = face.Child("KnobSlot", new(0, 0, -1.2f));
+        var slot = knobSlot.UseTarget(
+            Items03.LockKnob.Type,
+            reveals: null,
+            enabled: false,
+            size: new(1.7f, 1.7f, 0.3f)
+        );
+        slot.destroyAfterAction = false;
+        slot.Revealing(rings[0].Node);
+
+        var pins = PadlockContainer.Child(
+            "Pins",
+            new(0, 0.02f - PadlockPuzzleView.KnobSeated * 0.06f, 0),
+            scale: 0.06f
+        );
+        var padlockPins = new PadlockPin[12];
+        for (var i = 0; i < 12; i++)
+        {
+            var theta = 30 * i;
+            var a = float.DegreesToRadians(theta);
+            var pinNode = pins.Child(
+                $"Pin{i}",
+                new(2.05f * MathF.Cos(a), 0, 2.05f * MathF.Sin(a)),
+                new(0, 180 - theta, 0)
+            );
+            pinNode.Add(Shapes.Box(0.4f, 0.12f, 0.12f), Surfaces.Steel);
+            padlockPins[i] = pinNode.Add(new PadlockPin());
+        }
+
+        var faceNode = face.Child("Press", new(0, 0, 0.3f));
+        var faceCollider = faceNode.Add(new BoxCollider { Size = new(4, 4, 0.02f) });
+        faceNode.Add(new PadlockCircleCollider { rotators = rings });
+
+        PadlockPuzzle = room.View(
+                face,
+                Framing.Fitting(0.35f, yaw: 0, pitch: 88),
+                new PadlockPuzzleView
+                {
+                    rotators = rings,
+                    pins = padlockPins,
+                    rotatorTarget = slot,
+                    padlockTop = top.Require<MeshRenderer>(),
+                    padlockBottom = bottom,
+                    objects = [faceCollider],
+                },
+                zone: new(0.3f, 0.3f, 0.3f)
+            )
+            .Closed();
+        PadlockCutScene = room.CutScene(PadlockContainer, Framing.Fitting(1, yaw: 0, pitch: 60), 2, new View());
+    }
+}

@@ -1,0 +1,284 @@
+using static Gloamvault.Room03.Layout03;
+
+namespace Gloamvault.Room03;
+
+// The broken corner itself: a chequered floor on a cracked slab with pipes hanging beneath, and two tiled walls whose
+// tops have crumbled, lowest where the corner has broken away.
+internal sealed partial class Ward
+{
+    private const float SlabThickness = 0.34f;
+    private const float FloorTile = 1 / 3f;
+    private const float WallThickness = 0.16f;
+
+    private static readonly Surface Concrete = Surfaces.WornStone.Tinted(0x6c7068);
+    private static readonly Surface PaleTile = Surfaces.Enamel.Tinted(0xd4ccb4);
+    private static readonly Surface DarkTile = Surfaces.Enamel.Tinted(0x2a4a40);
+    private static readonly Surface DadoTile = Surfaces.CrackedTile.Tinted(0x4c8070);
+    private static readonly Surface Rust = Surfaces.RustyIron.Tinted(0x6a3420);
+    private static readonly Surface RustStain = Surfaces.Matte.Tinted(0x6c5038);
+
+    /// <summary>The height of the darker tiles round the foot of the walls, and of the rail that tops them.</summary>
+    private const float DadoHeight = 1.05f;
+
+    private static void Shell(Node content)
+    {
+        var shell = content.Child("Shell");
+        shell.Add(SlabShape(), Concrete);
+        Floor(shell);
+        Underside(shell);
+        var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
+        Wall(back, Width, seed: 7, fallsAway: 1);
+        var left = shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), new(0, -90, 0));
+        Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
+        Curtain(shell);
+        Debris(shell);
+
+        // Dust drifts in the lamp's light.
+        var dust = Particles.Fireflies(new(Width - 1, 2.4f, Depth - 1));
+        (dust.Color, dust.Size, dust.Rate) = (Color.Hex(0xd8e8d0) * 0.8f, (0.015f, 0.035f), 12);
+        shell.Child("Dust", new(0, 1.5f, 0)).Add(dust);
+    }
+
+    /// <summary>
+    /// What the broken walls shed: rubble heaped under their lowest ends, and loose tiles, mint from the walls and
+    /// chequered from the floor, lying about where nothing has to be worked.
+    /// </summary>
+    private static void Debris(Node shell)
+    {
+        shell.Add(
+            Masonry.Rubble(0.45f, 9, stone: 0.14f, seed: 3).At(LeftWallX + 0.35f, 0.02f, -Depth / 2 + 0.35f)
+                + Masonry.Rubble(0.4f, 7, stone: 0.13f, seed: 8).At(Width / 2 - 0.35f, 0.02f, BackWallZ - 0.3f),
+            Concrete
+        );
+        var chance = new Chance(41);
+        var (mint, pale, dark) = (new List<Shape>(), new List<Shape>(), new List<Shape>());
+        Vector3[] spots =
+        [
+            new(LeftWallX + 0.7f, 0, -Depth / 2 + 0.25f),
+            new(LeftWallX + 0.3f, 0, -Depth / 2 + 0.8f),
+            new(Width / 2 - 0.8f, 0, BackWallZ - 0.25f),
+            new(Width / 2 - 0.25f, 0, BackWallZ - 0.8f),
+            new(0.3f, 0, -2.1f),
+            new(-1.3f, 0, -2.2f),
+        ];
+        foreach (var (i, spot) in spots.Index())
+        {
+            var size = chance.Between(0.1f, 0.16f);
+            var tile = Shapes
+                .Box(size, 0.014f, size * chance.Between(0.6f, 1), bevel: 0.004f)
+                .Turned(x: chance.Spread(12), y: chance.Between(0, 90), z: chance.Spread(12))
+                .At(spot + new Vector3(0, 0.035f, 0));
+            (
+                i % 3 == 0 ? mint
+                : i % 3 == 1 ? pale
+                : dark
+            ).Add(tile);
+        }
+
+        shell.Add(Shapes.Group(mint), MintTile);
+        shell.Add(Shapes.Group(pale), PaleTile);
+        shell.Add(Shapes.Group(dark), DarkTile);
+    }
+
+    /// <summary>A torn screen curtain on a short rail out of the left wall in the far corner, stirring in the draught.</summary>
+    private static void Curtain(Node shell)
+    {
+        var rail = shell.Child("CurtainRail", new(LeftWallX, 2.3f, BackWallZ - 0.4f));
+        rail.Add(
+            Shapes.Rod(Vector3.Zero, new(0.6f, 0, 0), 0.012f, sides: 6)
+                + Shapes.Box(0.03f, 0.12f, 0.06f).At(0.02f, 0, 0)
+                + Shapes
+                    .Torus(0.02f, 0.004f, steps: 8, sides: 3)
+                    .Turned(z: 90)
+                    .Repeat(4, new(0.12f, 0, 0))
+                    .At(0.3f, -0.02f, 0),
+            Surfaces.Steel
+        );
+        rail.Child("Cloth", new(0.3f, -0.03f, 0))
+            .Add(
+                Shapes
+                    .Cloth(0.5f, 1.5f, folds: 4, foldDepth: 0.05f)
+                    .Warp(p => p with { Y = p.Y + (p.X > 0.05f ? 0.35f * MathF.Max(0, -p.Y - 0.7f) : 0) }),
+                Surfaces.Canvas.Tinted(0x9cb0a0)
+            );
+    }
+
+    /// <summary>The slab under the floor, with the pit under the wheelchair's hatch left open and its edges chipped.</summary>
+    private static Shape SlabShape()
+    {
+        var (x0, x1) = (ChairAt.X - PitHalf, ChairAt.X + PitHalf);
+        var (z0, z1) = (ChairAt.Z - PitHalf, ChairAt.Z + PitHalf);
+        const float left = -Width / 2 - WallThickness;
+        const float right = Width / 2;
+        const float front = -Depth / 2;
+        const float back = Depth / 2 + WallThickness;
+        var slab =
+            Block(left, x0, front, back)
+            + Block(x1, right, front, back)
+            + Block(x0, x1, front, z0)
+            + Block(x0, x1, z1, back)
+            + Shapes.Box(x1 - x0, 0.04f, z1 - z0).At(ChairAt.X, -SlabThickness + 0.02f, ChairAt.Z);
+
+        // Lumps broken off the front and right edges lie against them.
+        var chance = new Chance(17);
+        var chips = new List<Shape>();
+        for (var i = 0; i < 14; i++)
+        {
+            var onFront = i % 2 == 0;
+            var along = chance.Between(-0.95f, 0.95f);
+            var at = onFront
+                ? new Vector3(along * Width / 2, -chance.Between(0.05f, 0.3f), front - 0.02f)
+                : new Vector3(right + 0.02f, -chance.Between(0.05f, 0.3f), along * Depth / 2);
+            chips.Add(Shapes.Rock(chance.Seed()).Scaled(chance.Between(0.06f, 0.14f)).At(at));
+        }
+
+        return slab + Shapes.Group(chips);
+
+        static Shape Block(float a, float b, float c, float d) =>
+            Shapes.Box(b - a, SlabThickness, d - c, bevel: 0.02f).At((a + b) / 2, -SlabThickness / 2, (c + d) / 2);
+    }
+
+    /// <summary>Black and cream tiles, each a little off in height and angle, some lost to show the concrete.</summary>
+    private static void Floor(Node shell)
+    {
+        var chance = new Chance(5);
+        var (pale, dark) = (new List<Shape>(), new List<Shape>());
+        var columns = (int)MathF.Round(Width / FloorTile);
+        var rows = (int)MathF.Round(Depth / FloorTile);
+        for (var i = 0; i < columns; i++)
+        {
+            for (var j = 0; j < rows; j++)
+            {
+                var x = -Width / 2 + (i + 0.5f) * FloorTile;
+                var z = -Depth / 2 + (j + 0.5f) * FloorTile;
+                var overPit =
+                    MathF.Abs(x - ChairAt.X) < PitHalf + FloorTile / 2
+                    && MathF.Abs(z - ChairAt.Z) < PitHalf + FloorTile / 2;
+                var nearEdge = i == columns - 1 || j == 0;
+                if (overPit || chance.OneIn(nearEdge ? 3 : 40))
+                    continue;
+
+                var tile = Shapes
+                    .Box(FloorTile - 0.012f, 0.025f, FloorTile - 0.012f, bevel: 0.006f)
+                    .Turned(y: chance.Spread(1.2f), z: chance.Spread(0.6f))
+                    .At(x, 0.0125f + chance.Spread(0.004f), z);
+                ((i + j) % 2 == 0 ? pale : dark).Add(tile);
+            }
+        }
+
+        shell.Add(Shapes.Group(pale), PaleTile);
+        shell.Add(Shapes.Group(dark), DarkTile);
+    }
+
+    /// <summary>Rusted pipes torn off with the slab, hanging crooked beneath it, and drips of rust.</summary>
+    private static void Underside(Node shell)
+    {
+        const float under = -SlabThickness;
+        Route[] pipes =
+        [
+            Routes.Through(
+                new(-2.2f, under + 0.05f, 0.6f),
+                new(-2.1f, under - 0.5f, 0.5f),
+                new(-1.9f, under - 1.1f, 0.1f)
+            ),
+            Routes.Through(
+                new(0.4f, under + 0.05f, 1.4f),
+                new(0.5f, under - 0.3f, 1.2f),
+                new(0.9f, under - 0.7f, 1.3f)
+            ),
+            Routes.Through(
+                new(1.5f, under + 0.05f, -0.6f),
+                new(1.55f, under - 0.8f, -0.7f),
+                new(1.3f, under - 1.5f, -0.9f)
+            ),
+            Routes.Through(new(-0.8f, under + 0.05f, -1.6f), new(-0.9f, under - 0.4f, -1.7f)),
+        ];
+        float[] widths = [0.06f, 0.04f, 0.07f, 0.035f];
+        var iron = new List<Shape>();
+        for (var i = 0; i < pipes.Length; i++)
+        {
+            iron.Add(Shapes.Tube(pipes[i], widths[i], steps: 10, sides: 8));
+            var end = pipes[i](1);
+            iron.Add(Shapes.Cylinder(widths[i] * 1.35f, 0.05f, sides: 8).At(end - new Vector3(0, 0.025f, 0)));
+        }
+
+        shell.Add(Shapes.Group(iron), Rust);
+        shell.Add(
+            Shapes.Box(1.1f, 0.05f, 0.05f).At(-1.3f, under - 0.03f, 0.3f)
+                + Shapes.Box(0.05f, 0.05f, 3.2f).At(1.0f, under - 0.03f, 0.4f),
+            Surfaces.Iron
+        );
+    }
+
+    /// <summary>
+    /// A wall along +x from its node, tiled in mint on its face towards -z with darker tiles below a rail, its top
+    /// crumbled and falling lowest towards one end, streaked with rust below its top.
+    /// </summary>
+    /// <param name="fallsAway">1 where the broken end is at +x, -1 where it is at the node.</param>
+    private static void Wall(Node wall, float length, int seed, int fallsAway)
+    {
+        var chance = new Chance(seed);
+        const float Column = 0.3f;
+        const float Course = 0.15f;
+        const float Sound = WallHeight - 0.7f;
+        var core = new List<Shape>
+        {
+            Shapes.Box(length, Sound, WallThickness).At(length / 2, Sound / 2, WallThickness / 2),
+        };
+        var face = new List<Shape>
+        {
+            Shapes.Box(length, Sound - DadoHeight, 0.02f).At(length / 2, (Sound + DadoHeight) / 2, -0.005f),
+        };
+        var streaks = new List<Shape>();
+        for (var x = 0f; x < length - 0.01f; x += Column)
+        {
+            var width = MathF.Min(Column, length - x);
+            var middle = x + width / 2;
+            var share = fallsAway > 0 ? middle / length : 1 - middle / length;
+            var phase = seed * 1.7f;
+            var wave = 0.16f * MathF.Sin(middle * 2.3f + phase) + 0.09f * MathF.Sin(middle * 5.9f + 2 * phase);
+            // It breaks along the courses of its tiles, so its top steps.
+            var rough = WallHeight - 1.1f * share * share + wave + chance.Spread(0.1f);
+            var top = Sound + MathF.Round((rough - Sound) / Course) * Course;
+            if (top <= Sound + 0.05f)
+                continue;
+
+            var lump = Shapes.Box(width - 0.004f, top - Sound + 0.1f, WallThickness, bevel: 0.02f);
+            core.Add(lump.At(middle, (top + Sound - 0.1f) / 2, WallThickness / 2));
+            var tileTop = top - (chance.OneIn(3) ? Course : 0.02f);
+            if (tileTop > Sound)
+                face.Add(Shapes.Box(width - 0.004f, tileTop - Sound, 0.02f).At(middle, (tileTop + Sound) / 2, -0.005f));
+            if (chance.OneIn(7))
+            {
+                var run = chance.Between(0.5f, 1.4f);
+                streaks.Add(
+                    Shapes
+                        .Box(chance.Between(0.015f, 0.035f), run, 0.004f, bevel: 0.001f)
+                        .At(middle + chance.Spread(0.1f), tileTop - run / 2 - 0.05f, -0.017f)
+                );
+            }
+        }
+
+        wall.Add(Shapes.Group(core), Concrete);
+        wall.Add(Shapes.Group(face), MintTile);
+        wall.Add(Shapes.Box(length, DadoHeight, 0.024f).At(length / 2, DadoHeight / 2, -0.007f), DadoTile);
+        wall.Add(
+            Shapes.Box(length, 0.05f, 0.04f).At(length / 2, DadoHeight, -0.02f)
+                + Shapes.Box(length, 0.12f, 0.035f).At(length / 2, 0.06f, -0.02f),
+            DarkTile
+        );
+        wall.Add(Shapes.Group(streaks), RustStain);
+
+        // Its outside: a pipe run on brackets and a downpipe, rusted, so the back is not bare.
+        var outside = WallThickness + 0.06f;
+        var pipes =
+            Shapes.Rod(new(0.2f, 0.7f, outside), new(length - 0.3f, 0.7f, outside), 0.045f, sides: 8)
+            + Shapes.Rod(new(0.5f, 2.3f, outside), new(length * 0.6f, 2.3f, outside), 0.03f, sides: 8)
+            + Shapes.Rod(new(length * 0.6f, 2.3f, outside), new(length * 0.6f, 0.02f, outside), 0.03f, sides: 8);
+        var clips = Shapes
+            .Box(0.04f, 0.12f, 0.08f)
+            .Repeat(6, new(length / 6, 0, 0))
+            .At(length / 2, 0.7f, outside - 0.03f);
+        wall.Add(pipes + clips, Rust);
+    }
+}

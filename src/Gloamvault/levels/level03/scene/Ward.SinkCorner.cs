@@ -1,0 +1,158 @@
+using static Gloamvault.Room03.Layout03;
+
+namespace Gloamvault.Room03;
+
+// Round the corner: the brimming sink, its pipes and the cracked tiles.
+internal sealed partial class Ward
+{
+    /// <summary>The basin's water brims here, and drains to where the story sends it, at this size of its frame.</summary>
+    private const float Brim = 0.085f;
+    private const float DrainScale = 0.1f;
+    private static readonly Vector3 DrainFrame = new Vector3(0, -0.065f, 0) - DrainScale * SinkView.LiquidDrained;
+
+    /// <summary>A hollow enamel basin about its middle, its rim at y = 0.1 and its floor at -0.07.</summary>
+    private static Shape BasinShape() =>
+        Shapes.Box(0.62f, 0.03f, 0.46f, bevel: 0.01f).At(0, -0.085f, 0)
+        + Shapes.Box(0.62f, 0.2f, 0.04f, bevel: 0.015f).At(0, 0, 0.21f).Mirrored(Vector3.UnitZ)
+        + Shapes.Box(0.04f, 0.2f, 0.42f, bevel: 0.015f).At(0.29f, 0, 0).Mirrored()
+        + Shapes.Box(0.62f, 0.08f, 0.06f, bevel: 0.02f).At(0, 0.06f, 0.24f);
+
+    private void Sink(RoomBuilder room)
+    {
+        // An enamel basin brimming with murky water, on iron brackets, with a brass tap that drips. The story drains
+        // the water to a fixed place and size in its frame, so the frame is shrunk and set to put that at the plug.
+        var sink = room.Content.Child("Sink", SinkAt, new(0, -90, 0));
+        sink.Add(BasinShape(), Surfaces.Enamel.Tinted(0xe4e0d4));
+        sink.Add(
+            Shapes.Cylinder(0.022f, 0.12f, sides: 10).At(0, 0.1f, 0.19f)
+                + Shapes.Tube(
+                    Routes.Through(new(0, 0.21f, 0.19f), new(0, 0.27f, 0.12f), new(0, 0.22f, 0.05f)),
+                    0.014f,
+                    steps: 8
+                )
+                + Shapes.Box(0.09f, 0.015f, 0.02f, bevel: 0.005f).At(0, 0.24f, 0.19f)
+                + Shapes.Cylinder(0.02f, 0.008f, sides: 10).At(0, -0.078f, 0),
+            Surfaces.OldBrass
+        );
+        sink.Add(
+            (
+                Shapes.Rod(new(0.22f, -0.1f, 0.23f), new(0.22f, -0.1f, -0.18f), 0.014f, sides: 5)
+                + Shapes.Rod(new(0.22f, -0.38f, 0.23f), new(0.22f, -0.11f, -0.14f), 0.012f, sides: 5)
+                + Shapes.Box(0.05f, 0.34f, 0.02f).At(0.22f, -0.25f, 0.235f)
+            ).Mirrored(),
+            Surfaces.Iron
+        );
+        var drain = sink.Child("Drain", DrainFrame, scale: DrainScale);
+        var liquid = drain.Child("Liquid", (new Vector3(0, Brim, 0) - DrainFrame) / DrainScale);
+        liquid.Add(
+            Shapes.Box(0.54f / DrainScale, 0.012f / DrainScale, 0.38f / DrainScale, bevel: 0),
+            Surfaces.Gloss.Tinted(0x2c3424)
+        );
+        var bulb = room.Pickup(sink, Items03.Bulb, at: new(0.1f, -0.07f, 0), turn: new(0, 0, 70), enabled: false);
+        var drops = sink.Child("Drops", new(0, 0.21f, 0.05f)).Add(Particles.Drips(0.3f));
+
+        var pipes = room.Content.Child("Pipes", SinkAt + new Vector3(0, -0.5f, 0), new(0, -90, 0));
+        pipes.Add(
+            Shapes.Cylinder(0.045f, 0.42f, sides: 10)
+                + Shapes.Tube(
+                    Routes.Through(
+                        new(0, 0.02f, 0),
+                        new(0, -0.1f, 0.06f),
+                        new(0, -0.02f, 0.16f),
+                        new(0, 0.1f, 0.2f),
+                        new(0, 0.1f, 0.32f)
+                    ),
+                    0.04f,
+                    steps: 12,
+                    sides: 8
+                )
+                + Shapes.Cylinder(0.06f, 0.05f, sides: 10).At(0, 0.36f, 0),
+            Surfaces.RustyIron
+        );
+        var bolt = pipes.Child("Bolt", new(0, 0, -0.06f));
+        bolt.Add(
+            Shapes.Cylinder(0.045f, 0.04f, sides: 6).Turned(x: 90)
+                + Shapes.Cylinder(0.018f, 0.06f, sides: 8).Turned(x: 90).At(0, 0, -0.01f),
+            Surfaces.Steel
+        );
+        bolt.Add(new RigidBody { IsKinematic = true });
+        var wrenchNode = pipes.Child("Wrench", new(0, 0.25f, -0.1f), new(90, 0, 0));
+        wrenchNode.Add(Items03.WrenchShape());
+        wrenchNode.Add(new RigidBody { IsKinematic = true });
+        var wrench = wrenchNode.Rotator(Vector3.UnitY, (0, 180), enabled: false);
+        var wrenchTarget = pipes.UseTarget(Items03.Wrench.Type, reveals: wrenchNode, size: new(0.2f, 0.2f, 0.2f));
+        var gush = pipes.Child("Gush").Add(Particles.Splash(0.3f));
+
+        PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View());
+        var opener = room.Opener(PipesView);
+        SinkView = room.View(
+            sink,
+            Framing.Fitting(0.9f, yaw: -90, pitch: 40),
+            new SinkView
+            {
+                wrenchTarget = wrenchTarget,
+                usedWrench = wrench,
+                bolt = bolt,
+                openViewPipes = opener,
+                bulb = bulb,
+                sinkLiquid = liquid,
+                pipeParticles = gush,
+                sinkDrops = drops,
+                throwDirection1 = new(0, 1, -1),
+                torqueDirection1 = new(1, 0, 0),
+                throwDirection2 = new(0, 0.5f, -1),
+                torqueDirection2 = new(0, 1, 0),
+            }
+        );
+        room.Assign(PipesView, wrenchTarget, wrench);
+        room.Assign(SinkView, opener);
+        RoomBuilder.Listen(SinkView, wrenchTarget, wrench);
+    }
+
+    private void Tiles(RoomBuilder room)
+    {
+        // A boxed niche proud of the wall, faced with four cracked tiles that sit askew in their grout; behind them
+        // a brick, and the blue gem in the dark.
+        var wall = room.Content.Child("CrackedTiles", TilesAt, new(0, -90, 0));
+        const float Deep = 0.12f;
+        wall.Add(
+            Shapes.Box(0.5f, 0.05f, Deep, bevel: 0.01f).At(0, 0.225f, -Deep / 2).Mirrored(Vector3.UnitY)
+                + Shapes.Box(0.05f, 0.4f, Deep, bevel: 0.01f).At(0.225f, 0, -Deep / 2).Mirrored(),
+            MintTile
+        );
+        wall.Add(Shapes.Box(0.42f, 0.42f, 0.01f).At(0, 0, -0.005f), Surfaces.Void);
+        var brick = room.Pickup(wall, Items03.Brick, at: new(0.08f, -0.14f, -0.06f), enabled: false);
+        var gem = room.BlueGem(wall, at: new(-0.1f, 0.05f, -0.06f), enabled: false);
+        var chance = new Chance(29);
+        var tiles = new AddForce[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var tile = wall.Child(
+                $"Tile{i}",
+                new(-0.1f + 0.2f * (i % 2), -0.1f + 0.2f * (i / 2), -Deep - 0.012f),
+                new(chance.Spread(2), chance.Spread(2), chance.Spread(4))
+            );
+            tile.Add(Shapes.Box(0.19f, 0.19f, 0.022f, bevel: 0.006f), MintTile);
+            tile.Add(
+                Shapes.Box(0.005f, 0.16f, 0.004f).Turned(z: chance.Spread(40)).At(chance.Spread(0.05f), 0, -0.012f),
+                Surfaces.Void
+            );
+            tile.Add(new RigidBody { IsKinematic = true });
+            tiles[i] = tile.Add(new AddForce { force = new(0, 0, -2), torque = new(1, 0, 0) });
+        }
+
+        var knock = wall.Child("Knock", new(0, 0, -Deep - 0.04f));
+        var remove = knock.Tappable(repeats: true, size: new(0.4f, 0.4f, 0.02f));
+        BrickView = room.View(
+            wall,
+            Framing.Fitting(0.8f, yaw: -90, pitch: 0),
+            new BrickView
+            {
+                removeTile = remove,
+                brick = brick,
+                blueGem = gem,
+                tiles = tiles,
+            }
+        );
+    }
+}

@@ -1,0 +1,207 @@
+using static Gloamvault.Room03.Layout03;
+
+namespace Gloamvault.Room03;
+
+// The tall wall: the symbol lock, the glass cabinet and the steel door.
+internal sealed partial class Ward
+{
+    /// <summary>The lock's plate, and the wings that close over it.</summary>
+    private const float LockWidth = 0.8f;
+    private const float LockHeight = 1.16f;
+    private const float TileSize = 0.12f;
+    private const float TileSpacing = 0.17f;
+    private const float SlotRow = 0.36f;
+
+    /// <summary>Two rows of homes, far enough below the slots that a tile at home is never taken for one in a slot.</summary>
+    private static readonly float[] HomeRows = [-0.3f, -0.46f];
+    private const float TileFace = -0.035f;
+
+    private static readonly Surface WingPaint = Surfaces.PaintedMetal.Tinted(0x5c7868);
+    private static readonly Surface TileEnamel = Surfaces.Enamel.Tinted(0xe8e0cc);
+    private static readonly Surface SymbolInk = Surfaces.Iron.Tinted(0x3a1c18);
+
+    private void Doors(RoomBuilder room)
+    {
+        var panel = room.Content.Child("SymbolLock", LockAt);
+        panel.Add(Ironwork.Plate(LockWidth, LockHeight, 0.04f).At(0, 0, 0.02f), Surfaces.RivetedIron);
+
+        // Sunk slots marked I to IV, and a shelf of homes below them.
+        var slotRecess = Shapes.Box(TileSize + 0.02f, TileSize + 0.02f, 0.008f, bevel: 0.003f);
+        var fittings = new List<Shape>();
+        var numerals = new List<Shape>();
+        var slots = new Node[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var x = (i - 1.5f) * TileSpacing;
+            slots[i] = panel.Child($"Slot{i}", new(x, SlotRow, TileFace));
+            fittings.Add(slotRecess.At(x, SlotRow, -0.022f));
+            numerals.Add(
+                Shapes.Text(Symbols03.Numerals[i], 0.06f, 0.008f).At(x, SlotRow + TileSize / 2 + 0.05f, -0.024f)
+            );
+        }
+
+        foreach (var row in HomeRows)
+            fittings.Add(Shapes.Box(4 * TileSpacing + 0.02f, 0.018f, 0.03f).At(0, row - TileSize / 2 - 0.012f, -0.03f));
+        panel.Add(Shapes.Group(fittings), Surfaces.Void);
+        panel.Add(Shapes.Group(numerals), Surfaces.OldBrass);
+
+        var icons = new DoorIcon[Symbols03.Count];
+        for (var i = 0; i < Symbols03.Count; i++)
+        {
+            var home = new Vector3((i % 4 - 1.5f) * TileSpacing, HomeRows[i / 4], TileFace);
+            var tile = panel.Child($"Tile{i}", home);
+            tile.Add(Shapes.Box(TileSize, TileSize, 0.022f, bevel: 0.008f), TileEnamel);
+            tile.Add(Symbols03.Carved(i, TileSize * 0.68f, 0.008f).At(0, 0, -0.011f), SymbolInk);
+            tile.Add(new BoxCollider { Size = new(TileSize, TileSize, 0.024f) });
+            icons[i] = tile.Add(
+                new DoorIcon
+                {
+                    restrictionsMin = new(-LockWidth / 2 + TileSize / 2, -LockHeight / 2 + TileSize / 2, TileFace),
+                    restrictionsMax = new(LockWidth / 2 - TileSize / 2, LockHeight / 2 - TileSize / 2, TileFace),
+                }
+            );
+        }
+
+        // The wings swing out about upright hinges at the plate's sides: each turns positively about its own z, so
+        // the left one's z points up and the right one's down.
+        var leftTap = Wing(panel, "LeftWing", -1);
+        var rightTap = Wing(panel, "RightWing", 1);
+        leftTap.disableAfterAction = rightTap.disableAfterAction = false;
+
+        DoorsView = room.View(
+                panel,
+                Framing.Fitting(1.45f, yaw: 0, pitch: 0),
+                new DoorsView
+                {
+                    leftDoor = leftTap,
+                    rightDoor = rightTap,
+                    icons = icons,
+                    slotsPositions = slots,
+                    objects = [.. icons.Select(icon => icon.Node.Require<BoxCollider>())],
+                }
+            )
+            .Closed();
+    }
+
+    /// <summary>A painted steel wing with a red cross, hinged at the plate's side on <paramref name="side"/>.</summary>
+    private static Touchable Wing(Node panel, string name, int side)
+    {
+        var width = LockWidth / 2;
+        var hinge = panel.Child(name, new(side * width, 0, -0.065f), new(side * 90, 0, 0));
+        var inward = -side * width / 2;
+        var hingeStrap = side < 0 ? Ironwork.Hinge(0.16f) : Ironwork.Hinge(0.16f).Turned(z: 180);
+        var edge = side * (width / 2 - 0.005f);
+        var cross = Shapes.Box(0.05f, 0.18f, 0.006f) + Shapes.Box(0.18f, 0.05f, 0.006f);
+        var leaf =
+            Ironwork.Plate(width - 0.01f, LockHeight, 0.025f).In(WingPaint)
+            + cross.At(0, 0.24f, -0.016f).In(Surfaces.Enamel.Tinted(0xa82820))
+            + Ironwork.RingPull(0.03f).At(-side * (width / 2 - 0.07f), 0, -0.015f).In(Surfaces.OldBrass)
+            + hingeStrap.At(edge, LockHeight / 2 - 0.2f, -0.01f).In(Surfaces.Iron)
+            + hingeStrap.At(edge, -LockHeight / 2 + 0.2f, -0.01f).In(Surfaces.Iron);
+
+        // Modelled upright and facing the front, then turned into the hinge's frame.
+        hinge.Add(leaf.At(inward, 0, 0).Turned(x: -side * 90));
+        return hinge.Tappable(enabled: false);
+    }
+
+    private void Cabinet(RoomBuilder room)
+    {
+        var cabinet = room.Content.Child("Cabinet", CabinetAt);
+        // A white medicine cabinet with a red cross above, a glass shelf of bottles behind the two panes.
+        cabinet.Add(
+            Shapes.Box(0.8f, 0.6f, 0.03f).At(0, 0, 0.11f)
+                + Shapes.Box(0.84f, 0.04f, 0.28f).At(0, -0.3f, 0)
+                + Shapes.Box(0.84f, 0.04f, 0.28f).At(0, 0.3f, 0)
+                + Shapes.Box(0.04f, 0.6f, 0.26f).At(-0.4f, 0, 0)
+                + Shapes.Box(0.04f, 0.6f, 0.26f).At(0.4f, 0, 0)
+                + Shapes.Box(0.03f, 0.6f, 0.25f)
+                + Shapes.Box(0.3f, 0.1f, 0.04f).At(0, 0.37f, 0.08f),
+            Surfaces.Enamel.Tinted(0xdcd8c8)
+        );
+        cabinet.Add(
+            Shapes.Box(0.06f, 0.07f, 0.01f).At(0, 0.37f, 0.055f)
+                + Shapes.Box(0.12f, 0.025f, 0.01f).At(0, 0.37f, 0.055f),
+            Surfaces.Enamel.Tinted(0xb02820)
+        );
+        cabinet.Add(Shapes.Box(0.76f, 0.01f, 0.2f).At(0, 0.14f, 0.02f), Surfaces.Glass);
+        cabinet.Add(
+            Props.Bottle(0.1f).At(-0.3f, 0.145f, 0.05f)
+                + Props.Bottle(0.13f).At(-0.1f, 0.145f, 0.06f)
+                + Props.Bottle(0.09f).At(0.12f, 0.145f, 0.05f)
+                + Props.Bottle(0.12f).At(0.3f, 0.145f, 0.06f),
+            Surfaces.BottleGlass.Tinted(0x7c5a30)
+        );
+        var screwdriver = room.Pickup(cabinet, Items03.Screwdriver, at: new(-0.2f, 0, 0), enabled: false);
+        var gem = room.RedGem(cabinet, at: new(0.2f, 0, 0), enabled: false);
+        var (leftTarget, leftPieces, leftCentre) = Pane(cabinet, "Left", -0.2f, 0.53f);
+        var (rightTarget, rightPieces, rightCentre) = Pane(cabinet, "Right", 0.2f, 0.54f);
+        CabinetView = room.View(
+            cabinet,
+            Framing.Fitting(1.1f, yaw: 0, pitch: 0),
+            new GlassCabinetView
+            {
+                powLeftTarget = leftTarget,
+                powRightTarget = rightTarget,
+                gem = gem,
+                screwdriver = screwdriver,
+                leftGlassPices = leftPieces,
+                leftBreakForcePos = leftCentre,
+                rightGlassPices = rightPieces,
+                rightBreakForcePos = rightCentre,
+            }
+        );
+
+        (Touchable, RigidBody[], Node) Pane(Node parent, string side, float x, float strikesAt)
+        {
+            var pane = parent.Child($"{side}Pane", new(x, 0, -0.14f));
+            var pieces = new RigidBody[4];
+            for (var i = 0; i < 4; i++)
+            {
+                var piece = pane.Child($"Shard{i}", new(-0.09f + 0.12f * (i % 2), -0.12f + 0.25f * (i / 2), 0));
+                piece.Add(Shapes.Box(0.17f, 0.24f, 0.005f), Surfaces.Glass);
+                pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
+            }
+
+            var brick = parent.Child($"{side}Brick", new(x, -0.1f, -0.6f));
+            brick.Add(Items03.BrickShape());
+            var again = room.Pickup(brick, Items03.Brick, enabled: false);
+            again.Node.Name = $"{side}BrickPickup";
+            var target = parent.UseTarget(Items03.Brick.Type, reveals: brick, size: new(0.35f, 0.5f, 0.05f));
+            target.componentId = $"{side}Pane";
+            _ = strikesAt;
+            return (target, pieces, pane);
+        }
+    }
+
+    private void ExitDoor(RoomBuilder room)
+    {
+        // A riveted steel leaf with a barred porthole and a locking wheel, in a heavy frame; black vapour seeps from
+        // under it and curls up its face.
+        var frame = room.Content.Child("SteelDoor", DoorAt);
+        frame.Add(
+            Shapes.Box(0.14f, 2.42f, 0.16f, bevel: 0.02f).At(-0.57f, 1.21f, -0.04f).Mirrored()
+                + Shapes.Box(1.28f, 0.16f, 0.18f, bevel: 0.02f).At(0, 2.36f, -0.05f)
+                + Shapes.Box(1.1f, 0.04f, 0.2f).At(0, 0.02f, -0.06f),
+            Surfaces.RivetedIron
+        );
+        frame.Add(Shapes.Box(0.5f, 0.1f, 0.01f).At(0, 2.36f, -0.145f), Surfaces.Enamel.Tinted(0xc8b060));
+        frame.Add(Shapes.Text("NO ENTRY", 0.05f, 0.006f).At(0, 2.36f, -0.152f), Surfaces.Iron.Tinted(0x1c1c1c));
+        var leaf = frame.Child("Leaf", new(0, 1.1f, -0.05f));
+        leaf.Add(
+            Ironwork.Plate(1, 2.2f, 0.08f)
+                + Ironwork.Bezel(0.13f).At(0, 0.55f, -0.045f)
+                + Shapes.Rod(new(-0.12f, 0.55f, -0.05f), new(0.12f, 0.55f, -0.05f), 0.01f).In(Surfaces.Iron)
+                + Shapes.Rod(new(0, 0.43f, -0.05f), new(0, 0.67f, -0.05f), 0.01f).In(Surfaces.Iron)
+                + Machinery.ShipWheel(0.14f, spokes: 4).At(0.28f, -0.05f, -0.07f).In(Surfaces.Iron)
+                + Shapes.Box(0.84f, 0.05f, 0.02f).At(0, -0.55f, -0.045f).In(Surfaces.Iron),
+            Surfaces.RivetedIron.Tinted(0x5c6468)
+        );
+        leaf.Add(Shapes.Cylinder(0.13f, 0.01f, sides: 16).Turned(x: -90).At(0, 0.55f, -0.04f), Surfaces.Void);
+        Door = [.. leaf.GetAllInChildren<MeshRenderer>(includeInactive: true)];
+        var vapour = Particles.Smoke(0.5f);
+        vapour.Color = Color.Hex(0x141018, 0.55f);
+        vapour.Rate = 9;
+        DoorParticles = frame.Child("Vapour", new(0, 0.08f, -0.14f)).Add(vapour);
+        room.Exit(frame.Child("Threshold", at: new(0, 0.01f, 0.08f)), new Doorway(1, 2.2f, Light: 0xa0ffb0));
+    }
+}
