@@ -228,8 +228,11 @@ internal static class Library
         plinth.Add(Shapes.Box(0.5f, 1, 0.5f).At(0, 0.5f, 0), Surfaces.Marble);
         plinth.Add(Shapes.Ball(0.2f, 12).Scaled(1, 1.3f, 1).At(0, 1.3f, 0), Surfaces.Marble);
         var drawerNode = plinth.Child("BustDrawer", at: new(0, 0.7f, -0.2f));
-        drawerNode.Add(Shapes.Box(0.4f, 0.12f, 0.1f), Surfaces.Marble);
+        // A refusal shakes the drawer's face, not the handle that the slider reads its progress from.
+        var drawerFace = drawerNode.Child("Face").Add(Shapes.Box(0.46f, 0.16f, 0.1f), Surfaces.Marble);
+        drawerNode.AddTouchBox(drawerFace, null);
         var drawer = drawerNode.Slider(new(0, 0, -0.25f));
+        drawer.subject = drawerFace;
         var scroll = room.Scroll(drawerNode, at: new(0, 0.08f, 0), enabled: false);
         var maskFrame = plinth.Frame(new(-1.63f, 0.9f, -1.1f));
         var mask = room.Pickup(maskFrame, Items04.Mask, at: new(-1.63f, 2.2f, -1.31f), enabled: false);
