@@ -81,28 +81,28 @@ internal static class Hall
     )
     {
         var doorway = room.Content.Child("Doorway", DoorAt);
-        doorway.Add(Shapes.Box(DoorWidth + 0.3f, 0.8f, 0.6f).At(0, -0.4f, -0.3f), Parquet);
-        doorway.Add(Shapes.Box(DoorWidth + 0.4f, 0.15f, 0.2f).At(0, DoorHeight + 0.07f, 0), Bookcase);
+        Surround(doorway);
 
         // Both wings turn negatively about their local z: the right hinge is flipped.
         var leftHinge = doorway.Child("LeftHinge", at: new(-DoorWidth / 2, 0, 0), turn: new(-90, 0, 0));
         var rightHinge = doorway.Child("RightHinge", at: new(DoorWidth / 2, 0, 0), turn: new(90, 180, 0));
-        leftHinge
-            .UprightAs(doorway, "LeftWing")
-            .Add(Shapes.Box(DoorWidth / 2, DoorHeight, 0.06f).At(DoorWidth / 4, DoorHeight / 2, 0), Bookcase);
-        rightHinge
-            .UprightAs(doorway, "RightWing")
-            .Add(Shapes.Box(DoorWidth / 2, DoorHeight, 0.06f).At(-DoorWidth / 4, DoorHeight / 2, 0), Bookcase);
+        leftHinge.UprightAs(doorway, "LeftWing").Add(Wing().At(DoorWidth / 4, 0, 0));
+        rightHinge.UprightAs(doorway, "RightWing").Add(Wing().Scaled(-1, 1, 1).At(-DoorWidth / 4, 0, 0));
 
+        // A brass plate across the seam, sunk with the mask's outline.
         var slot = doorway.Child("MaskSlot", at: new(0, 1.3f, -0.05f));
-        slot.Add(Items04.MaskShape().Scaled(1.1f, 1.1f, 0.2f).In(Surfaces.Void));
+        slot.Add(
+            Shapes.Extrude(Outlines.Rounded(0.34f, 0.42f, 0.08f), 0.02f, 0.006f).At(0, 0, 0.012f),
+            Surfaces.OldBrass
+        );
+        slot.Add(Items04.MaskShape().Scaled(1.08f, 1.08f, 0.12f).In(Surfaces.Void));
         var usedMask = slot.Child("PlacedMask", at: new(0, 0.3f, 0));
         usedMask.Add(Items04.MaskShape());
         var maskTarget = slot.UseTarget(ItemIds.Mask, reveals: usedMask, enabled: false, size: new(0.25f, 0.3f, 0.06f));
         var leftHook = slot.Child("LeftHook", at: new(-0.15f, 0, -0.02f));
-        leftHook.Add(Shapes.Box(0.12f, 0.03f, 0.02f), Surfaces.Iron);
+        leftHook.Add(Hook(), Surfaces.Iron);
         var rightHook = slot.Child("RightHook", at: new(0.15f, 0, -0.02f), turn: new(0, 0, 180));
-        rightHook.Add(Shapes.Box(0.12f, 0.03f, 0.02f), Surfaces.Iron);
+        rightHook.Add(Hook(), Surfaces.Iron);
 
         var paper = doorway.Child("Paper", at: new(-0.2f, 0.01f, 0.3f));
         paper.Add(Shapes.Box(0.2f, 0.002f, 0.28f, bevel: 0), Surfaces.OldParchment);
@@ -133,4 +133,60 @@ internal static class Hall
         );
         return (view, [leftHinge, rightHinge], openDoor, paper, paperHint);
     }
+
+    private static readonly Surface DoorStone = Surfaces.WornStone.Tinted(0x4c4e4a);
+
+    /// <summary>The stair head the door stands on, its stone jambs, a lintel and a carved book over it.</summary>
+    private static void Surround(Node doorway)
+    {
+        const float Jamb = 0.28f;
+        doorway.Add(
+            Masonry.Block(DoorWidth + 1.1f, DoorAt.Y, 1.1f, stone: 0.34f, seed: 13).At(0, -DoorAt.Y, 0.05f),
+            DoorStone
+        );
+        doorway.Add(
+            Masonry.Wall(Jamb, DoorHeight, 0.36f, stone: 0.3f, seed: 3).At(-DoorWidth / 2 - Jamb / 2, 0, 0.1f)
+                + Masonry.Wall(Jamb, DoorHeight, 0.36f, stone: 0.3f, seed: 4).At(DoorWidth / 2 + Jamb / 2, 0, 0.1f)
+                + Masonry.Wall(DoorWidth + 2 * Jamb + 0.1f, 0.32f, 0.4f, stone: 0.36f, seed: 5).At(0, DoorHeight, 0.1f),
+            DoorStone
+        );
+        doorway.Add(
+            Shapes.Box(DoorWidth + 2 * Jamb + 0.24f, 0.08f, 0.5f).At(0, DoorHeight + 0.36f, 0.1f)
+                + Shapes.Box(DoorWidth + 1.2f, 0.06f, 1.2f).At(0, -0.03f, 0.05f),
+            Surfaces.Granite.Tinted(0x5c5a54)
+        );
+        // An open book carved over the lintel: the library's own crest.
+        doorway.Add(
+            Shapes
+                .Extrude("M-.34 .02 Q-.17 -.06 0 .02 Q.17 -.06 .34 .02 V.24 Q.17 .16 0 .24 Q-.17 .16 -.34 .24Z", 0.06f)
+                .At(0, DoorHeight + 0.42f, -0.05f),
+            DoorStone
+        );
+        doorway.Lantern(at: new(-DoorWidth / 2 - 0.34f, DoorHeight - 0.35f, -0.18f));
+    }
+
+    /// <summary>One walnut wing, hinged at its left edge x = -width/2: stiles, rails and two raised panels, with a brass pull near the seam.</summary>
+    private static Shape Wing()
+    {
+        const float Width = DoorWidth / 2 - 0.01f;
+        const float Stile = 0.09f;
+        var frame =
+            Shapes.Box(Stile, DoorHeight, 0.07f).At(-Width / 2 + Stile / 2, DoorHeight / 2, 0).Mirrored()
+            + Shapes.Box(Width, 0.12f, 0.07f).At(0, 0.06f, 0)
+            + Shapes.Box(Width, 0.1f, 0.07f).At(0, DoorHeight - 0.05f, 0)
+            + Shapes.Box(Width, 0.1f, 0.07f).At(0, 1.05f, 0);
+        var panel = Shapes.Box(Width - 2 * Stile, 1, 0.04f, 0.03f);
+        var panels =
+            panel.Scaled(1, 0.82f, 1).At(0, 0.12f + 0.46f, 0) + panel.Scaled(1, 1.02f, 1).At(0, 1.1f + 0.55f, 0);
+        var pull =
+            Shapes.Torus(0.04f, 0.008f, 12, 4).FacingFront().At(Width / 2 - 0.1f, 0.95f, -0.05f)
+            + Shapes.Cylinder(0.02f, 0.02f, 8).FacingFront().At(Width / 2 - 0.1f, 0.99f, -0.04f);
+        return frame.In(Surfaces.PolishedWalnut) + panels.In(Bookcase) + pull.In(Surfaces.Brass);
+    }
+
+    /// <summary>A hook that swings clear of the mask as the door unlocks.</summary>
+    private static Shape Hook() =>
+        Shapes.Box(0.1f, 0.025f, 0.02f).At(0.04f, 0, 0)
+        + Shapes.Box(0.025f, 0.06f, 0.02f).At(0.09f, -0.02f, 0)
+        + Shapes.Cylinder(0.018f, 0.03f, 8).FacingFront();
 }

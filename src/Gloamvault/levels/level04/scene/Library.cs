@@ -8,43 +8,65 @@ namespace Gloamvault.Room04;
 /// </summary>
 internal static class Library
 {
-    public static Node Island(RoomBuilder room)
-    {
-        var island = room.Content.Child("Island");
-        island.Add(Shapes.Cylinder(IslandRadius, 0.2f, 40).At(0, -0.2f, 0), Parquet);
-        var tower = island.Child("Tower");
-        tower.Add(Shapes.Cylinder(TowerRadius, TowerHeight, 12).Turned(z: 3), Bookcase);
-        tower.Add(Shapes.Box(0.7f, TowerHeight + 0.8f, 0.7f).At(0, (TowerHeight + 0.8f) / 2, 0), Chimney);
-        var embers = tower.Child("Embers", at: new(0, TowerHeight + 0.8f, 0));
-        embers.Add(Particles.Embers(0.5f));
-        return island;
-    }
-
     public static TelephoneView Telephone(RoomBuilder room)
     {
         var desk = room.Content.Child("Desk", DeskAt, turn: new(0, DeskYaw, 0));
-        desk.Add(Shapes.Box(1.1f, 0.75f, 0.6f).At(0, 0.375f, 0), Surfaces.Mahogany);
-        var phone = desk.Child("Phone", at: new(-0.2f, 0.75f, 0));
-        phone.Add(Shapes.Box(0.22f, 0.1f, 0.18f).At(0, 0.05f, 0), PhoneRed);
-        var handset = phone.Child("Handset", at: new(0, 0.13f, 0));
-        handset.Add(Shapes.Box(0.24f, 0.04f, 0.05f), PhoneRed);
+        Desk(desk);
+        var phone = desk.Child("Phone", at: new(-0.22f, DeskTop, 0.02f));
+        phone.Add(
+            Shapes.Lathe("M0 0 H.13 Q.14 .01 .13 .03 Q.11 .09 .06 .11 H0", sides: 18).Scaled(1, 1, 0.85f)
+                + Shapes.Rod(new(-0.05f, 0.1f, 0), new(-0.06f, 0.16f, 0), 0.01f)
+                + Shapes.Rod(new(0.05f, 0.1f, 0), new(0.06f, 0.16f, 0), 0.01f),
+            PhoneRed
+        );
+        phone.Add(
+            Shapes.Cylinder(0.05f, 0.012f, 16).Turned(x: -60).At(0, 0.06f, -0.075f),
+            Surfaces.Enamel.Tinted(0xe8e0cc)
+        );
+        phone.Add(
+            Shapes.Torus(0.036f, 0.006f, 16, 4).Turned(x: -60).At(0, 0.062f, -0.082f)
+                + Shapes.Ball(0.007f, 4).Around(10, 0.034f).Turned(x: -60).At(0, 0.064f, -0.084f),
+            Surfaces.Brass
+        );
+        var handset = phone.Child("Handset", at: new(0, 0.17f, 0));
+        handset.Add(
+            Shapes.Tube(Routes.Through(new(-0.11f, -0.01f, 0), new(0, 0.02f, 0), new(0.11f, -0.01f, 0)), 0.016f, 10, 6)
+                + Shapes.Cylinder(0.03f, 0.04f, 12).At(-0.115f, -0.04f, 0)
+                + Shapes.Cylinder(0.03f, 0.04f, 12).At(0.115f, -0.04f, 0),
+            PhoneRed
+        );
+        handset.Add(
+            Shapes.Coil(0.012f, 9, 0.004f).Turned(z: 90).At(0.17f, -0.08f, 0.02f),
+            Surfaces.Matte.Tinted(0x301010)
+        );
         var pickUp = handset.Tappable();
-        var pad = desk.Child("Pad", at: new(0.25f, 0.76f, 0));
+        var answered = phone.Add(new Animator { Enabled = false }).State("answered");
+        answered.Shift(handset).To(0.5f, new(0.02f, 0.14f, -0.04f), Ease.OutBack);
+        answered.Turn(handset).To(0.5f, new(-25, 0, -30), Ease.OutBack);
+
+        var pad = desk.Child("Pad", at: new(0.25f, DeskTop + 0.002f, 0));
         pad.Add(Shapes.Box(0.3f, 0.005f, 0.4f, bevel: 0), Surfaces.Parchment);
-        pad.Add(DrawingOfBooks().At(0, 0.004f, 0));
+        pad.Add(Shapes.Panel(0.28f, 0.22f).Turned(x: 90).At(0, 0.0035f, -0.06f), Drawing);
 
         // The mask sits over the drawing and moves off along it as the pencil draws.
         var maskFrame = pad.Frame(new(1.709f, 2.068f, 2.919f));
         var drawingMask = maskFrame.Child("DrawingMask", at: new(1.559f, 2.072f, 2.919f));
         drawingMask.Add(Shapes.Box(0.3f, 0.004f, 0.42f, bevel: 0), Surfaces.Parchment);
-        var pencilNode = pad.Child("Pencil", at: new(-0.12f, 0.02f, 0));
-        pencilNode.Add(Shapes.Rod(Vector3.Zero, new(0.14f, 0.02f, 0), 0.006f), Surfaces.PaintedWood.Tinted(0xd8a020));
+        var pencilNode = pad.Child("Pencil", at: new(-0.12f, 0.02f, -0.06f), turn: new(0, -30, 25));
+        pencilNode.Add(
+            Shapes.Cylinder(0.007f, 0.15f, 6).Turned(z: 90).At(0.075f, 0, 0).In(Surfaces.PaintedWood.Tinted(0xd8a020))
+                + Shapes.Cone(0.007f, 0.02f, 0, 6).Turned(z: 90).At(-0.01f, 0, 0).In(Surfaces.Pine)
+        );
         var pencil = pencilNode.Add(new Animator { Enabled = false });
-        var speaker = phone.Child("Speaker", at: new(0, 0.15f, 0)).Add(Particles.Sparkle(0.1f).Dormant());
+        var drawing = pencil.State("drawing");
+        var stroke = drawing.Shift(pencilNode).Hold(0.7f);
+        for (var i = 1; i <= 10; i++)
+            stroke.To(0.7f + 0.45f * i, new(0.026f * i, 0.006f * (i % 2), 0.03f * (i % 2 * 2 - 1)));
+        var speaker = phone.Child("Speaker", at: new(0, 0.3f, 0)).Add(Particles.Sparkle(0.1f).Dormant());
         var lead = pencilNode.Child("Lead").Add(Particles.Dust(0.1f).Dormant());
         return room.View(
             desk,
-            Framing.Fitting(1.2f, DeskYaw, pitch: 45),
+            Framing.Fitting(1.0f, DeskYaw, pitch: 50),
             new TelephoneView
             {
                 phone = phone,
@@ -54,23 +76,56 @@ internal static class Library
                 speakerParticles = speaker,
                 pencilParticles = lead,
             },
-            aim: new(0, 0.8f, 0)
+            aim: new(0, DeskTop + 0.05f, 0)
         );
     }
 
-    /// <summary>Ten spines left to right, the first, third, seventh and tenth marked.</summary>
-    private static Shape DrawingOfBooks()
+    private const float DeskTop = 0.74f;
+
+    /// <summary>A writing desk on turned legs, its top inset with green leather, a drawer in its apron.</summary>
+    private static void Desk(Node desk)
     {
-        var drawing = Shapes.Box(0.01f, 0.001f, 0.01f, bevel: 0).In(Surfaces.Matte);
+        desk.Add(
+            Shapes.Box(1.1f, 0.045f, 0.62f).At(0, DeskTop - 0.022f, 0)
+                + Shapes.Box(1.0f, 0.12f, 0.54f).At(0, DeskTop - 0.1f, 0)
+                + Shapes
+                    .Lathe("M0 0 H.03 Q.02 .1 .025 .3 Q.04 .36 .025 .42 Q.02 .52 .03 .6 H0", sides: 8)
+                    .At(0.48f, 0, 0.24f)
+                    .Mirrored()
+                    .Mirrored(Vector3.UnitZ),
+            Surfaces.Mahogany
+        );
+        desk.Add(Shapes.Box(0.9f, 0.004f, 0.46f, 0).At(0, DeskTop + 0.001f, 0.02f), BottleGreen);
+        desk.Add(
+            Shapes.Box(0.36f, 0.08f, 0.01f).At(0, DeskTop - 0.1f, -0.275f)
+                + Shapes.Ball(0.014f, 6).At(0, DeskTop - 0.1f, -0.285f),
+            Surfaces.PolishedWalnut
+        );
+        desk.Add(Props.Books(0.18f, 0.2f, seed: 8).Turned(y: 90).At(-0.45f, DeskTop, 0.1f));
+        desk.Candle(new(0.42f, DeskTop, 0.2f), 0.14f, brightness: 0.6f);
+    }
+
+    /// <summary>The telephone's message, in pencil: ten spines as the shelf shows them, the 1st, 3rd, 7th and 10th drawn out, shaded and ticked.</summary>
+    private static readonly Surface Drawing = Paintings.Lit(256, 200, PaintBooks);
+
+    private static void PaintBooks(Pen pen)
+    {
+        pen.Fill(Outlines.Rectangle(256, 200), (Color)0xe4d8bc);
+        Color graphite = 0x3c3834;
+        pen.Stroke("M-118 62 H118", 3, graphite);
         for (var i = 0; i < 10; i++)
         {
+            var x = -104 + 23 * i;
             var marked = i is 0 or 2 or 6 or 9;
-            drawing += Shapes
-                .Box(0.02f, 0.002f, marked ? 0.14f : 0.1f, bevel: 0)
-                .At(-0.12f + 0.026f * i, 0, 0)
-                .In(marked ? Surfaces.Matte.Tinted(0xa01010) : Surfaces.Matte.Tinted(0x303030));
+            var (top, wide) = marked ? (-70f, 18f) : (-50f, 16f);
+            var spine = Outlines.Rectangle(wide, 62 - top, x, (62 + top) / 2);
+            if (marked)
+                pen.Fill(spine, (Color)0x8c2020);
+            pen.Stroke(spine, 2.5f, graphite);
+            if (marked)
+                pen.Stroke($"M{x} 70 V92 M{x - 7} 84 L{x} 93 L{x + 7} 84", 3, graphite);
         }
-        return drawing;
+        pen.Weather(0.25f, seed: 2);
     }
 
     public static (BooksView Books, View Cut, LockersView Lockers) Shelf(RoomBuilder room)
@@ -142,8 +197,7 @@ internal static class Library
     public static (FireplaceView Fire, IceView Ice) Hearth(RoomBuilder room)
     {
         var hearth = room.Content.Child("Hearth", HearthAt, turn: new(0, HearthYaw, 0));
-        hearth.Add(Shapes.Box(1.2f, 1.1f, 0.5f).At(0, 0.55f, 0.2f), Chimney);
-        hearth.Child("Flames", at: new(0, 0.2f, 0)).Add(Particles.Fire(0.5f));
+        Fireplace(hearth);
 
         // The story moves the pincers to fixed points in this frame.
         var frame = hearth.Frame(new(0.3f, 1.2f, -0.9f));
@@ -252,5 +306,53 @@ internal static class Library
             },
             aim: new(0, 1, 0)
         );
+    }
+
+    private static readonly Surface HearthStone = Surfaces.WornStone.Tinted(0x5c5650);
+
+    /// <summary>
+    /// A stone fireplace with an arched mouth, a walnut mantel with two candles, a blackened firebox and a log fire on
+    /// iron dogs, whose light is the room's warm key.
+    /// </summary>
+    private static void Fireplace(Node hearth)
+    {
+        hearth.Add(
+            Masonry
+                .Block(1.2f, 1.05f, 0.55f, stone: 0.3f, seed: 21, openings: new Opening(0.62f, 0.6f))
+                .At(0, 0, 0.22f),
+            HearthStone
+        );
+        hearth.Add(
+            Shapes.Box(1.36f, 0.07f, 0.42f).At(0, 1.085f, 0.17f) + Shapes.Box(1.26f, 0.05f, 0.36f).At(0, 1.035f, 0.18f),
+            Surfaces.PolishedWalnut
+        );
+        hearth.Add(Shapes.Box(1.1f, 0.04f, 0.36f).At(0, 0.02f, -0.2f), Surfaces.Granite.Tinted(0x3c3a38));
+        hearth.Add(Shapes.Box(0.58f, 0.56f, 0.3f, 0).At(0, 0.3f, 0.3f), Surfaces.Matte.Tinted(0x100c0a));
+        hearth.Add(
+            Shapes.Rod(new(-0.2f, 0.03f, 0.06f), new(-0.2f, 0.12f, 0.28f), 0.012f)
+                + Shapes.Rod(new(0.2f, 0.03f, 0.06f), new(0.2f, 0.12f, 0.28f), 0.012f)
+                + Shapes.Ball(0.022f, 6).At(-0.2f, 0.06f, 0.06f)
+                + Shapes.Ball(0.022f, 6).At(0.2f, 0.06f, 0.06f),
+            Surfaces.Iron
+        );
+        hearth.Add(
+            Shapes.Rod(new(-0.24f, 0.1f, 0.14f), new(0.22f, 0.09f, 0.2f), 0.045f, 7)
+                + Shapes.Rod(new(-0.2f, 0.14f, 0.26f), new(0.24f, 0.15f, 0.17f), 0.04f, 7),
+            Surfaces.Bark
+        );
+        hearth.Child("Flames", at: new(0, 0.12f, 0.18f)).Add(Particles.Fire(0.42f));
+        hearth.Flame(new(0, 0.12f, 0.2f), 0.22f, brightness: 0);
+        hearth
+            .Child("Glow", at: new(0, 0.35f, -0.3f))
+            .Add(
+                new Light
+                {
+                    Color = Firelight,
+                    Intensity = 2.2f,
+                    Range = 4.5f,
+                }
+            );
+        hearth.Candle(new(-0.5f, 1.12f, 0.15f), 0.18f);
+        hearth.Candle(new(0.5f, 1.12f, 0.12f), 0.13f);
     }
 }

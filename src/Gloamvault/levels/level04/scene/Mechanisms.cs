@@ -6,6 +6,8 @@ namespace Gloamvault.Room04;
 internal static class Mechanisms
 {
     public const int Disks = 5;
+    private const float StepWidth = 1.2f;
+    private const float StepRun = 0.4f;
     private static readonly float[] SelectorStops = [0, 0.25f, 0.5f, 0.75f, 1];
 
     public static (Number13 Lock, RotatingDiskPuzzle Disks, View Cut) Cabinet(RoomBuilder room, Touchable keyTarget)
@@ -139,12 +141,19 @@ internal static class Mechanisms
         var shadow = floor.Child("PieceShadow", at: new(0.25f, 0.012f, 0.1f));
         shadow.Add(Shapes.Box(0.13f, 0.001f, 0.07f, bevel: 0), Surfaces.Matte.Tinted(0x101010));
 
-        var steps = room.Content.Child("Steps", new(0, 0.02f, DoorAt.Z - 1.1f));
-        var planks = new Node[4];
+        // Two boards that lie flush in the floor before the door. Each turns up on its near edge, so that its face
+        // makes a riser and the board hung from its far edge a tread, and the nearer one rises least.
+        var steps = room.Content.Child("Steps", new(0, 0.02f, DoorAt.Z - 0.55f - 2 * StepRun - 0.4f));
+        var planks = new Node[2];
         for (var i = 0; i < planks.Length; i++)
         {
-            planks[i] = steps.Child($"Step{i}", at: new(0, 0, 0.2f * i));
-            planks[i].Add(Shapes.Box(DoorWidth, 0.04f, 0.18f), Parquet);
+            planks[i] = steps.Child($"Step{i}", at: new(0, 0, StepRun * (planks.Length - 1 - i)));
+            planks[i]
+                .Add(
+                    Shapes.Box(StepWidth, 0.04f, StepRun - 0.02f).At(0, -0.02f, StepRun / 2)
+                        + Shapes.Box(StepWidth, StepRun, 0.04f).At(0, -StepRun / 2, StepRun - 0.02f),
+                    Surfaces.DarkOak
+                );
         }
 
         var view = room.View(
@@ -202,12 +211,7 @@ internal static class Mechanisms
         var leftHandle = handles.Child("LeftHandle");
         var rightHandle = handles.Child("RightHandle");
 
-        var spiderNode = room.Content.Child("Spider", mount.ToWorld(CrossbowView.SpiderAt));
-        spiderNode.Add(Shapes.Ball(0.3f, 10).Scaled(1, 0.6f, 1.2f), Surfaces.Fur.Tinted(0x201818));
-        var spiderBase = spiderNode.Child("SpiderBase");
-        var web = spiderNode.Child("Web", at: new(0, 0, 0.1f));
-        web.Add(Shapes.Torus(0.8f, 0.005f, 24, 3).FacingFront(), Surfaces.Silver);
-        var spider = spiderNode.Add(new Animator());
+        var (spider, spiderBase, web) = Spider.Build(room.Content, mount.ToWorld(CrossbowView.SpiderAt));
 
         var bow = room.View(
                 mount,
@@ -233,7 +237,13 @@ internal static class Mechanisms
             )
             .Closed();
         var unfolding = room.CutScene(pit, Framing.Fitting(2, 0, pitch: 30), 4, new View());
-        var fall = room.CutScene(spiderNode, Framing.Fitting(3, 0, pitch: 0), 3, new View());
+        var fall = room.CutScene(
+            spider.Node,
+            Framing.Fitting(4.2f, 15, pitch: 12),
+            3,
+            new View(),
+            aim: new(0.6f, -1.6f, 0)
+        );
         return (bow, unfolding, fall);
     }
 }
