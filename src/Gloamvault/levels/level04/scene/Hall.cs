@@ -50,7 +50,7 @@ internal static class Hall
             joint.Add(Shapes.Cylinder(0.022f, 0.012f, 10).FacingFront().At(0, 0, -0.07f), Surfaces.GoldLeaf);
             // The pelvis is held by its front, which stands before the tops of the legs.
             if (i == 2)
-                joint.Add(new BoxCollider { Size = new(0.3f, 0.14f, 0.4f), Center = new(0, 0, -0.1f) });
+                joint.Add(new BoxCollider { Size = new(0.3f, 0.14f, 0.5f), Center = new(0, 0, -0.17f) });
             else
                 joint.AddTouchBox(joint, null);
             joints[i] = joint.Add(
@@ -126,14 +126,24 @@ internal static class Hall
 
     /// <summary>An arm from its shoulder down to a hand in the lap, where it grips the arrow.</summary>
     private static Shape Arm(int side) =>
-        Shapes.Tube(Routes.Through(Vector3.Zero, new(0.02f * side, -0.2f, -0.06f), new(-0.1f * side, -0.3f, -0.2f)), 0.014f, 8)
-        + Shapes.Ball(0.03f, 6).At(-0.1f * side, -0.3f, -0.2f);
+        Shapes.Tube(
+            Routes.Through(Vector3.Zero, new(0.02f * side, -0.2f, -0.06f), new(-0.1f * side, -0.3f, -0.2f)),
+            0.014f,
+            8
+        ) + Shapes.Ball(0.03f, 6).At(-0.1f * side, -0.3f, -0.2f);
 
     /// <summary>A library chair with a curved back, on which the skeleton sits at the island's edge.</summary>
     private static Shape Chair() =>
-        Shapes.Lathe("M0 0 H.02 Q.015 .2 .022 .44 H0", sides: 6).At(-0.18f, 0, -0.15f).Mirrored().Mirrored(Vector3.UnitZ)
+        Shapes
+            .Lathe("M0 0 H.02 Q.015 .2 .022 .44 H0", sides: 6)
+            .At(-0.18f, 0, -0.15f)
+            .Mirrored()
+            .Mirrored(Vector3.UnitZ)
         + Shapes.Box(0.44f, 0.04f, 0.42f).At(0, SeatHeight - 0.04f, 0.02f)
-        + Shapes.Box(0.42f, 0.5f, 0.04f).Warp(point => point with { Z = point.Z + 0.1f * point.Y }).At(0, SeatHeight + 0.25f, 0.22f);
+        + Shapes
+            .Box(0.42f, 0.5f, 0.04f)
+            .Warp(point => point with { Z = point.Z + 0.1f * point.Y })
+            .At(0, SeatHeight + 0.25f, 0.22f);
 
     /// <summary>The chart's drawing of the seated pose: every bone upright, each joint marked in gilt as on the bones.</summary>
     private static readonly Surface AnatomyChart = Paintings.Lit(200, 296, PaintChart);

@@ -8,6 +8,7 @@ internal static class Mechanisms
     public const int Disks = 5;
     private const float StepWidth = 1.2f;
     private const float StepRun = 0.4f;
+    private const float PostHeight = 1.4f;
     private static readonly float[] SelectorStops = [0, 0.25f, 0.5f, 0.75f, 1];
 
     public static (Number13 Lock, RotatingDiskPuzzle Disks, View Cut) Cabinet(RoomBuilder room, Touchable keyTarget)
@@ -114,7 +115,13 @@ internal static class Mechanisms
             RotateDiskButton.ButtonType.Rotate,
             "M-.024 .004 A.024 .024 0 1 1 .004 .024 L.004 .034 L-.012 .018 L.004 .002 L.004 .012 A.012 .012 0 1 0 -.012 .004Z"
         );
-        var down = Button(buttons, "Down", new(0, 0.08f, 0), RotateDiskButton.ButtonType.Down, "M0 .03 L.026 -.012 H-.026Z");
+        var down = Button(
+            buttons,
+            "Down",
+            new(0, 0.08f, 0),
+            RotateDiskButton.ButtonType.Down,
+            "M0 .03 L.026 -.012 H-.026Z"
+        );
 
         var plankFrame = room.Content.Child("KeyholeBoard", KeyholeAt);
         var floorPlank = plankFrame.Child("LoosePlank", at: new(0, 0.02f, 0));
@@ -142,6 +149,30 @@ internal static class Mechanisms
 
         var cut = room.CutScene(plankFrame, Framing.Fitting(1.3f, -150, pitch: 45), 2.5f, new View());
         return (number13, puzzle, cut);
+    }
+
+    /// <summary>Half the bow string, stretched each frame from one end to the nock.</summary>
+    private static void String(Node mount, Node end, Node nock)
+    {
+        var cord = mount.Child($"String{end.Name}");
+        cord.Add(Shapes.Cylinder(0.008f, 1, 4, 0).At(0, 0.5f, 0), Surfaces.Hemp);
+        cord.Moving(_ =>
+        {
+            var from = mount.ToLocal(end.Position);
+            var span = nock.LocalPosition - from;
+            var length = span.Length();
+            cord.LocalPosition = from;
+            cord.LocalScale = new(1, MathF.Max(length, 0.001f), 1);
+            var way = span / MathF.Max(length, 0.001f);
+            var axis = Vector3.Cross(Vector3.UnitY, way);
+            cord.LocalRotation =
+                axis.LengthSquared() < 1e-8f
+                    ? Quaternion.Identity
+                    : Rotations.About(
+                        Vector3.Normalize(axis),
+                        float.RadiansToDegrees(MathF.Acos(Math.Clamp(way.Y, -1, 1)))
+                    );
+        });
     }
 
     private static RotateDiskButton Button(
@@ -254,44 +285,89 @@ internal static class Mechanisms
         pit.Add(Shapes.Box(0.6f, 0.02f, 0.6f).At(0, 0.005f, 0), Parquet);
 
         // The bow fires along its local +y, with z up: aimed at the spider above the door.
-        var target = DoorAt + new Vector3(0, DoorHeight + 0.6f, -0.1f);
-        var aimFrom = pit.Position + new Vector3(0, 0.3f, 0);
+        // It rides high on an iron post, so that its stock, slanting back from the head, stays clear of the floor.
+        var target = new Vector3(0.1f, 5.2f, 2.6f);
+        var aimFrom = pit.Position + new Vector3(0, PostHeight, 0);
+        pit.Add(
+            Shapes.Cylinder(0.05f, PostHeight - 0.1f, 10)
+                + Shapes.Rod(new(0, 0.3f, 0), new(0.3f, 0, 0.1f), 0.025f)
+                + Shapes.Rod(new(0, 0.3f, 0), new(-0.25f, 0, 0.2f), 0.025f)
+                + Shapes.Rod(new(0, 0.3f, 0), new(0, 0, -0.3f), 0.025f)
+                + Shapes.Ball(0.08f, 10).At(0, PostHeight - 0.1f, 0),
+            Surfaces.RivetedIron
+        );
         var toward = Vector3.Normalize(target - aimFrom);
         var mount = room.Content.Child("BowMount", aimFrom);
         mount.LocalRotation = Rotations.About(
             Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toward)),
             float.RadiansToDegrees(MathF.Acos(Vector3.Dot(Vector3.UnitY, toward)))
         );
-        var part1 = mount.Child("BowPart1");
-        part1.Add(Shapes.Box(0.08f, 0.6f, 0.06f), Surfaces.Walnut);
-        var part2 = part1.Child("BowPart2", at: new(0, 0.3f, 0));
-        part2.Add(Shapes.Box(0.7f, 0.04f, 0.04f), Surfaces.Iron);
-        var part3 = part1.Child("BowPart3", at: new(0, -0.2f, 0));
-        part3.Add(Shapes.Box(0.06f, 0.15f, 0.06f), Surfaces.Walnut);
+        // Each part is built folded, turned back by the angle through which the story unfolds it, so that the
+        // unfolded bow stands as modelled here: a long walnut stock, iron limbs across its head, a winch at its foot.
+        var part1 = mount.Child("BowPart1", turn: new(-95, 0, 0));
+        part1.Add(
+            Shapes.Box(0.12f, 1.75f, 0.1f).At(0, -0.5f, -0.02f) + Shapes.Box(0.2f, 0.16f, 0.16f).At(0, 0.3f, -0.02f),
+            Surfaces.Walnut
+        );
+        part1.Add(Shapes.Box(0.02f, 1.6f, 0.012f, 0).At(0, -0.45f, 0.032f), Surfaces.Void);
+        part1.Add(
+            Shapes.Box(0.14f, 0.03f, 0.12f).At(0, 0.05f, -0.02f).Repeat(3, new(0, -0.55f, 0)).At(0, -0.5f, 0),
+            Surfaces.Iron
+        );
+        var part2 = part1.Child("BowPart2", at: new(0, 0.3f, 0), turn: new(120, 0, 0));
+        part2.Add(
+            Shapes.Tube(
+                Routes.Through(new(-0.5f, -0.24f, 0.1f), new(-0.3f, -0.02f, 0.04f), new(0, 0.04f, 0)),
+                r => 0.022f + 0.022f * r,
+                steps: 10
+            )
+                + Shapes.Tube(
+                    Routes.Through(new(0.5f, -0.24f, 0.1f), new(0.3f, -0.02f, 0.04f), new(0, 0.04f, 0)),
+                    r => 0.022f + 0.022f * r,
+                    steps: 10
+                ),
+            Surfaces.RivetedIron
+        );
+        part2.Add(Shapes.Ball(0.03f, 6).At(-0.5f, -0.24f, 0.1f).Mirrored(), Surfaces.OldBrass);
+        var part3 = part1.Child("BowPart3", at: new(0, -1.35f, 0), turn: new(-70, 0, 0));
+        part3.Add(
+            Shapes.Cylinder(0.05f, 0.36f, 10).Turned(z: 90)
+                + Shapes.Rod(new(0.18f, 0, 0), new(0.18f, 0, -0.14f), 0.012f).Mirrored()
+                + Shapes.Rod(new(0.18f, 0, -0.14f), new(0.24f, 0, -0.14f), 0.016f).Mirrored(),
+            Surfaces.Iron
+        );
         var usedArrow = mount.Child("UsedArrow", at: new(0, 0.1f, 0.05f));
-        usedArrow.Add(Items04.ArrowShape());
+        usedArrow.Add(Items04.ArrowShape().Scaled(2));
         var arrowTarget = mount
             .Child("ArrowSpot", at: new(0, 0.1f, 0.08f))
-            .UseTarget(ItemIds.Arrow, reveals: usedArrow, enabled: false, size: new(0.2f, 0.5f, 0.1f));
+            .UseTarget(ItemIds.Arrow, reveals: usedArrow, enabled: false, size: new(0.24f, 0.9f, 0.12f));
         arrowTarget.hintWhenDisabled = true;
         arrowTarget.destroyAfterAction = false;
-        var aimNode = mount.Child("Aim", at: new(0, -0.1f, 0.1f));
-        aimNode.Add(Shapes.Box(0.1f, 0.04f, 0.04f), Surfaces.OldBrass);
-        var aim = aimNode.Slider(new(0, -0.3f, 0), autoComplete: true, enabled: false);
-        var trigger = mount.Child("Trigger", at: new(0.08f, -0.25f, 0));
-        trigger.Add(Shapes.Box(0.03f, 0.08f, 0.03f), Surfaces.Iron);
-        var shoot = trigger.Tappable(enabled: false, repeats: true);
-        var releaser = mount.Child("Releaser", at: new(0, -0.15f, 0.04f));
-        releaser.Add(Shapes.Box(0.04f, 0.04f, 0.04f), Surfaces.Iron);
-        var handles = mount.Child("StringHandles");
+        // The nock that draws the string back down the stock's groove.
+        var aimNode = mount.Child("Aim", at: new(0, -0.1f, 0.08f));
+        aimNode.Add(Shapes.Box(0.14f, 0.05f, 0.05f) + Shapes.Ball(0.035f, 8).At(0, -0.04f, 0.03f), Surfaces.OldBrass);
+        var aim = aimNode.Slider(new(0, -CrossbowView.DrawBack, 0), autoComplete: true, enabled: false);
+        var trigger = mount.Child("Trigger", at: new(0, -1.15f, -0.12f));
+        trigger.Add(
+            Shapes.Box(0.03f, 0.1f, 0.04f).Turned(x: 20) + Shapes.Ball(0.025f, 6).At(0, -0.05f, -0.02f),
+            Surfaces.Brass
+        );
+        var shoot = trigger.Tappable(enabled: false, repeats: true, size: new(0.12f, 0.16f, 0.12f));
+        var releaser = mount.Child("Releaser", at: new(0, -1.2f, 0.05f));
+        releaser.Add(Shapes.Box(0.06f, 0.05f, 0.05f), Surfaces.Iron);
+
+        // The string's ends sit where the story puts them, in a frame shrunk to the limbs' reach.
+        var handles = mount.Child("StringHandles", scale: 0.36f);
         var leftHandle = handles.Child("LeftHandle");
         var rightHandle = handles.Child("RightHandle");
+        foreach (var end in new[] { leftHandle, rightHandle })
+            String(mount, end, aimNode);
 
         var (spider, spiderBase, web) = Spider.Build(room.Content, mount.ToWorld(CrossbowView.SpiderAt));
 
         var bow = room.View(
                 mount,
-                Framing.Fitting(1.3f, 100, pitch: 30),
+                Framing.Fitting(2.1f, 100, pitch: 25),
                 new CrossbowView
                 {
                     crossBowPart1 = part1,
@@ -312,7 +388,7 @@ internal static class Mechanisms
                 }
             )
             .Closed();
-        var unfolding = room.CutScene(pit, Framing.Fitting(2.2f, 100, pitch: 30), 4, new View(), aim: new(0, 0.4f, 0));
+        var unfolding = room.CutScene(pit, Framing.Fitting(2.6f, 100, pitch: 25), 4, new View(), aim: new(0, 1.1f, 0));
         var fall = room.CutScene(
             spider.Node,
             Framing.Fitting(4.8f, -70, pitch: 12),
