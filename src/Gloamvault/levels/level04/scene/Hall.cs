@@ -188,7 +188,7 @@ internal static class Hall
             Shapes.Extrude(Outlines.Rounded(0.34f, 0.42f, 0.08f), 0.02f, 0.006f).At(0, 0, 0.012f),
             Surfaces.OldBrass
         );
-        slot.Add(Items04.MaskShape().Scaled(1.08f, 1.08f, 0.12f).In(Surfaces.Void));
+        slot.Add(Shapes.Ball(0.097f, 14).Scaled(1, 1.25f, 0.06f).At(0, 0, 0.004f), Surfaces.Void);
         var usedMask = slot.Child("PlacedMask", at: new(0, 0.3f, 0));
         usedMask.Add(Items04.MaskShape());
         var maskTarget = slot.UseTarget(ItemIds.Mask, reveals: usedMask, enabled: false, size: new(0.25f, 0.3f, 0.06f));

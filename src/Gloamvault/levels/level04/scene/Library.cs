@@ -140,7 +140,7 @@ internal static class Library
             // Books pull along local +x, which the book's parent turns towards the player.
             var slot = shelf.Child($"BookSlot{i}", at: new(-0.45f + 0.1f * i, 0, -0.02f), turn: new(0, 90, 0));
             var book = slot.Child($"Book{i}");
-            book.Add(Shapes.Box(0.25f, 0.24f, 0.07f), i % 2 == 0 ? RedLeather : BottleGreen);
+            book.Add(ShelfBook(Bindings[i], i));
             book.AddTouchBox(book, null);
             books.Add(book.Add(new ShelfBook()));
         }
@@ -235,15 +235,30 @@ internal static class Library
         );
 
         var bucket = room.Content.Child("IceBucket", IceAt, turn: new(0, HearthYaw, 0));
-        bucket.Add(Shapes.Cylinder(0.2f, 0.35f, 16), Surfaces.Silver);
+        bucket.Add(
+            Shapes.Lathe("M0 .02 H.15 L.2 .34 Q.22 .35 .215 .37 H.195 L.16 .05 H0", sides: 20)
+                + Shapes.Torus(0.05f, 0.008f, 12, 4).Turned(z: 90).At(0.215f, 0.27f, 0).Mirrored(),
+            Surfaces.Silver
+        );
+        bucket.Add(
+            Shapes.Lathe("M0 0 H.14 Q.16 .01 .15 .03 H0", sides: 16)
+                + Shapes.Rod(new(0.1f, 0.03f, 0), new(0.11f, -0.0f, 0), 0.01f).Around(3),
+            Surfaces.OldBrass
+        );
         var iceFrame = bucket.Frame(new(2.1f, 1.47f, -0.8f));
-        var water = iceFrame.Child("Water", at: new(2.1f, 1.77f, -0.8f), turn: new(-90, 0, 0));
-        water.Add(Shapes.Cylinder(0.18f, 0.1f, 16).Turned(x: 90), Surfaces.FallingWater);
+        // Shallow at first: the melting ice raises it to its full depth.
+        var water = iceFrame.Child("Water", at: new(2.1f, 1.74f, -0.8f), turn: new(-90, 0, 0));
+        water.LocalScale = new(1, 1, 0.06f);
+        water.Add(Shapes.Cylinder(0.185f, 1, 20).Turned(x: 90), Surfaces.Water(0x143c48, 0x2c6c78));
         var cubes = new Node[3];
         for (var i = 0; i < 3; i++)
         {
-            cubes[i] = iceFrame.Child($"Ice{i}", at: new(2.05f + 0.05f * i, 1.8f, -0.8f));
-            cubes[i].Add(Shapes.Box(0.06f, 0.06f, 0.06f), Surfaces.Crystal);
+            cubes[i] = iceFrame.Child(
+                $"Ice{i}",
+                at: new(2.03f + 0.07f * i, 1.79f, -0.82f + 0.04f * (i % 2)),
+                turn: new(12 * i, 30 * i, 8)
+            );
+            cubes[i].Add(Shapes.Box(0.065f, 0.06f, 0.065f, 0.015f), Surfaces.Crystal);
         }
 
         var icePinch = iceFrame.Child("IcePincers", at: new(1.7f, 2.8f, -1.6f));
@@ -279,23 +294,29 @@ internal static class Library
     public static BustView Bust(RoomBuilder room)
     {
         var plinth = room.Content.Child("Bust", BustAt, turn: new(0, BustYaw, 0));
-        plinth.Add(Shapes.Box(0.5f, 1, 0.5f).At(0, 0.5f, 0), Surfaces.Marble);
-        plinth.Add(Shapes.Ball(0.2f, 12).Scaled(1, 1.3f, 1).At(0, 1.3f, 0), Surfaces.Marble);
+        Pedestal(plinth);
         var drawerNode = plinth.Child("BustDrawer", at: new(0, 0.7f, -0.2f));
         // A refusal shakes the drawer's face, not the handle that the slider reads its progress from.
-        var drawerFace = drawerNode.Child("Face").Add(Shapes.Box(0.46f, 0.16f, 0.1f), Surfaces.Marble);
+        var drawerFace = drawerNode
+            .Child("Face")
+            .Add(
+                Shapes.Box(0.4f, 0.14f, 0.04f).At(0, 0, -0.03f).In(VeinedMarble)
+                    + Shapes.Box(0.36f, 0.1f, 0.3f).At(0, 0, 0.14f).In(Surfaces.DarkOak)
+                    + Shapes.Torus(0.03f, 0.007f, 12, 4).FacingFront().At(0, -0.01f, -0.06f).In(Surfaces.Brass)
+            );
         drawerNode.AddTouchBox(drawerFace, null);
         var drawer = drawerNode.Slider(new(0, 0, -0.25f));
         drawer.subject = drawerFace;
         var scroll = room.Scroll(drawerNode, at: new(0, 0.08f, 0), enabled: false);
         var maskFrame = plinth.Frame(new(-1.63f, 0.9f, -1.1f));
-        var mask = room.Pickup(maskFrame, Items04.Mask, at: new(-1.63f, 2.2f, -1.31f), enabled: false);
-        var knock = maskFrame.Child("KnockMask", at: new(-1.63f, 2.2f, -1.36f));
+        var mask = room.Pickup(maskFrame, Items04.Mask, at: new(-1.63f, 2.32f, -1.215f), enabled: false);
+        var knock = maskFrame.Child("KnockMask", at: new(-1.63f, 2.32f, -1.265f));
         var removeMask = knock.Tappable(size: new(0.2f, 0.26f, 0.04f));
-        var gem = room.BlueGem(plinth, at: new(0, 1.3f, -0.15f), enabled: false);
+        // Behind the mask, set into the face where it lay.
+        var gem = room.BlueGem(plinth, at: new(0, 1.42f, -0.05f), enabled: false);
         return room.View(
             plinth,
-            Framing.Fitting(1.2f, BustYaw + 35, pitch: 30),
+            Framing.Fitting(1.15f, BustYaw + 15, pitch: 20),
             new BustView
             {
                 drawer = drawer,
@@ -308,7 +329,7 @@ internal static class Library
         );
     }
 
-    private static readonly Surface HearthStone = Surfaces.WornStone.Tinted(0x5c5650);
+    private static readonly Surface HearthStone = Surfaces.WornStone.Tinted(0x45423e);
 
     /// <summary>
     /// A stone fireplace with an arched mouth, a walnut mantel with two candles, a blackened firebox and a log fire on
@@ -341,7 +362,7 @@ internal static class Library
             Surfaces.Bark
         );
         hearth.Child("Flames", at: new(0, 0.12f, 0.18f)).Add(Particles.Fire(0.42f));
-        hearth.Flame(new(0, 0.12f, 0.2f), 0.22f, brightness: 0);
+        hearth.Flame(new(0.08f, 0.12f, 0.32f), 0.14f, brightness: 0);
         hearth
             .Child("Glow", at: new(0, 0.35f, -0.3f))
             .Add(
@@ -354,5 +375,64 @@ internal static class Library
             );
         hearth.Candle(new(-0.5f, 1.12f, 0.15f), 0.18f);
         hearth.Candle(new(0.5f, 1.12f, 0.12f), 0.13f);
+    }
+
+    private static readonly Surface VeinedMarble = Surfaces.Marble.Tinted(0xd4ccc0);
+
+    /// <summary>A marble pedestal with a drawer in its shaft, and on it the bust of a bearded scholar.</summary>
+    private static void Pedestal(Node plinth)
+    {
+        plinth.Add(
+            Shapes.Box(0.58f, 0.12f, 0.58f).At(0, 0.06f, 0)
+                + Shapes.Box(0.5f, 0.06f, 0.5f).At(0, 0.15f, 0)
+                + Shapes.Box(0.44f, 0.8f, 0.44f).At(0, 0.58f, 0)
+                + Shapes.Box(0.52f, 0.05f, 0.52f).At(0, 0.99f, 0)
+                + Shapes.Box(0.58f, 0.05f, 0.58f).At(0, 1.035f, 0),
+            VeinedMarble
+        );
+        plinth.Add(Shapes.Box(0.42f, 0.16f, 0.01f, 0).At(0, 0.7f, -0.222f), Surfaces.Matte.Tinted(0x181410));
+        plinth.Add(
+            Shapes
+                .Lathe("M0 0 H.2 Q.25 .05 .21 .1 Q.14 .15 .07 .17 V.27 H0", sides: 18)
+                .Scaled(1, 1, 0.6f)
+                .At(0, 1.06f, 0.02f)
+                + Shapes.Ball(0.125f, 14).Scaled(0.82f, 1, 0.92f).At(0, 1.42f, 0.01f)
+                + Shapes.Ball(0.09f, 10).Scaled(0.9f, 0.75f, 0.8f).At(0, 1.33f, -0.03f)
+                + Shapes.Ball(0.025f, 6).Scaled(0.5f, 1, 0.5f).At(-0.1f, 1.41f, 0.02f).Mirrored()
+                + Shapes.Ball(0.045f, 8).At(0, 1.52f, 0.03f).Around(6, 0.075f),
+            VeinedMarble
+        );
+    }
+
+    /// <summary>The ten bindings of the puzzle's books, none of them telling which to pull.</summary>
+    private static readonly Color[] Bindings =
+    [
+        0x6c2020,
+        0x24482c,
+        0x242c4c,
+        0x845430,
+        0x4c2440,
+        0x2a2420,
+        0x5c1c1c,
+        0x2c4c34,
+        0x7c5428,
+        0x2c3458,
+    ];
+
+    /// <summary>A book lying along x with its spine at +x, where the player sees it: boards, pages, raised bands and a label.</summary>
+    private static Shape ShelfBook(Color leather, int seed)
+    {
+        var chance = new Chance(seed + 60);
+        var tall = 0.24f - chance.Between(0, 0.02f);
+        var binding = Surfaces.Leather.Tinted(leather);
+        var boards = Shapes.Box(0.25f, tall, 0.008f, 0.002f).At(0, 0, 0.031f).Mirrored(Vector3.UnitZ);
+        var spine = Shapes.Cylinder(0.035f, tall, 8, 0).Scaled(0.4f, 1, 1).At(0.122f, 0, 0);
+        var pages = Shapes.Box(0.24f, tall - 0.012f, 0.054f, 0).At(-0.004f, 0, 0);
+        var bands = Shapes.Box(0.012f, 0.008f, 0.07f, 0).At(0.137f, 0, 0).Repeat(3, new(0, 0.05f, 0)).At(0, 0.04f, 0);
+        var label = Shapes.Box(0.006f, 0.04f, 0.04f, 0).At(0.138f, -0.04f, 0);
+        return (boards + spine).In(binding)
+            + pages.In(Surfaces.OldParchment)
+            + bands.In(Surfaces.GoldLeaf)
+            + label.In(Surfaces.Leather.Tinted(0x1c1410));
     }
 }

@@ -125,7 +125,7 @@ internal static class Mechanisms
 
         var plankFrame = room.Content.Child("KeyholeBoard", KeyholeAt);
         var floorPlank = plankFrame.Child("LoosePlank", at: new(0, 0.02f, 0));
-        floorPlank.Add(Shapes.Box(0.2f, 0.02f, 0.4f), Parquet);
+        floorPlank.Add(Shapes.Box(0.24f, 0.025f, 0.44f), Surfaces.DarkOak);
 
         var puzzle = room.View(
                 stack,
@@ -235,15 +235,21 @@ internal static class Mechanisms
     public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room, Node door)
     {
         var floor = room.Content.Child("Keyhole", KeyholeAt);
-        floor.Add(Shapes.Box(0.5f, 0.02f, 0.5f).At(0, 0.005f, 0), Parquet);
+        // A brass plate let into the floor, and in it a drum with a keyhole that turns with the key.
+        floor.Add(Shapes.Box(0.5f, 0.012f, 0.5f, 0.004f).At(0, 0.002f, 0), Surfaces.DarkOak);
+        floor.Add(Shapes.Cylinder(0.1f, 0.014f, 20).At(0, 0.004f, 0), Surfaces.OldBrass);
         var keyLock = floor.Child("KeyLock", at: new(0, 0.03f, 0), turn: new(-90, 0, 0));
-        keyLock.Add(Shapes.Cylinder(0.05f, 0.02f, 16).Turned(x: 90), Surfaces.OldBrass);
-        var keyNode = floor.Child("FloorKey", at: new(0, 0.35f, 0), turn: new(0, 0, 180));
-        keyNode.Add(Items04.KeyShape());
+        keyLock.Add(
+            Shapes.Cylinder(0.06f, 0.02f, 18).Turned(x: 90).In(Surfaces.Brass)
+                + Shapes.Box(0.014f, 0.05f, 0.022f, 0).At(0, -0.01f, -0.002f).In(Surfaces.Void)
+                + Shapes.Cylinder(0.013f, 0.022f, 8).Turned(x: 90).At(0, 0.015f, -0.002f).In(Surfaces.Void)
+        );
+        var keyNode = floor.Child("FloorKey", at: new(0, 0.35f, 0));
+        keyNode.Add(Items04.KeyShape().Scaled(1.3f));
         var usedKey = keyNode.Rotator(Vector3.UnitY, range: (0, 360), enabled: false);
         var keyTarget = floor.UseTarget(ItemIds.Key, reveals: keyNode, enabled: false, size: new(0.2f, 0.1f, 0.2f));
         var piece = floor.Child("WoodPiece", at: new(0.25f, 0.02f, 0.1f));
-        piece.Add(Shapes.Box(0.12f, 0.02f, 0.06f), Surfaces.Driftwood);
+        piece.Add(Shapes.Hewn(0.14f, 0.025f, 0.07f, seed: 6), Surfaces.Pine.Tinted(0x6c5038));
         var woodPiece = piece.Tappable();
         var shadow = floor.Child("PieceShadow", at: new(0.25f, 0.012f, 0.1f));
         shadow.Add(Shapes.Box(0.13f, 0.001f, 0.07f, bevel: 0), Surfaces.Matte.Tinted(0x101010));
@@ -276,6 +282,7 @@ internal static class Mechanisms
                 planks = planks,
             }
         );
+        view.Lit(new(0, 0.8f, 0.4f), 0.8f);
         return (view, keyTarget);
     }
 

@@ -35,7 +35,7 @@ internal static class Tower
         room.Base.Add(new FloatingRock(IslandRadius + 0.3f, Seed: 41) { Stone = Rock, Depth = 1.1f });
         var island = room.Content.Child("Island");
         island.Add(
-            Shapes.Extrude(Outlines.Circle(IslandRadius), 0.16f, 0.01f, curveSteps: 10).Turned(x: 90).At(0, 0, 0),
+            Shapes.Extrude(Outlines.Circle(IslandRadius), 0.16f, 0.01f, curveSteps: 10).Turned(x: 90).At(0, -0.08f, 0),
             ParquetFace
         );
         island.Add(
