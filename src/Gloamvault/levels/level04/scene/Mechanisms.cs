@@ -347,7 +347,7 @@ internal static class Mechanisms
         usedArrow.Add(Items04.ArrowShape().Scaled(2));
         var arrowTarget = mount
             .Child("ArrowSpot", at: new(0, 0.1f, 0.08f))
-            .UseTarget(ItemIds.Arrow, reveals: usedArrow, enabled: false, size: new(0.24f, 0.9f, 0.12f));
+            .UseTarget(ItemIds.Arrow, reveals: usedArrow, enabled: false, size: new(0.2f, 0.5f, 0.1f));
         arrowTarget.hintWhenDisabled = true;
         arrowTarget.destroyAfterAction = false;
         // The nock that draws the string back down the stock's groove.
@@ -392,7 +392,9 @@ internal static class Mechanisms
                     arrowStringHandlesa = handles,
                     leftBowHandle = leftHandle,
                     rightBowHandle = rightHandle,
-                }
+                },
+                // The way in is down the stock, clear of the spot where the arrow is laid.
+                aim: new(0, -0.7f, 0)
             )
             .Closed();
         var unfolding = room.CutScene(pit, Framing.Fitting(2.6f, 100, pitch: 25), 4, new View(), aim: new(0, 1.1f, 0));
