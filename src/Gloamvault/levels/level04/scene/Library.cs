@@ -133,7 +133,13 @@ internal static class Library
         var front = room.Content.Child("ShelfFront", ShelfAt, turn: new(0, 0, 0));
         var frame = front.Frame(new(2.13f, 0, 0));
         var shelf = frame.Child("Shelf", at: new(2.13f, 1.2f, 0));
-        shelf.Add(Shapes.Box(1.1f, 0.3f, 0.3f).At(0, 0, 0.05f), Bookcase);
+        shelf.Add(
+            Shapes.Box(1.1f, 0.03f, 0.32f).At(0, -0.135f, 0.05f)
+                + Shapes.Box(1.1f, 0.03f, 0.32f).At(0, 0.15f, 0.05f)
+                + Shapes.Box(0.03f, 0.3f, 0.32f).At(-0.535f, 0, 0.05f).Mirrored()
+                + Shapes.Box(1.1f, 0.3f, 0.02f).At(0, 0, 0.2f),
+            Bookcase
+        );
         var books = new List<ShelfBook>();
         for (var i = 0; i < 10; i++)
         {
@@ -153,16 +159,29 @@ internal static class Library
             bars[i].Add(Shapes.Cylinder(0.02f, 0.5f, 6).Turned(x: 90).At(0, 0, 0.25f), Surfaces.Iron);
         }
 
+        // The upper drawer runs over the lower one: drawn out, it covers what the lower one holds.
+        drawers.Add(
+            Shapes.Box(0.44f, 0.02f, 0.66f).At(0, 0.225f, 0)
+                + Shapes.Box(0.44f, 0.32f, 0.02f).At(0, 0.075f, 0.32f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.44f, 0.02f, 0.66f).At(0, -0.075f, 0),
+            Bookcase
+        );
         var topNode = drawers.Child("TopDrawer", at: new(0, 0.15f, 0));
-        topNode.Add(Shapes.Box(0.4f, 0.12f, 0.6f), Bookcase);
-        topNode.AddTouchBox(topNode, new Vector3(0.42f, 0.1f, 0.62f));
+        topNode.AddTouchBox(Tray(topNode), new Vector3(0.42f, 0.1f, 0.62f));
         var top = topNode.Draggable(new(0, 0.15f, 0), new(0.3f, 0.15f, 0), enabled: false);
+        top.subject = topNode.Child("Tray");
         var bottomNode = drawers.Child("BottomDrawer", at: new(0.0118f, 0, 0));
-        bottomNode.Add(Shapes.Box(0.4f, 0.12f, 0.6f), Bookcase);
-        bottomNode.AddTouchBox(bottomNode, new Vector3(0.42f, 0.1f, 0.62f));
+        bottomNode.AddTouchBox(Tray(bottomNode), new Vector3(0.42f, 0.1f, 0.62f));
         var bottom = bottomNode.Draggable(new(0.0118f, 0, 0), new(0.3118f, 0, 0), enabled: false);
-        var gem = room.RedGem(topNode, at: new(0, 0.11f, 0), enabled: false);
-        var pinch = room.Pickup(bottomNode, Items04.Pincers, at: new(0, 0.1f, 0), turn: new(90, 0, 0), enabled: false);
+        bottom.subject = bottomNode.Child("Tray");
+        var gem = room.RedGem(topNode, at: new(0.11f, 0.005f, 0), enabled: false);
+        var pinch = room.Pickup(
+            bottomNode,
+            Items04.Pincers,
+            at: new(-0.12f, -0.035f, 0.05f),
+            turn: new(0, 0, -90),
+            enabled: false
+        );
         pinch.destroyAfterAction = true;
         gem.destroyAfterAction = true;
         top.hasHint = false;
@@ -181,7 +200,7 @@ internal static class Library
         var cut = room.CutScene(front, Framing.Fitting(2, 0, pitch: 15), 5.5f, new View(), aim: new(0, 0.8f, 0));
         var lockers = room.View(
                 drawers,
-                Framing.Fitting(1.1f, 0, pitch: 25),
+                Framing.Fitting(1.1f, 0, pitch: 42),
                 new LockersView
                 {
                     topLocker = top,
@@ -434,5 +453,24 @@ internal static class Library
             + pages.In(Surfaces.OldParchment)
             + bands.In(Surfaces.GoldLeaf)
             + label.In(Surfaces.Leather.Tinted(0x1c1410));
+    }
+
+    /// <summary>An open-topped drawer whose walnut front, at +x, carries a brass pull. Returns the node that shakes when it refuses.</summary>
+    private static Node Tray(Node drawer)
+    {
+        var tray = drawer.Child("Tray");
+        tray.Add(
+            Shapes.Box(0.38f, 0.01f, 0.58f).At(-0.005f, -0.055f, 0)
+                + Shapes.Box(0.38f, 0.1f, 0.012f).At(-0.005f, -0.005f, 0.284f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.012f, 0.1f, 0.58f).At(-0.19f, -0.005f, 0),
+            Surfaces.DarkOak
+        );
+        tray.Add(Shapes.Box(0.03f, 0.13f, 0.62f).At(0.2f, 0, 0), Surfaces.PolishedWalnut);
+        tray.Add(
+            Shapes.Torus(0.03f, 0.006f, 12, 4).Turned(y: 90).At(0.225f, -0.01f, 0)
+                + Shapes.Box(0.01f, 0.03f, 0.08f).At(0.218f, 0.02f, 0),
+            Surfaces.Brass
+        );
+        return tray;
     }
 }
