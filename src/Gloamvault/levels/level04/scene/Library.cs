@@ -250,7 +250,8 @@ internal static class Library
                 key = keyNode,
                 sparks = sparks,
             },
-            aim: new(0, 0.5f, 0)
+            // Aimed at the stone over the mouth, well clear of the spot where the pincers are used.
+            aim: new(0, 0.82f, 0)
         );
 
         var bucket = room.Content.Child("IceBucket", IceAt, turn: new(0, HearthYaw, 0));
