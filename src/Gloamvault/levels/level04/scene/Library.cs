@@ -13,26 +13,33 @@ internal static class Library
         var desk = room.Content.Child("Desk", DeskAt, turn: new(0, DeskYaw, 0));
         Desk(desk);
         var phone = desk.Child("Phone", at: new(-0.22f, DeskTop, 0.02f));
+        // A cradle telephone: a domed red body on a footed base, a dial on its sloping face, two forks for the handset.
         phone.Add(
-            Shapes.Lathe("M0 0 H.13 Q.14 .01 .13 .03 Q.11 .09 .06 .11 H0", sides: 18).Scaled(1, 1, 0.85f)
-                + Shapes.Rod(new(-0.05f, 0.1f, 0), new(-0.06f, 0.16f, 0), 0.01f)
-                + Shapes.Rod(new(0.05f, 0.1f, 0), new(0.06f, 0.16f, 0), 0.01f),
+            Shapes.Box(0.24f, 0.03f, 0.2f, 0.01f).At(0, 0.015f, 0)
+                + Shapes
+                    .Lathe("M0 0 H.1 Q.11 .05 .09 .09 Q.06 .12 0 .12", sides: 18)
+                    .Scaled(1.1f, 1, 0.85f)
+                    .At(0, 0.03f, 0)
+                + Shapes.Rod(new(-0.07f, 0.12f, 0), new(-0.085f, 0.19f, 0), 0.01f)
+                + Shapes.Rod(new(0.07f, 0.12f, 0), new(0.085f, 0.19f, 0), 0.01f)
+                + Shapes.Ball(0.016f, 6).At(-0.085f, 0.19f, 0).Mirrored(),
             PhoneRed
         );
         phone.Add(
-            Shapes.Cylinder(0.05f, 0.012f, 16).Turned(x: -60).At(0, 0.06f, -0.075f),
+            Shapes.Cylinder(0.045f, 0.012f, 16).Turned(x: -55).At(0, 0.085f, -0.075f),
             Surfaces.Enamel.Tinted(0xe8e0cc)
         );
         phone.Add(
-            Shapes.Torus(0.036f, 0.006f, 16, 4).Turned(x: -60).At(0, 0.062f, -0.082f)
-                + Shapes.Ball(0.007f, 4).Around(10, 0.034f).Turned(x: -60).At(0, 0.064f, -0.084f),
+            Shapes.Torus(0.034f, 0.005f, 16, 4).Turned(x: -55).At(0, 0.088f, -0.08f)
+                + Shapes.Ball(0.006f, 4).Around(10, 0.03f).Turned(x: -55).At(0, 0.09f, -0.082f)
+                + Shapes.Box(0.02f, 0.012f, 0.008f).At(0, 0.038f, -0.1f),
             Surfaces.Brass
         );
-        var handset = phone.Child("Handset", at: new(0, 0.17f, 0));
+        var handset = phone.Child("Handset", at: new(0, 0.22f, 0));
         handset.Add(
-            Shapes.Tube(Routes.Through(new(-0.11f, -0.01f, 0), new(0, 0.02f, 0), new(0.11f, -0.01f, 0)), 0.016f, 10, 6)
-                + Shapes.Cylinder(0.03f, 0.04f, 12).At(-0.115f, -0.04f, 0)
-                + Shapes.Cylinder(0.03f, 0.04f, 12).At(0.115f, -0.04f, 0),
+            Shapes.Tube(Routes.Through(new(-0.1f, -0.02f, 0), new(0, 0.012f, 0), new(0.1f, -0.02f, 0)), 0.013f, 10, 6)
+                + Shapes.Lathe("M0 0 H.028 Q.032 .02 .02 .035 H0", sides: 12).Turned(z: 180).At(-0.1f, -0.005f, 0)
+                + Shapes.Lathe("M0 0 H.028 Q.032 .02 .02 .035 H0", sides: 12).Turned(z: 180).At(0.1f, -0.005f, 0),
             PhoneRed
         );
         handset.Add(
@@ -48,10 +55,13 @@ internal static class Library
         pad.Add(Shapes.Box(0.3f, 0.005f, 0.4f, bevel: 0), Surfaces.Parchment);
         pad.Add(Shapes.Panel(0.28f, 0.22f).Turned(x: 90).At(0, 0.0035f, -0.06f), Drawing);
 
-        // The mask sits over the drawing and moves off along it as the pencil draws.
-        var maskFrame = pad.Frame(new(1.709f, 2.068f, 2.919f));
+        // An unseen mask lies over the drawing and slides off it to the right as the pencil draws.
+        var maskFrame = pad.Frame(new(1.559f, 2.042f, 2.979f));
         var drawingMask = maskFrame.Child("DrawingMask", at: new(1.559f, 2.072f, 2.919f));
-        drawingMask.Add(Shapes.Box(0.3f, 0.004f, 0.42f, bevel: 0), Surfaces.Parchment);
+        drawingMask.Add(
+            Shapes.Box(0.3f, 0.05f, 0.25f, bevel: 0),
+            new Surface(new Material { Shading = Shading.Mask }, 0)
+        );
         var pencilNode = pad.Child("Pencil", at: new(-0.12f, 0.02f, -0.06f), turn: new(0, -30, 25));
         pencilNode.Add(
             Shapes.Cylinder(0.007f, 0.15f, 6).Turned(z: 90).At(0.075f, 0, 0).In(Surfaces.PaintedWood.Tinted(0xd8a020))
@@ -106,7 +116,15 @@ internal static class Library
     }
 
     /// <summary>The telephone's message, in pencil: ten spines as the shelf shows them, the 1st, 3rd, 7th and 10th drawn out, shaded and ticked.</summary>
-    private static readonly Surface Drawing = Paintings.Lit(256, 200, PaintBooks);
+    private static readonly Surface Drawing = Hidden(Paintings.Lit(256, 200, PaintBooks));
+
+    /// <summary>A surface of its own that a mask can hide.</summary>
+    private static Surface Hidden(Surface surface)
+    {
+        var hidden = surface with { Material = surface.Material.Copy() };
+        hidden.Material.Masked = true;
+        return hidden;
+    }
 
     private static void PaintBooks(Pen pen)
     {
@@ -349,7 +367,7 @@ internal static class Library
         );
     }
 
-    private static readonly Surface HearthStone = Surfaces.WornStone.Tinted(0x45423e);
+    private static readonly Surface HearthStone = Surfaces.WornStone.Tinted(0x34332f);
 
     /// <summary>
     /// A stone fireplace with an arched mouth, a walnut mantel with two candles, a blackened firebox and a log fire on

@@ -24,7 +24,7 @@ internal static class Tower
     private const float Board = 0.035f;
 
     private static readonly Surface Backing = Surfaces.Matte.Tinted(0x141c16);
-    private static readonly Surface Stone = Surfaces.WornStone.Tinted(0x5a5c58);
+    private static readonly Surface Stone = Surfaces.WornStone.Tinted(0x3a3e3a);
     private static readonly Surface Rock = Surfaces.BareRock.Tinted(0x2c3430);
 
     /// <summary>Herringbone blocks of oak in two shades, inside a border of walnut.</summary>
