@@ -90,7 +90,9 @@ internal static class Hall
                 skeletonParts = [.. parts],
                 objects = [.. joints.Select(joint => joint.Node.Require<Collider>())],
             },
-            aim: new(0.2f, 0.7f, 0)
+            aim: new(0.2f, 0.7f, 0),
+            // Only the chair and its sitter: the desk behind must stay in reach from the orbit.
+            zone: new(0.55f, 1.1f, 0.5f)
         );
         view.Lit(new(0.2f, 1.2f, -0.9f), 0.7f);
         return view;
