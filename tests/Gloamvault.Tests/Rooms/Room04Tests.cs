@@ -58,4 +58,23 @@ public sealed class Room04Tests : IDisposable
 
         Assert.Equal(sits, skeleton.isComplete);
     }
+
+    /// <summary>The two items spelt with capitals are still hinted at the targets that take them.</summary>
+    [Theory]
+    [InlineData(ItemIds.PincersWithKey)]
+    [InlineData(ItemIds.Arrow)]
+    public void AnItemSpeltWithCapitalsIsHintedAtItsTarget(string item)
+    {
+        var (target, view) =
+            item == ItemIds.Arrow
+                ? (room.crossBowView.arrowTarget!, (View)room.crossBowView)
+                : (room.ViewOf<IceView>().pinchTarget, room.ViewOf<IceView>());
+        Assert.Empty(Hints.GetUseTargetHints(target, view));
+
+        Inventory.instance.CollectItem(item, Vector2.Zero, instant: true);
+
+        var hint = Assert.Single(Hints.GetUseTargetHints(target, view));
+        Inventory.instance.ActivateItem(hint.item, true);
+        Assert.True(Inventory.instance.items[0]!.active, "The hinted item pulses in the bar.");
+    }
 }

@@ -16,6 +16,7 @@ public static class SceneList
         Room(1, Room01.Scene01.Build);
         Room(2, Room02.Scene02.Build);
         Room(3, Room03.Scene03.Build);
+        Room(4, Room04.Scene04.Build);
         Room(9, Room09.Scene09.Build);
         Room(10, Room10.Scene10.Build);
         Room(11, Room11.Scene11.Build);

@@ -32,6 +32,8 @@ public sealed class Level04 : Level
     public required Node paper;
     public required Node paperHint;
 
+    public override string? Ambience => Sounds04.Ambience;
+
     public override void Init()
     {
         base.Init();

@@ -8,33 +8,51 @@ internal static class Hall
     /// <summary>Skull, ribs, pelvis and the two legs start askew; 180 is the seated pose on the chart.</summary>
     private static readonly float[] StartAngles = [90, 40, 300, 60, 20];
 
+    private const float SeatHeight = 0.46f;
+    private static readonly Surface Ivory = Surfaces.Bone.Tinted(0xc8c4b8);
+
+    /// <summary>Where each joint turns, in the skeleton's frame: neck, spine, hips and the two hip sockets.</summary>
+    private static readonly Vector3[] Pivots =
+    [
+        new(0, 0.56f, 0),
+        new(0, 0.3f, 0),
+        new(0, 0.06f, 0),
+        new(-0.085f, 0.03f, -0.23f),
+        new(0.085f, 0.03f, -0.23f),
+    ];
+
     public static SkeletonView Skeleton(RoomBuilder room)
     {
-        var seat = room.Content.Child("SkeletonSeat", SkeletonAt, turn: new(0, 180, 0));
-        seat.Add(Shapes.Box(0.5f, 0.4f, 0.4f).At(0, 0.2f, 0), Surfaces.DarkOak);
-        var chart = seat.Child("Chart", at: new(0.7f, 0.9f, 0.1f));
-        chart.Add(Shapes.Box(0.4f, 0.6f, 0.01f), Surfaces.OldParchment);
+        var seat = room.Content.Child("SkeletonSeat", SkeletonAt);
+        var chart = seat.Child("Chart", at: new(0.62f, 0, 0.1f), turn: new(0, -12, 0));
+        chart.Add(
+            Shapes.Rod(new(-0.2f, 0, 0.1f), new(-0.16f, 1.1f, 0), 0.012f)
+                + Shapes.Rod(new(0.2f, 0, 0.1f), new(0.16f, 1.1f, 0), 0.012f)
+                + Shapes.Rod(new(0, 0, 0.3f), new(0, 1.05f, 0.02f), 0.012f)
+                + Shapes.Box(0.42f, 0.03f, 0.05f).At(0, 0.44f, 0),
+            Surfaces.DarkOak
+        );
+        chart.Add(Shapes.Panel(0.38f, 0.56f).At(0, 0.76f, -0.02f), AnatomyChart);
 
-        var group = seat.Child("SkeletonGroup", at: new(0, 0, 0));
-        var skeleton = group.Child("Skeleton", at: new(0, 0.4f, 0));
+        var group = seat.Child("SkeletonGroup");
+        group.Add(Chair(), Surfaces.Mahogany);
+        group.Add(Shapes.Box(0.4f, 0.03f, 0.38f).At(0, SeatHeight - 0.01f, 0.02f), RedLeather);
+        var skeleton = group.Child("Skeleton", at: new(0, SeatHeight, 0.02f));
         var skeletonTarget = group.Child("FallTo", at: new(0, -0.6f, -0.8f));
         var joints = new SkeletonRotator[5];
         var parts = new List<RigidBody>();
-        Vector3[] places =
-        [
-            new(0, 0.75f, 0),
-            new(0, 0.45f, 0),
-            new(0, 0.1f, 0),
-            new(-0.1f, 0.05f, -0.2f),
-            new(0.1f, 0.05f, -0.2f),
-        ];
         for (var i = 0; i < joints.Length; i++)
         {
-            var joint = skeleton.Child($"Joint{i}", at: places[i]);
+            var joint = skeleton.Child($"Joint{i}", at: Pivots[i]);
             joint.LocalRotation = Rotations.About(Vector3.UnitZ, StartAngles[i]);
-            joint.Add(Shapes.Box(0.18f, 0.12f, 0.1f), Surfaces.Bone);
-            joint.Add(Shapes.Ball(0.02f, 6).At(0, 0.07f, -0.05f), Surfaces.GoldLeaf);
-            joint.AddTouchBox(joint, null);
+            // Each bone is drawn upside down, so that a half turn seats it as the chart shows.
+            joint.Add(Bone(i).Turned(z: 180), Ivory);
+            joint.Add(Shapes.Cylinder(0.022f, 0.012f, 10).FacingFront().At(0, 0, -0.07f), Surfaces.GoldLeaf);
+            // The pelvis is held by its front, which stands before the tops of the legs.
+            if (i == 2)
+                joint.Add(new BoxCollider { Size = new(0.3f, 0.14f, 0.5f), Center = new(0, 0, -0.17f) });
+            else
+                joint.AddTouchBox(joint, null);
             joints[i] = joint.Add(
                 new SkeletonRotator
                 {
@@ -48,17 +66,17 @@ internal static class Hall
             parts.Add(joint.Add(new RigidBody { IsKinematic = true }));
         }
 
-        var leftArm = skeleton.Child("LeftArm", at: new(-0.15f, 0.5f, -0.1f));
-        leftArm.Add(Shapes.Rod(Vector3.Zero, new(0.1f, -0.2f, -0.1f), 0.015f), Surfaces.Bone);
-        var rightArm = skeleton.Child("RightArm", at: new(0.15f, 0.5f, -0.1f));
-        rightArm.Add(Shapes.Rod(Vector3.Zero, new(-0.1f, -0.2f, -0.1f), 0.015f), Surfaces.Bone);
-        var arrow = skeleton.Child("SkeletonArrow", at: new(0, 0.3f, -0.2f), turn: new(60, 0, 0));
-        arrow.Add(Items04.ArrowShape());
-        var pullArrow = arrow.Tappable(enabled: false);
+        var leftArm = skeleton.Child("LeftArm", at: new(-0.15f, 0.46f, 0));
+        leftArm.Add(Arm(-1), Ivory);
+        var rightArm = skeleton.Child("RightArm", at: new(0.15f, 0.46f, 0));
+        rightArm.Add(Arm(1), Ivory);
+        var arrow = skeleton.Child("SkeletonArrow", at: new(0, 0.16f, -0.2f), turn: new(0, 0, -75));
+        arrow.Add(Items04.ArrowShape().At(0, -0.22f, 0));
+        var pullArrow = arrow.Tappable(enabled: false, size: new(0.1f, 0.5f, 0.1f));
 
-        return room.View(
+        var view = room.View(
             seat,
-            Framing.Fitting(1.4f, 180, pitch: 10).Then(Framing.Fitting(1.1f, 180, pitch: 25)),
+            Framing.Fitting(1.5f, 10, pitch: 12).Then(Framing.Fitting(1.5f, 25, pitch: 28)),
             new SkeletonView
             {
                 rotators = joints,
@@ -72,8 +90,85 @@ internal static class Hall
                 skeletonParts = [.. parts],
                 objects = [.. joints.Select(joint => joint.Node.Require<Collider>())],
             },
-            aim: new(0, 0.6f, 0)
+            aim: new(0.2f, 0.7f, 0),
+            // Only the chair and its sitter: the desk behind must stay in reach from the orbit.
+            zone: new(0.55f, 1.1f, 0.5f)
         );
+        view.Lit(new(0.2f, 1.2f, -0.9f), 0.7f);
+        return view;
+    }
+
+    /// <summary>A bone as it sits, about its joint: skull, ribcage, pelvis, then a leg hanging from its socket.</summary>
+    private static Shape Bone(int joint) =>
+        joint switch
+        {
+            0 => Shapes.Ball(0.1f, 12).Scaled(0.85f, 1, 0.95f).At(0, 0.11f, 0)
+                + Shapes.Box(0.09f, 0.04f, 0.07f).At(0, 0.03f, -0.03f)
+                + Shapes.Cylinder(0.02f, 0.08f, 6).At(0, -0.04f, 0)
+                + Shapes.Ball(0.026f, 6).At(-0.035f, 0.11f, -0.08f).Mirrored().In(Surfaces.Void)
+                + Shapes.Ball(0.012f, 4).At(0, 0.07f, -0.09f).In(Surfaces.Void),
+            1 => Shapes.Cylinder(0.018f, 0.32f, 6).At(0, -0.16f, 0.06f)
+                + Shapes.Many(
+                    4,
+                    k =>
+                        Shapes
+                            .Torus(0.1f + 0.012f * (k % 3), 0.011f, 14, 4)
+                            .Scaled(1, 1, 0.7f)
+                            .Turned(x: 15)
+                            .At(0, 0.1f - 0.065f * k, 0)
+                )
+                + Shapes.Rod(new(-0.15f, 0.16f, 0), new(0.15f, 0.16f, 0), 0.013f),
+            2 => Shapes.Lathe("M.05 -.06 Q.12 -.05 .12 .02 Q.13 .05 .1 .06 L.04 0 Z", sides: 12).Scaled(1, 1, 0.7f),
+            _ => Shapes.Ball(0.028f, 6)
+                + Shapes.Rod(Vector3.Zero, new(0, -0.22f, -0.02f), 0.018f)
+                + Shapes.Ball(0.024f, 6).At(0, -0.22f, -0.02f)
+                + Shapes.Rod(new(0, -0.22f, -0.02f), new(0, -0.42f, 0), 0.015f)
+                + Shapes.Box(0.05f, 0.025f, 0.11f).At(0, -0.43f, -0.04f),
+        };
+
+    /// <summary>An arm from its shoulder down to a hand in the lap, where it grips the arrow.</summary>
+    private static Shape Arm(int side) =>
+        Shapes.Tube(
+            Routes.Through(Vector3.Zero, new(0.02f * side, -0.2f, -0.06f), new(-0.1f * side, -0.3f, -0.2f)),
+            0.014f,
+            8
+        ) + Shapes.Ball(0.03f, 6).At(-0.1f * side, -0.3f, -0.2f);
+
+    /// <summary>A library chair with a curved back, on which the skeleton sits at the island's edge.</summary>
+    private static Shape Chair() =>
+        Shapes
+            .Lathe("M0 0 H.02 Q.015 .2 .022 .44 H0", sides: 6)
+            .At(-0.18f, 0, -0.15f)
+            .Mirrored()
+            .Mirrored(Vector3.UnitZ)
+        + Shapes.Box(0.44f, 0.04f, 0.42f).At(0, SeatHeight - 0.04f, 0.02f)
+        + Shapes
+            .Box(0.42f, 0.5f, 0.04f)
+            .Warp(point => point with { Z = point.Z + 0.1f * point.Y })
+            .At(0, SeatHeight + 0.25f, 0.22f);
+
+    /// <summary>The chart's drawing of the seated pose: every bone upright, each joint marked in gilt as on the bones.</summary>
+    private static readonly Surface AnatomyChart = Paintings.Lit(200, 296, PaintChart);
+
+    private static void PaintChart(Pen pen)
+    {
+        pen.Fill(Outlines.Rectangle(200, 296), (Color)0xe0d2b0);
+        pen.Stroke(Outlines.Rectangle(184, 280), 3, (Color)0x6c5030);
+        Color ink = 0x3c2c20;
+        Color gilt = 0xd8a830;
+        pen.Stroke("M-30 40 H40 M-30 40 V120 M40 40 V120 M-34 10 V-60", 3, (Color)0x8c6c4c);
+        pen.Fill(Outlines.Circle(22, 0, -100), ink);
+        pen.Fill(Outlines.Circle(6, -8, -102), (Color)0xe0d2b0);
+        pen.Fill(Outlines.Circle(6, 8, -102), (Color)0xe0d2b0);
+        pen.Stroke("M0 -78 V20", 5, ink);
+        for (var k = 0; k < 4; k++)
+            pen.Stroke($"M-26 {-62 + 14 * k} Q0 {-54 + 14 * k} 26 {-62 + 14 * k}", 4, ink);
+        pen.Fill("M-26 20 Q0 44 26 20 Q20 8 0 12 Q-20 8 -26 20Z", ink);
+        pen.Stroke("M-14 30 H-14 L-14 34 V110 M14 30 V110", 5, ink);
+        pen.Stroke("M-14 110 H-30 M14 110 H0", 5, ink);
+        foreach (var (x, y) in new (float, float)[] { (0, -78), (0, -50), (0, 20), (-14, 32), (14, 32) })
+            pen.Fill(Outlines.Circle(6, x, y), gilt);
+        pen.Weather(0.35f, seed: 9);
     }
 
     public static (DoorSlotViewCached Slot, Node[] Wings, Interactable OpenDoor, Node Paper, Node PaperHint) Door(
@@ -81,28 +176,28 @@ internal static class Hall
     )
     {
         var doorway = room.Content.Child("Doorway", DoorAt);
-        doorway.Add(Shapes.Box(DoorWidth + 0.3f, 0.8f, 0.6f).At(0, -0.4f, -0.3f), Parquet);
-        doorway.Add(Shapes.Box(DoorWidth + 0.4f, 0.15f, 0.2f).At(0, DoorHeight + 0.07f, 0), Bookcase);
+        Surround(doorway);
 
         // Both wings turn negatively about their local z: the right hinge is flipped.
         var leftHinge = doorway.Child("LeftHinge", at: new(-DoorWidth / 2, 0, 0), turn: new(-90, 0, 0));
         var rightHinge = doorway.Child("RightHinge", at: new(DoorWidth / 2, 0, 0), turn: new(90, 180, 0));
-        leftHinge
-            .UprightAs(doorway, "LeftWing")
-            .Add(Shapes.Box(DoorWidth / 2, DoorHeight, 0.06f).At(DoorWidth / 4, DoorHeight / 2, 0), Bookcase);
-        rightHinge
-            .UprightAs(doorway, "RightWing")
-            .Add(Shapes.Box(DoorWidth / 2, DoorHeight, 0.06f).At(-DoorWidth / 4, DoorHeight / 2, 0), Bookcase);
+        leftHinge.UprightAs(doorway, "LeftWing").Add(Wing().At(DoorWidth / 4, 0, 0));
+        rightHinge.UprightAs(doorway, "RightWing").Add(Wing().Scaled(-1, 1, 1).At(-DoorWidth / 4, 0, 0));
 
+        // A brass plate across the seam, sunk with the mask's outline.
         var slot = doorway.Child("MaskSlot", at: new(0, 1.3f, -0.05f));
-        slot.Add(Items04.MaskShape().Scaled(1.1f, 1.1f, 0.2f).In(Surfaces.Void));
+        slot.Add(
+            Shapes.Extrude(Outlines.Rounded(0.34f, 0.42f, 0.08f), 0.02f, 0.006f).At(0, 0, 0.012f),
+            Surfaces.OldBrass
+        );
+        slot.Add(Shapes.Ball(0.097f, 14).Scaled(1, 1.25f, 0.06f).At(0, 0, 0.004f), Surfaces.Void);
         var usedMask = slot.Child("PlacedMask", at: new(0, 0.3f, 0));
         usedMask.Add(Items04.MaskShape());
         var maskTarget = slot.UseTarget(ItemIds.Mask, reveals: usedMask, enabled: false, size: new(0.25f, 0.3f, 0.06f));
         var leftHook = slot.Child("LeftHook", at: new(-0.15f, 0, -0.02f));
-        leftHook.Add(Shapes.Box(0.12f, 0.03f, 0.02f), Surfaces.Iron);
+        leftHook.Add(Hook(), Surfaces.Iron);
         var rightHook = slot.Child("RightHook", at: new(0.15f, 0, -0.02f), turn: new(0, 0, 180));
-        rightHook.Add(Shapes.Box(0.12f, 0.03f, 0.02f), Surfaces.Iron);
+        rightHook.Add(Hook(), Surfaces.Iron);
 
         var paper = doorway.Child("Paper", at: new(-0.2f, 0.01f, 0.3f));
         paper.Add(Shapes.Box(0.2f, 0.002f, 0.28f, bevel: 0), Surfaces.OldParchment);
@@ -133,4 +228,60 @@ internal static class Hall
         );
         return (view, [leftHinge, rightHinge], openDoor, paper, paperHint);
     }
+
+    private static readonly Surface DoorStone = Surfaces.WornStone.Tinted(0x4c4e4a);
+
+    /// <summary>The stair head the door stands on, its stone jambs, a lintel and a carved book over it.</summary>
+    private static void Surround(Node doorway)
+    {
+        const float Jamb = 0.28f;
+        doorway.Add(
+            Masonry.Block(DoorWidth + 1.1f, DoorAt.Y, 1.1f, stone: 0.34f, seed: 13).At(0, -DoorAt.Y, 0.05f),
+            DoorStone
+        );
+        doorway.Add(
+            Masonry.Wall(Jamb, DoorHeight, 0.36f, stone: 0.3f, seed: 3).At(-DoorWidth / 2 - Jamb / 2, 0, 0.1f)
+                + Masonry.Wall(Jamb, DoorHeight, 0.36f, stone: 0.3f, seed: 4).At(DoorWidth / 2 + Jamb / 2, 0, 0.1f)
+                + Masonry.Wall(DoorWidth + 2 * Jamb + 0.1f, 0.32f, 0.4f, stone: 0.36f, seed: 5).At(0, DoorHeight, 0.1f),
+            DoorStone
+        );
+        doorway.Add(
+            Shapes.Box(DoorWidth + 2 * Jamb + 0.24f, 0.08f, 0.5f).At(0, DoorHeight + 0.36f, 0.1f)
+                + Shapes.Box(DoorWidth + 1.2f, 0.06f, 1.2f).At(0, -0.03f, 0.05f),
+            Surfaces.Granite.Tinted(0x5c5a54)
+        );
+        // An open book carved over the lintel: the library's own crest.
+        doorway.Add(
+            Shapes
+                .Extrude("M-.34 .02 Q-.17 -.06 0 .02 Q.17 -.06 .34 .02 V.24 Q.17 .16 0 .24 Q-.17 .16 -.34 .24Z", 0.06f)
+                .At(0, DoorHeight + 0.42f, -0.05f),
+            DoorStone
+        );
+        doorway.Lantern(at: new(-DoorWidth / 2 - 0.34f, DoorHeight - 0.35f, -0.18f));
+    }
+
+    /// <summary>One walnut wing, hinged at its left edge x = -width/2: stiles, rails and two raised panels, with a brass pull near the seam.</summary>
+    private static Shape Wing()
+    {
+        const float Width = DoorWidth / 2 - 0.01f;
+        const float Stile = 0.09f;
+        var frame =
+            Shapes.Box(Stile, DoorHeight, 0.07f).At(-Width / 2 + Stile / 2, DoorHeight / 2, 0).Mirrored()
+            + Shapes.Box(Width, 0.12f, 0.07f).At(0, 0.06f, 0)
+            + Shapes.Box(Width, 0.1f, 0.07f).At(0, DoorHeight - 0.05f, 0)
+            + Shapes.Box(Width, 0.1f, 0.07f).At(0, 1.05f, 0);
+        var panel = Shapes.Box(Width - 2 * Stile, 1, 0.04f, 0.03f);
+        var panels =
+            panel.Scaled(1, 0.82f, 1).At(0, 0.12f + 0.46f, 0) + panel.Scaled(1, 1.02f, 1).At(0, 1.1f + 0.55f, 0);
+        var pull =
+            Shapes.Torus(0.04f, 0.008f, 12, 4).FacingFront().At(Width / 2 - 0.1f, 0.95f, -0.05f)
+            + Shapes.Cylinder(0.02f, 0.02f, 8).FacingFront().At(Width / 2 - 0.1f, 0.99f, -0.04f);
+        return frame.In(Surfaces.PolishedWalnut) + panels.In(Bookcase) + pull.In(Surfaces.Brass);
+    }
+
+    /// <summary>A hook that swings clear of the mask as the door unlocks.</summary>
+    private static Shape Hook() =>
+        Shapes.Box(0.1f, 0.025f, 0.02f).At(0.04f, 0, 0)
+        + Shapes.Box(0.025f, 0.06f, 0.02f).At(0.09f, -0.02f, 0)
+        + Shapes.Cylinder(0.018f, 0.03f, 8).FacingFront();
 }

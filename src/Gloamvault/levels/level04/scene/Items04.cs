@@ -35,8 +35,9 @@ internal static class Items04
         + Shapes.Extrude("M-.015 0 L0 .05 L.015 0Z", 0.004f, 0).At(0, 0.45f, 0).In(Surfaces.Steel)
         + Shapes.Box(0.03f, 0.06f, 0.002f, bevel: 0).At(0, 0.03f, 0).In(Surfaces.Parchment);
 
-    /// <summary>A pale marble face mask, its eyes cut through.</summary>
+    /// <summary>A gilt face mask, its eyes cut through.</summary>
     public static Shape MaskShape() =>
-        Shapes.Ball(0.09f, 12).Scaled(1, 1.25f, 0.35f).In(Surfaces.Marble)
-        + Shapes.Ball(0.016f, 6).At(-0.03f, 0.025f, -0.03f).Mirrored().In(Surfaces.Void);
+        Shapes.Ball(0.09f, 12).Scaled(1, 1.25f, 0.35f).In(Surfaces.GoldLeaf)
+        + Shapes.Ball(0.018f, 6).Scaled(1.4f, 1, 1).At(-0.032f, 0.025f, -0.03f).Mirrored().In(Surfaces.Void)
+        + Shapes.Ball(0.012f, 6).Scaled(1, 1.6f, 1).At(0, -0.005f, -0.032f).In(Surfaces.GoldLeaf);
 }

@@ -22,7 +22,7 @@ internal static class Layout04
     public const float CabinetYaw = -110;
     public static readonly Vector3 KeyholeAt = new(0.9f, 0, 1.7f);
     public static readonly Vector3 CrossbowAt = new(-0.9f, 0, 1.75f);
-    public static readonly Vector3 SkeletonAt = new(-1.2f, 0, -2.7f);
+    public static readonly Vector3 SkeletonAt = new(-1.15f, 0, -1.75f);
     public static readonly Vector3 DoorAt = new(0, 0.8f, 2.9f);
     public const float DoorWidth = 1.5f;
     public const float DoorHeight = 2.3f;

@@ -6,22 +6,45 @@ namespace Gloamvault.Room04;
 internal static class Mechanisms
 {
     public const int Disks = 5;
+    private const float StepWidth = 1.2f;
+    private const float StepRun = 0.4f;
+    private const float PostHeight = 1.4f;
     private static readonly float[] SelectorStops = [0, 0.25f, 0.5f, 0.75f, 1];
 
     public static (Number13 Lock, RotatingDiskPuzzle Disks, View Cut) Cabinet(RoomBuilder room, Touchable keyTarget)
     {
         var cabinet = room.Content.Child("Cabinet13", CabinetAt, turn: new(0, CabinetYaw, 0));
-        cabinet.Add(Shapes.Box(0.8f, 1.4f, 0.5f).At(0, 0.7f, 0.1f), Surfaces.DarkOak);
+        Carcase(cabinet);
 
-        var lockNode = cabinet.Child("Lock13", at: new(0, 0.9f, -0.2f));
+        var lockNode = cabinet.Child("Lock13", at: new(0, 1.1f, -0.3f));
         var rotateLock = lockNode.Child("LockBody");
-        rotateLock.Add(Shapes.Box(0.16f, 0.2f, 0.06f), Surfaces.OldBrass);
-        var pin = lockNode.Child("Pin", at: new(0, 0.05f, -0.05f));
-        pin.Add(Shapes.Rod(Vector3.Zero, new(0.18f, 0, 0), 0.012f), Surfaces.Steel);
+        rotateLock.Add(
+            Shapes.Extrude(Outlines.Rounded(0.17f, 0.22f, 0.04f), 0.05f, 0.008f)
+                + Shapes.Ball(0.022f, 8).Scaled(1, 1, 0.4f).At(0, -0.04f, -0.028f),
+            Surfaces.OldBrass
+        );
+        rotateLock.Add(Shapes.Box(0.012f, 0.04f, 0.01f, 0).At(0, -0.07f, -0.03f), Surfaces.Void);
+        // The pin is drawn out to the right by its ring.
+        var pin = lockNode.Child("Pin", at: new(-0.02f, 0.05f, -0.045f));
+        pin.Add(
+            Shapes.Rod(new(-0.06f, 0, 0), new(0.12f, 0, 0), 0.012f)
+                + Shapes.Torus(0.035f, 0.008f, 14, 4).FacingFront().At(0.155f, 0, 0),
+            Surfaces.Steel
+        );
         var lockSlider = pin.Slider(new(0.25f, 0, 0), autoComplete: true);
-        var boardFrame = cabinet.Child("BoardFrame", at: new(0, 0, -0.26f));
+        var boardFrame = cabinet.Child("BoardFrame", at: new(0, 0, -0.3f));
         var boards = boardFrame.Child("Boards");
-        boards.Add(Shapes.Box(0.8f, 0.1f, 0.03f).At(0, 1.1f, 0).Repeat(3, new(0, -0.25f, 0)), Surfaces.Driftwood);
+        boards.Add(
+            Shapes.Hewn(0.9f, 0.14f, 0.035f, seed: 1).Turned(z: 4).At(0, 1.14f, 0)
+                + Shapes.Hewn(0.92f, 0.13f, 0.035f, seed: 2).Turned(z: -3).At(0, 0.78f, 0.005f)
+                + Shapes.Hewn(0.88f, 0.14f, 0.035f, seed: 3).Turned(z: 6).At(0, 0.42f, 0),
+            Surfaces.Pine.Tinted(0x7c5c40)
+        );
+        boards.Add(
+            Shapes.Ball(0.012f, 5).At(-0.38f, 1.12f, -0.02f).Mirrored()
+                + Shapes.Ball(0.012f, 5).At(-0.38f, 0.42f, -0.02f).Mirrored(),
+            Surfaces.Iron
+        );
         var number13 = room.View(
             lockNode,
             Framing.Fitting(0.7f, CabinetYaw, pitch: 5),
@@ -35,23 +58,28 @@ internal static class Mechanisms
             }
         );
 
-        // The stack stands on an unturned spindle, its quarter 0 at world yaw 90.
-        var stack = room.Content.Child("DiskStack", CabinetAt + new Vector3(0, 0.3f, 0));
+        // The stack stands on the cabinet's floor. Its disks are turned so that quarter 0 is world yaw 90; each
+        // disk's face is modelled in the stack's own frame, its gilt notch towards the pins at the front.
+        var stack = cabinet.Child("DiskStack", at: new(0, StackFoot, 0.02f));
+        stack.Add(
+            Shapes.Cylinder(0.025f, 0.12f * Disks + 0.1f, 10).At(0, -0.05f, 0)
+                + Shapes.Cylinder(0.12f, 0.04f, 16).At(0, -0.07f, 0),
+            Surfaces.Iron
+        );
         var disks = new RotatingDiskElement[Disks];
         for (var i = 0; i < Disks; i++)
         {
-            var disk = stack.Child($"Disk{i}", at: new(0, 0.12f * i, 0), turn: new(0, 90, 0));
-            disk.Add(Shapes.Cylinder(0.2f, 0.08f, 24), Surfaces.Bronze);
-            disk.Add(Shapes.Box(0.03f, 0.082f, 0.02f).At(0, 0.04f, -0.2f), Surfaces.GoldLeaf);
-            disk.Add(Shapes.Box(0.05f, 0.06f, 0.06f).At(0.2f, 0.04f, 0).Mirrored(), Surfaces.Bronze);
-            var pins = stack.Child($"Pins{i}", at: new(0, 0.12f * i + 0.04f, -0.26f));
+            var disk = stack.Child($"Disk{i}", at: new(0, DiskStep * i, 0), turn: new(0, 90 - CabinetYaw, 0));
+            disk.Child("Face", turn: new(0, CabinetYaw - 90, 0)).Add(DiskFace());
+            var pins = stack.Child($"Pins{i}", at: new(0, DiskStep * i + 0.04f, -0.25f));
+            pins.Add(Shapes.Box(0.16f, 0.014f, 0.014f).At(0, -0.018f, -0.01f), Surfaces.Iron);
             var left = pins.Child("LeftPin", at: new(-0.05f, 0, 0));
-            left.Add(Shapes.Box(0.03f, 0.02f, 0.02f), Surfaces.Steel);
+            left.Add(Shapes.Box(0.035f, 0.016f, 0.016f), Surfaces.Steel);
             var right = pins.Child("RightPin", at: new(0.05f, 0, 0));
-            right.Add(Shapes.Box(0.03f, 0.02f, 0.02f), Surfaces.Steel);
+            right.Add(Shapes.Box(0.035f, 0.016f, 0.016f), Surfaces.Steel);
             var inner = pins.Child("InnerPin");
-            inner.Add(Shapes.Box(0.01f, 0.01f, 0.04f), Surfaces.Steel);
-            var lamp = pins.Child("Lamp").Add(Particles.Sparkle(0.08f).Dormant());
+            inner.Add(Shapes.Box(0.012f, 0.012f, 0.05f).At(0, 0, 0.02f), Surfaces.GoldLeaf);
+            var lamp = pins.Child("Lamp", at: new(0, 0.04f, 0)).Add(Particles.Sparkle(0.08f).Dormant());
             disks[i] = disk.Add(
                 new RotatingDiskElement
                 {
@@ -63,24 +91,45 @@ internal static class Mechanisms
             );
         }
 
-        var panel = stack.Child("Panel", at: new(0.35f, 0.2f, -0.2f));
+        // The selector runs up a slotted brass plate on the right, with five stops and the middle one gilt.
+        var panel = stack.Child("Panel", at: new(0.36f, 0, -0.12f));
+        panel.Add(
+            Shapes.Box(0.1f, 0.58f, 0.02f).At(0, 0.24f, 0.02f)
+                + Shapes.Box(0.02f, 0.03f, 0.005f, 0).At(-0.04f, 0, 0.008f).Repeat(5, new(0, 0.12f, 0)).At(0, 0.24f, 0),
+            Surfaces.OldBrass
+        );
+        panel.Add(Shapes.Box(0.014f, 0.5f, 0.005f, 0).At(0, 0.24f, 0.008f), Surfaces.Void);
+        panel.Add(Shapes.Box(0.05f, 0.012f, 0.006f, 0).At(-0.045f, 0.24f, 0.006f), Surfaces.GoldLeaf);
         var selector = panel.Child("Selector", at: new(0, 0.24f, 0));
-        selector.Add(Shapes.Box(0.04f, 0.03f, 0.03f), Surfaces.OldBrass);
+        selector.Add(Shapes.Box(0.05f, 0.035f, 0.03f) + Shapes.Ball(0.02f, 8).At(0, 0, -0.02f), Surfaces.Brass);
         var slider = selector.Slider(new(0, 0.48f, 0), snaps: SelectorStops, enabled: false, from: new(0, 0, 0));
         slider.snapPosition = 2;
         slider.progress = 0.5f;
-        panel.Add(Shapes.Box(0.05f, 0.005f, 0.01f).At(-0.04f, 0.24f, 0), Surfaces.GoldLeaf);
-        var up = Button(panel, "Up", new(0.08f, 0.4f, 0), RotateDiskButton.ButtonType.Up);
-        var down = Button(panel, "Down", new(0.08f, 0.1f, 0), RotateDiskButton.ButtonType.Down);
-        var rotate = Button(panel, "Rotate", new(0.08f, 0.25f, 0), RotateDiskButton.ButtonType.Rotate);
+        var buttons = stack.Child("Buttons", at: new(-0.36f, 0, -0.12f));
+        buttons.Add(Shapes.Box(0.1f, 0.5f, 0.02f).At(0, 0.25f, 0.02f), Surfaces.OldBrass);
+        var up = Button(buttons, "Up", new(0, 0.42f, 0), RotateDiskButton.ButtonType.Up, "M0 -.03 L.026 .012 H-.026Z");
+        var rotate = Button(
+            buttons,
+            "Rotate",
+            new(0, 0.25f, 0),
+            RotateDiskButton.ButtonType.Rotate,
+            "M-.024 .004 A.024 .024 0 1 1 .004 .024 L.004 .034 L-.012 .018 L.004 .002 L.004 .012 A.012 .012 0 1 0 -.012 .004Z"
+        );
+        var down = Button(
+            buttons,
+            "Down",
+            new(0, 0.08f, 0),
+            RotateDiskButton.ButtonType.Down,
+            "M0 .03 L.026 -.012 H-.026Z"
+        );
 
         var plankFrame = room.Content.Child("KeyholeBoard", KeyholeAt);
         var floorPlank = plankFrame.Child("LoosePlank", at: new(0, 0.02f, 0));
-        floorPlank.Add(Shapes.Box(0.2f, 0.02f, 0.4f), Parquet);
+        floorPlank.Add(Shapes.Box(0.24f, 0.025f, 0.44f), Surfaces.DarkOak);
 
         var puzzle = room.View(
                 stack,
-                Framing.Fitting(1, CabinetYaw, pitch: 15),
+                Framing.Fitting(1.05f, CabinetYaw, pitch: 12),
                 new RotatingDiskPuzzle
                 {
                     mainSlider = slider,
@@ -94,19 +143,51 @@ internal static class Mechanisms
                 aim: new(0, 0.3f, 0)
             )
             .Closed();
+        puzzle.Lit(new(0, 0.4f, -0.7f), 0.8f);
         foreach (var button in new[] { up, down, rotate })
             button.main = puzzle;
 
-        var cut = room.CutScene(plankFrame, Framing.Fitting(1, 0, pitch: 50), 2.5f, new View());
+        var cut = room.CutScene(plankFrame, Framing.Fitting(1.3f, -150, pitch: 45), 2.5f, new View());
         return (number13, puzzle, cut);
     }
 
-    private static RotateDiskButton Button(Node panel, string name, Vector3 at, RotateDiskButton.ButtonType type)
+    /// <summary>Half the bow string, stretched each frame from one end to the nock.</summary>
+    private static void String(Node mount, Node end, Node nock)
+    {
+        var cord = mount.Child($"String{end.Name}");
+        cord.Add(Shapes.Cylinder(0.008f, 1, 4, 0).At(0, 0.5f, 0), Surfaces.Hemp);
+        cord.Moving(_ =>
+        {
+            var from = mount.ToLocal(end.Position);
+            var span = nock.LocalPosition - from;
+            var length = span.Length();
+            cord.LocalPosition = from;
+            cord.LocalScale = new(1, MathF.Max(length, 0.001f), 1);
+            var way = span / MathF.Max(length, 0.001f);
+            var axis = Vector3.Cross(Vector3.UnitY, way);
+            cord.LocalRotation =
+                axis.LengthSquared() < 1e-8f
+                    ? Quaternion.Identity
+                    : Rotations.About(
+                        Vector3.Normalize(axis),
+                        float.RadiansToDegrees(MathF.Acos(Math.Clamp(way.Y, -1, 1)))
+                    );
+        });
+    }
+
+    private static RotateDiskButton Button(
+        Node panel,
+        string name,
+        Vector3 at,
+        RotateDiskButton.ButtonType type,
+        string symbol
+    )
     {
         var node = panel.Child(name, at);
-        node.Add(Shapes.Cylinder(0.03f, 0.02f, 12).FacingFront(), Surfaces.OldBrass);
+        node.Add(Shapes.Cylinder(0.04f, 0.02f, 16).FacingFront(), Surfaces.OldBrass);
         var inner = node.Child("Glow");
-        inner.Add(Shapes.Cylinder(0.02f, 0.025f, 12).FacingFront(), Surfaces.Enamel.Tinted(0x60c060));
+        inner.Add(Shapes.Cylinder(0.03f, 0.025f, 16).FacingFront(), Surfaces.Enamel.Tinted(0x60c060));
+        inner.Add(Shapes.Extrude(symbol, 0.008f, 0.002f).At(0, 0, -0.016f), Surfaces.Iron);
         node.AddTouchBox(node, null);
         return node.Add(
             new RotateDiskButton
@@ -123,33 +204,74 @@ internal static class Mechanisms
         );
     }
 
+    private const float StackFoot = 0.3f;
+    private const float DiskStep = 0.12f;
+
+    /// <summary>
+    /// One bronze disk in the stack's frame at quarter 0: a gilt notch at the front, towards the pins, and at the back a lug
+    /// that reaches into the gaps above and below, into its neighbours' way when it is turned a quarter either side.
+    /// </summary>
+    private static Shape DiskFace() =>
+        Shapes.Cylinder(0.2f, 0.08f, 28).In(Surfaces.Bronze)
+        + Shapes.Box(0.04f, 0.082f, 0.03f, 0).At(0, 0.04f, -0.19f).In(Surfaces.GoldLeaf)
+        + Shapes.Box(0.05f, 0.14f, 0.05f).At(0, 0.04f, 0.2f).In(Surfaces.OldBrass);
+
+    /// <summary>A cabinet's walnut carcase, open at the front, on bracket feet, with a brass 13 on its cornice.</summary>
+    private static void Carcase(Node cabinet)
+    {
+        cabinet.Add(
+            Shapes.Box(0.04f, 1.3f, 0.5f).At(-0.4f, 0.75f, 0.05f).Mirrored()
+                + Shapes.Box(0.84f, 0.05f, 0.52f).At(0, 0.125f, 0.05f)
+                + Shapes.Box(0.9f, 0.08f, 0.56f).At(0, 1.42f, 0.05f)
+                + Shapes.Box(0.9f, 0.04f, 0.58f).At(0, 1.48f, 0.04f)
+                + Shapes.Box(0.1f, 0.1f, 0.1f).At(-0.38f, 0.05f, -0.15f).Mirrored()
+                + Shapes.Box(0.1f, 0.1f, 0.1f).At(-0.38f, 0.05f, 0.25f).Mirrored(),
+            Surfaces.DarkOak
+        );
+        cabinet.Add(Shapes.Box(0.78f, 1.25f, 0.02f, 0).At(0, 0.77f, 0.29f), Surfaces.Matte.Tinted(0x101812));
+        cabinet.Add(Shapes.Text("13", 0.16f, 0.02f).At(0, 1.38f, -0.235f), Surfaces.OldBrass);
+    }
+
     public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room, Node door)
     {
         var floor = room.Content.Child("Keyhole", KeyholeAt);
-        floor.Add(Shapes.Box(0.5f, 0.02f, 0.5f).At(0, 0.005f, 0), Parquet);
+        // A brass plate let into the floor, and in it a drum with a keyhole that turns with the key.
+        floor.Add(Shapes.Box(0.5f, 0.012f, 0.5f, 0.004f).At(0, 0.002f, 0), Surfaces.DarkOak);
+        floor.Add(Shapes.Cylinder(0.1f, 0.014f, 20).At(0, 0.004f, 0), Surfaces.OldBrass);
         var keyLock = floor.Child("KeyLock", at: new(0, 0.03f, 0), turn: new(-90, 0, 0));
-        keyLock.Add(Shapes.Cylinder(0.05f, 0.02f, 16).Turned(x: 90), Surfaces.OldBrass);
-        var keyNode = floor.Child("FloorKey", at: new(0, 0.35f, 0), turn: new(0, 0, 180));
-        keyNode.Add(Items04.KeyShape());
+        keyLock.Add(
+            Shapes.Cylinder(0.06f, 0.02f, 18).Turned(x: 90).In(Surfaces.Brass)
+                + Shapes.Box(0.014f, 0.05f, 0.022f, 0).At(0, -0.01f, -0.002f).In(Surfaces.Void)
+                + Shapes.Cylinder(0.013f, 0.022f, 8).Turned(x: 90).At(0, 0.015f, -0.002f).In(Surfaces.Void)
+        );
+        var keyNode = floor.Child("FloorKey", at: new(0, 0.35f, 0));
+        keyNode.Add(Items04.KeyShape().Scaled(1.3f));
         var usedKey = keyNode.Rotator(Vector3.UnitY, range: (0, 360), enabled: false);
         var keyTarget = floor.UseTarget(ItemIds.Key, reveals: keyNode, enabled: false, size: new(0.2f, 0.1f, 0.2f));
         var piece = floor.Child("WoodPiece", at: new(0.25f, 0.02f, 0.1f));
-        piece.Add(Shapes.Box(0.12f, 0.02f, 0.06f), Surfaces.Driftwood);
+        piece.Add(Shapes.Hewn(0.14f, 0.025f, 0.07f, seed: 6), Surfaces.Pine.Tinted(0x6c5038));
         var woodPiece = piece.Tappable();
         var shadow = floor.Child("PieceShadow", at: new(0.25f, 0.012f, 0.1f));
         shadow.Add(Shapes.Box(0.13f, 0.001f, 0.07f, bevel: 0), Surfaces.Matte.Tinted(0x101010));
 
-        var steps = room.Content.Child("Steps", new(0, 0.02f, DoorAt.Z - 1.1f));
-        var planks = new Node[4];
+        // Two boards that lie flush in the floor before the door. Each turns up on its near edge, so that its face
+        // makes a riser and the board hung from its far edge a tread, and the nearer one rises least.
+        var steps = room.Content.Child("Steps", new(0, 0.02f, DoorAt.Z - 0.55f - 2 * StepRun - 0.4f));
+        var planks = new Node[2];
         for (var i = 0; i < planks.Length; i++)
         {
-            planks[i] = steps.Child($"Step{i}", at: new(0, 0, 0.2f * i));
-            planks[i].Add(Shapes.Box(DoorWidth, 0.04f, 0.18f), Parquet);
+            planks[i] = steps.Child($"Step{i}", at: new(0, 0, StepRun * (planks.Length - 1 - i)));
+            planks[i]
+                .Add(
+                    Shapes.Box(StepWidth, 0.04f, StepRun - 0.02f).At(0, -0.02f, StepRun / 2)
+                        + Shapes.Box(StepWidth, StepRun, 0.04f).At(0, -StepRun / 2, StepRun - 0.02f),
+                    Surfaces.DarkOak
+                );
         }
 
         var view = room.View(
             floor,
-            Framing.Fitting(0.8f, 0, pitch: 60),
+            Framing.Fitting(0.8f, -150, pitch: 60),
             new FloorMechanismView
             {
                 keyTarget = keyTarget,
@@ -160,6 +282,7 @@ internal static class Mechanisms
                 planks = planks,
             }
         );
+        view.Lit(new(0, 0.8f, 0.4f), 0.8f);
         return (view, keyTarget);
     }
 
@@ -169,49 +292,89 @@ internal static class Mechanisms
         pit.Add(Shapes.Box(0.6f, 0.02f, 0.6f).At(0, 0.005f, 0), Parquet);
 
         // The bow fires along its local +y, with z up: aimed at the spider above the door.
-        var target = DoorAt + new Vector3(0, DoorHeight + 0.6f, -0.1f);
-        var aimFrom = pit.Position + new Vector3(0, 0.3f, 0);
+        // It rides high on an iron post, so that its stock, slanting back from the head, stays clear of the floor.
+        var target = new Vector3(0.1f, 5.2f, 2.6f);
+        var aimFrom = pit.Position + new Vector3(0, PostHeight, 0);
+        pit.Add(
+            Shapes.Cylinder(0.05f, PostHeight - 0.1f, 10)
+                + Shapes.Rod(new(0, 0.3f, 0), new(0.3f, 0, 0.1f), 0.025f)
+                + Shapes.Rod(new(0, 0.3f, 0), new(-0.25f, 0, 0.2f), 0.025f)
+                + Shapes.Rod(new(0, 0.3f, 0), new(0, 0, -0.3f), 0.025f)
+                + Shapes.Ball(0.08f, 10).At(0, PostHeight - 0.1f, 0),
+            Surfaces.RivetedIron
+        );
         var toward = Vector3.Normalize(target - aimFrom);
         var mount = room.Content.Child("BowMount", aimFrom);
         mount.LocalRotation = Rotations.About(
             Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toward)),
             float.RadiansToDegrees(MathF.Acos(Vector3.Dot(Vector3.UnitY, toward)))
         );
-        var part1 = mount.Child("BowPart1");
-        part1.Add(Shapes.Box(0.08f, 0.6f, 0.06f), Surfaces.Walnut);
-        var part2 = part1.Child("BowPart2", at: new(0, 0.3f, 0));
-        part2.Add(Shapes.Box(0.7f, 0.04f, 0.04f), Surfaces.Iron);
-        var part3 = part1.Child("BowPart3", at: new(0, -0.2f, 0));
-        part3.Add(Shapes.Box(0.06f, 0.15f, 0.06f), Surfaces.Walnut);
+        // Each part is built folded, turned back by the angle through which the story unfolds it, so that the
+        // unfolded bow stands as modelled here: a long walnut stock, iron limbs across its head, a winch at its foot.
+        var part1 = mount.Child("BowPart1", turn: new(-95, 0, 0));
+        part1.Add(
+            Shapes.Box(0.12f, 1.75f, 0.1f).At(0, -0.5f, -0.02f) + Shapes.Box(0.2f, 0.16f, 0.16f).At(0, 0.3f, -0.02f),
+            Surfaces.Walnut
+        );
+        part1.Add(Shapes.Box(0.02f, 1.6f, 0.012f, 0).At(0, -0.45f, 0.032f), Surfaces.Void);
+        part1.Add(
+            Shapes.Box(0.14f, 0.03f, 0.12f).At(0, 0.05f, -0.02f).Repeat(3, new(0, -0.55f, 0)).At(0, -0.5f, 0),
+            Surfaces.Iron
+        );
+        var part2 = part1.Child("BowPart2", at: new(0, 0.3f, 0), turn: new(120, 0, 0));
+        part2.Add(
+            Shapes.Tube(
+                Routes.Through(new(-0.5f, -0.24f, 0.1f), new(-0.3f, -0.02f, 0.04f), new(0, 0.04f, 0)),
+                r => 0.022f + 0.022f * r,
+                steps: 10
+            )
+                + Shapes.Tube(
+                    Routes.Through(new(0.5f, -0.24f, 0.1f), new(0.3f, -0.02f, 0.04f), new(0, 0.04f, 0)),
+                    r => 0.022f + 0.022f * r,
+                    steps: 10
+                ),
+            Surfaces.RivetedIron
+        );
+        part2.Add(Shapes.Ball(0.03f, 6).At(-0.5f, -0.24f, 0.1f).Mirrored(), Surfaces.OldBrass);
+        var part3 = part1.Child("BowPart3", at: new(0, -1.35f, 0), turn: new(-70, 0, 0));
+        part3.Add(
+            Shapes.Cylinder(0.05f, 0.36f, 10).Turned(z: 90)
+                + Shapes.Rod(new(0.18f, 0, 0), new(0.18f, 0, -0.14f), 0.012f).Mirrored()
+                + Shapes.Rod(new(0.18f, 0, -0.14f), new(0.24f, 0, -0.14f), 0.016f).Mirrored(),
+            Surfaces.Iron
+        );
         var usedArrow = mount.Child("UsedArrow", at: new(0, 0.1f, 0.05f));
-        usedArrow.Add(Items04.ArrowShape());
+        usedArrow.Add(Items04.ArrowShape().Scaled(2));
         var arrowTarget = mount
             .Child("ArrowSpot", at: new(0, 0.1f, 0.08f))
             .UseTarget(ItemIds.Arrow, reveals: usedArrow, enabled: false, size: new(0.2f, 0.5f, 0.1f));
         arrowTarget.hintWhenDisabled = true;
         arrowTarget.destroyAfterAction = false;
-        var aimNode = mount.Child("Aim", at: new(0, -0.1f, 0.1f));
-        aimNode.Add(Shapes.Box(0.1f, 0.04f, 0.04f), Surfaces.OldBrass);
-        var aim = aimNode.Slider(new(0, -0.3f, 0), autoComplete: true, enabled: false);
-        var trigger = mount.Child("Trigger", at: new(0.08f, -0.25f, 0));
-        trigger.Add(Shapes.Box(0.03f, 0.08f, 0.03f), Surfaces.Iron);
-        var shoot = trigger.Tappable(enabled: false, repeats: true);
-        var releaser = mount.Child("Releaser", at: new(0, -0.15f, 0.04f));
-        releaser.Add(Shapes.Box(0.04f, 0.04f, 0.04f), Surfaces.Iron);
-        var handles = mount.Child("StringHandles");
+        // The nock that draws the string back down the stock's groove.
+        var aimNode = mount.Child("Aim", at: new(0, -0.1f, 0.08f));
+        aimNode.Add(Shapes.Box(0.14f, 0.05f, 0.05f) + Shapes.Ball(0.035f, 8).At(0, -0.04f, 0.03f), Surfaces.OldBrass);
+        var aim = aimNode.Slider(new(0, -CrossbowView.DrawBack, 0), autoComplete: true, enabled: false);
+        var trigger = mount.Child("Trigger", at: new(0, -1.15f, -0.12f));
+        trigger.Add(
+            Shapes.Box(0.03f, 0.1f, 0.04f).Turned(x: 20) + Shapes.Ball(0.025f, 6).At(0, -0.05f, -0.02f),
+            Surfaces.Brass
+        );
+        var shoot = trigger.Tappable(enabled: false, repeats: true, size: new(0.12f, 0.16f, 0.12f));
+        var releaser = mount.Child("Releaser", at: new(0, -1.2f, 0.05f));
+        releaser.Add(Shapes.Box(0.06f, 0.05f, 0.05f), Surfaces.Iron);
+
+        // The string's ends sit where the story puts them, in a frame shrunk to the limbs' reach.
+        var handles = mount.Child("StringHandles", scale: 0.36f);
         var leftHandle = handles.Child("LeftHandle");
         var rightHandle = handles.Child("RightHandle");
+        foreach (var end in new[] { leftHandle, rightHandle })
+            String(mount, end, aimNode);
 
-        var spiderNode = room.Content.Child("Spider", mount.ToWorld(CrossbowView.SpiderAt));
-        spiderNode.Add(Shapes.Ball(0.3f, 10).Scaled(1, 0.6f, 1.2f), Surfaces.Fur.Tinted(0x201818));
-        var spiderBase = spiderNode.Child("SpiderBase");
-        var web = spiderNode.Child("Web", at: new(0, 0, 0.1f));
-        web.Add(Shapes.Torus(0.8f, 0.005f, 24, 3).FacingFront(), Surfaces.Silver);
-        var spider = spiderNode.Add(new Animator());
+        var (spider, spiderBase, web) = Spider.Build(room.Content, mount.ToWorld(CrossbowView.SpiderAt));
 
         var bow = room.View(
                 mount,
-                Framing.Fitting(1.2f, 20, pitch: 30),
+                Framing.Fitting(2.1f, 100, pitch: 25),
                 new CrossbowView
                 {
                     crossBowPart1 = part1,
@@ -229,11 +392,19 @@ internal static class Mechanisms
                     arrowStringHandlesa = handles,
                     leftBowHandle = leftHandle,
                     rightBowHandle = rightHandle,
-                }
+                },
+                // The way in is down the stock, clear of the spot where the arrow is laid.
+                aim: new(0, -0.7f, 0)
             )
             .Closed();
-        var unfolding = room.CutScene(pit, Framing.Fitting(2, 0, pitch: 30), 4, new View());
-        var fall = room.CutScene(spiderNode, Framing.Fitting(3, 0, pitch: 0), 3, new View());
+        var unfolding = room.CutScene(pit, Framing.Fitting(2.6f, 100, pitch: 25), 4, new View(), aim: new(0, 1.1f, 0));
+        var fall = room.CutScene(
+            spider.Node,
+            Framing.Fitting(4.8f, -70, pitch: 12),
+            3,
+            new View(),
+            aim: new(0.65f, -1.8f, -0.3f)
+        );
         return (bow, unfolding, fall);
     }
 }

@@ -8,9 +8,9 @@ public static class Scene04
         var room = new RoomBuilder(scene, 4);
         room.Orbit(height: 1.6f, scale: 1.1f, yaw: -20, elevation: 0.25f);
         Sounds04.Table().ProvideIn(scene);
-        room.Background.Add(Skies.Moonlit());
+        room.Background.Add(BottleGreenNight());
         room.Items(Items04.PincersWithKey, Items04.Arrow);
-        Library.Island(room);
+        Tower.Island(room);
 
         var telephone = Library.Telephone(room);
         var (books, booksCut, lockers) = Library.Shelf(room);
@@ -45,5 +45,31 @@ public static class Scene04
                 paperHint = paperHint,
             }
         );
+    }
+
+    /// <summary>A bottle-green dark with a thin blue moon, against which the amber of the fire is the key.</summary>
+    private static Atmosphere BottleGreenNight()
+    {
+        var air = Skies.Moonlit();
+        air.Sky = air.Sky with
+        {
+            Zenith = 0x030e0a,
+            Middle = 0x0a2218,
+            Glow = 0x2a5a68,
+            Afterglow = 0x143428,
+            FarClouds = 0x0c2018,
+            NearClouds = 0x06140e,
+            CloudLight = 0x24484c,
+            Disc = air.Sky.Disc! with { Shadow = 0.72f, Color = 0xb8d8f8 },
+        };
+        air.KeyColor = 0xffa850;
+        air.KeyIntensity = 1.5f;
+        air.FillColor = 0x2c5c6c;
+        air.RimColor = 0x3c6c9c;
+        air.AmbientAbove = 0x24443a;
+        air.AmbientBelow = 0x1c2420;
+        air.HazeColor = 0x0c2018;
+        air.FogColor = 0x0c2018;
+        return air;
     }
 }

@@ -1,0 +1,178 @@
+using static Gloamvault.Room04.Layout04;
+
+namespace Gloamvault.Room04;
+
+/// <summary>
+/// The island and what stands in its middle: a leaning tower of walnut bookcases, three tiers that turn and drift a
+/// little further from true as they rise, wrapped round a stone chimney whose embers and loose pages swirl above.
+/// </summary>
+internal static class Tower
+{
+    private const int Sides = 6;
+
+    /// <summary>Each tier's foot, height, the distance from the chimney to its faces, its twist and its drift.</summary>
+    private static readonly (float Foot, float Height, float Apothem, float Twist, Vector3 Drift)[] Tiers =
+    [
+        (0, 1.62f, TowerRadius, 0, Vector3.Zero),
+        (1.62f, 1.38f, TowerRadius - 0.08f, 13, new(0.06f, 0, 0.03f)),
+        (3.0f, 1.2f, TowerRadius - 0.18f, 27, new(0.15f, 0, 0.07f)),
+    ];
+
+    private const float ChimneyWidth = 0.72f;
+    private const float ChimneyHeight = 5.5f;
+    private const float CaseDepth = 0.3f;
+    private const float Board = 0.035f;
+
+    private static readonly Surface Backing = Surfaces.Matte.Tinted(0x141c16);
+    private static readonly Surface Stone = Surfaces.WornStone.Tinted(0x3a3e3a);
+    private static readonly Surface Rock = Surfaces.BareRock.Tinted(0x2c3430);
+
+    /// <summary>Herringbone blocks of oak in two shades, inside a border of walnut.</summary>
+    private static readonly Surface ParquetFace = Paintings.Lit(512, 512, PaintParquet);
+
+    public static Node Island(RoomBuilder room)
+    {
+        room.Base.Add(new FloatingRock(IslandRadius + 0.3f, Seed: 41) { Stone = Rock, Depth = 1.1f });
+        var island = room.Content.Child("Island");
+        island.Add(
+            Shapes.Extrude(Outlines.Circle(IslandRadius), 0.16f, 0.01f, curveSteps: 10).Turned(x: 90).At(0, -0.08f, 0),
+            ParquetFace
+        );
+        island.Add(
+            Shapes.Band(IslandRadius + 0.04f, 0.2f, 0.08f, 48).At(0, -0.19f, 0)
+                + Shapes.Band(IslandRadius + 0.07f, 0.04f, 0.06f, 48).At(0, -0.02f, 0),
+            Surfaces.PolishedWalnut
+        );
+        island.Add(Shapes.Band(IslandRadius + 0.09f, 0.012f, 0.02f, 48).At(0, -0.1f, 0), Surfaces.OldBrass);
+
+        var tower = island.Child("Tower");
+        tower.Add(Masonry.Block(ChimneyWidth, ChimneyHeight, ChimneyWidth, stone: 0.3f, seed: 7), Stone);
+        tower.Add(
+            Shapes.Box(ChimneyWidth + 0.12f, 0.1f, ChimneyWidth + 0.12f).At(0, ChimneyHeight + 0.05f, 0)
+                + Shapes.Lathe("M0 0 H.12 Q.09 .1 .1 .3 H.13 V.34 H0", sides: 12).At(-0.14f, ChimneyHeight + 0.1f, 0)
+                + Shapes
+                    .Lathe("M0 0 H.1 Q.08 .08 .09 .22 H.12 V.26 H0", sides: 12)
+                    .At(0.16f, ChimneyHeight + 0.1f, 0.1f),
+            Surfaces.Brick.Tinted(0x8c5c4c)
+        );
+        for (var i = 0; i < Tiers.Length; i++)
+            Tier(tower, i);
+
+        var top = ChimneyHeight + 0.4f;
+        tower.Child("Embers", at: new(-0.14f, top, 0)).Add(Particles.Embers(0.45f));
+        tower.Child("Smoke", at: new(0.16f, top - 0.05f, 0.1f)).Add(Particles.Smoke(0.35f));
+        Pages(tower, Tiers[^1].Foot + Tiers[^1].Height);
+        return island;
+    }
+
+    /// <summary>One tier of six bookcases round the chimney, with a cornice on top. The front of the lowest is left open for the puzzle.</summary>
+    private static void Tier(Node tower, int index)
+    {
+        var (foot, height, apothem, twist, drift) = Tiers[index];
+        var tier = tower.Child($"Tier{index}", at: drift + new Vector3(0, foot, 0), turn: new(0, twist, -1.2f * index));
+        var width = 2 * apothem * MathF.Tan(MathF.PI / Sides) + 0.02f;
+        var cases = new List<Shape>();
+        var books = new List<Shape>();
+        for (var side = 0; side < Sides; side++)
+        {
+            var bearing = 360f * side / Sides;
+            var open = index == 0 && side == 0;
+            cases.Add(Case(width, height, open).AtBearing(bearing, apothem));
+            if (!open)
+                books.Add(Rows(width, height, seed: index * 10 + side).AtBearing(bearing, apothem));
+        }
+        tier.Add(Shapes.Group(cases), Bookcase);
+        tier.Add(Shapes.Group(books));
+        var rim = apothem / MathF.Cos(MathF.PI / Sides) + 0.09f;
+        tier.Add(
+            Shapes.Cylinder(rim, 0.07f, Sides).Turned(y: 30).At(0, height - 0.035f, 0)
+                + Shapes.Cylinder(rim - 0.04f, 0.04f, Sides).Turned(y: 30).At(0, height - 0.09f, 0),
+            Surfaces.PolishedWalnut
+        );
+        tier.Add(
+            Shapes.Cylinder(apothem - CaseDepth + 0.02f, 0.04f, Sides).Turned(y: 30).At(0, height - 0.02f, 0),
+            Backing
+        );
+    }
+
+    /// <summary>A bookcase's carcase facing -z with its front at z = 0: sides, a plinth, shelves and a dark back.</summary>
+    private static Shape Case(float width, float height, bool open)
+    {
+        var shelves = open ? [] : ShelfHeights(height);
+        var frame =
+            Shapes.Box(Board, height, CaseDepth).At(width / 2 - Board / 2, height / 2, CaseDepth / 2).Mirrored()
+            + Shapes.Box(width, 0.1f, CaseDepth + 0.02f).At(0, 0.05f, CaseDepth / 2 - 0.01f);
+        foreach (var y in shelves)
+            frame += Shapes.Box(width - 2 * Board, 0.025f, CaseDepth - 0.02f).At(0, y, CaseDepth / 2);
+        var back = Shapes.Box(width - 2 * Board, height - 0.1f, 0.02f, 0).At(0, height / 2 + 0.05f, CaseDepth - 0.01f);
+        return frame + back.In(Backing);
+    }
+
+    private static float[] ShelfHeights(float height)
+    {
+        var rows = height > 1.5f ? 4 : 3;
+        var step = (height - 0.1f) / rows;
+        return [.. Enumerable.Range(1, rows - 1).Select(i => 0.1f + step * i)];
+    }
+
+    /// <summary>Books on every shelf of a case, some rows short with a gap where one leans.</summary>
+    private static Shape Rows(float width, float height, int seed)
+    {
+        var chance = new Chance(seed);
+        var floors = ShelfHeights(height).Prepend(0.1f).ToArray();
+        var step = (height - 0.1f) / floors.Length;
+        var rows = new List<Shape>();
+        foreach (var floor in floors)
+        {
+            var span = (width - 2 * Board) * chance.Between(0.55f, 0.97f);
+            var from = -(width - 2 * Board) / 2 + chance.Between(0, (width - 2 * Board) - span);
+            var tall = MathF.Min(step - 0.06f, chance.Between(0.24f, 0.3f));
+            rows.Add(Props.Books(span, tall, chance.Seed()).At(from + span / 2, floor + 0.012f, 0.02f));
+        }
+        return Shapes.Group(rows);
+    }
+
+    /// <summary>Loose pages that ride the chimney's draught in a slow spiral round the top of the tower.</summary>
+    private static void Pages(Node tower, float top)
+    {
+        var chance = new Chance(17);
+        var sheet = Shapes
+            .Box(0.16f, 0.003f, 0.22f, 0)
+            .Warp(point => point with { Y = point.Y + 0.05f * point.X * point.X / 0.0064f * 0.3f })
+            .In(Surfaces.OldParchment);
+        for (var i = 0; i < 9; i++)
+        {
+            var height = top + 0.2f + 0.16f * i;
+            var page = tower.Child($"Page{i}", at: new(0, height, 0));
+            page.Circling(0.9f + 0.09f * i, period: chance.Between(11, 16), bearing: 40 * i, swell: 0.3f);
+            page.Child("Flutter", turn: new(chance.Between(-40, 40), 0, chance.Between(-30, 30)))
+                .Add(sheet)
+                .Swinging(new(25, 20, 30), period: chance.Between(2.2f, 3.4f));
+        }
+    }
+
+    /// <summary>Squares of three oak blocks each, laid crosswise to their neighbours, dark seams between.</summary>
+    private static void PaintParquet(Pen pen)
+    {
+        pen.Fill(Outlines.Rectangle(512, 512), (Color)0x2c1a10);
+        var chance = new Chance(5);
+        Color[] woods = [0x9a6a40, 0x8a5a34, 0xa47448, 0x7c4e2c, 0x946238];
+        const float Square = 32;
+        const float Plank = Square / 3;
+        for (var row = 0; row < 16; row++)
+        for (var col = 0; col < 16; col++)
+        {
+            var (x, y) = (-256 + col * Square, -256 + row * Square);
+            var across = (row + col) % 2 == 0;
+            for (var k = 0; k < 3; k++)
+            {
+                var (w, h) = across ? (Square - 2, Plank - 2) : (Plank - 2, Square - 2);
+                var (cx, cy) = across
+                    ? (x + Square / 2, y + Plank * (k + 0.5f))
+                    : (x + Plank * (k + 0.5f), y + Square / 2);
+                pen.Fill(Outlines.Rectangle(w, h, cx, cy), chance.Pick(woods));
+            }
+        }
+        pen.Weather(0.3f, seed: 3);
+    }
+}
