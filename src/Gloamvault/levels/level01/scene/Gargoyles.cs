@@ -184,37 +184,41 @@ internal static class Gargoyles
             (new(-0.1f, 0.26f, 0.08f), Wing().Scaled(-1, 1, 1).Turned(x: -20, y: 35, z: 10)),
             (new(0, 0.03f, -0.12f), Claws()),
         ];
+        parts = [.. parts.Select(part => (part.At * StatueScale, part.Shape.Scaled(StatueScale)))];
         var pieces = new RigidBody[parts.Length];
         foreach (var (i, (at, shape)) in parts.Index())
         {
             var piece = figure.Child($"Piece{i}", at: at).OnLayer(Layers.IgnoreRays);
             piece.Add(shape, GargoyleStone);
-            piece.Add(new BoxCollider { Size = new(0.15f), Role = ColliderRole.Solid });
+            piece.Add(new BoxCollider { Size = new(0.15f * StatueScale), Role = ColliderRole.Solid });
             pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
         }
 
         var handle = room.Pickup(
             figure,
             Items01.Handle,
-            at: new(0.05f * side, 0.03f, -0.18f),
+            at: new(0.05f * side, 0.04f, -0.26f),
             turn: new(0, 0, 80),
             enabled: false
         );
         return room.StoryView(
             figure,
-            Framing.Fitting(1.1f, yaw: 0, pitch: 10),
+            Framing.Fitting(1.3f, yaw: 0, pitch: 10),
             new GargoyleStatue
             {
                 handlePickup = handle,
                 gargoylePieces = pieces,
-                explosionPos = figure.Child("Burst", at: new(0, 0.1f, 0.1f)),
+                explosionPos = figure.Child("Burst", at: new(0, 0.15f, 0.14f)),
                 exposionForce = 60,
                 explosionRadius = 1,
                 upwardStrength = 0.5f,
             },
-            aim: new(0, 0.1f, 0)
+            aim: new(0, 0.18f, 0)
         );
     }
+
+    /// <summary>How much larger than life the gargoyle's parts were drawn, so that it holds its own beside the crypt.</summary>
+    private const float StatueScale = 1.45f;
 
     private static readonly Surface GargoyleStone = Surfaces.WornStone.Tinted(0x5c6272);
 

@@ -5,52 +5,156 @@ namespace Gloamvault.Room01;
 /// <summary>The torn-out clod of graveyard that the crypt stands on, with its dead tree; the cellar hides inside.</summary>
 internal static class Grounds
 {
-    private const float ClodRadius = 3.7f;
+    private const float ClodRadius = 3.35f;
+    private const float SoilDepth = 0.5f;
 
     /// <summary>Old graves about the crypt, away from everything that is worked: where each stands, and its lean.</summary>
     private static readonly (Vector3 At, float Yaw, float Lean)[] OldGraves =
     [
-        (new(2.55f, 0, 0.5f), -80, 8),
-        (new(2.75f, 0, 1.45f), -95, -6),
-        (new(2.25f, 0, 2.45f), -120, 12),
-        (new(-0.9f, 0, 2.95f), 175, -9),
-        (new(0.85f, 0, 2.9f), 190, 5),
-        (new(2.6f, 0, -0.55f), -70, -4),
+        (new(2.35f, 0, 0.5f), -80, 8),
+        (new(2.55f, 0, 1.35f), -95, -6),
+        (new(2.05f, 0, 2.25f), -120, 12),
+        (new(-0.9f, 0, 2.75f), 175, -9),
+        (new(0.85f, 0, 2.7f), 190, 5),
+        (new(2.4f, 0, -0.55f), -70, -4),
     ];
 
     public static void Build(RoomBuilder room)
     {
-        // Torn out of the earth: crags of soil and stone hang under the turf, and a ring of old stones holds its edge.
+        room.Background.Add(Moonlight());
+
+        // Torn out of the earth: a slab of turf and soil with a ragged edge, roots hanging from it and crags below.
         var clod = room.Base.Child("Clod", at: new(0, GroundY - 0.06f, 0.2f));
         var hollow = Cellar.Hollow(clod.LocalPosition);
-        clod.Add(Terrain.Underside(ClodRadius, seed: 1).Scaled(1, 1.3f, 1).Warp(hollow), Soil);
-        clod.Add(Terrain.Rim(ClodRadius, backRise: 0.15f, seed: 3).At(0, 0.02f, 0), DarkStone.Shaded(0.7f));
-        clod.Add(Shapes.Cylinder(ClodRadius - 0.1f, 0.1f, sides: 48).At(0, -0.04f, 0), Turf);
+        clod.Add(
+            Terrain.Underside(ClodRadius, seed: 1).Scaled(1, 1.3f, 1).At(0, -SoilDepth + 0.2f, 0).Warp(hollow),
+            Soil
+        );
+        clod.Add(Shapes.Cylinder(ClodRadius, SoilDepth, sides: 72, bevel: 0.06f).At(0, -SoilDepth, 0).Warp(Torn), Soil);
+        clod.Add(Shapes.Cylinder(ClodRadius + 0.05f, 0.1f, sides: 72, bevel: 0.04f).At(0, -0.05f, 0).Warp(Torn), Turf);
+        clod.Add(Roots(new Chance(5)), Surfaces.Bark.Tinted(0x3a2c24));
+        clod.Add(EdgeStones(new Chance(6)), DarkStone.Shaded(0.8f));
+        clod.Add(Tufts(new Chance(8)), Turf.Shaded(1.2f));
 
         Graveyard(room.Content.Child("Graveyard", at: new(0, GroundY, 0)));
 
         room.Content.Child("DeadTree", at: TreeAt)
             .Add(DeadTree(new Chance(7)).Scaled(1.35f), Surfaces.Bark.Tinted(0x3a3430));
 
-        room.Content.Child("Moon", at: new(2, 6, 6))
-            .Add(
-                new Light
-                {
-                    Color = 0xa0b8ff,
-                    Intensity = 0.8f,
-                    Range = 20,
-                }
-            );
+        // Mist that creeps out over the clod's edge and spills down its sides.
+        var mist = Particles.Cloud(new(1, 1, 1));
+        mist.Shape = EmitterShape.Ring;
+        mist.Radius = ClodRadius - 0.3f;
+        mist.Direction = Vector3.UnitY;
+        mist.Spread = 84;
+        mist.Speed = (0.06f, 0.14f);
+        mist.Gravity = 0.01f;
+        mist.Turbulence = 0.05f;
+        mist.Rate = 9;
+        mist.Life = (11, 15);
+        mist.Size = (1.4f, 2.2f);
+        mist.Color = Color.Hex(0x6c7ca4, 0.16f);
+        room.Content.Child("Mist", at: new(0, GroundY + 0.05f, 0.2f)).Add(mist);
 
         // Bats circling the spire: the crypt's own thing that moves.
         room.Content.Flock(
-            new(0, GroundY + WallHeight + 2.4f, CryptAt.Z),
-            radius: 1.4f,
-            count: 7,
-            colour: 0x1c1418,
-            size: 0.7f
+            new(0, GroundY + WallHeight + Crypt.RoofRise + 1.1f, CryptAt.Z),
+            radius: 1.1f,
+            count: 8,
+            colour: 0x16101a,
+            size: 1.1f
         );
     }
+
+    /// <summary>A cold moon behind the crypt, whose light rakes over its roof and outlines it against the sky.</summary>
+    private static Atmosphere Moonlight()
+    {
+        var air = Skies.Moonlit();
+        air.Sky = air.Sky with
+        {
+            Zenith = 0x080c20,
+            Middle = 0x161e3c,
+            Glow = 0x44507c,
+            Afterglow = 0x2c3058,
+            Disc = air.Sky.Disc! with { Bearing = 196, Height = 0.32f, Radius = 0.07f, Halo = 2.4f },
+            FarClouds = 0x1c2440,
+            NearClouds = 0x10142a,
+            CloudLight = 0x34406a,
+        };
+        air.ToKey = Vector3.Normalize(new(-0.55f, 0.6f, 0.6f));
+        air.KeyColor = 0xa8c0f0;
+        air.KeyIntensity = 1.35f;
+        air.FillColor = 0x6a5a70;
+        air.RimColor = 0x7090d0;
+        air.AmbientAbove = 0x3c4c78;
+        air.AmbientBelow = 0x3a3040;
+        return air;
+    }
+
+    /// <summary>Pushes a disc's edge in and out, as earth gives way where it was torn.</summary>
+    private static Vector3 Torn(Vector3 point)
+    {
+        var bearing = MathF.Atan2(point.Z, point.X);
+        var ragged =
+            1
+            + 0.035f * MathF.Sin(bearing * 7 + 1)
+            + 0.02f * MathF.Sin(bearing * 13 + 2)
+            + 0.012f * MathF.Sin(bearing * 29);
+        var taper = point.Y < -0.1f ? 1 - 0.08f * MathF.Min(1, (-point.Y - 0.1f) / SoilDepth) : 1;
+        return point with { X = point.X * ragged * taper, Z = point.Z * ragged * taper };
+    }
+
+    /// <summary>Roots torn through, hanging out of the soil round the edge.</summary>
+    private static Shape Roots(Chance chance) =>
+        Shapes.Many(
+            22,
+            i =>
+            {
+                var bearing = i * 360f / 22 + chance.Spread(6);
+                var from = Routes.Bearing(bearing, ClodRadius * 0.97f, -0.15f - chance.Between(0, 0.2f));
+                var to = Routes.Bearing(
+                    bearing + chance.Spread(8),
+                    ClodRadius + chance.Between(0.05f, 0.25f),
+                    -0.6f - chance.Between(0, 0.5f)
+                );
+                return Shapes.Rod(from, to, chance.Between(0.015f, 0.03f), sides: 5, taper: 0.1f);
+            }
+        );
+
+    /// <summary>Stones half sunk in the torn edge, where the graveyard's old wall once ran.</summary>
+    private static Shape EdgeStones(Chance chance) =>
+        Shapes.Many(
+            16,
+            i =>
+                Terrain
+                    .Boulder(
+                        chance.Between(0.22f, 0.4f),
+                        chance.Between(0.14f, 0.24f),
+                        chance.Between(0.18f, 0.3f),
+                        chance.Seed()
+                    )
+                    .AtBearing(
+                        i * 360f / 16 + chance.Spread(8),
+                        ClodRadius - chance.Between(0.05f, 0.2f),
+                        -0.1f - chance.Between(0, 0.25f)
+                    )
+        );
+
+    /// <summary>Tufts of rank grass round the edge and scattered over the turf.</summary>
+    private static Shape Tufts(Chance chance) =>
+        Shapes.Many(
+            90,
+            i =>
+            {
+                var outer = i < 40;
+                var radius = outer
+                    ? ClodRadius - chance.Between(0.05f, 0.35f)
+                    : chance.Between(1.2f, ClodRadius - 0.4f);
+                return Foliage
+                    .Grass(chance.Between(0.16f, 0.3f), blades: 9, seed: i)
+                    .AtBearing(i * (outer ? 9 : 23.3f) + chance.Spread(5), radius);
+            }
+        );
 
     /// <summary>Worn headstones askew in the turf, some with a cross on top, and rubble where stone meets grass.</summary>
     private static void Graveyard(Node yard)
@@ -70,6 +174,14 @@ internal static class Grounds
             yard.Add(stone.Turned(x: lean, y: yaw, z: chance.Spread(5)).At(at + new Vector3(0, -0.03f, 0)), DarkStone);
             yard.Add(Masonry.Rubble(0.16f, 4, stone: 0.07f, seed: 200 + i).At(at + new Vector3(0.08f, 0, 0.1f)), Stone);
         }
+
+        // A worn path of flagstones from the door to the clod's front edge, some of them lost to the turf.
+        yard.Add(
+            Masonry
+                .Paving(0.9f, 2.1f, stone: 0.3f, seed: 17, keep: (x, z) => MathF.Abs(x) < 0.38f - 0.05f * z || z > 0.6f)
+                .At(0, 0.015f, CryptAt.Z - CryptDepth / 2 - 1.2f),
+            DarkStone.Shaded(0.85f)
+        );
 
         // Fallen stones at the crypt's corners.
         foreach (

@@ -10,9 +10,9 @@ internal static class Layout01
 
     /// <summary>The crypt's body, its floor on the ground, its walls this high and this far apart.</summary>
     public static readonly Vector3 CryptAt = new(0, GroundY, 0.3f);
-    public const float CryptWidth = 1.6f;
+    public const float CryptWidth = 1.7f;
     public const float CryptDepth = 2.4f;
-    public const float WallHeight = 2.2f;
+    public const float WallHeight = 2.9f;
 
     /// <summary>The gargoyles flank the door, on the +x side first.</summary>
     public static readonly Vector3 GargoyleAt = new(1.3f, GroundY, -1.25f);
@@ -33,5 +33,5 @@ internal static class Layout01
     public static readonly Surface Amber = Surfaces.WindowGlow.Tinted(0xffa040);
     public static readonly Surface CellarBrick = Surfaces.Brick.Tinted(0x8a3a2a);
     public static readonly Surface Soil = Surfaces.Earth.Tinted(0x4a3a30);
-    public static readonly Surface Turf = Surfaces.Grass.Tinted(0x4a5a40);
+    public static readonly Surface Turf = Surfaces.Grass.Tinted(0x34402e);
 }
