@@ -103,6 +103,13 @@ internal static class Cellar
         );
 
         var (coffin, vampire) = Coffin(room, cellar);
+
+        // Candles guttering on the floor either side of the coffin, clear of where the key falls.
+        foreach (
+            var (x, z, height) in ((float, float, float)[])
+                [(-0.42f, 0.85f, 0.16f), (-0.52f, 0.75f, 0.1f), (0.45f, 0.82f, 0.13f)]
+        )
+            cellar.Candle(new(x, 0, z), height);
         var torch1 = WallTorch(room, cellar, 1);
         var torch2 = WallTorch(room, cellar, 2);
 
@@ -136,18 +143,20 @@ internal static class Cellar
         return new(dungeon, coffin, vampire, torch1, torch2, descent, controls);
     }
 
+    private static readonly Surface CoffinWood = Surfaces.PolishedWalnut.Tinted(0x8c4a36);
+
     private static (VampireView, VampireInnerView) Coffin(RoomBuilder room, Node cellar)
     {
         var coffin = cellar.Child("Coffin", at: new(0, 0, Depth / 2 - 0.3f));
         coffin.Add(
             Shapes.Extrude(CoffinOutline(CoffinWidth + 0.06f, CoffinHeight + 0.06f), 0.06f).At(0, -0.03f, 0.14f),
-            Surfaces.DarkOak
+            CoffinWood
         );
         coffin.Add(
             Shapes.Box(0.04f, CoffinHeight, 0.3f).At(CoffinWidth / 2, CoffinHeight / 2, 0).Mirrored(Vector3.UnitX),
-            Surfaces.DarkOak
+            CoffinWood
         );
-        coffin.Add(Shapes.Box(CoffinWidth, 0.04f, 0.3f).At(0, 0.02f, 0), Surfaces.DarkOak);
+        coffin.Add(Shapes.Box(CoffinWidth, 0.04f, 0.3f).At(0, 0.02f, 0), CoffinWood);
         coffin.Add(
             Shapes.Box(CoffinWidth - 0.04f, CoffinHeight - 0.04f, 0.01f).At(0, CoffinHeight / 2, 0.1f),
             Surfaces.Velvet.Tinted(0x801020)
@@ -189,14 +198,35 @@ internal static class Cellar
             Shapes
                 .Extrude(CoffinOutline(CoffinWidth + 0.06f, CoffinHeight + 0.06f), 0.05f, bevel: 0.012f)
                 .At(CoffinWidth / 2 + 0.03f, -0.03f, 0),
-            Surfaces.DarkOak
+            CoffinWood
+        );
+
+        // A raised panel, a brass cross and brass corners on the lid, which catch the torchlight.
+        var lidMiddle = new Vector3(CoffinWidth / 2 + 0.03f, 0, -0.025f);
+        lidHinge.Add(
+            Shapes
+                .Extrude(CoffinOutline(CoffinWidth - 0.1f, CoffinHeight - 0.14f), 0.02f, bevel: 0.008f)
+                .At(lidMiddle + new Vector3(0, 0.04f, 0)),
+            CoffinWood.Shaded(1.2f)
         );
         lidHinge.Add(
-            Shapes.Box(0.04f, 0.5f, 0.01f).At(CoffinWidth / 2 + 0.03f, CoffinHeight * 0.55f, -0.03f),
+            Shapes
+                .Box(0.045f, 0.52f, 0.016f, bevel: 0.006f)
+                .At(lidMiddle + new Vector3(0, CoffinHeight * 0.56f, -0.018f))
+                + Shapes
+                    .Box(0.24f, 0.045f, 0.016f, bevel: 0.006f)
+                    .At(lidMiddle + new Vector3(0, CoffinHeight * 0.7f, -0.018f)),
             Surfaces.OldBrass
         );
         lidHinge.Add(
-            Shapes.Box(0.2f, 0.04f, 0.01f).At(CoffinWidth / 2 + 0.03f, CoffinHeight * 0.7f, -0.03f),
+            Shapes
+                .Ball(0.016f, sides: 8)
+                .At(lidMiddle + new Vector3(CoffinWidth * 0.36f, CoffinHeight * 0.68f, -0.02f))
+                .Mirrored()
+                + Shapes
+                    .Ball(0.016f, sides: 8)
+                    .At(lidMiddle + new Vector3(CoffinWidth * 0.2f, 0.06f, -0.02f))
+                    .Mirrored(),
             Surfaces.OldBrass
         );
         var closed = coffin.Child("LidClosed", at: lidHinge.LocalPosition);

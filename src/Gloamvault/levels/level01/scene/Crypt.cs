@@ -176,11 +176,7 @@ internal static class Crypt
     {
         var frame = PointedArch(LancetWidth + 0.1f, LancetHeight + 0.08f) + PointedArch(LancetWidth, LancetHeight);
         crypt.Add(
-            Shapes
-                .Extrude(frame, 0.05f)
-                .FacingFront()
-                .Turned(y: -90 * side)
-                .At(sill + new Vector3(0.02f * side, -0.02f, 0)),
+            Shapes.Extrude(frame, 0.05f).Turned(y: -90 * side).At(sill + new Vector3(0.02f * side, -0.02f, 0)),
             DarkStone
         );
         crypt.Add(

@@ -47,6 +47,10 @@ internal static class Gargoyles
         );
         mazeBase.Add(Shapes.Box(0.5f, 0.06f, 0.5f).At(0, EndHead + 0.08f - y0, 0), DarkStone);
 
+        // Mouldings that set the drums apart, at the foot, between the tracks and under the cap.
+        foreach (var y in (float[])[0.1f, EndFoot - 0.045f - y0, EndHead + 0.03f - y0])
+            mazeBase.Add(Shapes.Torus(DrumRadius + 0.015f, 0.022f, steps: 24).At(0, y, 0), DarkStone);
+
         // Start and end tracks, cut into the fixed drums.
         var startTrack = Track(mazeBase, "Start", B, StartFoot, StartHead, side);
         var endTrack = Track(mazeBase, "End", B, EndFoot, EndHead, side);
@@ -197,13 +201,13 @@ internal static class Gargoyles
         var handle = room.Pickup(
             figure,
             Items01.Handle,
-            at: new(0.05f * side, 0.04f, -0.26f),
+            at: new(0.05f * side, 0.04f, -0.3f),
             turn: new(0, 0, 80),
             enabled: false
         );
         return room.StoryView(
             figure,
-            Framing.Fitting(1.3f, yaw: 0, pitch: 10),
+            Framing.Fitting(1.5f, yaw: 0, pitch: 10),
             new GargoyleStatue
             {
                 handlePickup = handle,
@@ -218,7 +222,7 @@ internal static class Gargoyles
     }
 
     /// <summary>How much larger than life the gargoyle's parts were drawn, so that it holds its own beside the crypt.</summary>
-    private const float StatueScale = 1.45f;
+    private const float StatueScale = 1.7f;
 
     private static readonly Surface GargoyleStone = Surfaces.WornStone.Tinted(0x5c6272);
 

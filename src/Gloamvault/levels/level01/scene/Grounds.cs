@@ -5,19 +5,26 @@ namespace Gloamvault.Room01;
 /// <summary>The torn-out clod of graveyard that the crypt stands on, with its dead tree; the cellar hides inside.</summary>
 internal static class Grounds
 {
-    private const float ClodRadius = 3.35f;
+    private const float ClodRadius = 3.15f;
     private const float SoilDepth = 0.5f;
 
     /// <summary>Old graves about the crypt, away from everything that is worked: where each stands, and its lean.</summary>
     private static readonly (Vector3 At, float Yaw, float Lean)[] OldGraves =
     [
-        (new(2.35f, 0, 0.5f), -80, 8),
-        (new(2.55f, 0, 1.35f), -95, -6),
-        (new(2.05f, 0, 2.25f), -120, 12),
-        (new(-0.9f, 0, 2.75f), 175, -9),
-        (new(0.85f, 0, 2.7f), 190, 5),
-        (new(2.4f, 0, -0.55f), -70, -4),
+        (new(2.2f, 0, 0.45f), -80, 8),
+        (new(2.35f, 0, 1.3f), -95, -6),
+        (new(1.75f, 0, 2.1f), -120, 12),
+        (new(-0.9f, 0, 2.6f), 175, -9),
+        (new(0.85f, 0, 2.55f), 190, 5),
+        (new(2.25f, 0, -0.5f), -70, -4),
+        (new(1.95f, 0, -1.7f), -30, 7),
+        (new(-1.75f, 0, -1.95f), 25, -6),
+        (new(-0.05f, 0, 2.85f), 180, 4),
     ];
+
+    /// <summary>The stretch of the old railing that still stands, as bearings round the clod's edge.</summary>
+    private const float RailingFrom = -75;
+    private const float RailingTo = -25;
 
     public static void Build(RoomBuilder room)
     {
@@ -41,20 +48,21 @@ internal static class Grounds
         room.Content.Child("DeadTree", at: TreeAt)
             .Add(DeadTree(new Chance(7)).Scaled(1.35f), Surfaces.Bark.Tinted(0x3a3430));
 
-        // Mist that creeps out over the clod's edge and spills down its sides.
+        // Mist that creeps out from under the clod's edge and spills down its sides, low enough to stay out of the
+        // close-ups, which all look down on what they show.
         var mist = Particles.Cloud(new(1, 1, 1));
         mist.Shape = EmitterShape.Ring;
-        mist.Radius = ClodRadius - 0.3f;
+        mist.Radius = ClodRadius + 0.1f;
         mist.Direction = Vector3.UnitY;
-        mist.Spread = 84;
-        mist.Speed = (0.06f, 0.14f);
-        mist.Gravity = 0.01f;
-        mist.Turbulence = 0.05f;
-        mist.Rate = 9;
+        mist.Spread = 80;
+        mist.Speed = (0.05f, 0.12f);
+        mist.Gravity = 0.015f;
+        mist.Turbulence = 0.04f;
+        mist.Rate = 12;
         mist.Life = (11, 15);
-        mist.Size = (1.4f, 2.2f);
-        mist.Color = Color.Hex(0x6c7ca4, 0.16f);
-        room.Content.Child("Mist", at: new(0, GroundY + 0.05f, 0.2f)).Add(mist);
+        mist.Size = (0.8f, 1.2f);
+        mist.Color = Color.Hex(0x7888b0, 0.24f);
+        room.Content.Child("Mist", at: new(0, GroundY - 0.3f, 0.2f)).Add(mist);
 
         // Bats circling the spire: the crypt's own thing that moves.
         room.Content.Flock(
@@ -76,7 +84,7 @@ internal static class Grounds
             Middle = 0x161e3c,
             Glow = 0x44507c,
             Afterglow = 0x2c3058,
-            Disc = air.Sky.Disc! with { Bearing = 196, Height = 0.32f, Radius = 0.07f, Halo = 2.4f },
+            Disc = air.Sky.Disc! with { Bearing = -28, Height = 0.75f, Radius = 0.045f, Halo = 2.4f },
             FarClouds = 0x1c2440,
             NearClouds = 0x10142a,
             CloudLight = 0x34406a,
@@ -162,14 +170,17 @@ internal static class Grounds
         foreach (var (i, (at, yaw, lean)) in OldGraves.Index())
         {
             var chance = new Chance(100 + i);
-            var height = 0.34f + chance.Spread(0.08f);
-            var stone = Shapes.Extrude(Outlines.Arch(0.26f, height), 0.07f, bevel: 0.012f).Roughened(0.006f, seed: i);
-            if (i % 3 == 1)
+            var height = 0.46f + chance.Spread(0.1f);
+            var stone = (i % 3) switch
             {
-                stone =
-                    Shapes.Box(0.06f, 0.42f, 0.06f, bevel: 0.01f).At(0, 0.21f, 0)
-                    + Shapes.Box(0.26f, 0.06f, 0.06f, bevel: 0.01f).At(0, 0.3f, 0);
-            }
+                1 => Shapes.Box(0.07f, 0.58f, 0.07f, bevel: 0.012f).At(0, 0.29f, 0)
+                    + Shapes.Box(0.32f, 0.07f, 0.07f, bevel: 0.012f).At(0, 0.42f, 0)
+                    + Shapes.Box(0.2f, 0.08f, 0.14f, bevel: 0.02f).At(0, 0.04f, 0),
+                2 when i > 3 => Shapes.Box(0.12f, 0.6f, 0.12f, bevel: 0.015f).Tapered(-0.9f).At(0, 0.34f, 0)
+                    + Shapes.Cone(0.055f, 0.1f, sides: 4).Turned(y: 45).At(0, 0.64f, 0)
+                    + Shapes.Box(0.24f, 0.08f, 0.24f, bevel: 0.02f).At(0, 0.04f, 0),
+                _ => Shapes.Extrude(Outlines.Arch(0.32f, height), 0.08f, bevel: 0.014f).Roughened(0.008f, seed: i),
+            };
 
             yard.Add(stone.Turned(x: lean, y: yaw, z: chance.Spread(5)).At(at + new Vector3(0, -0.03f, 0)), DarkStone);
             yard.Add(Masonry.Rubble(0.16f, 4, stone: 0.07f, seed: 200 + i).At(at + new Vector3(0.08f, 0, 0.1f)), Stone);
@@ -183,11 +194,50 @@ internal static class Grounds
             DarkStone.Shaded(0.85f)
         );
 
+        // A stretch of the old iron railing still stands at the front edge, bent and leaning.
+        yard.Add(Railing(new Chance(19)), Surfaces.Iron);
+
+        // Candles left burning on two of the graves.
+        yard.Candle(OldGraves[0].At + new Vector3(-0.12f, 0, -0.12f), height: 0.12f);
+        yard.Candle(OldGraves[7].At + new Vector3(0.14f, 0, -0.08f), height: 0.1f);
+
         // Fallen stones at the crypt's corners.
         foreach (
             var (i, corner) in ((Vector3[])[new(0.95f, 0, -0.95f), new(-0.95f, 0, 1.55f), new(1, 0, 1.6f)]).Index()
         )
             yard.Add(Masonry.Rubble(0.22f, 6, stone: 0.09f, seed: 300 + i).At(corner), DarkStone);
+    }
+
+    /// <summary>Spear-headed iron bars on two rails along an arc of the edge, each a little out of true.</summary>
+    private static Shape Railing(Chance chance)
+    {
+        var radius = ClodRadius - 0.35f;
+        var bars = (int)((RailingTo - RailingFrom) / 3.2f);
+        var railing = Shapes.Many(
+            bars,
+            i =>
+            {
+                var bearing = float.Lerp(RailingFrom, RailingTo, i / (bars - 1f));
+                var bar =
+                    Shapes.Box(0.016f, 0.5f, 0.016f, bevel: 0.003f).At(0, 0.25f, 0)
+                    + Shapes.Cone(0.022f, 0.07f, sides: 4).At(0, 0.5f, 0);
+                return bar.Turned(x: chance.Spread(4), z: chance.Spread(4)).AtBearing(bearing, radius);
+            }
+        );
+        foreach (var height in (float[])[0.12f, 0.42f])
+        {
+            railing += Shapes.Many(
+                bars - 1,
+                i =>
+                    Shapes.Rod(
+                        Routes.Bearing(float.Lerp(RailingFrom, RailingTo, i / (bars - 1f)), radius, height),
+                        Routes.Bearing(float.Lerp(RailingFrom, RailingTo, (i + 1) / (bars - 1f)), radius, height),
+                        0.01f,
+                        sides: 4
+                    )
+            );
+        }
+        return railing;
     }
 
     /// <summary>A leafless tree, its boughs forking thinner and more crooked at every step, and its roots gripping the turf.</summary>

@@ -45,8 +45,8 @@ internal static class Vampire
         var hand = point.Y > 0.64f && point.Y < 0.76f && point.Z < -0.07f && MathF.Abs(point.X) < 0.05f;
         if (hand)
             return Pallor;
-        var opening = 0.025f + (0.82f - point.Y) * 0.12f;
-        if (point.Z < -0.04f && point.Y > 0.72f && MathF.Abs(point.X) < opening)
+        var opening = 0.016f + (0.84f - point.Y) * 0.2f;
+        if (point.Z < -0.04f && point.Y > 0.77f && MathF.Abs(point.X) < opening)
             return point.Y > 0.8f && MathF.Abs(point.X) < 0.022f ? Lining : Shirt;
         if (point.Y > 0.86f)
             return Pallor;
