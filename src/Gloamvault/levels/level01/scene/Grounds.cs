@@ -39,9 +39,9 @@ internal static class Grounds
         );
         clod.Add(Shapes.Cylinder(ClodRadius, SoilDepth, sides: 72, bevel: 0.06f).At(0, -SoilDepth, 0).Warp(Torn), Soil);
         clod.Add(Shapes.Cylinder(ClodRadius + 0.05f, 0.1f, sides: 72, bevel: 0.04f).At(0, -0.05f, 0).Warp(Torn), Turf);
-        clod.Add(Roots(new Chance(5)), Surfaces.Bark.Tinted(0x3a2c24));
-        clod.Add(EdgeStones(new Chance(6)), DarkStone.Shaded(0.8f));
-        clod.Add(Tufts(new Chance(8)), Turf.Shaded(1.2f));
+        clod.Add(Roots(new Chance(5)).Warp(Torn), Surfaces.Bark.Tinted(0x3a2c24));
+        clod.Add(EdgeStones(new Chance(6)).Warp(Torn), DarkStone.Shaded(0.8f));
+        clod.Add(Tufts(new Chance(8)).Warp(Torn), Turf.Shaded(1.2f));
 
         Graveyard(room.Content.Child("Graveyard", at: new(0, GroundY, 0)));
 
@@ -58,10 +58,10 @@ internal static class Grounds
         mist.Speed = (0.05f, 0.12f);
         mist.Gravity = 0.015f;
         mist.Turbulence = 0.04f;
-        mist.Rate = 12;
+        mist.Rate = 10;
         mist.Life = (11, 15);
         mist.Size = (0.8f, 1.2f);
-        mist.Color = Color.Hex(0x7888b0, 0.24f);
+        mist.Color = Color.Hex(0x7888b0, 0.17f);
         room.Content.Child("Mist", at: new(0, GroundY - 0.3f, 0.2f)).Add(mist);
 
         // Bats circling the spire: the crypt's own thing that moves.
@@ -105,9 +105,9 @@ internal static class Grounds
         var bearing = MathF.Atan2(point.Z, point.X);
         var ragged =
             1
-            + 0.035f * MathF.Sin(bearing * 7 + 1)
-            + 0.02f * MathF.Sin(bearing * 13 + 2)
-            + 0.012f * MathF.Sin(bearing * 29);
+            + 0.05f * MathF.Sin(bearing * 7 + 1)
+            + 0.03f * MathF.Sin(bearing * 13 + 2)
+            + 0.018f * MathF.Sin(bearing * 29);
         var taper = point.Y < -0.1f ? 1 - 0.08f * MathF.Min(1, (-point.Y - 0.1f) / SoilDepth) : 1;
         return point with { X = point.X * ragged * taper, Z = point.Z * ragged * taper };
     }

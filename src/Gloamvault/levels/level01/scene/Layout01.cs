@@ -32,6 +32,6 @@ internal static class Layout01
     public static readonly Surface Crimson = Surfaces.WindowGlow.Tinted(0x74101c);
     public static readonly Surface Amber = Surfaces.WindowGlow.Tinted(0xffa040);
     public static readonly Surface CellarBrick = Surfaces.Brick.Tinted(0x8a3a2a);
-    public static readonly Surface Soil = Surfaces.Earth.Tinted(0x4a3a30);
+    public static readonly Surface Soil = Surfaces.Earth.Tinted(0x5c4030);
     public static readonly Surface Turf = Surfaces.Grass.Tinted(0x34402e);
 }
