@@ -122,8 +122,11 @@ internal static class Crypt
             Ember
         );
         crypt.Add(Shapes.Box(0.02f, EaveGap, 2 * gapZ, bevel: 0).At(gapX, h + EaveGap / 2, 0).Mirrored(), Ember);
-        crypt.Glow(new(0, 0.45f, -d / 2 - 0.2f), 0xffa040, radius: 0.9f, brightness: 0.8f);
-        crypt.Glow(new(0, MainDoor.Height - 0.3f, -d / 2 - 0.12f), 0xff9a38, radius: 0.5f, brightness: 0);
+        // Only small glows at the door's edges and sill, which keep off the lock's face in its close-up.
+        crypt.Lamplight(new(0, 0.35f, -d / 2 - 0.35f), brightness: 0.8f).Color = 0xffa040;
+        foreach (var x in (float[])[-MainDoor.Width / 2 - 0.02f, MainDoor.Width / 2 + 0.02f])
+            crypt.Glow(new(x, 0.5f, -d / 2 - 0.1f), 0xff9a38, radius: 0.22f, brightness: 0);
+        crypt.Glow(new(0, 0.14f, -d / 2 - 0.12f), 0xff9a38, radius: 0.3f, brightness: 0);
         foreach (var x in (float[])[-w / 2 + 0.15f, w / 2 - 0.15f])
             crypt.Glow(new(x, h + 0.03f, -d / 2 - 0.06f), 0xffa040, radius: 0.35f, brightness: 0);
 
@@ -140,6 +143,20 @@ internal static class Crypt
         roof.Add(Roofing.Gable(w + 0.36f, d + 0.3f, RoofRise + 0.08f, shingle: 0.14f, seed: 21), RoofSlate);
         roof.Add(Shapes.Extrude(gable + opening, 0.1f).At(0, 0, -d / 2 - 0.08f), Stone);
         roof.Add(Shapes.Extrude(gable, 0.1f).At(0, 0, d / 2 - 0.02f), Stone);
+
+        // The back gable's own window: a small rose of amber glass in a ring of stone, and a string course under it.
+        var rose = new Vector3(0, RoundWindow.CentreY + 0.1f, d / 2 + 0.085f);
+        roof.Add(Shapes.Torus(0.24f, 0.035f, steps: 28).FacingFront().At(rose), DarkStone);
+        roof.Add(Shapes.Cylinder(0.22f, 0.01f, sides: 28).FacingFront().At(rose - new Vector3(0, 0, 0.005f)), Ember);
+        roof.Add(
+            Shapes
+                .Many(4, i => Shapes.Box(0.03f, 0.42f, 0.03f, bevel: 0.008f).Turned(z: i * 45))
+                .At(rose + new Vector3(0, 0, 0.01f))
+                + Shapes.Torus(0.07f, 0.015f, steps: 16).FacingFront().At(rose + new Vector3(0, 0, 0.01f)),
+            DarkStone
+        );
+        roof.Glow(rose + new Vector3(0, 0, 0.1f), 0xffa040, radius: 0.4f, brightness: 0);
+        roof.Add(Shapes.Box(w + 0.1f, 0.06f, 0.06f, bevel: 0.015f).At(0, 0.12f, d / 2 + 0.1f), DarkStone);
         foreach (var z in (float[])[-d / 2 - 0.12f, d / 2 + 0.02f])
         {
             roof.Add(Coping(w + 0.2f, RoofRise).At(0, 0, z), DarkStone);

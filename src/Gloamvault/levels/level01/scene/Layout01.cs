@@ -20,7 +20,7 @@ internal static class Layout01
     /// <summary>The headstones and the covered grave stand off the crypt's -x flank, by the dead tree.</summary>
     public static readonly Vector3 HeadstoneAt = new(-2.1f, GroundY, -0.6f);
     public static readonly Vector3 GraveAt = new(-2.1f, GroundY, 0.9f);
-    public static readonly Vector3 TreeAt = new(-2.3f, GroundY, 1.95f);
+    public static readonly Vector3 TreeAt = new(-1.6f, GroundY, 2.35f);
 
     /// <summary>The cellar, inside the clod below the grave.</summary>
     public static readonly Vector3 CellarAt = new(-0.9f, -1.75f, 0.6f);
