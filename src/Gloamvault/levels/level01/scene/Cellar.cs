@@ -164,7 +164,7 @@ internal static class Cellar
 
         // The vampire, standing asleep with his arms crossed; one material, painted, so that all of him burns away.
         var vampire = coffin.Child("Vampire", at: new(0, 0.05f, 0.02f));
-        var skin = Surfaces.Skin.Tinted(0xffffff);
+        var skin = Surfaces.Velvet.Tinted(0xffffff);
         var burning = skin with { Material = skin.Material.Copy() };
         var body = vampire.Child("Body").Add(Vampire.Figure, burning).Breathing(depth: 0.01f, period: 4.5f);
 

@@ -17,7 +17,7 @@ internal static class Vampire
 
     private static readonly Vector3 HeadAt = new(0, 0.985f, -0.01f);
 
-    public static Shape Figure { get; } = Body() + Collar() + Head();
+    public static Shape Figure { get; } = Body() + Collar() + Head() + Hands();
 
     /// <summary>The cloak from the floor to the shoulders, and the arms folded over the chest in its sleeves.</summary>
     private static Shape Body()
@@ -31,7 +31,7 @@ internal static class Vampire
                 // Shoulders, upper arms hanging to the elbow, forearms folded across.
                 Limb.Ball(new(0.12f, 0.8f, 0), 0.06f),
                 new Limb(new(0.14f, 0.79f, -0.01f), 0.045f, new(0.15f, 0.6f, -0.06f), 0.04f),
-                new Limb(new(0.15f, 0.6f, -0.07f), 0.038f, new(-0.02f, 0.7f, -0.1f), 0.032f)
+                new Limb(new(0.15f, 0.6f, -0.07f), 0.038f, new(-0.01f, 0.69f, -0.1f), 0.032f)
             ),
             // The neck.
             new Limb(new(0, 0.82f, 0), 0.04f, new(0, 0.93f, -0.005f), 0.033f),
@@ -41,23 +41,47 @@ internal static class Vampire
 
     private static Color BodyColour(Vector3 point)
     {
-        // Long pale hands where the sleeves end, and a white shirt with a crimson cravat in the cloak's opening.
-        var hand = point.Y > 0.64f && point.Y < 0.76f && point.Z < -0.07f && MathF.Abs(point.X) < 0.05f;
-        if (hand)
-            return Pallor;
+        // A white shirt with a crimson cravat in the cloak's opening, and the pale neck above.
         var opening = 0.016f + (0.84f - point.Y) * 0.2f;
-        if (point.Z < -0.04f && point.Y > 0.77f && MathF.Abs(point.X) < opening)
-            return point.Y > 0.8f && MathF.Abs(point.X) < 0.022f ? Lining : Shirt;
-        if (point.Y > 0.86f)
+        if (point.Z < -0.04f && point.Y > 0.79f && MathF.Abs(point.X) < opening)
+            return MathF.Abs(point.X) < 0.018f ? Lining : Shirt;
+        if (point.Y > 0.86f && MathF.Abs(point.X) < 0.045f)
             return Pallor;
-        return point.Y < 0.06f ? Cloak * 0.7f : Cloak;
+
+        // Folds fall from the shoulders and deepen towards the hem.
+        var fold = 0.82f + 0.18f * MathF.Sin(MathF.Atan2(point.Z, point.X) * 9 + point.Y * 2);
+        var hem = point.Y < 0.06f ? 0.7f : 1;
+        return Cloak * float.Lerp(1, fold, Math.Clamp(1.2f - point.Y, 0, 1)) * hem;
+    }
+
+    /// <summary>Long pale hands laid on the other arm, their thin fingers reaching for the shoulder.</summary>
+    private static Shape Hands()
+    {
+        var (wrist, knuckles) = (new Vector3(-0.02f, 0.695f, -0.118f), new Vector3(-0.068f, 0.728f, -0.118f));
+        var palm = new Limb(wrist, 0.02f, knuckles, 0.017f) { Squash = new(1, 1, 0.5f) };
+        var fingers = Enumerable
+            .Range(0, 4)
+            .Select(i =>
+            {
+                var spread = (i - 1.5f) * 0.009f;
+                var root = knuckles + new Vector3(0.004f * i, spread, 0);
+                return new Limb(
+                    root,
+                    0.006f,
+                    root + new Vector3(-0.045f + 0.006f * MathF.Abs(i - 1.5f), 0.03f + spread, 0.004f),
+                    0.0035f
+                );
+            });
+        var right = Shapes.Blend(0.005f, 0.006f, [palm, .. fingers]);
+        var left = right.Scaled(-1, 1, 1).At(0, 0.012f, 0.008f);
+        return (right + left).Painted(_ => Pallor);
     }
 
     /// <summary>The tall collar that stands up behind his head, its crimson lining turned to the front.</summary>
     private static Shape Collar()
     {
-        const string Outline = "M0 0 L.13 .03 L.2 .2 L.12 .16 L.06 .22 Z";
-        var half = Shapes.Extrude(Outline, 0.012f, bevel: 0.003f).Turned(y: 25, z: 8).At(0.02f, 0.8f, 0.03f);
+        const string Outline = "M0 0 L.15 .02 L.25 .27 L.15 .21 L.08 .29 L0 .2 Z";
+        var half = Shapes.Extrude(Outline, 0.014f, bevel: 0.004f).Turned(y: 32, z: 6).At(0.02f, 0.79f, 0.045f);
         return half.Mirrored().Painted(point => point.Z < 0.03f ? Lining : Cloak);
     }
 
@@ -98,7 +122,7 @@ internal static class Vampire
             return Hair;
         if (local.Z < -0.05f && local.Y is > -0.052f and < -0.042f && across < 0.02f)
             return Lips;
-        if (local.Y < -0.055f && across is > 0.009f and < 0.018f && local.Z < -0.055f)
+        if (local.Y is < -0.055f and > -0.068f && across is > 0.009f and < 0.017f && local.Z < -0.055f)
             return Shirt;
 
         // Sunken, shut eyes darken the sockets.
