@@ -122,6 +122,16 @@ internal static class Crypt
             Ember
         );
         crypt.Add(Shapes.Box(0.02f, EaveGap, 2 * gapZ, bevel: 0).At(gapX, h + EaveGap / 2, 0).Mirrored(), Ember);
+        // Lamplight through the gaps round the door: thin strips just behind its edges and under it.
+        var gap = new Vector3(0, 0.12f, -d / 2 + 0.03f);
+        crypt.Add(
+            Shapes
+                .Box(0.03f, MainDoor.Height - 0.45f, 0.01f, bevel: 0)
+                .At(gap + new Vector3(MainDoor.Width / 2 - 0.01f, (MainDoor.Height - 0.45f) / 2, 0))
+                .Mirrored()
+                + Shapes.Box(MainDoor.Width - 0.04f, 0.025f, 0.01f, bevel: 0).At(gap + new Vector3(0, 0.012f, 0)),
+            Amber
+        );
         // Only small glows at the door's edges and sill, which keep off the lock's face in its close-up.
         crypt.Lamplight(new(0, 0.35f, -d / 2 - 0.35f), brightness: 0.8f).Color = 0xffa040;
         foreach (var x in (float[])[-MainDoor.Width / 2 - 0.02f, MainDoor.Width / 2 + 0.02f])

@@ -22,9 +22,9 @@ internal static class Grounds
         (new(-0.05f, 0, 2.85f), 180, 4),
     ];
 
-    /// <summary>The stretch of the old railing that still stands, as bearings round the clod's edge.</summary>
-    private const float RailingFrom = -75;
-    private const float RailingTo = -25;
+    /// <summary>The stretch of the old railing that still stands, as bearings round the edge: clear of every close-up.</summary>
+    private const float RailingFrom = -158;
+    private const float RailingTo = -118;
 
     public static void Build(RoomBuilder room)
     {
@@ -42,11 +42,12 @@ internal static class Grounds
         clod.Add(Roots(new Chance(5)).Warp(Torn), Surfaces.Bark.Tinted(0x3a2c24));
         clod.Add(EdgeStones(new Chance(6)).Warp(Torn), DarkStone.Shaded(0.8f));
         clod.Add(Tufts(new Chance(8)).Warp(Torn), Turf.Shaded(1.2f));
+        clod.Add(Litter(new Chance(9)), Surfaces.Bark.Tinted(0x4a3424));
 
         Graveyard(room.Content.Child("Graveyard", at: new(0, GroundY, 0)));
 
         room.Content.Child("DeadTree", at: TreeAt)
-            .Add(DeadTree(new Chance(7)).Scaled(1.35f), Surfaces.Bark.Tinted(0x3a3430));
+            .Add(DeadTree(new Chance(7)).Scaled(1.85f), Surfaces.Bark.Tinted(0x3a3430));
 
         // Mist that creeps out from under the clod's edge and spills down its sides, low enough to stay out of the
         // close-ups, which all look down on what they show.
@@ -147,6 +148,45 @@ internal static class Grounds
                         -0.1f - chance.Between(0, 0.25f)
                     )
         );
+
+    /// <summary>Dead leaves and thorny brambles about the turf, thickest near the crypt's walls and the graves.</summary>
+    private static Shape Litter(Chance chance)
+    {
+        var leaves = Shapes.Many(
+            140,
+            i =>
+                Shapes
+                    .Box(0.05f, 0.004f, 0.035f, bevel: 0)
+                    .Turned(x: chance.Spread(12), y: chance.Between(0, 180))
+                    .AtBearing(chance.Between(0, 360), ClodRadius * MathF.Sqrt(chance.Between(0.15f, 0.85f)), 0.005f)
+        );
+        var brambles = Shapes.Many(
+            7,
+            i =>
+            {
+                var bearing = chance.Between(0, 360);
+                var radius = chance.Between(1.6f, ClodRadius - 0.4f);
+                return Shapes
+                    .Many(
+                        5,
+                        j =>
+                            Shapes.Rod(
+                                Vector3.Zero,
+                                Routes.Bearing(
+                                    j * 72 + chance.Spread(25),
+                                    chance.Between(0.15f, 0.3f),
+                                    chance.Between(0.12f, 0.28f)
+                                ),
+                                0.008f,
+                                sides: 4,
+                                taper: 0.2f
+                            )
+                    )
+                    .AtBearing(bearing, radius);
+            }
+        );
+        return leaves + brambles;
+    }
 
     /// <summary>Tufts of rank grass round the edge and scattered over the turf.</summary>
     private static Shape Tufts(Chance chance) =>
@@ -251,7 +291,7 @@ internal static class Grounds
                 return Shapes.Rod(new(0, 0.12f, 0), outward, 0.07f, sides: 6, taper: 0.2f);
             }
         );
-        return roots + Bough(Vector3.Zero, Vector3.Normalize(new(0.1f, 1, 0.05f)), 1.25f, 0.11f, 3, chance);
+        return roots + Bough(Vector3.Zero, Vector3.Normalize(new(-0.3f, 1, 0.1f)), 1.25f, 0.11f, 3, chance);
     }
 
     private static Shape Bough(Vector3 from, Vector3 heading, float length, float radius, int forks, Chance chance)
