@@ -20,6 +20,10 @@ internal static class Crypt
     private const float SpikesY = WallHeight - 0.25f;
     private const int SpikesPerRow = 4;
 
+    /// <summary>When the roof tears free and the spikes come out, counted from the cut scene's start.</summary>
+    private const float RoofLiftsAt = 1;
+    private const float SpikesComeAt = 2;
+
     /// <summary>The tall slit windows high in each side wall, lit from within.</summary>
     private const float LancetWidth = 0.2f;
     private const float LancetHeight = 0.85f;
@@ -300,8 +304,9 @@ internal static class Crypt
         Node roof,
         Node[] spikes1,
         Node[] spikes2
-    ) =>
-        room.CutScene(
+    )
+    {
+        var cutScene = room.CutScene(
             crypt,
             Framing.Fitting(7, yaw: -25, pitch: 18),
             4,
@@ -313,4 +318,15 @@ internal static class Crypt
             },
             aim: new(0, WallHeight + 1.5f, 0)
         );
+
+        // Dust bursts from the walls' top as the lid tears free, and from each side as its spikes grind out.
+        var dust = crypt.Child("RoofDust", at: new(0, WallHeight + 0.05f, 0)).Add(Particles.Dust(1.8f));
+        cutScene.Cue(RoofLiftsAt, dust.Play);
+        foreach (var x in (float[])[CryptWidth / 2 + 0.1f, -CryptWidth / 2 - 0.1f])
+        {
+            var grit = crypt.Child("SpikesDust", at: new(x, SpikesY, 0)).Add(Particles.Dust(0.7f));
+            cutScene.Cue(SpikesComeAt, grit.Play);
+        }
+        return cutScene;
+    }
 }
