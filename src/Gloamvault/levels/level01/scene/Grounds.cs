@@ -149,10 +149,9 @@ internal static class Grounds
                     )
         );
 
-    /// <summary>Dead leaves and thorny brambles about the turf, thickest near the crypt's walls and the graves.</summary>
-    private static Shape Litter(Chance chance)
-    {
-        var leaves = Shapes.Many(
+    /// <summary>Dead leaves blown about the turf.</summary>
+    private static Shape Litter(Chance chance) =>
+        Shapes.Many(
             140,
             i =>
                 Shapes
@@ -160,33 +159,6 @@ internal static class Grounds
                     .Turned(x: chance.Spread(12), y: chance.Between(0, 180))
                     .AtBearing(chance.Between(0, 360), ClodRadius * MathF.Sqrt(chance.Between(0.15f, 0.85f)), 0.005f)
         );
-        var brambles = Shapes.Many(
-            7,
-            i =>
-            {
-                var bearing = chance.Between(0, 360);
-                var radius = chance.Between(1.6f, ClodRadius - 0.4f);
-                return Shapes
-                    .Many(
-                        5,
-                        j =>
-                            Shapes.Rod(
-                                Vector3.Zero,
-                                Routes.Bearing(
-                                    j * 72 + chance.Spread(25),
-                                    chance.Between(0.15f, 0.3f),
-                                    chance.Between(0.12f, 0.28f)
-                                ),
-                                0.008f,
-                                sides: 4,
-                                taper: 0.2f
-                            )
-                    )
-                    .AtBearing(bearing, radius);
-            }
-        );
-        return leaves + brambles;
-    }
 
     /// <summary>Tufts of rank grass round the edge and scattered over the turf.</summary>
     private static Shape Tufts(Chance chance) =>
