@@ -116,17 +116,18 @@ internal static class Grounds
     /// <summary>Roots torn through, hanging out of the soil round the edge.</summary>
     private static Shape Roots(Chance chance) =>
         Shapes.Many(
-            22,
+            34,
             i =>
             {
-                var bearing = i * 360f / 22 + chance.Spread(6);
-                var from = Routes.Bearing(bearing, ClodRadius * 0.97f, -0.15f - chance.Between(0, 0.2f));
-                var to = Routes.Bearing(
-                    bearing + chance.Spread(8),
-                    ClodRadius + chance.Between(0.05f, 0.25f),
-                    -0.6f - chance.Between(0, 0.5f)
+                // Out of the soil, bowed over its lip, then hanging down under their own weight.
+                var bearing = i * 360f / 34 + chance.Spread(5);
+                var drop = chance.Between(0.4f, 1.3f);
+                var route = Routes.Through(
+                    Routes.Bearing(bearing, ClodRadius * 0.96f, -0.12f - chance.Between(0, 0.2f)),
+                    Routes.Bearing(bearing + chance.Spread(4), ClodRadius + chance.Between(0.08f, 0.2f), -0.4f),
+                    Routes.Bearing(bearing + chance.Spread(8), ClodRadius + chance.Between(0, 0.12f), -0.4f - drop)
                 );
-                return Shapes.Rod(from, to, chance.Between(0.015f, 0.03f), sides: 5, taper: 0.1f);
+                return Shapes.Tube(route, chance.Between(0.018f, 0.04f), steps: 7, sides: 5, taper: 0.12f);
             }
         );
 
