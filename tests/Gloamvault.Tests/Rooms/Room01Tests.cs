@@ -3,7 +3,10 @@ using Gloamvault.Room01;
 
 namespace Gloamvault.Tests;
 
-/// <summary>What the crypt's walkthrough passes by: every setting of a gargoyle's rings, and a ring caught turning.</summary>
+/// <summary>
+/// What the crypt's walkthrough passes by: every setting of a gargoyle's rings, a ring caught turning, and the round
+/// window's board turned the wrong way or not far enough.
+/// </summary>
 public sealed class Room01Tests : IDisposable
 {
     private readonly Session session = new(new() { Room = new Room(1, Scene01.Build) });
@@ -52,6 +55,43 @@ public sealed class Room01Tests : IDisposable
 
         Assert.Same(laid, maze.lines);
         Assert.False(maze.dragObject.isEnabled);
+    }
+
+    /// <summary>
+    /// Quarter turns of the round window's board, clockwise on the screen where positive (it turns about the axis that
+    /// points at the player), and whether they seat the blocks.
+    /// </summary>
+    public static TheoryData<int, bool> BoardTurns =>
+        new()
+        {
+            { 1, false },
+            { 2, false },
+            { 3, true },
+            { -3, false },
+            { 4, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(BoardTurns))]
+    public void TheBoardSeatsEveryBlockOnlyAfterThreeQuarterTurnsClockwise(int quarters, bool seated)
+    {
+        var window = room.roundWindowPuzzle;
+        window.ActivatePuzzle();
+        session.Wait(1.5f);
+        for (var turn = 1; turn <= Math.Abs(quarters); turn++)
+        {
+            window.puzzleRot.targetAngle = Math.Sign(quarters) * 90 * turn;
+            session.Wait(2);
+        }
+
+        var inSlots = window
+            .blocks.Zip(window.correctPositions)
+            .Count(pair =>
+                Vector3.Distance(pair.First.LocalPosition, pair.Second.LocalPosition) < RoundWindowPuzzle.SlotTolerance
+            );
+        Assert.Equal(seated ? window.blocks.Length : 0, inSlots);
+        window.CheckComplete();
+        Assert.Equal(seated, window.isComplete);
     }
 
     /// <summary>A ring come to rest at a snap position, as its Finish reports it.</summary>

@@ -73,12 +73,19 @@ public sealed partial class Player
     }
 
     /// <summary>Drags an item from the bar onto its target.</summary>
-    public void Use(string item, Touchable on) =>
+    public void Use(string item, Touchable on)
+    {
+        // A restless player's drop that lands near the target while it stands ready, before or during the move,
+        // counts as the use.
+        var usedBefore = Accepted(on, item);
+        bool UsedMeanwhile() => !usedBefore && Accepted(on, item);
         Move(
             $"use {item}",
             () =>
             {
-                patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
+                patience.Until(() => Held(item) is { canDrag: true } || UsedMeanwhile(), $"{item} to lie in the bar");
+                if (UsedMeanwhile())
+                    return;
 
                 // The orbit always shows tap zones, which want no item.
                 if (refusals.OwesADrop)
@@ -97,6 +104,7 @@ public sealed partial class Player
                 Session.WaitUntil(() => on.itemUsed == held.type, $"{on.Name} to accept it", AnswerTime);
             }
         );
+    }
 
     /// <summary>Uses an item on a target that stands ready only while the item is held: takes it up, then reaches.</summary>
     public void UseHeld(string item, Touchable on) =>
@@ -124,6 +132,9 @@ public sealed partial class Player
                 Session.WaitUntil(() => on.itemUsed == held.type, $"{on.Name} to accept it", AnswerTime);
             }
         );
+
+    private static bool Accepted(Touchable on, string item) =>
+        string.Equals(on.itemUsed, item, StringComparison.OrdinalIgnoreCase);
 
     private static InventoryItem? Held(string type) =>
         Array.Find(

@@ -50,18 +50,30 @@ internal sealed class Room01Walkthrough : Walkthrough<Level01>
         player.WaitForCutScene();
     }
 
-    /// <summary>Turns the board a quarter clockwise, lets the blocks slide home, and lets go of it once more.</summary>
+    /// <summary>
+    /// Turns the board clockwise a quarter at a time, letting the blocks slide to the end of each run of their channels
+    /// before the next; after the third they lie in their slots, and one more small turn and let-go judges them.
+    /// </summary>
     private static void TipTheBlocks(Player player, RoundWindowPuzzle window)
     {
         var board = window.puzzleRot.Node.Require<Collider>();
-        player.Circle(board, window, -90);
-        player.WaitUntil(
-            () => window.blocks.All(block => block.Get<RigidBody>() is not { } body || body.Velocity.Length() < 0.01f),
-            "the blocks to settle"
-        );
+        for (var turn = 0; turn < QuarterTurns && !window.isComplete; turn++)
+        {
+            player.Circle(board, window, -90);
+            player.WaitUntil(
+                () =>
+                    window.blocks.All(block =>
+                        block.Get<RigidBody>() is not { } body || body.Velocity.Length() < 0.01f
+                    ),
+                "the blocks to settle"
+            );
+        }
         if (!window.isComplete)
             player.Circle(board, window, -2);
     }
+
+    /// <summary>Each channel runs right, up and left, so the blocks arrive after this many quarter turns clockwise.</summary>
+    private const int QuarterTurns = 3;
 
     private static void SolveTheMaze(Player player, GargoylePuzzle maze, GargoyleStatue statue)
     {

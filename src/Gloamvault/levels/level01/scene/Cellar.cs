@@ -103,10 +103,17 @@ internal static class Cellar
         );
 
         var (coffin, vampire) = Coffin(room, cellar);
+
+        // Candles guttering on the floor either side of the coffin, clear of where the key falls.
+        foreach (
+            var (x, z, height) in ((float, float, float)[])
+                [(-0.42f, 0.85f, 0.16f), (-0.52f, 0.75f, 0.1f), (0.45f, 0.82f, 0.13f)]
+        )
+            cellar.Candle(new(x, 0, z), height);
         var torch1 = WallTorch(room, cellar, 1);
         var torch2 = WallTorch(room, cellar, 2);
 
-        coffin.Lit(new(0, 0.4f, -0.7f), 1.2f, 0xffb070);
+        coffin.Lit(new(0, 0.4f, -0.7f), 1.8f, 0xffb070);
         var toVampire = room.Opener(vampire, enabled: false);
         var toTorch1 = room.Opener(torch1, size: new(0.3f, 0.5f, 0.3f));
         var toTorch2 = room.Opener(torch2, size: new(0.3f, 0.5f, 0.3f));
@@ -136,29 +143,30 @@ internal static class Cellar
         return new(dungeon, coffin, vampire, torch1, torch2, descent, controls);
     }
 
+    private static readonly Surface CoffinWood = Surfaces.PolishedWalnut.Tinted(0x8c4a36);
+
     private static (VampireView, VampireInnerView) Coffin(RoomBuilder room, Node cellar)
     {
         var coffin = cellar.Child("Coffin", at: new(0, 0, Depth / 2 - 0.3f));
         coffin.Add(
             Shapes.Extrude(CoffinOutline(CoffinWidth + 0.06f, CoffinHeight + 0.06f), 0.06f).At(0, -0.03f, 0.14f),
-            Surfaces.DarkOak
+            CoffinWood
         );
         coffin.Add(
             Shapes.Box(0.04f, CoffinHeight, 0.3f).At(CoffinWidth / 2, CoffinHeight / 2, 0).Mirrored(Vector3.UnitX),
-            Surfaces.DarkOak
+            CoffinWood
         );
-        coffin.Add(Shapes.Box(CoffinWidth, 0.04f, 0.3f).At(0, 0.02f, 0), Surfaces.DarkOak);
+        coffin.Add(Shapes.Box(CoffinWidth, 0.04f, 0.3f).At(0, 0.02f, 0), CoffinWood);
         coffin.Add(
             Shapes.Box(CoffinWidth - 0.04f, CoffinHeight - 0.04f, 0.01f).At(0, CoffinHeight / 2, 0.1f),
             Surfaces.Velvet.Tinted(0x801020)
         );
 
-        // The vampire, standing asleep; his material burns away on its own.
+        // The vampire, standing asleep with his arms crossed; one material, painted, so that all of him burns away.
         var vampire = coffin.Child("Vampire", at: new(0, 0.05f, 0.02f));
-        var skin = Surfaces.Skin.Tinted(0xc8c8d0);
+        var skin = Surfaces.Velvet.Tinted(0xffffff);
         var burning = skin with { Material = skin.Material.Copy() };
-        vampire.Add(Shapes.Cone(0.2f, 0.9f, topRadius: 0.12f).Scaled(1, 1, 0.5f), burning);
-        vampire.Add(Shapes.Ball(0.1f).At(0, 0.98f, 0), burning);
+        var body = vampire.Child("Body").Add(Vampire.Figure, burning).Breathing(depth: 0.01f, period: 4.5f);
 
         var handTorch = vampire.Child("HandTorch", at: new(0.12f, 0.6f, -0.22f), turn: new(0, 0, 30));
         handTorch.Add(Items01.LitTorch.Model);
@@ -171,17 +179,18 @@ internal static class Cellar
         var litTarget = vampire.UseTarget(Items01.LitTorch.Type, size: new(0.4f, 1, 0.3f));
 
         var inner = room.ChildView(
-            vampire,
-            Framing.Fitting(1.1f, yaw: 0, pitch: 4),
-            new VampireInnerView
-            {
-                litTorchTarget = litTarget,
-                torch = handTorch,
-                vampire = vampire,
-                vampBurnParticles = burnParticles,
-            },
-            aim: new(0, 0.55f, 0)
-        );
+                vampire,
+                Framing.Fitting(1.1f, yaw: 0, pitch: 4),
+                new VampireInnerView
+                {
+                    litTorchTarget = litTarget,
+                    torch = handTorch,
+                    vampire = body,
+                    vampBurnParticles = burnParticles,
+                },
+                aim: new(0, 0.55f, 0)
+            )
+            .Lit(new(0.1f, 0.3f, -0.6f), 1.4f, 0xffc890);
 
         // The lid, hinged along its left edge, falls open about a nearly upright axis.
         var lidHinge = coffin.Child("Lid", at: new(-CoffinWidth / 2 - 0.03f, 0, -0.16f));
@@ -189,14 +198,35 @@ internal static class Cellar
             Shapes
                 .Extrude(CoffinOutline(CoffinWidth + 0.06f, CoffinHeight + 0.06f), 0.05f, bevel: 0.012f)
                 .At(CoffinWidth / 2 + 0.03f, -0.03f, 0),
-            Surfaces.DarkOak
+            CoffinWood
+        );
+
+        // A raised panel, a brass cross and brass corners on the lid, which catch the torchlight.
+        var lidMiddle = new Vector3(CoffinWidth / 2 + 0.03f, 0, -0.025f);
+        lidHinge.Add(
+            Shapes
+                .Extrude(CoffinOutline(CoffinWidth - 0.1f, CoffinHeight - 0.14f), 0.02f, bevel: 0.008f)
+                .At(lidMiddle + new Vector3(0, 0.04f, 0)),
+            CoffinWood.Shaded(1.2f)
         );
         lidHinge.Add(
-            Shapes.Box(0.04f, 0.5f, 0.01f).At(CoffinWidth / 2 + 0.03f, CoffinHeight * 0.55f, -0.03f),
+            Shapes
+                .Box(0.045f, 0.52f, 0.016f, bevel: 0.006f)
+                .At(lidMiddle + new Vector3(0, CoffinHeight * 0.56f, -0.018f))
+                + Shapes
+                    .Box(0.24f, 0.045f, 0.016f, bevel: 0.006f)
+                    .At(lidMiddle + new Vector3(0, CoffinHeight * 0.7f, -0.018f)),
             Surfaces.OldBrass
         );
         lidHinge.Add(
-            Shapes.Box(0.2f, 0.04f, 0.01f).At(CoffinWidth / 2 + 0.03f, CoffinHeight * 0.7f, -0.03f),
+            Shapes
+                .Ball(0.016f, sides: 8)
+                .At(lidMiddle + new Vector3(CoffinWidth * 0.36f, CoffinHeight * 0.68f, -0.02f))
+                .Mirrored()
+                + Shapes
+                    .Ball(0.016f, sides: 8)
+                    .At(lidMiddle + new Vector3(CoffinWidth * 0.2f, 0.06f, -0.02f))
+                    .Mirrored(),
             Surfaces.OldBrass
         );
         var closed = coffin.Child("LidClosed", at: lidHinge.LocalPosition);
@@ -240,7 +270,8 @@ internal static class Cellar
         var sconce = cellar.Child($"WallTorch{id}", at: new(TorchX * side, TorchY, Depth / 2 - 0.08f));
         sconce.Add(Shapes.Box(0.08f, 0.14f, 0.04f), Surfaces.Iron);
         sconce.Add(Shapes.Cylinder(0.02f, 0.3f, sides: 8).Turned(x: -20).At(0, 0, -0.05f), Surfaces.DarkOak);
-        sconce.Child("Flame", at: new(0, 0.3f, -0.15f)).Add(Particles.Fire(0.25f));
+        sconce.Flame(new(0, 0.27f, -0.15f), 0.13f, brightness: 0);
+        sconce.Child("Embers", at: new(0, 0.33f, -0.15f)).Add(Particles.Embers(0.12f));
         sconce
             .Child("Glow", at: new(0, 0.35f, -0.3f))
             .Add(

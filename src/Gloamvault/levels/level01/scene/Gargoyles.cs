@@ -47,6 +47,10 @@ internal static class Gargoyles
         );
         mazeBase.Add(Shapes.Box(0.5f, 0.06f, 0.5f).At(0, EndHead + 0.08f - y0, 0), DarkStone);
 
+        // Mouldings that set the drums apart, at the foot, between the tracks and under the cap.
+        foreach (var y in (float[])[0.1f, EndFoot - 0.045f - y0, EndHead + 0.03f - y0])
+            mazeBase.Add(Shapes.Torus(DrumRadius + 0.015f, 0.022f, steps: 24).At(0, y, 0), DarkStone);
+
         // Start and end tracks, cut into the fixed drums.
         var startTrack = Track(mazeBase, "Start", B, StartFoot, StartHead, side);
         var endTrack = Track(mazeBase, "End", B, EndFoot, EndHead, side);
@@ -184,55 +188,76 @@ internal static class Gargoyles
             (new(-0.1f, 0.26f, 0.08f), Wing().Scaled(-1, 1, 1).Turned(x: -20, y: 35, z: 10)),
             (new(0, 0.03f, -0.12f), Claws()),
         ];
+        parts = [.. parts.Select(part => (part.At * StatueScale, part.Shape.Scaled(StatueScale)))];
         var pieces = new RigidBody[parts.Length];
         foreach (var (i, (at, shape)) in parts.Index())
         {
             var piece = figure.Child($"Piece{i}", at: at).OnLayer(Layers.IgnoreRays);
             piece.Add(shape, GargoyleStone);
-            piece.Add(new BoxCollider { Size = new(0.15f), Role = ColliderRole.Solid });
+            piece.Add(new BoxCollider { Size = new(0.15f * StatueScale), Role = ColliderRole.Solid });
             pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
         }
 
         var handle = room.Pickup(
             figure,
             Items01.Handle,
-            at: new(0.05f * side, 0.03f, -0.18f),
+            at: new(0.05f * side, 0.04f, -0.3f),
             turn: new(0, 0, 80),
             enabled: false
         );
         return room.StoryView(
             figure,
-            Framing.Fitting(1.1f, yaw: 0, pitch: 10),
+            Framing.Fitting(1.5f, yaw: 0, pitch: 10),
             new GargoyleStatue
             {
                 handlePickup = handle,
                 gargoylePieces = pieces,
-                explosionPos = figure.Child("Burst", at: new(0, 0.1f, 0.1f)),
+                explosionPos = figure.Child("Burst", at: new(0, 0.15f, 0.14f)),
                 exposionForce = 60,
                 explosionRadius = 1,
                 upwardStrength = 0.5f,
             },
-            aim: new(0, 0.1f, 0)
+            aim: new(0, 0.18f, 0)
         );
     }
+
+    /// <summary>How much larger than life the gargoyle's parts were drawn, so that it holds its own beside the crypt.</summary>
+    private const float StatueScale = 1.7f;
 
     private static readonly Surface GargoyleStone = Surfaces.WornStone.Tinted(0x5c6272);
 
     /// <summary>A hunched back, leaning forward over its haunches.</summary>
-    private static Shape Body() =>
-        Shapes.Ball(0.15f).Scaled(1, 1.15f, 0.95f).Turned(x: -25).Roughened(0.01f, seed: 3)
-        + Shapes.Ball(0.08f).Scaled(1, 0.8f, 1.2f).At(0.09f, -0.08f, 0.02f).Mirrored(Vector3.UnitX);
+    private static Shape Body()
+    {
+        Limb[] limbs =
+        [
+            // A torso that leans over the cap, a ridge of knobbed spine down its back, and the haunches it squats on.
+            new Limb(new(0, -0.07f, 0.05f), 0.12f, new(0, 0.09f, -0.05f), 0.1f) { Squash = new(1.05f, 1, 0.95f) },
+            new Limb(new(0, 0.14f, 0.0f), 0.03f, new(0, -0.02f, 0.14f), 0.025f),
+            .. Limb.Paired(
+                Limb.Egg(new(0.095f, -0.09f, 0.04f), new(0.075f, 0.065f, 0.09f)),
+                Limb.Ball(new(0.085f, 0.07f, -0.07f), 0.06f)
+            ),
+        ];
+        return Shapes.Blend(0.014f, 0.04f, limbs).Roughened(0.006f, seed: 3);
+    }
 
-    /// <summary>A snarling head with swept horns and ember eyes.</summary>
+    /// <summary>A snarling head with a heavy brow, a blunt muzzle, swept horns and ember eyes.</summary>
     private static Shape Head()
     {
-        var skull = Shapes.Ball(0.085f).Scaled(1, 0.9f, 1.05f);
-        var snout = Shapes.Box(0.08f, 0.05f, 0.07f, bevel: 0.02f).At(0, -0.02f, -0.08f);
-        var brow = Shapes.Box(0.13f, 0.025f, 0.04f, bevel: 0.01f).At(0, 0.03f, -0.06f);
+        Limb[] limbs =
+        [
+            Limb.Egg(Vector3.Zero, new(0.08f, 0.07f, 0.08f)),
+            new Limb(new(0, -0.03f, -0.05f), 0.046f, new(0, -0.035f, -0.11f), 0.034f) { Squash = new(1.15f, 0.8f, 1) },
+            new Limb(new(0, -0.055f, -0.03f), 0.04f, new(0, -0.06f, -0.09f), 0.028f),
+            .. Limb.Paired(new Limb(new(0.012f, 0.045f, -0.07f), 0.022f, new(0.06f, 0.05f, -0.05f), 0.018f)),
+        ];
+        var skull = Shapes.Blend(0.01f, 0.02f, limbs);
         var horn = Shapes.Cone(0.022f, 0.12f, sides: 8).Turned(x: 35, z: -30).At(0.05f, 0.05f, 0.01f);
         var ear = Shapes.Cone(0.02f, 0.06f, sides: 6).Turned(z: -75).At(0.08f, 0.01f, 0.01f);
-        var eyes = Creatures.Eye(0.014f, 0xff5a20).At(0.032f, 0.008f, -0.085f).Mirrored(Vector3.UnitX);
-        return skull + snout + brow + (horn + ear).Mirrored(Vector3.UnitX) + eyes;
+        var fang = Shapes.Cone(0.008f, 0.03f, sides: 5).Turned(x: 180).At(0.022f, -0.07f, -0.1f);
+        var eyes = Creatures.Eye(0.014f, 0xff5a20).At(0.034f, 0.022f, -0.078f).Mirrored(Vector3.UnitX);
+        return skull + (horn + ear + fang).Mirrored(Vector3.UnitX) + eyes;
     }
 
     /// <summary>A folded bat's wing, its ribs standing out of the membrane.</summary>

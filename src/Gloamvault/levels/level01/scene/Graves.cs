@@ -17,6 +17,15 @@ internal static class Graves
         var stone = plot.Child("Stone", at: new(0, 0.05f, 0));
         stone.Add(Shapes.Extrude(Outlines.Arch(0.55f, 0.8f), 0.12f).At(0, -0.4f, 0), Stone);
         stone.Add(Shapes.Box(0.7f, 0.1f, 0.3f).At(0, -0.4f, 0), DarkStone);
+
+        // A raised border round its face and a cross cut in relief over the frame.
+        var face = new Vector3(0, -0.4f, -0.065f);
+        stone.Add(Shapes.Extrude(Outlines.Arch(0.5f, 0.77f) + Outlines.Arch(0.42f, 0.72f), 0.02f).At(face), DarkStone);
+        stone.Add(
+            Shapes.Box(0.035f, 0.14f, 0.02f, bevel: 0.006f).At(0, 0.29f, -0.065f)
+                + Shapes.Box(0.1f, 0.035f, 0.02f, bevel: 0.006f).At(0, 0.31f, -0.065f),
+            DarkStone
+        );
         stone.Add(
             Shapes.Torus(0.1f, 0.012f, steps: 20).FacingFront().Scaled(0.8f, 1, 1).At(0, 0.1f, -0.07f),
             Surfaces.OldBrass

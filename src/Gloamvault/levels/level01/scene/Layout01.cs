@@ -10,9 +10,9 @@ internal static class Layout01
 
     /// <summary>The crypt's body, its floor on the ground, its walls this high and this far apart.</summary>
     public static readonly Vector3 CryptAt = new(0, GroundY, 0.3f);
-    public const float CryptWidth = 1.6f;
+    public const float CryptWidth = 1.7f;
     public const float CryptDepth = 2.4f;
-    public const float WallHeight = 2.2f;
+    public const float WallHeight = 2.9f;
 
     /// <summary>The gargoyles flank the door, on the +x side first.</summary>
     public static readonly Vector3 GargoyleAt = new(1.3f, GroundY, -1.25f);
@@ -20,7 +20,7 @@ internal static class Layout01
     /// <summary>The headstones and the covered grave stand off the crypt's -x flank, by the dead tree.</summary>
     public static readonly Vector3 HeadstoneAt = new(-2.1f, GroundY, -0.6f);
     public static readonly Vector3 GraveAt = new(-2.1f, GroundY, 0.9f);
-    public static readonly Vector3 TreeAt = new(-2.6f, GroundY, 2.2f);
+    public static readonly Vector3 TreeAt = new(-1.6f, GroundY, 2.35f);
 
     /// <summary>The cellar, inside the clod below the grave.</summary>
     public static readonly Vector3 CellarAt = new(-0.9f, -1.75f, 0.6f);
@@ -32,6 +32,6 @@ internal static class Layout01
     public static readonly Surface Crimson = Surfaces.WindowGlow.Tinted(0x74101c);
     public static readonly Surface Amber = Surfaces.WindowGlow.Tinted(0xffa040);
     public static readonly Surface CellarBrick = Surfaces.Brick.Tinted(0x8a3a2a);
-    public static readonly Surface Soil = Surfaces.Earth.Tinted(0x4a3a30);
-    public static readonly Surface Turf = Surfaces.Grass.Tinted(0x4a5a40);
+    public static readonly Surface Soil = Surfaces.Earth.Tinted(0x5c4030);
+    public static readonly Surface Turf = Surfaces.Grass.Tinted(0x34402e);
 }

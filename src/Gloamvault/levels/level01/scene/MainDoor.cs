@@ -88,7 +88,7 @@ internal static class MainDoor
 
         var framing = Framing
             .Fitting(0.8f, yaw: 0, pitch: 4)
-            .Then(Framing.Fitting(0.45f, yaw: 0, pitch: 2))
+            .Then(Framing.Fitting(0.7f, yaw: 0, pitch: 2))
             .Then(Framing.Fitting(2.2f, yaw: -15, pitch: 6));
         var view = room.View(
             doorway,

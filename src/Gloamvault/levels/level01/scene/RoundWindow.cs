@@ -4,47 +4,46 @@ namespace Gloamvault.Room01;
 
 /// <summary>
 /// The crimson round window in the front gable. A latch frees its flap, which hinges at the top; behind it a round
-/// board comes down to the opening, with three channels and a coloured block loose in each. A quarter turn clockwise
-/// tips every block to the far end of its channel, onto the slot of its colour.
+/// board comes down to the opening, with three nested channels and a coloured block loose in each. Every channel runs
+/// right along the bottom, up the right side and back left along the top, to the slot of its block's colour: three
+/// quarter turns clockwise tip each block along one run after another, and all three arrive together.
 /// </summary>
 internal static class RoundWindow
 {
-    public const float Radius = 0.36f;
-    public const float CentreY = 0.6f;
+    public const float Radius = 0.45f;
+    public const float CentreY = 0.62f;
 
-    /// <summary>How far the board hangs below its rail while it waits inside the roof.</summary>
-    private const float BoardWaits = -1.2f;
+    /// <summary>How far the board hangs below its rail while it waits inside the roof, above the opening.</summary>
+    private const float BoardWaits = RoundWindowPuzzle.BoardOutY + 0.5f;
 
     /// <summary>How far behind the window's face the board runs: behind the gable's face, before the dark within.</summary>
     private const float BoardSetBack = 0.07f;
-    private const float BoardRadius = 0.32f;
-    private const float Block = 0.07f;
-    private const float Wall = 0.02f;
+    private const float BoardRadius = 0.42f;
+    private const float Block = 0.06f;
+    private const float Wall = 0.018f;
     private const float Clearance = 0.012f;
     private const float Depth = 0.08f;
-    private const float ChannelLength = 0.36f;
 
-    /// <summary>The three channels' heights on the board, and the colours of their blocks and slots.</summary>
-    private static readonly float[] ChannelY = [0.13f, 0, -0.13f];
-    private static readonly Color[] Colours = [0xc83030, 0xd8b040, 0x3070c0];
+    /// <summary>The width of a channel inside its walls, and the step from one channel to the next.</summary>
+    private const float Bore = Block + Clearance;
+    private const float Pitch = Bore + Wall;
+
+    /// <summary>
+    /// The middle of the channels' right sides, a little left of the board's so that their corners clear its rim, and
+    /// the middle of a block at the channels' shared left ends, where it starts below and belongs above.
+    /// </summary>
+    private const float NestX = -0.04f;
+    private const float EndX = -0.22f;
+
+    /// <summary>Half the height of each channel's middle line, innermost first, and the colours of their blocks.</summary>
+    private static readonly float[] Reach = [0.075f, 0.075f + Pitch, 0.075f + 2 * Pitch];
+    private static readonly Color[] Colours = [0xf0c030, 0x3c8cf0, 0x30c060];
 
     public static RoundWindowPuzzle Build(RoomBuilder room, Node roof)
     {
         var window = roof.Child("RoundWindow", at: new(0, CentreY, -CryptDepth / 2 - 0.14f));
         window.Add(Shapes.Torus(Radius, 0.04f, steps: 32).FacingFront(), DarkStone);
         window.Add(Shapes.Cylinder(Radius, 0.01f, sides: 32).FacingFront().At(0, 0, 0.14f), Surfaces.Void);
-
-        // The crimson glass glows out over the door.
-        window
-            .Child("Glow", at: new(0, 0, -0.4f))
-            .Add(
-                new Light
-                {
-                    Color = 0xff2040,
-                    Intensity = 0.3f,
-                    Range = 1.6f,
-                }
-            );
 
         // The flap, hinged along its top; dragged up and out it swings open.
         var flapHinge = window.Child("Flap", at: new(0, Radius, -0.02f));
@@ -69,19 +68,25 @@ internal static class RoundWindow
         );
         board.Add(Shapes.Torus(BoardRadius, 0.02f, steps: 32).FacingFront(), Surfaces.Brass);
 
-        var blocks = new Node[ChannelY.Length];
-        var slots = new Node[ChannelY.Length];
-        for (var i = 0; i < ChannelY.Length; i++)
+        // The walls between the channels, each a bracket open to the left and closed there by one end wall.
+        Nest(board);
+        var blocks = new Node[Reach.Length];
+        var slots = new Node[Reach.Length];
+        for (var i = 0; i < Reach.Length; i++)
         {
-            var middle = new Vector3(0, ChannelY[i], 0);
-            Channel(board, middle);
-            var end = (ChannelLength - Block) / 2;
             var surface = Surfaces.Gloss.Tinted(Colours[i]);
-            slots[i] = board.Child($"Slot{i}", at: middle + new Vector3(end, 0, 0));
-            Slot(board, middle + new Vector3(end, 0, 0), surface);
-            blocks[i] = board.LooseBlock($"Block{i}", middle - new Vector3(end, 0, 0), Block, surface);
+            var home = new Vector3(EndX, Reach[i], 0);
+            slots[i] = board.Child($"Slot{i}", at: home);
+            Slot(board, home, Colours[i]);
+            blocks[i] = board.LooseBlock($"Block{i}", new(EndX, -Reach[i], 0), Block, surface);
             blocks[i].Add(new GravityBlock());
         }
+
+        // Which way the board turns, inlaid on its face left of the channels' closed ends.
+        board.Add(
+            Ironwork.TurnArrow(BoardRadius - 0.05f, 284, 338, thickness: 0.012f).At(0, 0, Depth / 2 - 0.006f),
+            Surfaces.Brass
+        );
 
         // The handles that come out of the board's rim once it is down.
         var handles = new Node[2];
@@ -97,23 +102,24 @@ internal static class RoundWindow
         board.Add(new BoxCollider { Size = new(BoardRadius * 2.4f, BoardRadius * 2.4f, Depth) });
         var turning = board.Rotator(-Vector3.UnitZ, enabled: false);
 
-        var framing = Framing.Fitting(1, yaw: 0, pitch: -8).Then(Framing.Fitting(0.9f, yaw: 0, pitch: -6));
+        var framing = Framing.Fitting(1.2f, yaw: 0, pitch: -8).Then(Framing.Fitting(1.1f, yaw: 0, pitch: -6));
         return room.View(
-            window,
-            framing,
-            new RoundWindowPuzzle
-            {
-                puzzleRot = turning,
-                lockSlider = slider,
-                doorRot = flap,
-                puzzleContainer = container,
-                handles = handles,
-                handlesOutPositions = outPoses,
-                blocks = blocks,
-                correctPositions = slots,
-            },
-            zone: new(0.9f, 0.9f, 0.3f)
-        );
+                window,
+                framing,
+                new RoundWindowPuzzle
+                {
+                    puzzleRot = turning,
+                    lockSlider = slider,
+                    doorRot = flap,
+                    puzzleContainer = container,
+                    handles = handles,
+                    handlesOutPositions = outPoses,
+                    blocks = blocks,
+                    correctPositions = slots,
+                },
+                zone: new(1.1f, 1.1f, 0.3f)
+            )
+            .Lit(new(0.2f, 0.5f, -0.7f), 1.1f, 0xffe0b8);
     }
 
     /// <summary>The rose's stone tracery over the crimson glass: eight spokes, an eye in the middle and a ring of petals.</summary>
@@ -132,28 +138,44 @@ internal static class RoundWindow
         return spokes + eye + petals + rim;
     }
 
-    /// <summary>A dark socket set into the board where a block belongs, rimmed in that block's own colour.</summary>
-    private static void Slot(Node board, Vector3 at, Surface surface)
+    /// <summary>A tile of the block's own colour inlaid where it belongs, with a darker socket in its middle.</summary>
+    private static void Slot(Node board, Vector3 at, Color colour)
     {
         var face = at + new Vector3(0, 0, Depth / 2 - 0.013f);
-        board.Add(Shapes.Box(Block + 0.016f, Block + 0.016f, 0.006f, bevel: 0.002f).At(face), surface);
         board.Add(
-            Shapes.Box(Block - 0.01f, Block - 0.01f, 0.006f, bevel: 0.002f).At(face - 0.002f * Vector3.UnitZ),
-            Surfaces.Void
+            Shapes.Box(Block + 0.004f, Block + 0.004f, 0.006f, bevel: 0.002f).At(face),
+            Surfaces.Matte.Tinted(colour)
+        );
+        board.Add(
+            Shapes.Box(Block * 0.45f, Block * 0.45f, 0.006f, bevel: 0.002f).At(face - 0.002f * Vector3.UnitZ),
+            Surfaces.Matte.Tinted(colour * 0.35f)
         );
     }
 
-    /// <summary>Four walls round a straight run along x, solid to the blocks and passed over by the pointer.</summary>
-    private static void Channel(Node board, Vector3 middle)
+    /// <summary>
+    /// The walls of the three channels, solid to the blocks and passed over by the pointer: a bracket of wall inside,
+    /// between and outside the channels, a solid spine in the middle, and one end wall that closes all their left ends.
+    /// </summary>
+    private static void Nest(Node board)
     {
-        var inner = (Block + Clearance) / 2;
-        (Vector3 At, Vector3 Size)[] walls =
-        [
-            (middle + new Vector3(0, inner + Wall / 2, 0), new(ChannelLength + 2 * Wall, Wall, Depth)),
-            (middle - new Vector3(0, inner + Wall / 2, 0), new(ChannelLength + 2 * Wall, Wall, Depth)),
-            (middle + new Vector3((ChannelLength + Wall) / 2, 0, 0), new(Wall, 2 * inner, Depth)),
-            (middle - new Vector3((ChannelLength + Wall) / 2, 0, 0), new(Wall, 2 * inner, Depth)),
-        ];
+        var left = EndX - Bore / 2 - Wall / 2;
+        var walls = new List<(Vector3 At, Vector3 Size)>();
+        for (var k = 0; k <= Reach.Length; k++)
+        {
+            var half = (k == Reach.Length ? Reach[^1] : Reach[k]) + (k == Reach.Length ? 1 : -1) * Pitch / 2;
+            var right = NestX + half + Wall / 2;
+            if (k == 0)
+            {
+                walls.Add((new((left + right) / 2, 0, 0), new(right - left, 2 * half + Wall, Depth)));
+                continue;
+            }
+            foreach (var y in (float[])[-half, half])
+                walls.Add((new((left + right) / 2, y, 0), new(right - left, Wall, Depth)));
+            walls.Add((new(NestX + half, 0, 0), new(Wall, 2 * half - Wall, Depth)));
+        }
+        var outer = Reach[^1] + Pitch / 2 + Wall / 2;
+        walls.Add((new(left, 0, 0), new(Wall, 2 * outer, Depth)));
+
         foreach (var (at, size) in walls)
         {
             var wall = board.Child("ChannelWall", at).OnLayer(Layers.IgnoreRays);

@@ -8,7 +8,7 @@ public static class Scene01
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 1);
-        room.Orbit(height: 1.7f, scale: 1.0f, yaw: -25, elevation: 0.2f);
+        room.Orbit(height: 2.35f, scale: 1.0f, yaw: -25, elevation: 0.2f);
         Sounds01.Table().ProvideIn(scene);
         Grounds.Build(room);
 
