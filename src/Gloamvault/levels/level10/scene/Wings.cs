@@ -33,13 +33,15 @@ internal static class Wings
 
     public static Built Build(RoomBuilder room)
     {
-        var (leftWing, first) = Wing(room, +1, 4.5f);
-        var (rightWing, second) = Wing(room, -1, 4);
+        // Each wing and the hatch that it sweeps over are one machine to the hand: a sail passing in front of the
+        // hatch takes a tap as the hatch, and a locked hatch shakes with its wing.
+        var (leftFlank, rightFlank) = (room.Content.Child("LeftFlank"), room.Content.Child("RightFlank"));
+        var (_, first) = Wing(room, leftFlank, +1, 4.5f);
+        var (_, second) = Wing(room, rightFlank, -1, 4);
         first.targetView = second;
-        _ = (leftWing, rightWing);
 
-        var left = Compartment(room, +1, 0);
-        var right = Compartment(room, -1, 1);
+        var left = Compartment(room, leftFlank, +1, 0);
+        var right = Compartment(room, rightFlank, -1, 1);
         (left.otherGearCompartment, right.otherGearCompartment) = (right, left);
         // The tour ends at the first hatch that the folded wings have bared, not back in the orbit with no word.
         second.targetView = left;
@@ -55,12 +57,12 @@ internal static class Wings
         return new(first, second, left, right, steam);
     }
 
-    private static (Node Wing, RotorWingCutScene CutScene) Wing(RoomBuilder room, int side, float seconds)
+    private static (Node Wing, RotorWingCutScene CutScene) Wing(RoomBuilder room, Node flank, int side, float seconds)
     {
         // Both turned the same way, so that from where the room first shows itself, beside the door, each wing shows
         // its canvas rather than its edge: the left one towards the front, the right one towards the back. They stand
         // far enough out for the sails that swing past to clear the tower and the vault's front.
-        var hub = room.Content.Child(
+        var hub = flank.Child(
             side > 0 ? "LeftWing" : "RightWing",
             LeftWingHub with
             {
@@ -115,9 +117,9 @@ internal static class Wings
         return (wing, cutScene);
     }
 
-    private static GearCompartmentView Compartment(RoomBuilder room, int side, int id)
+    private static GearCompartmentView Compartment(RoomBuilder room, Node flank, int side, int id)
     {
-        var hatch = room.Content.Child(
+        var hatch = flank.Child(
             side > 0 ? "LeftHatch" : "RightHatch",
             LeftWingHub with
             {
@@ -204,6 +206,7 @@ internal static class Wings
         };
         room.View(hatch, Framing.Fitting(0.95f, yaw: -side * 90, pitch: 8), view, zone: new(0.35f, 0.55f, 0.65f))
             .Closed();
+        view.interactable!.subject = flank;
         return view;
     }
 }
