@@ -15,6 +15,7 @@ internal static class Wings
     private const float WingSpeed = 35;
     private const float HatchDrop = 1;
     private const float NookScale = 0.8f;
+    private const float TapGive = 25;
 
     /// <summary>Degrees by which each wing's axle is turned from the tower's side towards the front.</summary>
     private const float WingToeIn = 33;
@@ -153,6 +154,9 @@ internal static class Wings
         var cover = coverHinge.DragRotator(Vector3.UnitY, range: (0, 100), autoComplete: true);
         // A third of its swing is plainly meant: one drag opens it, as it does the door beside it.
         cover.autoCompleteThreshold = 0.3f;
+        // A tap swings it a little way open and back, as a shut lid gives, which shows the way to drag it; the wobble
+        // away from its stop would be held by the stop and show nothing.
+        cover.reactionSize = TapGive;
         // Hints show the lip and the ring that the hand takes, not the hinges.
         coverHinge.Child(Level.HintLocation, at: new(0.2f, 0, -0.03f));
 
@@ -183,6 +187,7 @@ internal static class Wings
         );
         var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
         door.autoCompleteThreshold = 0.4f;
+        door.reactionSize = TapGive;
         doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
         // A dark recess on the face, with the gear standing in it in front of the iron, so that it shows whole as
         // soon as the door swings away.
