@@ -3,8 +3,8 @@ using static Gloamvault.Room10.Layout10;
 namespace Gloamvault.Room10;
 
 /// <summary>
-/// The way out: a vault door with four portholes and two drive gears, barred by four steel bars that rise into the
-/// frontispiece as each porthole's gear is driven. The origin is the middle of the door's sill.
+/// The way out: a vault door with four portholes and two drive gears, barred by four steel bars that sink into the
+/// rock below its sill as each porthole's gear is driven. The origin is the middle of the door's sill.
 /// </summary>
 internal static class VaultDoor
 {
@@ -15,7 +15,7 @@ internal static class VaultDoor
     private const float FrontHeight = 2.2f;
     private const float PortholeRadius = 0.14f;
     private const float PortholeSpread = 0.26f;
-    private const float BarScale = 0.8f;
+    private const float BarScale = 0.95f;
     private const float BarLength = 1.4f;
     private const float DriveSpeed = 30;
     private const float DriveGearZ = -0.19f;
@@ -175,10 +175,13 @@ internal static class VaultDoor
         return gear;
     }
 
-    /// <summary>Its parent's x points up, so that drawing the bar to 1.95 lifts it clear of the door.</summary>
+    /// <summary>
+    /// Its parent's x points down, so that drawing the bar to 1.95 sinks it wholly into the rock below the threshold,
+    /// clear of the leaf, rather than up past the frame and across the dome's plate.
+    /// </summary>
     private static Node LockBar(Node vault, float x, int i)
     {
-        var slot = vault.Child($"BarSlot{i}", at: new(x, Height / 2, -0.12f), turn: new(0, 0, 90));
+        var slot = vault.Child($"BarSlot{i}", at: new(x, Height / 2, -0.12f), turn: new(0, 0, -90));
         slot.LocalScale = new(BarScale);
         var bar = slot.Child("Bar");
         bar.Add(Shapes.Box(BarLength / BarScale, 0.07f, 0.06f), Steel);
