@@ -69,21 +69,19 @@ internal static class VaultDoor
             bottomGearBig = DriveGear(face, new(middle, PortholeRows[1], -0.05f)),
             lockBars = [.. BarColumns.Select((x, i) => LockBar(vault, x, i))],
         };
+        var closeUp = Framing.Fitting(1.9f, yaw: 0, pitch: 6);
+        var closeUpAim = new Vector3(0, 0.8f, 0);
         room.View(
             vault,
-            Framing.Fitting(1.9f, yaw: 0, pitch: 6),
+            closeUp,
             view,
-            aim: new(0, 0.8f, 0),
+            aim: closeUpAim,
             // Shallow, so that a tap on the owl's pedestal beside the door, seen from the side, stops short of it.
             zone: new(1.4f, 1.8f, 0.4f)
         );
-        var lockBars = room.CutScene(
-            vault,
-            Framing.Fitting(3.4f, yaw: -10, pitch: 8),
-            2.3f,
-            new View { targetView = view },
-            aim: new(0, 1.4f, 0)
-        );
+        // The bars sink in sight of the close-up, so the camera holds where the player stands rather than pulling
+        // back and coming in again after every gear.
+        var lockBars = room.CutScene(vault, closeUp, 2.3f, new View { targetView = view }, aim: closeUpAim);
         return (view, lockBars);
     }
 
