@@ -20,9 +20,12 @@ internal static class Wings
     /// <summary>Degrees by which each wing's axle is turned from the tower's side towards the front.</summary>
     private const float WingToeIn = 33;
 
-    /// <summary>Folded, the sails stand as a fan above the hub, clear of the hatch below it.</summary>
-    private const float FoldedFrom = -15;
-    private const float FoldedFan = 10;
+    /// <summary>
+    /// Folded, the sails stand as a fan above the hub, clear of the hatch below it, a canvas's width apart: closer, the
+    /// overlapping canvases read as one sail smeared.
+    /// </summary>
+    private const float FoldedFrom = -45;
+    private const float FoldedFan = 30;
 
     public record Built(
         RotorWingCutScene First,
