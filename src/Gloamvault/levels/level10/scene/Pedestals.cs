@@ -68,7 +68,10 @@ internal static class Pedestals
         // The key lies across the middle of the drawer, wholly inside it, and the scroll behind it.
         var key = room.Pickup(inLeft, Items10.Key, at: new(0.13f, 0.04f, -0.02f), turn: new(0, 0, 90), enabled: false);
         room.Scroll(inLeft, at: new(0.02f, 0.07f, 0.13f), turn: new(0, 20, 0));
-        room.BlueGem(rightDrawer.UprightAs(front, "Inside"), at: new(0, 0.1f, 0));
+        // Smaller than the kit's gem and set on the drawer's floor, so that it lies inside below the rims.
+        var bed = rightDrawer.UprightAs(front, "Inside").Child("GemBed", at: new(0, 0.06f, 0.02f));
+        bed.LocalScale = new(0.7f);
+        room.BlueGem(bed);
 
         var post = front.Child("LeverPost", new(PedestalX, PedestalHeight + 0.04f, PedestalFront + 0.3f));
         post.Add(Shapes.Box(0.32f, 0.12f, 0.22f).At(0, 0.06f, 0), DarkIron);

@@ -49,10 +49,10 @@ internal static class Wings
         (left.otherGearCompartment, right.otherGearCompartment) = (right, left);
         // The tour ends at the first hatch that the folded wings have bared, not back in the orbit with no word.
         second.targetView = left;
-        right.gem = room.RedGem(
-            right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.24f, -0.15f, -0.04f)),
-            enabled: false
-        );
+        // Small enough to sit in the nook's corner beside the gear, inside the hatch's frame.
+        var shelf = right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.21f, -0.12f, -0.04f));
+        shelf.LocalScale = new(0.55f);
+        right.gem = room.RedGem(shelf, enabled: false);
 
         // Vents at the back of the tower's foot, well clear of the hatches, breathe out once the turbine has stopped.
         var steam = room.Content.Child("TurbineSteam", TowerFoot + new Vector3(0, 0.05f, 0.9f));
