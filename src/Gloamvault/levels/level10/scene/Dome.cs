@@ -77,11 +77,13 @@ internal static class Dome
             domeCovers = covers,
         };
         room.View(works, Framing.Fitting(1.1f, yaw: 0, pitch: 10), mechanism);
+        // Long enough to see the dome part, the machine rise and the storm set in, and no longer; it ends at the
+        // shelf that the machine has brought up, where the player goes next, not back in the orbit.
         var opening = room.CutScene(
             seat,
             Framing.Fitting(4, yaw: -15, pitch: 22),
-            10,
-            new View(),
+            7,
+            new View { targetView = pickups },
             aim: new(0, 0.8f, 0)
         );
         return (mechanism, pickups, opening, seat);
