@@ -77,11 +77,13 @@ internal static class Dome
             domeCovers = covers,
         };
         room.View(works, Framing.Fitting(1.1f, yaw: 0, pitch: 10), mechanism);
+        // Long enough to see the dome part, the machine rise and the storm set in, and no longer; it ends at the
+        // shelf that the machine has brought up, where the player goes next, not back in the orbit.
         var opening = room.CutScene(
             seat,
             Framing.Fitting(4, yaw: -15, pitch: 22),
-            10,
-            new View(),
+            7,
+            new View { targetView = pickups },
             aim: new(0, 0.8f, 0)
         );
         return (mechanism, pickups, opening, seat);
@@ -109,7 +111,15 @@ internal static class Dome
         return rib.Turned(y: 136) + rib.Turned(y: 136 + 85);
     }
 
-    /// <summary>A quarter of the dome, at the front, its foot on the origin.</summary>
-    private static Shape PetalShape() =>
-        Shapes.Lathe($"M{Radius} 0 Q{Radius} {Radius} 0 {Radius * 1.05f}", sides: 8, sweep: 88).Turned(y: 136);
+    /// <summary>
+    /// A quarter of the dome, at the front, its foot on the origin. A skin with an inner face a little within the outer,
+    /// for a lone face is seen through from inside, and the opened petals showed the sky through their hollows.
+    /// </summary>
+    private static Shape PetalShape()
+    {
+        var inner = Radius - 0.03f;
+        var outside = Shapes.Lathe($"M{Radius} 0 Q{Radius} {Radius} 0 {Radius * 1.05f}", sides: 8, sweep: 88);
+        var inside = Shapes.Lathe($"M{inner} 0 Q{inner} {inner} 0 {inner * 1.05f}", sides: 8, sweep: 88).InsideOut();
+        return (outside + inside).Turned(y: 136);
+    }
 }

@@ -7,8 +7,8 @@ namespace Gloamvault.Room10;
 internal sealed class FallenOwl : Component
 {
     public const string Thud = "lvl10OwlFalls";
-    private const float FallTime = 0.45f;
-    private static readonly Vector3 Hop = new(0, 0.15f, 0);
+    private const float FallTime = 0.8f;
+    private static readonly Vector3 Hop = new(0, 0.25f, 0);
 
     /// <summary>Where the standing owl was, in this node's parent's frame, and how it stood.</summary>
     public Vector3 ledge;

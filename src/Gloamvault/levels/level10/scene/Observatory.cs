@@ -92,7 +92,8 @@ internal static class Observatory
         tower.Add(Shapes.Band(TowerRadius + 0.1f, 0.2f, 0.12f, sides: 20).At(0, TowerHeight - 0.2f, 0), Copper);
         WeatherVane(tower, VaneBearing);
         tower.Lamplight(new(0, 2.6f, -TowerRadius - 0.6f), brightness: 0.8f);
-        room.Blocker(TowerFoot + new Vector3(0, TowerHeight / 2, 0), new(1.6f, TowerHeight, 1.6f));
+        // Back as far as the turbine's housing, so that a tap on the housing's face is not taken by a zone beyond it.
+        room.Blocker(TowerFoot + new Vector3(0, TowerHeight / 2, 0.225f), new(1.6f, TowerHeight, 2.05f));
         return air;
     }
 

@@ -21,6 +21,7 @@ internal static class Pedestals
     /// drawer below does not meet them first.
     /// </summary>
     private static readonly Vector3 TopZone = new(0.5f, 0.7f, 0.5f);
+    private static readonly Vector3 OwlZone = new(0.5f, 0.8f, 0.5f);
 
     /// <summary>No larger than the drawer pulled out, so that it keeps clear of the owl and the lever.</summary>
     private static readonly Vector3 DrawerZone = new(0.6f, 0.35f, 0.55f);
@@ -67,7 +68,10 @@ internal static class Pedestals
         // The key lies across the middle of the drawer, wholly inside it, and the scroll behind it.
         var key = room.Pickup(inLeft, Items10.Key, at: new(0.13f, 0.04f, -0.02f), turn: new(0, 0, 90), enabled: false);
         room.Scroll(inLeft, at: new(0.02f, 0.07f, 0.13f), turn: new(0, 20, 0));
-        room.BlueGem(rightDrawer.UprightAs(front, "Inside"), at: new(0, 0.1f, 0));
+        // Smaller than the kit's gem and set on the drawer's floor, so that it lies inside below the rims.
+        var bed = rightDrawer.UprightAs(front, "Inside").Child("GemBed", at: new(0, 0.06f, 0.02f));
+        bed.LocalScale = new(0.7f);
+        room.BlueGem(bed);
 
         var post = front.Child("LeverPost", new(PedestalX, PedestalHeight + 0.04f, PedestalFront + 0.3f));
         post.Add(Shapes.Box(0.32f, 0.12f, 0.22f).At(0, 0.06f, 0), DarkIron);
@@ -156,8 +160,11 @@ internal static class Pedestals
             ledge,
             Framing.Fitting(1.7f, yaw: 20, pitch: 24),
             aim: new(-0.3f, -0.1f, -0.1f),
-            zone: TopZone
+            zone: OwlZone
         );
+        // The close-up looks at the rock where the owl lands; the zone stands over the owl and its ledge, which the
+        // player taps from the front as from the side.
+        view.interactable!.Node.Position = owl.Position + new Vector3(0, 0.2f, 0);
         return (view, tap, gear);
     }
 

@@ -130,7 +130,9 @@ internal static partial class Turbine
         var masked = Surfaces.RivetedIron with { Material = Surfaces.RivetedIron.Material.Copy() };
         masked.Material.Masked = true;
         shutter.Add(Shapes.Box(ShutterWidth, ShutterHeight, 0.05f).At(0, ShutterHeight / 2, 0), masked);
-        var mask = track.Child("DoorMask", at: new(0, ShutterHeight + 0.05f, -0.06f));
+        // Above the maker's plate, not over it: the mask hides whatever is drawn after it behind, the painted plate
+        // included, which blinked out while the shutter rose. The shutter is seen to slide up over the plate instead.
+        var mask = track.Child("DoorMask", at: new(0, ShutterHeight + PlateHeight + 0.18f, -0.06f));
         mask.Add(
             Shapes.Box(ShutterWidth + 0.2f, 7, 0.05f).At(0, 3.5f, 0),
             new Surface(new Material { Shading = Shading.Mask }, 0)

@@ -3,8 +3,8 @@ using static Gloamvault.Room10.Layout10;
 namespace Gloamvault.Room10;
 
 /// <summary>
-/// The way out: a vault door with four portholes and two drive gears, barred by four steel bars that rise into the
-/// frontispiece as each porthole's gear is driven. The origin is the middle of the door's sill.
+/// The way out: a vault door with four portholes and two drive gears, barred by four steel bars that sink into the
+/// rock below its sill as each porthole's gear is driven. The origin is the middle of the door's sill.
 /// </summary>
 internal static class VaultDoor
 {
@@ -15,7 +15,7 @@ internal static class VaultDoor
     private const float FrontHeight = 2.2f;
     private const float PortholeRadius = 0.14f;
     private const float PortholeSpread = 0.26f;
-    private const float BarScale = 0.8f;
+    private const float BarScale = 0.95f;
     private const float BarLength = 1.4f;
     private const float DriveSpeed = 30;
     private const float DriveGearZ = -0.19f;
@@ -69,21 +69,19 @@ internal static class VaultDoor
             bottomGearBig = DriveGear(face, new(middle, PortholeRows[1], -0.05f)),
             lockBars = [.. BarColumns.Select((x, i) => LockBar(vault, x, i))],
         };
+        var closeUp = Framing.Fitting(1.9f, yaw: 0, pitch: 6);
+        var closeUpAim = new Vector3(0, 0.8f, 0);
         room.View(
             vault,
-            Framing.Fitting(1.9f, yaw: 0, pitch: 6),
+            closeUp,
             view,
-            aim: new(0, 0.8f, 0),
+            aim: closeUpAim,
             // Shallow, so that a tap on the owl's pedestal beside the door, seen from the side, stops short of it.
             zone: new(1.4f, 1.8f, 0.4f)
         );
-        var lockBars = room.CutScene(
-            vault,
-            Framing.Fitting(3.4f, yaw: -10, pitch: 8),
-            2.3f,
-            new View { targetView = view },
-            aim: new(0, 1.4f, 0)
-        );
+        // The bars sink in sight of the close-up, so the camera holds where the player stands rather than pulling
+        // back and coming in again after every gear.
+        var lockBars = room.CutScene(vault, closeUp, 2.3f, new View { targetView = view }, aim: closeUpAim);
         return (view, lockBars);
     }
 
@@ -175,10 +173,13 @@ internal static class VaultDoor
         return gear;
     }
 
-    /// <summary>Its parent's x points up, so that drawing the bar to 1.95 lifts it clear of the door.</summary>
+    /// <summary>
+    /// Its parent's x points down, so that drawing the bar to 1.95 sinks it wholly into the rock below the threshold,
+    /// clear of the leaf, rather than up past the frame and across the dome's plate.
+    /// </summary>
     private static Node LockBar(Node vault, float x, int i)
     {
-        var slot = vault.Child($"BarSlot{i}", at: new(x, Height / 2, -0.12f), turn: new(0, 0, 90));
+        var slot = vault.Child($"BarSlot{i}", at: new(x, Height / 2, -0.12f), turn: new(0, 0, -90));
         slot.LocalScale = new(BarScale);
         var bar = slot.Child("Bar");
         bar.Add(Shapes.Box(BarLength / BarScale, 0.07f, 0.06f), Steel);

@@ -15,13 +15,17 @@ internal static class Wings
     private const float WingSpeed = 35;
     private const float HatchDrop = 1;
     private const float NookScale = 0.8f;
+    private const float TapGive = 25;
 
     /// <summary>Degrees by which each wing's axle is turned from the tower's side towards the front.</summary>
     private const float WingToeIn = 33;
 
-    /// <summary>Folded, the sails stand as a fan above the hub, clear of the hatch below it.</summary>
-    private const float FoldedFrom = -15;
-    private const float FoldedFan = 10;
+    /// <summary>
+    /// Folded, the sails stand as a fan above the hub, clear of the hatch below it, a canvas's width apart: closer, the
+    /// overlapping canvases read as one sail smeared.
+    /// </summary>
+    private const float FoldedFrom = -45;
+    private const float FoldedFan = 30;
 
     public record Built(
         RotorWingCutScene First,
@@ -33,20 +37,22 @@ internal static class Wings
 
     public static Built Build(RoomBuilder room)
     {
-        var (leftWing, first) = Wing(room, +1, 4.5f);
-        var (rightWing, second) = Wing(room, -1, 4);
+        // Each wing and the hatch that it sweeps over are one machine to the hand: a sail passing in front of the
+        // hatch takes a tap as the hatch, and a locked hatch shakes with its wing.
+        var (leftFlank, rightFlank) = (room.Content.Child("LeftFlank"), room.Content.Child("RightFlank"));
+        var (_, first) = Wing(room, leftFlank, +1, 4.5f);
+        var (_, second) = Wing(room, rightFlank, -1, 4);
         first.targetView = second;
-        _ = (leftWing, rightWing);
 
-        var left = Compartment(room, +1, 0);
-        var right = Compartment(room, -1, 1);
+        var left = Compartment(room, leftFlank, +1, 0);
+        var right = Compartment(room, rightFlank, -1, 1);
         (left.otherGearCompartment, right.otherGearCompartment) = (right, left);
         // The tour ends at the first hatch that the folded wings have bared, not back in the orbit with no word.
         second.targetView = left;
-        right.gem = room.RedGem(
-            right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.24f, -0.15f, -0.04f)),
-            enabled: false
-        );
+        // Small enough to sit in the nook's corner beside the gear, inside the hatch's frame.
+        var shelf = right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.21f, -0.12f, -0.04f));
+        shelf.LocalScale = new(0.55f);
+        right.gem = room.RedGem(shelf, enabled: false);
 
         // Vents at the back of the tower's foot, well clear of the hatches, breathe out once the turbine has stopped.
         var steam = room.Content.Child("TurbineSteam", TowerFoot + new Vector3(0, 0.05f, 0.9f));
@@ -55,12 +61,12 @@ internal static class Wings
         return new(first, second, left, right, steam);
     }
 
-    private static (Node Wing, RotorWingCutScene CutScene) Wing(RoomBuilder room, int side, float seconds)
+    private static (Node Wing, RotorWingCutScene CutScene) Wing(RoomBuilder room, Node flank, int side, float seconds)
     {
         // Both turned the same way, so that from where the room first shows itself, beside the door, each wing shows
         // its canvas rather than its edge: the left one towards the front, the right one towards the back. They stand
         // far enough out for the sails that swing past to clear the tower and the vault's front.
-        var hub = room.Content.Child(
+        var hub = flank.Child(
             side > 0 ? "LeftWing" : "RightWing",
             LeftWingHub with
             {
@@ -115,9 +121,9 @@ internal static class Wings
         return (wing, cutScene);
     }
 
-    private static GearCompartmentView Compartment(RoomBuilder room, int side, int id)
+    private static GearCompartmentView Compartment(RoomBuilder room, Node flank, int side, int id)
     {
-        var hatch = room.Content.Child(
+        var hatch = flank.Child(
             side > 0 ? "LeftHatch" : "RightHatch",
             LeftWingHub with
             {
@@ -151,6 +157,9 @@ internal static class Wings
         var cover = coverHinge.DragRotator(Vector3.UnitY, range: (0, 100), autoComplete: true);
         // A third of its swing is plainly meant: one drag opens it, as it does the door beside it.
         cover.autoCompleteThreshold = 0.3f;
+        // A tap swings it a little way open and back, as a shut lid gives, which shows the way to drag it; the wobble
+        // away from its stop would be held by the stop and show nothing.
+        cover.reactionSize = TapGive;
         // Hints show the lip and the ring that the hand takes, not the hinges.
         coverHinge.Child(Level.HintLocation, at: new(0.2f, 0, -0.03f));
 
@@ -181,6 +190,7 @@ internal static class Wings
         );
         var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
         door.autoCompleteThreshold = 0.4f;
+        door.reactionSize = TapGive;
         doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
         // A dark recess on the face, with the gear standing in it in front of the iron, so that it shows whole as
         // soon as the door swings away.
@@ -204,6 +214,7 @@ internal static class Wings
         };
         room.View(hatch, Framing.Fitting(0.95f, yaw: -side * 90, pitch: 8), view, zone: new(0.35f, 0.55f, 0.65f))
             .Closed();
+        view.interactable!.subject = flank;
         return view;
     }
 }
