@@ -56,7 +56,10 @@ internal static class BigGears
         var ring = stand.Child("Ring", at: new(0, 1.5f, 0));
         ring.Add(Shapes.Torus(0.1f, 0.015f, 20, 5).FacingFront(), Gold);
         var ball = ring.Child("Sphere").Add(Items11.SphereShape());
-        var target = ring.UseTarget(Items11.Sphere, size: new(0.26f, 0.26f, 0.2f));
+        // The whole stand takes the sphere, from the ring down to its base: a player drops it on the gear it drives
+        // as often as on the small ring. It sits inside the view's zone, so a tap still opens the close-up.
+        var target = ring.UseTarget(Items11.Sphere, size: new(0.8f, 1.3f, 0.5f));
+        target.Node.Require<BoxCollider>().Center = new(0, -0.55f, 0);
         target.Revealing(ball);
         var sparks = ring.Add(Particles.Sparkle(0.3f).Dormant());
 
