@@ -55,6 +55,10 @@ internal static class BigGears
 
         var ring = stand.Child("Ring", at: new(0, 1.5f, 0));
         ring.Add(Shapes.Torus(0.1f, 0.015f, 20, 5).FacingFront(), Gold);
+        // A pale glass-blue glow fills the empty ring from behind, the sphere's own colour, so that it reads as the
+        // place a sphere goes; a cup under it cradles the sphere.
+        ring.Add(Shapes.Cylinder(0.088f, 0.008f, 20).FacingFront().At(0, 0, 0.045f), Glow.Tinted(0x60d0e0));
+        ring.Add(Shapes.Ball(0.05f, 12).Scaled(1, 0.35f, 1).At(0, -0.09f, 0), Gold);
         var ball = ring.Child("Sphere").Add(Items11.SphereShape());
         // The whole stand takes the sphere, from the ring down to its base: a player drops it on the gear it drives
         // as often as on the small ring. It sits inside the view's zone, so a tap still opens the close-up.

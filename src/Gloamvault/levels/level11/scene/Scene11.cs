@@ -25,13 +25,13 @@ public static class Scene11
         var claw = new Claw(room);
         var leftPortal = room.CutScene(
             claw.View.portalLeft.Node,
-            Framing.Fitting(1.4f, yaw: 0, pitch: 0),
+            Framing.Fitting(1.6f, yaw: 0, pitch: 0),
             8,
             new View()
         );
         var rightPortal = room.CutScene(
             claw.View.portalRight.Node,
-            Framing.Fitting(1.4f, yaw: 0, pitch: 0),
+            Framing.Fitting(1.6f, yaw: 0, pitch: 0),
             8,
             new View()
         );
