@@ -215,7 +215,7 @@ internal sealed class Throne
         var press = button.Tappable(enabled: false);
         return room.View(
                 front,
-                Framing.Fitting(0.75f, yaw: 0, pitch: 12),
+                Framing.Fitting(0.75f, yaw: 0, pitch: 28),
                 new ThroneView
                 {
                     numbers = dials,
