@@ -34,12 +34,11 @@ public sealed class StonesPortal : Component
 
     public void InitAR() => rimParticles.Space = ParticleSpace.Local;
 
-    /// <summary>Opens within the cut scene that looks at it, so that its whole forming is seen there.</summary>
     public void ShowPortal()
     {
-        After(1.5f, StartSpin);
-        After(2, ShowRim);
-        After(4.5f, ShowPortalMask);
+        After(4, StartSpin);
+        After(6.5f, ShowRim);
+        After(7.5f, ShowPortalMask);
     }
 
     public void StartSpin()
@@ -50,7 +49,7 @@ public sealed class StonesPortal : Component
 
     public void ShowRim()
     {
-        Node.Value(0, RimAlpha, 2.5f, SetRimAlpha).Ease(Ease.OutQuad);
+        Node.Value(0, RimAlpha, 4, SetRimAlpha).Ease(Ease.OutQuad);
         ShowRimParticles();
     }
 
