@@ -5,6 +5,8 @@ public sealed class ThroneNumber : Component
 {
     private const float FlipDepth = 0.025f;
     private const float FlipTime = 0.15f;
+    private static readonly Color WrongColor = Color.Hex(0xff3020);
+    private Color? rightColor;
 
     public ThroneView main = null!;
     public int numberIndex;
@@ -27,6 +29,13 @@ public sealed class ThroneNumber : Component
     public void UpdateNumber() => numberText.Text = main.GetRomanNumber(numberIndex);
 
     public void Enable(bool flag) => isEnabled = flag;
+
+    /// <summary>Reddens the numeral while a wrong answer is shown.</summary>
+    public void ShowWrong(bool wrong)
+    {
+        rightColor ??= numberText.Color;
+        numberText.Color = wrong ? WrongColor : rightColor.Value;
+    }
 
     protected override void OnPress()
     {

@@ -137,10 +137,18 @@ public sealed class ThroneView : Puzzle
         {
             buttonRenderer.Node.Value(0, 1, 0.1f, UpdateWrongButton).PingPong(6).Delay(1.1f).Then(OnWrongCombination);
             Play("lvl11WrongNumbers");
-            // The dials that named the wrong balls shake as the button flashes, so that a miss is seen as well as heard.
+            // The dials that named the wrong balls turn red and shake as the button flashes, so that a miss reads as a
+            // miss, and not as the numerals being shown again.
             foreach (var (i, dial) in numbers.Index())
                 if (dial.numberIndex != balls[ids[i]].currentNumber)
-                    After(1.1f, () => Shudder.Start(dial.Node, 0.1f));
+                    After(
+                        1.1f,
+                        () =>
+                        {
+                            dial.ShowWrong(true);
+                            Shudder.Start(dial.Node, 0.1f);
+                        }
+                    );
         }
         else if (!isComplete)
             OnComplete(null);
@@ -148,6 +156,8 @@ public sealed class ThroneView : Puzzle
 
     public void OnWrongCombination()
     {
+        foreach (var dial in numbers)
+            dial.ShowWrong(false);
         OpenBalls(false);
         After(0.2f, ActivateButton);
         After(0.3f, ResetBalls);

@@ -55,8 +55,16 @@ internal static class BigGears
 
         var ring = stand.Child("Ring", at: new(0, 1.5f, 0));
         ring.Add(Shapes.Torus(0.1f, 0.015f, 20, 5).FacingFront(), Gold);
+        // A pale glass-blue glow fills the empty ring from behind, the sphere's own colour, so that it reads as the
+        // place a sphere goes; a cup under it cradles the sphere.
+        ring.Add(Shapes.Cylinder(0.088f, 0.008f, 20).FacingFront().At(0, 0, 0.045f), Glow.Tinted(0x60d0e0));
+        ring.Add(Shapes.Ball(0.05f, 12).Scaled(1, 0.35f, 1).At(0, -0.09f, 0), Gold);
         var ball = ring.Child("Sphere").Add(Items11.SphereShape());
-        var target = ring.UseTarget(Items11.Sphere, size: new(0.26f, 0.26f, 0.2f));
+        // The whole stand takes the sphere, from the ring down to its base: a player drops it on the gear it drives
+        // as often as on the small ring, or on the small gear. It sits inside the view's zone, so a tap still opens
+        // the close-up.
+        var target = ring.UseTarget(Items11.Sphere, size: new(1, 1.3f, 0.5f));
+        target.Node.Require<BoxCollider>().Center = new(0.1f * side, -0.55f, 0);
         target.Revealing(ball);
         var sparks = ring.Add(Particles.Sparkle(0.3f).Dormant());
 
@@ -72,8 +80,9 @@ internal static class BigGears
                     gears = gears,
                 },
                 aim: new(0, 1, 0),
-                // Only as deep as the stand, so that while locked it refuses no tap meant for what stands round it.
-                zone: new(0.9f, 1.6f, 0.6f)
+                // Only as deep as the stand, so that while locked it refuses no tap meant for what stands round it; as wide as
+                // both gears.
+                zone: new(1.3f, 1.6f, 0.6f)
             )
             .Closed();
     }

@@ -167,9 +167,10 @@ internal sealed class Claw
         var rim = portal.Child("Rim").Add(Shapes.Torus(0.3f, 0.03f, 28, 5).FacingFront(), Surfaces.Crystal);
         var mask = portal.Child("Mask", at: new(0, 0, 0.01f));
         var colour = Color.Hex(side == "left" ? 0xc040c0 : 0x30d0c0);
-        mask.Add(Shapes.Cylinder(0.28f, 0.01f, sides: 28).FacingFront(), Surfaces.Glass.Tinted(colour));
+        // A lit disc, so that the opened portal reads as a way through and not as a ring laid on the bricks.
+        mask.Add(Shapes.Cylinder(0.28f, 0.01f, sides: 28).FacingFront(), Glow.Tinted(colour));
         // Opened, the portal throws its colour out into the hall; it comes and goes with the mask.
-        mask.Glow(new(0, 0, -0.25f), colour, radius: 0.9f, brightness: 1.6f);
+        mask.Glow(new(0, 0, -0.25f), colour, radius: 0.8f, brightness: 1.1f);
         return portal.Add(
             new StonesPortal
             {

@@ -60,7 +60,7 @@ internal static class Drawers
             Gold
         );
         var slide = cap.Slider(new(0.28f * side, 0, 0), autoComplete: true);
-        return room.View(
+        var view = room.View(
             drawer,
             // The right-hand close-up reaches back to take in the stairs lever, which can be pulled from it.
             id == 0
@@ -77,5 +77,12 @@ internal static class Drawers
             },
             aim: id == 0 ? new(0, 0.3f, 0) : new(-0.05f, 0.3f, 0.5f)
         );
+        // The tap zone lies over the coffer alone. Centred on the right one's aim it would cover the lever and the
+        // wings mechanism behind, and take the taps meant for them, from the hall and from inside this close-up.
+        var zone = view.interactable!;
+        var box = zone.Node.Require<BoxCollider>();
+        box.Size = new(0.5f, 0.45f, 0.4f);
+        box.Center = zone.Node.ToLocal(drawer.ToWorld(new(0, 0.2f, 0)));
+        return view;
     }
 }

@@ -52,8 +52,9 @@ internal static class HorseHeads
         var rim = Socket + new Vector3(0, -PlinthHeight, 0.035f);
         model.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
         model.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
-        model.Add(Shapes.Cylinder(0.138f, 0.01f, 28, 0.003f).FacingFront().At(rim + new Vector3(0, 0, 0.004f)), Bronze);
-        model.Add(TurnArrows(0.122f).At(rim - new Vector3(0, 0, 0.004f)), Gold);
+        // The arrows ride well outside the wheel's rim, or the fitted wheel hides them just when they are needed.
+        model.Add(Shapes.Cylinder(0.18f, 0.01f, 32, 0.003f).FacingFront().At(rim + new Vector3(0, 0, 0.004f)), Bronze);
+        model.Add(TurnArrows(0.152f).At(rim - new Vector3(0, 0, 0.004f)), Gold);
 
         // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing, and
         // from high enough that the coffer in front, which this view cannot open, stays out of the picture.
@@ -92,7 +93,7 @@ internal static class HorseHeads
                     var a = from + Sweep * (i + 0.5f) / Steps;
                     var r = float.DegreesToRadians(a);
                     return Shapes
-                        .Box(radius * 0.23f, 0.01f, 0.006f, 0.002f)
+                        .Box(radius * 0.23f, 0.016f, 0.006f, 0.002f)
                         .Turned(z: a + 90)
                         .At(radius * MathF.Cos(r), radius * MathF.Sin(r), 0);
                 }
@@ -100,7 +101,7 @@ internal static class HorseHeads
             var end = from + Sweep;
             var e = float.DegreesToRadians(end);
             var head = Shapes
-                .Extrude("M-.028 0 L.028 0 L0 .042Z", 0.006f, 0.001f)
+                .Extrude("M-.04 0 L.04 0 L0 .06Z", 0.006f, 0.001f)
                 .Turned(z: end)
                 .At(radius * MathF.Cos(e), radius * MathF.Sin(e), 0);
             return body + head;

@@ -23,18 +23,8 @@ public static class Scene11
         RoomBuilder.Share(drawers[1], stairs.View.slider);
         var (leftGear, rightGear) = (BigGears.Build(room, -1), BigGears.Build(room, 1));
         var claw = new Claw(room);
-        var leftPortal = room.CutScene(
-            claw.View.portalLeft.Node,
-            Framing.Fitting(1.4f, yaw: 0, pitch: 0),
-            8,
-            new View()
-        );
-        var rightPortal = room.CutScene(
-            claw.View.portalRight.Node,
-            Framing.Fitting(1.4f, yaw: 0, pitch: 0),
-            8,
-            new View()
-        );
+        var leftPortal = GearAndPortal(room, leftGear, claw.View.portalLeft.Node);
+        var rightPortal = GearAndPortal(room, rightGear, claw.View.portalRight.Node);
         var guardians = new Guardians(room);
         var door = new Door(room);
         room.Shot(throne.CutScene, 5, claw.View.stonesCircle, Framing.Fitting(2.4f, yaw: 0, pitch: 0));
@@ -83,5 +73,17 @@ public static class Scene11
                 exitHider = door.ExitHider,
             }
         );
+    }
+
+    /// <summary>
+    /// The sphere rolling into its ring and the gears spinning up, and then the portal that they drive, reached as its
+    /// rim begins to glow, so that no part of the scene looks at bare bricks.
+    /// </summary>
+    private static View GearAndPortal(RoomBuilder room, BigGearView gear, Node portal)
+    {
+        var stand = gear.gears[0].Node.Parent!;
+        var scene = room.CutScene(stand, Framing.Fitting(1.8f, yaw: 20, pitch: 10), 9, new View(), aim: new(0, 1, 0));
+        room.Shot(scene, 5.2f, portal, Framing.Fitting(1.6f, yaw: 0, pitch: 0));
+        return scene;
     }
 }

@@ -148,7 +148,8 @@ internal sealed class Stairs
                 .Scaled(1.3f)
                 .FacingUp()
                 .At(0, 0.018f, 0.258f),
-            Gold
+            // Lit while the socket stands empty, and the same shape as the piece, so it reads as a piece missing.
+            Glow
         );
 
         var centre = bed.Child("Centre", at: new(0, 0.03f, SlideHome));

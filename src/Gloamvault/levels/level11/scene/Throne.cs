@@ -206,15 +206,16 @@ internal sealed class Throne
         }
 
         Shuffles(animator, balls, sounds);
-        // The button is pressed along its seat's y, which points out at the player; a gold collar rings it.
+        // The button is pressed along its seat's y, which points out at the player; a gold collar rings it. It is pale
+        // amber, so that its red flash at a wrong answer and its green at the right one both stand out.
         var buttonSeat = front.Child("ButtonSeat", at: new(0, ButtonRow, -0.02f), turn: new(-90, 0, 0));
         buttonSeat.Add(Shapes.Band(0.04f, 0.012f, 0.01f, 20), Gold);
         var button = buttonSeat.Child("Button");
-        var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f, 20), Surfaces.Glass.Tinted(0xc03040));
+        var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f, 20), Surfaces.Glass.Tinted(0xe8c878));
         var press = button.Tappable(enabled: false);
         return room.View(
                 front,
-                Framing.Fitting(0.75f, yaw: 0, pitch: 12),
+                Framing.Fitting(0.75f, yaw: 0, pitch: 28),
                 new ThroneView
                 {
                     numbers = dials,

@@ -1,0 +1,52 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room11;
+
+namespace Gloamvault.Tests;
+
+/// <summary>The throne hall as built: where its tap zones and use targets reach.</summary>
+public sealed class Room11SceneTests
+{
+    /// <summary>
+    /// A drawer's zone that reached past its coffer took taps meant for the lever, the wings mechanism and the right
+    /// horse's sphere, also from inside their close-ups; and a sphere dropped on a big gear, rather than on its small
+    /// ring, went nowhere.
+    /// </summary>
+    [Fact]
+    public void DrawerZonesCoverTheirCoffersAloneAndAGearsWholeStandTakesItsSphere()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build) });
+        Walkthrough.PlayUntil(session, _ => true);
+        var hall = (Level11)Level.instance!;
+
+        Vector3[] besides =
+        [
+            hall.throneStairsView.slider.Node.Position,
+            hall.wingsMechanismView.centerElement.Node.Position,
+            hall.wingsMechanismView.usedElement.Position,
+            .. hall.horseHeadViews.Select(horse => horse.item.Node.Position),
+        ];
+        foreach (var drawer in hall.views.OfType<TopDrawerView>())
+        {
+            var zone = drawer.interactable!.collider!.Bounds;
+            Assert.True(Holds(zone, drawer.cap.Node.Position), $"drawer {drawer.drawerId} misses its own cap");
+            foreach (var point in besides)
+                Assert.False(Holds(zone, point), $"drawer {drawer.drawerId}'s zone reaches {point}");
+        }
+
+        foreach (var gear in (BigGearView[])[hall.leftBigGearView, hall.rightBigGearView])
+        {
+            var target = gear.ballTarget.Node.Get<BoxCollider>()!.Bounds;
+            Assert.True(Holds(target, gear.ball.Position) || Holds(target, gear.ballTarget.Node.Position));
+            foreach (var turning in gear.gears)
+                Assert.True(Holds(target, turning.Node.Position), $"a sphere dropped on {turning.Node.Path} is lost");
+        }
+    }
+
+    private static bool Holds(Bounds box, Vector3 point) =>
+        point.X >= box.Min.X
+        && point.Y >= box.Min.Y
+        && point.Z >= box.Min.Z
+        && point.X <= box.Max.X
+        && point.Y <= box.Max.Y
+        && point.Z <= box.Max.Z;
+}
