@@ -60,6 +60,26 @@ public sealed class RefusalTests : FixtureTest
     }
 
     [Fact]
+    public void ALockedThingThatHidesAZoneIsRefusedAndTheZoneStaysShut()
+    {
+        Enter();
+        var (door, barrel) = (Room.exitDoor!.openDoor, Room.barrelView.interactable!);
+        var spot = SpotOn(barrel.collider);
+        var ray = Eye.ScreenToRay(spot);
+        Assert.True(barrel.collider!.Raycast(ray, out var hit, Eye.Far));
+
+        // The shut door, drawn and all, now stands between the eye and the barrel.
+        var between = ray.Origin + ray.Direction * (hit.Distance / 2);
+        door.subject!.Position += between - door.Node.Position;
+        door.Node.Position = between;
+        Session.Step(2);
+        Assert.True(Level.IsHiddenAt(barrel.collider, spot), "the door does not hide the barrel");
+
+        ExpectRefusalBy(door.subject, () => Hand.Tap(spot));
+        Assert.Null(Room.currentView);
+    }
+
+    [Fact]
     public void InACloseUpADragThatSetsOutFromALockedControlIsRefusedOnceAsItSetsOut()
     {
         Enter();

@@ -43,14 +43,19 @@ public partial class Level
         // beside that answer would be a second one. Scenery only hides what lies behind it.
         var ray = eye.ScreenToRay(point);
         var nearest = eye.Far;
+        // A zone whose box reaches out in front of a locked thing, but which that thing hides, takes no tap, so it
+        // neither answers nor stands in the refusal's way.
         if (Physics.Raycast(ray, out var open, eye.Far) && open.Collider != blocker)
         {
-            if (
-                open.Collider.Node.Get<Interactable>() is not null
-                || open.Collider.Node.Get<BaseComponent>() is not null
-            )
+            if (open.Collider.Node.Get<BaseComponent>() is not null)
                 return null;
-            nearest = open.Distance;
+            if (open.Collider.Node.Get<Interactable>() is { } zone)
+            {
+                if (ZoneTakes(zone, point))
+                    return null;
+            }
+            else
+                nearest = open.Distance;
         }
 
         Collider? found = null;
