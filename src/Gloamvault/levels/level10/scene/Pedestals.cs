@@ -21,7 +21,6 @@ internal static class Pedestals
     /// drawer below does not meet them first.
     /// </summary>
     private static readonly Vector3 TopZone = new(0.5f, 0.7f, 0.5f);
-    private static readonly Vector3 OwlZone = new(0.5f, 0.8f, 0.5f);
 
     /// <summary>No larger than the drawer pulled out, so that it keeps clear of the owl and the lever.</summary>
     private static readonly Vector3 DrawerZone = new(0.6f, 0.35f, 0.55f);
@@ -160,11 +159,8 @@ internal static class Pedestals
             ledge,
             Framing.Fitting(1.7f, yaw: 20, pitch: 24),
             aim: new(-0.3f, -0.1f, -0.1f),
-            zone: OwlZone
+            zone: TopZone
         );
-        // The close-up looks at the rock where the owl lands; the zone stands over the owl and its ledge, which the
-        // player taps from the front as from the side.
-        view.interactable!.Node.Position = owl.Position + new Vector3(0, 0.2f, 0);
         return (view, tap, gear);
     }
 
