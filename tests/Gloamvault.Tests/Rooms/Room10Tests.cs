@@ -114,8 +114,10 @@ public sealed class Room10Tests
             clip => clip == Resources.Load<SoundGroup>(SoundGroup.Folder + Sounds10.Ambience)?.Variations[0]
         );
 
+        // The rain may start before the last of the calm air has faded.
         Walkthrough.PlayUntil(session, _ => Observatory.stormMachineController.rain.IsPlaying);
         Assert.Equal(Sounds10.Storm, Observatory.PlayingAmbience);
+        session.Wait(Level.AmbienceFade + 0.1f);
         Assert.Equal([false, true], Observatory.Ambiences.Select(SoundEngine.instance.SoundIsPlaying));
 
         // Each change fades the one air out as the other comes in, and the room plays only its own.
