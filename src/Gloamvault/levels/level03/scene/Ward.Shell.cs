@@ -27,7 +27,8 @@ internal sealed partial class Ward
         Floor(shell);
         Underside(shell);
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
-        Wall(back, Width, seed: 7, fallsAway: 1);
+        var doorway = DoorAt.X - LeftWallX;
+        Wall(back, Width, seed: 7, fallsAway: 1, doorway: (doorway - 0.5f, doorway + 0.5f, 2.2f));
         var left = shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), new(0, -90, 0));
         Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
         Curtain(shell);
@@ -215,20 +216,55 @@ internal sealed partial class Ward
     /// crumbled and falling lowest towards one end, streaked with rust below its top.
     /// </summary>
     /// <param name="fallsAway">1 where the broken end is at +x, -1 where it is at the node.</param>
-    private static void Wall(Node wall, float length, int seed, int fallsAway)
+    /// <param name="doorway">Along the wall, where an opening from the floor is left for the exit door.</param>
+    private static void Wall(
+        Node wall,
+        float length,
+        int seed,
+        int fallsAway,
+        (float From, float To, float Top)? doorway = null
+    )
     {
         var chance = new Chance(seed);
         const float Column = 0.3f;
         const float Course = 0.15f;
         const float Sound = WallHeight - 0.7f;
-        var core = new List<Shape>
+        // The runs of wall beside the doorway, if any, each from the floor; above the doorway only its lintel.
+        (float From, float To)[] runs = doorway is { } gap ? [(0, gap.From), (gap.To, length)] : [(0, length)];
+        var core = new List<Shape>();
+        var face = new List<Shape>();
+        var dado = new List<Shape>();
+        var trim = new List<Shape>();
+        foreach (var (from, to) in runs)
         {
-            Shapes.Box(length, Sound, WallThickness).At(length / 2, Sound / 2, WallThickness / 2),
-        };
-        var face = new List<Shape>
+            var (run, mid) = (to - from, (from + to) / 2);
+            core.Add(Shapes.Box(run, Sound, WallThickness).At(mid, Sound / 2, WallThickness / 2));
+            face.Add(Shapes.Box(run, Sound - DadoHeight, 0.02f).At(mid, (Sound + DadoHeight) / 2, -0.005f));
+            dado.Add(Shapes.Box(run, DadoHeight, 0.024f).At(mid, DadoHeight / 2, -0.007f));
+            trim.Add(
+                Shapes.Box(run, 0.05f, 0.04f).At(mid, DadoHeight, -0.02f)
+                    + Shapes.Box(run, 0.12f, 0.035f).At(mid, 0.06f, -0.02f)
+            );
+        }
+
+        if (doorway is var (a, b, lintel))
         {
-            Shapes.Box(length, Sound - DadoHeight, 0.02f).At(length / 2, (Sound + DadoHeight) / 2, -0.005f),
-        };
+            var (span, mid) = (b - a, (a + b) / 2);
+            core.Add(Shapes.Box(span, Sound - lintel, WallThickness).At(mid, (Sound + lintel) / 2, WallThickness / 2));
+            face.Add(Shapes.Box(span, Sound - lintel, 0.02f).At(mid, (Sound + lintel) / 2, -0.005f));
+
+            // Beyond it a short passage into the dark.
+            const float Passage = 0.5f;
+            core.Add(
+                Shapes.Box(0.06f, lintel, Passage).At(a - 0.03f, lintel / 2, WallThickness + Passage / 2)
+                    + Shapes.Box(0.06f, lintel, Passage).At(b + 0.03f, lintel / 2, WallThickness + Passage / 2)
+                    + Shapes.Box(span + 0.12f, 0.06f, Passage).At(mid, lintel + 0.03f, WallThickness + Passage / 2)
+            );
+            wall.Add(
+                Shapes.Box(span + 0.12f, lintel + 0.06f, 0.04f).At(mid, (lintel + 0.06f) / 2, WallThickness + Passage),
+                Surfaces.Void
+            );
+        }
         var streaks = new List<Shape>();
         for (var x = 0f; x < length - 0.01f; x += Column)
         {
@@ -261,24 +297,21 @@ internal sealed partial class Ward
 
         wall.Add(Shapes.Group(core), Concrete);
         wall.Add(Shapes.Group(face), MintTile);
-        wall.Add(Shapes.Box(length, DadoHeight, 0.024f).At(length / 2, DadoHeight / 2, -0.007f), DadoTile);
-        wall.Add(
-            Shapes.Box(length, 0.05f, 0.04f).At(length / 2, DadoHeight, -0.02f)
-                + Shapes.Box(length, 0.12f, 0.035f).At(length / 2, 0.06f, -0.02f),
-            DarkTile
-        );
+        wall.Add(Shapes.Group(dado), DadoTile);
+        wall.Add(Shapes.Group(trim), DarkTile);
         wall.Add(Shapes.Group(streaks), RustStain);
 
         // Its outside: a pipe run on brackets and a downpipe, rusted, so the back is not bare.
         var outside = WallThickness + 0.06f;
+        var lowEnd = doorway is { } passage ? passage.From - 0.2f : length - 0.3f;
         var pipes =
-            Shapes.Rod(new(0.2f, 0.7f, outside), new(length - 0.3f, 0.7f, outside), 0.045f, sides: 8)
+            Shapes.Rod(new(0.2f, 0.7f, outside), new(lowEnd, 0.7f, outside), 0.045f, sides: 8)
             + Shapes.Rod(new(0.5f, 2.3f, outside), new(length * 0.6f, 2.3f, outside), 0.03f, sides: 8)
             + Shapes.Rod(new(length * 0.6f, 2.3f, outside), new(length * 0.6f, 0.02f, outside), 0.03f, sides: 8);
         var clips = Shapes
             .Box(0.04f, 0.12f, 0.08f)
-            .Repeat(6, new(length / 6, 0, 0))
-            .At(length / 2, 0.7f, outside - 0.03f);
+            .Repeat(5, new((lowEnd - 0.4f) / 4, 0, 0))
+            .At((lowEnd + 0.2f) / 2, 0.7f, outside - 0.03f);
         wall.Add(pipes + clips, Rust);
     }
 }

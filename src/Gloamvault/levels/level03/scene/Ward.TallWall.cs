@@ -186,17 +186,40 @@ internal sealed partial class Ward
         );
         frame.Add(Shapes.Box(0.5f, 0.1f, 0.01f).At(0, 2.36f, -0.145f), Surfaces.Enamel.Tinted(0xc8b060));
         frame.Add(Shapes.Text("NO ENTRY", 0.05f, 0.006f).At(0, 2.36f, -0.152f), Surfaces.Iron.Tinted(0x1c1c1c));
+        // Each part is a renderer of its own, all of one material kind, so that the whole leaf dissolves together.
         var leaf = frame.Child("Leaf", new(0, 1.1f, -0.05f));
         leaf.Add(
-            Ironwork.Plate(1, 2.2f, 0.08f)
-                + Ironwork.Bezel(0.13f).At(0, 0.55f, -0.045f)
-                + Shapes.Rod(new(-0.12f, 0.55f, -0.05f), new(0.12f, 0.55f, -0.05f), 0.01f).In(Surfaces.Iron)
-                + Shapes.Rod(new(0, 0.43f, -0.05f), new(0, 0.67f, -0.05f), 0.01f).In(Surfaces.Iron)
-                + Machinery.ShipWheel(0.14f, spokes: 4).At(0.28f, -0.05f, -0.07f).In(Surfaces.Iron)
-                + Shapes.Box(0.84f, 0.05f, 0.02f).At(0, -0.55f, -0.045f).In(Surfaces.Iron),
+            Shapes.Box(1, 2.2f, 0.08f, bevel: 0.02f)
+                + Shapes.Box(0.84f, 0.05f, 0.02f).At(0, 0.2f, -0.045f)
+                + Shapes.Box(0.05f, 2.0f, 0.02f).At(0.42f, 0, -0.045f).Mirrored()
+                + Shapes.Torus(0.14f, 0.02f, steps: 20, sides: 5).FacingFront().At(0, 0.55f, -0.045f)
+                + Shapes
+                    .Ball(0.014f, sides: 6)
+                    .Repeat(8, new(0.11f, 0, 0))
+                    .At(0, 1.04f, -0.045f)
+                    .Mirrored(Vector3.UnitY),
             Surfaces.RivetedIron.Tinted(0x5c6468)
         );
-        leaf.Add(Shapes.Cylinder(0.13f, 0.01f, sides: 16).Turned(x: -90).At(0, 0.55f, -0.04f), Surfaces.Void);
+        leaf.Child("Fittings")
+            .Add(
+                Shapes.Rod(new(-0.12f, 0.55f, -0.05f), new(0.12f, 0.55f, -0.05f), 0.01f)
+                    + Shapes.Rod(new(0, 0.43f, -0.05f), new(0, 0.67f, -0.05f), 0.01f)
+                    + (
+                        Shapes.Torus(0.13f, 0.014f, steps: 20, sides: 5)
+                        + Shapes.Rod(new(-0.13f, 0, 0), new(0.13f, 0, 0), 0.01f)
+                        + Shapes.Rod(new(0, 0, -0.13f), new(0, 0, 0.13f), 0.01f)
+                        + Shapes.Cylinder(0.03f, 0.05f, sides: 10).At(0, -0.025f, 0)
+                    )
+                        .FacingFront()
+                        .At(0.28f, -0.05f, -0.08f)
+                    + Shapes.Box(0.84f, 0.05f, 0.02f).At(0, -0.55f, -0.045f),
+                Surfaces.Iron
+            );
+        leaf.Child("Porthole")
+            .Add(
+                Shapes.Cylinder(0.13f, 0.01f, sides: 16).Turned(x: -90).At(0, 0.55f, -0.04f),
+                Surfaces.Iron.Tinted(0x0c0e10)
+            );
         Door = [.. leaf.GetAllInChildren<MeshRenderer>(includeInactive: true)];
         var vapour = Particles.Smoke(0.5f);
         vapour.Color = Color.Hex(0x141018, 0.55f);
