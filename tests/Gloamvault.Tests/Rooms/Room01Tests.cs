@@ -73,7 +73,7 @@ public sealed class Room01Tests : IDisposable
 
     [Theory]
     [MemberData(nameof(BoardTurns))]
-    public void TheBoardSeatsEveryBlockOnlyAfterThreeQuarterTurnsClockwise(int quarters, bool seated)
+    public void TheBoardSeatsEveryBlockOnceTurnedThreeQuartersClockwise(int quarters, bool seated)
     {
         var window = room.roundWindowPuzzle;
         window.ActivatePuzzle();

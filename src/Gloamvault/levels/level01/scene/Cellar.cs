@@ -216,7 +216,7 @@ internal static class Cellar
                 + Shapes
                     .Box(0.24f, 0.045f, 0.016f, bevel: 0.006f)
                     .At(lidMiddle + new Vector3(0, CoffinHeight * 0.7f, -0.018f)),
-            Surfaces.OldBrass
+            Surfaces.Brass
         );
         lidHinge.Add(
             Shapes
@@ -270,6 +270,11 @@ internal static class Cellar
         var sconce = cellar.Child($"WallTorch{id}", at: new(TorchX * side, TorchY, Depth / 2 - 0.08f));
         sconce.Add(Shapes.Box(0.08f, 0.14f, 0.04f), Surfaces.Iron);
         sconce.Add(Shapes.Cylinder(0.02f, 0.3f, sides: 8).Turned(x: -20).At(0, 0, -0.05f), Surfaces.DarkOak);
+        sconce.Add(
+            Shapes.Cone(0.024f, 0.08f, topRadius: 0.05f, sides: 10).Turned(x: -20).At(0, 0.2f, -0.12f)
+                + Shapes.Torus(0.034f, 0.008f, steps: 12).Turned(x: -20).At(0, 0.02f, -0.06f),
+            Surfaces.Iron
+        );
         sconce.Flame(new(0, 0.27f, -0.15f), 0.13f, brightness: 0);
         sconce.Child("Embers", at: new(0, 0.33f, -0.15f)).Add(Particles.Embers(0.12f));
         sconce
