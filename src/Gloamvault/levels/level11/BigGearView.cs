@@ -12,6 +12,9 @@ public sealed class BigGearView : View
     public required ParticleSystem electricity;
     public required IdleRotator[] gears;
 
+    /// <summary>Lights the empty ring once it can take a sphere.</summary>
+    public Node? socketGlow;
+
     public override void Init()
     {
         base.Init();
@@ -24,6 +27,8 @@ public sealed class BigGearView : View
         if (component == ballTarget)
             PlaceBall();
     }
+
+    public void LightSocket() => socketGlow?.SetActive(true);
 
     public void PlaceBall()
     {

@@ -21,6 +21,9 @@ public sealed class DoorMechanismView : View
     public required Node[] panelParts;
     public required Node leftPin;
     public required Node rightPin;
+
+    /// <summary>Lights the empty socket once the mechanism can be worked.</summary>
+    public Node? socketGlow;
     public List<Quaternion> initialAngles = [];
     public List<Quaternion> finalAngles = [];
     public readonly float[] gearPositions = [1.245f, 1.16f, 1.06f];
@@ -72,6 +75,8 @@ public sealed class DoorMechanismView : View
     }
 
     public void HandleInserted() => handle.Enable(true, true);
+
+    public void LightSocket() => socketGlow?.SetActive(true);
 
     public void ChangeCamera()
     {

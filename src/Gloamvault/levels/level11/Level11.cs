@@ -158,6 +158,8 @@ public sealed class Level11 : Level
         EnableView(throneView.id, false, true);
         EnableView(leftBigGearView.id, true, true);
         EnableView(rightBigGearView.id, true, true);
+        leftBigGearView.LightSocket();
+        rightBigGearView.LightSocket();
         EnableView(stonesView.id, true, true);
         ShowThroneElements1(true);
         OpenView(throneCutScene.id, 0.5f);
@@ -182,6 +184,7 @@ public sealed class Level11 : Level
         EnableView(railView.id, false, true);
         EnableView(guardiansView.id, false, true);
         EnableView(doorMechanismView.id, true, true);
+        doorMechanismView.LightSocket();
     }
 
     private void PinsDrawn()

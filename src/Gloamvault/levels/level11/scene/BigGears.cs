@@ -55,9 +55,11 @@ internal static class BigGears
 
         var ring = stand.Child("Ring", at: new(0, 1.5f, 0));
         ring.Add(Shapes.Torus(0.1f, 0.015f, 20, 5).FacingFront(), Gold);
-        // A pale glass-blue glow fills the empty ring from behind, the sphere's own colour, so that it reads as the
-        // place a sphere goes; a cup under it cradles the sphere.
-        ring.Add(Shapes.Cylinder(0.088f, 0.008f, 20).FacingFront().At(0, 0, 0.045f), Glow.Tinted(0x60d0e0));
+        // Once the throne wakes the gears, a pale glass-blue glow, the sphere's own colour, fills the empty ring from
+        // behind, so that it reads as the place a sphere goes; a cup under it cradles the sphere.
+        var glow = ring.Child("SocketGlow", at: new(0, 0, 0.045f));
+        glow.Add(Shapes.Cylinder(0.088f, 0.008f, 20).FacingFront(), Glow.Tinted(0x60d0e0));
+        glow.SetActive(false);
         ring.Add(Shapes.Ball(0.05f, 12).Scaled(1, 0.35f, 1).At(0, -0.09f, 0), Gold);
         var ball = ring.Child("Sphere").Add(Items11.SphereShape());
         // The whole stand takes the sphere, from the ring down to its base: a player drops it on the gear it drives
@@ -75,6 +77,7 @@ internal static class BigGears
                 new BigGearView
                 {
                     ballTarget = target,
+                    socketGlow = glow,
                     ball = ball,
                     electricity = sparks,
                     gears = gears,

@@ -109,8 +109,11 @@ internal sealed class Door
         socket.Add(Shapes.Box(0.04f, 0.02f, 0.04f, 0), Surfaces.Void);
         socket.Add(Shapes.Cylinder(0.032f, 0.01f, 20).At(0, -0.012f, 0), Bronze);
         socket.Add(Shapes.Band(0.045f, 0.032f, 0.015f, 20), Gold);
-        // A lit ring round the gold collar marks the empty socket from across the hall, as the gear rings are marked.
-        socket.Add(Shapes.Torus(0.056f, 0.006f, 24, 4).At(0, -0.004f, 0), Glow);
+        // Once the guardians are gone, a lit ring round the gold collar marks the empty socket from across the hall,
+        // as the gear rings are marked.
+        var glow = socket.Child("SocketGlow", at: new(0, -0.004f, 0));
+        glow.Add(Shapes.Torus(0.056f, 0.006f, 24, 4), Glow);
+        glow.SetActive(false);
         pier.Add(
             (
                 Shapes.Box(0.02f, 0.08f, 0.006f).At(0, 0.04f, 0)
@@ -140,6 +143,7 @@ internal sealed class Door
                 {
                     handle = turning,
                     handleTarget = target,
+                    socketGlow = glow,
                     gearController = controller,
                     gear = spin,
                     panelParts = panels,
