@@ -29,7 +29,7 @@ public sealed partial class LampsView : Puzzle
     public required Node plate;
     public required MeshRenderer[] lamps;
     public Material[] lampMaterials = [];
-    public required Color litColor;
+    public Color litColor = Color.Hex(0x60e070);
     public bool plateFlipped;
     public int lampsActive;
     public int[,] grid = FreshGrid();
