@@ -29,7 +29,7 @@ public sealed partial class LampsView : Puzzle
     public required Node plate;
     public required MeshRenderer[] lamps;
     public Material[] lampMaterials = [];
-    public Color litColor;
+    public Color litColor = Color.Hex(0x60e070);
     public bool plateFlipped;
     public int lampsActive;
     public int[,] grid = FreshGrid();
@@ -48,7 +48,6 @@ public sealed partial class LampsView : Puzzle
     {
         base.Init();
         lampMaterials = [.. lamps.Select(lamp => lamp.Material)];
-        litColor = lampMaterials[0].Color;
         foreach (var (number, material) in lampMaterials.Index())
             lamps[number]
                 .Node.Value(0, 1, PulseTime, value => material.Color = Color.Lerp(alarmRed, darkRed, value))
@@ -107,7 +106,6 @@ public sealed partial class LampsView : Puzzle
     {
         plateFlipped = false;
         plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay);
-        Log.Info("OMG, WHY NOT HERE");
         canSkip = true;
         EnableObjects(true);
     }

@@ -78,6 +78,7 @@ public sealed class Level09 : Level
     {
         if (lampsView.plateFlipped)
             OpenView(lampsCutScene.id, cutSceneDelay);
+        leverView.LightLock(lamp, lampsView.plateFlipped ? LampsView.LightLampDelay + 1 : 0);
         lampsView.LampReady(lamp);
     }
 

@@ -30,6 +30,13 @@ public sealed class LeverView09 : View
     public bool plateRotated;
     public required Node lampsPuzzle;
 
+    /// <summary>The small lights over the slot, one for each lamp, in the lamps' order.</summary>
+    public required MeshRenderer[] lockLights;
+    public Color litColor;
+
+    private static readonly Color shutRed = new(0.85f, 0.05f, 0.03f, 1);
+    private const float LockLightTime = 0.4f;
+
     public override void Init()
     {
         base.Init();
@@ -37,6 +44,17 @@ public sealed class LeverView09 : View
         isBadgeDoorOpened = false;
         target.Enable(false, true);
         lampsPuzzle.SetActive(false);
+        foreach (var light in lockLights)
+            light.Material.Color = shutRed;
+    }
+
+    /// <summary>A lamp has lit: its light over the slot turns green with it.</summary>
+    public void LightLock(int lamp, float delay)
+    {
+        var material = lockLights[lamp].Material;
+        lockLights[lamp]
+            .Node.Value(0, 1, LockLightTime, value => material.Color = Color.Lerp(shutRed, litColor, value))
+            .Delay(delay);
     }
 
     public void OpenBadgeDoor(float delay)

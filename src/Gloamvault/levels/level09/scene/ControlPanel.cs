@@ -15,6 +15,9 @@ internal static class ControlPanel
     private const float LeverPull = -70;
 
     private static readonly Color Lit = Color.Hex(0x60e070);
+
+    /// <summary>White, so that the colour that the story gives a lamp is the colour seen.</summary>
+    private static readonly Surface Bulb = Surfaces.Flame.Tinted(0xffffff);
     private static readonly Color[] BlockColours = [Color.Hex(0x8c6c48), Color.Hex(0x6c5440), Color.Hex(0x947c5c)];
 
     public static (ControlsView09 Controls, LampsView Lamps, View LampsCutScene, LeverView09 Lever) Build(
@@ -47,6 +50,7 @@ internal static class ControlPanel
                 skippedTiles = LampLayout09.skips,
                 objects = [.. puzzle.Blocks.Select(block => block.Node.Require<Collider>())],
                 canSkip = false,
+                litColor = Lit,
             }
         );
         var leverView = room.ChildView(
@@ -88,10 +92,7 @@ internal static class ControlPanel
             var x = (i - 1) * 0.22f;
             face.Add(Ironwork.Bezel(0.07f).At(x, 0.12f, -0.02f), Bands);
             var lamp = face.Child($"Lamp{i}", at: new(x, 0.12f, -0.03f));
-            lamp.Add(
-                Shapes.Ball(0.055f, 12).Scaled(1, 1, 0.6f),
-                Surfaces.Flame.Tinted(i == 0 ? Lit : Color.Hex(0xc02020))
-            );
+            lamp.Add(Shapes.Ball(0.055f, 12).Scaled(1, 1, 0.6f), Bulb);
             lamps[i] = lamp.Require<MeshRenderer>();
             face.Add(emblems[i].At(x, -0.12f, -0.02f), Surfaces.Brass);
         }
@@ -169,6 +170,7 @@ internal static class ControlPanel
         // The badge's silhouette, sunk into the plate: its wings show either side of the shutters, so that the slot
         // reads as the badge's place and not as a button of its own.
         slot.Add(Items09.BadgeOutline(0.003f).Scaled(1.5f).At(0, 0, 0.003f), Surfaces.Void.Tinted(0x141414));
+        var lockLights = LockLights(plate);
         var shutters = slot.Child("Shutters", at: new(0, 0, -0.006f), turn: new(90, 0, 0));
         var top = shutters.Child("Top", at: new(0, 0, -0.05f));
         top.Add(Shapes.Box(0.22f, 0.008f, 0.1f, 0.002f), Bands);
@@ -201,6 +203,28 @@ internal static class ControlPanel
             badgeDoorTop = top,
             badgeDoorBottom = bottom,
             lampsPuzzle = puzzle.Root,
+            lockLights = lockLights,
+            litColor = Lit,
         };
+    }
+
+    /// <summary>
+    /// Over the slot, a small light for each of the three lamps, each over its system's emblem: they burn red while the
+    /// slot stays shut, and green as their lamps light, so that the slot is seen to wait on the lamps.
+    /// </summary>
+    private static MeshRenderer[] LockLights(Node plate)
+    {
+        Shape[] emblems = [Emblems.Chimney(), Emblems.Propeller(), Emblems.Bottle()];
+        var lights = new MeshRenderer[emblems.Length];
+        for (var i = 0; i < lights.Length; i++)
+        {
+            var x = (i - 1) * 0.095f;
+            plate.Add(Ironwork.Bezel(0.03f).At(x, 0.27f, -0.02f), Bands);
+            var light = plate.Child($"LockLight{i}", at: new(x, 0.27f, -0.026f));
+            light.Add(Shapes.Ball(0.024f, 10).Scaled(1, 1, 0.6f), Bulb);
+            lights[i] = light.Require<MeshRenderer>();
+            plate.Add(emblems[i].Scaled(0.55f).At(x, 0.2f, -0.018f), Surfaces.Brass);
+        }
+        return lights;
     }
 }
