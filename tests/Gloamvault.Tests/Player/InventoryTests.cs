@@ -46,6 +46,22 @@ public sealed class InventoryTests : InRoomTest
     }
 
     [Fact]
+    public void AnItemDraggedRightAfterATapIsUsed()
+    {
+        var crank = TakeCrank();
+        Player.Open(Room.winchView);
+        Hand.Tap(PointOf(crank));
+        Wait(0.2f);
+        Assert.False(crank.canDrag);
+
+        Hand.Drag(PointOf(crank), Socket);
+        Wait(1);
+
+        Assert.True(Room.winchView.crank.isEnabled);
+        Assert.False(Bar.HaveItemOfType(FixtureRoom.Crank));
+    }
+
+    [Fact]
     public void AnItemDroppedOnNothingFliesBackAndATapNamesIt()
     {
         var crank = TakeCrank();

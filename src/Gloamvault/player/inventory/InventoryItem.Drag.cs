@@ -26,12 +26,24 @@ public sealed partial class InventoryItem
     public bool isDragging;
 
     private bool isSlotOpen;
+
+    /// <summary>Set while a tap's copy rises out of the bar and sinks back.</summary>
+    private bool showingTap;
     private Vector2 dragStartPosition;
     private Vector2 dragEndPosition;
 
     public void OnPointerDown()
     {
-        if (canDrag && !isDragging && !selectable && !LevelUI.instance.locked)
+        if (selectable || LevelUI.instance.locked)
+            return;
+
+        // A player who taps an item and then drags it at once must not have the drag swallowed by the tap's show.
+        if (showingTap)
+        {
+            dragImage.Node.CancelTweens();
+            DropComplete();
+        }
+        if (canDrag && !isDragging)
             StartDrag();
     }
 
@@ -120,6 +132,7 @@ public sealed partial class InventoryItem
     /// </summary>
     private void ShowTheDrag()
     {
+        showingTap = true;
         dragImage.Node.LocalPosition = Vector3.Zero;
         dragImage
             .Node.MoveLocal(TapLift, TapLiftTime)
@@ -173,7 +186,7 @@ public sealed partial class InventoryItem
 
     private void DropComplete()
     {
-        canDrag = true;
+        (canDrag, showingTap) = (true, false);
         dragImage.Node.SetActive(false);
         image.Alpha = 1;
         if (IsTap)
