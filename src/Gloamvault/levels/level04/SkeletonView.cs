@@ -125,8 +125,10 @@ public sealed class SkeletonView : Puzzle
 
     public void CheckComplete()
     {
-        if (rotators.Any(joint => MathF.Abs(Wrap(joint.currentAngle) - Seated) > completeThreshold))
-            return;
+        // A loop, not a query: this runs every step while the puzzle is open, and must not allocate.
+        foreach (var joint in rotators)
+            if (MathF.Abs(Wrap(joint.currentAngle) - Seated) > completeThreshold)
+                return;
 
         OnComplete(null);
         foreach (var joint in rotators)

@@ -9,7 +9,7 @@ internal static class Hall
     private static readonly float[] StartAngles = [90, 40, 300, 60, 20];
 
     private const float SeatHeight = 0.46f;
-    private static readonly Surface Ivory = Surfaces.Bone.Tinted(0xc8c4b8);
+    private static readonly Surface Ivory = Surfaces.Bone.Tinted(0xa8aca8);
 
     /// <summary>Where each joint turns, in the skeleton's frame: neck, spine, hips and the two hip sockets.</summary>
     private static readonly Vector3[] Pivots =

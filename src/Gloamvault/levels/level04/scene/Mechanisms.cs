@@ -400,10 +400,10 @@ internal static class Mechanisms
         var unfolding = room.CutScene(pit, Framing.Fitting(2.6f, 100, pitch: 25), 4, new View(), aim: new(0, 1.1f, 0));
         var fall = room.CutScene(
             spider.Node,
-            Framing.Fitting(4.8f, -70, pitch: 12),
+            Framing.Fitting(6, -70, pitch: 10),
             3,
             new View(),
-            aim: new(0.65f, -1.8f, -0.3f)
+            aim: new(0.6f, -2.6f, -0.5f)
         );
         return (bow, unfolding, fall);
     }

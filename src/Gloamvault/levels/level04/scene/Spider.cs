@@ -14,14 +14,27 @@ internal static class Spider
     private static readonly Surface Shell = Surfaces.Gloss.Tinted(0x201818);
     private static readonly Surface Thread = Surfaces.Silver.Tinted(0xd8e0e8);
 
-    /// <summary>Where the body comes to rest after the drop, from where it hung: beside the steps, clear of the door.</summary>
-    private static readonly Vector3 Fall = new(1.3f, -3.55f, -0.55f);
+    /// <summary>Where the body comes to rest after the drop: on the floor beside the steps, clear of the door.</summary>
+    private static readonly Vector3 LandAt = new(1.45f, 0.24f, 2.0f);
+
+    /// <summary>The points, in the room, to which the web is moored: the lintel's ends and the chimney's crown.</summary>
+    private static readonly Vector3[] Moorings =
+    [
+        new(-0.95f, 3.45f, 2.95f),
+        new(0.95f, 3.45f, 2.95f),
+        new(0.3f, 5.5f, 0.3f),
+    ];
 
     public static (Animator Animator, Node Base, Node Web) Build(Node content, Vector3 at)
     {
         var spider = content.Child("Spider", at);
         var web = spider.Child("Web", at: new(0, 0, 0.12f));
         web.Add(Web(), Thread);
+        web.Add(
+            Shapes.Group(Moorings.Select(point => Shapes.Rod(Vector3.Zero, point - at - web.LocalPosition, 0.004f, 3))),
+            Thread
+        );
+        var fall = LandAt - at;
 
         var body = spider.Child("Body");
         body.Add(
@@ -53,9 +66,9 @@ internal static class Spider
         drop.Shift(body)
             .From(new(0, -0.04f, 0.02f))
             .To(0.25f, new(0.15f, 0.1f, -0.05f), Ease.OutQuad)
-            .To(0.95f, Fall, Ease.InQuad)
-            .To(1.1f, Fall + new Vector3(0, 0.08f, 0), Ease.OutQuad)
-            .To(1.3f, Fall, Ease.InQuad);
+            .To(0.95f, fall, Ease.InQuad)
+            .To(1.1f, fall + new Vector3(0, 0.08f, 0), Ease.OutQuad)
+            .To(1.3f, fall, Ease.InQuad);
         drop.Turn(body).To(0.95f, new(20, 0, 180), Ease.InQuad);
 
         for (var i = 0; i < 8; i++)

@@ -62,6 +62,7 @@ internal static class Tower
         tower.Child("Embers", at: new(-0.14f, top, 0)).Add(Particles.Embers(0.45f));
         tower.Child("Smoke", at: new(0.16f, top - 0.05f, 0.1f)).Add(Particles.Smoke(0.35f));
         Pages(tower, Tiers[^1].Foot + Tiers[^1].Height);
+        Dressing(island);
         return island;
     }
 
@@ -148,6 +149,57 @@ internal static class Tower
             page.Child("Flutter", turn: new(chance.Between(-40, 40), 0, chance.Between(-30, 30)))
                 .Add(sheet)
                 .Swinging(new(25, 20, 30), period: chance.Between(2.2f, 3.4f));
+        }
+    }
+
+    private static readonly Color[] Leathers = [0x6c2020, 0x24482c, 0x242c4c, 0x845430, 0x4c2440, 0x2a2420];
+
+    /// <summary>What a reader leaves about: a green rug under the desk and the chair, stacks of books and fallen pages.</summary>
+    private static void Dressing(Node island)
+    {
+        island.Add(
+            Shapes
+                .Extrude("M-.75 0 A.75 .5 0 1 0 .75 0 A.75 .5 0 1 0 -.75 0Z", 0.012f, 0.004f, 12)
+                .Turned(x: 90)
+                .Turned(y: 30)
+                .At(-1.55f, 0.006f, -1.45f),
+            Surfaces.Velvet.Tinted(0x1c4430)
+        );
+        island.Add(
+            Shapes.Torus(0.68f, 0.012f, 40, 4).Scaled(1, 0.3f, 0.64f).Turned(y: 30).At(-1.55f, 0.014f, -1.45f),
+            Surfaces.GoldLeaf
+        );
+        var chance = new Chance(29);
+        Vector3[] stacks = [new(1.0f, 0, -2.45f), new(-2.75f, 0, -0.1f), new(-1.75f, 0, 2.3f), new(0.35f, 0, -2.75f)];
+        foreach (var at in stacks)
+        {
+            var y = 0f;
+            var books = chance.Between(3, 6);
+            for (var i = 0; i < books; i++)
+            {
+                var thick = chance.Between(0.035f, 0.07f);
+                island.Add(
+                    Shapes
+                        .Box(chance.Between(0.18f, 0.26f), thick, chance.Between(0.24f, 0.32f), 0.008f)
+                        .Turned(y: chance.Between(-25, 25))
+                        .At(at + new Vector3(chance.Spread(0.02f), y + thick / 2, chance.Spread(0.02f))),
+                    Surfaces.Leather.Tinted(chance.Pick(Leathers))
+                );
+                y += thick;
+            }
+        }
+        for (var i = 0; i < 7; i++)
+        {
+            var bearing = chance.Between(0, MathF.Tau);
+            var reach = chance.Between(1.35f, 2.9f);
+            var (sin, cos) = MathF.SinCos(bearing);
+            island.Add(
+                Shapes
+                    .Box(0.16f, 0.002f, 0.22f, 0)
+                    .Turned(y: chance.Between(0, 360))
+                    .At(sin * reach, 0.004f + 0.001f * i, cos * reach),
+                Surfaces.OldParchment
+            );
         }
     }
 
