@@ -24,7 +24,7 @@ internal static class Sounds04
             [BoneTurn] = (Creak(1, 0.4f) * 0.5f + Ratchet(1, 6, 0.4f) * 0.2f).Looped() * 0.6f,
             ["lvl4FireLoop"] = (Fire(8) * 0.7f + Sizzle(8) * 0.1f).Looped(),
             ["lvl4PhoneRingClose"] = Bell("E6").At(Hammer) * 0.35f,
-            ["lvl4PhoneRingFar"] = Bell("E6").At(Hammer) * 0.12f,
+            ["lvl4PhoneRingFar"] = Bell("E6").At(Hammer) * 0.3f,
             ["lvl4AnswerPhone"] = Click(1.4f) * 0.8f + Latch(0.6f).At(0.15f) * 0.5f,
             ["lvl4BookPull"] = WoodSlide(0.35f, 0.6f) * 0.7f + Paper(0.2f) * 0.2f,
             ["lvl4BookPush"] = WoodSlide(0.3f, 0.6f) * 0.6f + Wood(0.6f).At(0.32f) * 0.5f,
