@@ -50,8 +50,8 @@ internal sealed partial class Ward
                 new Light
                 {
                     Color = RedLight,
-                    Intensity = 3.2f,
-                    Range = 9,
+                    Intensity = 4.5f,
+                    Range = 10,
                 }
             );
 
