@@ -14,10 +14,11 @@ internal sealed class WallTiles(Chance chance)
     private const float Grout = 0.014f;
     private const float Thickness = 0.02f;
 
-    private static readonly Surface Glaze = Surfaces.Enamel.Tinted(0x9cd8b8);
+    // Most are still sound and glossy, each a shade off the next; the grimy and rusted ones are chipped and crazed.
+    private static readonly Surface Glaze = Surfaces.Gloss.Tinted(0x9cd8b8) with { Jitter = 0.07f };
     private static readonly Surface Grimy = Surfaces.Enamel.Tinted(0x80b49c);
     private static readonly Surface Rusted = Surfaces.Enamel.Tinted(0x98a070);
-    private static readonly Surface DadoGlaze = Surfaces.Enamel.Tinted(0x2e6454);
+    private static readonly Surface DadoGlaze = Surfaces.Gloss.Tinted(0x2e6454) with { Jitter = 0.07f };
     private static readonly Surface DadoRusted = Surfaces.Enamel.Tinted(0x4c5638);
 
     private readonly List<(Shape Shape, Vector2 At, bool Dado, bool Grimy)> laid = [];
@@ -42,7 +43,7 @@ internal sealed class WallTiles(Chance chance)
                     .Box(right - left - Grout, tall - Grout, Thickness, bevel: 0.005f)
                     .Turned(x: chance.Spread(1.5f), y: chance.Spread(1.5f), z: chance.Spread(0.8f))
                     .At(middle.X, middle.Y, -Thickness / 2 + chance.Spread(0.003f));
-                laid.Add((tile, middle, dado, chance.OneIn(5)));
+                laid.Add((tile, middle, dado, chance.OneIn(4)));
             }
         }
     }
