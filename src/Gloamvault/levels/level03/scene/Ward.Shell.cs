@@ -27,6 +27,7 @@ internal sealed partial class Ward
         var shell = content.Child("Shell");
         shell.Add(SlabShape(), Concrete);
         Floor(shell);
+        PitLining(shell);
         Underside(shell);
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
         var doorway = DoorAt.X - LeftWallX;
@@ -139,6 +140,72 @@ internal sealed partial class Ward
 
         static Shape Block(float a, float b, float c, float d) =>
             Shapes.Box(b - a, SlabThickness, d - c, bevel: 0.02f).At((a + b) / 2, -SlabThickness / 2, (c + d) / 2);
+    }
+
+    /// <summary>
+    /// The hatch's pit is an old brick culvert under the floor: soot-dark courses on its four sides, a few bricks
+    /// fallen in at the foot, and the cut stub of a drain poking out of its back.
+    /// </summary>
+    private static void PitLining(Node shell)
+    {
+        const float Brick = 0.115f;
+        const float BrickCourse = 0.055f;
+        const float Floor = -SlabThickness + 0.04f;
+        var chance = new Chance(29);
+        var (dark, pale) = (new List<Shape>(), new List<Shape>());
+        for (var side = 0; side < 4; side++)
+        {
+            var turn = 90 * side;
+            for (var row = 0; Floor + (row + 1) * BrickCourse < -0.02f; row++)
+            {
+                var shift = row % 2 == 0 ? 0 : Brick / 2;
+                for (var along = -PitHalf + shift; along < PitHalf - 0.02f; along += Brick)
+                {
+                    var (from, to) = (MathF.Max(along, -PitHalf), MathF.Min(along + Brick, PitHalf));
+                    if (to - from < 0.03f)
+                        continue;
+
+                    var brick = Shapes
+                        .Hewn(to - from - 0.008f, BrickCourse - 0.008f, 0.03f, seed: chance.Seed())
+                        .At(
+                            (from + to) / 2,
+                            Floor + (row + 0.5f) * BrickCourse,
+                            PitHalf - 0.012f + chance.Spread(0.004f)
+                        )
+                        .Turned(y: turn)
+                        .At(ChairAt.X, 0, ChairAt.Z);
+                    (chance.OneIn(4) ? pale : dark).Add(brick);
+                }
+            }
+        }
+
+        // Fallen bricks in the far left corner, clear of the padlock and of what the hatch hides.
+        for (var i = 0; i < 3; i++)
+            dark.Add(
+                Shapes
+                    .Hewn(Brick, BrickCourse, 0.05f, seed: chance.Seed())
+                    .Turned(x: chance.Spread(20), y: chance.Between(0, 180), z: chance.Spread(25))
+                    .At(ChairAt.X - 0.24f + chance.Spread(0.04f), Floor + 0.03f + 0.03f * i, ChairAt.Z + 0.24f)
+            );
+
+        shell.Add(Shapes.Group(dark), Surfaces.Brick.Tinted(0x5c3a30));
+        shell.Add(Shapes.Group(pale), Surfaces.Brick.Tinted(0x7c5444));
+        shell.Add(
+            Shapes.Tube(
+                Routes.Through(
+                    new(ChairAt.X - 0.12f, Floor + 0.2f, ChairAt.Z + PitHalf + 0.1f),
+                    new(ChairAt.X - 0.13f, Floor + 0.19f, ChairAt.Z + PitHalf - 0.08f)
+                ),
+                0.035f,
+                steps: 2,
+                sides: 10
+            )
+                + Shapes
+                    .Torus(0.036f, 0.008f, steps: 10, sides: 4)
+                    .Turned(x: 90)
+                    .At(ChairAt.X - 0.13f, Floor + 0.19f, ChairAt.Z + PitHalf - 0.08f),
+            Rust
+        );
     }
 
     /// <summary>Black and cream tiles, each a little off in height and angle, some lost to show the concrete.</summary>
