@@ -15,7 +15,7 @@ internal sealed class WallTiles(Chance chance)
     private const float Thickness = 0.02f;
 
     // Most are still sound and glossy, each a shade off the next; the grimy and rusted ones are chipped and crazed.
-    private static readonly Surface Glaze = Surfaces.Gloss.Tinted(0x9cd8b8) with { Jitter = 0.07f };
+    private static readonly Surface Glaze = Surfaces.Gloss.Tinted(0x94ccb0) with { Jitter = 0.07f };
     private static readonly Surface Grimy = Surfaces.Enamel.Tinted(0x80b49c);
     private static readonly Surface Rusted = Surfaces.Enamel.Tinted(0x98a070);
     private static readonly Surface DadoGlaze = Surfaces.Gloss.Tinted(0x2e6454) with { Jitter = 0.07f };

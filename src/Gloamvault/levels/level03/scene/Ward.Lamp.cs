@@ -7,7 +7,7 @@ internal sealed partial class Ward
 {
     /// <summary>Red as the room begins; the green one is the bulb from the sink.</summary>
     private static readonly Color RedLight = 0xff2a18;
-    private static readonly Color GreenLight = 0x66e050;
+    private static readonly Color GreenLight = 0x50b442;
 
     /// <summary>Paler than the tiles under the green light, so that the writing stands out from them.</summary>
     private static readonly Color Writing = 0xe4ffc8;
