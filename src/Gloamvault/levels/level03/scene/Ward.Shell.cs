@@ -389,5 +389,49 @@ internal sealed partial class Ward
             .Repeat(5, new((lowEnd - 0.4f) / 4, 0, 0))
             .At((lowEnd + 0.2f) / 2, 0.7f, outside - 0.03f);
         wall.Add(pipes + clips, Rust);
+        Rendering(wall, runs, Sound, seed);
+    }
+
+    /// <summary>
+    /// The wall's outer face: grimy render over brick, fallen away in patches that show the courses behind it.
+    /// </summary>
+    private static void Rendering(Node wall, (float From, float To)[] runs, float top, int seed)
+    {
+        const float Skin = 0.018f;
+        var chance = new Chance(seed + 200);
+        var render = new List<Shape>();
+        var bricks = new List<Shape>();
+        foreach (var (from, to) in runs)
+        {
+            var run = to - from;
+            if (run < 0.1f)
+                continue;
+
+            render.Add(
+                Shapes
+                    .Box(run - 0.02f, top - 0.14f, Skin, bevel: 0.006f)
+                    .At((from + to) / 2, top / 2 + 0.05f, WallThickness + Skin / 2)
+            );
+            // Where the render has come away, brick shows a little behind its face.
+            for (var patch = 0; patch < (int)(run / 1.4f) + 1; patch++)
+            {
+                var (x, y) = (chance.Between(from + 0.3f, to - 0.5f), chance.Between(0.3f, top - 0.8f));
+                var (columns, rows) = ((int)chance.Between(2, 5), (int)chance.Between(3, 7));
+                for (var r = 0; r < rows; r++)
+                for (var c = 0; c < columns - (r % 2); c++)
+                {
+                    if (x + (c + 1) * 0.16f > to - 0.05f)
+                        continue;
+                    bricks.Add(
+                        Shapes
+                            .Hewn(0.15f, 0.065f, 0.02f, seed: chance.Seed())
+                            .At(x + c * 0.16f + (r % 2) * 0.08f, y + r * 0.075f, WallThickness + 0.012f)
+                    );
+                }
+            }
+        }
+
+        wall.Add(Shapes.Group(render), Surfaces.Plaster.Tinted(0x58605a));
+        wall.Add(Shapes.Group(bricks), Surfaces.Brick.Tinted(0x6c4034));
     }
 }
