@@ -28,7 +28,7 @@ internal static class Layout03
     public static readonly Vector3 MonitorAt = new(-0.7f, 0, -1.9f);
     public static readonly Vector3 LampAt = new(0, WallHeight - 0.5f, 0.2f);
 
-    public static readonly Surface MintTile = Surfaces.CrackedTile.Tinted(0x84b49c);
+    public static readonly Surface MintTile = Surfaces.Enamel.Tinted(0x8cc4a8);
     public static readonly Surface Sheet = Surfaces.Canvas.Tinted(0xd8d4c8);
     public static readonly Color LetterGlow = 0x60ff90;
 }

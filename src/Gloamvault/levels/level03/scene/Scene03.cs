@@ -71,10 +71,13 @@ public static class Scene03
             NearClouds = 0x0a1814,
             CloudLight = 0x24443a,
         };
-        air.KeyColor = 0x9cbcaa;
-        air.KeyIntensity *= 0.7f;
-        air.AmbientAbove = 0x2c4c44;
-        air.AmbientBelow = 0x2c2430;
+        // The moon is only a cold fill; its key comes from high overhead, where the bulb hangs, so that shadows pool
+        // under the bed and the chair as they would under the bulb.
+        air.KeyColor = 0x8ca49c;
+        air.KeyIntensity *= 0.4f;
+        air.ToKey = Vector3.Normalize(new(0.15f, 1, -0.35f));
+        air.AmbientAbove = 0x1c302c;
+        air.AmbientBelow = 0x241c24;
         return air;
     }
 }

@@ -119,7 +119,8 @@ internal sealed partial class Ward
         var table = bed.Child("Table", scale: 1 / TrackScale);
         table.LocalRotation = Quaternion.Inverse(Rotations.FromEuler(TableLeverView.BedEndPose));
         table.Add(TableShape(), Surfaces.Steel);
-        table.Add(PatientShape(), Sheet);
+        table.Add(PatientShape().Scaled(1, 0.75f, 0.8f), Sheet);
+        table.Add(SheetShape(), Sheet);
         XrayArm(frame);
 
         // The lever stands by the track, on the player's side, and is pulled down towards the bed's foot.
@@ -205,6 +206,52 @@ internal sealed partial class Ward
             new Limb(new(0.7f, 0.1f, 0.3f), 0.2f, new(-0.1f, 0.06f, 0.3f), 0.05f) { Squash = new(1, 0.35f, 1) },
             new Limb(new(0.7f, 0.1f, -0.3f), 0.2f, new(-0.1f, 0.06f, -0.3f), 0.05f) { Squash = new(1, 0.35f, 1) }
         );
+
+    /// <summary>
+    /// The sheet over the figure: it tents from head to shoulders, knees and feet, creases, and hangs over the table's
+    /// sides and foot, so that it reads as cloth laid over someone and not as a smooth doll.
+    /// </summary>
+    private static Shape SheetShape()
+    {
+        const float Overhang = 0.2f;
+        const float Slope = 0.9f;
+        var half = TableWidth / 2;
+        return Shapes.Sheet(
+            (u, v) =>
+            {
+                var x = float.Lerp(-TableFoot - Overhang * 0.6f, TableHead - 0.04f, u);
+                var z = float.Lerp(-half - Overhang, half + Overhang, v);
+                var along = Math.Clamp((x + TableFoot) / (TableHead + TableFoot), 0, 1);
+                // What lies under it at this point along: head, trunk, or the two legs, each a rounded ridge.
+                var ridge = along switch
+                {
+                    > 0.88f => Ridge(0.23f, 0, 0.1f),
+                    > 0.4f => Ridge(0.3f, 0, 0.2f + 0.06f * MathF.Sin((along - 0.4f) * 6)),
+                    _ => MathF.Max(
+                        Ridge(0.2f - 0.05f * (0.4f - along), 0.09f, 0.07f),
+                        Ridge(0.2f - 0.05f * (0.4f - along), -0.09f, 0.07f)
+                    ),
+                };
+                var y = MathF.Max(0.04f, ridge) + 0.012f * MathF.Sin(x * 29 + 3 * MathF.Sin(z * 11));
+                // Past the table's edges it falls, creased in hanging folds.
+                var over = MathF.Max(0, MathF.Abs(z) - half);
+                var past = MathF.Max(0, -TableFoot - x);
+                y -= 2.2f * over + 2.2f * past;
+                var fold = 0.025f * MathF.Sin(x * 23) * MathF.Min(1, (over + past) * 8);
+                return new(x, y, z + MathF.Sign(z) * fold);
+
+                float Ridge(float top, float middle, float width)
+                {
+                    var off = MathF.Abs(z - middle);
+                    return off < width
+                        ? top - width + MathF.Sqrt(width * width - off * off)
+                        : top - width - Slope * (off - width);
+                }
+            },
+            columns: 26,
+            rows: 14
+        );
+    }
 
     /// <summary>
     /// The x-ray arm, low enough to leave the wall behind it in sight: a column behind the table's end place, its

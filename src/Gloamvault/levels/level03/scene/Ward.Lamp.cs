@@ -7,7 +7,7 @@ internal sealed partial class Ward
 {
     /// <summary>Red as the room begins; the green one is the bulb from the sink.</summary>
     private static readonly Color RedLight = 0xff2a18;
-    private static readonly Color GreenLight = 0x58ff48;
+    private static readonly Color GreenLight = 0x50b442;
 
     /// <summary>Paler than the tiles under the green light, so that the writing stands out from them.</summary>
     private static readonly Color Writing = 0xe4ffc8;
@@ -18,10 +18,16 @@ internal sealed partial class Ward
         var lamp = room.Content.Child("Lamp", LampAt);
         var arm = new Vector3(0, 0.42f, BackWallZ - LampAt.Z);
         lamp.Add(
-            Shapes.Rod(new(0, 0.42f, 0), arm, 0.022f, sides: 8)
+            Shapes.Rod(new(0, 0.42f, 0), arm, 0.04f, sides: 8)
                 + Shapes.Rod(new(0, -0.02f, 0), new(0, 0.44f, 0), 0.01f, sides: 5)
-                + Shapes.Box(0.18f, 0.24f, 0.03f).At(arm + new Vector3(0, 0, -0.015f))
-                + Shapes.Rod(arm + new Vector3(0, -0.3f, 0), arm + new Vector3(0, 0, -0.5f), 0.016f, sides: 6),
+                + Shapes.Box(0.075f, 0.075f, 0.07f, bevel: 0.01f).At(0, 0.42f, 0)
+                + Shapes.Box(0.26f, 0.34f, 0.04f, bevel: 0.01f).At(arm + new Vector3(0, 0, -0.02f))
+                + Shapes
+                    .Cylinder(0.018f, 0.02f, sides: 6)
+                    .Turned(x: 90)
+                    .At(arm + new Vector3(0.09f, 0.12f, -0.04f))
+                    .Mirrored()
+                + Shapes.Rod(arm + new Vector3(0, -0.3f, 0), arm + new Vector3(0, 0, -0.6f), 0.028f, sides: 6),
             Surfaces.Iron
         );
         lamp.Add(
@@ -50,8 +56,8 @@ internal sealed partial class Ward
                 new Light
                 {
                     Color = RedLight,
-                    Intensity = 3.2f,
-                    Range = 9,
+                    Intensity = 4.5f,
+                    Range = 10,
                 }
             );
 

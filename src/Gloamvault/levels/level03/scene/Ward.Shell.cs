@@ -11,11 +11,13 @@ internal sealed partial class Ward
     private const float WallThickness = 0.16f;
 
     private static readonly Surface Concrete = Surfaces.WornStone.Tinted(0x6c7068);
+
+    /// <summary>Darker than the slab, as it is the grout that shows between the wall tiles.</summary>
+    private static readonly Surface WallConcrete = Surfaces.WornStone.Tinted(0x3c403a);
     private static readonly Surface PaleTile = Surfaces.Enamel.Tinted(0xd4ccb4);
     private static readonly Surface DarkTile = Surfaces.Enamel.Tinted(0x2a4a40);
-    private static readonly Surface DadoTile = Surfaces.CrackedTile.Tinted(0x4c8070);
     private static readonly Surface Rust = Surfaces.RustyIron.Tinted(0x6a3420);
-    private static readonly Surface RustStain = Surfaces.Matte.Tinted(0x6c5038);
+    private static readonly Surface RustStain = Surfaces.Matte.Tinted(0x5c3420);
 
     /// <summary>The height of the darker tiles round the foot of the walls, and of the rail that tops them.</summary>
     private const float DadoHeight = 1.05f;
@@ -25,6 +27,7 @@ internal sealed partial class Ward
         var shell = content.Child("Shell");
         shell.Add(SlabShape(), Concrete);
         Floor(shell);
+        PitLining(shell);
         Underside(shell);
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
         var doorway = DoorAt.X - LeftWallX;
@@ -139,6 +142,72 @@ internal sealed partial class Ward
             Shapes.Box(b - a, SlabThickness, d - c, bevel: 0.02f).At((a + b) / 2, -SlabThickness / 2, (c + d) / 2);
     }
 
+    /// <summary>
+    /// The hatch's pit is an old brick culvert under the floor: soot-dark courses on its four sides, a few bricks
+    /// fallen in at the foot, and the cut stub of a drain poking out of its back.
+    /// </summary>
+    private static void PitLining(Node shell)
+    {
+        const float Brick = 0.115f;
+        const float BrickCourse = 0.055f;
+        const float Floor = -SlabThickness + 0.04f;
+        var chance = new Chance(29);
+        var (dark, pale) = (new List<Shape>(), new List<Shape>());
+        for (var side = 0; side < 4; side++)
+        {
+            var turn = 90 * side;
+            for (var row = 0; Floor + (row + 1) * BrickCourse < -0.02f; row++)
+            {
+                var shift = row % 2 == 0 ? 0 : Brick / 2;
+                for (var along = -PitHalf + shift; along < PitHalf - 0.02f; along += Brick)
+                {
+                    var (from, to) = (MathF.Max(along, -PitHalf), MathF.Min(along + Brick, PitHalf));
+                    if (to - from < 0.03f)
+                        continue;
+
+                    var brick = Shapes
+                        .Hewn(to - from - 0.008f, BrickCourse - 0.008f, 0.03f, seed: chance.Seed())
+                        .At(
+                            (from + to) / 2,
+                            Floor + (row + 0.5f) * BrickCourse,
+                            PitHalf - 0.012f + chance.Spread(0.004f)
+                        )
+                        .Turned(y: turn)
+                        .At(ChairAt.X, 0, ChairAt.Z);
+                    (chance.OneIn(4) ? pale : dark).Add(brick);
+                }
+            }
+        }
+
+        // Fallen bricks in the far left corner, clear of the padlock and of what the hatch hides.
+        for (var i = 0; i < 3; i++)
+            dark.Add(
+                Shapes
+                    .Hewn(Brick, BrickCourse, 0.05f, seed: chance.Seed())
+                    .Turned(x: chance.Spread(20), y: chance.Between(0, 180), z: chance.Spread(25))
+                    .At(ChairAt.X - 0.24f + chance.Spread(0.04f), Floor + 0.03f + 0.03f * i, ChairAt.Z + 0.24f)
+            );
+
+        shell.Add(Shapes.Group(dark), Surfaces.Brick.Tinted(0x5c3a30));
+        shell.Add(Shapes.Group(pale), Surfaces.Brick.Tinted(0x7c5444));
+        shell.Add(
+            Shapes.Tube(
+                Routes.Through(
+                    new(ChairAt.X - 0.12f, Floor + 0.2f, ChairAt.Z + PitHalf + 0.1f),
+                    new(ChairAt.X - 0.13f, Floor + 0.19f, ChairAt.Z + PitHalf - 0.08f)
+                ),
+                0.035f,
+                steps: 2,
+                sides: 10
+            )
+                + Shapes
+                    .Torus(0.036f, 0.008f, steps: 10, sides: 4)
+                    .Turned(x: 90)
+                    .At(ChairAt.X - 0.13f, Floor + 0.19f, ChairAt.Z + PitHalf - 0.08f),
+            Rust
+        );
+    }
+
     /// <summary>Black and cream tiles, each a little off in height and angle, some lost to show the concrete.</summary>
     private static void Floor(Node shell)
     {
@@ -195,6 +264,12 @@ internal sealed partial class Ward
             Routes.Through(new(-0.8f, under + 0.05f, -1.6f), new(-0.9f, under - 0.4f, -1.7f)),
         ];
         float[] widths = [0.06f, 0.04f, 0.07f, 0.035f];
+        // Earth and broken footings came away with the slab, a crag of them hanging in the middle.
+        shell.Add(
+            Terrain.Underside(2, seed: 27).Scaled(1.2f, 0.75f, 1).At(-0.3f, under + 0.03f, 0.2f),
+            Surfaces.BareRock.Tinted(0x3c3c38)
+        );
+
         var iron = new List<Shape>();
         for (var i = 0; i < pipes.Length; i++)
         {
@@ -226,21 +301,18 @@ internal sealed partial class Ward
     )
     {
         var chance = new Chance(seed);
-        const float Column = 0.3f;
-        const float Course = 0.15f;
         const float Sound = WallHeight - 0.7f;
         // The runs of wall beside the doorway, if any, each from the floor; above the doorway only its lintel.
         (float From, float To)[] runs = doorway is { } gap ? [(0, gap.From), (gap.To, length)] : [(0, length)];
         var core = new List<Shape>();
-        var face = new List<Shape>();
-        var dado = new List<Shape>();
         var trim = new List<Shape>();
+        var tiles = new WallTiles(new Chance(seed + 100));
         foreach (var (from, to) in runs)
         {
             var (run, mid) = (to - from, (from + to) / 2);
             core.Add(Shapes.Box(run, Sound, WallThickness).At(mid, Sound / 2, WallThickness / 2));
-            face.Add(Shapes.Box(run, Sound - DadoHeight, 0.02f).At(mid, (Sound + DadoHeight) / 2, -0.005f));
-            dado.Add(Shapes.Box(run, DadoHeight, 0.024f).At(mid, DadoHeight / 2, -0.007f));
+            tiles.Lay(from, to, DadoHeight + 0.025f, Sound, dado: false);
+            tiles.Lay(from, to, 0.12f, DadoHeight - 0.025f, dado: true);
             trim.Add(
                 Shapes.Box(run, 0.05f, 0.04f).At(mid, DadoHeight, -0.02f)
                     + Shapes.Box(run, 0.12f, 0.035f).At(mid, 0.06f, -0.02f)
@@ -251,7 +323,7 @@ internal sealed partial class Ward
         {
             var (span, mid) = (b - a, (a + b) / 2);
             core.Add(Shapes.Box(span, Sound - lintel, WallThickness).At(mid, (Sound + lintel) / 2, WallThickness / 2));
-            face.Add(Shapes.Box(span, Sound - lintel, 0.02f).At(mid, (Sound + lintel) / 2, -0.005f));
+            tiles.Lay(a, b, lintel, Sound, dado: false);
 
             // Beyond it a short passage into the dark.
             const float Passage = 0.5f;
@@ -266,38 +338,42 @@ internal sealed partial class Ward
             );
         }
         var streaks = new List<Shape>();
-        for (var x = 0f; x < length - 0.01f; x += Column)
+        for (var x = 0f; x < length - 0.01f; x += WallTiles.Column)
         {
-            var width = MathF.Min(Column, length - x);
+            var width = MathF.Min(WallTiles.Column, length - x);
             var middle = x + width / 2;
             var share = fallsAway > 0 ? middle / length : 1 - middle / length;
             var phase = seed * 1.7f;
             var wave = 0.16f * MathF.Sin(middle * 2.3f + phase) + 0.09f * MathF.Sin(middle * 5.9f + 2 * phase);
             // It breaks along the courses of its tiles, so its top steps.
             var rough = WallHeight - 1.1f * share * share + wave + chance.Spread(0.1f);
-            var top = Sound + MathF.Round((rough - Sound) / Course) * Course;
+            var top = Sound + MathF.Round((rough - Sound) / WallTiles.Course) * WallTiles.Course;
             if (top <= Sound + 0.05f)
                 continue;
 
             var lump = Shapes.Box(width - 0.004f, top - Sound + 0.1f, WallThickness, bevel: 0.02f);
             core.Add(lump.At(middle, (top + Sound - 0.1f) / 2, WallThickness / 2));
-            var tileTop = top - (chance.OneIn(3) ? Course : 0.02f);
+            var tileTop = top - (chance.OneIn(3) ? WallTiles.Course : 0.02f);
             if (tileTop > Sound)
-                face.Add(Shapes.Box(width - 0.004f, tileTop - Sound, 0.02f).At(middle, (tileTop + Sound) / 2, -0.005f));
-            if (chance.OneIn(7))
+                tiles.Lay(x, x + width, Sound, tileTop, dado: false);
+
+            // Rust runs down from where the broken top lets the rain in, and stains the tiles it crosses.
+            if (chance.OneIn(3))
             {
-                var run = chance.Between(0.5f, 1.4f);
+                var run = chance.Between(0.6f, 1.8f);
+                var at = middle + chance.Spread(0.1f);
+                tiles.Stain(at, tileTop - run, tileTop);
                 streaks.Add(
                     Shapes
-                        .Box(chance.Between(0.015f, 0.035f), run, 0.004f, bevel: 0.001f)
-                        .At(middle + chance.Spread(0.1f), tileTop - run / 2 - 0.05f, -0.017f)
+                        .Box(chance.Between(0.012f, 0.03f), run, 0.004f, bevel: 0.001f)
+                        .Tapered(0.3f)
+                        .At(at, tileTop - run / 2 - 0.05f, -0.03f)
                 );
             }
         }
 
-        wall.Add(Shapes.Group(core), Concrete);
-        wall.Add(Shapes.Group(face), MintTile);
-        wall.Add(Shapes.Group(dado), DadoTile);
+        wall.Add(Shapes.Group(core), WallConcrete);
+        tiles.AddTo(wall);
         wall.Add(Shapes.Group(trim), DarkTile);
         wall.Add(Shapes.Group(streaks), RustStain);
 
@@ -313,5 +389,49 @@ internal sealed partial class Ward
             .Repeat(5, new((lowEnd - 0.4f) / 4, 0, 0))
             .At((lowEnd + 0.2f) / 2, 0.7f, outside - 0.03f);
         wall.Add(pipes + clips, Rust);
+        Rendering(wall, runs, Sound, seed);
+    }
+
+    /// <summary>
+    /// The wall's outer face: grimy render over brick, fallen away in patches that show the courses behind it.
+    /// </summary>
+    private static void Rendering(Node wall, (float From, float To)[] runs, float top, int seed)
+    {
+        const float Skin = 0.018f;
+        var chance = new Chance(seed + 200);
+        var render = new List<Shape>();
+        var bricks = new List<Shape>();
+        foreach (var (from, to) in runs)
+        {
+            var run = to - from;
+            if (run < 0.1f)
+                continue;
+
+            render.Add(
+                Shapes
+                    .Box(run - 0.02f, top - 0.14f, Skin, bevel: 0.006f)
+                    .At((from + to) / 2, top / 2 + 0.05f, WallThickness + Skin / 2)
+            );
+            // Where the render has come away, brick shows a little behind its face.
+            for (var patch = 0; patch < (int)(run / 1.4f) + 1; patch++)
+            {
+                var (x, y) = (chance.Between(from + 0.3f, to - 0.5f), chance.Between(0.3f, top - 0.8f));
+                var (columns, rows) = ((int)chance.Between(2, 5), (int)chance.Between(3, 7));
+                for (var r = 0; r < rows; r++)
+                for (var c = 0; c < columns - (r % 2); c++)
+                {
+                    if (x + (c + 1) * 0.16f > to - 0.05f)
+                        continue;
+                    bricks.Add(
+                        Shapes
+                            .Hewn(0.15f, 0.065f, 0.02f, seed: chance.Seed())
+                            .At(x + c * 0.16f + (r % 2) * 0.08f, y + r * 0.075f, WallThickness + 0.012f)
+                    );
+                }
+            }
+        }
+
+        wall.Add(Shapes.Group(render), Surfaces.Plaster.Tinted(0x58605a));
+        wall.Add(Shapes.Group(bricks), Surfaces.Brick.Tinted(0x6c4034));
     }
 }
