@@ -47,9 +47,6 @@ public sealed partial class LettersPuzzleView
 
     private void LightUpEyes()
     {
-        foreach (var door in doors)
-            door.targetAngle = -2;
-
         Node.Value(0, 1, 0.1f, UpdateEyes).PingPong(7);
         foreach (var effect in eyeEffects)
             Utils.ActivateParticle(effect, true);

@@ -71,7 +71,7 @@ public sealed class Level15 : Level
         EnableView(roofRightView.id, true, true);
         EnableView(roofLeftView.id, true, true);
         roofRightView.OpenCrate(0.75f);
-        roofLeftView.OpenCrate(3.5f);
+        roofLeftView.OpenCrate(0.75f);
     }
 
     private void LettersOrdered()
