@@ -10,10 +10,10 @@ public sealed class BrokenBottleView : View
     public required Animator bottleAnimator;
 
     /// <summary>
-    /// Where the broken bottle comes to rest, in its parent's frame: off the stand's end and lying on the deck before
-    /// its leg, wholly in sight of the cradle that it leaves free.
+    /// Where the broken bottle comes to rest, in its parent's frame: on the deck behind the stand, seen over its top and
+    /// clear of the rail and the legs, so that it plainly lies on the planks and not in the furniture.
     /// </summary>
-    public static readonly Vector3 SweptAside = new(0.22f, -0.38f, -0.2f);
+    public static readonly Vector3 SweptAside = new(-0.3f, -0.38f, 0.5f);
 
     private const float LiftTime = 0.3f;
     private const float SweepTime = 0.7f;

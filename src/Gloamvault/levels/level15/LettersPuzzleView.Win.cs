@@ -26,7 +26,10 @@ public sealed partial class LettersPuzzleView
         base.OnComplete(data);
         EnableStones(false);
         stoneRotator.Enable(false, true);
-        puzzleCylinder.Node.TurnLocalBy(Vector3.UnitZ, 360, 6).Ease(Ease.InOutSine);
+        // It comes to rest as the chart draws it: the notch on the G, and the G at the top.
+        var first = stones.First(stone => stone.id == 0).Node.LocalEuler.Z;
+        stoneRotator.targetAngle = stoneRotator.currentAngle + Maths.DeltaAngle(stoneRotator.currentAngle, first);
+        puzzleCylinder.Node.TurnLocalBy(Vector3.UnitZ, 360 + Maths.DeltaAngle(first, 0), 6).Ease(Ease.InOutSine);
         Play("lvl15PuzzleWin");
         After(5, LightUpEyes);
     }
@@ -47,9 +50,6 @@ public sealed partial class LettersPuzzleView
 
     private void LightUpEyes()
     {
-        foreach (var door in doors)
-            door.targetAngle = -2;
-
         Node.Value(0, 1, 0.1f, UpdateEyes).PingPong(7);
         foreach (var effect in eyeEffects)
             Utils.ActivateParticle(effect, true);

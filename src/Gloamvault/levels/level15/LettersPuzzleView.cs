@@ -62,7 +62,12 @@ public sealed partial class LettersPuzzleView : Puzzle
         else if (component == stoneRotator && evt == ComponentEventType.Start)
             RotatorGrabbed();
         else if (component == stoneRotator && evt == ComponentEventType.Stop)
+        {
+            // A bare tap on the wheel does nothing, so the wheel itself says so, as the empty socket did.
+            if (!stoneRotator.Moved && !isComplete)
+                Refusal.Refuse(stoneRotator.Node);
             RotatorReleased();
+        }
         else if (component == stoneRotator && evt == ComponentEventType.Finish)
             CalculateStoneLimits();
     }

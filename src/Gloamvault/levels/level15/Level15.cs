@@ -71,7 +71,7 @@ public sealed class Level15 : Level
         EnableView(roofRightView.id, true, true);
         EnableView(roofLeftView.id, true, true);
         roofRightView.OpenCrate(0.75f);
-        roofLeftView.OpenCrate(3.5f);
+        roofLeftView.OpenCrate(0.75f);
     }
 
     private void LettersOrdered()
@@ -85,7 +85,8 @@ public sealed class Level15 : Level
     private void FuseLit()
     {
         OpenView(explosionCutScene.id, delay: 2);
-        parrotView.FlyAway(4);
+        // The hissing fuse sends the parrot off its perch while the blast's cut scene looks on, so that its going is seen.
+        parrotView.FlyAway(TntBarrelView.FuseTime);
         EnableView(treasureView.id, false, true);
         // The beach's close-up is gone with the hoard, so the parrot's scroll is reached from the orbit.
         parrotView.parent = null;

@@ -46,13 +46,13 @@ internal static class Cabin
         var cutScene = room.CutScene(
             roof,
             Framing.Fitting(3.3f, yaw: -88, pitch: 42),
-            seconds: 5.6f,
+            seconds: 4.6f,
             new View(),
             aim: new(0, 0.3f, 0)
         );
 
-        // Round to the far crate as it slides, so that the second is seen to open as well as the first.
-        room.Shot(cutScene, at: 2.8f, leftCrate, Framing.Fitting(2.4f, yaw: -175, pitch: 44));
+        // Both open at once, then it rests on the hook's crate before it ends at the wheel's, so that each is seen.
+        room.Shot(cutScene, at: 2.4f, leftCrate, Framing.Fitting(2.4f, yaw: -175, pitch: 44));
 
         // It ends at the wheel's crate, so that the glinting wheel that it showed can be taken at once.
         cutScene.targetView = right;

@@ -61,7 +61,11 @@ internal static class Chart
                     + pull.In(Surfaces.Velvet)
             );
         roll.Add(new BoxCollider { Center = new(side * 0.045f, 0, 0), Size = new(0.2f, 0.7f, 0.1f) });
-        return (roll.Slider(side * (HalfWidth - 0.02f) * Vector3.UnitX, autoComplete: true), mask);
+        var slider = roll.Slider(side * (HalfWidth - 0.02f) * Vector3.UnitX, autoComplete: true);
+
+        // A tap tugs the roller well out and back, to show that it is drawn outwards.
+        (slider.reactionSize, slider.reactionSpeed) = (0.06f, 0.45f);
+        return (slider, mask);
     }
 
     private static void PaintHalf(Pen pen, int side)
@@ -112,8 +116,9 @@ internal static class Chart
     }
 
     /// <summary>
-    /// GOLD over the top and SHIP under the bottom, both from left to right, with a blank at each side: the drum set
-    /// right, sketched in the chart's own ink, so that it reads as a drawing of the stern's drum and never as a socket
+    /// GOLD from the top round to the right and SHIP under the bottom, with a blank between each word: the drum set
+    /// right, stone for stone at the drum's own spacing and with the notch on the G, as the drum stands once solved.
+    /// It is sketched in the chart's own ink, so that it reads as a drawing of the stern's drum and never as a socket
     /// for the wheel. Only the wheel keeps a wash of its red, with its notch and its grip, to say which way it stands.
     /// </summary>
     private static void PaintRing(Pen pen)
@@ -130,7 +135,7 @@ internal static class Chart
         pen.Stroke(Outlines.Circle(16, 0, 88), 4, Sepia);
         foreach (var (slot, letter) in "GOLD PIHS ".Index())
         {
-            var place = Outlines.Polar((slot - 1.5f) * LettersPuzzleView.SlotAngle, RingRadius);
+            var place = Outlines.Polar(slot * LettersPuzzleView.SlotAngle, RingRadius);
             pen.Fill(Outlines.Circle(45, place.X, -place.Y), Color.Hex(0xfff4d8, alpha: 0.5f));
             pen.Stroke(Outlines.Circle(45, place.X, -place.Y), 4, Sepia);
             if (letter != ' ')

@@ -133,7 +133,7 @@ internal static class LetterDrum
 
     /// <summary>
     /// A stone in the mover floats proud of the wheel and glints, so that it reads as lifted and carried; the one that
-    /// the notch faces starts towards the notch now and then, so that it reads as loose and shows its way.
+    /// the notch faces glints and starts towards the notch now and then, so that it reads as loose and shows its way.
     /// </summary>
     private static void Lifting(Node body, LetterStone stone)
     {
@@ -144,21 +144,25 @@ internal static class LetterDrum
         const float Nudge = 22;
         var glints = body.Child("Glints", new(0, 0, -12), active: false);
         glints.Add(Particles.Sparkle(0.16f / Unit));
-        var (lift, last) = (0f, 0f);
+        var (lift, last, looseSince) = (0f, 0f, 0f);
         body.Moving(time =>
         {
             var held = stone.snapPosition == LetterStone.InMover && !stone.isBusy && !stone.dragging;
             var step = Math.Clamp(time - last, 0, 0.1f);
             (lift, last) = (Maths.MoveTowards(lift, held ? 1 : 0, step * 3), time);
             var loose = stone.isEnabled && stone.snapPosition == LetterStone.OnRing && !stone.isBusy && !stone.dragging;
-            var hop = loose ? MathF.Max(0, Motions.Wave(time / 2.2f) - 0.7f) / 0.3f : 0;
+            // Counted from when it came loose, so that it never starts just as a press elsewhere is let go.
+            looseSince = loose ? looseSince : time;
+            var hop = MathF.Max(0, Motions.Wave((time - looseSince) / 2.2f - 0.5f) - 0.7f) / 0.3f;
             var bob = 2.5f * Motions.Wave(time / 1.6f) * lift;
             var raised = Maths.SmoothStep(0, 1, lift);
             var inwards = Vector3.Normalize(body.Parent!.ToLocalDirection(-stone.Node.Up));
             body.LocalPosition = new Vector3(0, bob, -Raise * raised - Hop * hop) + Nudge * hop * inwards;
             body.LocalScale = new(1 + 0.1f * raised);
-            if (glints.ActiveSelf != lift > 0.5f)
-                glints.SetActive(lift > 0.5f);
+            // The loose stone glints as well, as a thing that can be taken up.
+            var glinting = lift > 0.5f || loose;
+            if (glints.ActiveSelf != glinting)
+                glints.SetActive(glinting);
         });
     }
 
@@ -208,15 +212,29 @@ internal static class LetterDrum
     {
         const float Approach = 70;
         var wheel = drum.Child("Mover", new(0, 0, LettersPuzzleView.MoverHome + Approach));
-        wheel.Add(InDrum(Items15.Mover.Model.Scaled(MoverRadius * Unit / Items15.MoverRadius)));
+        // Its model hangs apart from the turning frame, so that a refused tap can shake it.
+        var body = wheel
+            .Child("Body")
+            .Add(InDrum(Items15.Mover.Model.Scaled(MoverRadius * Unit / Items15.MoverRadius)));
+        body.Add(InDrum(Groove()));
         wheel.Add(new BoxCollider { Size = new(2 * MoverRadius, 2 * MoverRadius, 20) });
         Pointer(wheel, stones);
         var mover = wheel.Rotator(Vector3.UnitZ, enabled: false);
-        mover.canReactOnTap = false;
+        (mover.canReactOnTap, mover.subject) = (false, body);
 
         // It snaps from where it is seen, so a wheel that trailed the pointer would stop a slot short.
         mover.easing = 1.5f;
         return mover;
+    }
+
+    /// <summary>
+    /// A gilt arrow let into the floor of the notch, pointing in from the stone that it faces: the notch is where a
+    /// stone is drawn in. A stone in the notch hides it.
+    /// </summary>
+    private static Shape Groove()
+    {
+        var arrow = Shapes.Extrude("M-.028 .3 H.028 V.19 H.07 L0 .1 L-.07 .19 H-.028Z", 0.008f, 0.002f, 3);
+        return arrow.At(0, 0, -0.004f).In(Surfaces.Gold);
     }
 
     /// <summary>
