@@ -41,11 +41,12 @@ public sealed partial class CannonView
 
     public void Reloaded()
     {
+        // The ball is in the breech now, even when the tower fell during the reload: left out, it would sit on the barrel.
+        reloadBall.SetActive(false);
         if (towerCollapsed)
             return;
 
         cannonDrag.Enable(true, true);
-        reloadBall.SetActive(false);
         handle.TurnLocalBy(Vector3.UnitZ, -LeverTurn, 0.1f).Then(EnableLever);
     }
 

@@ -128,7 +128,7 @@ public sealed partial class HarpoonGunView : View
             gun.targetAngle += rightController.currentProgress * maxMoveSpeed;
 
         Node.LocalRotation = Rotations.About(Vector3.UnitY, gun.currentAngle);
-        aimLine?.SetActive(isOpened && !carrierHit && !arMode);
+        aimLine?.SetActive(isOpened && arrowHeadPlaced && !carrierHit && !arMode);
         if (isOpened)
             GameCamera.instance?.GoToView(this);
     }

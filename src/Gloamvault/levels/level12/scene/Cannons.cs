@@ -277,7 +277,9 @@ internal static class Cannons
 
         // The powder store, glowing in an opening under the platform, on the side that faces the ship.
         var storeAt = new Vector3(0, StoreHeight, -TowerRadius + 0.3f);
-        var kegs = tower.Child("PowderStore", at: storeAt);
+        // It sits in the top drum and falls with it, or the opening would hang in the air once the tower is down.
+        var storeDrum = bricks[(int)(StoreHeight / DrumHeight)].Node;
+        var kegs = storeDrum.Child("PowderStore", at: storeAt - storeDrum.LocalPosition);
         kegs.Add(Shapes.Box(2.4f, 2.2f, 0.3f).At(0, 0, 0.2f), Surfaces.Void);
         kegs.Add(
             Props.Barrel(0.9f).Scaled(1.4f).At(-0.5f, -1, 0.4f) + Props.Barrel(0.9f).Scaled(1.4f).At(0.55f, -1, 0.5f),

@@ -51,7 +51,7 @@ internal sealed partial class Harpoon
 
         View = room.StoryView(
             gunNode,
-            new Framing(0, 11, 1.9f, 48),
+            new Framing(0, 28, 1.9f, 48),
             new HarpoonGunView
             {
                 arrowHeadTarget = headTarget,
@@ -165,8 +165,17 @@ internal sealed partial class Harpoon
 
         var head = arrow.Child("Head", at: new(0, -1.5f, 0));
         head.Add(Items12.Arrowhead.Model.Turned(z: 180));
-        var target = arrow.UseTarget(Items12.Arrowhead, reveals: head, size: new(0.3f, 0.4f, 0.3f));
-        target.Node.LocalPosition = new(0, -1.2f, 0);
+        // The bare shaft shows where its head goes: a glowing socket at its tip, which the fitted head covers.
+        arrow
+            .Child("HeadPlace", at: new(0, HarpoonGunView.ArrowHeadSeatY + 0.04f, 0))
+            .Add(
+                Shapes.Cylinder(0.032f, 0.07f, sides: 10) + Shapes.Torus(0.045f, 0.012f).At(0, -0.035f, 0),
+                Surfaces.Flame
+            );
+
+        // A drop anywhere on the shaft counts, for seen from the gunner's seat the tip is small.
+        var target = arrow.UseTarget(Items12.Arrowhead, reveals: head, size: new(0.4f, 1.6f, 0.4f));
+        target.Node.LocalPosition = new(0, -0.7f, 0);
         var captured = arrow.Child("Captured", at: new(0, -ReeledTo + 0.15f - 0.05f, 0));
         return (body, head, target, captured);
     }
