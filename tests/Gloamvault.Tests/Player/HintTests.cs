@@ -92,6 +92,12 @@ public sealed class HintTests : InRoomTest
         Wait(Settings.instance.helpButtonWaitTime);
         Assert.True(pulse.active);
 
+        // It beats on for as long as the player sits idle, so a beat allocates nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Wait(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(Vector3.One, UI.helpBtn.Node.LocalScale);
+
         OpenWindow<Help>(LevelUI.HELP_BUTTON);
         Wait(1);
 

@@ -1,6 +1,7 @@
 namespace Gloamvault;
 
 /// <summary>Makes a button swell and shrink until it is told to stop.</summary>
+/// <remarks>Driven by the step rather than by tweens, as it beats on while the player sits idle.</remarks>
 public sealed class AttractAttention : Component
 {
     public float scale = 1.2f;
@@ -11,6 +12,9 @@ public sealed class AttractAttention : Component
     public bool stopOnDisable = true;
 
     private Vector3 startScale;
+    private Vector3 beatFrom;
+    private float elapsed;
+    private bool beating;
 
     public void Init() => startScale = Node.LocalScale;
 
@@ -18,7 +22,7 @@ public sealed class AttractAttention : Component
     {
         active = true;
         Node.CancelTweens();
-        ZoomIn();
+        (beating, elapsed, beatFrom) = (true, 0, Node.LocalScale);
     }
 
     /// <summary>Lets the present beat finish, so the button ends at its own size.</summary>
@@ -29,18 +33,31 @@ public sealed class AttractAttention : Component
         if (!active || !stopOnDisable)
             return;
 
-        active = false;
-        Node.CancelTweens();
+        (active, beating) = (false, false);
         Node.LocalScale = startScale;
     }
 
-    private void ZoomIn() => Node.Scale(scale * startScale.X, scaleSpeed).Ease(Ease.OutCubic).Then(ZoomOut);
-
-    private void ZoomOut() => Node.Scale(startScale, scaleSpeed).Ease(Ease.InCubic).Then(ZoomOutCompelte);
-
-    private void ZoomOutCompelte()
+    protected override void Update()
     {
-        if (active)
-            ZoomIn();
+        if (!beating)
+            return;
+
+        elapsed += Time.Delta;
+        if (elapsed >= 2 * scaleSpeed)
+        {
+            if (!active)
+            {
+                beating = false;
+                Node.LocalScale = startScale;
+                return;
+            }
+            (elapsed, beatFrom) = (elapsed % (2 * scaleSpeed), startScale);
+        }
+
+        var swollen = startScale * scale;
+        Node.LocalScale =
+            elapsed < scaleSpeed
+                ? Vector3.Lerp(beatFrom, swollen, Ease.OutCubic.At(elapsed / scaleSpeed))
+                : Vector3.Lerp(swollen, startScale, Ease.InCubic.At(elapsed / scaleSpeed - 1));
     }
 }
