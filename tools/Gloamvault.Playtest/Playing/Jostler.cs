@@ -38,6 +38,9 @@ internal sealed class Jostler
 
     public void WhileWaiting()
     {
+        // One mouse: what a player does on a whim waits until the button they hold is let go.
+        if (Hand.IsPressed)
+            return;
         if (random.NextSingle() < WhimsPerSecondOfWaiting * Time.StepSeconds)
             Indulge();
     }

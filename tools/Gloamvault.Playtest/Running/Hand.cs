@@ -10,9 +10,13 @@ public sealed class Hand(Session session, InputQueue queue)
 
     public Vector2 Position { get; private set; }
 
+    /// <summary>Whether the button is down, as it is through a drag.</summary>
+    public bool IsPressed { get; private set; }
+
     public void Press(Vector2 point)
     {
         queue.Press(Position = point);
+        IsPressed = true;
         session.Step();
     }
 
@@ -37,6 +41,7 @@ public sealed class Hand(Session session, InputQueue queue)
     public void Release()
     {
         queue.Release(Position);
+        IsPressed = false;
         session.Step();
     }
 
