@@ -190,15 +190,21 @@ internal static class Commands
             Description = "Goes through the rooms this many times in one window, to show whether memory grows.",
             DefaultValueFactory = _ => 1,
         };
+        var hide = new Option<string[]>("--hide")
+        {
+            Description = "Switches off the things of these names before measuring, to show what they cost.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         return new Command("bench", "Measures loading, stepping and drawing: one line of JSON for each room.")
         {
             room,
             passes,
+            hide,
         }.Does(given =>
         {
             var rooms = given.GetValue(room) is { } name ? [Room.Parse(name)] : Room.Built();
             var times = Math.Max(1, given.GetValue(passes));
-            foreach (var line in Bench.Run(rooms, times))
+            foreach (var line in Bench.Run(rooms, times, given.GetValue(hide) ?? []))
                 Console.WriteLine(line);
             return $"measured {string.Join(", ", rooms)}" + (times > 1 ? $", {times} times" : "");
         });

@@ -21,13 +21,21 @@ public sealed class Bench
     private readonly Session session;
     private readonly Studio studio;
 
-    private Bench(Session session) => (this.session, studio) = (session, session.Studio!);
+    private readonly IReadOnlyList<string> hidden;
+
+    private Bench(Session session, IReadOnlyList<string> hidden) =>
+        (this.session, studio, this.hidden) = (session, session.Studio!, hidden);
 
     /// <summary>
     /// One line of JSON for each room of each pass. The rooms follow one another in one window, as they do in play, so
     /// that what a room leaves behind shows in the memory of those after it.
     /// </summary>
-    public static IEnumerable<string> Run(IReadOnlyList<Room> rooms, int passes = 1)
+    /// <param name="hidden">The names of things to switch off in each room before it is measured.</param>
+    public static IEnumerable<string> Run(
+        IReadOnlyList<Room> rooms,
+        int passes = 1,
+        IReadOnlyList<string>? hidden = null
+    )
     {
         using var session = new Session(
             new()
@@ -37,7 +45,7 @@ public sealed class Bench
                 WindowSize = Window,
             }
         );
-        var bench = new Bench(session);
+        var bench = new Bench(session, hidden ?? []);
         for (int pass = 1; pass <= passes; pass++)
             foreach (var room in rooms)
             {
@@ -71,15 +79,16 @@ public sealed class Bench
         double loadMs = Load();
         var room = session.WaitForRoom();
         session.Wait(SettlingTime);
+        Hide();
         Idle();
         var (stepMs, idleBytesPerStep) = Idle();
 
-        double frameHighMs = MedianFrame(room, Quality.QualityType.High);
+        var (frameHighMs, cpuHighMs) = MedianFrame(room, Quality.QualityType.High);
         var (triangles, drawCalls) = (studio.Renderer.Stats.Triangles, studio.Renderer.Stats.DrawCalls);
         int builds = studio.Renderer.Stats.Builds - buildsBefore;
         var drive = Scenes.FindAll<Drive>().FirstOrDefault();
         double worstFrameMs = drive is null ? WorstFrame(room) : 0;
-        double frameLowMs = MedianFrame(room, Quality.QualityType.Low);
+        var (frameLowMs, cpuLowMs) = MedianFrame(room, Quality.QualityType.Low);
         int buildsComingToRest = 0;
         if (drive is not null)
         {
@@ -95,6 +104,8 @@ public sealed class Bench
             idleBytesPerStep,
             frameHighMs = Math.Round(frameHighMs, 1),
             frameLowMs = Math.Round(frameLowMs, 1),
+            cpuHighMs = Math.Round(cpuHighMs, 1),
+            cpuLowMs = Math.Round(cpuLowMs, 1),
             worstFrameMs = Math.Round(worstFrameMs, 1),
             triangles,
             drawCalls,
@@ -129,20 +140,42 @@ public sealed class Bench
         return process.WorkingSet64;
     }
 
-    private double MedianFrame(Level room, Quality.QualityType quality)
+    private void Hide()
+    {
+        foreach (var scene in Scenes.All)
+        foreach (var node in scene.Root.SelfAndDescendants())
+            if (hidden.Contains(node.Name))
+                node.SetActive(false);
+    }
+
+    /// <summary>
+    /// The median time of a frame round an orbit, and the mean processor time of all threads that a frame takes, which
+    /// holds steadier than the time on a busy machine.
+    /// </summary>
+    private (double Ms, double CpuMs) MedianFrame(Level room, Quality.QualityType quality)
     {
         Quality.instance.SwitchQuality(quality);
 
         // A tutorial may hold the player's own camera still.
         using var tripod = new Tripod(room);
+        using var process = Process.GetCurrentProcess();
         var frames = new List<double>();
+        var cpu = TimeSpan.Zero;
         for (int frame = -WarmUpFrames; frame < FramesOfAnOrbit; frame++)
         {
             tripod.StandAt(360f * frame / FramesOfAnOrbit);
             session.Step(2);
+            process.Refresh();
+            var before = process.TotalProcessorTime;
             frames.Add(Milliseconds(studio.Draw));
+            process.Refresh();
+            if (frame >= 0)
+                cpu += process.TotalProcessorTime - before;
         }
-        return frames.Skip(WarmUpFrames).Order().ElementAt(FramesOfAnOrbit / 2);
+        return (
+            frames.Skip(WarmUpFrames).Order().ElementAt(FramesOfAnOrbit / 2),
+            cpu.TotalMilliseconds / FramesOfAnOrbit
+        );
     }
 
     /// <summary>Draws every step at High while a machine coasts to a halt and its parts come to rest.</summary>
