@@ -29,6 +29,7 @@ internal static class Sounds01
             ["lvl1WindowOpen"] = Creak(0.6f) * 0.7f,
             ["lvl1WindowPuzzleComeOut"] = StoneScrape(0.75f) * 0.5f + Thud(1).At(0.75f),
             ["lvl1WindowPuzzleWin"] = Solved() * 0.7f,
+            ["lvl1BlockSeated"] = Click(0.8f) * 0.6f + Chime("E6", 0.05f).At(0.03f) * 0.25f,
             ["lvl1PuzzleTileHit1"] = Stone(1) * 0.4f,
             ["lvl1PlaceSmallKeyIn"] = Metal(1) * 0.5f + Latch().At(0.6f),
             ["lvl1OpenGlassDoor"] = Creak(0.4f) * 0.5f + Glass(0.5f) * 0.2f,
