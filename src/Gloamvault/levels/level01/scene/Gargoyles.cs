@@ -122,6 +122,10 @@ internal static class Gargoyles
             zone: new(0.5f, 1.4f, 0.5f)
         );
 
+        // The arrow hangs above what it points at: pointed at the foot of the pedestal, it leaves the gargoyle in sight.
+        if (maze.interactable is { } zone)
+            zone.Node.Child(Level.HintLocation).Position = mazeBase.ToWorld(new(0, 0.06f, -DrumRadius));
+
         var statue = Statue(room, pedestal, EndHead + 0.11f - y0, side);
         return (maze, statue);
     }
