@@ -12,6 +12,8 @@ internal static class SideCompartment
     private const float Height = 0.42f;
     private const float Inside = 0.2f;
     private const float Swing = 105;
+    private const float TapSwing = -28;
+    private const float TapSwingTime = 0.45f;
 
     /// <summary>The bolt's length, where its middle lies shut, and how far it slides.</summary>
     private const float BoltLength = 0.22f;
@@ -127,8 +129,12 @@ internal static class SideCompartment
                 .Mirrored(Vector3.UnitY),
             Banding
         );
-        hinge.Add(Shapes.Ball(0.015f).At(-Width / 2.4f * side, 0, -0.015f), Surfaces.Brass);
+        hinge.Add(Shapes.Ball(0.02f).At(-Width / 2.4f * side, -0.06f, -0.02f), Surfaces.Brass);
         hinge.Add(new BoxCollider { Size = new(Width / 2, Height, 0.03f), Center = new(-Width / 4 * side, 0, 0) });
-        return hinge.DragRotator(side < 0 ? Vector3.UnitY : -Vector3.UnitY, range: (-Swing, 0), enabled: false);
+        var door = hinge.DragRotator(side < 0 ? Vector3.UnitY : -Vector3.UnitY, range: (-Swing, 0), enabled: false);
+
+        // A tap on a little door swings it out a good way and back, so that it plainly asks to be pulled open.
+        (door.reactionSize, door.reactionSpeed) = (TapSwing, TapSwingTime);
+        return door;
     }
 }
