@@ -13,7 +13,7 @@ internal sealed class Room01Walkthrough : Walkthrough<Level01>
     {
         OpenTheCompartment(player, room.ViewOf<SideCompartmentView>());
         if (!Level.ARActive)
-            OpenTheWindow(player, room.roundWindowPuzzle);
+            OpenTheWindow(player, room);
         player.Take(room.spikesView1.ringPickup);
         player.Take(room.spikesView2.ringPickup);
         SolveTheMaze(player, room.gargoylePuzzle1, room.gargoyleStatue1View);
@@ -40,19 +40,28 @@ internal sealed class Room01Walkthrough : Walkthrough<Level01>
             player.Take(box.torchPickup);
     }
 
-    private static void OpenTheWindow(Player player, RoundWindowPuzzle window)
+    private static void OpenTheWindow(Player player, Level01 room)
     {
+        var window = room.roundWindowPuzzle;
         player.Slide(window.lockSlider);
         player.WaitUntil(() => window.doorRot.isEnabled, "the flap to pop");
         player.TurnTo(window.doorRot, window.doorRot.minAngle);
         player.WaitUntil(() => window.puzzleRot.isEnabled, "the board to come down");
         player.Solve(window, () => TipTheBlocks(player, window));
-        player.WaitForCutScene();
+
+        // The blocks are judged as they come to rest, so the roof may be lifting, or up, by the time the board is still.
+        player.WaitUntil(
+            () =>
+                !room.isInCutScene
+                && room.currentView is not { isCutScene: true }
+                && room.roofCutScene.entireRoof.LocalPosition.Y >= RoofCutScene.RoofOpenY - RoofSettled,
+            "the roof to lift off"
+        );
     }
 
     /// <summary>
     /// Turns the board clockwise a quarter at a time, letting the blocks slide to the end of each run of their channels
-    /// before the next; after the third they lie in their slots, and one more small turn and let-go judges them.
+    /// before the next; after the third they come to lie in their slots, which the board judges as they come to rest.
     /// </summary>
     private static void TipTheBlocks(Player player, RoundWindowPuzzle window)
     {
@@ -68,12 +77,13 @@ internal sealed class Room01Walkthrough : Walkthrough<Level01>
                 "the blocks to settle"
             );
         }
-        if (!window.isComplete)
-            player.Circle(board, window, -2);
+        player.WaitUntil(() => window.isComplete, "the blocks to be judged seated");
     }
 
     /// <summary>Each channel runs right, up and left, so the blocks arrive after this many quarter turns clockwise.</summary>
     private const int QuarterTurns = 3;
+
+    private const float RoofSettled = 0.01f;
 
     private static void SolveTheMaze(Player player, GargoylePuzzle maze, GargoyleStatue statue)
     {

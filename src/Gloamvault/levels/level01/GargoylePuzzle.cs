@@ -44,6 +44,14 @@ public sealed class GargoylePuzzle : Puzzle
     public bool ringIsPlaced;
     public required Node skipPos;
 
+    /// <summary>Glints where two grooves have come to meet.</summary>
+    public required ParticleSystem jointGlint;
+
+    /// <summary>The key's own glints, while it is free to be dragged.</summary>
+    public required ParticleSystem keyGlint;
+
+    private const int JointGlints = 8;
+
     /// <summary>The key has been set at the foot of the track.</summary>
     private bool keyOnTrack;
 
@@ -59,6 +67,7 @@ public sealed class GargoylePuzzle : Puzzle
         missingRing.SetActive(false);
         dragObject.Enable(false, true);
         canSkip = false;
+        UpdateHints();
     }
 
     public override void ActivateARMode()
@@ -114,6 +123,53 @@ public sealed class GargoylePuzzle : Puzzle
 
         ringIsPlaced = true;
         BuildPath();
+        ShowJoins(LowerRing);
+        keyGlint.Play();
+        UpdateHints();
+    }
+
+    /// <summary>
+    /// The hint names the next real step: the empty seat while the ring is missing, then whichever ring still breaks
+    /// the way, and last the key.
+    /// </summary>
+    public void UpdateHints()
+    {
+        var lowerOpen = LowerRing.snapPosition % Positions == ARSolvedPosition;
+        var upperOpen = UpperRing.snapPosition % Positions == ARSolvedPosition;
+        LowerRing.hintEnabled = ringIsPlaced && !lowerOpen;
+        UpperRing.hintEnabled = ringIsPlaced && lowerOpen && !upperOpen;
+        dragObject.hintEnabled = ringIsPlaced && lowerOpen && upperOpen;
+    }
+
+    /// <summary>A click and a glint at each end of a ring's groove that meets the groove beside it.</summary>
+    public void ShowJoins(DragRotator ring)
+    {
+        var lower = pathHoldersDown[LowerRing.snapPosition % Positions];
+        var upper = pathHoldersUp[UpperRing.snapPosition % Positions];
+        var meets =
+            ring == LowerRing
+                ? new (bool Meets, Node At)[]
+                {
+                    (ringIsPlaced && lower.transitonToStart, lower.lines[0].p0),
+                    (lower.transitionsUp.Contains(upper.index), lower.lines[^1].p1),
+                }
+                :
+                [
+                    (upper.transitionsDown.Contains(lower.index), upper.lines[0].p0),
+                    (upper.transitonToEnd, upper.lines[^1].p1),
+                ];
+        var any = false;
+        foreach (var (joined, at) in meets)
+        {
+            if (!joined)
+                continue;
+            jointGlint.Node.Position = at.Position;
+            jointGlint.Emit(JointGlints);
+            any = true;
+        }
+
+        if (any)
+            Play("lvl1GroovesMeet");
     }
 
     /// <summary>A ring has come to rest: its groove in that position becomes the one the key may use.</summary>
@@ -126,6 +182,8 @@ public sealed class GargoylePuzzle : Puzzle
         else
             linesRot2 = pathHoldersUp[rot.snapPosition].lines;
         BuildPath();
+        ShowJoins(rot);
+        UpdateHints();
     }
 
     public void PlayStoneRotateSound()
@@ -251,6 +309,7 @@ public sealed class GargoylePuzzle : Puzzle
             return;
 
         OnComplete(null);
+        keyGlint.Stop();
         foreach (var ring in rotators)
             ring.Enable(false, true);
         dragObject.Enable(false, true);

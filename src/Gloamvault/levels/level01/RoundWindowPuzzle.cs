@@ -8,9 +8,10 @@ public sealed class RoundWindowPuzzle : Puzzle
 {
     public const float BoardOutY = -1.55f;
     public const float SlotTolerance = 0.02f;
+    private const int SlotGlints = 6;
     private const float LatchGivesAt = 0.3f;
     private const float FlapPops = 0.12f;
-    private const float FlapOpensAt = 0.35f;
+    public const float FlapOpensAt = 0.35f;
 
     public required Rotator puzzleRot;
     public required Slider lockSlider;
@@ -20,6 +21,17 @@ public sealed class RoundWindowPuzzle : Puzzle
     public required Node[] handlesOutPositions;
     public required Node[] blocks;
     public required Node[] correctPositions;
+
+    /// <summary>Glints at each slot as its block comes to lie in it.</summary>
+    public required ParticleSystem[] slotGlints;
+
+    /// <summary>The blocks that lay in their slots when last looked at.</summary>
+    private bool[] seated = [];
+
+    /// <summary>After a release the blocks still slide for a moment: they are looked at again until they lie still.</summary>
+    private const float SettleLook = 0.25f;
+    private const int SettleLooks = 8;
+    private int looksLeft;
     public bool sliderOpen;
     public bool doorOpen;
 
@@ -46,7 +58,9 @@ public sealed class RoundWindowPuzzle : Puzzle
         else if (component == doorRot && evt == ComponentEventType.Update)
             OnDoorUpdate();
         else if (component == puzzleRot && evt == ComponentEventType.Stop)
-            CheckComplete();
+            WatchSettling();
+        else if (component == puzzleRot && evt == ComponentEventType.Start)
+            Cancel(LookAgain);
     }
 
     public override void SkipPuzzle()
@@ -108,12 +122,43 @@ public sealed class RoundWindowPuzzle : Puzzle
             SkipPuzzle();
     }
 
-    /// <summary>Judged only as the player lets go: every block must lie in its slot at once.</summary>
+    /// <summary>Judged as the player lets go, and while what that release set sliding comes to rest.</summary>
+    public void WatchSettling()
+    {
+        looksLeft = SettleLooks;
+        Cancel(LookAgain);
+        CheckComplete();
+        if (!isComplete)
+            After(SettleLook, LookAgain);
+    }
+
+    private void LookAgain()
+    {
+        if (isComplete || puzzleRot.dragging)
+            return;
+        CheckComplete();
+        if (!isComplete && --looksLeft > 0)
+            After(SettleLook, LookAgain);
+    }
+
+    /// <summary>Every block must lie in its slot at once. A block that has come to its slot clicks and glints.</summary>
     public void CheckComplete()
     {
         if (isComplete)
             return;
-        if (!blocks.Zip(correctPositions).All(static pair => InSlot(pair.First, pair.Second)))
+        if (seated.Length != blocks.Length)
+            seated = new bool[blocks.Length];
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var now = InSlot(blocks[i], correctPositions[i]);
+            if (now && !seated[i])
+            {
+                slotGlints[i].Emit(SlotGlints);
+                Play("lvl1BlockSeated");
+            }
+            seated[i] = now;
+        }
+        if (!seated.All(static s => s))
             return;
 
         OnPuzzleComplete();

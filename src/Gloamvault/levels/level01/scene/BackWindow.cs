@@ -103,7 +103,9 @@ internal static class BackWindow
 
         // The socket for the handle, and the handle itself, which slides in from out front.
         var socketAt = new Vector3((Width - 0.08f) * face, 0.02f * face, Height / 2);
-        hinge.Add(Shapes.Cylinder(0.02f, 0.02f, sides: 10).Turned(x: 90).At(socketAt), Surfaces.Void);
+        // An iron plate riveted on the door's edge, pierced by the round socket, so that the hole reads as a lock.
+        hinge.Add(Shapes.Box(0.06f, 0.006f, 0.09f, bevel: 0.002f).At(socketAt), Surfaces.Iron);
+        hinge.Add(Shapes.Cylinder(0.016f, 0.008f, sides: 12).At(socketAt - new Vector3(0, 0.004f, 0)), Surfaces.Void);
         var handle = hinge.Child("Handle", at: socketAt + new Vector3(0, 0.03f * face, 0), turn: new(-90 * face, 0, 0));
         handle.Add(Items01.Handle.Model);
         var start = hinge.Child("HandleStart", at: socketAt + new Vector3(0, 0.2f * face, 0));

@@ -15,8 +15,11 @@ internal static class Crypt
     private const float CourseStone = 0.34f;
 
     /// <summary>Where the spike rows wait, inside the walls' top, before they slide out.</summary>
-    private const float Spikes1HomeX = -0.45f;
-    private const float Spikes2HomeX = 0.45f;
+    private const float Spikes1HomeX = 0.3f;
+    private const float Spikes2HomeX = -0.25f;
+
+    /// <summary>Short enough that a row waiting at home stays wholly inside the walls.</summary>
+    private const float SpikeLength = 1.1f;
     private const float SpikesY = WallHeight - 0.25f;
     private const int SpikesPerRow = 4;
 
@@ -274,20 +277,23 @@ internal static class Crypt
     {
         var homeX = side > 0 ? Spikes1HomeX : Spikes2HomeX;
         var outX = side > 0 ? RoofCutScene.Spikes1OutX : RoofCutScene.Spikes2OutX;
+
+        // Each spike's foot lies at the wall's face once it is out, so that it comes out of the wall, not beside it.
+        var footX = CryptWidth / 2 * side - outX;
         var row = crypt.Child(side > 0 ? "SpikesRight" : "SpikesLeft");
         var spikes = new Node[SpikesPerRow];
         for (var i = 0; i < SpikesPerRow; i++)
         {
             var z = -CryptDepth / 2 + 0.4f + i * (CryptDepth - 0.8f) / (SpikesPerRow - 1);
             var spike = row.Child($"Spike{i}", at: new(homeX, SpikesY, z));
-            spike.Add(Shapes.Cone(0.05f, 0.9f, sides: 8).Turned(z: -90 * side).At(0.2f * side, 0, 0), Banding);
-            spike.Add(Shapes.Box(0.12f, 0.12f, 0.12f).At(-0.25f * side, 0, 0), Banding);
+            spike.Add(Shapes.Cone(0.05f, SpikeLength, sides: 8).Turned(z: -90 * side).At(footX, 0, 0), Banding);
             spikes[i] = spike;
         }
 
         var middle = spikes[1];
-        var ring = room.Pickup(middle, Items01.Ring, at: new(0.55f * side, -0.05f, 0), turn: new(0, 0, 90));
-        var aim = new Vector3(outX - homeX + 0.5f * side, 0, 0);
+        var ringX = footX + (SpikeLength - 0.3f) * side;
+        var ring = room.Pickup(middle, Items01.Ring, at: new(ringX, -0.05f, 0), turn: new(0, 0, 90));
+        var aim = new Vector3(outX - homeX + ringX, 0, 0);
         var view = room.View(
             middle,
             Framing.Fitting(1.2f, yaw: -50 * side, pitch: 22),
@@ -308,7 +314,7 @@ internal static class Crypt
     {
         var cutScene = room.CutScene(
             crypt,
-            Framing.Fitting(7, yaw: -25, pitch: 18),
+            Framing.Fitting(8, yaw: -25, pitch: 18),
             4,
             new RoofCutScene
             {
@@ -316,7 +322,8 @@ internal static class Crypt
                 spikes1 = spikes1,
                 spikes2 = spikes2,
             },
-            aim: new(0, WallHeight + 1.5f, 0)
+            // High enough that the lid, lifted to its height, stays whole in the frame above the crypt.
+            aim: new(0, WallHeight + 2.1f, 0)
         );
 
         // Dust bursts from the walls' top as the lid tears free, and from each side as its spikes grind out.

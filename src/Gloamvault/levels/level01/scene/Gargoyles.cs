@@ -10,6 +10,12 @@ internal static class Gargoyles
 {
     private const float DrumRadius = 0.2f;
 
+    /// <summary>How far in from the key's line the grooves are drawn, so that they lie on the drum's face.</summary>
+    private const float Inset = 0.93f;
+
+    /// <summary>Degrees a pixel of drag turns a ring.</summary>
+    private const float RingSensitivity = 2.4f;
+
     /// <summary>The maze's columns on the pedestal's face.</summary>
     private static readonly float[] Columns = [-0.08f, 0, 0.08f];
     private const int A = 0,
@@ -47,8 +53,9 @@ internal static class Gargoyles
         );
         mazeBase.Add(Shapes.Box(0.5f, 0.06f, 0.5f).At(0, EndHead + 0.08f - y0, 0), DarkStone);
 
-        // Mouldings that set the drums apart, at the foot, between the tracks and under the cap.
-        foreach (var y in (float[])[0.1f, EndFoot - 0.045f - y0, EndHead + 0.03f - y0])
+        // Mouldings that set the drums apart, between the tracks and under the cap. The foot has none: the ring item
+        // is its moulding, and its empty seat must not look filled.
+        foreach (var y in (float[])[EndFoot - 0.045f - y0, EndHead + 0.03f - y0])
             mazeBase.Add(Shapes.Torus(DrumRadius + 0.015f, 0.022f, steps: 24).At(0, y, 0), DarkStone);
 
         // Start and end tracks, cut into the fixed drums.
@@ -65,9 +72,12 @@ internal static class Gargoyles
             upperHolders[i].transitionsDown = [.. Enumerable.Range(0, 4).Where(j => Lower[j].Head == Upper[i].Foot)];
         }
 
-        // The missing collar, which the ring item completes, round the foot of the start track.
-        var collar = mazeBase.Child("MissingRing", at: new(0, StartFoot - 0.03f - y0, 0));
-        collar.Add(Shapes.Torus(DrumRadius + 0.02f, 0.025f, steps: 24), Surfaces.Granite);
+        // The missing collar, which the ring item completes, round the foot of the start track: until it is set, a
+        // dark empty slot girds the drum there, and the key lies loose in it.
+        var collarAt = new Vector3(0, StartFoot - 0.03f - y0, 0);
+        mazeBase.Add(Shapes.Cylinder(DrumRadius + 0.004f, 0.025f, sides: 20).At(0, 0.078f, 0), Surfaces.Void);
+        var collar = mazeBase.Child("MissingRing", at: collarAt);
+        collar.Add(Shapes.Torus(DrumRadius + 0.02f, 0.032f, steps: 24), Items01.RingStone);
         var ringTarget = mazeBase.UseTarget(Items01.Ring.Type, size: new(0.5f, 0.12f, 0.5f));
         ringTarget.Node.LocalPosition = collar.LocalPosition;
 
@@ -85,6 +95,9 @@ internal static class Gargoyles
             }
         );
         var skip = mazeBase.Child("SkipPos", at: new(Columns[B] * side, EndHead - y0, -DrumRadius - 0.02f));
+        var keyGlint = keyNode.Add(Particles.Sparkle(0.08f).Dormant());
+        var jointGlint = mazeBase.Child("JointGlint").Add(Particles.Sparkle(0.07f).Dormant());
+        (jointGlint.Rate, jointGlint.Space) = (0, ParticleSpace.World);
 
         var maze = room.View(
             mazeBase,
@@ -102,10 +115,16 @@ internal static class Gargoyles
                 linesRot2 = upperHolders[0].lines,
                 linesEnd = endTrack,
                 skipPos = skip,
+                jointGlint = jointGlint,
+                keyGlint = keyGlint,
             },
             aim: new(0, 1.15f - y0, 0),
             zone: new(0.5f, 1.4f, 0.5f)
         );
+
+        // The arrow hangs above what it points at: pointed at the foot of the pedestal, it leaves the gargoyle in sight.
+        if (maze.interactable is { } zone)
+            zone.Node.Child(Level.HintLocation).Position = mazeBase.ToWorld(new(0, 0.06f, -DrumRadius));
 
         var statue = Statue(room, pedestal, EndHead + 0.11f - y0, side);
         return (maze, statue);
@@ -154,8 +173,10 @@ internal static class Gargoyles
             var (f, h) = grooves[k];
             Vector3[] points = [On(f, foot), On(f, foot + Stub), On(h, head - Stub), On(h, head)];
             var nodes = points.Select((p, i) => ring.Child($"Groove{k}Point{i}", at: p)).ToArray();
+            // Cut into the face just where the key runs: drawn in from its line, at its very heights and columns.
+            static Vector3 Cut(Vector3 p) => p with { X = p.X * Inset, Z = p.Z * Inset };
             for (var i = 0; i < 3; i++)
-                ring.Add(Shapes.Beam(points[i] * 0.93f, points[i + 1] * 0.93f, 0.025f, 0.01f), Surfaces.Void);
+                ring.Add(Shapes.Beam(Cut(points[i]), Cut(points[i + 1]), 0.025f, 0.01f), Surfaces.Void);
             holders[k] = ring.Add(
                 new PathHolder
                 {
@@ -172,6 +193,9 @@ internal static class Gargoyles
 
         var rotator = ring.DragRotator(Vector3.UnitY).Snapping(0, 90, 180, 270, 360);
         rotator.negativeSnapAngles = [360, 270, 180, 90, 0];
+
+        // A short flick is enough for a quarter turn.
+        rotator.sensitivity = RingSensitivity;
 
         return rotator;
     }

@@ -5,6 +5,9 @@ internal static class Items01
 {
     public const string LitTorchId = "littorch01";
 
+    /// <summary>The ring's pale stone, the same in the hand and seated in its pedestal.</summary>
+    public static readonly Surface RingStone = Surfaces.Granite;
+
     public static readonly Item Torch = new("torch01", TorchShape(lit: false)) { IconTurn = new(0, 20, -30) };
     public static readonly Item LitTorch = new(LitTorchId, TorchShape(lit: true)) { IconTurn = new(0, 20, -30) };
     public static readonly Item Ring = new("ring01", RingShape()) { IconTurn = new(-60, 10, 0) };
@@ -24,7 +27,7 @@ internal static class Items01
     }
 
     /// <summary>A stone ring with a groove cut across its face.</summary>
-    private static Shape RingShape() => Shapes.Torus(0.1f, 0.028f, 24, 8).In(Surfaces.Granite);
+    private static Shape RingShape() => Shapes.Torus(0.1f, 0.028f, 24, 8).In(RingStone);
 
     /// <summary>A little window handle: a flat iron lever on a square spindle.</summary>
     private static Shape HandleShape()

@@ -50,11 +50,12 @@ internal static class MainDoor
         }
 
         // A pointer above each wheel shows which symbol counts: the one at the top.
+        // Flat brass arrowheads on the leaf, each pointing down at its wheel's top symbol.
         leaf.Add(
             Shapes
-                .Cone(0.012f, 0.03f)
-                .Turned(x: 180)
-                .At(0, 0.09f, WheelsAt + WheelRadius + 0.03f)
+                .Extrude("M-0.018 0.012 L0.018 0.012 L0 -0.018 Z", 0.006f, bevel: 0.001f)
+                .Turned(x: 90)
+                .At(0, 0.05f, WheelsAt + WheelRadius + 0.025f)
                 .Repeat(4, new(WheelRadius * 2 + 0.03f, 0, 0)),
             Surfaces.Brass
         );
@@ -69,10 +70,12 @@ internal static class MainDoor
 
         var cover = leaf.Child("KeyCover", at: new(0, 0.06f, KeyHoleAt), turn: new(90, 0, 0));
         cover.Add(Shapes.Box(0.1f, 0.1f, 0.015f), Surfaces.Iron);
+        // The plates share a node at the leaf's origin, which shakes as the locked key hole refuses a tap.
+        var plates = leaf.Child("Plates");
         Node[] squares =
         [
-            leaf.Child("PlateLeft", at: new(-0.05f, 0.07f, KeyHoleAt)),
-            leaf.Child("PlateRight", at: new(0.05f, 0.07f, KeyHoleAt)),
+            plates.Child("PlateLeft", at: new(-0.05f, 0.07f, KeyHoleAt)),
+            plates.Child("PlateRight", at: new(0.05f, 0.07f, KeyHoleAt)),
         ];
         Node[] opened =
         [
@@ -81,6 +84,7 @@ internal static class MainDoor
         ];
         foreach (var plate in squares)
             plate.Add(Shapes.Box(0.1f, 0.015f, 0.16f), Surfaces.Iron);
+        keyTarget.subject = plates;
 
         var doorTap = leaf.Tappable(enabled: false, size: new(Width, 0.2f, Height));
         var threshold = doorway.Child("Threshold", at: new(0, 0, 0.12f));

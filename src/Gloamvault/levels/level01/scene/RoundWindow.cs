@@ -52,6 +52,10 @@ internal static class RoundWindow
         flapHinge.Add(new BoxCollider { Size = new(Radius * 2, Radius * 2, 0.04f), Center = new(0, -Radius, 0) });
         var flap = flapHinge.DragRotator(Vector3.UnitX, range: (-110, 0), enabled: false);
 
+        // Swung past a third of its way it opens by itself, and so the hint shows it swung up, even from ajar.
+        (flap.autoComplete, flap.autoCompleteThreshold) = (true, RoundWindowPuzzle.FlapOpensAt);
+        flapHinge.Child(Level.HintLocation, at: new(0, -1.6f * Radius, -0.03f));
+
         // The latch, a bolt across the flap's foot, slid to the right.
         var latch = window.Child("Latch", at: new(0, -Radius - 0.03f, -0.04f));
         latch.Add(Shapes.Box(0.16f, 0.035f, 0.03f), Surfaces.Iron);
@@ -72,11 +76,14 @@ internal static class RoundWindow
         Nest(board);
         var blocks = new Node[Reach.Length];
         var slots = new Node[Reach.Length];
+        var glints = new ParticleSystem[Reach.Length];
         for (var i = 0; i < Reach.Length; i++)
         {
             var surface = Surfaces.Gloss.Tinted(Colours[i]);
             var home = new Vector3(EndX, Reach[i], 0);
             slots[i] = board.Child($"Slot{i}", at: home);
+            glints[i] = slots[i].Add(Particles.Sparkle(0.08f).Dormant());
+            glints[i].Rate = 0;
             Slot(board, home, Colours[i]);
             blocks[i] = board.LooseBlock($"Block{i}", new(EndX, -Reach[i], 0), Block, surface);
             blocks[i].Add(new GravityBlock());
@@ -116,6 +123,7 @@ internal static class RoundWindow
                     handlesOutPositions = outPoses,
                     blocks = blocks,
                     correctPositions = slots,
+                    slotGlints = glints,
                 },
                 zone: new(1.1f, 1.1f, 0.3f)
             )

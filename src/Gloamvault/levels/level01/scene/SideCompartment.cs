@@ -12,6 +12,13 @@ internal static class SideCompartment
     private const float Height = 0.42f;
     private const float Inside = 0.2f;
     private const float Swing = 105;
+    private const float TapSwing = -28;
+    private const float TapSwingTime = 0.45f;
+
+    /// <summary>The bolt's length, where its middle lies shut, and how far it slides.</summary>
+    private const float BoltLength = 0.22f;
+    private const float BoltShutX = -0.02f;
+    private const float BoltTravel = 0.12f;
 
     public static SideCompartmentView Build(RoomBuilder room, Node crypt)
     {
@@ -61,10 +68,23 @@ internal static class SideCompartment
         var door1 = Door(box, -1);
         var door2 = Door(box, 1);
 
-        var latch = box.Child("Latch", at: new(0, 0, -0.05f));
-        latch.Add(Shapes.Box(0.3f, 0.04f, 0.02f), Surfaces.Iron);
-        latch.Add(Shapes.Box(0.03f, 0.06f, 0.03f).At(-0.12f, 0, -0.015f), Surfaces.Brass);
-        var slider = latch.Slider(new(0.26f, 0, 0));
+        // The bolt rides on the right door, through a staple on each door: shut, it bridges the seam; slid right, it
+        // lies wholly on its own door, and swings away with it.
+        var doorAt = door2.Node.LocalPosition;
+        var latch = door2.Node.Child("Latch", at: new Vector3(BoltShutX, 0, -0.05f) - doorAt);
+        latch.Add(Shapes.Box(BoltLength, 0.04f, 0.02f, bevel: 0.004f), Surfaces.Iron);
+        latch.Add(
+            Shapes.Box(0.03f, 0.06f, 0.03f, bevel: 0.006f).At(BoltLength / 2 - 0.03f, 0, -0.015f),
+            Surfaces.Brass
+        );
+        var slider = latch.Slider(new(BoltTravel, 0, 0));
+        foreach (var (door, x) in (ReadOnlySpan<(DragRotator, float)>)[(door1, -0.08f), (door2, 0.2f)])
+            door.Node.Add(
+                Shapes
+                    .Box(0.028f, 0.065f, 0.008f, bevel: 0.002f)
+                    .At(new Vector3(x, 0, -0.066f) - door.Node.LocalPosition),
+                Surfaces.Iron
+            );
 
         var torch = room.Pickup(
             box,
@@ -109,8 +129,12 @@ internal static class SideCompartment
                 .Mirrored(Vector3.UnitY),
             Banding
         );
-        hinge.Add(Shapes.Ball(0.015f).At(-Width / 2.4f * side, 0, -0.015f), Surfaces.Brass);
+        hinge.Add(Shapes.Ball(0.02f).At(-Width / 2.4f * side, -0.06f, -0.02f), Surfaces.Brass);
         hinge.Add(new BoxCollider { Size = new(Width / 2, Height, 0.03f), Center = new(-Width / 4 * side, 0, 0) });
-        return hinge.DragRotator(side < 0 ? Vector3.UnitY : -Vector3.UnitY, range: (-Swing, 0), enabled: false);
+        var door = hinge.DragRotator(side < 0 ? Vector3.UnitY : -Vector3.UnitY, range: (-Swing, 0), enabled: false);
+
+        // A tap on a little door swings it out a good way and back, so that it plainly asks to be pulled open.
+        (door.reactionSize, door.reactionSpeed) = (TapSwing, TapSwingTime);
+        return door;
     }
 }
