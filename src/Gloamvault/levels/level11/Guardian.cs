@@ -13,6 +13,7 @@ public sealed class Guardian : Component
     public Material eyesGlowMaterial = null!;
     public Color litColor;
     public Color unlitColor;
+    private bool awake;
 
     public void Init()
     {
@@ -43,7 +44,15 @@ public sealed class Guardian : Component
     public void LightUpEyes()
     {
         Node.Value(0, 1, 0.4f, UpdateEyesColor).Delay(0.2f);
-        Node.Value(1, 0, 0.4f, UpdateEyesColor).Delay(2);
+        if (!awake)
+            Node.Value(1, 0, 0.4f, UpdateEyesColor).Delay(2);
+    }
+
+    /// <summary>Lights the eyes for good, as the guardian waits to be set swinging.</summary>
+    public void Wake(float delay)
+    {
+        awake = true;
+        Node.Value(0, 1, 0.6f, UpdateEyesColor).Delay(delay);
     }
 
     public void Break(float force, float radius, float upwardModifier)
