@@ -9,6 +9,9 @@ public sealed class Guardian : Component
     public Animator animator = null!;
     public required MeshRenderer eyes;
     public required MeshRenderer eyesGlow;
+
+    /// <summary>The light on the guardian once it is awake.</summary>
+    public Node? wakeLight;
     public Material eyesMaterial = null!;
     public Material eyesGlowMaterial = null!;
     public Color litColor;
@@ -53,10 +56,14 @@ public sealed class Guardian : Component
     {
         awake = true;
         Node.Value(0, 1, 0.6f, UpdateEyesColor).Delay(delay);
+        After(delay, ShowWakeLight);
     }
+
+    private void ShowWakeLight() => wakeLight?.SetActive(true);
 
     public void Break(float force, float radius, float upwardModifier)
     {
+        wakeLight?.SetActive(false);
         foreach (var body in rigidbodies)
         {
             body.IsKinematic = false;
