@@ -73,7 +73,9 @@ internal static class HorseHeads
                 toolEndPos = toolEnd,
                 horseId = id,
             },
-            aim: new(0, 0.5f, 0)
+            aim: new(0, 0.45f, 0),
+            // As narrow as the plinth and no taller than the head, so that it takes no tap meant for the floor beyond.
+            zone: new(0.6f, 0.8f, 0.62f)
         );
     }
 
