@@ -32,6 +32,8 @@ internal sealed class Guardians
         var rail = socket.Child("Rail", at: new(0, 0.6f, 0)).Add(Items11.RailShape());
         var turning = rail.Rotator(Vector3.UnitY, range: (0, 180), enabled: false).Snapping(0, 45, 90, 135, 180);
         turning.canReactOnTap = false;
+        // The laid rail turns the whole table: a drag anywhere on the disc or its rim takes it round.
+        turning.Node.Require<BoxCollider>().Size = new(0.76f, 0.08f, 0.76f);
         var target = table.UseTarget(Items11.Rail, size: new(0.6f, 0.15f, 0.6f));
         target.Revealing(rail);
         Rail = room.View(
