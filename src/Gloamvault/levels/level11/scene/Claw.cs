@@ -68,7 +68,8 @@ internal sealed class Claw
         // The ends of the flight, and the stretch in which a press closes the claw on a passing stone.
         var start = claw.Child("PathStart", at: GrabAt + PathHalf * Vector3.UnitX);
         var end = claw.Child("PathEnd", at: GrabAt - PathHalf * Vector3.UnitX);
-        var ticks = Shapes.Box(0.014f, 0.08f, 0.01f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.08f, 0.02f).Mirrored();
+        // Bold enough to be read from the hall as well as in the close-up.
+        var ticks = Shapes.Box(0.022f, 0.12f, 0.01f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.09f, 0.02f).Mirrored();
         claw.Add(ticks.At(GrabAt), Glow);
 
         var button = claw.Child("ButtonSeat", at: new(0.6f, -0.35f, -0.1f), turn: new(-90, 0, 0))
