@@ -56,7 +56,11 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
 
         var claw = room.stonesView;
         player.Solve(claw, () => CatchStones(player, claw));
-        player.Take(claw.item);
+        // A skip hands the rail over by itself.
+        if (player.Skips)
+            player.WaitUntil(() => Inventory.instance.HaveItemOfType("rail11"), "the rail to be handed over");
+        else
+            player.Take(claw.item);
 
         player.Use("rail11", on: room.railView.railTarget);
         player.TurnTo(room.railView.rail, 135);

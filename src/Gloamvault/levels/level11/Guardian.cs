@@ -9,10 +9,14 @@ public sealed class Guardian : Component
     public Animator animator = null!;
     public required MeshRenderer eyes;
     public required MeshRenderer eyesGlow;
+
+    /// <summary>The light on the guardian once it is awake.</summary>
+    public Node? wakeLight;
     public Material eyesMaterial = null!;
     public Material eyesGlowMaterial = null!;
     public Color litColor;
     public Color unlitColor;
+    private bool awake;
 
     public void Init()
     {
@@ -43,11 +47,23 @@ public sealed class Guardian : Component
     public void LightUpEyes()
     {
         Node.Value(0, 1, 0.4f, UpdateEyesColor).Delay(0.2f);
-        Node.Value(1, 0, 0.4f, UpdateEyesColor).Delay(2);
+        if (!awake)
+            Node.Value(1, 0, 0.4f, UpdateEyesColor).Delay(2);
     }
+
+    /// <summary>Lights the eyes for good, as the guardian waits to be set swinging.</summary>
+    public void Wake(float delay)
+    {
+        awake = true;
+        Node.Value(0, 1, 0.6f, UpdateEyesColor).Delay(delay);
+        After(delay, ShowWakeLight);
+    }
+
+    private void ShowWakeLight() => wakeLight?.SetActive(true);
 
     public void Break(float force, float radius, float upwardModifier)
     {
+        wakeLight?.SetActive(false);
         foreach (var body in rigidbodies)
         {
             body.IsKinematic = false;

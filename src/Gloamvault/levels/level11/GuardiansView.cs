@@ -9,6 +9,9 @@ public sealed class GuardiansView : View
     public const float Swing = 38;
     public const float RailSwing = 43;
 
+    /// <summary>From the rail's joining to the guardians' waking, once the camera is back in the hall.</summary>
+    public const float WakeDelay = 1.6f;
+
     private static readonly Vector3 HammerFalls = new(0, -0.3f, 0);
 
     public required Node[] guardians;
@@ -30,7 +33,14 @@ public sealed class GuardiansView : View
             guardian.SetActive(false);
     }
 
-    public void RailReady() => railSnapped = true;
+    /// <summary>With the rail joined the guardians wake: their eyes light and stay lit, and a tap sets them swinging.</summary>
+    public void RailReady()
+    {
+        railSnapped = true;
+        foreach (var guardian in guardianControllers)
+            guardian.Wake(WakeDelay);
+        Play("lvl11Gurads", 0.6f, WakeDelay);
+    }
 
     public override void Open()
     {

@@ -126,8 +126,17 @@ public sealed class Level11 : Level
     {
         guardiansView.RailReady();
         // In augmented reality the guardians are hidden and no tap zone opens their view, so the rail sets it off.
+        // Otherwise the camera steps back into the hall, where the guardians wake over the joined track.
         if (ARActive)
             OpenView(guardiansView.id, 0.5f);
+        else
+            After(0.9f, GoBackFromRail);
+    }
+
+    private void GoBackFromRail()
+    {
+        if (currentView == railView)
+            GoBack();
     }
 
     private void HorseOpened(HorseHeadView horse)

@@ -20,7 +20,13 @@ public sealed class StonesView : Puzzle
     public const float WindowAhead = 0.04f;
     public const float SlotAngle = 60;
 
+    /// <summary>After a skip, once the circle's doors stand open on the rail.</summary>
+    private const float RailHandedOver = 3;
+
     public required Touchable grabButton;
+
+    /// <summary>The claw itself, which a tap closes as the button does.</summary>
+    public Touchable? clawTap;
     public required Node[] gems;
     public required ParticleSystem[] gemTrails;
     public required IdleRotator[] gemRotators;
@@ -114,7 +120,7 @@ public sealed class StonesView : Puzzle
         if (leftPortalOpened && rightPortalOpened)
         {
             canSkip = true;
-            grabButton.Enable(true, true);
+            EnableButton();
             After(2, StartStoneFlow);
         }
     }
@@ -154,8 +160,11 @@ public sealed class StonesView : Puzzle
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
-        if (component != grabButton)
+        if (component != grabButton && component != clawTap)
             return;
+
+        clawTap?.Enable(false, true);
+        grabButton.Enable(false, true);
 
         grabButton.Node.MoveLocalY(ButtonDown, 0.1f).Ease(Ease.OutCubic);
         Grab();
@@ -235,8 +244,11 @@ public sealed class StonesView : Puzzle
 
     public void EnableButton()
     {
-        if (!isComplete)
-            grabButton.Enable(true, true);
+        if (isComplete)
+            return;
+
+        grabButton.Enable(true, true);
+        clawTap?.Enable(true, true);
     }
 
     public override void OnComplete(object? data)
@@ -244,6 +256,7 @@ public sealed class StonesView : Puzzle
         base.OnComplete(data);
         // A skip leaves the button up and live, and a finished claw has nothing more to catch.
         grabButton.Enable(false, true);
+        clawTap?.Enable(false, true);
         stonesCircle.TurnLocalBy(Vector3.UnitZ, 720, 3).Delay(1);
         Play("lvl11ClawPuzzleWin");
         foreach (var (i, door) in stoneDoors.Index())
@@ -281,5 +294,17 @@ public sealed class StonesView : Puzzle
         }
         availableGems.Clear();
         OnComplete(null);
+        After(RailHandedOver, HandOverRail);
+    }
+
+    /// <summary>A skip leaves the room as a catch would: the rail, once the doors have opened on it, flies to the bar.</summary>
+    public void HandOverRail()
+    {
+        if (!item.Exists() || !item.isEnabled)
+            return;
+
+        Give(item.itemId[0], item.Node);
+        Play("ui_itempickup");
+        item.ActionComplete();
     }
 }

@@ -25,6 +25,7 @@ public sealed class ThroneView : Puzzle
 
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Amber = new(1, 0.75f, 0.3f);
 
     public required ThroneNumber[] numbers;
     public required ThroneBall[] balls;
@@ -89,6 +90,8 @@ public sealed class ThroneView : Puzzle
             return;
 
         startButton.Node.MoveLocalY(ButtonDown, 0.1f);
+        buttonRenderer.Node.CancelTweens();
+        UpdateReadyButton(0);
         if (shuffleBalls)
         {
             shuffleBalls = false;
@@ -123,7 +126,12 @@ public sealed class ThroneView : Puzzle
         After(ShuffleTime, BallsShuffled);
     }
 
-    public void BallsShuffled() => ActivateButton();
+    /// <summary>The balls stand still: the button glows a few times, asking for the dials to be checked.</summary>
+    public void BallsShuffled()
+    {
+        ActivateButton();
+        buttonRenderer.Node.Value(0, 1, 0.5f, UpdateReadyButton).PingPong(6).Delay(0.2f);
+    }
 
     public void ActivateButton() =>
         startButton.Node.MoveLocalY(ButtonUp, 0.1f).Then(() => startButton.Enable(true, true));
@@ -179,6 +187,12 @@ public sealed class ThroneView : Puzzle
     {
         buttonMaterial.SetColor("_Color", Color.Lerp(buttonColor, Red, progress));
         buttonMaterial.SetColor("_EmissionColor", Color.Lerp(buttonEmission, Red, progress));
+    }
+
+    public void UpdateReadyButton(float progress)
+    {
+        buttonMaterial.SetColor("_Color", Color.Lerp(buttonColor, Amber, progress));
+        buttonMaterial.SetColor("_EmissionColor", Color.Lerp(buttonEmission, Amber, progress));
     }
 
     public void UpdateCorrectButton(float progress)

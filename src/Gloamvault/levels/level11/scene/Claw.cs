@@ -33,11 +33,12 @@ internal sealed class Claw
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-90 - 60 * i));
             slots.Add(
-                Shapes.Torus(0.045f, 0.008f, 12, 4).FacingFront().At(SlotRadius * cos, SlotRadius * sin, 0.01f),
+                Shapes.Torus(0.07f, 0.01f, 16, 4).FacingFront().At(SlotRadius * cos, SlotRadius * sin, 0.01f),
                 Gold
             );
             gems[i] = slots.Child($"Stone{i}", at: new(SlotRadius * cos, SlotRadius * sin, 0));
-            gems[i].Add(Shapes.Ball(0.04f, 8).Scaled(1, 1.3f, 0.8f), Surfaces.Crystal);
+            // Large enough to be followed across the wall as they fly.
+            gems[i].Add(Shapes.Ball(0.06f, 10).Scaled(1, 1.3f, 0.8f), Surfaces.Crystal);
         }
         var doors = new Node[4];
         for (var i = 0; i < 4; i++)
@@ -67,16 +68,24 @@ internal sealed class Claw
         // The ends of the flight, and the stretch in which a press closes the claw on a passing stone.
         var start = claw.Child("PathStart", at: GrabAt + PathHalf * Vector3.UnitX);
         var end = claw.Child("PathEnd", at: GrabAt - PathHalf * Vector3.UnitX);
-        var ticks = Shapes.Box(0.014f, 0.08f, 0.01f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.08f, 0.02f).Mirrored();
+        // Bold enough to be read from the hall as well as in the close-up.
+        var ticks = Shapes.Box(0.022f, 0.12f, 0.01f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.09f, 0.02f).Mirrored();
         claw.Add(ticks.At(GrabAt), Glow);
 
         var button = claw.Child("ButtonSeat", at: new(0.6f, -0.35f, -0.1f), turn: new(-90, 0, 0))
             .Child("Button", at: new(0, StonesView.ButtonUp, 0));
-        button.Add(Shapes.Cylinder(0.06f, 0.02f), Surfaces.Glass.Tinted(0x40a0d0));
-        button.Parent!.Add(Shapes.Band(0.075f, 0.03f, 0.012f, sides: 20), Gold);
+        button.Add(
+            Shapes.Cylinder(0.085f, 0.024f) + Shapes.Ball(0.07f, 12).Scaled(1, 0.35f, 1).At(0, 0.012f, 0),
+            Surfaces.Glass.Tinted(0x40a0d0)
+        );
+        button.Parent!.Add(Shapes.Band(0.105f, 0.082f, 0.014f, sides: 24), Gold);
         // Live only once both portals stand open: before that a press is refused, and no hint asks for it.
         var press = button.Tappable(enabled: false);
         press.destroyAfterAction = false;
+        // The claw itself closes at a tap too, for a player reaches for the hand before the button beside it.
+        var hand = claw.Child("ClawTap", at: GrabAt + new Vector3(0, 0.2f, -0.05f));
+        var handTap = hand.Tappable(enabled: false, size: new(0.3f, 0.7f, 0.15f));
+        handTap.subject = arm.Node;
 
         var belt = claw.Child("Belt", at: CircleAt)
             .Add(
@@ -95,8 +104,9 @@ internal sealed class Claw
                 new StonesView
                 {
                     grabButton = press,
+                    clawTap = handTap,
                     gems = gems,
-                    gemTrails = [.. gems.Select(gem => gem.Add(Particles.Sparkle(0.2f).Dormant()))],
+                    gemTrails = [.. gems.Select(gem => gem.Add(Particles.Sparkle(0.35f).Dormant()))],
                     gemRotators =
                     [
                         .. gems.Select(gem => gem.Add(new IdleRotator { rotAxis = Vector3.UnitY, rotSpeed = 180 })),

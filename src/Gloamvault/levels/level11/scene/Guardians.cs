@@ -32,6 +32,8 @@ internal sealed class Guardians
         var rail = socket.Child("Rail", at: new(0, 0.6f, 0)).Add(Items11.RailShape());
         var turning = rail.Rotator(Vector3.UnitY, range: (0, 180), enabled: false).Snapping(0, 45, 90, 135, 180);
         turning.canReactOnTap = false;
+        // The laid rail turns the whole table: a drag anywhere on the disc or its rim takes it round.
+        turning.Node.Require<BoxCollider>().Size = new(0.76f, 0.08f, 0.76f);
         var target = table.UseTarget(Items11.Rail, size: new(0.6f, 0.15f, 0.6f));
         target.Revealing(rail);
         Rail = room.View(
@@ -109,6 +111,9 @@ internal sealed class Guardians
             .Add(Shapes.Box(0.14f, 0.025f, 0.01f, 0), Surfaces.Lava);
         var glow = node.Child("EyesGlow", at: new(0, 1.33f, -0.13f))
             .Add(Shapes.Box(0.18f, 0.05f, 0.005f, 0), Surfaces.Lava);
+        // Woken by the joined track, the guardian's eyes throw a red light over its face and flank.
+        var wakeLight = node.Glow(new(0, 1.33f, -0.3f), Color.Hex(0xff4020), radius: 0.55f, brightness: 0.8f);
+        wakeLight.SetActive(false);
 
         // The hammer swings about an axis that points at the player, so that it is seen to come down across the
         // doorway. One shoulder is turned round, so that both swing inwards by the same positive turn about z.
@@ -130,6 +135,7 @@ internal sealed class Guardians
                 hitPosition = hall.Child($"Hit{side}", at: new(0.3f * side, 1, 0)),
                 eyes = eyes.Require<MeshRenderer>(),
                 eyesGlow = glow.Require<MeshRenderer>(),
+                wakeLight = wakeLight,
             }
         );
         return (body, swing, animator);

@@ -134,7 +134,13 @@ internal static class Hall
         var right = Brazier(room, "Brazier", new(2.8f, 0, -1.25f), seed: 0);
         var pan = right.Find("AshPan")!;
         room.RedGem(pan, at: new(0.05f, 0.06f, -0.04f));
-        room.View(pan, Framing.Fitting(0.8f, yaw: -20, pitch: 40));
+        // The whole brazier takes the tap and shakes at a refused drop: its low pan alone is hidden between the legs.
+        room.View(
+            right,
+            Framing.Fitting(0.8f, yaw: -20, pitch: 40),
+            aim: pan.LocalPosition,
+            zone: new(0.8f, 1.1f, 0.8f)
+        );
         Brazier(room, "LeftBrazier", new(-2.6f, 0, -1.25f), seed: 1);
     }
 

@@ -54,7 +54,8 @@ internal static class HorseHeads
         model.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
         // The arrows ride well outside the wheel's rim, or the fitted wheel hides them just when they are needed.
         model.Add(Shapes.Cylinder(0.18f, 0.01f, 32, 0.003f).FacingFront().At(rim + new Vector3(0, 0, 0.004f)), Bronze);
-        model.Add(TurnArrows(0.152f).At(rim - new Vector3(0, 0, 0.004f)), Gold);
+        // They glow, so that they read against the dark bronze from the close-up's first glance.
+        model.Add(TurnArrows(0.152f).At(rim - new Vector3(0, 0, 0.004f)), Glow);
 
         // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing, and
         // from high enough that the coffer in front, which this view cannot open, stays out of the picture.
@@ -73,7 +74,9 @@ internal static class HorseHeads
                 toolEndPos = toolEnd,
                 horseId = id,
             },
-            aim: new(0, 0.5f, 0)
+            aim: new(0, 0.45f, 0),
+            // As narrow as the plinth and no taller than the head, so that it takes no tap meant for the floor beyond.
+            zone: new(0.6f, 0.8f, 0.62f)
         );
     }
 

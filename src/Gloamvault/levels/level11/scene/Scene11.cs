@@ -76,14 +76,18 @@ public static class Scene11
     }
 
     /// <summary>
-    /// The sphere rolling into its ring and the gears spinning up, and then the portal that they drive, reached as its
-    /// rim begins to glow, so that no part of the scene looks at bare bricks.
+    /// The sphere rolling into its ring and the gears spinning up, and then the gear with the portal that it drives,
+    /// reached as the rim begins to glow.
     /// </summary>
     private static View GearAndPortal(RoomBuilder room, BigGearView gear, Node portal)
     {
         var stand = gear.gears[0].Node.Parent!;
         var scene = room.CutScene(stand, Framing.Fitting(1.8f, yaw: 20, pitch: 10), 9, new View(), aim: new(0, 1, 0));
-        room.Shot(scene, 5.2f, portal, Framing.Fitting(1.6f, yaw: 0, pitch: 0));
+        // Gear and portal in one picture, so that the portal is seen to wake as the gear drives it.
+        var ring = stand.ToWorld(new(0, 1.1f, 0));
+        var between = portal.ToLocal((ring + portal.Position) / 2);
+        var span = Vector3.Distance(ring, portal.Position) + 1;
+        room.Shot(scene, 5.2f, portal, Framing.Fitting(span, yaw: 0, pitch: 12), aim: between);
         return scene;
     }
 }

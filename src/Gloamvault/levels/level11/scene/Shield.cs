@@ -8,7 +8,7 @@ internal static class Shield
     /// <summary>Builds the pillar, and gives back the wheel's pick-up, where the room's story begins.</summary>
     public static Touchable Build(RoomBuilder room)
     {
-        var pillar = room.Content.Child("ShieldPillar", at: new(-2.95f, 0, -0.05f), turn: new(0, 70, 0));
+        var pillar = room.Content.Child("ShieldPillar", at: new(-2.95f, 0, -0.05f), turn: new(0, -5, 0));
         // A coursed shaft on a black plinth, under a capital banded in gold.
         pillar.Add(
             Shapes.Box(0.64f, 0.14f, 0.64f).At(0, 0.07f, 0.2f) + Shapes.Box(0.62f, 0.12f, 0.62f).At(0, 2.16f, 0.2f),
@@ -59,13 +59,13 @@ internal static class Shield
             knock = knock,
             cover = banner,
             // It drops beside the plinth, where the close-up still sees it above the item bar.
-            restAt = new(0.42f, -0.47f, 0.4f),
+            restAt = new(0.05f, -0.34f, -0.14f),
             restTurn = new(82, 80, 0),
             seconds = 0.9f,
             ease = Ease.OutBounce,
             sound = "lvl11BannerFalls",
         };
-        room.View(pillar, Framing.Fitting(1.8f, yaw: 70, pitch: 10), view, aim: new(0, 1.1f, 0));
+        room.View(pillar, Framing.Fitting(1.8f, yaw: 20, pitch: 12), view, aim: new(0, 1.05f, 0));
         return wheel;
     }
 }

@@ -193,6 +193,8 @@ internal sealed class Throne
                 Gold
             );
             balls[i] = ball.Add(new ThroneBall { numberText = numeral, cap = cap });
+            // A ball is only watched, never pressed: a tap on its dome is refused, so that it is not taken for a button.
+            ball.Tappable(enabled: false);
 
             // A dial is a drum that flips on tap; a gold rim and a pointer up to its ball say which place it names.
             var dial = front.Child($"Dial{i}", at: new(x, DialRow, -0.03f));
