@@ -17,6 +17,7 @@ public sealed class StuffedToysView : View
 
     public const string KeyClick = "lvl2WindKeyClick";
     public const string KeyWound = "lvl2WindKeyWound";
+    public const string ToysSwapped = "lvl2ToysSwap";
     private const float StrapTurn = 20;
     private const float BiteTime = 0.6f;
 
@@ -51,6 +52,9 @@ public sealed class StuffedToysView : View
     public required Color activeColor;
     public required Color inactiveColor;
     public StuffedToysController? toysController;
+
+    /// <summary>Puffs of dust on the seat and in the cage, for a trade of the toys that happens in sight.</summary>
+    public ParticleSystem[] swapPuffs = [];
 
     public override void Init()
     {
@@ -161,6 +165,14 @@ public sealed class StuffedToysView : View
         key.SetActive(true);
         key.MoveLocal(windingKeyShownPos, 0.5f).Ease(Ease.InQuad);
         After(0.3f, EnableWindingKeyPickup);
+    }
+
+    /// <summary>A hint has brought the other toy to the chair while the player may be looking: it is seen and heard.</summary>
+    public void ShowToysSwapped()
+    {
+        foreach (var puff in swapPuffs)
+            puff.Play();
+        Play(ToysSwapped);
     }
 
     public void EnableWindingKeyPickup() => windingKeyPickup.Enable(true, true);

@@ -88,9 +88,14 @@ internal sealed partial class Armchair
         knifeTarget.destroyAfterAction = false;
         knifeTarget.subject = rabbit;
 
+        // A long lens from across the room: a hint that points into this close-up from the room turns the orbit
+        // towards its camera, which then stands on the open side facing the chair, not by the back wall. Twice as
+        // far, with half the usual lens's tangent, it frames the seat as before.
+        var near = Framing.Fitting(0.8f, yaw: ChairYaw, pitch: 12);
+        var toysFraming = near with { distance = near.distance * 2, fieldOfView = 15.25f };
         Toys = room.ChildView(
             toys,
-            Framing.Fitting(0.8f, yaw: ChairYaw, pitch: 12),
+            toysFraming,
             new StuffedToysView
             {
                 knifeTarget = knifeTarget,
@@ -118,6 +123,11 @@ internal sealed partial class Armchair
             aim: seat + new Vector3(0, 0.3f, 0)
         );
         Toys.Node.Add(controller);
+        Toys.swapPuffs =
+        [
+            toys.Child("SeatPuff", seat + new Vector3(0, 0.25f, 0)).Add(Particles.Dust(0.35f)),
+            toys.Child("CagePuff", cageInToys + new Vector3(0, 0.2f, 0)).Add(Particles.Dust(0.3f)),
+        ];
         // The night-light's sickly yellow falls on the seat, so the porcelain and the felt read as what they are.
         Toys.Lit(new(0.35f, 0.5f, -0.45f), 0.6f, NightLight);
 
