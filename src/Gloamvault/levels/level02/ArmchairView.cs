@@ -7,6 +7,7 @@ namespace Gloamvault.Room02;
 public sealed class ArmchairView : View
 {
     private const float DrawerOpensAt = 0.25f;
+    public const string DrawerKnock = "lvl2DrawerKnock";
 
     public required Touchable bookPickup;
     public required Touchable puzzlePickup;
@@ -27,6 +28,8 @@ public sealed class ArmchairView : View
     {
         if (component == drawerSlider && evt == ComponentEventType.Update)
             OnDrawerUpdate();
+        else if (component == drawerSlider && evt == ComponentEventType.Tap)
+            Play(DrawerKnock);
         else if (component == puzzlePickup)
             OnPuzzlePieceCollected();
         else if (component == bookPickup)

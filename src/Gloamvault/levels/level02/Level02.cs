@@ -37,7 +37,12 @@ public sealed class Level02 : Level
     {
         base.HandleLevelEvent(type, level, data);
         if (type == LevelEventType.HintUsed)
+        {
+            var before = toysController.currentToy;
             toysController.OnHintActivated(targetObject);
+            if (toysController.currentToy != before)
+                stuffedToysView.ShowToysSwapped();
+        }
         else if (type == LevelEventType.HintDeactivated)
             toysController.OnHintDeactivated();
     }

@@ -11,6 +11,13 @@ public sealed class StuffedToysView : View
     public const float KeyEntersFromY = 0.00114f;
 
     private const float WoundAt = 0.65f;
+
+    /// <summary>One tooth of the key's ratchet, in degrees, each heard as it is passed.</summary>
+    private const float KeyTooth = 30;
+
+    public const string KeyClick = "lvl2WindKeyClick";
+    public const string KeyWound = "lvl2WindKeyWound";
+    public const string ToysSwapped = "lvl2ToysSwap";
     private const float StrapTurn = 20;
     private const float BiteTime = 0.6f;
 
@@ -36,6 +43,7 @@ public sealed class StuffedToysView : View
     public int strapsUnlatched;
     public int lowerJawRotDistance = 50;
     public bool keyWinded;
+    private int keyTeeth;
     public required Node windingKeyHiddenPos;
     public Vector3 windingKeyShownPos;
     public required Vector3 maskFallDirection;
@@ -44,6 +52,9 @@ public sealed class StuffedToysView : View
     public required Color activeColor;
     public required Color inactiveColor;
     public StuffedToysController? toysController;
+
+    /// <summary>Puffs of dust on the seat and in the cage, for a trade of the toys that happens in sight.</summary>
+    public ParticleSystem[] swapPuffs = [];
 
     public override void Init()
     {
@@ -104,10 +115,15 @@ public sealed class StuffedToysView : View
         lowerJaw.LocalEuler = new(d - f * d, 0, -180);
         upperTeeth.LocalPosition = upperTeethStartPos - (upperTeethStartPos - upperTeethOpen.LocalPosition) * f;
         upperTeeth.LocalEuler = upperTeethStartRot - (upperTeethStartRot - upperTeethOpen.LocalEuler) * f;
+        var teeth = (int)(keyRot.currentAngle / -KeyTooth);
+        if (teeth > keyTeeth && !keyWinded)
+            Play(KeyClick);
+        keyTeeth = Math.Max(keyTeeth, teeth);
         if (keyWinded || keyRot.targetAngle > WoundAt * keyRot.minAngle)
             return;
 
         keyWinded = true;
+        Play(KeyWound);
         keyRot.Enable(false, true);
         keyRot.targetAngle = keyRot.minAngle;
         After(0.25f, EnableMedallionPickup);
@@ -149,6 +165,14 @@ public sealed class StuffedToysView : View
         key.SetActive(true);
         key.MoveLocal(windingKeyShownPos, 0.5f).Ease(Ease.InQuad);
         After(0.3f, EnableWindingKeyPickup);
+    }
+
+    /// <summary>A hint has brought the other toy to the chair while the player may be looking: it is seen and heard.</summary>
+    public void ShowToysSwapped()
+    {
+        foreach (var puff in swapPuffs)
+            puff.Play();
+        Play(ToysSwapped);
     }
 
     public void EnableWindingKeyPickup() => windingKeyPickup.Enable(true, true);

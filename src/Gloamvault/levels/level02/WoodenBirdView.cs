@@ -20,6 +20,9 @@ public sealed class WoodenBirdView : View
     public required Node medallion;
     public required Node leverCover;
     public required Node lever;
+
+    /// <summary>The whole picture on its stand, which only shows what the tiles make.</summary>
+    public Touchable? framedPicture;
     public bool leverPulled;
 
     public override void Init()
@@ -35,6 +38,8 @@ public sealed class WoodenBirdView : View
             PlaceMedallion();
         else if (component == leverRot && evt == ComponentEventType.Update)
             OnLeverUpdate();
+        else if (component == framedPicture)
+            Refusal.Refuse(component.Node);
     }
 
     public void PlaceMedallion()

@@ -98,11 +98,18 @@ internal sealed partial class Armchair
         var medallion = room.Pickup(doll, Items02.Medallion, at: new(0, 0.05f, 0.37f), enabled: false);
 
         var socket = doll.Child("KeySocket", at: new(0, 0.11f, 0.18f));
-        socket.Add(Shapes.Cylinder(0.02f, 0.01f, 8).FacingFront(), Surfaces.Brass);
+        socket.Add(Shapes.Cylinder(0.02f, 0.01f, 8), Surfaces.Brass);
         var keyTarget = socket.UseTarget(Items02.WindingKey, size: new(0.1f, 0.1f, 0.1f), enabled: false);
-        var key = socket.Child("WindingKey", at: new(0, -0.03f, 0), active: false);
-        key.Add(Items02.WindingKeyShape());
-        var rotator = key.Rotator(Vector3.UnitY, range: (-300, 0), enabled: false);
+
+        // The shank sinks into the socket and the bow stands just proud of the dress, so the key turns about the
+        // middle of what is seen of it and a circling drag round the bow winds it.
+        var key = socket.Child("WindingKey", at: new(0, -0.02f, 0), active: false);
+        key.Add(Items02.WindingKeyShape().At(0, -0.065f, 0));
+
+        // Its axis points into the doll, so winding towards the negative end is clockwise to the player. A ratchet
+        // holds a turn back, so winding adds up across drags, and a drag the wrong way only rocks the key.
+        var rotator = key.Rotator(-Vector3.UnitY, range: (-300, 0), enabled: false);
+        rotator.direction = Rotator.RotatorDirection.Right;
 
         var animator = doll.Add(new Animator { Enabled = false });
         animator

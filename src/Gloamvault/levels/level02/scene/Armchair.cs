@@ -26,19 +26,14 @@ internal sealed partial class Armchair
                 + Shapes.Box(0.12f, 0.03f, 0.03f).At(0, 0.1f, -0.33f).In(Surfaces.Brass),
             Surfaces.Walnut
         );
-        // Painted face up, as it lies in the drawer.
+        // The book lies in the drawer with the tile on it, painted face up, so it is free once the tile is taken; it
+        // is seen only with the drawer pulled, never beside a toy that it might seem to belong to.
+        var book = room.Pickup(drawer, Items02.Book, at: new(-0.02f, 0.06f, 0.02f), turn: new(0, 8, 0), enabled: false);
         var tile = room.Pickup(
             drawer,
             Items02.Tile,
-            at: new(0.05f, 0.04f, -0.05f),
+            at: new(0.04f, 0.115f, -0.06f),
             turn: new(0, 0, 180),
-            enabled: false
-        );
-        var book = room.Pickup(
-            chair,
-            Items02.Book,
-            at: new(0.33f, SeatHeight + 0.05f, -0.05f),
-            turn: new(0, 15, 0),
             enabled: false
         );
 
@@ -50,6 +45,25 @@ internal sealed partial class Armchair
         cage.Add(
             Ironwork.Bracket(LeftWallX - CageAt.X).Turned(y: 90).At(hook + new Vector3(LeftWallX - CageAt.X, 0, 0)),
             Surfaces.Iron
+        );
+
+        // The fallen mask comes to rest on the cushion, held there by a low rim that taps pass through.
+        var cushion = chair.Child("Cushion").OnLayer(Layers.IgnoreRays);
+        cushion.Add(
+            new BoxCollider
+            {
+                Size = new(0.74f, 0.1f, 0.66f),
+                Center = new(0, SeatHeight - 0.03f, -0.04f),
+                Role = ColliderRole.Solid,
+            }
+        );
+        cushion.Add(
+            new BoxCollider
+            {
+                Size = new(0.74f, 0.12f, 0.04f),
+                Center = new(0, SeatHeight + 0.04f, -0.39f),
+                Role = ColliderRole.Solid,
+            }
         );
 
         var toys = chair.Child("Toys");
@@ -88,9 +102,14 @@ internal sealed partial class Armchair
         knifeTarget.destroyAfterAction = false;
         knifeTarget.subject = rabbit;
 
+        // A long lens from across the room: a hint that points into this close-up from the room turns the orbit
+        // towards its camera, which then stands on the open side facing the chair, not by the back wall. Twice as
+        // far, with half the usual lens's tangent, it frames the seat as before.
+        var near = Framing.Fitting(0.8f, yaw: ChairYaw, pitch: 12);
+        var toysFraming = near with { distance = near.distance * 2, fieldOfView = 15.25f };
         Toys = room.ChildView(
             toys,
-            Framing.Fitting(0.8f, yaw: ChairYaw, pitch: 12),
+            toysFraming,
             new StuffedToysView
             {
                 knifeTarget = knifeTarget,
@@ -109,8 +128,9 @@ internal sealed partial class Armchair
                 faceMaskStraps = doll.Straps,
                 strapsRotDirections = [Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX],
                 windingKeyHiddenPos = keyHidden,
-                maskFallDirection = new(2.5f, 1.5f, 0),
-                maskTorqueDirection = new(0, 0, 4),
+                // Pushed as one step's acceleration: it pops off the face, tumbles forward and lands on the seat.
+                maskFallDirection = new(6, 30, 30),
+                maskTorqueDirection = new(240, 0, 60),
                 babyEyes = doll.Eyes,
                 activeColor = 0xff3020,
                 inactiveColor = 0x303848,
@@ -118,9 +138,17 @@ internal sealed partial class Armchair
             aim: seat + new Vector3(0, 0.3f, 0)
         );
         Toys.Node.Add(controller);
+        Toys.swapPuffs =
+        [
+            toys.Child("SeatPuff", seat + new Vector3(0, 0.25f, 0)).Add(Particles.Dust(0.35f)),
+            toys.Child("CagePuff", cageInToys + new Vector3(0, 0.2f, 0)).Add(Particles.Dust(0.3f)),
+        ];
         // The night-light's sickly yellow falls on the seat, so the porcelain and the felt read as what they are.
         Toys.Lit(new(0.35f, 0.5f, -0.45f), 0.6f, NightLight);
 
+        // A tap pulls the drawer out a hand's width and lets it fall back, with a knock, so it shows that it slides.
+        var drawerSlider = drawer.Slider(new(0, 0, -0.4f));
+        drawerSlider.reactionSize = 0.2f;
         Chair = room.View(
             chair,
             Framing.Fitting(1.9f, yaw: ChairYaw + 40, pitch: 30),
@@ -129,7 +157,7 @@ internal sealed partial class Armchair
                 bookPickup = book,
                 puzzlePickup = tile,
                 openInnerViewTarget = room.Opener(Toys, size: new(0.4f, 0.7f, 0.4f)),
-                drawerSlider = drawer.Slider(new(0, 0, -0.4f)),
+                drawerSlider = drawerSlider,
             },
             aim: new(0, 0.7f, 0),
             zone: new(1.1f, 1.9f, 1.1f)

@@ -19,7 +19,7 @@ internal sealed partial class Crow
             Shapes.Lathe("M0 0 H.42 C.44 .04 .4 .08 .36 .1 L.3 .26 C.34 .28 .34 .32 .3 .34 H0", sides: 14),
             Surfaces.PolishedWalnut
         );
-        FramedPicture(perch);
+        var picture = FramedPicture(perch);
         var frame = perch.Child("Bird", at: new(0, 0.08f, 0), turn: new(-90, 0, 0));
         var body = Body = frame.Child("Body");
         body.Add(BodyShape(), Carved);
@@ -81,6 +81,7 @@ internal sealed partial class Crow
             medallion = medallion,
             leverCover = cover,
             lever = lever,
+            framedPicture = picture,
         };
         Bird = room.View(
             chest,
@@ -89,7 +90,7 @@ internal sealed partial class Crow
             // Between the breast's socket and the lever on the flank, so that both are in the middle of the frame.
             aim: new(0.2f, -0.12f, 0.12f)
         );
-        room.Assign(Bird, crowView.leverRot);
+        room.Assign(Bird, crowView.leverRot, picture);
         // A lamp's glint on the brass socket and lever, against the black carving.
         Bird.Lit(new(-0.4f, 0.5f, -0.5f), 0.5f);
 
@@ -174,7 +175,7 @@ internal sealed partial class Crow
     }
 
     /// <summary>The whole picture, framed on a stand beside the perch, facing the room.</summary>
-    private static void FramedPicture(Node perch)
+    private static Touchable FramedPicture(Node perch)
     {
         var stand = perch.Child("FramedCrow", at: new(0.5f, 0, 0.9f), turn: new(0, 20, 0), scale: 1.45f / CrowScale);
         stand.Add(Shapes.Rod(Vector3.Zero, new(0, 1.1f, 0.1f), 0.02f).Repeat(2, new(0.4f, 0, 0)), Surfaces.Walnut);
@@ -185,5 +186,10 @@ internal sealed partial class Crow
             Shapes.Box(0.56f, 0.03f, 0.03f).At(0, 0.205f, 0).Mirrored(Vector3.UnitY)
             + Shapes.Box(0.03f, 0.44f, 0.03f).At(0.265f, 0, 0).Mirrored();
         stand.Add(picture.At(0, 1.05f, 0) + frame.At(0, 1.05f, -0.01f).In(Surfaces.GoldLeaf));
+
+        // Only a picture to go by: a tap on it, or the tile dropped on it, is turned away with a shake and a clack.
+        var face = stand.Child("Picture", at: new(0, 1.05f, 0)).Tappable(repeats: true, size: new(0.56f, 0.44f, 0.04f));
+        face.hasHint = false;
+        return face;
     }
 }

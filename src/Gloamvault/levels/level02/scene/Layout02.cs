@@ -20,7 +20,7 @@ internal static class Layout02
     public static readonly Vector3 CageAt = new(-2.45f, 1.35f, 1.75f);
 
     /// <summary>The crow perches on the right, in profile to the front, its beak towards the open side.</summary>
-    public static readonly Vector3 CrowAt = new(2.4f, 0, -1.0f);
+    public static readonly Vector3 CrowAt = new(2.1f, 0, -1.0f);
     public const float CrowYaw = 0;
 
     /// <summary>The drum, and the skull hung over it, stand against the back wall on the right.</summary>

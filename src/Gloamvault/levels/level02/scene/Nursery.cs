@@ -179,7 +179,8 @@ internal static partial class Nursery
     /// <summary>The rocking horse with the scroll under it, and the toy blocks with the blue gem behind them.</summary>
     public static View[] Toys(RoomBuilder room)
     {
-        var horse = room.Content.Child("RockingHorse", RockingHorseAt, turn: new(0, 20, 0));
+        // Set across the corner, so that no turn of the orbit sees it end-on as a bare post.
+        var horse = room.Content.Child("RockingHorse", RockingHorseAt, turn: new(0, 50, 0));
         // It rocks about the middle of its rockers' curve, so that it rolls on them.
         var rocker = horse.Child("Rocker", at: new(0, 0.9f, 0));
         var rocking = rocker.Child("Rocking", at: new(0, -0.87f, 0));

@@ -22,6 +22,11 @@ internal static class Sounds02
             ["lvl2UnstrapMaskBabyBite"] =
                 Latch(0.6f) * 0.7f + (Thud(0.6f) + Stone(0.5f) * 0.4f).At(0.5f) + Click(2).At(1, 1.15f) * 0.5f,
             ["lvl2DollBite"] = Click(2).At(0, 0.12f, 0.24f) * 0.8f + Squelch(0.15f) * 0.2f,
+            [ArmchairView.DrawerKnock] = WoodSlide(0.12f) * 0.5f + Wood(1.2f).At(0.35f) * 0.6f,
+            [StuffedToysView.ToysSwapped] =
+                Whoosh(0.5f) * 0.4f + Cloth(0.4f).At(0.1f) * 0.6f + Creak(0.4f, 0.8f).At(0.2f) * 0.3f,
+            [StuffedToysView.KeyClick] = Click(2.5f) * 0.6f + Metal(2, ring: 0.06f).At(0.01f) * 0.3f,
+            [StuffedToysView.KeyWound] = Ratchet(0.25f, 16, 1.5f) * 0.5f + Latch(0.8f).At(0.3f),
             ["lvl2SmallKeyPlug"] = MetalScrape(0.25f).At(0.4f) * 0.5f + Latch(0.5f).At(0.65f),
             ["lvl2PlacePentagramInCrow"] = Whoosh(0.4f) * 0.3f + (Metal(1) + Latch(0.8f)).At(0.65f),
             ["lvl2PullCrowLever"] =
