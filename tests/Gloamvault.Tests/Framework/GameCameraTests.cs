@@ -95,7 +95,9 @@ public sealed class GameCameraTests : FixtureTest
         rig.Release(Room.winchView);
         cart.Destroy();
         Session.Wait(Time.StepSeconds);
-        Assert.True(Vector3.Distance(start + ride, Eye.Node.Position) < 0.2f);
+        // A cut would cover the whole way at once; the flight sets off from rest.
+        var way = Vector3.Distance(start + ride, Room.winchView.camera.Node.Position);
+        Assert.True(Vector3.Distance(start + ride, Eye.Node.Position) < way / 30);
         Session.Wait(4);
         Assert.True(Vector3.Distance(Room.winchView.camera.Node.Position, Eye.Node.Position) < 0.05f);
     }
