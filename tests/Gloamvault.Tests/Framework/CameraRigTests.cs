@@ -65,6 +65,24 @@ public sealed class CameraRigTests : WorldTest
         Assert.Equal(170, Yaw(), 0.1f);
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AFlightAllButArrivesInItsTimeAndThenStandsStill(float time)
+    {
+        rig.CutTo(From(0));
+        rig.AnimateTo(From(90) with { animationTime = time });
+        var way = Vector3.Distance(Eye(rig.current), Eye(rig.final));
+
+        Advance(time);
+        Assert.InRange(Vector3.Distance(Eye(rig.current), Eye(rig.final)), 0, way / 20);
+        Advance(time * 1.5f);
+        Assert.True(rig.AtRest());
+        Assert.Equal(rig.final.lookOffset.GetVector(), rig.current.lookOffset.GetVector());
+        Assert.Equal(Vector3.Zero, new Vector3(rig.velocity.lookOffset.yaw_rad, rig.velocity.lookOffset.pitch_rad, 0));
+    }
+
     [Fact]
     public void WildSwipesNeitherWindUpNorPoisonThePose()
     {
@@ -92,6 +110,8 @@ public sealed class CameraRigTests : WorldTest
     }
 
     private static CameraTarget From(float yaw) => new(Routes.Bearing(yaw, radius: 4, y: 1), Vector3.Zero, 30, 0.5f);
+
+    private static Vector3 Eye(RigAnimationState.Items pose) => pose.lookTarget - pose.lookOffset.GetVector();
 
     private float Yaw() => float.RadiansToDegrees(Mod2PI(rig.current.lookOffset.yaw_rad));
 

@@ -95,9 +95,38 @@ public sealed class GameCameraTests : FixtureTest
         rig.Release(Room.winchView);
         cart.Destroy();
         Session.Wait(Time.StepSeconds);
-        Assert.True(Vector3.Distance(start + ride, Eye.Node.Position) < 0.2f);
+        // A cut would cover the whole way at once; the flight sets off from rest.
+        var way = Vector3.Distance(start + ride, Room.winchView.camera.Node.Position);
+        Assert.True(Vector3.Distance(start + ride, Eye.Node.Position) < way / 30);
         Session.Wait(4);
         Assert.True(Vector3.Distance(Room.winchView.camera.Node.Position, Eye.Node.Position) < 0.05f);
+    }
+
+    [Fact]
+    public void AHintTurnsTheOrbitOnUntilItsThingIsNotHiddenBehindAnother()
+    {
+        Enter();
+        var zone = Room.winchView.interactable!;
+        Room.ActivateHint(new Hint().SetData(Room.winchView, 0));
+        Settle();
+        var (eye, place) = (Eye.Node.Position, zone.collider!.Bounds.Center);
+        Room.DeactivateHint();
+        Player.Orbit(Yaw + 120);
+
+        // A wall stands where the orbit would first look from, square across the line of sight.
+        var across = Vector3.Normalize(place - eye);
+        var wall = Room.content.Child("Wall", Vector3.Lerp(eye, place, 0.6f));
+        wall.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(across.X, across.Z), 0, 0);
+        wall.Add(Shapes.Box(4, 6, 0.3f), Surfaces.Pine);
+        Session.Wait(Time.StepSeconds);
+
+        Room.ActivateHint(new Hint().SetData(Room.winchView, 0));
+        Settle();
+        Assert.True(Vector3.Distance(eye, Eye.Node.Position) > 1, "the orbit stopped behind the wall");
+        Assert.False(
+            Level.IsHiddenAt(zone.collider, LevelUI.instance.hintArrow.Anchor),
+            "the arrow points at the wall"
+        );
     }
 
     [Fact]

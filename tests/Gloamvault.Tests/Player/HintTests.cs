@@ -85,6 +85,25 @@ public sealed class HintTests : InRoomTest
     }
 
     [Fact]
+    public void TheArrowWaitsForTheOrbitToTurnAndMarksTheWayInWithATap()
+    {
+        Room.EnableView(Room.dialPuzzle.id, true, true);
+        var entrance = Room.dialPuzzle.interactable!.Node;
+        var facing = Utils.WorldToCanvasPosition(Room.dialPuzzle.camera.Node.Position);
+        Player.Orbit(Screen.Contains(facing) ? 180 : 0);
+        Room.ActivateHint(new Hint().SetData(Room.dialPuzzle.dials[0], Room.dialPuzzle));
+
+        Wait(0.1f);
+        Assert.False(Room.gameCamera!.Arrived);
+        Assert.False(Screen.Contains(PointOf(UI.hintArrow)), "the arrow marks what swings past under it");
+
+        Wait(2);
+        Assert.Same(entrance, Room.targetObject);
+        Assert.True(Vector2.Distance(UI.hintArrow.Anchor, PointOf(UI.hintArrow)) < 1);
+        Assert.Equal(TutorialArrow.ArrowType.Tap, UI.hintArrow.gesture.Kind);
+    }
+
+    [Fact]
     public void TheHelpButtonPulsesForAStuckPlayerUntilItIsPressed()
     {
         var pulse = UI.helpBtn.Node.Require<AttractAttention>();

@@ -163,6 +163,7 @@ public sealed class InventoryTests : InRoomTest
         var twins = Give("twin");
         Give("twin");
         Assert.Equal("2x", twins.slot.quantity.Text);
+        AssertTheCountIsClearOfItsIcon(twins);
         var (second, third) = (PointOf(crank), PointOf(twins));
 
         Player.Open(Room.winchView);
@@ -170,6 +171,7 @@ public sealed class InventoryTests : InRoomTest
         Wait(0.5f);
 
         Assert.Equal((0, second), (first.slot.position, PointOf(twins)));
+        AssertTheCountIsClearOfItsIcon(twins);
         Assert.Equal(third, PointOf(Give("last")));
     }
 
@@ -182,6 +184,17 @@ public sealed class InventoryTests : InRoomTest
         Reenter();
 
         Assert.All(Bar.items, Assert.Null);
+    }
+
+    /// <summary>The count is drawn over the items, at its slot's corner, and not over the middle of the icon.</summary>
+    private static void AssertTheCountIsClearOfItsIcon(InventoryItem item)
+    {
+        var badge = item.slot.quantity.Node.Parent!;
+        Assert.True(badge.IsActive);
+        var layers = item.Node.Parent!.Children.ToList();
+        Assert.True(layers.IndexOf(badge.Parent!) > layers.IndexOf(item.Node), "the icon covers its count");
+        var offset = PointOf(item.slot.quantity) - PointOf(item);
+        Assert.True(offset.X > 20 && offset.Y > 20, $"the count sits {offset} from the middle of its icon");
     }
 
     /// <summary>Hands over an item as a room's script would.</summary>

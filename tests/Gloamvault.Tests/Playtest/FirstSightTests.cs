@@ -26,6 +26,10 @@ public sealed class FirstSightTests
             player.Orbit(yaw);
             foreach (var (zone, spot, scenery) in HiddenZoneSpots())
             {
+                // A windmill's sails turn on while the taps before this one are made, and may have swept past it.
+                if (Sight.First(Camera.Main!.ScreenToRay(spot)) is not var (seen, _) || !seen.IsWithin(scenery))
+                    continue;
+
                 hidden++;
                 session.Hand.Tap(spot);
                 session.Step(2);

@@ -7,6 +7,22 @@ public sealed partial class GameCamera
     {
         private const float QuarterTurn = MathF.PI / 2;
 
+        /// <summary>
+        /// A critically damped spring has covered all but a twentieth of its way after two and a half of its smoothing
+        /// times, so a flight's spring is two fifths of its time: the camera has all but arrived when the flight's time
+        /// is up, and does not creep on for seconds after, which would read as a drift and throw out an aimed tap.
+        /// </summary>
+        private const float SpringShare = 0.4f;
+
+        /// <summary>
+        /// Nearer to its pose than this share of its distance from the subject, well under a pixel, a camera whose
+        /// flight's time is up stands still on it.
+        /// </summary>
+        private const float RestShare = 0.0002f;
+
+        /// <summary>Degrees of the field of view within which a lens at rest is on its mark.</summary>
+        private const float RestLens = 0.01f;
+
         public Items final;
         public Items current;
         public Items velocity;
@@ -20,17 +36,46 @@ public sealed partial class GameCamera
             var left = time_left - dt;
             time_left = left > 0 && left <= time_total ? left : 0;
 
+            var spring = time_total * SpringShare;
             current.lookTarget = Maths.SmoothDamp(
                 current.lookTarget,
                 final.lookTarget,
                 ref velocity.lookTarget,
-                time_total
+                spring
             );
-            Follow(ref current.fieldOfView, final.fieldOfView, ref velocity.fieldOfView);
-            Follow(ref current.lookOffset.yaw_rad, final.lookOffset.yaw_rad, ref velocity.lookOffset.yaw_rad);
-            Follow(ref current.lookOffset.pitch_rad, final.lookOffset.pitch_rad, ref velocity.lookOffset.pitch_rad);
-            Follow(ref current.lookOffset.distance, final.lookOffset.distance, ref velocity.lookOffset.distance);
+            Follow(ref current.fieldOfView, final.fieldOfView, ref velocity.fieldOfView, spring);
+            Follow(ref current.lookOffset.yaw_rad, final.lookOffset.yaw_rad, ref velocity.lookOffset.yaw_rad, spring);
+            Follow(
+                ref current.lookOffset.pitch_rad,
+                final.lookOffset.pitch_rad,
+                ref velocity.lookOffset.pitch_rad,
+                spring
+            );
+            Follow(
+                ref current.lookOffset.distance,
+                final.lookOffset.distance,
+                ref velocity.lookOffset.distance,
+                spring
+            );
+            if (time_left == 0 && AtRest())
+                (current, velocity) = (final, default);
             shake.AdvanceAnimation(settings, dt);
+        }
+
+        /// <summary>Whether the camera stands on its pose to well under a pixel, so that it may stop there.</summary>
+        public readonly bool AtRest()
+        {
+            if (!final.Valid || !current.Valid)
+                return false;
+
+            var reach = RestShare * final.lookOffset.distance;
+            var (eye, wanted) = (
+                current.lookTarget - current.lookOffset.GetVector(),
+                final.lookTarget - final.lookOffset.GetVector()
+            );
+            return Vector3.Distance(eye, wanted) < reach
+                && Vector3.Distance(current.lookTarget, final.lookTarget) < reach
+                && MathF.Abs(current.fieldOfView - final.fieldOfView) < RestLens;
         }
 
         public readonly void WriteToCamera(ShakeSettings settings, Camera camera)
@@ -120,8 +165,8 @@ public sealed partial class GameCamera
                 )
                 : settings.PoseAt(float.DegreesToRadians(settings.InitialYaw), settings.InitialNormalizedY);
 
-        private readonly void Follow(ref float value, float target, ref float speed) =>
-            value = Maths.SmoothDamp(value, target, ref speed, time_total);
+        private static void Follow(ref float value, float target, ref float speed, float spring) =>
+            value = Maths.SmoothDamp(value, target, ref speed, spring);
 
         private void MoveTo(Items pose, float time)
         {

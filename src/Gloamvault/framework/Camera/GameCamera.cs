@@ -21,6 +21,9 @@ public sealed partial class GameCamera : Component
     /// <summary>How near the camera must be to its pose to have arrived, as a share of its distance from the subject.</summary>
     private const float ArrivedShare = 0.02f;
 
+    /// <summary>The degrees by which the orbit turns on, step by step, to bring a hidden thing into sight.</summary>
+    private const float SightStep = 10;
+
     public static GameCamera? instance { get; private set; }
     public static Camera? mainCamera { get; private set; }
 
@@ -101,6 +104,32 @@ public sealed partial class GameCamera : Component
             var wanted = goal.lookTarget - goal.lookOffset.GetVector();
             return Vector3.Distance(eye, wanted) < ArrivedShare * goal.lookOffset.distance;
         }
+    }
+
+    /// <summary>Where the eye will stand once the present flight ends.</summary>
+    public Vector3 Destination => rigAnimation.final.lookTarget - rigAnimation.final.lookOffset.GetVector();
+
+    /// <summary>
+    /// Turns the orbit's target yaw on, by the least angle either way, to the first pose whose eye meets a wish; where
+    /// none does, it stays.
+    /// </summary>
+    public void TurnUntil(Func<Vector3, bool> wish)
+    {
+        if (mode != CameraMode.Explore || !rigAnimation.final.Valid)
+            return;
+
+        var pose = rigAnimation.final;
+        for (var step = 0; step * SightStep <= 180; step++)
+            foreach (var side in step == 0 ? [1] : (ReadOnlySpan<int>)[1, -1])
+            {
+                var turn = float.DegreesToRadians(side * step * SightStep);
+                var offset = pose.lookOffset with { yaw_rad = pose.lookOffset.yaw_rad + turn };
+                if (!wish(pose.lookTarget - offset.GetVector()))
+                    continue;
+                if (turn != 0)
+                    AddRotation(turn);
+                return;
+            }
     }
 
     /// <summary>Orbits by a swipe, given in pixels of the reference screen.</summary>

@@ -47,6 +47,8 @@ public partial class Level
         // A close-up that stays open keeps its camera; only the orbit, or the room itself, turns to the hint.
         if (currentView is null || ARActive)
             FocusOnView(h.view);
+        if (currentView is null && !ARActive && GetHintLocation(h) is { } location)
+            TurnToSee(location);
 
         // The help button stays, so that a player who cannot follow the hint may ask again or skip the puzzle.
         Track(h);

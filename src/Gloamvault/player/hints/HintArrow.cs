@@ -51,9 +51,13 @@ public sealed class HintArrow : Component
     private float still;
     private bool spotIsSettled;
 
+    /// <summary>How long the arrow has been shown, and how long at the most it waits for the camera to arrive.</summary>
+    private float waited;
+    private const float LongestWait = 2;
+
     public void Show(Node newTarget, bool isUI)
     {
-        (target, targetIsUI, active, elapsed, spot) = (newTarget, isUI, true, 0, Vector3.Zero);
+        (target, targetIsUI, active, elapsed, spot, waited) = (newTarget, isUI, true, 0, Vector3.Zero, 0);
         if (SeeksSpot)
             spot = newTarget.ToLocal(HintSpot.On(newTarget, Drawn(newTarget)));
 
@@ -87,6 +91,8 @@ public sealed class HintArrow : Component
         var point = Vector2.Clamp(Anchor, Vector2.Zero, Screen.Size);
         var item = HintedItem();
         gesture = targetIsUI ? default : HintGesture.For(Level.instance?.hint, point, item?.Node.Position.AsVector2());
+        if (!MarksTheHintedThing())
+            gesture = gesture with { Kind = TutorialArrow.ArrowType.Tap, End = point, Centre = point };
         Carry(gesture.Kind == TutorialArrow.ArrowType.Use ? item : null);
         if (!gesture.Moves)
         {
@@ -111,6 +117,14 @@ public sealed class HintArrow : Component
     {
         if (!active)
             return;
+
+        // An arrow shown while the camera swings marks whatever passes under it first, so it waits for the camera.
+        waited += Time.Delta;
+        if (CameraSwings())
+        {
+            (elapsed, Node.Position) = (0, Parked);
+            return;
+        }
 
         elapsed = (elapsed + Time.Delta) % Cycle;
         SettleSpot();
@@ -141,6 +155,26 @@ public sealed class HintArrow : Component
         spotIsSettled = true;
         spot = target.ToLocal(HintSpot.On(target, Drawn(target), Level.instance?.content));
     }
+
+    /// <summary>
+    /// Whether the camera is still on its way to where the hint turned it. One that follows a moving thing for ever
+    /// is waited for only so long.
+    /// </summary>
+    private bool CameraSwings() =>
+        !targetIsUI
+        && waited < LongestWait
+        && !Level.ARActive
+        && GameCamera.instance is { mode: not GameCamera.CameraMode.Kidnapped, Arrived: false };
+
+    /// <summary>
+    /// Whether the arrow is on the hinted control itself. On the way in to the close-up that holds it, the arrow
+    /// marks a tap on the way in, not the control's motion; an item is dragged on to the way in all the same.
+    /// </summary>
+    private bool MarksTheHintedThing() =>
+        Level.instance is not { hint: { } hint } room
+        || hint.hintType == Hint.HintType.UseItem
+        || room.targetObject is null
+        || room.targetObject == hint.component?.Node;
 
     /// <summary>What a player sees of a target: a tap zone stands for the thing that it lies over.</summary>
     private static Node Drawn(Node target) => target.Get<Interactable>()?.subject ?? target;

@@ -21,8 +21,10 @@ internal static class HintSpot
     public static Vector3 On(Node target, Node model, Node? scene = null)
     {
         var own = model.GetAllInChildren<MeshRenderer>();
-        if (Camera.Main is not { } eye || own.Count == 0)
+        if (Camera.Main is not { } eye)
             return target.Position;
+        if (own.Count == 0)
+            return target.Get<Collider>() is { } zone ? InZone(zone, eye) : target.Position;
 
         List<MeshRenderer> others = scene is null
             ? []
@@ -45,4 +47,28 @@ internal static class HintSpot
         }
         return target.Position;
     }
+
+    /// <summary>
+    /// A tap zone that names no thing of its own stands for what is drawn inside its box: the point nearest to its
+    /// middle on the screen where the eye first meets something within the box, not the sky or a wall behind it.
+    /// </summary>
+    private static Vector3 InZone(Collider zone, Camera eye)
+    {
+        var box = zone.Bounds;
+        var origin = eye.WorldToScreen(box.Center).AsVector2();
+        for (float radius = 0; radius <= Reach * Canvas.Scale; radius += Step * Canvas.Scale)
+        {
+            var points = radius == 0 ? 1 : PointsPerRing;
+            for (int i = 0; i < points; i++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / points);
+                var ray = eye.ScreenToRay(origin + radius * new Vector2(cos, sin));
+                if (Sight.First(ray) is var (_, distance) && Within(box, ray.At(distance)))
+                    return ray.At(distance);
+            }
+        }
+        return zone.Node.Position;
+    }
+
+    private static bool Within(Bounds box, Vector3 point) => Vector3.Clamp(point, box.Min, box.Max) == point;
 }

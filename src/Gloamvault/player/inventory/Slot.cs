@@ -37,7 +37,10 @@ public sealed class Slot : Component
     public required CanvasGroup description;
     public required Rect descriptionBackground;
     public required Label descriptionText;
+
+    /// <summary>The count, on a badge that lies over the items and goes where the slot goes.</summary>
     public required Label quantity;
+    public Vector2 badgeCorner;
 
     /// <summary>The slot's place in the bar, from the left.</summary>
     public int position;
@@ -72,12 +75,28 @@ public sealed class Slot : Component
     {
         state = newState;
         if (state == SlotState.Empty)
-            (item, quantity.Text) = (null, "");
+        {
+            item = null;
+            SetQuantity(0);
+        }
 
         UpdateState();
     }
 
-    public void SetQuantity(int q) => quantity.Text = q > 1 ? $"{q}x" : "";
+    public void SetQuantity(int q)
+    {
+        quantity.Text = q > 1 ? $"{q}x" : "";
+        quantity.Node.Parent!.SetActive(q > 1);
+        PlaceBadge();
+    }
+
+    /// <summary>Keeps the count over the slot, and over the items that came into the bar after it.</summary>
+    private void PlaceBadge()
+    {
+        var badge = quantity.Node.Parent!;
+        badge.LocalPosition = Node.LocalPosition + new Vector3(badgeCorner, 0);
+        badge.Parent!.SetSiblingIndex(badge.Parent.Parent!.Children.Count - 1);
+    }
 
     public void SetPosition(int p) => position = p;
 
@@ -115,6 +134,7 @@ public sealed class Slot : Component
 
     public void UpdateState()
     {
+        PlaceBadge();
         backgroundTargetScale = state == SlotState.Open ? backgroundOpenScale : backgroundClosedScale;
         Cancel(UpdateDescription);
         After(DescriptionDelay, UpdateDescription);
@@ -168,6 +188,7 @@ public sealed class Slot : Component
     {
         Node.LocalPosition = place;
         item?.SetPostion(place);
+        PlaceBadge();
     }
 
     private void ResetIfEmpty()

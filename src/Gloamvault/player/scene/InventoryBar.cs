@@ -12,15 +12,15 @@ internal static class InventoryBar
     private const float IconFit = 0.74f;
     private const float PulseScale = 1.3f;
 
-    private static readonly Vector2 NameSize = new(640, 76);
-    private static readonly TextStyle CountStyle = TypeScale.Button with
-    {
-        Size = 34,
-        MinSize = 26,
-        Align = Anchor.BottomRight,
-        Shadow = true,
-    };
-    private static readonly TextStyle NameStyle = TypeScale.Button with { Size = 42 };
+    /// <summary>The name sits low, just over the slot's count, so that it hides little of a close-up.</summary>
+    private static readonly Vector2 NameSize = new(560, 58);
+    private const float NameAboveRim = 8;
+
+    /// <summary>A count rides on a plate of its own at the slot's upper right corner, clear of the icon.</summary>
+    private static readonly Vector2 BadgeSize = new(64, 42);
+    private static readonly Vector2 BadgeCorner = new(Pitch / 2 - 30, Height / 2 - 16);
+    private static readonly TextStyle CountStyle = TypeScale.Button with { Size = 28, MinSize = 22 };
+    private static readonly TextStyle NameStyle = TypeScale.Button with { Size = 34 };
 
     public static Inventory Build(Node parent)
     {
@@ -35,10 +35,12 @@ internal static class InventoryBar
         for (var gap = 1; gap < Slots; gap++)
             bar.Node.Image("Divider", RoomEmblems.Divider, new(PlaceOf(gap) - Pitch / 2, 0));
 
+        // The counts lie over the items, which come later, so each slot lifts this layer over them.
+        var counts = bar.Node.Element("Counts", size: bar.Node.Size());
         return bar.Node.Add(
             new Inventory
             {
-                slots = [.. Enumerable.Range(0, Slots).Select(id => BuildSlot(bar.Node, id))],
+                slots = [.. Enumerable.Range(0, Slots).Select(id => BuildSlot(bar.Node, counts, id))],
                 itemPrefab = new Template<InventoryItem>("Item", BuildItem),
             }
         );
@@ -46,15 +48,19 @@ internal static class InventoryBar
 
     private static float PlaceOf(int slot) => (slot - (Slots - 1) / 2f) * Pitch;
 
-    private static Slot BuildSlot(Node bar, int id)
+    private static Slot BuildSlot(Node bar, Node counts, int id)
     {
         var slot = bar.Element($"Slot{id}", new(PlaceOf(id), 0), new(Pitch, Height));
         var light = slot.Fill("Light");
         light.Image("Glow", RoomEmblems.SlotLight, size: light.Size());
 
-        var name = slot.Element("Name", new(0, Height / 2 + Margin + NameSize.Y / 2), NameSize);
+        var name = slot.Element("Name", new(0, Height / 2 + NameSize.Y / 2 + NameAboveRim), NameSize);
         var plate = name.Plate("Plate", default, NameSize);
         plate.Color = Theme.Night.Faded(0.88f);
+
+        var badge = counts.Element($"Count{id}", new Vector2(PlaceOf(id), 0) + BadgeCorner, BadgeSize);
+        badge.Plate("Plate", default, BadgeSize).Color = Theme.Night.Faded(0.92f);
+        badge.SetActive(false);
 
         return slot.Add(
             new Slot
@@ -64,7 +70,8 @@ internal static class InventoryBar
                 description = name.Add(new CanvasGroup { Alpha = 0 }),
                 descriptionBackground = plate.Rect,
                 descriptionText = name.Label("Text", "", NameStyle, default, NameSize),
-                quantity = slot.Label("Count", "", CountStyle, default, slot.Size() - new Vector2(10, 4)),
+                quantity = badge.Label("Text", "", CountStyle, default, BadgeSize),
+                badgeCorner = BadgeCorner,
             }
         );
     }
