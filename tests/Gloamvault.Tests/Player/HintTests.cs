@@ -74,6 +74,30 @@ public sealed class HintTests : InRoomTest
     }
 
     [Fact]
+    public void ADrumThatTurnsWithoutEndSeenEdgeOnIsShownDraggedAcross()
+    {
+        // An upright drum in front of the orbit's eye, as a ring on a pillar stands.
+        var eye = Camera.Main!.Node;
+        var drum = Node.Create("Drum");
+        drum.Position = eye.Position + eye.Forward * 4;
+        drum.Add(new BoxCollider { Size = new(1, 0.3f, 1) });
+        var ring = drum.Add(new DragRotator { axis = Vector3.UnitY, clamp = false });
+        ring.Init();
+        var at = Utils.WorldToCanvasPosition(drum.Position);
+
+        var gesture = HintGesture.For(new Hint().SetData(ring, Room.dialPuzzle), at, null);
+
+        Assert.Equal((TutorialArrow.ArrowType.Slide, true), (gesture.Kind, gesture.EitherWay));
+        var (there, back) = (gesture.PointAt(0.25f) - at, gesture.PointAt(0.75f) - at);
+        Assert.True(Vector2.Dot(there, back) < 0, "It rocks out one way and then the other.");
+        var stroke = gesture.End - gesture.Start;
+        Assert.True(
+            MathF.Abs(stroke.X) > 3 * MathF.Abs(stroke.Y),
+            $"A drum on an upright axis is dragged sideways: {stroke}"
+        );
+    }
+
+    [Fact]
     public void AHintOnADragAreaShowsADragAndNotATap()
     {
         var at = new Vector2(400, 500);

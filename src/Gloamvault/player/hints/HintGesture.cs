@@ -17,7 +17,7 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
     /// <summary>A turn: the signed sweep, counter-clockwise on the screen when positive.</summary>
     public float Sweep { get; init; }
 
-    /// <summary>A turn that rocks to and fro, for a disc that only the story knows which way to send.</summary>
+    /// <summary>A turn or a stroke that rocks to and fro, for a disc or a drum that either way sends on.</summary>
     public bool EitherWay { get; init; }
 
     public bool Moves => Kind is not (TutorialArrow.ArrowType.Tap or TutorialArrow.ArrowType.UIButton);
@@ -26,7 +26,8 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
     public Vector2 PointAt(float t) =>
         Kind == TutorialArrow.ArrowType.Rotate
             ? Centre + Turned(Start - Centre, EitherWay ? Sweep / 2 * MathF.Sin(MathF.Tau * t) : Sweep * t)
-            : Vector2.Lerp(Start, End, t);
+        : EitherWay ? Start + (End - Start) * (MathF.Sin(MathF.Tau * t) / 2)
+        : Vector2.Lerp(Start, End, t);
 
     /// <summary>The way the stroke heads at a share of its time, as a unit vector.</summary>
     public Vector2 HeadingAt(float t)
@@ -46,6 +47,15 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
 
         return hint.component switch
         {
+            // A drum that turns without end is right either way, so it is shown dragged to and fro, not pressed.
+            DragRotator { clamp: false } drum when drum.RisingTravel(eye) is { } travel => Stroke(
+                TutorialArrow.ArrowType.Slide,
+                at,
+                travel
+            ) with
+            {
+                EitherWay = true,
+            },
             DragRotator lever when lever.RisingTravel(eye) is { } travel => Stroke(
                 TutorialArrow.ArrowType.Slide,
                 at,
