@@ -109,6 +109,32 @@ public sealed class RefusalTests : FixtureTest
     }
 
     [Fact]
+    public void AnItemDroppedOnSceneryIsHeardToBeNoUse()
+    {
+        Enter();
+        Player.Take(Room.crankPickup);
+        var crank = Inventory.instance.GetItemOfType(FixtureRoom.Crank.Type)!;
+        Session.WaitUntil(() => crank.canDrag, "the crank to land in the bar");
+        Session.Wait(Shudder.Duration);
+
+        // Somewhere drawn that no collider covers: plain scenery.
+        var scenery = Enumerable
+            .Range(0, 40 * 40)
+            .Select(i => new Vector2(Screen.Width * (i % 40 + 0.5f) / 40, Screen.Height * (i / 40 + 0.5f) / 40))
+            .First(point =>
+                CanvasSystem.TopAt(point) is null
+                && Sight.First(Eye.ScreenToRay(point)) is not null
+                && !Physics.Raycast(Eye.ScreenToRay(point), out _, Level.DropReach)
+            );
+        Hand.Drag(crank.Node.Position.AsVector2(), scenery);
+        Session.Step(2);
+
+        Assert.True(Knocked);
+        Session.WaitUntil(() => crank.canDrag, "the crank to fly back");
+        Assert.Equal(1, crank.quantity);
+    }
+
+    [Fact]
     public void AnItemDroppedWhileTheRoomIsLockedFliesBackWithAClack()
     {
         Enter();

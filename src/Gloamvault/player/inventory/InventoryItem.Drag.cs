@@ -110,6 +110,9 @@ public sealed partial class InventoryItem
         )
             // A cut scene that began under the dragged item takes no drop; the clack says so as the item flies home.
             SoundEngine.instance.PlaySound(Refusal.Sound);
+        else if (!IsTap && !Utils.IsPointerOverUIObject() && LandsOnScenery())
+            // Scenery cannot be shaken, as it has no parts of its own, but a drop on it is heard to be no use.
+            SoundEngine.instance.PlaySound(Refusal.Sound);
 
         if (IsTap)
         {
@@ -159,6 +162,12 @@ public sealed partial class InventoryItem
             : null;
         return struck is not null && struck != room.blocker && IsThing(struck.Node) ? struck.Node : null;
     }
+
+    /// <summary>Whether the drop lands on something drawn, rather than on the sky round the room.</summary>
+    private bool LandsOnScenery() =>
+        Level.instance is { complete: false }
+        && Camera.Main is { } eye
+        && Sight.First(eye.ScreenToRay(dragEndPosition), Level.DropReach) is not null;
 
     private static bool IsThing(Node node) =>
         node.Get<BaseComponent>() is not null || node.Get<Interactable>() is not null;
