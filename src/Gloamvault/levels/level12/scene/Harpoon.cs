@@ -113,7 +113,8 @@ internal sealed partial class Harpoon
         gun.Add(Shapes.Cylinder(0.13f, 0.2f, sides: 14).At(0, 0, -0.2f), Plate);
         gun.Add(Shapes.Box(0.16f, 0.5f, 0.12f).At(0, 0.15f, 0.02f), Surfaces.PolishedWalnut);
         gun.Add(
-            Shapes.Cylinder(0.05f, 1.05f, sides: 12).Turned(x: 90).Turned(x: 180).At(0, 0.05f, 0.1f),
+            // Along -y with the arrow in it, so that the bands sit on it and a shot leaves its muzzle.
+            Shapes.Cylinder(0.05f, 1.05f, sides: 12).Turned(x: 180).At(0, 0.05f, 0.1f),
             Surfaces.Iron.Shaded(0.7f)
         );
         gun.Add(Shapes.Torus(0.055f, 0.012f).Turned(x: 90).At(0, -0.95f, 0.1f).Repeat(2, new(0, 0.5f, 0)), Fittings);
