@@ -100,10 +100,11 @@ internal static class Engine
         // while the wind dies, the tower rises and dusk falls, so that the player sees what the key has done.
         var stop = room.CutScene(
             room.Content,
-            Framing.Fitting(15, yaw: 36, pitch: 8),
+            // Wide and high enough that the risen tower stands whole, clear of the buttons in the top corners.
+            Framing.Fitting(19, yaw: 30, pitch: 6),
             12,
             new View(),
-            aim: new(0, 5, 0)
+            aim: new(0, 6.5f, 0)
         );
         return (view, stop);
     }
