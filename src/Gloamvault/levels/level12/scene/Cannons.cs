@@ -117,7 +117,8 @@ internal static class Cannons
         var (sight, sightOnStore, beads) = Sight(room, side);
         var view = room.View(
             mount,
-            new Framing(48 * mirror, 12, 2.3f, 50),
+            // Near enough that the camera stays out of the cage amidships, which would stand across the picture.
+            new Framing(48 * mirror, 12, 1.95f, 50),
             new CannonView
             {
                 lever = trigger,

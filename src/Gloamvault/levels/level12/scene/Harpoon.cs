@@ -81,7 +81,9 @@ internal sealed partial class Harpoon
                 duration = TransitionTime,
                 targetView = View,
             },
-            aim: new(0, 1.7f, 0)
+            aim: new(0, 1.7f, 0),
+            // About the gun on its post and along its barrel, clear of the deck grate at the post's foot.
+            zone: new(0.8f, 1.2f, 2.2f)
         );
         Transition.Node.Children.First(pose => pose.Get<Camera>() is not null).LocalPosition = new(
             Level12.TransitionSide,
