@@ -179,6 +179,10 @@ internal sealed partial class Harpoon
         // A drop anywhere on the shaft counts, for seen from the gunner's seat the tip is small.
         var target = arrow.UseTarget(Items12.Arrowhead, reveals: head, size: new(0.4f, 1.6f, 0.4f));
         target.Node.LocalPosition = new(0, -0.7f, 0);
+        // Glints about the bare socket catch the eye from across the deck, until the head is fitted and the target spent.
+        target
+            .Node.Child("Glints", at: new(0, HarpoonGunView.ArrowHeadSeatY + 0.74f, 0))
+            .Add(Particles.Sparkle(0.22f));
         var captured = arrow.Child("Captured", at: new(0, -ReeledTo + 0.15f - 0.05f, 0));
         return (body, head, target, captured);
     }
