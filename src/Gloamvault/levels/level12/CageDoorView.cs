@@ -32,6 +32,11 @@ public sealed class CageDoorView : Puzzle
     public required Node handleRing;
     public required Touchable wrenchAR;
 
+    /// <summary>The bare socket, which turns a tap away and lights up for a moment: something is to be fitted there.</summary>
+    public Touchable? socketTap;
+
+    private const float SocketLit = 1.2f;
+
     // The small doors open only once; after their tap the handle's target no longer trades places with them.
     private bool smallDoorsTapped;
 
@@ -61,6 +66,7 @@ public sealed class CageDoorView : Puzzle
     {
         cageUnblocked = true;
         openSmallDoors.Enable(true, true);
+        socketTap?.Enable(true, true);
 
         // The target wakes only while the handle is held, so the help must be able to point at it while it sleeps.
         handleTarget.hintWhenDisabled = true;
@@ -85,6 +91,8 @@ public sealed class CageDoorView : Puzzle
     {
         handleTarget.Enable(flag, true);
         handleRing.SetActive(flag && !handleUsed);
+        // Out of the way of the held crank, so that a drop on the socket reaches its target.
+        socketTap?.Enable(!flag && !handleUsed, true);
         if (SmallDoorsShut)
             openSmallDoors.Enable(!flag, true);
     }
@@ -98,7 +106,18 @@ public sealed class CageDoorView : Puzzle
             OpenSmallDoors();
         else if (component == usedHandle && evt == ComponentEventType.Snap)
             HandleSnapped();
+        else if (component == socketTap)
+            RefuseBareSocket();
     }
+
+    private void RefuseBareSocket()
+    {
+        handleRing.SetActive(true);
+        Refusal.Refuse(socketTap!.Node);
+        After(SocketLit, DimSocket);
+    }
+
+    private void DimSocket() => handleRing.SetActive(handleTarget.isEnabled && !handleUsed);
 
     public void HandlePlaced()
     {
@@ -110,6 +129,7 @@ public sealed class CageDoorView : Puzzle
 
         handleUsed = true;
         handleRing.SetActive(false);
+        socketTap?.Enable(false, true);
         canSkip = slotOpened;
         CheckSkip();
     }

@@ -16,6 +16,9 @@ public sealed partial class CannonView
     /// <summary>The sight's bright centre, shown only while a shot would find the powder store.</summary>
     public Node? sightOnStore;
 
+    /// <summary>The ring about the powder store that the sight must be laid in, shown while the cannon aims.</summary>
+    public Node? goal;
+
     /// <summary>Beads along the ball's coming flight, from the muzzle out, so that the aim reads even off the tower.</summary>
     public Node[] flightBeads = [];
 
@@ -28,8 +31,14 @@ public sealed partial class CannonView
         if (sight is null)
             return;
 
-        var aiming = isOpened && !arMode && !towerCollapsed && tower.Node.IsActive;
+        var standing = !arMode && !towerCollapsed && tower.Node.IsActive;
+        var aiming = isOpened && standing;
         sight.SetActive(aiming);
+        goal?.SetActive(aiming);
+
+        // While the next ball is swung in, help still points here, not away to the other cannon.
+        cannonDrag.hintWhenDisabled = standing && !IsOnStore;
+        lever.hintWhenDisabled = standing && IsOnStore;
         if (!aiming)
         {
             foreach (var bead in flightBeads)

@@ -108,7 +108,14 @@ public sealed partial class CannonView : View
     {
         base.ReceiveComponentEvent(component, evt, value);
         if (component == cannonDrag && value is Vector3 drag)
-            UpdateRotators(new(isReversed ? drag.X : -drag.X, drag.Y));
+        {
+            if (evt == ComponentEventType.Start)
+                pushedOnStop = 0;
+            var aim = new Vector2(isReversed ? drag.X : -drag.X, drag.Y);
+            var before = cannonControllers[0].targetAngle;
+            UpdateRotators(aim);
+            RefuseAtStop(before, aim.X);
+        }
         else if (component == lever)
         {
             ShootBall();
@@ -127,6 +134,24 @@ public sealed partial class CannonView : View
         var (yaw, pitch) = (cannonControllers[0], cannonControllers[1]);
         yaw.targetAngle = Math.Clamp(yaw.targetAngle - AimGain * value.X, LeastYaw, MostYaw);
         pitch.targetAngle = Math.Clamp(pitch.targetAngle + AimGain * value.Y, LeastPitch, MostPitch);
+    }
+
+    /// <summary>How far a drag may push the barrel against a stop of its traverse before it clacks there.</summary>
+    private const float StopPush = 12;
+
+    private float pushedOnStop;
+
+    // A drag that only pushes the barrel into the end of its traverse jolts it and clacks, once a drag, so that the
+    // player learns which way it swings.
+    private void RefuseAtStop(float before, float across)
+    {
+        var outward = (before <= LeastYaw && across > 0) || (before >= MostYaw && across < 0) ? MathF.Abs(across) : 0;
+        if (outward == 0 || cannonControllers[0].targetAngle != before || pushedOnStop >= StopPush)
+            return;
+
+        pushedOnStop += outward;
+        if (pushedOnStop >= StopPush)
+            Refusal.Refuse(cannonDrag.Node);
     }
 
     public void ShootBall()

@@ -63,7 +63,7 @@ internal sealed class Cage
             enabled: false
         );
         wrench.Node.SetActive(false);
-        (Door, Opening) = BuildDoor(room, cage, arrowhead, wrench);
+        (Door, Opening) = BuildDoor(room, cage, arrowhead, wrench, Heap);
         Inside = room.View(inside, Framing.Fitting(1.5f, yaw: -90, pitch: 30), new View(), aim: new(0, 0.3f, 0))
             .Closed();
 
@@ -192,7 +192,8 @@ internal sealed class Cage
         RoomBuilder room,
         Node cage,
         Touchable arrowhead,
-        Touchable wrench
+        Touchable wrench,
+        View heap
     )
     {
         // The door swings out about its aft edge, so that open it stands clear of the starboard cannon's camera; its
@@ -224,9 +225,10 @@ internal sealed class Cage
         }
 
         var socket = At(Grooves[0].From);
-        frame.Add(Shapes.Torus(0.05f, 0.012f).At(socket with { Y = Face + 0.004f }), Fittings);
+        var rim = frame.Child("SocketRim", at: socket with { Y = Face });
+        rim.Add(Shapes.Torus(0.05f, 0.012f).At(0, 0.004f, 0), Fittings);
         // A square hole in the socket: something with a square foot fits here, and nothing moves without it.
-        frame.Add(Shapes.Box(0.035f, 0.01f, 0.035f).At(socket with { Y = Face + 0.006f }), Surfaces.Void);
+        rim.Add(Shapes.Box(0.035f, 0.01f, 0.035f).At(0, 0.006f, 0), Surfaces.Void);
 
         // The bolt's mark at the end of the last groove, behind two small doors.
         var end = At(Grooves[^1].To, Face + 0.006f);
@@ -266,11 +268,23 @@ internal sealed class Cage
         );
         handleTarget.Node.LocalPosition = socket with { Y = CageDoorView.HandleSeatY + 0.1f };
         handle.AddTouchBox(handle, size: new(0.14f, 0.3f, 0.14f));
+        var bare = frame.Child("Socket", at: socket with { Y = Face + 0.02f });
+        var socketTap = bare.Tappable(enabled: false, repeats: true, size: new(0.14f, 0.06f, 0.14f));
+        socketTap.subject = ring;
+        socketTap.hintEnabled = false;
+
+        // Seen past the heap, the bare socket already turns a tap away: the maze does not move by hand.
+        var behindHeap = frame.Child("SocketBehindHeap", at: socket with { Y = Face + 0.02f });
+        var lockedSocket = behindHeap.Tappable(enabled: false, size: new(0.14f, 0.06f, 0.14f));
+        lockedSocket.subject = rim;
+        lockedSocket.hintEnabled = false;
+        room.Assign(heap, lockedSocket);
         var drag = handle.Add(
+            // Close behind the finger, so that it does not lag into a stub while the finger turns a corner.
             new DragObject
             {
                 threshold = 0.06f,
-                easing = 0.06f,
+                easing = 0.02f,
                 isEnabled = false,
             }
         );
@@ -289,6 +303,7 @@ internal sealed class Cage
                     cageItems = [arrowhead],
                     handleRing = ring,
                     wrenchAR = wrench,
+                    socketTap = socketTap,
                     canSkip = false,
                 },
                 aim: new(0, DoorHeight / 2, -Depth / 2),

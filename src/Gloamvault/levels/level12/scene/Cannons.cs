@@ -99,8 +99,10 @@ internal static class Cannons
         var lever = yawJoint.Child("Lever", at: new(-0.1f, -0.05f, -0.27f * mirror));
         lever.Add(Shapes.Box(0.08f, 0.06f, 0.06f), Fittings);
         var arm2 = lever.Child("Arm");
-        arm2.Add(Shapes.Cylinder(0.016f, 0.32f, sides: 8).Turned(z: 25), Fittings);
-        arm2.Add(Shapes.Ball(0.04f).At(-0.14f, 0.29f, 0), Surfaces.Gloss.Tinted(0xb02830));
+        // It leans outboard, so that from behind the breech its knob stands beside the barrel, never on it, and a
+        // drag along the barrel does not set out from the lever.
+        arm2.Add(Shapes.Cylinder(0.016f, 0.3f, sides: 8).Turned(x: -45 * mirror), Fittings);
+        arm2.Add(Shapes.Ball(0.04f).At(0, 0.21f, -0.21f * mirror), Surfaces.Gloss.Tinted(0xb02830));
         // The tap zone fits the whole lever, knob and all.
         var trigger = lever.Tappable(repeats: true);
         trigger.subject = arm2;
@@ -111,11 +113,12 @@ internal static class Cannons
         var drag = aim.DragArea();
         drag.subject = inner;
 
-        var tower = Tower(room, side, mirror, out var zone);
+        var tower = Tower(room, side, mirror, out var zone, out var goal);
         var (sight, sightOnStore, beads) = Sight(room, side);
         var view = room.View(
             mount,
-            new Framing(48 * mirror, 12, 2.3f, 50),
+            // Near enough that the camera stays out of the cage amidships, which would stand across the picture.
+            new Framing(48 * mirror, 12, 1.95f, 50),
             new CannonView
             {
                 lever = trigger,
@@ -143,6 +146,7 @@ internal static class Cannons
                 sight = sight,
                 sightOnStore = sightOnStore,
                 flightBeads = beads,
+                goal = goal,
             },
             aim: new(0.25f, TrunnionHeight + 0.2f, 0),
             zone: new(1.5f, 1.1f, 1.5f)
@@ -224,7 +228,7 @@ internal static class Cannons
             }
         );
 
-    private static Tower Tower(RoomBuilder room, int side, int mirror, out Collider store)
+    private static Tower Tower(RoomBuilder room, int side, int mirror, out Collider store, out Node goal)
     {
         var risen = CannonView.TowerRisen * new Vector3(mirror, 1, 1);
         var tower = room.Content.Child(
@@ -288,6 +292,25 @@ internal static class Cannons
         kegs.Add(Shapes.Box(2.6f, 0.3f, 0.3f).At(0, 1.2f, -0.1f), Surfaces.Sandstone);
         kegs.Glow(new(0, -0.2f, -0.4f), 0xff8830, radius: 2.2f, brightness: 0);
         kegs.Child("Flicker", at: new(0, -0.6f, 0)).Add(Particles.Embers(1.5f));
+
+        // A ring of fire about the opening, lit while a cannon aims, marks where its sight must be laid.
+        goal = kegs.Child("Goal", at: new(0, 0, -0.45f), active: false);
+        var mark = Surfaces.Flame.Tinted(0xff5a30);
+        goal.Add(Shapes.Torus(2.1f, 0.14f, steps: 32).Turned(x: 90), mark).Require<MeshRenderer>().CastsShadows = false;
+        goal.Add(
+                Shapes
+                    .Group(
+                        Enumerable
+                            .Range(0, 4)
+                            .Select(i =>
+                                Shapes.Rod(Routes.Bearing(i * 90 + 45, 2.3f), Routes.Bearing(i * 90 + 45, 3.1f), 0.12f)
+                            )
+                    )
+                    .Turned(x: 90),
+                mark
+            )
+            .Require<MeshRenderer>()
+            .CastsShadows = false;
         var zone = tower.Child("HitZone", at: storeAt + new Vector3(0, 0, -1));
         zone.OnLayer(Layers.IgnoreRays);
         zone.Tag = ShipCannonBall.HitZoneTag;

@@ -100,10 +100,11 @@ internal static class Engine
         // while the wind dies, the tower rises and dusk falls, so that the player sees what the key has done.
         var stop = room.CutScene(
             room.Content,
-            Framing.Fitting(15, yaw: 36, pitch: 8),
+            // Wide and high enough that the risen tower stands whole, clear of the buttons in the top corners.
+            Framing.Fitting(19, yaw: 30, pitch: 6),
             12,
             new View(),
-            aim: new(0, 5, 0)
+            aim: new(0, 6.5f, 0)
         );
         return (view, stop);
     }
@@ -159,7 +160,8 @@ internal static class Engine
         var clip = animator.State(BalloonView.CoverRemovedState);
 
         var spanner = cover.Child("Spanner");
-        spanner.Add(Items12.Wrench.Model.Turned(z: 180).At(0, 0.05f, 0));
+        // Its jaw on the bolt and its shank above, where the hand would hold it.
+        spanner.Add(Items12.Wrench.Model.Turned(z: 180).At(0, 0.31f, 0));
         var bolts = new Node[4];
         for (var i = 0; i < bolts.Length; i++)
         {
@@ -175,6 +177,15 @@ internal static class Engine
         var spannerPath = clip.Move(spanner);
         for (var i = 0; i < bolts.Length; i++)
             spannerPath.To(0.4f + i * 0.9f, bolts[i].LocalPosition + new Vector3(0, 0, -0.06f));
+        // It swings a quarter turn and back on each bolt as the bolt backs out, so that the turning reads as its work.
+        var spannerSwing = clip.Turn(spanner);
+        for (var i = 0; i < bolts.Length; i++)
+            spannerSwing
+                .Hold(0.5f + i * 0.9f)
+                .To(0.7f + i * 0.9f, new(0, 0, -50))
+                .To(0.9f + i * 0.9f, Vector3.Zero)
+                .To(1.1f + i * 0.9f, new(0, 0, -50))
+                .To(1.3f + i * 0.9f, Vector3.Zero);
         clip.Scale(spanner).Hold(3.9f).To(4, new(0.01f));
 
         // Off its seat, it topples forward and lies on the deck in front of the engine.

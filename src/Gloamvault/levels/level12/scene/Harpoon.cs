@@ -81,7 +81,9 @@ internal sealed partial class Harpoon
                 duration = TransitionTime,
                 targetView = View,
             },
-            aim: new(0, 1.7f, 0)
+            aim: new(0, 1.7f, 0),
+            // About the gun on its post and along its barrel, clear of the deck grate at the post's foot.
+            zone: new(0.8f, 1.2f, 2.2f)
         );
         Transition.Node.Children.First(pose => pose.Get<Camera>() is not null).LocalPosition = new(
             Level12.TransitionSide,
@@ -113,7 +115,8 @@ internal sealed partial class Harpoon
         gun.Add(Shapes.Cylinder(0.13f, 0.2f, sides: 14).At(0, 0, -0.2f), Plate);
         gun.Add(Shapes.Box(0.16f, 0.5f, 0.12f).At(0, 0.15f, 0.02f), Surfaces.PolishedWalnut);
         gun.Add(
-            Shapes.Cylinder(0.05f, 1.05f, sides: 12).Turned(x: 90).Turned(x: 180).At(0, 0.05f, 0.1f),
+            // Along -y with the arrow in it, so that the bands sit on it and a shot leaves its muzzle.
+            Shapes.Cylinder(0.05f, 1.05f, sides: 12).Turned(x: 180).At(0, 0.05f, 0.1f),
             Surfaces.Iron.Shaded(0.7f)
         );
         gun.Add(Shapes.Torus(0.055f, 0.012f).Turned(x: 90).At(0, -0.95f, 0.1f).Repeat(2, new(0, 0.5f, 0)), Fittings);
@@ -176,6 +179,10 @@ internal sealed partial class Harpoon
         // A drop anywhere on the shaft counts, for seen from the gunner's seat the tip is small.
         var target = arrow.UseTarget(Items12.Arrowhead, reveals: head, size: new(0.4f, 1.6f, 0.4f));
         target.Node.LocalPosition = new(0, -0.7f, 0);
+        // Glints about the bare socket catch the eye from across the deck, until the head is fitted and the target spent.
+        target
+            .Node.Child("Glints", at: new(0, HarpoonGunView.ArrowHeadSeatY + 0.74f, 0))
+            .Add(Particles.Sparkle(0.22f));
         var captured = arrow.Child("Captured", at: new(0, -ReeledTo + 0.15f - 0.05f, 0));
         return (body, head, target, captured);
     }

@@ -53,7 +53,8 @@ internal static class Hatches
     }
 
     private static ShipSideView Framed(RoomBuilder room, Node hatch, ShipSideView view, int side) =>
-        room.View(hatch, Framing.Fitting(0.95f, yaw: -90 * side, pitch: 4), view, aim: new(0, 0, 0.05f));
+        // Aimed below the opening, so that the cover swung down on its hinge stays clear of the item bar.
+        room.View(hatch, Framing.Fitting(1.05f, yaw: -90 * side, pitch: 4), view, aim: new(0, -0.14f, 0.05f));
 
     /// <param name="side">-1 for the left flank, 1 for the right.</param>
     private static (Node Hatch, Node Cubby, DragRotator Cover) Hatch(RoomBuilder room, int side)

@@ -3,7 +3,9 @@ namespace Gloamvault.Room12;
 /// <summary>What the player carries on the airship. Each is about a hand long, and stands upright facing the front.</summary>
 internal static class Items12
 {
-    public static readonly Item Handle = new("handle12", HandleShape()) { IconTurn = new(-10, 30, -20) };
+    // Turned so that its arm lies across the slot, with the socket and the grip standing out from its two ends: a
+    // crank, not a hammer.
+    public static readonly Item Handle = new("handle12", HandleShape()) { IconTurn = new(60, 35, -60) };
     public static readonly Item Tool = new("tool12", ToolShape()) { IconTurn = new(-15, 25, -30) };
     public static readonly Item Wrench = new("wrench12", WrenchShape()) { IconTurn = new(0, 15, -40) };
     public static readonly Item Arrowhead = new("arrowhead12", ArrowheadShape()) { IconTurn = new(-10, 20, -35) };
@@ -14,7 +16,7 @@ internal static class Items12
     /// <summary>The cage's crank, with its square socket at the bottom.</summary>
     private static Shape HandleShape() => Machinery.Crank(0.28f).In(Surfaces.Iron).Turned(x: -90).At(0, 0.02f, 0);
 
-    /// <summary>A key for the engine's shaft: a long stem with a cross-bar and two folding grips.</summary>
+    /// <summary>A driver for the engine's shaft: a long stem with a cross-bar, two folding grips and a square bit.</summary>
     public static Shape ToolShape()
     {
         var stem = Shapes.Cylinder(0.016f, 0.3f, sides: 8).In(Surfaces.Steel);
