@@ -125,16 +125,25 @@ public sealed class DraggingTests : ControlTest
     }
 
     [Theory]
-    [InlineData(false, 2, 2, 101)]
-    [InlineData(true, 2, 0, 100)]
-    public void APieceTurnsAtAJunctionUnlessTheGrooveIsBlocked(bool blocked, float x, float y, int snapPoint)
+    [InlineData(false, 2.5f, 2, 2, 101)]
+    [InlineData(true, 2.5f, 2, 0, 100)]
+    // A finger that turns a little short of the corner, as a hand cuts it, still takes the piece round.
+    [InlineData(false, 1.9f, 2, 2, 101)]
+    [InlineData(true, 1.9f, 2, 0, 100)]
+    public void APieceTurnsAtAJunctionUnlessTheGrooveIsBlocked(
+        bool blocked,
+        float turnAt,
+        float x,
+        float y,
+        int snapPoint
+    )
     {
         var piece = Open(Maze);
         piece.lines[1].isBlocked = blocked;
 
         Grab(OnScreen(0, 0));
-        MoveTo(OnScreen(2.5f, 0));
-        MoveTo(OnScreen(2.5f, 1.4f));
+        MoveTo(OnScreen(turnAt, 0));
+        MoveTo(OnScreen(turnAt, 1.4f));
         LetGo();
         Wait(2);
 

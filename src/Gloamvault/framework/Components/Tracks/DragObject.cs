@@ -103,11 +103,14 @@ public partial class DragObject : BaseComponent
 
     private void FollowPointer()
     {
-        targetPosition = SnapToClosestLine(UnderPointer + offset);
+        var wanted = UnderPointer + offset;
+        targetPosition = SnapToClosestLine(wanted);
         moved |= Vector3.Distance(targetPosition, Node.Position) > LeastMove;
 
-        // What the groove refused is forgotten, so the piece answers at once when the pointer turns back.
-        TiePointerTo(targetPosition);
+        // What the groove refused is kept only as far as the reach of a turn, so that a finger cutting a corner still
+        // takes the piece round it, and the piece answers at once when the pointer turns back.
+        var refused = wanted - targetPosition;
+        TiePointerTo(targetPosition + (refused.Length() > threshold ? refused.Normalized() * threshold : refused));
         moving = true;
     }
 
