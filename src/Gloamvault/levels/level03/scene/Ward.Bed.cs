@@ -76,10 +76,15 @@ internal sealed partial class Ward
                 Enabled = false,
             }
         );
+        var prompt = window
+            .Child("TiltPrompt", new(0, 0, -0.002f))
+            .Add(Shapes.Panel(FilmSize.X * 0.8f, FilmSize.Y * 0.8f), XrayFilm.TiltPrompt(128, 90));
         var blurredRenderer = blurred.Require<MeshRenderer>();
         var clearRenderer = clear.Require<MeshRenderer>();
+        var promptRenderer = prompt.Require<MeshRenderer>();
         blurredRenderer.Color = blurredRenderer.Color with { A = 0 };
         clearRenderer.Color = clearRenderer.Color with { A = 0 };
+        promptRenderer.Color = promptRenderer.Color with { A = 0 };
         ScreenView = room.View(
                 monitor,
                 Framing.Fitting(0.6f, yaw: MonitorYaw + XrayView.MonitorTurn, pitch: 0),
@@ -89,6 +94,7 @@ internal sealed partial class Ward
                     scroller = scroller,
                     blurredImage = blurredRenderer,
                     clearImage = clearRenderer,
+                    tiltPrompt = promptRenderer,
                 }
             )
             .Closed();
