@@ -37,8 +37,27 @@ public sealed class LetterContainer : Component, IPuzzlePart
     public void UpdateLetter(string newLetter)
     {
         currentLetter = newLetter;
-        letter?.Text = newLetter;
+        ShowLetter(newLetter);
     }
+
+    /// <summary>
+    /// Shows the letter that the knob points at, pale, until the knob is let go and stamps it; any other shows the
+    /// stamped one.
+    /// </summary>
+    public void ShowLetter(string shown)
+    {
+        if (letter is null)
+            return;
+
+        var ink = shown == currentLetter ? Ink : PreviewInk;
+        if (letter.Text != shown)
+            letter.Text = shown;
+        if (letter.Color != ink)
+            letter.Color = ink;
+    }
+
+    private static readonly Color Ink = 0x102010;
+    private static readonly Color PreviewInk = new(0.06f, 0.12f, 0.06f, 0.4f);
 
     public void Blink()
     {

@@ -100,6 +100,22 @@ public sealed class MessageBoardView : Puzzle
         xrayScreenView.ClearScreen();
     }
 
+    // While the knob turns, the chosen box previews the letter it points at.
+    protected override void Update()
+    {
+        if (!rotatorInserted || isComplete || !rotator.isEnabled)
+            return;
+
+        var shown = GetCorrectSnap();
+        for (var i = 0; i < containers.Length; i++)
+            containers[i]
+                .ShowLetter(
+                    i == currentContainer && containers[i].active && shown >= 0
+                        ? letters[shown]
+                        : containers[i].currentLetter
+                );
+    }
+
     public string GetCurrentMessage() => string.Concat(containers.Select(container => container.currentLetter));
 
     /// <summary>The stop nearest to the knob's shown angle; the lower index wins a tie.</summary>
