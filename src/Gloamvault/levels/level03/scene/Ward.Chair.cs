@@ -132,6 +132,7 @@ internal sealed partial class Ward
         var pull = body.Slider(new(0.8f, 0, 0));
 
         var ropeRoot = room.Content.Child("Rope");
+        var ropeFloor = ropeRoot.Child("Floor");
         var solver = ropeRoot.Add(new RopeSolver());
         var pin = ropeRoot.Child("Pin", ChairAt + new Vector3(-1.15f, 0.04f, 0.15f));
         pin.Add(
@@ -150,6 +151,7 @@ internal sealed partial class Ward
                     Length = 1.2f,
                     Links = 40,
                     Thickness = 0.03f,
+                    Floor = ropeFloor,
                 }
             )
             .Shown(Surfaces.Hemp);

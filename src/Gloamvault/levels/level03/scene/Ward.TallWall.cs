@@ -154,16 +154,38 @@ internal sealed partial class Ward
         (Touchable, RigidBody[], Node) Pane(Node parent, string side, float x, float strikesAt)
         {
             var pane = parent.Child($"{side}Pane", new(x, 0, -0.14f));
-            var pieces = new RigidBody[4];
-            for (var i = 0; i < 4; i++)
+            // The pane is laid in jagged shards, a dozen, so that it bursts into many that are seen to fall.
+            const int Across = 3;
+            const int Down = 4;
+            var chance = new Chance(x > 0 ? 31 : 37);
+            var pieces = new RigidBody[Across * Down];
+            for (var i = 0; i < pieces.Length; i++)
             {
-                var piece = pane.Child($"Shard{i}", new(-0.09f + 0.12f * (i % 2), -0.12f + 0.25f * (i / 2), 0));
-                piece.Add(Shapes.Box(0.17f, 0.24f, 0.005f), Surfaces.Glass);
+                var (column, row) = (i % Across, i / Across);
+                var piece = pane.Child(
+                    $"Shard{i}",
+                    new(-0.115f + 0.115f * column, -0.21f + 0.14f * row, 0),
+                    new(0, 0, chance.Spread(6))
+                );
+                var (w, h) = (0.11f, 0.135f);
+                piece.Add(
+                    Shapes.Extrude(
+                        Outlines.Through(
+                            new(-w / 2, -h / 2),
+                            new(w / 2 + chance.Spread(0.01f), -h / 2),
+                            new(w / 2, h / 2 + chance.Spread(0.01f)),
+                            new(-w / 2 + chance.Spread(0.01f), h / 2)
+                        ),
+                        0.005f,
+                        bevel: 0.001f
+                    ),
+                    Surfaces.Glass
+                );
                 pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
             }
 
+            // The thrown brick is the pick-up itself, so that taking it back leaves no brick behind.
             var brick = parent.Child($"{side}Brick", new(x, -0.1f, -0.6f));
-            brick.Add(Items03.BrickShape());
             var again = room.Pickup(brick, Items03.Brick, enabled: false);
             again.Node.Name = $"{side}BrickPickup";
             var target = parent.UseTarget(Items03.Brick.Type, reveals: brick, size: new(0.35f, 0.5f, 0.05f));
