@@ -34,9 +34,13 @@ public sealed class LetterContainer : Component, IPuzzlePart
 
     public void Enable(bool flag) => isEnabled = flag;
 
-    public void UpdateLetter(string newLetter)
+    /// <summary>Whether the knob has written this box's letter; the letters it starts with are pale, as if worn.</summary>
+    public bool stamped;
+
+    public void UpdateLetter(string newLetter, bool stamp = true)
     {
         currentLetter = newLetter;
+        stamped = stamp;
         ShowLetter(newLetter);
     }
 
@@ -49,7 +53,7 @@ public sealed class LetterContainer : Component, IPuzzlePart
         if (letter is null)
             return;
 
-        var ink = shown == currentLetter ? Ink : PreviewInk;
+        var ink = stamped && shown == currentLetter ? Ink : PreviewInk;
         if (letter.Text != shown)
             letter.Text = shown;
         if (letter.Color != ink)
@@ -57,7 +61,7 @@ public sealed class LetterContainer : Component, IPuzzlePart
     }
 
     private static readonly Color Ink = 0x102010;
-    private static readonly Color PreviewInk = new(0.06f, 0.12f, 0.06f, 0.4f);
+    private static readonly Color PreviewInk = new(0.06f, 0.12f, 0.06f, 0.6f);
 
     public void Blink()
     {

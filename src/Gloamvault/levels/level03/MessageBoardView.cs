@@ -38,7 +38,7 @@ public sealed class MessageBoardView : Puzzle
         for (var i = 0; i < containers.Length; i++)
         {
             containers[i].Init(this, containerOffColor, containerOnColor);
-            containers[i].UpdateLetter(initialLetters[i]);
+            containers[i].UpdateLetter(initialLetters[i], stamp: false);
         }
 
         foreach (var lightSwitch in lightSwitches)

@@ -76,8 +76,9 @@ internal sealed partial class Ward
                 Enabled = false,
             }
         );
-        var prompt = window
-            .Child("TiltPrompt", new(0, 0, -0.002f))
+        // Before the glass, not in the film's window, which crops what it holds to the film's scrolled part.
+        var prompt = screenModel
+            .Child("TiltPrompt", new(0, 0, -0.007f))
             .Add(Shapes.Panel(FilmSize.X * 0.8f, FilmSize.Y * 0.8f), XrayFilm.TiltPrompt(128, 90));
         var blurredRenderer = blurred.Require<MeshRenderer>();
         var clearRenderer = clear.Require<MeshRenderer>();

@@ -92,7 +92,14 @@ internal sealed partial class Ward
             }
         );
         TextCutScene = room.CutScene(writing, Framing.Fitting(1.9f, yaw: -90, pitch: 0), 2.5f, new View());
-        HintView = room.View(writing, Framing.Fitting(1.9f, yaw: -90, pitch: 0), new View()).Closed();
+        // Its zone no taller than the writing, clear of the cracked tiles below.
+        HintView = room.View(
+                writing,
+                Framing.Fitting(1.9f, yaw: -90, pitch: 0),
+                new View(),
+                zone: new(0.3f, 0.5f, 1.6f)
+            )
+            .Closed();
     }
 
     /// <summary>A bulb that hangs down its parent's z from the socket, with the glow that fades as it goes out.</summary>

@@ -206,8 +206,9 @@ internal sealed partial class Ward
                 + Shapes.Box(1.1f, 0.04f, 0.2f).At(0, 0.02f, -0.06f),
             Surfaces.RivetedIron
         );
-        frame.Add(Shapes.Box(0.5f, 0.1f, 0.01f).At(0, 2.36f, -0.145f), Surfaces.Enamel.Tinted(0xc8b060));
-        frame.Add(Shapes.Text("NO ENTRY", 0.05f, 0.006f).At(0, 2.36f, -0.152f), Surfaces.Iron.Tinted(0x1c1c1c));
+        // A sign as wide as the lintel, so that its word is read from the overview.
+        frame.Add(Shapes.Box(0.96f, 0.15f, 0.01f).At(0, 2.36f, -0.145f), Surfaces.Enamel.Tinted(0xc8b060));
+        frame.Add(Shapes.Text("NO ENTRY", 0.11f, 0.006f).At(0, 2.36f, -0.152f), Surfaces.Iron.Tinted(0x1c1c1c));
         // Each part is a renderer of its own, all of one material kind, so that the whole leaf dissolves together.
         var leaf = frame.Child("Leaf", new(0, 1.1f, -0.05f));
         leaf.Add(
