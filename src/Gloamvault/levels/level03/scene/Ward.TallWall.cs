@@ -210,7 +210,10 @@ internal sealed partial class Ward
         frame.Add(Shapes.Box(0.96f, 0.15f, 0.01f).At(0, 2.36f, -0.145f), Surfaces.Enamel.Tinted(0xc8b060));
         frame.Add(Shapes.Text("NO ENTRY", 0.11f, 0.006f).At(0, 2.36f, -0.152f), Surfaces.Iron.Tinted(0x1c1c1c));
         // Each part is a renderer of its own, all of one material kind, so that the whole leaf dissolves together.
-        var leaf = frame.Child("Leaf", new(0, 1.1f, -0.05f));
+        // The leaf hangs from the exit's threshold, whose zone is what a tap on the shut door reaches, so that the
+        // leaf is what rattles as the tap is refused.
+        var threshold = frame.Child("Threshold", at: new(0, 0.01f, 0.08f));
+        var leaf = threshold.Child("Leaf", new(0, 1.09f, -0.13f));
         leaf.Add(
             Shapes.Box(1, 2.2f, 0.08f, bevel: 0.02f)
                 + Shapes.Box(0.84f, 0.05f, 0.02f).At(0, 0.2f, -0.045f)
@@ -248,6 +251,6 @@ internal sealed partial class Ward
         vapour.Color = Color.Hex(0x141018, 0.55f);
         vapour.Rate = 9;
         DoorParticles = frame.Child("Vapour", new(0, 0.08f, -0.14f)).Add(vapour);
-        room.Exit(frame.Child("Threshold", at: new(0, 0.01f, 0.08f)), new Doorway(1, 2.2f, Light: 0xa0ffb0));
+        room.Exit(threshold, new Doorway(1, 2.2f, Light: 0xa0ffb0));
     }
 }
