@@ -13,6 +13,30 @@ internal sealed partial class Ward
 
     private void Xray(RoomBuilder room)
     {
+        // The monitor's black cable runs from the board's box of switches down the tall wall and across the floor to
+        // its stand, so that the box plainly works the x-ray, and the camera's going there from the box has a cause.
+        var box = BoardAt + new Vector3(0.55f, -0.37f, -0.15f);
+        room.Content.Child("XrayCable")
+            .Add(
+                Shapes.Tube(
+                    Routes.Through(
+                        box,
+                        box + new Vector3(0.05f, -0.5f, 0.05f),
+                        new(box.X + 0.1f, 0.05f, BackWallZ - 0.08f),
+                        new(-0.4f, 0.015f, BackWallZ - 0.5f),
+                        new(-0.3f, 0.015f, 0.6f),
+                        new(-0.35f, 0.015f, -1.1f),
+                        MonitorAt + new Vector3(0.12f, 0.015f, 0.12f),
+                        MonitorAt + new Vector3(0.04f, 0.1f, 0.04f),
+                        MonitorAt + new Vector3(0.04f, 0.85f, 0.04f)
+                    ),
+                    0.016f,
+                    steps: 64,
+                    sides: 6
+                ),
+                Rubber
+            );
+
         var stand = room.Content.Child("Xray", MonitorAt, new(0, MonitorYaw, 0));
         stand.Add(
             Shapes.Cylinder(0.035f, 1.0f, sides: 10)
