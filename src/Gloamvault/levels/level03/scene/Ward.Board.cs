@@ -23,6 +23,13 @@ internal sealed partial class Ward
         {
             var box = board.Child($"Letter{i}", new(-0.6f + 0.24f * i, 0.2f, -0.05f));
             box.Add(Shapes.Box(0.2f, 0.25f, 0.05f), Surfaces.Glass.Tinted(LetterGlow));
+            // Each lamp box sits in a riveted brass bezel, as on an old annunciator panel.
+            box.Add(
+                Shapes.Box(0.23f, 0.018f, 0.02f, bevel: 0.004f).At(0, 0.134f, -0.02f).Mirrored(Vector3.UnitY)
+                    + Shapes.Box(0.018f, 0.25f, 0.02f, bevel: 0.004f).At(0.106f, 0, -0.02f).Mirrored()
+                    + Ironwork.Rivet(0.006f).At(0.106f, 0.134f, -0.031f).Mirrored().Mirrored(Vector3.UnitY),
+                Surfaces.OldBrass
+            );
             box.Child("Label", new(0, 0, -0.03f)).Add(new WorldText { Size = 0.15f, Color = 0x102010 });
             box.Add(BoxCollider.Around(box));
             boxes[i] = box.Add(new LetterContainer());
