@@ -107,6 +107,10 @@ internal sealed class Room03Walkthrough : Walkthrough<Level03>
         var xray = room.xrayView;
         player.Use("screwdriver03", on: xray.screwdriverTarget);
         player.WaitUntil(() => room.screenRotated, "the monitor to turn");
+
+        // The turned monitor shows the bed still standing, and sends the player to its lever.
+        player.Open(room.xrayScreenView);
+        player.WaitUntil(() => room.xrayScreenView.tiltPrompt!.Color.A > 0.9f, "the screen to ask for the bed");
         var lever = room.tableLeverView.lever;
         player.TurnTo(lever, lever.maxAngle);
         player.WaitForCutScene();

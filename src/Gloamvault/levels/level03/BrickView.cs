@@ -1,6 +1,9 @@
 namespace Gloamvault.Room03;
 
-/// <summary>The cracked tiles round the corner: each tap knocks one off, and behind the last lie a brick and the blue gem.</summary>
+/// <summary>
+/// The cracked tiles by the sink: each tap knocks off the tile under the pointer, or the nearest still on, and behind the
+/// last lie a brick and the blue gem.
+/// </summary>
 public sealed class BrickView : View
 {
     public required Touchable removeTile;
@@ -9,6 +12,13 @@ public sealed class BrickView : View
     public ParticleSystem? blueGemParticles;
     public required AddForce[] tiles;
     public int removedTiles;
+    private bool[] knocked = [];
+
+    public override void Init()
+    {
+        base.Init();
+        knocked = new bool[tiles.Length];
+    }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
@@ -16,7 +26,9 @@ public sealed class BrickView : View
         if (component != removeTile || removedTiles >= tiles.Length)
             return;
 
-        tiles[removedTiles].Apply();
+        var tile = TappedTile();
+        knocked[tile] = true;
+        tiles[tile].Apply();
         removedTiles++;
         Play("lvl3MoveTile");
         if (removedTiles == 1 && blueGemParticles.Exists())
@@ -28,5 +40,24 @@ public sealed class BrickView : View
         brick.Enable(true, true);
         if (blueGem.Exists())
             blueGem!.Enable(true, true);
+    }
+
+    private int TappedTile()
+    {
+        var at = Vector3.Zero;
+        var ray = Camera.Main!.ScreenToRay(Input.PointerPosition);
+        if (Physics.Raycast(ray, out var hit, 50, Layers.AllMask))
+            at = tiles[0].Node.Parent!.ToLocal(hit.Point);
+
+        var (best, nearest) = (-1, float.MaxValue);
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            var offset = tiles[i].Node.LocalPosition - at;
+            var gap = offset.X * offset.X + offset.Y * offset.Y;
+            if (!knocked[i] && gap < nearest)
+                (best, nearest) = (i, gap);
+        }
+
+        return best;
     }
 }

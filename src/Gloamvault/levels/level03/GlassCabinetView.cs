@@ -49,7 +49,7 @@ public sealed class GlassCabinetView : View
         foreach (var piece in pieces)
         {
             piece.IsKinematic = false;
-            piece.AddExplosionForce(Rng.Range(80f, 120f), centre.Position, BlastRadius, 0);
+            piece.AddExplosionForce(Rng.Range(25f, 45f), centre.Position, BlastRadius, 0.4f);
             piece.Node.Dwindle(PiecesGoneAfter);
         }
 
@@ -69,5 +69,28 @@ public sealed class GlassCabinetView : View
         powToEnable = pane.targetObject?.GetInChildren<Touchable>();
         Play("lvl3BreakWindow");
         After(strikesAt, broken);
+        if (pane.targetObject is { } brick)
+            Throw(brick, strikesAt);
     }
+
+    // The brick flies from the player into the pane as it strikes, and drops to the cabinet's floor behind it.
+    private static void Throw(Node brick, float strikesAt)
+    {
+        var start = brick.LocalPosition;
+        var pane = start with { Y = -0.05f, Z = PaneZ };
+        var rest = start with { Y = FloorY, Z = 0 };
+        brick.TurnLocalBy(Vector3.Normalize(new(1, 0.4f, 0)), 200, strikesAt).Ease(Ease.Linear);
+        brick
+            .MoveLocal(pane, strikesAt)
+            .Ease(Ease.InQuad)
+            .Then(() =>
+            {
+                brick.LocalEuler = new(0, Rng.Range(-20f, 20f), 0);
+                brick.MoveLocal(rest, 0.35f).Ease(Ease.OutBounce);
+            });
+    }
+
+    /// <summary>Where the panes stand and the cabinet's floor lies, in its own units.</summary>
+    private const float PaneZ = -0.14f;
+    private const float FloorY = -0.245f;
 }

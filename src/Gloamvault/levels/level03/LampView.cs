@@ -17,11 +17,14 @@ public sealed class LampView : View
     public required Light lampLight;
     public required Touchable greenLampTarget;
     public required Node[] spots;
+
+    /// <summary>Shown while the green bulb sits loose, unlit, in the socket.</summary>
+    public Node? screwArrow;
     public Vector3 minLampPos;
     public Vector3 maxLampPos;
     public float lampScrewThreshold = 0.8f;
     public float lampLightThreshold = 0.2f;
-    public Vector3 lampThrowForce = new(0, 60, 200);
+    public Vector3 lampThrowForce = new(0, 40, -120);
 
     public override void Init()
     {
@@ -70,12 +73,16 @@ public sealed class LampView : View
         body.AddRelativeTorque(new(0, 80, -100));
         Play("lvl3MoveTile", 0.25f);
         SoundEngine.instance.StopSound("lvl3RedBulbUnscrew");
-        redLamp.Node.Dwindle(2);
+        redLamp.Node.Dwindle(4);
         if (greenLampTarget.Exists())
             greenLampTarget.Enable(true, true);
     }
 
-    public void EnableGreenLamp() => greenLamp.Enable(true, true);
+    public void EnableGreenLamp()
+    {
+        greenLamp.Enable(true, true);
+        screwArrow?.SetActive(true);
+    }
 
     private void RedTurned()
     {
@@ -106,6 +113,7 @@ public sealed class LampView : View
         if (!greenGlow.active && greenLamp.currentProgress >= 1 - lampLightThreshold)
         {
             greenGlow.Activate(true);
+            screwArrow?.SetActive(false);
             SetLightColor(Green);
             SoundEngine.instance.StopSound("lvl3RedBulbUnscrew");
             Play("lvl3GreenBulbScrew");

@@ -34,11 +34,34 @@ public sealed class LetterContainer : Component, IPuzzlePart
 
     public void Enable(bool flag) => isEnabled = flag;
 
-    public void UpdateLetter(string newLetter)
+    /// <summary>Whether the knob has written this box's letter; the letters it starts with are pale, as if worn.</summary>
+    public bool stamped;
+
+    public void UpdateLetter(string newLetter, bool stamp = true)
     {
         currentLetter = newLetter;
-        letter?.Text = newLetter;
+        stamped = stamp;
+        ShowLetter(newLetter);
     }
+
+    /// <summary>
+    /// Shows the letter that the knob points at, pale, until the knob is let go and stamps it; any other shows the
+    /// stamped one.
+    /// </summary>
+    public void ShowLetter(string shown)
+    {
+        if (letter is null)
+            return;
+
+        var ink = stamped && shown == currentLetter ? Ink : PreviewInk;
+        if (letter.Text != shown)
+            letter.Text = shown;
+        if (letter.Color != ink)
+            letter.Color = ink;
+    }
+
+    private static readonly Color Ink = 0x102010;
+    private static readonly Color PreviewInk = new(0.06f, 0.12f, 0.06f, 0.6f);
 
     public void Blink()
     {

@@ -135,8 +135,9 @@ public sealed class Level03 : Level
             OpenView(padlockPuzzleView.id, 0.3f, true);
             padlockPuzzleView.LockOpened();
         }
+        // The last switch lights its lamp and the x-ray's hum is heard before the camera goes to the lit screen.
         else if (id == messageBoardView.id)
-            OpenView(screenRotated ? xrayScreenView.id : xrayView.id, 0.5f, true);
+            OpenView(screenRotated ? xrayScreenView.id : xrayView.id, 1.4f, true);
     }
 
     private void WheelchairFallen()
@@ -145,7 +146,8 @@ public sealed class Level03 : Level
         EnableView(coverView.id, true, true);
         EnableView(padlockView.id, true, true);
         EnableView(wheelChairView.id, false, true);
-        OpenView(coverView.id, 0.2f, true);
+        // The chair is seen to go over the edge, and the hatch to jump, before the camera goes down to the hatch.
+        OpenView(coverView.id, 1.4f, true);
         coverView.WheelChairDropped();
     }
 

@@ -38,7 +38,7 @@ public sealed class MessageBoardView : Puzzle
         for (var i = 0; i < containers.Length; i++)
         {
             containers[i].Init(this, containerOffColor, containerOnColor);
-            containers[i].UpdateLetter(initialLetters[i]);
+            containers[i].UpdateLetter(initialLetters[i], stamp: false);
         }
 
         foreach (var lightSwitch in lightSwitches)
@@ -98,6 +98,22 @@ public sealed class MessageBoardView : Puzzle
         foreach (var lightSwitch in lightSwitches)
             lightSwitch.Disable();
         xrayScreenView.ClearScreen();
+    }
+
+    // While the knob turns, the chosen box previews the letter it points at.
+    protected override void Update()
+    {
+        if (!rotatorInserted || isComplete || !rotator.isEnabled)
+            return;
+
+        var shown = GetCorrectSnap();
+        for (var i = 0; i < containers.Length; i++)
+            containers[i]
+                .ShowLetter(
+                    i == currentContainer && containers[i].active && shown >= 0
+                        ? letters[shown]
+                        : containers[i].currentLetter
+                );
     }
 
     public string GetCurrentMessage() => string.Concat(containers.Select(container => container.currentLetter));

@@ -1,9 +1,9 @@
 namespace Gloamvault.Room03;
 
-/// <summary>The rope that ties the wheelchair to the bed's rail. The scalpel saws it through and it falls apart.</summary>
+/// <summary>The rope that ties the wheelchair to a ring in the floor. The scalpel saws it through and it falls apart.</summary>
 public sealed class RopeView : View
 {
-    /// <summary>The rope parts at this link, past the middle, so that both ends hang and fall.</summary>
+    /// <summary>The rope parts at this link, past the middle, so that both ends fall.</summary>
     public const int TearLink = 30;
 
     public required Touchable ropeTarget;
@@ -38,13 +38,13 @@ public sealed class RopeView : View
         After(1.5f, RopeCut);
     }
 
+    // The ring's end stays tied and hangs from it, the chair's end drops, and both lie on the floor where they fell.
     public void RopeCut()
     {
         scalpel.Node.SetActive(false);
-        attachments = [];
-        (rope.From, rope.To) = (null, null);
+        attachments = [rope.From];
+        rope.To = null;
         rope.Tear(TearLink);
         OnAction(null);
-        rope.Node.Dwindle(1.2f);
     }
 }

@@ -14,6 +14,9 @@ public sealed class XrayScreenView : View
     public required PictureWindow scroller;
     public required MeshRenderer blurredImage;
     public required MeshRenderer clearImage;
+
+    /// <summary>Shown while the monitor faces a bed that still stands, to send the player to the bed's lever.</summary>
+    public MeshRenderer? tiltPrompt;
     public Vector3 initialBlurPos;
     public bool screenRotated;
     public bool canChangeColor = true;
@@ -65,11 +68,13 @@ public sealed class XrayScreenView : View
         else
             FadeImage(blurredImage, 1, 0.3f, 1.2f);
         FadeImage(screen, ScreenAlpha, 1, 1.2f);
+        ShowPrompt(1.2f);
     }
 
     public void MonitorRotated()
     {
         screenRotated = true;
+        ShowPrompt(0.6f);
         CheckScreenReady();
     }
 
@@ -86,8 +91,20 @@ public sealed class XrayScreenView : View
 
         FadeImage(blurredImage, 0, 0.3f, 0);
         FadeImage(clearImage, 1, 0.3f, 0);
+        if (tiltPrompt is not null)
+            FadeImage(tiltPrompt, 0, 0.3f, 0);
         if (isOpened)
             scroller.Enabled = true;
+    }
+
+    // The monitor faces the bed, lit, but the patient still stands: the screen says so with a blink and a buzz.
+    private void ShowPrompt(float delay)
+    {
+        if (tiltPrompt is null || !screenCleared || !screenRotated || bedRotated)
+            return;
+
+        FadeImage(tiltPrompt, 1, 0.4f, delay);
+        Play("lvl3XrayTurnOn", 0.6f, delay);
     }
 
     // The picture jitters like a weak signal.

@@ -11,17 +11,31 @@ internal static class Items03
     public static readonly Item Brick = new("brick03", BrickShape()) { IconTurn = new(-20, 30, 0) };
     public static readonly Item Screwdriver = new("screwdriver03", ScrewdriverShape()) { IconTurn = new(0, 0, 45) };
 
+    /// <summary>A bright, bellied blade on a steel handle with a blue grip, so it is told at once from the other tools.</summary>
     public static Shape ScalpelShape() =>
-        Shapes.Box(0.012f, 0.05f, 0.002f, bevel: 0.001f).At(0, 0.07f, 0).In(Surfaces.Steel)
-        + Shapes.Box(0.01f, 0.09f, 0.006f, bevel: 0.002f).In(Surfaces.Steel.Tinted(0x9098a0));
+        Shapes
+            .Extrude(
+                Outlines.Through(new(-0.006f, 0.045f), new(0.007f, 0.045f), new(0.012f, 0.075f), new(0, 0.115f)),
+                0.002f,
+                bevel: 0.0005f
+            )
+            .In(Surfaces.Steel.Tinted(0xf4f8ff))
+        + Shapes.Box(0.014f, 0.095f, 0.005f, bevel: 0.002f).In(Surfaces.Steel.Tinted(0x9098a0))
+        + Shapes.Box(0.016f, 0.055f, 0.007f, bevel: 0.002f).At(0, -0.01f, 0).In(Surfaces.Enamel.Tinted(0x2a6a9c));
 
     public static Shape WrenchShape() =>
         Shapes.Box(0.03f, 0.22f, 0.012f, bevel: 0.004f).In(Surfaces.RustyIron)
         + Shapes.Torus(0.03f, 0.01f).FacingFront().At(0, 0.13f, 0).In(Surfaces.RustyIron);
 
+    /// <summary>
+    /// A ribbed bronze knob whose front is its -y, with a cream needle along its +z that reaches out over the dial's
+    /// ticks, so the letter it points at can be read.
+    /// </summary>
     public static Shape KnobShape() =>
-        Shapes.Cylinder(0.05f, 0.04f, sides: 16).In(Surfaces.Bronze)
-        + Shapes.Box(0.012f, 0.01f, 0.045f).At(0, 0.045f, 0.02f).In(Surfaces.Brass);
+        Shapes.Cylinder(0.05f, 0.04f, sides: 16).At(0, -0.04f, 0).In(Surfaces.Bronze)
+        + Shapes.Box(0.01f, 0.036f, 0.01f).At(0, -0.02f, 0).Around(12, 0.05f).In(Surfaces.Bronze)
+        + Shapes.Box(0.016f, 0.008f, 0.06f, bevel: 0.002f).At(0, -0.044f, 0.02f).In(Surfaces.Bone.Tinted(0xf0e8d0))
+        + Shapes.Box(0.01f, 0.006f, 0.05f, bevel: 0.002f).At(0, -0.012f, 0.068f).In(Surfaces.Bone.Tinted(0xf0e8d0));
 
     /// <summary>How far up its screw the glass of a bulb is widest.</summary>
     public const float BulbMiddle = 0.17f;

@@ -23,7 +23,7 @@ internal static class Layout03
     public static readonly Vector3 DoorAt = new(1.9f, 0, BackWallZ);
     public static readonly Vector3 LockAt = new(0.85f, 1.25f, BackWallZ - 0.06f);
     public static readonly Vector3 SinkAt = new(LeftWallX + 0.3f, 0.85f, -0.8f);
-    public static readonly Vector3 TilesAt = new(LeftWallX + 0.03f, 1.3f, 1.55f);
+    public static readonly Vector3 TilesAt = new(LeftWallX + 0.03f, 1.3f, -1.8f);
     public static readonly Vector3 WritingAt = new(LeftWallX + 0.03f, 2.15f, -1.25f);
     public static readonly Vector3 MonitorAt = new(-0.7f, 0, -1.9f);
     public static readonly Vector3 LampAt = new(0, WallHeight - 0.5f, 0.2f);

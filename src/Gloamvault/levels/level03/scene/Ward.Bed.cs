@@ -13,6 +13,30 @@ internal sealed partial class Ward
 
     private void Xray(RoomBuilder room)
     {
+        // The monitor's black cable runs from the board's box of switches down the tall wall and across the floor to
+        // its stand, so that the box plainly works the x-ray, and the camera's going there from the box has a cause.
+        var box = BoardAt + new Vector3(0.55f, -0.37f, -0.15f);
+        room.Content.Child("XrayCable")
+            .Add(
+                Shapes.Tube(
+                    Routes.Through(
+                        box,
+                        box + new Vector3(0.05f, -0.5f, 0.05f),
+                        new(box.X + 0.1f, 0.05f, BackWallZ - 0.08f),
+                        new(-0.4f, 0.015f, BackWallZ - 0.5f),
+                        new(-0.3f, 0.015f, 0.6f),
+                        new(-0.35f, 0.015f, -1.1f),
+                        MonitorAt + new Vector3(0.12f, 0.015f, 0.12f),
+                        MonitorAt + new Vector3(0.04f, 0.1f, 0.04f),
+                        MonitorAt + new Vector3(0.04f, 0.85f, 0.04f)
+                    ),
+                    0.016f,
+                    steps: 64,
+                    sides: 6
+                ),
+                Rubber
+            );
+
         var stand = room.Content.Child("Xray", MonitorAt, new(0, MonitorYaw, 0));
         stand.Add(
             Shapes.Cylinder(0.035f, 1.0f, sides: 10)
@@ -76,10 +100,16 @@ internal sealed partial class Ward
                 Enabled = false,
             }
         );
+        // Before the glass, not in the film's window, which crops what it holds to the film's scrolled part.
+        var prompt = screenModel
+            .Child("TiltPrompt", new(0, 0, -0.007f))
+            .Add(Shapes.Panel(FilmSize.X * 0.8f, FilmSize.Y * 0.8f), XrayFilm.TiltPrompt(128, 90));
         var blurredRenderer = blurred.Require<MeshRenderer>();
         var clearRenderer = clear.Require<MeshRenderer>();
+        var promptRenderer = prompt.Require<MeshRenderer>();
         blurredRenderer.Color = blurredRenderer.Color with { A = 0 };
         clearRenderer.Color = clearRenderer.Color with { A = 0 };
+        promptRenderer.Color = promptRenderer.Color with { A = 0 };
         ScreenView = room.View(
                 monitor,
                 Framing.Fitting(0.6f, yaw: MonitorYaw + XrayView.MonitorTurn, pitch: 0),
@@ -89,6 +119,7 @@ internal sealed partial class Ward
                     scroller = scroller,
                     blurredImage = blurredRenderer,
                     clearImage = clearRenderer,
+                    tiltPrompt = promptRenderer,
                 }
             )
             .Closed();

@@ -23,6 +23,13 @@ internal sealed partial class Ward
         {
             var box = board.Child($"Letter{i}", new(-0.6f + 0.24f * i, 0.2f, -0.05f));
             box.Add(Shapes.Box(0.2f, 0.25f, 0.05f), Surfaces.Glass.Tinted(LetterGlow));
+            // Each lamp box sits in a riveted brass bezel, as on an old annunciator panel.
+            box.Add(
+                Shapes.Box(0.23f, 0.018f, 0.02f, bevel: 0.004f).At(0, 0.134f, -0.02f).Mirrored(Vector3.UnitY)
+                    + Shapes.Box(0.018f, 0.25f, 0.02f, bevel: 0.004f).At(0.106f, 0, -0.02f).Mirrored()
+                    + Ironwork.Rivet(0.006f).At(0.106f, 0.134f, -0.031f).Mirrored().Mirrored(Vector3.UnitY),
+                Surfaces.OldBrass
+            );
             box.Child("Label", new(0, 0, -0.03f)).Add(new WorldText { Size = 0.15f, Color = 0x102010 });
             box.Add(BoxCollider.Around(box));
             boxes[i] = box.Add(new LetterContainer());
@@ -55,7 +62,12 @@ internal sealed partial class Ward
         for (var i = 0; i < 3; i++)
         {
             var toggle = chest.Child($"Switch{i}", new(0.06f + 0.07f * i, -0.05f, -0.13f), LightSwitch.OffPose);
-            toggle.Add(Shapes.Box(0.02f, 0.08f, 0.02f).At(0, 0.04f, 0), Surfaces.Steel);
+            // A bat-handled toggle with a black tip, big enough to be taken for what it is, and to be tapped.
+            toggle.Add(
+                Shapes.Cylinder(0.009f, 0.08f, sides: 8)
+                    + Shapes.Ball(0.018f, sides: 10).At(0, 0.085f, 0).In(Surfaces.Enamel.Tinted(0x181818)),
+                Surfaces.Steel
+            );
             var tap = toggle.Tappable(enabled: false, repeats: true);
             tap.disableAfterAction = false;
             var lampModel = chest
@@ -100,7 +112,15 @@ internal sealed partial class Ward
         var dial =
             Shapes.Cylinder(0.2f, 0.012f, sides: 28).Turned(x: -90)
             + Shapes.Torus(0.2f, 0.012f, steps: 28, sides: 5).FacingFront().At(0, 0, -0.012f).In(Surfaces.OldBrass)
-            + Shapes.Cylinder(0.022f, 0.03f, sides: 8).Turned(x: -90).At(0, 0, -0.012f).In(Surfaces.Steel);
+            // The bare square spindle, bright where a knob's socket wore it, in a dark ring where the knob would sit:
+            // plainly a knob is missing.
+            + Shapes.Box(0.026f, 0.026f, 0.04f, bevel: 0.003f).At(0, 0, -0.03f).In(Surfaces.Steel.Tinted(0xe0e4e8))
+            + Shapes.Torus(0.052f, 0.005f, steps: 24, sides: 4).FacingFront().At(0, 0, -0.014f).In(Surfaces.Void)
+            + Shapes
+                .Cylinder(0.05f, 0.002f, sides: 24)
+                .Turned(x: -90)
+                .At(0, 0, -0.012f)
+                .In(Surfaces.Iron.Tinted(0x101412));
         var marks = new List<Shape>();
         for (var i = 0; i < letters.Length; i++)
         {

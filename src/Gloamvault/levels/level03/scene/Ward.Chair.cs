@@ -15,13 +15,14 @@ internal sealed partial class Ward
         tray.Add(TrolleyShape(), Chrome);
         tray.Add(
             Shapes.Lathe("M0 0 H.07 L.09 .025 H.085 L.066 .006 H0", sides: 14).At(-0.14f, 0.805f, 0.06f)
-                + Shapes.Box(0.012f, 0.005f, 0.16f, bevel: 0.002f).Turned(y: 25).At(0.12f, 0.806f, -0.05f)
-                + Shapes.Box(0.01f, 0.005f, 0.13f, bevel: 0.002f).Turned(y: -10).At(0.17f, 0.806f, 0.02f),
+                + Shapes.Box(0.012f, 0.005f, 0.16f, bevel: 0.002f).Turned(y: 80).At(0.02f, 0.806f, 0.12f)
+                + Shapes.Box(0.01f, 0.005f, 0.13f, bevel: 0.002f).Turned(y: 100).At(0.05f, 0.806f, 0.08f),
             Surfaces.Steel
         );
         tray.Add(Props.Bottle(0.16f).At(-0.12f, 0.8f, -0.1f), Surfaces.BottleGlass.Tinted(0x6c4c30));
         tray.Add(Shapes.Box(0.3f, 0.02f, 0.18f, bevel: 0.006f).At(0.02f, 0.41f, 0.02f), Sheet);
-        room.Pickup(tray, Items03.Scalpel, at: new(0.02f, 0.812f, 0), turn: new(90, 30, 0));
+        // The scalpel lies alone at the front corner, clear of the dish and the other tools, so its glints are its own.
+        room.Pickup(tray, Items03.Scalpel, at: new(0.12f, 0.812f, -0.08f), turn: new(90, 30, 0));
         TrayView = room.View(tray, Framing.Fitting(0.7f, yaw: -15, pitch: 50), new View(), aim: new(0, 0.8f, 0));
     }
 
@@ -132,6 +133,7 @@ internal sealed partial class Ward
         var pull = body.Slider(new(0.8f, 0, 0));
 
         var ropeRoot = room.Content.Child("Rope");
+        var ropeFloor = ropeRoot.Child("Floor");
         var solver = ropeRoot.Add(new RopeSolver());
         var pin = ropeRoot.Child("Pin", ChairAt + new Vector3(-1.15f, 0.04f, 0.15f));
         pin.Add(
@@ -150,6 +152,7 @@ internal sealed partial class Ward
                     Length = 1.2f,
                     Links = 40,
                     Thickness = 0.03f,
+                    Floor = ropeFloor,
                 }
             )
             .Shown(Surfaces.Hemp);

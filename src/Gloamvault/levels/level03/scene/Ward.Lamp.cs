@@ -51,6 +51,10 @@ internal sealed partial class Ward
             size: new(0.26f, 0.26f, 0.3f)
         );
         greenTarget.destroyAfterAction = false;
+
+        // While the green bulb stands loose in the socket, a yellow arrow round its neck shows the way to screw it home.
+        var screwArrow = bulbs.Child("ScrewArrow", new(0, 0, 0.1f), active: false);
+        screwArrow.Add(Ironwork.TurnArrow(0.1f, 20, 300, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
         var light = lamp.Child("Light", new(0, -0.45f, 0))
             .Add(
                 new Light
@@ -66,7 +70,7 @@ internal sealed partial class Ward
         spot.Add(
             new WorldText
             {
-                Size = 0.3f,
+                Size = 0.36f,
                 Color = Writing,
                 Text = "HELP ME",
             }
@@ -83,11 +87,19 @@ internal sealed partial class Ward
                 greenGlow = greenGlow,
                 lampLight = light,
                 greenLampTarget = greenTarget,
+                screwArrow = screwArrow,
                 spots = [spot],
             }
         );
-        TextCutScene = room.CutScene(writing, Framing.Fitting(1.4f, yaw: -90, pitch: 0), 2.5f, new View());
-        HintView = room.View(writing, Framing.Fitting(1.4f, yaw: -90, pitch: 0), new View()).Closed();
+        TextCutScene = room.CutScene(writing, Framing.Fitting(1.9f, yaw: -90, pitch: 0), 2.5f, new View());
+        // Its zone no taller than the writing, clear of the cracked tiles below.
+        HintView = room.View(
+                writing,
+                Framing.Fitting(1.9f, yaw: -90, pitch: 0),
+                new View(),
+                zone: new(0.3f, 0.5f, 1.6f)
+            )
+            .Closed();
     }
 
     /// <summary>A bulb that hangs down its parent's z from the socket, with the glow that fades as it goes out.</summary>

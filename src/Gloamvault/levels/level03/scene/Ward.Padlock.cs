@@ -20,6 +20,21 @@ internal sealed partial class Ward
             Surfaces.Brass
         );
         lidHinge.Add(Shapes.Cylinder(0.014f, 0.1f, sides: 8).Turned(x: 90).At(0, 0, -0.05f), Surfaces.OldBrass);
+        // A heavy shackle from the lock's back to a staple in the pit's wall, so that the brass disc reads as a padlock
+        // and not as a drain's cover, even from the overview.
+        const float Shackle = 0.085f;
+        Route hoop = along =>
+            new(Shackle * MathF.Cos(MathF.PI * along), 0.02f, 0.1f + Shackle * 1.2f * MathF.Sin(MathF.PI * along));
+        PadlockContainer.Add(
+            Shapes.Tube(hoop, 0.018f, steps: 16, sides: 8)
+                + Shapes.Cylinder(0.024f, 0.03f, sides: 10).At(Shackle, 0.02f, 0.1f).Mirrored(Vector3.UnitX),
+            Surfaces.Steel
+        );
+        PadlockContainer.Add(
+            Shapes.Box(0.2f, 0.12f, 0.02f, bevel: 0.005f).At(0, 0.02f, PitHalf - 0.15f + 0.005f)
+                + Shapes.Torus(0.03f, 0.01f, steps: 12, sides: 4).Turned(z: 90).At(0, 0.03f, PitHalf - 0.17f),
+            Surfaces.Iron
+        );
         var door = lidHinge.DragRotator(Vector3.UnitZ, (-120, 0));
         PadlockView = room.View(
                 PadlockContainer,

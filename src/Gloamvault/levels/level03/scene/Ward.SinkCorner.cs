@@ -69,7 +69,9 @@ internal sealed partial class Ward
                 + Shapes.Cylinder(0.06f, 0.05f, sides: 10).At(0, 0.36f, 0),
             Surfaces.RustyIron
         );
-        var bolt = pipes.Child("Bolt", new(0, 0, -0.06f));
+        // The nut stands as high on the pipe as the fitted wrench comes to rest, so that the wrench closes round it and
+        // turns about it.
+        var bolt = pipes.Child("Bolt", new(0, SinkView.WrenchSeated, -0.06f));
         bolt.Add(
             Shapes.Cylinder(0.045f, 0.04f, sides: 6).Turned(x: 90)
                 + Shapes.Cylinder(0.018f, 0.06f, sides: 8).Turned(x: 90).At(0, 0, -0.01f),
@@ -77,10 +79,11 @@ internal sealed partial class Ward
         );
         bolt.Add(new RigidBody { IsKinematic = true });
         var wrenchNode = pipes.Child("Wrench", new(0, 0.25f, -0.1f), new(90, 0, 0));
-        wrenchNode.Add(Items03.WrenchShape());
+        // Its ring about the nut, its handle out to the side, to be swung round.
+        wrenchNode.Add(Items03.WrenchShape().At(0, -0.13f, 0).Turned(x: 90).Turned(y: 50).At(0, 0.04f, 0));
         wrenchNode.Add(new RigidBody { IsKinematic = true });
         var wrench = wrenchNode.Rotator(Vector3.UnitY, (0, 180), enabled: false);
-        var wrenchTarget = pipes.UseTarget(Items03.Wrench.Type, reveals: wrenchNode, size: new(0.2f, 0.2f, 0.2f));
+        var wrenchTarget = pipes.UseTarget(Items03.Wrench.Type, reveals: wrenchNode, size: new(0.24f, 0.36f, 0.2f));
         var gush = pipes.Child("Gush").Add(Particles.Splash(0.3f));
 
         PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View());

@@ -154,16 +154,38 @@ internal sealed partial class Ward
         (Touchable, RigidBody[], Node) Pane(Node parent, string side, float x, float strikesAt)
         {
             var pane = parent.Child($"{side}Pane", new(x, 0, -0.14f));
-            var pieces = new RigidBody[4];
-            for (var i = 0; i < 4; i++)
+            // The pane is laid in jagged shards, a dozen, so that it bursts into many that are seen to fall.
+            const int Across = 3;
+            const int Down = 4;
+            var chance = new Chance(x > 0 ? 31 : 37);
+            var pieces = new RigidBody[Across * Down];
+            for (var i = 0; i < pieces.Length; i++)
             {
-                var piece = pane.Child($"Shard{i}", new(-0.09f + 0.12f * (i % 2), -0.12f + 0.25f * (i / 2), 0));
-                piece.Add(Shapes.Box(0.17f, 0.24f, 0.005f), Surfaces.Glass);
+                var (column, row) = (i % Across, i / Across);
+                var piece = pane.Child(
+                    $"Shard{i}",
+                    new(-0.115f + 0.115f * column, -0.21f + 0.14f * row, 0),
+                    new(0, 0, chance.Spread(6))
+                );
+                var (w, h) = (0.11f, 0.135f);
+                piece.Add(
+                    Shapes.Extrude(
+                        Outlines.Through(
+                            new(-w / 2, -h / 2),
+                            new(w / 2 + chance.Spread(0.01f), -h / 2),
+                            new(w / 2, h / 2 + chance.Spread(0.01f)),
+                            new(-w / 2 + chance.Spread(0.01f), h / 2)
+                        ),
+                        0.005f,
+                        bevel: 0.001f
+                    ),
+                    Surfaces.Glass
+                );
                 pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
             }
 
+            // The thrown brick is the pick-up itself, so that taking it back leaves no brick behind.
             var brick = parent.Child($"{side}Brick", new(x, -0.1f, -0.6f));
-            brick.Add(Items03.BrickShape());
             var again = room.Pickup(brick, Items03.Brick, enabled: false);
             again.Node.Name = $"{side}BrickPickup";
             var target = parent.UseTarget(Items03.Brick.Type, reveals: brick, size: new(0.35f, 0.5f, 0.05f));
@@ -184,10 +206,14 @@ internal sealed partial class Ward
                 + Shapes.Box(1.1f, 0.04f, 0.2f).At(0, 0.02f, -0.06f),
             Surfaces.RivetedIron
         );
-        frame.Add(Shapes.Box(0.5f, 0.1f, 0.01f).At(0, 2.36f, -0.145f), Surfaces.Enamel.Tinted(0xc8b060));
-        frame.Add(Shapes.Text("NO ENTRY", 0.05f, 0.006f).At(0, 2.36f, -0.152f), Surfaces.Iron.Tinted(0x1c1c1c));
+        // A sign as wide as the lintel, so that its word is read from the overview.
+        frame.Add(Shapes.Box(0.96f, 0.15f, 0.01f).At(0, 2.36f, -0.145f), Surfaces.Enamel.Tinted(0xc8b060));
+        frame.Add(Shapes.Text("NO ENTRY", 0.11f, 0.006f).At(0, 2.36f, -0.152f), Surfaces.Iron.Tinted(0x1c1c1c));
         // Each part is a renderer of its own, all of one material kind, so that the whole leaf dissolves together.
-        var leaf = frame.Child("Leaf", new(0, 1.1f, -0.05f));
+        // The leaf hangs from the exit's threshold, whose zone is what a tap on the shut door reaches, so that the
+        // leaf is what rattles as the tap is refused.
+        var threshold = frame.Child("Threshold", at: new(0, 0.01f, 0.08f));
+        var leaf = threshold.Child("Leaf", new(0, 1.09f, -0.13f));
         leaf.Add(
             Shapes.Box(1, 2.2f, 0.08f, bevel: 0.02f)
                 + Shapes.Box(0.84f, 0.05f, 0.02f).At(0, 0.2f, -0.045f)
@@ -225,6 +251,6 @@ internal sealed partial class Ward
         vapour.Color = Color.Hex(0x141018, 0.55f);
         vapour.Rate = 9;
         DoorParticles = frame.Child("Vapour", new(0, 0.08f, -0.14f)).Add(vapour);
-        room.Exit(frame.Child("Threshold", at: new(0, 0.01f, 0.08f)), new Doorway(1, 2.2f, Light: 0xa0ffb0));
+        room.Exit(threshold, new Doorway(1, 2.2f, Light: 0xa0ffb0));
     }
 }

@@ -28,6 +28,37 @@ internal static class XrayFilm
 
     public static Surface Blurred() => Paintings.Luminous(Width, Height, pen => Paint(pen, sharp: false));
 
+    /// <summary>
+    /// The monitor's prompt while it faces a bed that still stands: the upright table tipped flat by a curved arrow in
+    /// the lever's own yellow, so the player knows the smear is the bed's fault and what to do about it.
+    /// </summary>
+    public static Surface TiltPrompt(int width, int height) =>
+        Paintings.Luminous(
+            width,
+            height,
+            pen =>
+            {
+                Color amber = 0xe8c860;
+                pen.Fill(Outlines.Rounded(width - 8, height - 8, 6), Film.WithAlpha(0.92f));
+                pen.Stroke(Outlines.Rounded(width - 12, height - 12, 5), 2.5f, amber);
+
+                // The table standing, with its patient, at the left.
+                pen.Fill(Outlines.Rounded(12, 50, 3, -38, 0), Bone.WithAlpha(0.85f));
+                pen.Fill(Outlines.Circle(4, -38, -18), Film);
+                pen.Stroke("M-38 25 V33 M-46 33 H-30", 2.5f, Bone);
+
+                // Laid flat at the right, under the arm.
+                pen.Fill(Outlines.Rounded(50, 12, 3, 28, 22), Bone.WithAlpha(0.85f));
+                pen.Fill(Outlines.Circle(4, 8, 22), Film);
+                pen.Stroke("M28 28 V34 M12 34 H44", 2.5f, Bone);
+                pen.Stroke("M28 -30 V-4 M18 -4 H38", 3, Bone * 0.8f);
+
+                // The arrow from one to the other.
+                pen.Stroke("M-28 -22 Q-8 -34 8 -14", 4, amber);
+                pen.Fill("M14 -6 L1 -13 L12 -21 Z", amber);
+            }
+        );
+
     private static void Paint(Pen pen, bool sharp)
     {
         pen.Fill(Outlines.Rectangle(Width, Height), Film);
