@@ -27,7 +27,8 @@ internal static partial class Library
             var slot = shelf.Child($"BookSlot{i}", at: new(-0.45f + 0.1f * i, 0, -0.02f), turn: new(0, 90, 0));
             var book = slot.Child($"Book{i}");
             book.Add(ShelfBook(Bindings[i], i));
-            book.AddTouchBox(book, null);
+            // Just the book's own width: a box any wider overlaps its neighbours, and a press takes the nearer one.
+            book.AddTouchBox(book, new Vector3(0.27f, 0.24f, 0.094f));
             books.Add(book.Add(new ShelfBook()));
         }
 
@@ -54,12 +55,17 @@ internal static partial class Library
         bottomNode.AddTouchBox(Tray(bottomNode), new Vector3(0.42f, 0.1f, 0.62f));
         var bottom = bottomNode.Draggable(new(0.0118f, 0, 0), new(0.3118f, 0, 0), enabled: false);
         bottom.subject = bottomNode.Child("Tray");
-        var gem = room.RedGem(topNode, at: new(0.11f, 0.005f, 0), enabled: false);
+        // A small stone, so that it rides in the tray below the carcase's top and nothing of it shows through.
+        var gem = room.RedGem(topNode, at: new(0.1f, -0.005f, 0), enabled: false);
+        gem.Node.LocalScale = new(0.45f);
+        // Its box keeps a finger's size, and stands above the drawer's own.
+        gem.Node.Require<BoxCollider>().Size = new(0.44f);
+        // Lying flat across the tray, jaws and all in sight, not edge-on like a divider.
         var pinch = room.Pickup(
             bottomNode,
             Items04.Pincers,
-            at: new(-0.12f, -0.035f, 0.05f),
-            turn: new(0, 0, -90),
+            at: new(-0.08f, -0.04f, 0.15f),
+            turn: new(-90, 0, 0),
             enabled: false
         );
         pinch.destroyAfterAction = true;

@@ -345,9 +345,12 @@ internal static class Mechanisms
         );
         var usedArrow = mount.Child("UsedArrow", at: new(0, 0.1f, 0.05f));
         usedArrow.Add(Items04.ArrowShape().Scaled(2));
+        // The whole stock and head take the arrow: it is live only while an arrow is held, so it hides no control.
         var arrowTarget = mount
-            .Child("ArrowSpot", at: new(0, 0.1f, 0.08f))
-            .UseTarget(ItemIds.Arrow, reveals: usedArrow, enabled: false, size: new(0.2f, 0.5f, 0.1f));
+            .Child("ArrowSpot", at: new(0, -0.5f, 0.06f))
+            .UseTarget(ItemIds.Arrow, enabled: false, size: new(0.4f, 1.95f, 0.24f))
+            .Revealing(usedArrow);
+        arrowTarget.subject = part1;
         arrowTarget.hintWhenDisabled = true;
         arrowTarget.destroyAfterAction = false;
         // The nock that draws the string back down the stock's groove.
