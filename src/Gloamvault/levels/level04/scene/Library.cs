@@ -141,6 +141,8 @@ internal static partial class Library
                 + Shapes.Box(0.012f, 0.1f, 0.58f).At(-0.19f, -0.005f, 0),
             Surfaces.DarkOak
         );
+        // A pale linen lining, against which the iron and the stone in the trays stand out.
+        tray.Add(Shapes.Box(0.36f, 0.004f, 0.55f, 0).At(-0.005f, -0.048f, 0), Surfaces.Canvas);
         tray.Add(Shapes.Box(0.03f, 0.13f, 0.62f).At(0.2f, 0, 0), Surfaces.PolishedWalnut);
         tray.Add(
             Shapes.Torus(0.03f, 0.006f, 12, 4).Turned(y: 90).At(0.225f, -0.01f, 0)

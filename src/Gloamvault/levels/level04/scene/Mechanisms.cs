@@ -70,7 +70,7 @@ internal static class Mechanisms
         for (var i = 0; i < Disks; i++)
         {
             var disk = stack.Child($"Disk{i}", at: new(0, DiskStep * i, 0), turn: new(0, 90 - CabinetYaw, 0));
-            disk.Child("Face", turn: new(0, CabinetYaw - 90, 0)).Add(DiskFace());
+            var face = disk.Child("Face", turn: new(0, CabinetYaw - 90, 0)).Add(DiskFace());
             var pins = stack.Child($"Pins{i}", at: new(0, DiskStep * i + 0.04f, -0.25f));
             pins.Add(Shapes.Box(0.16f, 0.014f, 0.014f).At(0, -0.018f, -0.01f), Surfaces.Iron);
             var left = pins.Child("LeftPin", at: new(-0.05f, 0, 0));
@@ -83,6 +83,7 @@ internal static class Mechanisms
             disks[i] = disk.Add(
                 new RotatingDiskElement
                 {
+                    face = face,
                     leftPin = left,
                     rightPin = right,
                     innerRightPin = inner,
@@ -107,7 +108,7 @@ internal static class Mechanisms
         slider.progress = 0.5f;
         var buttons = stack.Child("Buttons", at: new(-0.36f, 0, -0.12f));
         buttons.Add(Shapes.Box(0.1f, 0.5f, 0.02f).At(0, 0.25f, 0.02f), Surfaces.OldBrass);
-        var up = Button(buttons, "Up", new(0, 0.42f, 0), RotateDiskButton.ButtonType.Up, "M0 -.03 L.026 .012 H-.026Z");
+        var up = Button(buttons, "Up", new(0, 0.42f, 0), RotateDiskButton.ButtonType.Up, "M0 .03 L.026 -.012 H-.026Z");
         var rotate = Button(
             buttons,
             "Rotate",
@@ -120,7 +121,7 @@ internal static class Mechanisms
             "Down",
             new(0, 0.08f, 0),
             RotateDiskButton.ButtonType.Down,
-            "M0 .03 L.026 -.012 H-.026Z"
+            "M0 -.03 L.026 .012 H-.026Z"
         );
 
         var plankFrame = room.Content.Child("KeyholeBoard", KeyholeAt);
@@ -184,18 +185,20 @@ internal static class Mechanisms
     )
     {
         var node = panel.Child(name, at);
-        node.Add(Shapes.Cylinder(0.04f, 0.02f, 16).FacingFront(), Surfaces.OldBrass);
+        // A push button in a brass collar, its arrow in pale enamel: the glass lights green while it will work and
+        // dull red while a disk holds it.
+        node.Add(Shapes.Cylinder(0.045f, 0.02f, 18).FacingFront(), Surfaces.OldBrass);
         var inner = node.Child("Glow");
-        inner.Add(Shapes.Cylinder(0.03f, 0.025f, 16).FacingFront(), Surfaces.Enamel.Tinted(0x60c060));
-        inner.Add(Shapes.Extrude(symbol, 0.008f, 0.002f).At(0, 0, -0.016f), Surfaces.Iron);
+        inner.Add(Shapes.Cylinder(0.034f, 0.028f, 18).FacingFront(), Surfaces.Enamel.Tinted(0x283028));
+        inner.Add(Shapes.Extrude(symbol, 0.008f, 0.002f).Scaled(1.3f).At(0, 0, -0.032f), Surfaces.Bone);
         node.AddTouchBox(node, null);
         return node.Add(
             new RotateDiskButton
             {
                 type = type,
                 inner = inner,
-                activeColor = 0x40c040,
-                inactiveColor = 0x401010,
+                activeColor = 0x30b040,
+                inactiveColor = 0x701810,
                 isEnabled = false,
 
                 // Only the story knows which press comes next: the help points at the puzzle, or skips it.
