@@ -95,6 +95,9 @@ internal static class Hall
             zone: new(0.55f, 1.1f, 0.5f)
         );
         view.Lit(new(0.2f, 1.2f, -0.9f), 0.7f);
+        // The second camera watches the chair where it has slid to, with the arrow clear of the item bar.
+        if (view.Node.Children.FirstOrDefault(child => child.Name == "Camera1") is { } leaning)
+            leaning.LocalPosition += new Vector3(0, -0.1f, SkeletonView.GroupForwardZ);
         return view;
     }
 
