@@ -11,8 +11,10 @@ internal static partial class Library
     public static (BooksView Books, View Cut, LockersView Lockers) Shelf(RoomBuilder room)
     {
         var front = room.Content.Child("ShelfFront", ShelfAt, turn: new(0, 0, 0));
-        var frame = front.Frame(new(2.13f, 0, 0));
-        var shelf = frame.Child("Shelf", at: new(2.13f, 1.2f, 0));
+        // The shelf slides along its frame's x, which runs back into the tower: it sinks into the dark case and
+        // comes out again, rather than sliding across the neighbouring bookcase.
+        var frame = front.Child("Frame", at: new(0, 0, -2.13f), turn: new(0, -90, 0));
+        var shelf = frame.Child("Shelf", at: new(2.13f, 1.2f, 0), turn: new(0, 90, 0));
         shelf.Add(
             Shapes.Box(1.1f, 0.03f, 0.32f).At(0, -0.135f, 0.05f)
                 + Shapes.Box(1.1f, 0.03f, 0.32f).At(0, 0.15f, 0.05f)
