@@ -24,12 +24,14 @@ internal static class Mechanisms
             Surfaces.OldBrass
         );
         rotateLock.Add(Shapes.Box(0.012f, 0.04f, 0.01f, 0).At(0, -0.07f, -0.03f), Surfaces.Void);
-        // The pin is drawn out to the right by its ring.
+        // The pin is drawn out to the right by its ring: a bright brass finger ring on a steel shank, with a red
+        // tag hanging from it, plainly a thing to pull and not a fitting.
         var pin = lockNode.Child("Pin", at: new(-0.02f, 0.05f, -0.045f));
+        pin.Add(Shapes.Rod(new(-0.06f, 0, 0), new(0.12f, 0, 0), 0.012f), Surfaces.Steel);
+        pin.Add(Shapes.Torus(0.045f, 0.011f, 16, 6).FacingFront().At(0.165f, 0, 0), Surfaces.Brass);
         pin.Add(
-            Shapes.Rod(new(-0.06f, 0, 0), new(0.12f, 0, 0), 0.012f)
-                + Shapes.Torus(0.035f, 0.008f, 14, 4).FacingFront().At(0.155f, 0, 0),
-            Surfaces.Steel
+            Shapes.Box(0.035f, 0.05f, 0.004f, 0.002f).Turned(z: 8).At(0.17f, -0.085f, -0.004f),
+            Surfaces.Velvet.Tinted(0x9c1c1c)
         );
         var lockSlider = pin.Slider(new(0.25f, 0, 0), autoComplete: true);
         var boardFrame = cabinet.Child("BoardFrame", at: new(0, 0, -0.3f));
@@ -232,7 +234,9 @@ internal static class Mechanisms
             Surfaces.DarkOak
         );
         cabinet.Add(Shapes.Box(0.78f, 1.25f, 0.02f, 0).At(0, 0.77f, 0.29f), Surfaces.Matte.Tinted(0x101812));
-        cabinet.Add(Shapes.Text("13", 0.16f, 0.02f).At(0, 1.38f, -0.235f), Surfaces.OldBrass);
+        // A gilt 13 and a candle on the cornice, so that the cabinet is found from across the island.
+        cabinet.Add(Shapes.Text("13", 0.2f, 0.025f).At(0, 1.37f, -0.24f), Surfaces.GoldLeaf);
+        cabinet.Candle(new(0.3f, 1.5f, -0.12f), 0.14f);
     }
 
     public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room, Node door)
