@@ -150,7 +150,9 @@ internal static class Mechanisms
         foreach (var button in new[] { up, down, rotate })
             button.main = puzzle;
 
-        var cut = room.CutScene(plankFrame, Framing.Fitting(1.3f, -150, pitch: 45), 2.5f, new View());
+        // Lit, so that the plank seen sliding off the keyhole is seen at all.
+        var cut = room.CutScene(plankFrame, Framing.Fitting(1.3f, -150, pitch: 64), 2.5f, new View())
+            .Lit(new(0, 0.6f, -0.3f), 0.9f);
         return (number13, puzzle, cut);
     }
 
@@ -407,7 +409,10 @@ internal static class Mechanisms
                 aim: new(0, -0.7f, 0)
             )
             .Closed();
-        var unfolding = room.CutScene(pit, Framing.Fitting(2.6f, 100, pitch: 25), 4, new View(), aim: new(0, 1.1f, 0));
+        var unfolding = room.CutScene(pit, Framing.Fitting(2.6f, 100, pitch: 25), 4, new View(), aim: new(0, 1.1f, 0))
+            .Lit(new(0, 0.5f, -0.5f), 0.8f);
+        // As it comes up, the camera draws back to show what it is aimed at: the spider over the door.
+        room.Shot(unfolding, 2.4f, pit, Framing.Fitting(5, 130, pitch: 5), aim: new(0.45f, 3, 0.6f));
         var fall = room.CutScene(
             spider.Node,
             Framing.Fitting(6, -70, pitch: 10),
