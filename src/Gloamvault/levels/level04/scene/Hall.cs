@@ -70,6 +70,9 @@ internal static class Hall
         leftArm.Add(Arm(-1), Ivory);
         var rightArm = skeleton.Child("RightArm", at: new(0.15f, 0.46f, 0));
         rightArm.Add(Arm(1), Ivory);
+        // The arms fall with the rest, or they would hang in the air where the skeleton broke.
+        foreach (var arm in new[] { leftArm, rightArm })
+            parts.Add(arm.Add(new RigidBody { IsKinematic = true }));
         var arrow = skeleton.Child("SkeletonArrow", at: new(0, 0.16f, -0.2f), turn: new(0, 0, -75));
         arrow.Add(Items04.ArrowShape().At(0, -0.22f, 0));
         var pullArrow = arrow.Tappable(enabled: false, size: new(0.1f, 0.5f, 0.1f));
