@@ -14,7 +14,9 @@ internal static partial class Library
         var frame = hearth.Frame(new(0.3f, 1.2f, -0.9f));
         var keyNode = frame.Child("HotKey", at: new(0.234f, 1.469f, -0.77f));
         keyNode.Add(Items04.KeyShape().In(Surfaces.Lava));
-        var reactFire = keyNode.Tappable(repeats: true, size: new(0.12f, 0.2f, 0.12f));
+        // The whole fire answers a tap, and refuses a wrong drop, with the key's twitch and a spit of sparks: a drop
+        // that misses the mouth is not lost without a sign.
+        var reactFire = keyNode.Tappable(repeats: true, size: new(0.9f, 0.85f, 0.1f));
         reactFire.hasHint = false;
         var sparks = keyNode.Child("Sparks").Add(Particles.Sparks(0.3f).Dormant());
         var usedPinch = frame.Child("FirePincers", at: new(0.6f, 1.6f, -1.3f));
