@@ -386,7 +386,7 @@ internal static class Mechanisms
 
         var bow = room.View(
                 mount,
-                Framing.Fitting(2.1f, 100, pitch: 25),
+                Framing.Fitting(2.1f, 150, pitch: 25),
                 new CrossbowView
                 {
                     crossBowPart1 = part1,
