@@ -59,6 +59,46 @@ public sealed class Room04Tests : IDisposable
         Assert.Equal(sits, skeleton.isComplete);
     }
 
+    /// <summary>
+    /// A press lands on the book drawn under the finger: no book's box reaches over its neighbour's middle, where the
+    /// nearer box would take it.
+    /// </summary>
+    [Fact]
+    public void EachBookIsPressedWhereItIsDrawn()
+    {
+        var books = room.booksView.books;
+        for (var i = 0; i + 1 < books.Length; i++)
+        {
+            var (near, next) = (books[i].Node, books[i + 1].Node);
+            Assert.False(Covers(near.Require<Collider>(), next.Position), $"book {i} covers book {i + 1}");
+            Assert.False(Covers(next.Require<Collider>(), near.Position), $"book {i + 1} covers book {i}");
+        }
+    }
+
+    /// <summary>The pincers are taken where the key glows in the fire, and the hot key where the water lies.</summary>
+    [Fact]
+    public void TheItemsAreTakenOverWhatTheyAreUsedOn()
+    {
+        var fire = room.fireplaceView;
+        // It stands in front of the key, across the fire's mouth: it covers the key as the hearth faces the player.
+        Assert.True(
+            Covers(fire.pinchTarget!.collider!, fire.key.Position, inDepth: false),
+            "the pincers' target covers the key"
+        );
+
+        var ice = room.ViewOf<IceView>();
+        Assert.True(Covers(ice.pinchTarget.collider!, ice.water.Position), "the hot key's target covers the water");
+    }
+
+    private static bool Covers(Collider box, Vector3 point, bool inDepth = true)
+    {
+        var (min, max) = box.LocalBounds;
+        var local = box.Node.ToLocal(point);
+        if (!inDepth)
+            local.Z = (min.Z + max.Z) / 2;
+        return Vector3.Clamp(local, min, max) == local;
+    }
+
     /// <summary>The two items spelt with capitals are still hinted at the targets that take them.</summary>
     [Theory]
     [InlineData(ItemIds.PincersWithKey)]

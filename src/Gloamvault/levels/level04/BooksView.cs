@@ -1,7 +1,7 @@
 namespace Gloamvault.Room04;
 
 /// <summary>
-/// The shelf of ten books. With exactly the telephone's pattern pulled out, the shelf slides aside, the bars before
+/// The shelf of ten books. With exactly the telephone's pattern pulled out, the shelf sinks back into its case, the bars before
 /// the drawers shrink away, and the shelf comes back with every book pushed home.
 /// </summary>
 public sealed class BooksView : Puzzle
@@ -46,14 +46,21 @@ public sealed class BooksView : Puzzle
             bar.ScaleZ(BarsShrunkZ, 1).Delay(2.5f).Ease(Ease.OutCubic);
 
         Play("lvl4RevealDrawers", delay: 2.5f);
+        After(3, PushBooksHome);
         After(4, RetractShelf);
+    }
+
+    /// <summary>While the shelf stands back in the case, out of the light, its books are pushed home, heard not seen.</summary>
+    public void PushBooksHome()
+    {
+        foreach (var book in books)
+            book.Pull(false);
     }
 
     public void RetractShelf()
     {
         shelf.MoveLocalX(ShelfHomeX, 2).Ease(Ease.OutCubic);
-        foreach (var book in books)
-            book.Pull(false);
+        PushBooksHome();
     }
 
     public override void SkipPuzzle()

@@ -14,6 +14,9 @@ public sealed class CrossbowView : View
     /// <summary>How far the arrow draws back with the string, per unit of the aim's progress.</summary>
     public const float DrawBack = 1.25f;
 
+    /// <summary>How long the arrow flies from the bow to the spider, in seconds.</summary>
+    public const float ArrowFlight = 0.8f;
+
     public required Node crossBowPart1;
     public required Node crossBowPart2;
     public required Node crossBowPart3;
@@ -112,7 +115,8 @@ public sealed class CrossbowView : View
     public void ShootArrow()
     {
         arrowPlaced = false;
-        usedArrow.MoveLocal(SpiderAt, 0.35f).Ease(Ease.InCirc).Then(SpiderHit);
+        // Slow enough to be seen: the shot opens the spider's cut scene, whose camera is there before it strikes.
+        usedArrow.MoveLocal(SpiderAt, ArrowFlight).Ease(Ease.Linear).Then(SpiderHit);
         After(0.23f, RemoveHandles);
         After(2, DisableSolver);
         OnAction(null);

@@ -36,6 +36,7 @@ public sealed class IceView : View
     public void PinchUsed()
     {
         key.Node.SetParent(usedPinch.Parent);
+        keyHot.SetParent(usedPinch.Parent);
         leftPinch.TurnLocalBy(Vector3.UnitZ, 15, 0.4f).Ease(Ease.OutCubic);
         rightPinch.TurnLocalBy(Vector3.UnitZ, -15, 0.4f).Ease(Ease.OutCubic);
         usedPinch
@@ -50,6 +51,8 @@ public sealed class IceView : View
     {
         coolSmoke.Play();
         key.Node.TurnLocalTo(KeyInWaterTurn, 0.4f).Ease(Ease.InCubic);
+        keyHot.TurnLocalTo(KeyInWaterTurn, 0.4f).Ease(Ease.InCubic);
+        keyHot.MoveLocal(KeyInWater, 0.4f).Ease(Ease.InCubic);
         key.Node.MoveLocal(KeyInWater, 0.4f).Ease(Ease.InCubic).Then(CoolDownKey);
     }
 
@@ -57,6 +60,8 @@ public sealed class IceView : View
     {
         key.Node.MoveLocal(KeyCooled, cooldownTime).Ease(Ease.OutCubic);
         key.Node.TurnLocalTo(KeyCooledTurn, cooldownTime).Ease(Ease.OutCubic);
+        keyHot.MoveLocal(KeyCooled, cooldownTime).Ease(Ease.OutCubic);
+        keyHot.TurnLocalTo(KeyCooledTurn, cooldownTime).Ease(Ease.OutCubic);
         water.ScaleZ(WaterMeltedZ, cooldownTime).Ease(Ease.OutCubic);
         foreach (var cube in iceCubes)
             cube.Scale(0, cooldownTime);

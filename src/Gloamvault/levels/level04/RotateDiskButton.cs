@@ -37,8 +37,15 @@ public sealed class RotateDiskButton : BaseComponent
 
     protected override void OnPress()
     {
-        if (Utils.IsPointerOverUIObject() || !isButtonStateEnable)
+        if (Utils.IsPointerOverUIObject())
             return;
+
+        // A dark button is held by a disk, which shakes with it, so that the player sees what stands in the way.
+        if (!isButtonStateEnable)
+        {
+            main.Refuse(this);
+            return;
+        }
 
         main.OnButtonDown(this);
         Node.CancelTweens();

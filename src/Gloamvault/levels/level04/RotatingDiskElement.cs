@@ -6,6 +6,8 @@ public sealed class RotatingDiskElement : Component
     private const float QuarterTime = 0.25f;
     private const float PinTravel = 0.05f;
 
+    /// <summary>The disk's model, which shakes when it holds a button; the disk itself keeps its quarter.</summary>
+    public required Node face;
     public required Node leftPin;
     public required Node rightPin;
     public required Node innerRightPin;

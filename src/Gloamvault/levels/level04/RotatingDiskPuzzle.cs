@@ -37,6 +37,9 @@ public sealed class RotatingDiskPuzzle : Puzzle
         downButton.Enable(true, true);
         upButton.Enable(true, true);
         rotateButton.Enable(true, true);
+        upButton.EnableButtonState(true);
+        downButton.EnableButtonState(true);
+        rotateButton.EnableButtonState(!IsCurrentDiskBlocked());
     }
 
     public void OpenFloorPlanks()
@@ -55,7 +58,10 @@ public sealed class RotatingDiskPuzzle : Puzzle
         {
             case RotateDiskButton.ButtonType.Rotate:
                 if (IsCurrentDiskBlocked())
+                {
+                    Refuse(button);
                     return;
+                }
                 TurnActiveDisk();
                 break;
             case RotateDiskButton.ButtonType.Up:
@@ -108,6 +114,28 @@ public sealed class RotatingDiskPuzzle : Puzzle
         if (currentActive > 0 && currentActive < last)
             return Odd(currentActive - 1) || Odd(currentActive + 1);
         return false;
+    }
+
+    /// <summary>Refuses a press with a clack, and shakes the disks that hold the button: a lug across the way.</summary>
+    public void Refuse(RotateDiskButton button)
+    {
+        Refusal.Refuse(button.Node);
+        if (isComplete)
+            return;
+
+        foreach (var disk in Holding(button.type))
+            Shudder.Start(disk.face, 0.4f);
+    }
+
+    /// <summary>The neighbours standing crosswise hold the turn; a disk half round holds the selector.</summary>
+    private IEnumerable<RotatingDiskElement> Holding(RotateDiskButton.ButtonType type)
+    {
+        if (type != RotateDiskButton.ButtonType.Rotate)
+            return disks.Where(disk => disk.isBlockingMainSlider);
+
+        return new[] { currentActive - 1, currentActive + 1 }
+            .Where(i => i >= 0 && i < disks.Length && disks[i].currentState is 1 or 3)
+            .Select(i => disks[i]);
     }
 
     public void CheckIfPuzzleIsComplete()

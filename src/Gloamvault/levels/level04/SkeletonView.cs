@@ -68,6 +68,12 @@ public sealed class SkeletonView : Puzzle
         level.SetViewCamera(id, 1);
         level.OpenView(id, 0.5f, true);
         skeletonGroup.MoveLocalZ(GroupForwardZ, 2).Delay(1).Ease(Ease.OutCubic).Then(EnableSkeleton);
+        // Its tap zone goes with it, so that a tap on the chair where it now stands opens this close-up again.
+        if (interactable?.Node is { Parent: { } zones } zone)
+        {
+            var slide = skeletonGroup.Parent!.ToWorld(new(0, 0, GroupForwardZ)) - skeletonGroup.Parent.Position;
+            zone.MoveLocal(zones.ToLocal(zone.Position + slide), 2).Delay(1).Ease(Ease.OutCubic);
+        }
         Play("lvl4SkeletonForward");
     }
 
@@ -106,6 +112,9 @@ public sealed class SkeletonView : Puzzle
         skeleton.CancelTweens();
         foreach (var part in skeletonParts)
         {
+            // Nothing catches a bone: not the island's rim, nor a tap zone, nor another bone. They fall clear.
+            if (part.Node.Get<Collider>() is { } bone)
+                bone.IsTrigger = true;
             part.IsKinematic = false;
             part.Node.GetOrAdd<AutoRemoveSkeletonPart>();
             part.AddRelativeForce(-Vector3.UnitZ * skeletonPartForce);

@@ -70,6 +70,9 @@ internal static class Hall
         leftArm.Add(Arm(-1), Ivory);
         var rightArm = skeleton.Child("RightArm", at: new(0.15f, 0.46f, 0));
         rightArm.Add(Arm(1), Ivory);
+        // The arms fall with the rest, or they would hang in the air where the skeleton broke.
+        foreach (var arm in new[] { leftArm, rightArm })
+            parts.Add(arm.Add(new RigidBody { IsKinematic = true }));
         var arrow = skeleton.Child("SkeletonArrow", at: new(0, 0.16f, -0.2f), turn: new(0, 0, -75));
         arrow.Add(Items04.ArrowShape().At(0, -0.22f, 0));
         var pullArrow = arrow.Tappable(enabled: false, size: new(0.1f, 0.5f, 0.1f));
@@ -95,6 +98,9 @@ internal static class Hall
             zone: new(0.55f, 1.1f, 0.5f)
         );
         view.Lit(new(0.2f, 1.2f, -0.9f), 0.7f);
+        // The second camera watches the chair where it has slid to, with the arrow clear of the item bar.
+        if (view.Node.Children.FirstOrDefault(child => child.Name == "Camera1") is { } leaning)
+            leaning.LocalPosition += new Vector3(0, -0.1f, SkeletonView.GroupForwardZ);
         return view;
     }
 

@@ -3,6 +3,10 @@ namespace Gloamvault.Room04;
 /// <summary>What the player carries through the library.</summary>
 internal static class Items04
 {
+    /// <summary>A warm, worn steel, which reads as the same key in the bar, the bucket and the lock, under any light.</summary>
+    /// <remarks>First, since the items below are made from it as the class is set up.</remarks>
+    private static readonly Surface KeySteel = Surfaces.Steel.Tinted(0xa09a90);
+
     public static readonly Item Pincers = new(ItemIds.Pincers, PincersShape()) { IconTurn = new(0, 20, 30) };
     public static readonly Item PincersWithKey = new(ItemIds.PincersWithKey, PincersShape() + GlowingKey())
     {
@@ -28,7 +32,7 @@ internal static class Items04
             Shapes.Torus(0.025f, 0.006f, 12, 4).FacingFront()
             + Shapes.Rod(new(0, -0.025f, 0), new(0, -0.14f, 0), 0.006f)
             + Shapes.Box(0.03f, 0.02f, 0.006f).At(0.015f, -0.13f, 0)
-        ).In(Surfaces.RivetedIron);
+        ).In(KeySteel);
 
     public static Shape ArrowShape() =>
         Shapes.Rod(Vector3.Zero, new(0, 0.45f, 0), 0.006f).In(Surfaces.Oak)

@@ -43,7 +43,8 @@ internal static partial class Library
         );
     }
 
-    private static readonly Surface VeinedMarble = Surfaces.Marble.Tinted(0xd4ccc0);
+    // A cool white, which the firelight warms but does not turn to yellow.
+    private static readonly Surface VeinedMarble = Surfaces.Marble.Tinted(0xdde0e4);
 
     /// <summary>A marble pedestal with a drawer in its shaft, and on it the bust of a bearded scholar.</summary>
     private static void Pedestal(Node plinth)
@@ -65,7 +66,11 @@ internal static partial class Library
                 + Shapes.Ball(0.125f, 14).Scaled(0.82f, 1, 0.92f).At(0, 1.42f, 0.01f)
                 + Shapes.Ball(0.09f, 10).Scaled(0.9f, 0.75f, 0.8f).At(0, 1.33f, -0.03f)
                 + Shapes.Ball(0.025f, 6).Scaled(0.5f, 1, 0.5f).At(-0.1f, 1.41f, 0.02f).Mirrored()
-                + Shapes.Ball(0.045f, 8).At(0, 1.52f, 0.03f).Around(6, 0.075f),
+                + Shapes.Ball(0.045f, 8).At(0, 1.52f, 0.03f).Around(6, 0.075f)
+                // The scholar's curled beard, below the mask.
+                + Shapes.Ball(0.034f, 7).At(-0.062f, 1.335f, -0.075f).Mirrored()
+                + Shapes.Ball(0.034f, 7).At(-0.034f, 1.29f, -0.095f).Mirrored()
+                + Shapes.Ball(0.036f, 7).At(0, 1.255f, -0.1f),
             VeinedMarble
         );
     }

@@ -32,7 +32,10 @@ internal static partial class Library
                 + Shapes.Box(0.02f, 0.012f, 0.008f).At(0, 0.038f, -0.1f),
             Surfaces.Brass
         );
-        var handset = phone.Child("Handset", at: new(0, 0.22f, 0));
+        // The handset rattles on its forks as the bell rings, and is lifted off them and laid on the desk in front:
+        // the base stays put.
+        var cradle = phone.Child("Cradle", at: new(0, 0.2f, 0));
+        var handset = cradle.Child("Handset", at: new(0, 0.02f, 0));
         handset.Add(
             Shapes.Tube(Routes.Through(new(-0.1f, -0.02f, 0), new(0, 0.012f, 0), new(0.1f, -0.02f, 0)), 0.013f, 10, 6)
                 + Shapes.Lathe("M0 0 H.028 Q.032 .02 .02 .035 H0", sides: 12).Turned(z: 180).At(-0.1f, -0.005f, 0)
@@ -44,9 +47,9 @@ internal static partial class Library
             Surfaces.Matte.Tinted(0x301010)
         );
         var pickUp = handset.Tappable();
-        var answered = phone.Add(new Animator { Enabled = false }).State("answered");
-        answered.Shift(handset).To(0.5f, new(0.02f, 0.14f, -0.04f), Ease.OutBack);
-        answered.Turn(handset).To(0.5f, new(-25, 0, -30), Ease.OutBack);
+        var answered = cradle.Add(new Animator { Enabled = false }).State("answered");
+        answered.Shift(handset).To(0.5f, new(-0.053f, -0.166f, -0.17f), Ease.OutCubic);
+        answered.Turn(handset).To(0.5f, new(0, 0, -20), Ease.OutCubic);
 
         var pad = desk.Child("Pad", at: new(0.25f, DeskTop + 0.002f, 0));
         pad.Add(Shapes.Box(0.3f, 0.005f, 0.4f, bevel: 0), Surfaces.Parchment);
@@ -69,14 +72,15 @@ internal static partial class Library
         var stroke = drawing.Shift(pencilNode).Hold(0.7f);
         for (var i = 1; i <= 10; i++)
             stroke.To(0.7f + 0.45f * i, new(0.026f * i, 0.006f * (i % 2), 0.03f * (i % 2 * 2 - 1)));
-        var speaker = phone.Child("Speaker", at: new(0, 0.3f, 0)).Add(Particles.Sparkle(0.1f).Dormant());
+        // The voice: a faint glimmer at the earpiece of the handset on the desk.
+        var speaker = handset.Child("Speaker", at: new(-0.1f, 0.02f, 0)).Add(Particles.Sparkle(0.05f).Dormant());
         var lead = pencilNode.Child("Lead").Add(Particles.Dust(0.1f).Dormant());
         return room.View(
             desk,
             Framing.Fitting(1.0f, DeskYaw, pitch: 50),
             new TelephoneView
             {
-                phone = phone,
+                phone = cradle,
                 pencil = pencil,
                 pickUp = pickUp,
                 drawingMask = drawingMask,

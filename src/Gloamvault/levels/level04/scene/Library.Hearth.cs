@@ -14,7 +14,9 @@ internal static partial class Library
         var frame = hearth.Frame(new(0.3f, 1.2f, -0.9f));
         var keyNode = frame.Child("HotKey", at: new(0.234f, 1.469f, -0.77f));
         keyNode.Add(Items04.KeyShape().In(Surfaces.Lava));
-        var reactFire = keyNode.Tappable(repeats: true, size: new(0.12f, 0.2f, 0.12f));
+        // The whole fire answers a tap, and refuses a wrong drop, with the key's twitch and a spit of sparks: a drop
+        // that misses the mouth is not lost without a sign.
+        var reactFire = keyNode.Tappable(repeats: true, size: new(0.9f, 0.85f, 0.1f));
         reactFire.hasHint = false;
         var sparks = keyNode.Child("Sparks").Add(Particles.Sparks(0.3f).Dormant());
         var usedPinch = frame.Child("FirePincers", at: new(0.6f, 1.6f, -1.3f));
@@ -24,10 +26,12 @@ internal static partial class Library
         left.Add(Shapes.Box(0.01f, 0.05f, 0.01f).At(-0.01f, 0.02f, 0), Surfaces.Iron);
         right.Add(Shapes.Box(0.01f, 0.05f, 0.01f).At(0.01f, 0.02f, 0), Surfaces.Iron);
 
-        // In front of the key, since a drop takes the first thing it meets.
+        // Over the whole mouth of the fire, in front of the key, since a drop takes the first thing it meets: the
+        // pincers may land on the key, the log, the flames or the grate.
         var pinchTarget = frame
-            .Child("PincersSpot", at: new(0.234f, 1.469f, -0.85f))
-            .UseTarget(ItemIds.Pincers, reveals: usedPinch, enabled: false, size: new(0.2f, 0.3f, 0.05f));
+            .Child("PincersSpot", at: new(0.3f, 1.5f, -0.86f))
+            .UseTarget(ItemIds.Pincers, enabled: false, size: new(0.62f, 0.58f, 0.04f))
+            .Revealing(usedPinch);
         pinchTarget.hintWhenDisabled = true;
         var fire = room.View(
             hearth,
@@ -78,11 +82,16 @@ internal static partial class Library
         var iceLeft = icePinch.Child("LeftJaw", at: new(0, 0.3f, 0));
         var iceRight = icePinch.Child("RightJaw", at: new(0, 0.3f, 0));
         var cooled = room.Pickup(icePinch, Items04.Key, at: new(0, 0.34f, 0), enabled: false);
-        var keyHot = iceFrame
-            .Child("KeyGlow", at: IceView.KeyCooled, turn: IceView.KeyCooledTurn)
+        // The key glows on the pincers and in the water, and fades to iron there: nothing lies on the ice before.
+        var keyHot = icePinch
+            .Child("KeyGlow", at: new(0, 0.34f, 0))
             .Add(Items04.KeyShape().Scaled(1.05f).In(Surfaces.Lava));
         var smoke = iceFrame.Child("Smoke", at: new(2.1f, 2, -0.8f)).Add(Particles.Steam(0.2f).Dormant());
-        var iceTarget = bucket.UseTarget(ItemIds.PincersWithKey, reveals: icePinch, size: new(0.4f, 0.4f, 0.4f));
+        var iceTarget = bucket
+            .Child("WaterSpot", at: new(0, 0.2f, 0))
+            .UseTarget(ItemIds.PincersWithKey, size: new(0.46f, 0.42f, 0.46f))
+            .Revealing(icePinch);
+        iceTarget.subject = bucket;
         var ice = room.View(
             bucket,
             Framing.Fitting(0.9f, HearthYaw, pitch: 40),

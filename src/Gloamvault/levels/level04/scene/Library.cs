@@ -11,8 +11,10 @@ internal static partial class Library
     public static (BooksView Books, View Cut, LockersView Lockers) Shelf(RoomBuilder room)
     {
         var front = room.Content.Child("ShelfFront", ShelfAt, turn: new(0, 0, 0));
-        var frame = front.Frame(new(2.13f, 0, 0));
-        var shelf = frame.Child("Shelf", at: new(2.13f, 1.2f, 0));
+        // The shelf slides along its frame's x, which runs back into the tower: it sinks into the dark case and
+        // comes out again, rather than sliding across the neighbouring bookcase.
+        var frame = front.Child("Frame", at: new(0, 0, -2.13f), turn: new(0, -90, 0));
+        var shelf = frame.Child("Shelf", at: new(2.13f, 1.2f, 0), turn: new(0, 90, 0));
         shelf.Add(
             Shapes.Box(1.1f, 0.03f, 0.32f).At(0, -0.135f, 0.05f)
                 + Shapes.Box(1.1f, 0.03f, 0.32f).At(0, 0.15f, 0.05f)
@@ -27,7 +29,8 @@ internal static partial class Library
             var slot = shelf.Child($"BookSlot{i}", at: new(-0.45f + 0.1f * i, 0, -0.02f), turn: new(0, 90, 0));
             var book = slot.Child($"Book{i}");
             book.Add(ShelfBook(Bindings[i], i));
-            book.AddTouchBox(book, null);
+            // Just the book's own width: a box any wider overlaps its neighbours, and a press takes the nearer one.
+            book.AddTouchBox(book, new Vector3(0.27f, 0.24f, 0.094f));
             books.Add(book.Add(new ShelfBook()));
         }
 
@@ -54,12 +57,17 @@ internal static partial class Library
         bottomNode.AddTouchBox(Tray(bottomNode), new Vector3(0.42f, 0.1f, 0.62f));
         var bottom = bottomNode.Draggable(new(0.0118f, 0, 0), new(0.3118f, 0, 0), enabled: false);
         bottom.subject = bottomNode.Child("Tray");
-        var gem = room.RedGem(topNode, at: new(0.11f, 0.005f, 0), enabled: false);
+        // A small stone, so that it rides in the tray below the carcase's top and nothing of it shows through.
+        var gem = room.RedGem(topNode, at: new(0.1f, -0.005f, 0), enabled: false);
+        gem.Node.LocalScale = new(0.45f);
+        // Its box keeps a finger's size, and stands above the drawer's own.
+        gem.Node.Require<BoxCollider>().Size = new(0.44f);
+        // Lying flat across the tray, jaws and all in sight, not edge-on like a divider.
         var pinch = room.Pickup(
             bottomNode,
             Items04.Pincers,
-            at: new(-0.12f, -0.035f, 0.05f),
-            turn: new(0, 0, -90),
+            at: new(-0.08f, -0.04f, 0.15f),
+            turn: new(-90, 0, 0),
             enabled: false
         );
         pinch.destroyAfterAction = true;
@@ -135,6 +143,8 @@ internal static partial class Library
                 + Shapes.Box(0.012f, 0.1f, 0.58f).At(-0.19f, -0.005f, 0),
             Surfaces.DarkOak
         );
+        // A pale linen lining, against which the iron and the stone in the trays stand out.
+        tray.Add(Shapes.Box(0.36f, 0.004f, 0.55f, 0).At(-0.005f, -0.048f, 0), Surfaces.Canvas);
         tray.Add(Shapes.Box(0.03f, 0.13f, 0.62f).At(0.2f, 0, 0), Surfaces.PolishedWalnut);
         tray.Add(
             Shapes.Torus(0.03f, 0.006f, 12, 4).Turned(y: 90).At(0.225f, -0.01f, 0)

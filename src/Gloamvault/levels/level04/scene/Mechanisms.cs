@@ -24,12 +24,14 @@ internal static class Mechanisms
             Surfaces.OldBrass
         );
         rotateLock.Add(Shapes.Box(0.012f, 0.04f, 0.01f, 0).At(0, -0.07f, -0.03f), Surfaces.Void);
-        // The pin is drawn out to the right by its ring.
+        // The pin is drawn out to the right by its ring: a bright brass finger ring on a steel shank, with a red
+        // tag hanging from it, plainly a thing to pull and not a fitting.
         var pin = lockNode.Child("Pin", at: new(-0.02f, 0.05f, -0.045f));
+        pin.Add(Shapes.Rod(new(-0.06f, 0, 0), new(0.12f, 0, 0), 0.012f), Surfaces.Steel);
+        pin.Add(Shapes.Torus(0.045f, 0.011f, 16, 6).FacingFront().At(0.165f, 0, 0), Surfaces.Brass);
         pin.Add(
-            Shapes.Rod(new(-0.06f, 0, 0), new(0.12f, 0, 0), 0.012f)
-                + Shapes.Torus(0.035f, 0.008f, 14, 4).FacingFront().At(0.155f, 0, 0),
-            Surfaces.Steel
+            Shapes.Box(0.035f, 0.05f, 0.004f, 0.002f).Turned(z: 8).At(0.17f, -0.085f, -0.004f),
+            Surfaces.Velvet.Tinted(0x9c1c1c)
         );
         var lockSlider = pin.Slider(new(0.25f, 0, 0), autoComplete: true);
         var boardFrame = cabinet.Child("BoardFrame", at: new(0, 0, -0.3f));
@@ -70,7 +72,7 @@ internal static class Mechanisms
         for (var i = 0; i < Disks; i++)
         {
             var disk = stack.Child($"Disk{i}", at: new(0, DiskStep * i, 0), turn: new(0, 90 - CabinetYaw, 0));
-            disk.Child("Face", turn: new(0, CabinetYaw - 90, 0)).Add(DiskFace());
+            var face = disk.Child("Face", turn: new(0, CabinetYaw - 90, 0)).Add(DiskFace());
             var pins = stack.Child($"Pins{i}", at: new(0, DiskStep * i + 0.04f, -0.25f));
             pins.Add(Shapes.Box(0.16f, 0.014f, 0.014f).At(0, -0.018f, -0.01f), Surfaces.Iron);
             var left = pins.Child("LeftPin", at: new(-0.05f, 0, 0));
@@ -83,6 +85,7 @@ internal static class Mechanisms
             disks[i] = disk.Add(
                 new RotatingDiskElement
                 {
+                    face = face,
                     leftPin = left,
                     rightPin = right,
                     innerRightPin = inner,
@@ -107,7 +110,7 @@ internal static class Mechanisms
         slider.progress = 0.5f;
         var buttons = stack.Child("Buttons", at: new(-0.36f, 0, -0.12f));
         buttons.Add(Shapes.Box(0.1f, 0.5f, 0.02f).At(0, 0.25f, 0.02f), Surfaces.OldBrass);
-        var up = Button(buttons, "Up", new(0, 0.42f, 0), RotateDiskButton.ButtonType.Up, "M0 -.03 L.026 .012 H-.026Z");
+        var up = Button(buttons, "Up", new(0, 0.42f, 0), RotateDiskButton.ButtonType.Up, "M0 .03 L.026 -.012 H-.026Z");
         var rotate = Button(
             buttons,
             "Rotate",
@@ -120,7 +123,7 @@ internal static class Mechanisms
             "Down",
             new(0, 0.08f, 0),
             RotateDiskButton.ButtonType.Down,
-            "M0 .03 L.026 -.012 H-.026Z"
+            "M0 -.03 L.026 .012 H-.026Z"
         );
 
         var plankFrame = room.Content.Child("KeyholeBoard", KeyholeAt);
@@ -147,7 +150,9 @@ internal static class Mechanisms
         foreach (var button in new[] { up, down, rotate })
             button.main = puzzle;
 
-        var cut = room.CutScene(plankFrame, Framing.Fitting(1.3f, -150, pitch: 45), 2.5f, new View());
+        // Lit, so that the plank seen sliding off the keyhole is seen at all.
+        var cut = room.CutScene(plankFrame, Framing.Fitting(1.3f, -150, pitch: 64), 2.5f, new View())
+            .Lit(new(0, 0.6f, -0.3f), 0.9f);
         return (number13, puzzle, cut);
     }
 
@@ -184,18 +189,20 @@ internal static class Mechanisms
     )
     {
         var node = panel.Child(name, at);
-        node.Add(Shapes.Cylinder(0.04f, 0.02f, 16).FacingFront(), Surfaces.OldBrass);
+        // A push button in a brass collar, its arrow in pale enamel: the glass lights green while it will work and
+        // dull red while a disk holds it.
+        node.Add(Shapes.Cylinder(0.045f, 0.02f, 18).FacingFront(), Surfaces.OldBrass);
         var inner = node.Child("Glow");
-        inner.Add(Shapes.Cylinder(0.03f, 0.025f, 16).FacingFront(), Surfaces.Enamel.Tinted(0x60c060));
-        inner.Add(Shapes.Extrude(symbol, 0.008f, 0.002f).At(0, 0, -0.016f), Surfaces.Iron);
+        inner.Add(Shapes.Cylinder(0.034f, 0.028f, 18).FacingFront(), Surfaces.Enamel.Tinted(0x283028));
+        inner.Add(Shapes.Extrude(symbol, 0.008f, 0.002f).Scaled(1.3f).At(0, 0, -0.032f), Surfaces.Bone);
         node.AddTouchBox(node, null);
         return node.Add(
             new RotateDiskButton
             {
                 type = type,
                 inner = inner,
-                activeColor = 0x40c040,
-                inactiveColor = 0x401010,
+                activeColor = 0x30b040,
+                inactiveColor = 0x701810,
                 isEnabled = false,
 
                 // Only the story knows which press comes next: the help points at the puzzle, or skips it.
@@ -229,7 +236,9 @@ internal static class Mechanisms
             Surfaces.DarkOak
         );
         cabinet.Add(Shapes.Box(0.78f, 1.25f, 0.02f, 0).At(0, 0.77f, 0.29f), Surfaces.Matte.Tinted(0x101812));
-        cabinet.Add(Shapes.Text("13", 0.16f, 0.02f).At(0, 1.38f, -0.235f), Surfaces.OldBrass);
+        // A gilt 13 and a candle on the cornice, so that the cabinet is found from across the island.
+        cabinet.Add(Shapes.Text("13", 0.2f, 0.025f).At(0, 1.37f, -0.24f), Surfaces.GoldLeaf);
+        cabinet.Candle(new(0.3f, 1.5f, -0.12f), 0.14f);
     }
 
     public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room, Node door)
@@ -345,9 +354,12 @@ internal static class Mechanisms
         );
         var usedArrow = mount.Child("UsedArrow", at: new(0, 0.1f, 0.05f));
         usedArrow.Add(Items04.ArrowShape().Scaled(2));
+        // The whole stock and head take the arrow: it is live only while an arrow is held, so it hides no control.
         var arrowTarget = mount
-            .Child("ArrowSpot", at: new(0, 0.1f, 0.08f))
-            .UseTarget(ItemIds.Arrow, reveals: usedArrow, enabled: false, size: new(0.2f, 0.5f, 0.1f));
+            .Child("ArrowSpot", at: new(0, -0.5f, 0.06f))
+            .UseTarget(ItemIds.Arrow, enabled: false, size: new(0.4f, 1.95f, 0.24f))
+            .Revealing(usedArrow);
+        arrowTarget.subject = part1;
         arrowTarget.hintWhenDisabled = true;
         arrowTarget.destroyAfterAction = false;
         // The nock that draws the string back down the stock's groove.
@@ -374,7 +386,7 @@ internal static class Mechanisms
 
         var bow = room.View(
                 mount,
-                Framing.Fitting(2.1f, 100, pitch: 25),
+                Framing.Fitting(2.1f, 150, pitch: 25),
                 new CrossbowView
                 {
                     crossBowPart1 = part1,
@@ -397,7 +409,10 @@ internal static class Mechanisms
                 aim: new(0, -0.7f, 0)
             )
             .Closed();
-        var unfolding = room.CutScene(pit, Framing.Fitting(2.6f, 100, pitch: 25), 4, new View(), aim: new(0, 1.1f, 0));
+        var unfolding = room.CutScene(pit, Framing.Fitting(2.6f, 100, pitch: 25), 4, new View(), aim: new(0, 1.1f, 0))
+            .Lit(new(0, 0.5f, -0.5f), 0.8f);
+        // As it comes up, the camera draws back to show what it is aimed at: the spider over the door.
+        room.Shot(unfolding, 2.4f, pit, Framing.Fitting(5, 130, pitch: 5), aim: new(0.45f, 3, 0.6f));
         var fall = room.CutScene(
             spider.Node,
             Framing.Fitting(6, -70, pitch: 10),
