@@ -107,12 +107,19 @@ public sealed partial class Player
     }
 
     /// <summary>Uses an item on a target that stands ready only while the item is held: takes it up, then reaches.</summary>
-    public void UseHeld(string item, Touchable on) =>
+    public void UseHeld(string item, Touchable on)
+    {
+        // As for any use, a restless player's drop that the target took meanwhile counts as the use.
+        var usedBefore = Accepted(on, item);
+        bool UsedMeanwhile() => !usedBefore && Accepted(on, item);
         Move(
             $"use {item}",
             () =>
             {
-                patience.Until(() => Held(item) is { canDrag: true }, $"{item} to lie in the bar");
+                patience.Until(() => Held(item) is { canDrag: true } || UsedMeanwhile(), $"{item} to lie in the bar");
+                if (UsedMeanwhile())
+                    return;
+
                 patience.UntilStill(Held(item)!.Node);
                 var held = Held(item)!;
 
@@ -132,6 +139,7 @@ public sealed partial class Player
                 Session.WaitUntil(() => on.itemUsed == held.type, $"{on.Name} to accept it", AnswerTime);
             }
         );
+    }
 
     private static bool Accepted(Touchable on, string item) =>
         string.Equals(on.itemUsed, item, StringComparison.OrdinalIgnoreCase);

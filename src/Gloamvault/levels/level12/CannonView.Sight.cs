@@ -31,7 +31,8 @@ public sealed partial class CannonView
         if (sight is null)
             return;
 
-        var standing = !arMode && !towerCollapsed && tower.Node.IsActive;
+        // The other cannon may have felled the tower, so its own flag is not enough.
+        var standing = !arMode && !towerCollapsed && !tower.cannonDestroyed && tower.Node.IsActive;
         var aiming = isOpened && standing;
         sight.SetActive(aiming);
         goal?.SetActive(aiming);

@@ -216,6 +216,11 @@ public sealed partial class CannonView : View
         OnAction(null);
         cannonDrag.Enable(false, true);
         lever.Enable(false, true);
+        // Its work is done: help no longer points here, and a hint taken while the ball was swung in ends, as nothing
+        // here will be worked again to end it.
+        (cannonDrag.hintWhenDisabled, lever.hintWhenDisabled) = (false, false);
+        level.DeactivateHint(cannonDrag);
+        level.DeactivateHint(lever);
         Track(cannonId != 0 ? AnalyticsManager.TOWER_RIGHT_DESTROYED : AnalyticsManager.TOWER_LEFT_DESTROYED);
     }
 }
