@@ -15,6 +15,7 @@ internal static class Viaduct
     /// <summary>How far the rails run on past each broken end, over the drop.</summary>
     private const float RailOverhang = 0.45f;
 
+    private static readonly Color CloudColour = Color.Hex(0xf0b8a4, 0.85f);
     private static readonly Surface Stone = Surfaces.WornStone.Tinted(0x8c7070);
     private static readonly Surface SplitStone = Surfaces.WornStone.Tinted(0x7c6468);
     private static readonly Surface DarkStone = Surfaces.WornStone.Tinted(0x5c4c54);
@@ -22,10 +23,12 @@ internal static class Viaduct
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Dawn());
-        var clouds = room.Background.Child("Clouds", at: new(0, -2.4f, 0)).Add(Particles.Cloud(new(26, 1.6f, 26)));
-        // Fewer and larger billows than the usual bank: in software every layer of blended cloud costs the whole screen.
-        (clouds.Rate, clouds.Color) = (26, Color.Hex(0xf0b8a4, 0.85f));
-        clouds.Size = (3.2f, 4.6f);
+        // In software every layer of blended cloud costs the whole of what it covers, and a bank seen edge on towards the
+        // horizon stacks up thickest. So the billows are many only where they wrap the piers; beyond the camera's orbit a
+        // ring of few and large ones carries the bank on. It hangs lower, so that it is always drawn first.
+        var clouds = room.Background.Child("Clouds", at: new(0, -2.4f, 0)).Add(Particles.Cloud(new(16, 1.6f, 16)));
+        (clouds.Rate, clouds.Color, clouds.Size) = (10, CloudColour, (3.2f, 4.6f));
+        FarClouds(room.Background.Child("Clouds", at: new(0, -2.7f, 0)));
         var streaks = room
             .Background.Child("Streaks", at: new(0, 1.5f, 0))
             .Add(Particles.WindStreaks(new(12, 3, 8), speed: 6));
@@ -54,6 +57,13 @@ internal static class Viaduct
             );
         BrokenEnd(viaduct, 1, seed: 8);
         BrokenEnd(viaduct, -1, seed: 9);
+    }
+
+    private static void FarClouds(Node node)
+    {
+        var clouds = node.Add(Particles.Cloud(Vector3.One));
+        (clouds.Shape, clouds.Radius, clouds.Direction, clouds.Spread) = (EmitterShape.Ring, 15, Vector3.UnitY, 90);
+        (clouds.Rate, clouds.Color, clouds.Size, clouds.Speed) = (3, CloudColour, (7, 10), (0.05f, 0.2f));
     }
 
     /// <summary>Ballast, sleepers and rails on a slab faced with dressed stone and capped by a cornice.</summary>
