@@ -9,6 +9,10 @@ internal static class Parcel
     /// <summary>A side let go short of this share of its swing springs shut; past it, it falls open by itself.</summary>
     private const float FallsOpen = 0.4f;
 
+    /// <summary>How far a tapped side swings open and back, and in how many seconds.</summary>
+    private const float BudgeAngle = -24;
+    private const float BudgeTime = 0.7f;
+
     /// <summary>How far the posts stand above the sides, to carry the rails that frame the open crate.</summary>
     public const float FrameRise = 0.05f;
 
@@ -81,8 +85,14 @@ internal static class Parcel
                     + Shapes.Box(size * 0.16f, 0.05f, 0.004f, 0.001f).At(size * 0.3f, 0.03f, -0.003f).Mirrored(),
                 Surfaces.Iron
             );
-            // Mid-side, so that the hint's arrow sets out from the side itself, wherever it is seen from.
-            hinge.HintAt(new(0, size * 0.6f, 0.01f));
+            // Below the lip, off the middle, so that the hint's arrow sets out from the side itself and not from the
+            // crane's hook, which hangs in front of a far side's middle.
+            hinge.HintAt(new(size * 0.25f, size * 0.6f, 0.01f));
+            // Taken by its face and by the half of the crate behind it, so that a tap on the thing wedged inside
+            // reaches the side nearest to it; a tap budges a side on its hinge, which shows that it folds down.
+            hinge.Add(
+                new BoxCollider { Size = new(size, size, half + 0.07f), Center = new(0, half, (half - 0.07f) / 2) }
+            );
             sides[i] = hinge.DragRotator(
                 Vector3.UnitX,
                 range: (SideOpen, 0),
@@ -90,6 +100,7 @@ internal static class Parcel
                 enabled: sidesEnabled
             );
             sides[i].autoCompleteThreshold = FallsOpen;
+            (sides[i].reactionSize, sides[i].reactionSpeed) = (BudgeAngle, BudgeTime);
         }
 
         var pickup = room.Pickup(
