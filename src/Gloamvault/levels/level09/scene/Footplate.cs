@@ -20,7 +20,8 @@ internal static class Footplate
         footplate.Lamplight(new(0.2f, 0.5f, -0.5f), brightness: 0.9f);
 
         var crate = footplate.Child("TurboCrate", at: new(-0.28f, 0.03f, 0.02f));
-        Parcel.Build(room, crate, "turboBox", CrateSize, Items09.Turbo, sidesEnabled: true);
+        // Its front stands at the footplate's edge, so that side hangs down over it.
+        Parcel.Build(room, crate, "turboBox", CrateSize, Items09.Turbo, sidesEnabled: true, overEdge: 0);
 
         var pit = footplate.Child("Pit", at: new(0.5f, 0.02f, 0));
         // A boarded floor in shadow, so that the emptied box reads as a box and not a hole.

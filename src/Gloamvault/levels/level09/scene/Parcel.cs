@@ -6,6 +6,9 @@ internal static class Parcel
     /// <summary>A little past flat, so that an opened side lies on whatever the crate stands on.</summary>
     private const float SideOpen = -92;
 
+    /// <summary>Far enough that a side at a drop hangs down its face, rather than lying on the air.</summary>
+    private const float HangsOpen = -172;
+
     /// <summary>A side let go short of this share of its swing springs shut; past it, it falls open by itself.</summary>
     private const float FallsOpen = 0.4f;
 
@@ -23,6 +26,7 @@ internal static class Parcel
     /// The side, counted from the front towards the left, that is built first. Sides are offered to the hints in the
     /// order built, so the first ones should face the close-up's camera, to be seen folding.
     /// </param>
+    /// <param name="overEdge">A side, counted as the sides are built, whose hinge stands at a drop: it hangs down.</param>
     public static PostBox Build(
         RoomBuilder room,
         Node crate,
@@ -33,7 +37,8 @@ internal static class Parcel
         Vector3? itemAt = null,
         float itemTurn = 20,
         float itemRoll = 0,
-        int firstSide = 0
+        int firstSide = 0,
+        int? overEdge = null
     )
     {
         var half = size / 2;
@@ -95,7 +100,7 @@ internal static class Parcel
             );
             sides[i] = hinge.DragRotator(
                 Vector3.UnitX,
-                range: (SideOpen, 0),
+                range: (i == overEdge ? HangsOpen : SideOpen, 0),
                 autoComplete: true,
                 enabled: sidesEnabled
             );

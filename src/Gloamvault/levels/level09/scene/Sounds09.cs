@@ -9,6 +9,7 @@ internal static class Sounds09
     public const string Ambience = "lvl9HighWindLoop";
     public const string BudgeSide = "lvl9BudgeBoxSide";
     public const string TridentKnockedOut = "lvl9TridentKnockedOut";
+    public const string MailboxRattle = "lvl9MailboxRattle";
 
     public static SoundTable Table() =>
         new()
@@ -42,6 +43,8 @@ internal static class Sounds09
             [BudgeSide] = Creak(0.25f, size: 0.6f) * 0.35f + Wood(0.7f).At(0.55f) * 0.45f,
             ["lvl9OpenBox"] = Creak(0.35f) * 0.5f + Wood(1).At(0.3f) * 0.6f,
             ["lvl9OpenMailBox"] = Creak(0.4f, size: 0.8f) * 0.5f + Metal(1).At(0.35f) * 0.5f,
+            // The mailbox door tugged on its catch and let fall back.
+            [MailboxRattle] = Latch(0.7f) * 0.5f + Metal(0.8f, ring: 0.3f).At(0.06f) * 0.3f,
             ["lvl9LetterMove"] = Paper(0.35f),
             ["lvl9PigeonShoo"] = Call(0.4f, [600, 480], [0.3f, 0.6f]) * 0.5f + Flutter(1.4f, perSecond: 11),
             ["lvl9OpenSecretSlot"] = Latch(0.8f) + MetalScrape(0.2f).At(0.05f) * 0.5f + Shimmer(0.8f).At(0.1f) * 0.3f,
