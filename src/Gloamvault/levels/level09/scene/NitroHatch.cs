@@ -10,8 +10,11 @@ internal static class NitroHatch
     private const float NitroTravel = 0.45f;
     private const float CoverOpen = -110;
 
-    /// <summary>How deep the bottle's base lies behind the hatch's face, seated.</summary>
-    private const float NitroBay = 0.04f;
+    /// <summary>
+    /// Where the bottle's node lies, seated, from the hatch's face: its base, which faces the player, then stands just
+    /// behind the shut cover, and shows in the ring until the cover swings over it.
+    /// </summary>
+    private const float NitroBay = -0.032f;
 
     public static (FrontView09 Front, CircleView Hatch) Build(RoomBuilder room, Node loco)
     {
@@ -75,12 +78,8 @@ internal static class NitroHatch
         // player and not back into the boiler.
         var cover = coverHinge.DragRotator(-Vector3.UnitY, range: (CoverOpen, 0), autoComplete: true, enabled: false);
 
-        // The bottle seats just inside the bay, and starts out in front of it, so that it is seen going in.
-        var nitroMount = hatch.Child(
-            "NitroMount",
-            at: new(0, 0, NitroBay - CircleView.NitroSeated),
-            turn: new(0, -90, 0)
-        );
+        // The bottle starts out in front of the bay and slides in neck first, so that it is seen going in.
+        var nitroMount = hatch.Child("NitroMount", at: new(0, 0, NitroBay), turn: new(0, -90, 0));
         var nitro = nitroMount.MovingPart(
             "Nitro",
             home: new(CircleView.NitroSeated, 0, 0),
