@@ -104,6 +104,12 @@ public sealed partial class Room09Tests
         var open = MathF.Abs(hinge.minAngle) > MathF.Abs(hinge.maxAngle) ? hinge.minAngle : hinge.maxAngle;
         hinge.Node.LocalRotation *= Rotations.FromEuler(new(0, open, 0));
         Assert.True(hinge.Node.ToWorld(new(0.3f, 0, 0)).Z < edge.Z - 0.2f, "The mailbox door swings into the box.");
+
+        // The nose faces +x: the nitro cover, opened, stands out of it towards the player, and not in the boiler.
+        var cover = room.circleView.cover;
+        var rim = cover.Node.ToWorld(new(0.4f, 0, 0));
+        cover.Node.LocalRotation *= Rotations.About(cover.axis, cover.minAngle);
+        Assert.True(cover.Node.ToWorld(new(0.4f, 0, 0)).X > rim.X + 0.2f, "The nitro cover swings into the boiler.");
     }
 
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>

@@ -12,6 +12,10 @@ public sealed class CircleView : View
 
     private const float InsertTime = 0.8f;
 
+    /// <summary>How far the shut cover knocks the trident back, and how fast.</summary>
+    private const float ToolKnockedOut = 0.14f;
+    private const float KnockTime = 0.3f;
+
     public required Touchable toolTarget;
     public required Touchable nitroTarget;
     public required Node nitro;
@@ -81,9 +85,13 @@ public sealed class CircleView : View
         After(1.25f, EjectTool);
     }
 
+    /// <summary>The shut cover knocks the trident back out of its socket, and it tumbles away off the nose.</summary>
     private void EjectTool()
     {
         nitro.SetActive(false);
-        tool.Get<AddForce>()?.Apply();
+        Play(Sounds09.TridentKnockedOut);
+        tool.MoveLocalX(ToolSeated - ToolKnockedOut, KnockTime)
+            .Ease(Ease.OutCubic)
+            .Then(() => tool.Get<AddForce>()?.Apply());
     }
 }

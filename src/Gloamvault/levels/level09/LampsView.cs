@@ -122,10 +122,15 @@ public sealed partial class LampsView : Puzzle
             SnapBlock(block);
     }
 
+    /// <summary>
+    /// Steps back to show the joined tubes and the lever beside them, at once: a delayed reframe would take the place
+    /// of the story's own move on to the lever, and leave the player before a lever that this view cannot work.
+    /// </summary>
     public override void OnComplete(object? data)
     {
+        SetCamera(1);
+        level.OpenView(id);
         base.OnComplete(data);
-        Reframe(1, delay: 0);
         Play("lvl9PuzzleWin");
     }
 

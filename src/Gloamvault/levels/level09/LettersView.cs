@@ -3,6 +3,8 @@ namespace Gloamvault.Room09;
 /// <summary>The pigeon on its drift of letters on the tender: shoo it, brush the letters off, and the scroll lies beneath.</summary>
 public sealed class LettersView : View
 {
+    private const float FlightTime = 2.4f;
+
     public required Touchable removePigeon;
     public required Touchable removeLetters;
     public required Node pigeon;
@@ -45,7 +47,12 @@ public sealed class LettersView : View
         removePigeon.Enable(false, false);
         pigeonAnimator.Enabled = true;
         pigeonAnimator.Play("TakeOn");
-        pigeon.MoveLocal(pigeonTarget.LocalPosition, 1.25f).Delay(0.75f).Then(() => pigeon.Destroy());
+        // It lifts off slowly and speeds away, so that its flight is seen leaving the close-up.
+        pigeon
+            .MoveLocal(pigeonTarget.LocalPosition, FlightTime)
+            .Delay(0.5f)
+            .Ease(Ease.InCubic)
+            .Then(() => pigeon.Destroy());
         Play("lvl9PigeonShoo");
         After(0.35f, EnableLettersTap);
     }

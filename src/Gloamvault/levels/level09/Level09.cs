@@ -91,10 +91,11 @@ public sealed class Level09 : Level
     /// <summary>For development: runs the train as the lever does.</summary>
     public void Test() => LeverPulled();
 
+    /// <summary>The tubes glow for a moment; then the lever's close-up opens as its catch swings off.</summary>
     private void PuzzleSolved()
     {
         if (leverView.plateRotated)
-            OpenView(leverView.id, 0.3f);
+            OpenView(leverView.id, LeverView09.CatchDelay);
         leverView.ReleaseLever();
     }
 
@@ -131,9 +132,14 @@ public sealed class Level09 : Level
         After(1, SpeedUpTrain);
     }
 
+    /// <summary>
+    /// The lock's close-up is not offered again, so that a tap on the door swings it; the view stays on, and its handles
+    /// with it, so that a hint still points at the door until the room is left.
+    /// </summary>
     private void DoorUnlocked()
     {
-        EnableView(doorView.id, false, true);
+        if (doorView.interactable is { } zone)
+            EnableInteractable(zone.id, false);
         exit!.Show(true);
         PopDoorOnUnlock();
         GoBack();

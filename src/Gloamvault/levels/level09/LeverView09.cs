@@ -19,6 +19,9 @@ public sealed class LeverView09 : View
     private const float PlateTurnTime = 2;
     private const float CatchTurn = -165;
 
+    /// <summary>Seconds from the solved puzzle to the catch's swing off the lever.</summary>
+    public const float CatchDelay = 1;
+
     public required Touchable target;
     public required Node badge;
     public required Node plate;
@@ -83,7 +86,11 @@ public sealed class LeverView09 : View
 
     /// <summary>After the puzzle: the catch swings off the lever.</summary>
     public void ReleaseLever() =>
-        leverBlocker.TurnLocalBy(Vector3.UnitX, CatchTurn, 1).Delay(1).Ease(Ease.OutCubic).Then(LeverUnblocked);
+        leverBlocker
+            .TurnLocalBy(Vector3.UnitX, CatchTurn, 1)
+            .Delay(CatchDelay)
+            .Ease(Ease.OutCubic)
+            .Then(LeverUnblocked);
 
     private void PlaceBadge()
     {

@@ -38,7 +38,11 @@ public sealed class PostBox : Component, IComponentEventReceiver
         // comes back by itself.
         if (!side.isReacting)
             side.targetAngle = side.maxAngle;
-        if (!side.Moved && IsHeldItemUnderPointer())
+        if (side.Moved)
+            return;
+
+        SoundEngine.instance.PlaySound(Sounds09.BudgeSide);
+        if (IsHeldItemUnderPointer())
             Refusal.Refuse(item!.Node);
     }
 

@@ -11,7 +11,9 @@ public sealed class PostBoxView : View
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
-        if (component == postDoor && evt == ComponentEventType.AutoComplete)
+        if (component == postDoor && evt == ComponentEventType.Stop && postDoor.isEnabled && !postDoor.Moved)
+            Play(Sounds09.MailboxRattle);
+        else if (component == postDoor && evt == ComponentEventType.AutoComplete)
         {
             Play("lvl9OpenMailBox");
             EnableLetter();

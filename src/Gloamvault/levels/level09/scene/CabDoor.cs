@@ -5,8 +5,8 @@ namespace Gloamvault.Room09;
 /// <summary>The way out: the cab's tall arched door on the far flank, its lock held by two sliding bolts.</summary>
 internal static class CabDoor
 {
-    private const float Width = 0.6f;
-    private const float Height = 1.5f;
+    public const float Width = 0.6f;
+    public const float Height = 1.5f;
     private const float KeyTravel = 0.15f;
 
     public static DoorView09 Build(RoomBuilder room, Node loco)
@@ -26,7 +26,8 @@ internal static class CabDoor
         var exitDoor = room.ExitDoor(
             doorway,
             Level09.doorSwing,
-            zone: new(Width, 0.4f, Height),
+            // The zone is sized in the room's axes, and covers the whole leaf.
+            zone: new(Width + 0.1f, Height, 0.4f),
             aim: new(0, 0.2f, Height / 2),
             new DoorLeaf(Hinge: new(-Width / 2, 0, 0), LeafShape().Turned(x: 90).At(Width / 2, 0, 0))
         );

@@ -18,6 +18,10 @@ internal static class ControlPanel
 
     /// <summary>White, so that the colour that the story gives a lamp is the colour seen.</summary>
     private static readonly Surface Bulb = Surfaces.Flame.Tinted(0xffffff);
+
+    /// <summary>Where a tube belongs: the amber of a joined tube, turned down low.</summary>
+    private static readonly Surface TubePlace = Surfaces.WindowGlow.Shaded(0.45f);
+
     private static readonly Color[] BlockColours = [Color.Hex(0x8c6c48), Color.Hex(0x6c5440), Color.Hex(0x947c5c)];
 
     public static (ControlsView09 Controls, LampsView Lamps, View LampsCutScene, LeverView09 Lever) Build(
@@ -120,12 +124,22 @@ internal static class ControlPanel
         return Shapes.Group(parts);
     }
 
-    /// <summary>A dim tube's outline, drawn from an opening into the grid, so many cells long.</summary>
+    /// <summary>
+    /// The place of a tube, drawn from an opening into the grid, so many cells long: a dim amber channel of the tube's
+    /// own shape, and a brass pipe that leaves the frame there, so that the goal reads before any tube is joined.
+    /// </summary>
     private static Shape Outline(int column, float y, int cells, bool up)
     {
-        var length = cells * gridSize.Y - 0.01f;
-        var middle = y + (up ? 1 : -1) * (length / 2 - Cell / 2);
-        return Shapes.Box(0.006f, length, 0.004f, 0).At(CellX(column), middle, -0.02f).Repeat(2, 0.04f * Vector3.UnitX);
+        var length = cells * gridSize.Y - 0.012f;
+        var toward = up ? 1 : -1;
+        var middle = y + toward * (length / 2 - Cell / 2);
+        var x = CellX(column);
+        var channel = Shapes.Box(0.036f, length, 0.002f, 0.012f).At(x, middle, -0.0185f).In(TubePlace);
+        var rim = Shapes.Box(0.046f, length + 0.01f, 0.0015f, 0.016f).At(x, middle, -0.0175f);
+        var edge = y - toward * Cell / 2;
+        var pipe = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.05f, -0.02f), 0.013f, sides: 10);
+        var collar = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.012f, -0.02f), 0.018f, sides: 10);
+        return channel + rim + pipe + collar;
     }
 
     private static float CellX(int column) => -(gridStart.X - column * gridSize.X);

@@ -6,6 +6,9 @@ namespace Gloamvault.Room09;
 internal static class Footplate
 {
     private const float CrateSize = 0.34f;
+
+    /// <summary>How far the loose board sags towards its near edge, in degrees about its hinge.</summary>
+    private const float BoardSag = -3;
     private const float BoardLift = 75;
 
     public static FloorView Build(RoomBuilder room, Node loco)
@@ -17,7 +20,8 @@ internal static class Footplate
         footplate.Lamplight(new(0.2f, 0.5f, -0.5f), brightness: 0.9f);
 
         var crate = footplate.Child("TurboCrate", at: new(-0.28f, 0.03f, 0.02f));
-        Parcel.Build(room, crate, "turboBox", CrateSize, Items09.Turbo, sidesEnabled: true);
+        // Its front stands at the footplate's edge, so that side hangs down over it.
+        Parcel.Build(room, crate, "turboBox", CrateSize, Items09.Turbo, sidesEnabled: true, overEdge: 0);
 
         var pit = footplate.Child("Pit", at: new(0.5f, 0.02f, 0));
         // A boarded floor in shadow, so that the emptied box reads as a box and not a hole.
@@ -31,10 +35,11 @@ internal static class Footplate
         // Hinged along its far edge, so that its near edge lifts up the screen, the way its tab is pulled.
         var board = pit.Child("LooseBoard", at: new(0, 0.112f, 0.13f));
         board.Add(
-            Shapes.Box(0.3f, 0.025f, 0.26f, 0.004f).At(0, 0, -0.13f).Turned(x: -3),
+            Shapes.Box(0.3f, 0.025f, 0.26f, 0.004f).At(0, 0, -0.13f).Turned(x: BoardSag),
             Surfaces.Oak.Tinted(0x6c5038)
         );
-        board.Add(Shapes.Box(0.05f, 0.02f, 0.03f).At(0, 0.02f, -0.24f), Touch);
+        // The tab sags with the board, so that it sits on it.
+        board.Add(Shapes.Box(0.05f, 0.02f, 0.03f).At(0, 0.018f, -0.24f).Turned(x: BoardSag), Touch);
         var lid = board.DragRotator(Vector3.UnitX, range: (0, BoardLift), autoComplete: true);
         // Seen from above, a small lift at a tap would hardly show; a tapped latch lifts the lid far enough to say that
         // it is raised by its tab.

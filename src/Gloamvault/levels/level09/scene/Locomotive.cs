@@ -57,13 +57,9 @@ internal static class Locomotive
     {
         var (length, middle) = (CabFront - CabBack, (CabFront + CabBack) / 2);
         var height = RoofHeight - FootplateHeight;
-        cab.Add(
-            Shapes
-                .Box(length, height, 0.05f)
-                .At(middle, FootplateHeight + height / 2, CabHalfWidth)
-                .Mirrored(Vector3.UnitZ),
-            BoilerGreen
-        );
+        cab.Add(Shapes.Box(length, height, 0.05f).At(middle, FootplateHeight + height / 2, -CabHalfWidth), BoilerGreen);
+        // The far flank has the doorway cut through it, so that the door swings in to the lit cab.
+        cab.Add(Shapes.Extrude(DoorwayWall(length, height), 0.05f, 0.004f).At(0, 0, CabHalfWidth), BoilerGreen);
         cab.Add(Shapes.Box(0.05f, height, 2 * CabHalfWidth).At(CabFront, FootplateHeight + height / 2, 0), BoilerGreen);
         cab.Add(
             Shapes.Box(0.05f, height * 0.45f, 2 * CabHalfWidth).At(CabBack, FootplateHeight + height * 0.22f, 0),
@@ -92,6 +88,16 @@ internal static class Locomotive
                 .Mirrored(Vector3.UnitZ),
             Bands
         );
+    }
+
+    /// <summary>The far flank of the cab, seen from outside, with the arched doorway open at its foot.</summary>
+    private static string DoorwayWall(float length, float height)
+    {
+        var (left, right, top) = (CabBack, CabFront, FootplateHeight + height);
+        var (half, door) = (CabDoor.Width / 2, DoorSpot.X);
+        var spring = FootplateHeight + CabDoor.Height - half;
+        return $"M{left} {FootplateHeight} H{door - half} V{spring} A{half} {half} 0 0 1 {door + half} {spring} "
+            + $"V{FootplateHeight} H{right} V{top} H{left}Z";
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ internal static class Mailbox
                 new AddForce
                 {
                     // Gently enough that it is seen tumbling out over the sill before it drops from view.
-                    force = new(i % 2 == 0 ? 25 : -25, 35, -30),
+                    force = new(i % 2 == 0 ? 18 : -18, 26, -22),
                     torque = new(10, 0, i % 2 == 0 ? -25 : 25),
                     destroyAfterTime = true,
                     destroyTime = 2,
@@ -70,6 +70,9 @@ internal static class Mailbox
             Crimson
         );
         var door = hinge.DragRotator(Vector3.UnitY, range: (0, DoorOpen), autoComplete: true);
+        // A tap on the knob swings the door out a hand's width and back, with a rattle, to say it is pulled open; a
+        // pull a third of the way swings it wide, so that it never stands half open before the letters.
+        (door.reactionSize, door.reactionSpeed, door.autoCompleteThreshold) = (30, 0.6f, 0.35f);
 
         return room.View(
             mailbox,

@@ -10,6 +10,12 @@ internal static class NitroHatch
     private const float NitroTravel = 0.45f;
     private const float CoverOpen = -110;
 
+    /// <summary>
+    /// Where the bottle's node lies, seated, from the hatch's face: its base, which faces the player, then stands just
+    /// behind the shut cover, and shows in the ring until the cover swings over it.
+    /// </summary>
+    private const float NitroBay = -0.032f;
+
     public static (FrontView09 Front, CircleView Hatch) Build(RoomBuilder room, Node loco)
     {
         // Seen from the front of the nose, with the player at -z.
@@ -68,9 +74,12 @@ internal static class NitroHatch
         coverHinge.Add(Shapes.Cylinder(0.015f, 0.3f, 8).At(0, -0.15f, 0), Touch);
         // The bottle of lamp 2's mark, raised on the cover: the nitro's bay lies behind it.
         coverHinge.Add(Emblems.Bottle().Scaled(1.4f).At(Radius, 0.1f, -0.02f), Touch);
-        var cover = coverHinge.DragRotator(Vector3.UnitY, range: (CoverOpen, 0), autoComplete: true, enabled: false);
+        // About the hinge's -y, so that the cover's opening angles, which are negative, swing it out towards the
+        // player and not back into the boiler.
+        var cover = coverHinge.DragRotator(-Vector3.UnitY, range: (CoverOpen, 0), autoComplete: true, enabled: false);
 
-        var nitroMount = hatch.Child("NitroMount", at: new(0, 0, 0.05f), turn: new(0, -90, 0));
+        // The bottle starts out in front of the bay and slides in neck first, so that it is seen going in.
+        var nitroMount = hatch.Child("NitroMount", at: new(0, 0, NitroBay), turn: new(0, -90, 0));
         var nitro = nitroMount.MovingPart(
             "Nitro",
             home: new(CircleView.NitroSeated, 0, 0),

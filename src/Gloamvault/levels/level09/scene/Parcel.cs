@@ -6,8 +6,15 @@ internal static class Parcel
     /// <summary>A little past flat, so that an opened side lies on whatever the crate stands on.</summary>
     private const float SideOpen = -92;
 
+    /// <summary>Far enough that a side at a drop hangs down its face, rather than lying on the air.</summary>
+    private const float HangsOpen = -172;
+
     /// <summary>A side let go short of this share of its swing springs shut; past it, it falls open by itself.</summary>
     private const float FallsOpen = 0.4f;
+
+    /// <summary>How far a tapped side swings open and back, and in how many seconds.</summary>
+    private const float BudgeAngle = -24;
+    private const float BudgeTime = 0.7f;
 
     /// <summary>How far the posts stand above the sides, to carry the rails that frame the open crate.</summary>
     public const float FrameRise = 0.05f;
@@ -19,6 +26,7 @@ internal static class Parcel
     /// The side, counted from the front towards the left, that is built first. Sides are offered to the hints in the
     /// order built, so the first ones should face the close-up's camera, to be seen folding.
     /// </param>
+    /// <param name="overEdge">A side, counted as the sides are built, whose hinge stands at a drop: it hangs down.</param>
     public static PostBox Build(
         RoomBuilder room,
         Node crate,
@@ -29,7 +37,8 @@ internal static class Parcel
         Vector3? itemAt = null,
         float itemTurn = 20,
         float itemRoll = 0,
-        int firstSide = 0
+        int firstSide = 0,
+        int? overEdge = null
     )
     {
         var half = size / 2;
@@ -81,15 +90,22 @@ internal static class Parcel
                     + Shapes.Box(size * 0.16f, 0.05f, 0.004f, 0.001f).At(size * 0.3f, 0.03f, -0.003f).Mirrored(),
                 Surfaces.Iron
             );
-            // Mid-side, so that the hint's arrow sets out from the side itself, wherever it is seen from.
-            hinge.HintAt(new(0, size * 0.6f, 0.01f));
+            // Below the lip, off the middle, so that the hint's arrow sets out from the side itself and not from the
+            // crane's hook, which hangs in front of a far side's middle.
+            hinge.HintAt(new(size * 0.25f, size * 0.6f, 0.01f));
+            // Taken by its face and by the half of the crate behind it, so that a tap on the thing wedged inside
+            // reaches the side nearest to it; a tap budges a side on its hinge, which shows that it folds down.
+            hinge.Add(
+                new BoxCollider { Size = new(size, size, half + 0.07f), Center = new(0, half, (half - 0.07f) / 2) }
+            );
             sides[i] = hinge.DragRotator(
                 Vector3.UnitX,
-                range: (SideOpen, 0),
+                range: (i == overEdge ? HangsOpen : SideOpen, 0),
                 autoComplete: true,
                 enabled: sidesEnabled
             );
             sides[i].autoCompleteThreshold = FallsOpen;
+            (sides[i].reactionSize, sides[i].reactionSpeed) = (BudgeAngle, BudgeTime);
         }
 
         var pickup = room.Pickup(

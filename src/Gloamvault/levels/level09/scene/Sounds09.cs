@@ -7,6 +7,9 @@ internal static class Sounds09
 {
     public const string CraneHandle = "lvl9TurnCraneHandle";
     public const string Ambience = "lvl9HighWindLoop";
+    public const string BudgeSide = "lvl9BudgeBoxSide";
+    public const string TridentKnockedOut = "lvl9TridentKnockedOut";
+    public const string MailboxRattle = "lvl9MailboxRattle";
 
     public static SoundTable Table() =>
         new()
@@ -24,6 +27,7 @@ internal static class Sounds09
             ["lvl9UnscrewChimneyBolt"] = Latch(0.8f) + Metal(0.7f, ring: 0.8f).At(0.4f) * 0.6f,
             ["lvl9OpenChimney"] = Metal(2).At(0.3f) + Metal(2).At(0.42f) * 0.8f + Steam(2.5f).At(0.1f) * 0.7f,
             ["lvl9UseTrident"] = MetalScrape(0.3f) * 0.5f + Latch().At(0.75f),
+            [TridentKnockedOut] = Latch(1.3f) + Metal(1.2f, ring: 0.7f).At(0.08f) * 0.45f,
             ["lvl9TurnTrident"] = (Ratchet(0.8f, perSecond: 6) * 0.6f).Looped() * 0.6f,
             ["lvl9PopNitroCover"] = Latch(1.4f) + Steam(0.4f).At(0.05f) * 0.5f,
             ["lvl9OpenNitroCompt"] = Creak(0.6f) * 0.5f + Metal(1.5f).At(0.5f) * 0.4f,
@@ -35,8 +39,12 @@ internal static class Sounds09
             [CraneHandle] = (Ratchet(0.9f, perSecond: 9) * 0.5f + Chain(0.9f) * 0.3f).Looped() * 0.6f,
             ["lvl9PlaceBoxAuto"] =
                 Gears(2.6f) * 0.5f + Chain(1.5f).At(1.5f) * 0.5f + Wood(2.5f).At(3.1f) + Thud(2).At(3.12f) * 0.6f,
+            // A crate's side knocked against its posts: it gives a little on its hinge and drops back.
+            [BudgeSide] = Creak(0.25f, size: 0.6f) * 0.35f + Wood(0.7f).At(0.55f) * 0.45f,
             ["lvl9OpenBox"] = Creak(0.35f) * 0.5f + Wood(1).At(0.3f) * 0.6f,
             ["lvl9OpenMailBox"] = Creak(0.4f, size: 0.8f) * 0.5f + Metal(1).At(0.35f) * 0.5f,
+            // The mailbox door tugged on its catch and let fall back.
+            [MailboxRattle] = Latch(0.7f) * 0.5f + Metal(0.8f, ring: 0.3f).At(0.06f) * 0.3f,
             ["lvl9LetterMove"] = Paper(0.35f),
             ["lvl9PigeonShoo"] = Call(0.4f, [600, 480], [0.3f, 0.6f]) * 0.5f + Flutter(1.4f, perSecond: 11),
             ["lvl9OpenSecretSlot"] = Latch(0.8f) + MetalScrape(0.2f).At(0.05f) * 0.5f + Shimmer(0.8f).At(0.1f) * 0.3f,

@@ -10,7 +10,11 @@ internal static class Station
 {
     private const float FarOff = 30;
     private const float Tiny = 0.02f;
-    private const float ClockX = 1.5f;
+
+    /// <summary>At the platform's far end, where its post stands clear of the cab from the sides that the key is sought from.</summary>
+    private const float ClockX = 1.9f;
+    private const float PierDrop = 5;
+    private static readonly Surface PierStone = Surfaces.WornStone.Tinted(0x8c7070);
     private const float ClockHeight = 1.9f;
     private const float ClockRadius = 0.22f;
     private const float PlatformLength = 4.2f;
@@ -77,6 +81,19 @@ internal static class Station
     private static void Platform(Node station)
     {
         station.Add(Shapes.Box(PlatformLength, 0.22f, 1.1f, 0.02f).At(0, -0.11f, 0.2f), Surfaces.Granite);
+        // It stands on piers of its own that drop into the cloud, as the viaduct does, under an iron beam.
+        station.Add(
+            Shapes.Box(PlatformLength - 0.3f, 0.12f, 0.7f, 0.02f).At(0, -0.28f, 0.25f),
+            Surfaces.Iron.Shaded(0.7f)
+        );
+        foreach (var (x, seed) in new[] { (-1.4f, 21), (1.4f, 22) })
+            station.Add(
+                Masonry
+                    .Block(0.55f, PierDrop, 0.8f, stone: 0.4f, seed: seed)
+                    .Tapered(0.12f)
+                    .At(x, -0.3f - PierDrop, 0.25f),
+                PierStone
+            );
         station.Add(Shapes.Box(PlatformLength + 0.04f, 0.05f, 0.16f, 0.01f).At(0, 0.01f, -0.3f), Surfaces.Limestone);
         station.Add(
             Shapes.Box(PlatformLength - 0.1f, 0.006f, 0.03f, 0).At(0, 0.037f, -0.26f),

@@ -28,7 +28,8 @@ internal static class Turbo
         var target = socket.UseTarget(Items09.Turbo, reveals: turbo, size: new(0.36f, 0.36f, 0.3f));
         target.Node.LocalPosition = Vector3.Zero;
 
-        var propellers = new[] { Propeller(loco, new(0.35f, 1.75f, 1.05f)), Propeller(loco, new(1.95f, 1.75f, 1.05f)) };
+        // Either side of the socket, and clear of the cab, so that their blades hide neither the turbo nor the door.
+        var propellers = new[] { Propeller(loco, new(0.62f, 1.75f, 1.05f)), Propeller(loco, new(1.72f, 1.75f, 1.05f)) };
         loco.Add(
             Machinery.Pipe(
                 0.025f,
