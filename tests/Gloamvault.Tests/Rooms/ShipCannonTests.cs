@@ -10,7 +10,7 @@ public sealed class ShipCannonTests : WorldTest
 
     public ShipCannonTests()
     {
-        Room12Rig.Hush("lvl12HitEnemy");
+        Room12Rig.Hush("lvl12HitEnemy", Refusal.Sound);
         deck = Node.Create("Deck");
         Node Part(string name) => deck.Child(name);
         RigidBody Body(string name) => Part(name).Add(new RigidBody { IsKinematic = true });

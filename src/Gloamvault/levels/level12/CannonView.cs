@@ -219,8 +219,8 @@ public sealed partial class CannonView : View
         // Its work is done: help no longer points here, and a hint taken while the ball was swung in ends, as nothing
         // here will be worked again to end it.
         (cannonDrag.hintWhenDisabled, lever.hintWhenDisabled) = (false, false);
-        level.DeactivateHint(cannonDrag);
-        level.DeactivateHint(lever);
+        Level.instance?.DeactivateHint(cannonDrag);
+        Level.instance?.DeactivateHint(lever);
         Track(cannonId != 0 ? AnalyticsManager.TOWER_RIGHT_DESTROYED : AnalyticsManager.TOWER_LEFT_DESTROYED);
     }
 }
