@@ -5,7 +5,10 @@ public sealed class BirdPuzzlePiece : Component
 {
     public PuzzleWoodenBird main = null!;
     public float liftDuration = 0.25f;
-    public float moveDuration = 0.25f;
+    public float moveDuration = 0.4f;
+
+    /// <summary>A lifted tile also swells, for seen face-on its lift alone hardly shows.</summary>
+    public const float LiftedScale = 1.18f;
     public float startY;
 
     /// <summary>The board's -y faces the player, so a lifted tile comes towards them.</summary>
@@ -13,8 +16,11 @@ public sealed class BirdPuzzlePiece : Component
     public int correctPos;
     public int currentPos;
 
-    public void Lift(bool lift, int liftHeight) =>
+    public void Lift(bool lift, int liftHeight)
+    {
         Node.MoveLocalY(startY + liftIncrement * liftHeight, liftDuration).Ease(Ease.OutQuad);
+        Node.Scale(Vector3.One * (lift ? LiftedScale : 1), liftDuration).Ease(lift ? Ease.OutBack : Ease.OutQuad);
+    }
 
     public void MoveToPosition(Vector3 position) =>
         Node.MoveLocal(position, moveDuration).Ease(Ease.OutQuad).Then(OnMoveComplete);

@@ -15,6 +15,9 @@ public sealed class WoodenBirdView : View
 
     private const float PulledAt = 0.65f;
 
+    /// <summary>Heard when the lever is let go short of pulled: a tap, or a drag the wrong way.</summary>
+    public const string LeverKnock = "lvl2LeverKnock";
+
     public required DragRotator leverRot;
     public required Touchable medallionTarget;
     public required Node medallion;
@@ -38,6 +41,8 @@ public sealed class WoodenBirdView : View
             PlaceMedallion();
         else if (component == leverRot && evt == ComponentEventType.Update)
             OnLeverUpdate();
+        else if (component == leverRot && evt == ComponentEventType.Stop && !leverPulled)
+            Play(LeverKnock);
         else if (component == framedPicture)
             Refusal.Refuse(component.Node);
     }
