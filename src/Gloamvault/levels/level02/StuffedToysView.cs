@@ -168,11 +168,21 @@ public sealed class StuffedToysView : View
     }
 
     /// <summary>A hint has brought the other toy to the chair while the player may be looking: it is seen and heard.</summary>
+    private const float ArrivesFrom = 0.1f;
+
     public void ShowToysSwapped()
     {
         foreach (var puff in swapPuffs)
             puff.Play();
         Play(ToysSwapped);
+
+        // The toy that came grows out of the puff on the seat, so it is seen to arrive, not found there.
+        if (toysController?.currentToy is { } toy)
+        {
+            var size = toy.LocalScale;
+            toy.LocalScale = size * ArrivesFrom;
+            toy.Scale(size, 0.5f).Delay(0.1f).Ease(Ease.OutBack);
+        }
     }
 
     public void EnableWindingKeyPickup() => windingKeyPickup.Enable(true, true);
