@@ -37,6 +37,10 @@ public sealed class StuffedToysView : View
     public Vector3 upperTeethStartPos;
     public Vector3 upperTeethStartRot;
     public required Animator cutAnim;
+
+    /// <summary>The dropped knife, shown slitting the seam down to this pose and then drawn out.</summary>
+    public Node? cuttingKnife;
+    public Vector3 knifeCutTo;
     public required Animator babyAnimator;
     public required Touchable[] faceMaskStraps;
     public required Vector3[] strapsRotDirections;
@@ -133,6 +137,13 @@ public sealed class StuffedToysView : View
     {
         cutAnim.Start("cutRabitAnim");
         Play("lvl2TearStuffedToy");
+        if (cuttingKnife is { } knife)
+        {
+            var drawnOut = knifeCutTo + new Vector3(0, 0.15f, 0);
+            knife.SetActive(true);
+            knife.MoveLocal(knifeCutTo, 0.5f).Delay(0.1f).Ease(Ease.InOutQuad);
+            knife.MoveLocal(drawnOut, 0.25f).Delay(0.6f).Ease(Ease.InQuad).Then(() => knife.SetActive(false));
+        }
         After(2.5f, OnCutComplete);
     }
 

@@ -6,7 +6,7 @@ namespace Gloamvault.Room02;
 internal sealed partial class Armchair
 {
     /// <summary>The rabbit and its stitched belly, which the knife opens on the winding key.</summary>
-    private static (Node Body, Touchable Key, Node Hidden) Rabbit(RoomBuilder room, Node rabbit)
+    private static (Node Body, Touchable Key, Node Hidden, Node Knife) Rabbit(RoomBuilder room, Node rabbit)
     {
         var model = rabbit.Child("Stuffing");
         model.Add(RabbitShape().Turned(x: 90));
@@ -31,10 +31,19 @@ internal sealed partial class Armchair
         var animator = rabbit.Add(new Animator { Enabled = false });
         animator.State("cutRabitAnim").Turn(belly).To(0.6f, new(0, 0, 0)).To(1.4f, new(0, 0, -110), Ease.OutBack);
 
+        // The knife that the player drops on the rabbit, seen running down the seam before the flap opens.
+        var knife = rabbit.Child("CuttingKnife", at: KnifeCutFrom, turn: new(0, 0, 180));
+        knife.Add(Items02.KnifeShape());
+        knife.SetActive(false);
+
         var hidden = rabbit.Child("KeyHidden", at: new(0, 0.02f, 0.2f));
         var key = room.Pickup(rabbit, Items02.WindingKey, at: new(0, 0.2f, 0.24f), turn: new(90, 0, 0), enabled: false);
-        return (model, key, hidden);
+        return (model, key, hidden, knife);
     }
+
+    /// <summary>Where the knife's tip goes into the top of the seam, and where it leaves at the bottom.</summary>
+    public static readonly Vector3 KnifeCutFrom = new(0, 0.3f, 0.33f);
+    public static readonly Vector3 KnifeCutTo = new(0, 0.3f, 0.21f);
 
     private sealed record DollParts(
         Touchable[] Straps,

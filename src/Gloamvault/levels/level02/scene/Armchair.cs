@@ -69,7 +69,7 @@ internal sealed partial class Armchair
         var toys = chair.Child("Toys");
         var rabbit = toys.Child("Rabbit");
         var baby = toys.Child("Doll");
-        var (rabbitParts, key, keyHidden) = Rabbit(room, rabbit);
+        var (rabbitParts, key, keyHidden, knife) = Rabbit(room, rabbit);
         var doll = Doll(room, baby);
 
         var cageInToys = toys.ToLocal(cage.Position + new Vector3(0, -0.3f, 0));
@@ -124,6 +124,8 @@ internal sealed partial class Armchair
                 upperTeeth = doll.Teeth,
                 upperTeethOpen = doll.TeethOpen,
                 cutAnim = rabbitParts.Parent!.Require<Animator>(),
+                cuttingKnife = knife,
+                knifeCutTo = KnifeCutTo,
                 babyAnimator = doll.Animator,
                 faceMaskStraps = doll.Straps,
                 strapsRotDirections = [Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX],
