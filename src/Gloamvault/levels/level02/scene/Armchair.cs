@@ -39,6 +39,8 @@ internal sealed partial class Armchair
 
         var cage = room.Content.Child("Cage", CageAt);
         cage.Add(CageShape());
+        // Its door is fast: a tap rattles it on its chain.
+        room.TapZone(cage, new(0.6f, 0.75f, 0.6f), enabled: false);
 
         // It hangs from a scrolled bracket on the left wall, and sways a little.
         var hook = new Vector3(0, 1.45f, 0);
