@@ -66,6 +66,8 @@ internal sealed partial class Armchair
         Node[] eyes = [.. ((float[])[-1, 1]).Select(side => Eye(doll, side))];
         var jaw = doll.Child("LowerJaw", at: new(0, 0.08f, 0.4f), turn: new(50, 0, -180));
         jaw.Add(Shapes.Box(0.1f, 0.03f, 0.04f).At(0, 0.015f, 0), Porcelain);
+        // The dark slit of the mouth, which the closed jaw shuts and the open one leaves gaping.
+        doll.Add(Shapes.Ball(0.03f, 12).Scaled(1.4f, 0.3f, 0.55f).At(0, 0.1f, 0.405f), Surfaces.Void);
         var teeth = doll.Child("UpperTeeth", at: new(0, 0.1f, 0.41f));
         teeth.Add(Shapes.Box(0.08f, 0.012f, 0.015f), Surfaces.Bone);
         var teethOpen = doll.Child("UpperTeethOpen", at: new(0, 0.1f, 0.44f), turn: new(-20, 0, 0));
