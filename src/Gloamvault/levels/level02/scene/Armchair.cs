@@ -23,6 +23,9 @@ internal sealed partial class Armchair
         drawer.Add(
             Shapes.Box(0.66f, 0.04f, 0.6f)
                 + Shapes.Box(0.7f, 0.2f, 0.04f).At(0, 0.08f, -0.3f)
+                // Low sides and a back, so that it reads as a box that slides out, not a tray.
+                + Shapes.Box(0.02f, 0.14f, 0.58f).At(0.32f, 0.07f, 0.01f).Mirrored()
+                + Shapes.Box(0.62f, 0.14f, 0.02f).At(0, 0.07f, 0.29f)
                 + Shapes.Box(0.12f, 0.03f, 0.03f).At(0, 0.1f, -0.33f).In(Surfaces.Brass),
             Surfaces.Walnut
         );
