@@ -175,7 +175,10 @@ internal sealed partial class Armchair
         // The chalk arrow on the floor that tells the player to walk round the chair: it sweeps past the chair's side
         // and ends at the wall behind it, drawn broad and flat, as chalk is.
         var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0, 0.026f, 0));
-        arrow.Add(Ironwork.TurnArrow(0.72f, 140, 262, 0.045f).Scaled(1, 1, 0.15f).FacingUp(), Chalk);
+        arrow.Add(
+            Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp().Roughened(0.003f, 0.03f, seed: 5),
+            Chalk.Tinted(0xc8c4bc)
+        );
     }
 
     public ArmchairView Chair { get; }
