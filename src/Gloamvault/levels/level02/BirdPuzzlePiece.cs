@@ -31,6 +31,21 @@ public sealed class BirdPuzzlePiece : Component
 
     protected override void OnStart() => startY = Node.LocalPosition.Y;
 
+    // A tile dragged onto another and let go there swaps with it, as a tap on each would.
+    protected override void OnRelease(bool over)
+    {
+        if (over || main.busy || main.currentPiece1 != this || main.currentPiece2 is not null)
+            return;
+
+        if (
+            Camera.Main is { } eye
+            && Physics.Raycast(eye.ScreenToRay(Input.PointerPosition), out var hit, eye.Far)
+            && hit.Collider.Node.Get<BirdPuzzlePiece>() is { } other
+            && other != this
+        )
+            main.OnPuzzlePiecePress(other);
+    }
+
     protected override void OnPress()
     {
         if (!main.busy && !Utils.IsPointerOverUIObject())
