@@ -115,7 +115,7 @@ internal sealed partial class Armchair
         // The shank sinks into the socket and the bow stands just proud of the dress, so the key turns about the
         // middle of what is seen of it and a circling drag round the bow winds it.
         var key = socket.Child("WindingKey", at: new(0, -0.02f, 0), active: false);
-        key.Add(Items02.WindingKeyShape().At(0, -0.065f, 0));
+        key.Add(Items02.WindingKeyShape().At(0, -0.045f, 0));
 
         // Its axis points into the doll, so winding towards the negative end is clockwise to the player. A ratchet
         // holds a turn back, so winding adds up across drags, and a drag the wrong way only rocks the key.
