@@ -48,7 +48,13 @@ public sealed class BirdPuzzlePiece : Component
 
     protected override void OnPress()
     {
-        if (!main.busy && !Utils.IsPointerOverUIObject())
+        if (Utils.IsPointerOverUIObject())
+            return;
+
+        // While two tiles trade places a tap is turned away aloud; a shake would knock the moving tiles off their way.
+        if (main.busy)
+            SoundEngine.instance.PlaySound(Refusal.Sound);
+        else
             main.OnPuzzlePiecePress(this);
     }
 }
