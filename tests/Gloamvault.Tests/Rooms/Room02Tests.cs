@@ -142,6 +142,40 @@ public sealed class Room02Tests : IDisposable
     }
 
     [Fact]
+    public void APickedTileSwellsAndShrinksBackWhenPickedAgain()
+    {
+        var puzzle = room.birdPuzzle;
+        puzzle.BirdOpened();
+        var tile = puzzle.pieces[3];
+
+        puzzle.OnPuzzlePiecePress(tile);
+        session.Wait(tile.liftDuration + 0.2f);
+        Assert.Equal(BirdPuzzlePiece.LiftedScale, tile.Node.LocalScale.X, 2);
+
+        puzzle.OnPuzzlePiecePress(tile);
+        session.Wait(tile.liftDuration + 0.2f);
+        Assert.Equal(1, tile.Node.LocalScale.X, 2);
+        Assert.Null(puzzle.currentPiece1);
+    }
+
+    [Fact]
+    public void TheBareCircleStandsForTheTableUntilTheCrowsPuzzleCallsItUp()
+    {
+        var table = room.ritualTableView.interactable!.Node;
+        var dots = room.bookDrawPuzzle.interactable!.Node;
+        var circle = room.circleLock!.Node;
+        Assert.Equal((false, false, true), (table.IsActive, dots.IsActive, circle.IsActive));
+
+        var puzzle = room.birdPuzzle;
+        puzzle.puzzleContainer.SetActive(true);
+        puzzle.canSkip = true;
+        puzzle.SkipPuzzle();
+        session.Wait(1);
+
+        Assert.Equal((true, true, false), (table.IsActive, dots.IsActive, circle.IsActive));
+    }
+
+    [Fact]
     public void TheToysTradeOnceEachTimeTheViewSwingsIntoTheZoneBehindTheChair()
     {
         var toys = room.toysController;

@@ -5,7 +5,10 @@ public sealed class BirdPuzzlePiece : Component
 {
     public PuzzleWoodenBird main = null!;
     public float liftDuration = 0.25f;
-    public float moveDuration = 0.25f;
+    public float moveDuration = 0.4f;
+
+    /// <summary>A lifted tile also swells, for seen face-on its lift alone hardly shows.</summary>
+    public const float LiftedScale = 1.18f;
     public float startY;
 
     /// <summary>The board's -y faces the player, so a lifted tile comes towards them.</summary>
@@ -13,8 +16,11 @@ public sealed class BirdPuzzlePiece : Component
     public int correctPos;
     public int currentPos;
 
-    public void Lift(bool lift, int liftHeight) =>
+    public void Lift(bool lift, int liftHeight)
+    {
         Node.MoveLocalY(startY + liftIncrement * liftHeight, liftDuration).Ease(Ease.OutQuad);
+        Node.Scale(Vector3.One * (lift ? LiftedScale : 1), liftDuration).Ease(lift ? Ease.OutBack : Ease.OutQuad);
+    }
 
     public void MoveToPosition(Vector3 position) =>
         Node.MoveLocal(position, moveDuration).Ease(Ease.OutQuad).Then(OnMoveComplete);
@@ -25,9 +31,30 @@ public sealed class BirdPuzzlePiece : Component
 
     protected override void OnStart() => startY = Node.LocalPosition.Y;
 
+    // A tile dragged onto another and let go there swaps with it, as a tap on each would.
+    protected override void OnRelease(bool over)
+    {
+        if (over || main.busy || main.currentPiece1 != this || main.currentPiece2 is not null)
+            return;
+
+        if (
+            Camera.Main is { } eye
+            && Physics.Raycast(eye.ScreenToRay(Input.PointerPosition), out var hit, eye.Far)
+            && hit.Collider.Node.Get<BirdPuzzlePiece>() is { } other
+            && other != this
+        )
+            main.OnPuzzlePiecePress(other);
+    }
+
     protected override void OnPress()
     {
-        if (!main.busy && !Utils.IsPointerOverUIObject())
+        if (Utils.IsPointerOverUIObject())
+            return;
+
+        // While two tiles trade places a tap is turned away aloud; a shake would knock the moving tiles off their way.
+        if (main.busy)
+            SoundEngine.instance.PlaySound(Refusal.Sound);
+        else
             main.OnPuzzlePiecePress(this);
     }
 }

@@ -11,6 +11,9 @@ public sealed class BookDrawPuzzle : Puzzle
     public required int[] correctCombo;
     public required int[] correctComboReverse;
 
+    /// <summary>A press that lit a dot goes on lighting every unlit dot that the held pointer passes over.</summary>
+    private bool tracing;
+
     public override void Init()
     {
         base.Init();
@@ -28,8 +31,32 @@ public sealed class BookDrawPuzzle : Puzzle
 
     public void OnPointTap(BookDrawPoint point)
     {
+        tracing = point.isActive;
         UpdatePath(point);
         Play("lvl2DotsConnect");
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!tracing)
+            return;
+
+        if (!Input.PointerHeld || isComplete)
+        {
+            tracing = false;
+            return;
+        }
+
+        if (
+            Camera.Main is { } eye
+            && Physics.Raycast(eye.ScreenToRay(Input.PointerPosition), out var hit, eye.Far)
+            && hit.Collider.Node.Get<BookDrawPoint>() is { isActive: false, isEnabled: true } next
+        )
+        {
+            next.ToggleActive(false);
+            OnPointTap(next);
+        }
     }
 
     public void UpdatePath(BookDrawPoint point)

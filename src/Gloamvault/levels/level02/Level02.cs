@@ -22,6 +22,12 @@ public sealed class Level02 : Level
     public required Node mainDoor;
     public required StuffedToysController toysController;
 
+    /// <summary>The shut door's zone, which refuses taps until the door burns open.</summary>
+    public Interactable? doorLock;
+
+    /// <summary>The bare chalk circle's zone, which stands for the table's until the table appears in it.</summary>
+    public Interactable? circleLock;
+
     public override string? Ambience => Sounds02.Ambience;
 
     public override void Init()
@@ -31,6 +37,7 @@ public sealed class Level02 : Level
         EnableView(birdPuzzle.id, false, true);
         EnableView(ritualTableView.id, false, true);
         EnableView(bookDrawPuzzle.id, false, true);
+        ShowTableZones(false);
     }
 
     public override void HandleLevelEvent(LevelEventType type, Level level, object? data)
@@ -66,6 +73,7 @@ public sealed class Level02 : Level
 
     public void OpenMainDoor()
     {
+        doorLock?.Node.SetActive(false);
         mainDoor.TurnLocalBy(Vector3.UnitZ, DoorSwing, 2).Delay(2.5f).Ease(Ease.InQuad);
         exit!.Show(true);
         After(4, EnableExitInteractable);
@@ -103,6 +111,14 @@ public sealed class Level02 : Level
         OpenView(skullActivationCutScene.id, 1);
         skullActivationCutScene.StartCutScene();
         ritualTableView.TableShown();
+        ShowTableZones(true);
+    }
+
+    private void ShowTableZones(bool shown)
+    {
+        ritualTableView.interactable?.Node.SetActive(shown);
+        bookDrawPuzzle.interactable?.Node.SetActive(shown);
+        circleLock?.Node.SetActive(!shown);
     }
 
     private void BookOpened()

@@ -7,6 +7,8 @@ public sealed partial class PuzzleWoodenBird
     {
         pin1.Enable(flag, true);
         pin2.Enable(flag, true);
+        if (flag)
+            Unlock(pinLocks);
     }
 
     public void AssignPositions() => arrowsLockedPositions = [.. blockerArrows.Select(arrow => arrow.LocalPosition)];
@@ -28,6 +30,7 @@ public sealed partial class PuzzleWoodenBird
         for (var i = 0; i < buttonCovers.Length; i++)
             buttonCovers[i].MoveLocal(i == 0 ? FirstCoverOpen : OtherCoverOpen, 0.5f).Ease(Ease.InQuad);
         Play("lvl2OpenHatch");
+        Unlock(hatchLocks);
         puzzleButton.MoveLocalY(ButtonRisenY, 0.25f).Delay(0.75f).Ease(Ease.InQuad).Then(OnButtonShown);
     }
 

@@ -24,6 +24,8 @@ public sealed partial class PuzzleWoodenBird : Puzzle
     /// <summary>The wheel catches only this close to a notch, in degrees.</summary>
     public const float CatchWithin = 20;
 
+    public const string PickTile = "lvl2PickPuzzlePiece";
+    public const string DropTile = "lvl2DropPuzzlePiece";
     public const string SpinLoop = "lvl2CircleTurnLoop";
     private const float SpinLoopFade = 0.3f;
 
@@ -62,6 +64,10 @@ public sealed partial class PuzzleWoodenBird : Puzzle
     public required Node[] buttonCovers;
     public required Node puzzleButton;
 
+    /// <summary>Tap zones over the hatch covers and the pins, which shake them and clack until they can be used.</summary>
+    public Touchable[] hatchLocks = [];
+    public Touchable[] pinLocks = [];
+
     /// <summary>The wheel's turn about its local y, from 0 to 360.</summary>
     public float WheelAngle => ((entireRotator.LocalEuler.Y % 360) + 360) % 360;
 
@@ -73,6 +79,8 @@ public sealed partial class PuzzleWoodenBird : Puzzle
             OnButtonPress();
         else if ((component == pin1 || component == pin2) && evt == ComponentEventType.Snap)
             CheckComplete();
+        else if (hatchLocks.Contains(component) || pinLocks.Contains(component))
+            Refusal.Refuse(component.Node);
     }
 
     public override void Init()
@@ -108,10 +116,13 @@ public sealed partial class PuzzleWoodenBird : Puzzle
 
         OnPuzzleComplete();
         OnPiecesComplete();
+        Unlock(hatchLocks);
+        Unlock(pinLocks);
         foreach (var piece in pieces)
         {
             piece.Node.CancelTweens();
             piece.Node.LocalPosition = piecesPosCache[piece.correctPos];
+            piece.Node.LocalScale = Vector3.One;
             piece.currentPos = piece.correctPos;
         }
 
@@ -212,6 +223,7 @@ public sealed partial class PuzzleWoodenBird : Puzzle
         {
             busy = true;
             piece.Lift(false, 0);
+            Play(DropTile);
             After(piece.liftDuration, ReEnableInteractions);
             ClearSelection();
             return;
@@ -223,6 +235,7 @@ public sealed partial class PuzzleWoodenBird : Puzzle
         else
             currentPiece2 = piece;
         piece.Lift(true, piecesSelected);
+        Play(PickTile);
         if (currentPiece2 is null)
             return;
 
@@ -283,6 +296,12 @@ public sealed partial class PuzzleWoodenBird : Puzzle
     {
         base.OnDestroy();
         EventManager.OnInventoryEvent -= HandleInventoryEvent;
+    }
+
+    private static void Unlock(Touchable[] locks)
+    {
+        foreach (var zone in locks)
+            zone.Enable(false, true);
     }
 
     private void ClearSelection()

@@ -37,6 +37,10 @@ public sealed class StuffedToysView : View
     public Vector3 upperTeethStartPos;
     public Vector3 upperTeethStartRot;
     public required Animator cutAnim;
+
+    /// <summary>The dropped knife, shown slitting the seam down to this pose and then drawn out.</summary>
+    public Node? cuttingKnife;
+    public Vector3 knifeCutTo;
     public required Animator babyAnimator;
     public required Touchable[] faceMaskStraps;
     public required Vector3[] strapsRotDirections;
@@ -133,6 +137,13 @@ public sealed class StuffedToysView : View
     {
         cutAnim.Start("cutRabitAnim");
         Play("lvl2TearStuffedToy");
+        if (cuttingKnife is { } knife)
+        {
+            var drawnOut = knifeCutTo + new Vector3(0, 0.15f, 0);
+            knife.SetActive(true);
+            knife.MoveLocal(knifeCutTo, 0.5f).Delay(0.1f).Ease(Ease.InOutQuad);
+            knife.MoveLocal(drawnOut, 0.25f).Delay(0.6f).Ease(Ease.InQuad).Then(() => knife.SetActive(false));
+        }
         After(2.5f, OnCutComplete);
     }
 
@@ -168,11 +179,21 @@ public sealed class StuffedToysView : View
     }
 
     /// <summary>A hint has brought the other toy to the chair while the player may be looking: it is seen and heard.</summary>
+    private const float ArrivesFrom = 0.1f;
+
     public void ShowToysSwapped()
     {
         foreach (var puff in swapPuffs)
             puff.Play();
         Play(ToysSwapped);
+
+        // The toy that came grows out of the puff on the seat, so it is seen to arrive, not found there.
+        if (toysController?.currentToy is { } toy)
+        {
+            var size = toy.LocalScale;
+            toy.LocalScale = size * ArrivesFrom;
+            toy.Scale(size, 0.5f).Delay(0.1f).Ease(Ease.OutBack);
+        }
     }
 
     public void EnableWindingKeyPickup() => windingKeyPickup.Enable(true, true);

@@ -14,6 +14,10 @@ public sealed class WoodenBirdView : View
     public static readonly Vector3 LeverOut = new(0.096f, 0, -0.017f);
 
     private const float PulledAt = 0.65f;
+    private const float LeverSettles = 0.6f;
+
+    /// <summary>Heard when the lever is let go short of pulled: a tap, or a drag the wrong way.</summary>
+    public const string LeverKnock = "lvl2LeverKnock";
 
     public required DragRotator leverRot;
     public required Touchable medallionTarget;
@@ -38,6 +42,8 @@ public sealed class WoodenBirdView : View
             PlaceMedallion();
         else if (component == leverRot && evt == ComponentEventType.Update)
             OnLeverUpdate();
+        else if (component == leverRot && evt == ComponentEventType.Stop && !leverPulled)
+            Play(LeverKnock);
         else if (component == framedPicture)
             Refusal.Refuse(component.Node);
     }
@@ -75,6 +81,8 @@ public sealed class WoodenBirdView : View
         leverRot.Enable(false, true);
         leverRot.targetAngle = leverRot.minAngle;
         Play("lvl2PullCrowLever");
-        OnAction(null);
+        // The lever is seen to reach its stop, and the crow to start at its clatter, before the camera stands back.
+        level.Lock(true, LeverSettles);
+        After(LeverSettles, () => OnAction(null));
     }
 }

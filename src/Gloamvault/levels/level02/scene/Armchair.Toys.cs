@@ -6,7 +6,7 @@ namespace Gloamvault.Room02;
 internal sealed partial class Armchair
 {
     /// <summary>The rabbit and its stitched belly, which the knife opens on the winding key.</summary>
-    private static (Node Body, Touchable Key, Node Hidden) Rabbit(RoomBuilder room, Node rabbit)
+    private static (Node Body, Touchable Key, Node Hidden, Node Knife) Rabbit(RoomBuilder room, Node rabbit)
     {
         var model = rabbit.Child("Stuffing");
         model.Add(RabbitShape().Turned(x: 90));
@@ -31,10 +31,19 @@ internal sealed partial class Armchair
         var animator = rabbit.Add(new Animator { Enabled = false });
         animator.State("cutRabitAnim").Turn(belly).To(0.6f, new(0, 0, 0)).To(1.4f, new(0, 0, -110), Ease.OutBack);
 
+        // The knife that the player drops on the rabbit, seen running down the seam before the flap opens.
+        var knife = rabbit.Child("CuttingKnife", at: KnifeCutFrom, turn: new(0, 0, 180));
+        knife.Add(Items02.KnifeShape());
+        knife.SetActive(false);
+
         var hidden = rabbit.Child("KeyHidden", at: new(0, 0.02f, 0.2f));
         var key = room.Pickup(rabbit, Items02.WindingKey, at: new(0, 0.2f, 0.24f), turn: new(90, 0, 0), enabled: false);
-        return (model, key, hidden);
+        return (model, key, hidden, knife);
     }
+
+    /// <summary>Where the knife's tip goes into the top of the seam, and where it leaves at the bottom.</summary>
+    public static readonly Vector3 KnifeCutFrom = new(0, 0.3f, 0.33f);
+    public static readonly Vector3 KnifeCutTo = new(0, 0.3f, 0.21f);
 
     private sealed record DollParts(
         Touchable[] Straps,
@@ -57,6 +66,8 @@ internal sealed partial class Armchair
         Node[] eyes = [.. ((float[])[-1, 1]).Select(side => Eye(doll, side))];
         var jaw = doll.Child("LowerJaw", at: new(0, 0.08f, 0.4f), turn: new(50, 0, -180));
         jaw.Add(Shapes.Box(0.1f, 0.03f, 0.04f).At(0, 0.015f, 0), Porcelain);
+        // The dark slit of the mouth, which the closed jaw shuts and the open one leaves gaping.
+        doll.Add(Shapes.Ball(0.03f, 12).Scaled(1.4f, 0.3f, 0.55f).At(0, 0.1f, 0.405f), Surfaces.Void);
         var teeth = doll.Child("UpperTeeth", at: new(0, 0.1f, 0.41f));
         teeth.Add(Shapes.Box(0.08f, 0.012f, 0.015f), Surfaces.Bone);
         var teethOpen = doll.Child("UpperTeethOpen", at: new(0, 0.1f, 0.44f), turn: new(-20, 0, 0));
@@ -104,7 +115,7 @@ internal sealed partial class Armchair
         // The shank sinks into the socket and the bow stands just proud of the dress, so the key turns about the
         // middle of what is seen of it and a circling drag round the bow winds it.
         var key = socket.Child("WindingKey", at: new(0, -0.02f, 0), active: false);
-        key.Add(Items02.WindingKeyShape().At(0, -0.065f, 0));
+        key.Add(Items02.WindingKeyShape().At(0, -0.045f, 0));
 
         // Its axis points into the doll, so winding towards the negative end is clockwise to the player. A ratchet
         // holds a turn back, so winding adds up across drags, and a drag the wrong way only rocks the key.

@@ -23,6 +23,9 @@ internal sealed partial class Armchair
         drawer.Add(
             Shapes.Box(0.66f, 0.04f, 0.6f)
                 + Shapes.Box(0.7f, 0.2f, 0.04f).At(0, 0.08f, -0.3f)
+                // Low sides and a back, so that it reads as a box that slides out, not a tray.
+                + Shapes.Box(0.02f, 0.14f, 0.58f).At(0.32f, 0.07f, 0.01f).Mirrored()
+                + Shapes.Box(0.62f, 0.14f, 0.02f).At(0, 0.07f, 0.29f)
                 + Shapes.Box(0.12f, 0.03f, 0.03f).At(0, 0.1f, -0.33f).In(Surfaces.Brass),
             Surfaces.Walnut
         );
@@ -39,6 +42,8 @@ internal sealed partial class Armchair
 
         var cage = room.Content.Child("Cage", CageAt);
         cage.Add(CageShape());
+        // Its door is fast: a tap rattles it on its chain.
+        room.TapZone(cage, new(0.6f, 0.75f, 0.6f), enabled: false);
 
         // It hangs from a scrolled bracket on the left wall, and sways a little.
         var hook = new Vector3(0, 1.45f, 0);
@@ -69,7 +74,7 @@ internal sealed partial class Armchair
         var toys = chair.Child("Toys");
         var rabbit = toys.Child("Rabbit");
         var baby = toys.Child("Doll");
-        var (rabbitParts, key, keyHidden) = Rabbit(room, rabbit);
+        var (rabbitParts, key, keyHidden, knife) = Rabbit(room, rabbit);
         var doll = Doll(room, baby);
 
         var cageInToys = toys.ToLocal(cage.Position + new Vector3(0, -0.3f, 0));
@@ -124,6 +129,8 @@ internal sealed partial class Armchair
                 upperTeeth = doll.Teeth,
                 upperTeethOpen = doll.TeethOpen,
                 cutAnim = rabbitParts.Parent!.Require<Animator>(),
+                cuttingKnife = knife,
+                knifeCutTo = KnifeCutTo,
                 babyAnimator = doll.Animator,
                 faceMaskStraps = doll.Straps,
                 strapsRotDirections = [Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX],
@@ -168,7 +175,10 @@ internal sealed partial class Armchair
         // The chalk arrow on the floor that tells the player to walk round the chair: it sweeps past the chair's side
         // and ends at the wall behind it, drawn broad and flat, as chalk is.
         var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0, 0.026f, 0));
-        arrow.Add(Ironwork.TurnArrow(0.72f, 140, 262, 0.045f).Scaled(1, 1, 0.15f).FacingUp(), Chalk);
+        arrow.Add(
+            Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp().Roughened(0.003f, 0.03f, seed: 5),
+            Chalk.Tinted(0xc8c4bc)
+        );
     }
 
     public ArmchairView Chair { get; }

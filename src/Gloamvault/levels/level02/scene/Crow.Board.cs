@@ -65,6 +65,23 @@ internal sealed partial class Crow
             )
             .Add(Shapes.Box(Hole, 0.004f, Hole, 0).At(0, 0.018f, 0), Surfaces.Void);
 
+        // The whole picture, inlaid in the board below the wheel, large and face-on: what the tiles must make.
+        const float PictureWide = 0.5f,
+            PictureHigh = PictureWide * 3 / 4;
+        var plaque = container.Child("Picture", at: new(0.08f, -0.005f, -0.66f));
+        plaque.Add(
+            Shapes.Panel(PictureWide, PictureHigh).Turned(x: 90).Turned(z: 180).At(0, -0.012f, 0),
+            CrowPicture.Whole
+        );
+        plaque.Add(
+            Shapes
+                .Box(PictureWide + 0.04f, 0.02f, 0.02f, 0.004f)
+                .At(0, 0, PictureHigh / 2 + 0.01f)
+                .Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.02f, 0.02f, PictureHigh + 0.04f, 0.004f).At(PictureWide / 2 + 0.01f, 0, 0).Mirrored(),
+            Surfaces.GoldLeaf.Tinted(0xb89040)
+        );
+
         // The four arrows that lock the wheel, at the notches' angles.
         Node[] arrows = new Node[4];
         Node[] released = new Node[4];
@@ -109,6 +126,9 @@ internal sealed partial class Crow
             cover.Add(Shapes.Box(0.1f, 0.01f, 0.14f), Surfaces.Walnut.Tinted(0x5c4030));
             cover.Add(Shapes.Box(0.106f, 0.008f, 0.146f).At(0, 0.003f, 0), Surfaces.OldBrass);
         }
+        var hatchLocks = covers
+            .Select(cover => Locked(cover.Tappable(repeats: true, size: new(0.11f, 0.03f, 0.15f))))
+            .ToArray();
 
         // Two pins, and two pairs of grooves: one pair for a wheel caught at 45 or 225 degrees, one for 135 or 315.
         Line Groove(string name, Vector3 from, Vector3 to)
@@ -156,10 +176,24 @@ internal sealed partial class Crow
             );
         }
 
+        // Until the wheel is caught, a tap on a pin or its groove shakes the pin: it is there, but locked.
+        var (pin1, pin2) = (Pin("Pin1", lines1[0].p0.LocalPosition), Pin("Pin2", lines2[0].p0.LocalPosition));
+        Touchable PinLock(DragObject pin, float x)
+        {
+            var zone = container
+                .Child($"{pin.Node.Name}Lock", new(x, -0.04f, 0))
+                .Tappable(repeats: true, size: new(0.2f, 0.08f, 0.7f));
+            zone.subject = pin.Node;
+            return Locked(zone);
+        }
+        var pinLocks = new[] { PinLock(pin1, left), PinLock(pin2, right) };
+
         var puzzle = new PuzzleWoodenBird
         {
-            pin1 = Pin("Pin1", lines1[0].p0.LocalPosition),
-            pin2 = Pin("Pin2", lines2[0].p0.LocalPosition),
+            pin1 = pin1,
+            pin2 = pin2,
+            hatchLocks = hatchLocks,
+            pinLocks = pinLocks,
             lines1 = lines1,
             lines2 = lines2,
             lines3 = lines3,
@@ -183,6 +217,12 @@ internal sealed partial class Crow
             aim: new(0, 0, -0.15f),
             zone: new(1, 1.2f, 1)
         );
+    }
+
+    private static Touchable Locked(Touchable zone)
+    {
+        zone.hasHint = false;
+        return zone;
     }
 
     /// <summary>

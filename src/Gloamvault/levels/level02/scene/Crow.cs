@@ -76,7 +76,10 @@ internal sealed partial class Crow
 
         var crowView = new WoodenBirdView
         {
-            leverRot = lever.DragRotator(Vector3.UnitY, range: (-70, 0), enabled: false),
+            leverRot = lever
+                .DragRotator(Vector3.UnitY, range: (-70, 0), enabled: false)
+                // A tap swings it plainly a way down its travel and back, so that it shows which way it is pulled.
+                .With(rotator => (rotator.reactionSize, rotator.reactionSpeed) = (-30, 0.8f)),
             medallionTarget = medallionTarget,
             medallion = medallion,
             leverCover = cover,

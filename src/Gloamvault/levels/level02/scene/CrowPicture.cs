@@ -102,7 +102,7 @@ internal static class CrowPicture
         }
 
         var feathers = (Color)0x14101a;
-        var sheen = (Color)0x2c3448;
+        var sheen = (Color)0x3c5478;
         // A bough across the bottom row, with a twig and a few leaves, for the crow to grip.
         pen.Stroke("M-155 128 C-70 116 20 138 155 118", 14, (Color)0x4c3020);
         pen.Stroke("M60 128 C80 110 95 104 118 100", 6, (Color)0x4c3020);
@@ -128,7 +128,8 @@ internal static class CrowPicture
             "M78 -24 C36 -36 -40 -24 -104 18 L-66 26 L-78 42 L-36 38 L-44 56 L2 46 L-2 62 C34 52 66 22 78 -24Z",
             sheen
         );
-        pen.Stroke("M60 -14 C20 -16 -30 0 -70 24 M50 4 C20 8 -10 20 -34 36", 3, feathers);
+        // Its quills drawn pale, so that the wing's rounded shoulder and its stepped tip read as two different squares.
+        pen.Stroke("M60 -14 C20 -16 -30 0 -70 24 M50 4 C20 8 -10 20 -34 36", 3, (Color)0x8ca0c0);
 
         // A yellow eye with a black pupil and a glint.
         pen.Fill(Outlines.Circle(10, 104, -80), (Color)0xe8b830);

@@ -8,7 +8,7 @@ internal static class Door
     public const float Width = 1;
     public const float Height = 2.3f;
 
-    public static (Node Leaf, MainDoorCutScene Burning) Build(RoomBuilder room)
+    public static (Node Leaf, MainDoorCutScene Burning, Interactable Locked) Build(RoomBuilder room)
     {
         var doorway = room.Content.Child("NurseryDoor", DoorAt);
         var jamb = Shapes
@@ -58,6 +58,13 @@ internal static class Door
             new Doorway(Width, Height, Light: 0xff9040),
             catWaits: true
         );
-        return (hinge, burning);
+        // Shut fast until it burns: a tap on it rattles the leaf in its frame.
+        var locked = room.TapZone(
+            leaf,
+            new(Width, Height, 0.2f),
+            aim: new(Width / 2, Height / 2, -0.05f),
+            enabled: false
+        );
+        return (hinge, burning, locked);
     }
 }

@@ -68,7 +68,7 @@ internal static partial class Nursery
             }
         );
         shell.Lamplight(new(1.5f, 2.6f, -1.2f), brightness: 0.6f);
-        Mobile(shell);
+        Mobile(room, shell);
 
         // Dust drifts through the night-light's glow.
         var dust = Particles.Fireflies(new(Width - 1, 2.2f, Depth - 1));
@@ -89,7 +89,7 @@ internal static partial class Nursery
     /// A cot mobile on a tall crook that stands in the far corner: moons, stars and a fish on threads, which
     /// turn slowly by themselves.
     /// </summary>
-    private static void Mobile(Node shell)
+    private static void Mobile(RoomBuilder room, Node shell)
     {
         var stand = shell.Child("MobileStand", at: new(Width / 2 - 0.3f, 0, BackWallZ - 0.25f));
         stand.Add(
@@ -102,6 +102,8 @@ internal static partial class Nursery
             Surfaces.PolishedWalnut
         );
         var turning = stand.Child("Mobile", at: new(-0.42f, 2.45f, 0)).Spinning(Vector3.UnitY, 14);
+        // Out of reach of any use: a tap only jostles it.
+        room.TapZone(turning, new(0.7f, 0.5f, 0.7f), aim: new(0, -0.2f, 0), enabled: false);
         turning.Add(
             Shapes.Rod(new(-0.3f, 0, 0), new(0.3f, 0, 0), 0.006f)
                 + Shapes.Rod(new(0, 0, -0.3f), new(0, 0, 0.3f), 0.006f),

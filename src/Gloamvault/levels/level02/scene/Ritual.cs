@@ -66,11 +66,10 @@ internal sealed class Ritual
         );
         var unlock = strap.Tappable(enabled: false, size: new(0.08f, 0.12f, 0.1f));
         var animator = book.Add(new Animator { Enabled = false });
-        animator
-            .State("unlockRitualBook")
-            .Shift(strap)
-            .To(0.5f, new(0, 0, 0))
-            .To(1.2f, new(0.12f, -0.05f, 0), Ease.OutQuad);
+        // Unbuckled, the strap swings out off the book's edge and drops flat on the table, its buckle up.
+        var unstrap = animator.State("unlockRitualBook");
+        unstrap.Shift(strap).To(0.5f, new(0, 0, 0)).To(1.2f, new(0.1f, -0.028f, 0), Ease.OutQuad);
+        unstrap.Turn(strap).To(0.5f, new(0, 0, 0)).To(1.2f, new(0, 0, 90), Ease.InQuad);
 
         // The page is turned back square to the room, so that its ring of dots stands the same way up as the star.
         var pages = book.Child("Pages", at: new(0.02f, 0.061f, 0), turn: new(0, -90, 0));

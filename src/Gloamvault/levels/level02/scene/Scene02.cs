@@ -15,12 +15,15 @@ public static class Scene02
         var chair = new Armchair(room);
         var crow = new Crow(room);
         var ritual = new Ritual(room, skull);
-        var (leaf, burning) = Door.Build(room);
+        var (leaf, burning, doorLock) = Door.Build(room);
         var finds = Nursery.Toys(room);
 
-        // Until their turn these zones refuse a tap with a shake of what the player sees there.
+        // Until their turn these zones refuse a tap with a shake of what the player sees there. The table's zones
+        // stand empty in the air until it appears, so the bare circle has a flat zone of its own, which leaves the
+        // door behind it to refuse its own taps.
         ritual.Table.interactable!.subject = circle;
         ritual.Dots.interactable!.subject = circle;
+        var circleLock = room.TapZone(circle, new(1.45f, 0.06f, 1.45f), enabled: false);
         crow.Puzzle.interactable!.subject = crow.Body;
 
         room.HintOrder(
@@ -47,6 +50,8 @@ public static class Scene02
                 bookDrawPuzzle = ritual.Dots,
                 mainDoorCutScene = burning,
                 mainDoor = leaf,
+                doorLock = doorLock,
+                circleLock = circleLock,
                 toysController = chair.Controller,
             }
         );

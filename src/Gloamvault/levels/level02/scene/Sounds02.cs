@@ -29,9 +29,12 @@ internal static class Sounds02
             [StuffedToysView.KeyWound] = Ratchet(0.25f, 16, 1.5f) * 0.5f + Latch(0.8f).At(0.3f),
             ["lvl2SmallKeyPlug"] = MetalScrape(0.25f).At(0.4f) * 0.5f + Latch(0.5f).At(0.65f),
             ["lvl2PlacePentagramInCrow"] = Whoosh(0.4f) * 0.3f + (Metal(1) + Latch(0.8f)).At(0.65f),
+            [WoodenBirdView.LeverKnock] = Ratchet(0.15f, 20) * 0.5f + Metal(1.6f, ring: 0.05f).At(0.05f) * 0.3f,
             ["lvl2PullCrowLever"] =
                 Ratchet(0.3f) * 0.7f + Latch(1.5f).At(0.3f) + Gears(2.5f).At(0.8f) * 0.5f + Creak(2, 1.5f).At(1.5f),
             ["lvl2PlacePuzzlePiece"] = Wood(0.8f).At(0.65f) + Click().At(0.68f) * 0.5f,
+            [PuzzleWoodenBird.PickTile] = Wood(1.4f) * 0.4f + Click(1.6f).At(0.02f) * 0.3f,
+            [PuzzleWoodenBird.DropTile] = Wood(0.9f) * 0.4f,
             ["lvl2SwapPuzzlePieces"] = WoodSlide(0.25f) * 0.6f + Wood(0.6f).At(0.25f) * 0.5f,
             ["lvl2OpenHatch"] = WoodSlide(0.5f) * 0.7f + Latch().At(0.75f) * 0.6f,
             ["lvl2WheelButton"] = Click(1.5f) * 0.8f,
