@@ -46,6 +46,8 @@ internal static class BackWindow
             DarkStone
         );
         container.Add(Shapes.Box(Width - 0.05f, 0.02f, Height - 0.05f).At(0, 0, Height / 2), DarkStone.Shaded(0.5f));
+        // Side 1 is lined in velvet and side 2 bare stone, so that as the base turns the case plainly shows two sides.
+        container.Add(Shapes.Box(Width - 0.08f, 0.006f, Height - 0.1f).At(0, 0.013f, Height / 2), Surfaces.Velvet);
 
         var (door1, handle1, start1, target1) = Door(container, 1);
         var (door2, handle2, start2, target2) = Door(container, -1);
