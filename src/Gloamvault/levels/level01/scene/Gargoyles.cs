@@ -222,11 +222,13 @@ internal static class Gargoyles
             pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
         }
 
+        // The handle the claws held stands up on the cap, lever raised, so it reads as a thing to take and not as a
+        // groove in the stone.
         var handle = room.Pickup(
             figure,
             Items01.Handle,
-            at: new(0.05f * side, 0.04f, -0.3f),
-            turn: new(0, 0, 80),
+            at: new(0.05f * side, 0.03f, -0.3f),
+            turn: new(-12, 0, 18 * side),
             enabled: false
         );
         return room.StoryView(
