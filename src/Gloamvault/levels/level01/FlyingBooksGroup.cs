@@ -16,6 +16,9 @@ public sealed class FlyingBooksGroup : BaseComponent
     public required BackWindowView backWindowView;
     public bool booksThrown;
 
+    /// <summary>The symbol behind the group, which flares as the books fly, so the tap is seen to have uncovered it.</summary>
+    public Node? revealed;
+
     public override void Init()
     {
         base.Init();
@@ -34,6 +37,7 @@ public sealed class FlyingBooksGroup : BaseComponent
         SoundEngine.instance.PlaySound("lvl1ThrowBooks");
         DispatchEvent(ComponentEventType.Start);
         hasHint = false;
+        revealed?.Scale(1.4f, 0.2f).Delay(0.15f).Ease(Ease.OutQuad).PingPong(1);
         var scale = puzzle.arMode ? Settings.instance.arContentScale.X : 1;
         foreach (var book in flyingBooks)
         {

@@ -313,7 +313,6 @@ public sealed class GargoylePuzzle : Puzzle
         foreach (var ring in rotators)
             ring.Enable(false, true);
         dragObject.Enable(false, true);
-        Play("lvl1DestroyGargoyle", delay: 0.5f);
     }
 
     /// <summary>True when the last groove laid ends where the first of these begins.</summary>

@@ -4,6 +4,8 @@ namespace Gloamvault.Room01;
 public sealed class GargoyleStatue : View
 {
     private const float PiecesGoneAfter = 3;
+    private const float BurstAfter = 1.6f;
+    private const float TrembleSize = 0.6f;
 
     public required Touchable handlePickup;
     public required RigidBody[] gargoylePieces;
@@ -30,11 +32,24 @@ public sealed class GargoyleStatue : View
             OnAction(null);
     }
 
-    public void BreakGargoyle() => After(1.5f, BreakPieces);
+    /// <summary>It trembles as the camera arrives, cracks twice, and bursts once it is in plain view.</summary>
+    public void BreakGargoyle()
+    {
+        After(0.6f, Tremble);
+        After(1.1f, Tremble);
+        After(BurstAfter, BreakPieces);
+    }
+
+    public void Tremble()
+    {
+        Shudder.Start(gargoylePieces[0].Node.Parent!, TrembleSize);
+        Play("lvl1TurnStone");
+    }
 
     public void BreakPieces()
     {
         level.Shake(1, 1, true);
+        Play("lvl1DestroyGargoyle");
         foreach (var piece in gargoylePieces)
         {
             piece.IsKinematic = false;

@@ -12,9 +12,15 @@ internal static class BackWindow
     private const float Height = 0.8f;
     private const float Half = 0.22f;
     private const float DoorSwing = 100;
+    private const float TapSwing = 26;
+    private const float TapSwingTime = 0.45f;
 
     /// <summary>The face of the panel of symbols, just behind the books on side 2.</summary>
-    private const float PanelY = -0.1f;
+    private const float PanelY = -0.08f;
+
+    private const float BaySpacing = 0.15f;
+    private const float ClueAt = 0.4f;
+    private const float ClueRadius = 0.07f;
 
     /// <summary>The symbols that glow behind the books, one behind each group, left to right.</summary>
     private static readonly int[] Clue = [Symbols.Bat, Symbols.Crescent, Symbols.Skull, Symbols.Eye];
@@ -40,6 +46,8 @@ internal static class BackWindow
             DarkStone
         );
         container.Add(Shapes.Box(Width - 0.05f, 0.02f, Height - 0.05f).At(0, 0, Height / 2), DarkStone.Shaded(0.5f));
+        // Side 1 is lined in velvet and side 2 bare stone, so that as the base turns the case plainly shows two sides.
+        container.Add(Shapes.Box(Width - 0.08f, 0.006f, Height - 0.1f).At(0, 0.013f, Height / 2), Surfaces.Velvet);
 
         var (door1, handle1, start1, target1) = Door(container, 1);
         var (door2, handle2, start2, target2) = Door(container, -1);
@@ -54,16 +62,35 @@ internal static class BackWindow
         );
         var gem = room.RedGem(container, at: new(0.18f, Half * 0.5f, 0.1f), enabled: false);
 
-        // Side 2: a panel of four glowing symbols, each behind a group of books, read from left to right as that side
-        // faces the player (its +x then on the right). It stands near the glass, so that the case's sides hide none.
+        // Side 2: a panel of four symbols, each behind a group of books, read from left to right as that side faces
+        // the player (its +x then on the right). Each is drawn as on the door's wheels, on a brass face under a brass
+        // pointer, so the two read as one code; a glowing rim shows past the books, so something plainly lies behind
+        // each group. Stone fins part the groups into four bays. It stands near the glass, so the case hides none.
         container.Add(Shapes.Box(Width - 0.06f, 0.02f, Height * 0.5f).At(0, PanelY + 0.012f, Height * 0.5f), DarkStone);
         var books = new FlyingBooksGroup[Clue.Length];
         for (var i = 0; i < Clue.Length; i++)
         {
-            var x = (1.5f - i) * 0.13f;
-            var glyph = Symbols.Shape(Clue[i], 0.08f).Turned(x: 90).Turned(z: 180);
-            container.Add(glyph.At(x, PanelY, Height * 0.5f), Amber);
+            var x = (1.5f - i) * BaySpacing;
+            var face = container.Child($"Clue{i}", at: new(x, PanelY - 0.006f, ClueAt));
+            face.Add(Shapes.Cylinder(ClueRadius, 0.01f, sides: 20), Surfaces.OldBrass);
+            face.Add(Shapes.Torus(ClueRadius, 0.005f, steps: 28).At(0, -0.006f, 0), Amber);
+            var glyph = face.Child("Symbol", at: new(0, -0.008f, 0));
+            glyph.Add(Symbols.Shape(Clue[i], ClueRadius * 1.1f).Turned(x: 90).Turned(z: 180), Amber);
+            container.Add(
+                Shapes
+                    .Extrude("M-0.014 0.01 L0.014 0.01 L0 -0.014 Z", 0.005f, bevel: 0.001f)
+                    .Turned(x: 90)
+                    .Turned(z: 180)
+                    .At(x, PanelY - 0.004f, ClueAt + ClueRadius + 0.02f),
+                Surfaces.Brass
+            );
+            if (i > 0)
+                container.Add(
+                    Shapes.Box(0.01f, 0.03f, 0.18f).At(x + BaySpacing / 2, PanelY - 0.015f, ClueAt - 0.02f),
+                    DarkStone
+                );
             books[i] = Books(container, i, new(x, -Half + 0.055f, Height * 0.5f - 0.08f));
+            books[i].revealed = glyph;
         }
 
         var view = room.View(
@@ -100,6 +127,9 @@ internal static class BackWindow
         hinge.Add(Shapes.Box(Width - 0.02f, 0.02f, 0.03f).At(Width / 2 * face, 0, Height - 0.06f), Surfaces.Iron);
         hinge.Add(new BoxCollider { Size = new(Width, 0.04f, Height), Center = new(Width / 2 * face, 0, Height / 2) });
         var door = hinge.DragRotator(Vector3.UnitZ, range: (0, DoorSwing), enabled: false).Snapping(0, DoorSwing);
+
+        // A tap swings the glass a little way out on its hinge and back, so it shows which way it is pulled open.
+        (door.reactionSize, door.reactionSpeed) = (TapSwing, TapSwingTime);
 
         // The socket for the handle, and the handle itself, which slides in from out front.
         var socketAt = new Vector3((Width - 0.08f) * face, 0.02f * face, Height / 2);

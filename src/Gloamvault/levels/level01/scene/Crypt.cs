@@ -20,6 +20,9 @@ internal static class Crypt
 
     /// <summary>Short enough that a row waiting at home stays wholly inside the walls.</summary>
     private const float SpikeLength = 1.1f;
+
+    /// <summary>How far below a spike's axis a ring hung on it has its middle: its inner radius and the spike's.</summary>
+    private const float RingHangs = 0.1f - 0.028f + 0.014f;
     private const float SpikesY = WallHeight - 0.25f;
     private const int SpikesPerRow = 4;
 
@@ -292,7 +295,9 @@ internal static class Crypt
 
         var middle = spikes[1];
         var ringX = footX + (SpikeLength - 0.3f) * side;
-        var ring = room.Pickup(middle, Items01.Ring, at: new(ringX, -0.05f, 0), turn: new(0, 0, 90));
+        // The ring hangs threaded on the spike, its inner rim resting on it, so that it plainly hangs there and is not
+        // run through.
+        var ring = room.Pickup(middle, Items01.Ring, at: new(ringX, -RingHangs, 0), turn: new(0, 0, 90));
         var aim = new Vector3(outX - homeX + ringX, 0, 0);
         var view = room.View(
             middle,

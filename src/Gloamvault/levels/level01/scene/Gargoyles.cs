@@ -46,11 +46,12 @@ internal static class Gargoyles
 
         // The plinth, the fixed drums of the start and end tracks, and the cap that the gargoyle crouches on.
         mazeBase.Add(Shapes.Box(0.56f, 0.08f, 0.56f).At(0, 0.04f, 0), DarkStone);
-        mazeBase.Add(Shapes.Cylinder(DrumRadius, StartHead + 0.04f - y0 - 0.08f, sides: 20).At(0, 0.08f, 0), Stone);
-        mazeBase.Add(
-            Shapes.Cylinder(DrumRadius, EndHead + 0.05f - EndFoot + 0.03f, sides: 20).At(0, EndFoot - 0.03f - y0, 0),
-            Stone
-        );
+        // The fixed drums are of the plinth's and the cap's dark stone, one with them, so that only the two pale drums
+        // between them look as if they turn.
+        var startLength = StartHead + 0.04f - y0 - 0.08f;
+        var endLength = EndHead + 0.05f - EndFoot + 0.03f;
+        mazeBase.Add(Shapes.Cylinder(DrumRadius, startLength, sides: 20).At(0, 0.08f, 0), FixedStone);
+        mazeBase.Add(Shapes.Cylinder(DrumRadius, endLength, sides: 20).At(0, EndFoot - 0.03f - y0, 0), FixedStone);
         mazeBase.Add(Shapes.Box(0.5f, 0.06f, 0.5f).At(0, EndHead + 0.08f - y0, 0), DarkStone);
 
         // Mouldings that set the drums apart, between the tracks and under the cap. The foot has none: the ring item
@@ -222,11 +223,13 @@ internal static class Gargoyles
             pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
         }
 
+        // The handle the claws held stands up on the cap, lever raised, so it reads as a thing to take and not as a
+        // groove in the stone.
         var handle = room.Pickup(
             figure,
             Items01.Handle,
-            at: new(0.05f * side, 0.04f, -0.3f),
-            turn: new(0, 0, 80),
+            at: new(0.05f * side, 0.03f, -0.3f),
+            turn: new(-12, 0, 18 * side),
             enabled: false
         );
         return room.StoryView(
@@ -247,6 +250,9 @@ internal static class Gargoyles
 
     /// <summary>How much larger than life the gargoyle's parts were drawn, so that it holds its own beside the crypt.</summary>
     private const float StatueScale = 1.7f;
+
+    /// <summary>The fixed drums', darker than the turning ones between them.</summary>
+    private static readonly Surface FixedStone = DarkStone.Shaded(0.7f);
 
     private static readonly Surface GargoyleStone = Surfaces.WornStone.Tinted(0x5c6272);
 

@@ -39,7 +39,7 @@ internal static class MainDoor
             wheel.Add(Shapes.Cylinder(WheelRadius, 0.03f, sides: 20), Surfaces.OldBrass);
             for (var s = 0; s < LockSymbolsRotator.Symbols; s++)
             {
-                var mark = Symbols.Shape(s, 0.022f).Turned(x: 90).Turned(y: -s * LockSymbolsRotator.SymbolAngle);
+                var mark = Symbols.Shape(s, 0.026f).Turned(x: 90).Turned(y: -s * LockSymbolsRotator.SymbolAngle);
                 wheel.Add(mark.At(Rotated(new(0, 0.032f, WheelRadius * 0.72f), s)), Surfaces.Void);
             }
 

@@ -110,7 +110,7 @@ internal static class RoundWindow
         var turning = board.Rotator(-Vector3.UnitZ, enabled: false);
 
         var framing = Framing.Fitting(1.2f, yaw: 0, pitch: -8).Then(Framing.Fitting(1.1f, yaw: 0, pitch: -6));
-        return room.View(
+        var puzzle = room.View(
                 window,
                 framing,
                 new RoundWindowPuzzle
@@ -128,6 +128,12 @@ internal static class RoundWindow
                 zone: new(1.1f, 1.1f, 0.3f)
             )
             .Lit(new(0.2f, 0.5f, -0.7f), 1.1f, 0xffe0b8);
+
+        // The hint rings the window's face itself, not the middle of the deeper zone behind it, which the orbit sees
+        // off to one side.
+        if (puzzle.interactable is { } zone)
+            zone.Node.Child(Level.HintLocation).Position = window.ToWorld(Vector3.Zero);
+        return puzzle;
     }
 
     /// <summary>The rose's stone tracery over the crimson glass: eight spokes, an eye in the middle and a ring of petals.</summary>

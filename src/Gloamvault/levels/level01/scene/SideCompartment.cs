@@ -86,11 +86,12 @@ internal static class SideCompartment
                 Surfaces.Iron
             );
 
+        // The torch stands leaning on the back wall between the scroll and the gem, where neither hides it.
         var torch = room.Pickup(
             box,
             Items01.Torch,
-            at: new(0, -Height / 2 + 0.04f, Inside * 0.6f),
-            turn: new(0, 0, 80),
+            at: new(0.01f, -Height / 2 + 0.012f, Inside * 0.55f),
+            turn: new(12, 0, -6),
             enabled: false
         );
         var scroll = room.Scroll(

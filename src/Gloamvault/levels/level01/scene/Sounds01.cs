@@ -34,7 +34,7 @@ internal static class Sounds01
             ["lvl1PlaceSmallKeyIn"] = Metal(1) * 0.5f + Latch().At(0.6f),
             ["lvl1OpenGlassDoor"] = Creak(0.4f) * 0.5f + Glass(0.5f) * 0.2f,
             ["lvl1CloseGlassDoor"] = Latch() * 0.5f + Glass(0.6f).At(0.02f) * 0.3f,
-            ["lvl1ThrowBooks"] = Whoosh(0.5f) * 0.5f + Wood(2).At(0.3f) * 0.4f,
+            ["lvl1ThrowBooks"] = Whoosh(0.5f) * 0.5f + Wood(2).At(0.3f) * 0.4f + Chime("A5").At(0.25f) * 0.2f,
             ["lvl1CoffinDoorFall"] = Creak(0.8f) * 0.5f + Thud(3).At(0.9f),
             ["lvl8PoliceBatThrow"] = Whoosh(0.4f) * 0.6f,
             ["lvl1KeyDrop"] = Metal(1.5f) * 0.6f,

@@ -25,7 +25,7 @@ internal static class Symbols
         {
             Circle => Outlines.Circle(r) + Outlines.Circle(r * 0.6f),
             Cross => Outlines.Rectangle(size, r * 0.4f) + Outlines.Rectangle(r * 0.4f, size),
-            Crescent => $"M0 {r} A{r} {r} 0 1 0 0 {-r} A{r * 0.75f} {r * 0.75f} 0 1 1 0 {r}Z",
+            Crescent => $"M0 {r} A{r} {r} 0 1 0 0 {-r} A{r * 1.1f} {r * 1.1f} 0 0 0 0 {r}Z",
             Triangle => Outlines.Polygon(3, r),
             Eye => $"M{-r} 0 Q0 {r} {r} 0 Q0 {-r} {-r} 0Z" + Outlines.Circle(r * 0.3f),
             Star => Outlines.Star(5, r, r * 0.45f),
