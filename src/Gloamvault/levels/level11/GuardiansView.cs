@@ -2,7 +2,8 @@ namespace Gloamvault.Room11;
 
 /// <summary>
 /// The two stone guardians before the door mechanism. Opened, they swing their hammers across the way with glowing
-/// eyes; without the rail they swing back and the camera returns, and with it they swing on into each other and shatter.
+/// eyes; without the rail they swing back and leave the close-up to the player, and with it they swing on into each
+/// other and shatter.
 /// </summary>
 public sealed class GuardiansView : View
 {
@@ -65,7 +66,8 @@ public sealed class GuardiansView : View
         }
         else
         {
-            After(2, GoBack);
+            // The camera stays: a tap or an item brought here meanwhile is the player's, and the back button leaves.
+            After(2, SwingBack);
             Play("lvl11Gurads");
         }
     }
@@ -76,9 +78,8 @@ public sealed class GuardiansView : View
             anim.SetTrigger(i == 0 ? "Right" : "Left");
     }
 
-    public void GoBack()
+    public void SwingBack()
     {
-        level.GoBack();
         foreach (var guardian in guardians)
             guardian.TurnLocalBy(Vector3.UnitZ, -Swing, 0.5f).Then(OnKnightsBack);
     }
