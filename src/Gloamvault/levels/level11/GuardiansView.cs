@@ -13,6 +13,9 @@ public sealed class GuardiansView : View
     /// <summary>From the rail's joining to the guardians' waking, once the camera is back in the hall.</summary>
     public const float WakeDelay = 1.6f;
 
+    /// <summary>Enough to burst the guardians apart in view, so that they are seen to shatter rather than vanish.</summary>
+    private const float BreakForce = 90;
+
     private static readonly Vector3 HammerFalls = new(0, -0.3f, 0);
 
     public required Node[] guardians;
@@ -93,7 +96,7 @@ public sealed class GuardiansView : View
         {
             guardian.EnableAnimator(false);
             guardian.Node.SetParent(level.content);
-            guardian.Break(400, 10, 0.65f);
+            guardian.Break(BreakForce, 3, 0.65f);
         }
         foreach (var guardian in guardians)
         {
