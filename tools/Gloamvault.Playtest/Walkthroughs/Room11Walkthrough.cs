@@ -83,6 +83,8 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
         player.Tap(room.content.GetAllInChildren<Touchable>().First(touchable => touchable.Name == "Banner"));
         player.Take(room.scroll);
 
+        // The popped door takes a plain tap from the hall, where nothing in front of it may take that tap.
+        player.Back();
         player.Tap(room.exitDoor!.openDoor);
         player.Leave();
 

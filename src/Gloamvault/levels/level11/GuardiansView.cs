@@ -2,7 +2,8 @@ namespace Gloamvault.Room11;
 
 /// <summary>
 /// The two stone guardians before the door mechanism. Opened, they swing their hammers across the way with glowing
-/// eyes; without the rail they swing back and the camera returns, and with it they swing on into each other and shatter.
+/// eyes; without the rail they swing back and leave the close-up to the player, and with it they swing on into each
+/// other and shatter.
 /// </summary>
 public sealed class GuardiansView : View
 {
@@ -11,6 +12,9 @@ public sealed class GuardiansView : View
 
     /// <summary>From the rail's joining to the guardians' waking, once the camera is back in the hall.</summary>
     public const float WakeDelay = 1.6f;
+
+    /// <summary>Enough to burst the guardians apart in view, so that they are seen to shatter rather than vanish.</summary>
+    private const float BreakForce = 90;
 
     private static readonly Vector3 HammerFalls = new(0, -0.3f, 0);
 
@@ -65,7 +69,8 @@ public sealed class GuardiansView : View
         }
         else
         {
-            After(2, GoBack);
+            // The camera stays: a tap or an item brought here meanwhile is the player's, and the back button leaves.
+            After(2, SwingBack);
             Play("lvl11Gurads");
         }
     }
@@ -76,9 +81,8 @@ public sealed class GuardiansView : View
             anim.SetTrigger(i == 0 ? "Right" : "Left");
     }
 
-    public void GoBack()
+    public void SwingBack()
     {
-        level.GoBack();
         foreach (var guardian in guardians)
             guardian.TurnLocalBy(Vector3.UnitZ, -Swing, 0.5f).Then(OnKnightsBack);
     }
@@ -92,7 +96,7 @@ public sealed class GuardiansView : View
         {
             guardian.EnableAnimator(false);
             guardian.Node.SetParent(level.content);
-            guardian.Break(400, 10, 0.65f);
+            guardian.Break(BreakForce, 3, 0.65f);
         }
         foreach (var guardian in guardians)
         {

@@ -11,6 +11,9 @@ internal sealed class Door
     private const float Width = 1.1f;
     private const float Height = 1.7f;
 
+    /// <summary>From the threshold to the slab behind the wall, clear of the open leaves: the hall ends there.</summary>
+    private const float PassageDepth = 0.36f;
+
     public Door(RoomBuilder room)
     {
         var doorway = room.Content.Child("Door", at: DoorAt);
@@ -20,7 +23,15 @@ internal sealed class Door
                 .At(0, 0, 0.1f),
             Stone
         );
-        doorway.Add(Masonry.Wall(Width + 0.9f, 2.3f, 0.2f, stone: 0.34f, seed: 6).At(0, 0, 0.35f), Stone);
+        // The wall is open behind the leaves, so the popped door shows the lit passage; a shallow stone box closes its
+        // back, where the glow would otherwise read as a second way out seen from behind the hall.
+        doorway.Add(
+            Masonry.Wall(Width + 0.9f, 2.3f, 0.2f, stone: 0.34f, seed: 6, new Opening(Width, Height)).At(0, 0, 0.35f)
+                + Shapes.Box(Width + 0.24f, Height + 0.12f, 0.06f).At(0, (Height + 0.12f) / 2, 0.63f)
+                + Shapes.Box(0.08f, Height + 0.12f, 0.16f).At(Width / 2 + 0.08f, (Height + 0.12f) / 2, 0.53f).Mirrored()
+                + Shapes.Box(Width + 0.24f, 0.08f, 0.16f).At(0, Height + 0.08f, 0.53f),
+            Stone
+        );
         ExitHider = doorway.Child("ExitHider", at: new(0, Height / 2, 0.12f));
         ExitHider.Add(Shapes.Box(Width, Height, 0.04f, 0), Surfaces.Void);
 
@@ -38,7 +49,10 @@ internal sealed class Door
             new DoorLeaf(new(Width / 2, 0, 0), leaf.Scaled(-1, 1, 1).Turned(x: 90))
         );
         (LeftDoor, RightDoor) = (door.leaves[0], door.leaves[1]);
-        room.Exit(doorway.Child("Threshold", at: new(0, 0.02f, 0.2f)), new Doorway(Width, Height, Light: 0xd8b0ff));
+        room.Exit(
+            doorway.Child("Threshold", at: new(0, 0.02f, 0.2f)),
+            new Doorway(Width, Height, Light: 0xd8b0ff) { Depth = PassageDepth, CatAt = new(0, 0, 0.08f) }
+        );
 
         Mechanism = Build(room, doorway);
     }
