@@ -97,15 +97,22 @@ public sealed class HintTests : InRoomTest
         );
     }
 
-    [Fact]
-    public void AHintOnADragAreaShowsADragAndNotATap()
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(-1f, -1f)]
+    [InlineData(1f, 1f)]
+    public void AHintOnADragAreaShowsADragTheWayItsRoomTells(float? told, float expected)
     {
         var at = new Vector2(400, 500);
         var area = Room.dialPuzzle.Node.Child("Area").Add(new DragArea());
+        if (told is { } across)
+            area.hintStroke = new(across, 0);
         var gesture = HintGesture.For(new Hint().SetData(area, Room.dialPuzzle), at, null);
 
         Assert.Equal(TutorialArrow.ArrowType.Swipe, gesture.Kind);
-        Assert.True(Vector2.Distance(gesture.Start, gesture.End) > 50);
+        var stroke = gesture.End - gesture.Start;
+        Assert.True(stroke.Length() > 50, $"A drag, not a tap: {stroke}");
+        Assert.Equal(expected, MathF.Sign(stroke.X));
     }
 
     [Fact]
@@ -125,6 +132,31 @@ public sealed class HintTests : InRoomTest
         Assert.Same(entrance, Room.targetObject);
         Assert.True(Vector2.Distance(UI.hintArrow.Anchor, PointOf(UI.hintArrow)) < 1);
         Assert.Equal(TutorialArrow.ArrowType.Tap, UI.hintArrow.gesture.Kind);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(100, true)]
+    [InlineData(230, true)]
+    [InlineData(100, false)]
+    public void TheOrbitTurnsToTheSideThatACloseUpLooksFrom(float bearing, bool insideAWall)
+    {
+        // A close-up of a thing on a wall three units out: of the wall's inside, its camera stands between the thing
+        // and the room's middle; of its outside, beyond the wall.
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
+        var outward = new Vector3(sin, 0, cos);
+        var niche = Node.Create("Niche");
+        niche.Position = 3 * outward + Vector3.UnitY;
+        var eye = niche.Child("Eye");
+        eye.Position = niche.Position + (insideAWall ? -1.5f : 1.5f) * outward;
+        eye.LookAt(niche.Position);
+        var view = niche.Add(new View { camera = eye.Add(new Camera { Priority = -1 }) });
+
+        Room.FocusOnView(view);
+
+        var orbit = Room.gameCamera!.Destination with { Y = 0 };
+        var side = Vector3.Dot(Vector3.Normalize(orbit), insideAWall ? -outward : outward);
+        Assert.True(side > 0.9f, $"The orbit looks from {orbit}, not from the side the close-up looks from.");
     }
 
     [Fact]
