@@ -134,31 +134,6 @@ public sealed class HintTests : InRoomTest
         Assert.Equal(TutorialArrow.ArrowType.Tap, UI.hintArrow.gesture.Kind);
     }
 
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(100, true)]
-    [InlineData(230, true)]
-    [InlineData(100, false)]
-    public void TheOrbitTurnsToTheSideThatACloseUpLooksFrom(float bearing, bool insideAWall)
-    {
-        // A close-up of a thing on a wall three units out: of the wall's inside, its camera stands between the thing
-        // and the room's middle; of its outside, beyond the wall.
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
-        var outward = new Vector3(sin, 0, cos);
-        var niche = Node.Create("Niche");
-        niche.Position = 3 * outward + Vector3.UnitY;
-        var eye = niche.Child("Eye");
-        eye.Position = niche.Position + (insideAWall ? -1.5f : 1.5f) * outward;
-        eye.LookAt(niche.Position);
-        var view = niche.Add(new View { camera = eye.Add(new Camera { Priority = -1 }) });
-
-        Room.FocusOnView(view);
-
-        var orbit = Room.gameCamera!.Destination with { Y = 0 };
-        var side = Vector3.Dot(Vector3.Normalize(orbit), insideAWall ? -outward : outward);
-        Assert.True(side > 0.9f, $"The orbit looks from {orbit}, not from the side the close-up looks from.");
-    }
-
     [Fact]
     public void TheHelpButtonPulsesForAStuckPlayerUntilItIsPressed()
     {

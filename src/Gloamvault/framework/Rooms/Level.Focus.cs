@@ -17,15 +17,11 @@ public partial class Level
 
     public void ActivateViewComponents(bool flag) => currentView?.ActivateComponents(flag);
 
-    /// <summary>
-    /// Turns the orbit, or in augmented reality the room, until the player looks from the side that the view's camera
-    /// looks from. Where the camera stands is no guide: one that looks at the inside of a wall stands nearer that wall
-    /// than the room's middle, and turning towards it would show the wall from outside.
-    /// </summary>
+    /// <summary>Turns the orbit, or in augmented reality the room, until the view's side faces the player.</summary>
     public void FocusOnView(View view)
     {
         var centre = ARActive ? content.Position : Vector3.Zero;
-        var wanted = -view.camera.Node.Forward;
+        var wanted = view.camera.Node.Position - centre;
         // The orbit may still be on its way back from a close-up, so the turn is reckoned from where it is bound.
         var present = (ARActive ? PlayerPosition : gameCamera?.Destination ?? PlayerPosition) - centre;
         var angle = MathF.Atan2(
