@@ -77,6 +77,27 @@ public sealed class CollectibleTests : InRoomTest
         Assert.Equal((false, Room.barrelView), (Scroll.Node.IsActive, Room.currentView));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PlayGoesOnAsSoonAsTheScrollIsRolledUp(bool byKey)
+    {
+        TakeScroll();
+        Wait(10);
+        Hand.Click(LevelUI.SCROLL_HIDE_BUTTON);
+        var rolled = Time.Now;
+        Wait(0.6f);
+
+        if (byKey)
+            Hand.Type(Key.Escape);
+        else
+            Hand.Click(LevelUI.BACK_BUTTON, timeout: 0.2f);
+        Wait(0.1f);
+
+        Assert.Null(Room.currentView);
+        Assert.True(Time.Now - rolled < 0.95f, $"The way back waited {Time.Now - rolled:0.00} s.");
+    }
+
     [Fact]
     public void AScrollLeftOpenDoesNotFollowIntoTheNextRoom()
     {

@@ -97,15 +97,22 @@ public sealed class HintTests : InRoomTest
         );
     }
 
-    [Fact]
-    public void AHintOnADragAreaShowsADragAndNotATap()
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(-1f, -1f)]
+    [InlineData(1f, 1f)]
+    public void AHintOnADragAreaShowsADragTheWayItsRoomTells(float? told, float expected)
     {
         var at = new Vector2(400, 500);
         var area = Room.dialPuzzle.Node.Child("Area").Add(new DragArea());
+        if (told is { } across)
+            area.hintStroke = new(across, 0);
         var gesture = HintGesture.For(new Hint().SetData(area, Room.dialPuzzle), at, null);
 
         Assert.Equal(TutorialArrow.ArrowType.Swipe, gesture.Kind);
-        Assert.True(Vector2.Distance(gesture.Start, gesture.End) > 50);
+        var stroke = gesture.End - gesture.Start;
+        Assert.True(stroke.Length() > 50, $"A drag, not a tap: {stroke}");
+        Assert.Equal(expected, MathF.Sign(stroke.X));
     }
 
     [Fact]

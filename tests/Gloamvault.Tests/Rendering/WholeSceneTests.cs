@@ -68,6 +68,30 @@ public sealed class WholeSceneTests
     }
 
     [Fact]
+    public void NothingOfTheRoomShowsThroughTheItemBar()
+    {
+        using var session = new Session(InFixture);
+        var room = session.WaitForRoom();
+        var studio = session.Studio!;
+        var slots = LevelUI.instance.inventory.slots;
+        Vector2 Pixel(int slot) => Screen.ToWindow(slots[slot].Node.Position.AsVector2());
+        var before = studio.Capture();
+
+        // The room behind the empty slots changes wholly when the orbit turns half round.
+        room.gameCamera!.AddRotation(MathF.PI);
+        session.Wait(3);
+        var after = studio.Capture();
+
+        for (var slot = 0; slot < slots.Length; slot++)
+        {
+            var (x, y) = ((int)Pixel(slot).X, (int)Pixel(slot).Y);
+            if (x < 0 || x >= before.Width)
+                continue;
+            Assert.Equal(before.GetPixel(x, y), after.GetPixel(x, y));
+        }
+    }
+
+    [Fact]
     public void ARealGpusTechniquesDrawTheSameRoomWithOtherEdges()
     {
         using var session = new Session(InFixture);

@@ -38,6 +38,7 @@ public sealed class ScrollCollectPanel : Component
     /// <summary>Shows the note of a play position, starting from the point on the screen where it was tapped.</summary>
     public void StartCollectAnim(Vector2 startPos, int id)
     {
+        SetRolledUp(false);
         Node.SetActive(true);
         Scroll.SetActive(true);
         SoundEngine.instance.PlaySound("ui_itempickup");
@@ -52,7 +53,10 @@ public sealed class ScrollCollectPanel : Component
         Scroll.MoveLocal(scrollMidPosition.LocalPosition, FlightTime).Ease(Ease.InOutCubic).Then(OnScrollReachedMid);
     }
 
-    public bool IsShown => Node.ActiveSelf;
+    /// <summary>Whether the scroll stands between the player and the room; once rolled up it no longer does.</summary>
+    public bool IsShown => Node.ActiveSelf && !rolledUp;
+
+    private bool rolledUp;
 
     /// <summary>
     /// A way back rolls the scroll up, as its button does, and while it is still unrolling it does nothing: it must
@@ -74,11 +78,22 @@ public sealed class ScrollCollectPanel : Component
         SoundEngine.instance.PlaySound("ui_pergamentclose", 0.7f);
     }
 
-    /// <summary>The last frame of the rolling up calls this.</summary>
+    /// <summary>
+    /// The last frame of the rolling up calls this. The rolled scroll and the dimming fade away, but the room takes
+    /// presses and the way back from now on: the player has dismissed the note and waits for nothing.
+    /// </summary>
     public void OnScrollRollUpComplete()
     {
+        SetRolledUp(true);
         scrollGroup.Fade(0, FadeTime).Ease(Ease.InOutCubic);
-        background.Fade(0, BrightenTime).Delay(BrightenTime).Ease(Ease.InOutCubic).Then(OnScrollEndReached);
+        background.Fade(0, BrightenTime).Ease(Ease.InOutCubic).Then(OnScrollEndReached);
+    }
+
+    private void SetRolledUp(bool rolled)
+    {
+        rolledUp = rolled;
+        background.BlocksRays = !rolled;
+        scrollGroup.BlocksRays = !rolled;
     }
 
     private void OnScrollReachedMid()

@@ -64,8 +64,8 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
             Rotator wheel => Turn(wheel, eye, at),
             SliderBase slider => Stroke(TutorialArrow.ArrowType.Slide, at, SlideTravel(slider)),
             Draggable thing => Stroke(TutorialArrow.ArrowType.Swipe, at, DragTravel(thing)),
-            // A drag area gives its drag no way of its own, so the stroke only says that it is dragged, not tapped.
-            DragArea => Stroke(TutorialArrow.ArrowType.Swipe, at, ShortestStroke * Vector2.UnitX),
+            // A drag area maps its drag as its room tells, so the stroke goes the way the room asks it to.
+            DragArea area => Stroke(TutorialArrow.ArrowType.Swipe, at, ShortestStroke * area.hintStroke),
             _ => tap,
         };
     }

@@ -1,6 +1,6 @@
 namespace Gloamvault;
 
-/// <summary>The strip of smoked glass along the bottom of the screen, its slots, and the look of an item in it.</summary>
+/// <summary>The dark strip along the bottom of the screen, its slots, and the look of an item in it.</summary>
 internal static class InventoryBar
 {
     private const int Slots = 9;
@@ -30,7 +30,8 @@ internal static class InventoryBar
             new(Slots * Pitch + 2 * Margin, Height),
             Anchor.Bottom
         );
-        bar.Color = Theme.Night.Faded(0.74f);
+        // Solid, so that no part of a close-up shows through between the slots and is taken for something in the bar.
+        bar.Color = Theme.Night;
         bar.BlocksRays = true;
         for (var gap = 1; gap < Slots; gap++)
             bar.Node.Image("Divider", RoomEmblems.Divider, new(PlaceOf(gap) - Pitch / 2, 0));

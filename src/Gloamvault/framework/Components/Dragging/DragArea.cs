@@ -9,6 +9,12 @@ public class DragArea : BaseComponent
 
     public override bool HasBeenWorked => moved;
 
+    /// <summary>
+    /// The way its hint strokes on the screen, for a room whose drag means one way more than another; across to the
+    /// right where the room tells none.
+    /// </summary>
+    public Vector2 hintStroke = Vector2.UnitX;
+
     /// <summary>This step's movement times the sensitivity or, during the wobble, the offset from rest.</summary>
     public Vector3 delta;
 

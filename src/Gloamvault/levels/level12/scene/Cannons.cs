@@ -112,6 +112,8 @@ internal static class Cannons
         aim.Add(new BoxCollider { Size = new(1.1f, 0.3f, 0.3f) });
         var drag = aim.DragArea();
         drag.subject = inner;
+        // The barrel starts against a stop of its traverse, so its hint strokes the way that swings it off.
+        drag.hintStroke = side == 1 ? Vector2.UnitX : -Vector2.UnitX;
 
         var tower = Tower(room, side, mirror, out var zone, out var goal);
         var (sight, sightOnStore, beads) = Sight(room, side);
