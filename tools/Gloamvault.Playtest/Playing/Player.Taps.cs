@@ -77,14 +77,13 @@ public sealed partial class Player
     {
         // A restless player's drop that lands near the target while it stands ready, before or during the move,
         // counts as the use.
-        var usedBefore = Accepted(on, item);
-        bool UsedMeanwhile() => !usedBefore && Accepted(on, item);
+        var usedMeanwhile = UseSince(on, item);
         Move(
             $"use {item}",
             () =>
             {
-                patience.Until(() => Held(item) is { canDrag: true } || UsedMeanwhile(), $"{item} to lie in the bar");
-                if (UsedMeanwhile())
+                patience.Until(() => Held(item) is { canDrag: true } || usedMeanwhile(), $"{item} to lie in the bar");
+                if (usedMeanwhile())
                     return;
 
                 // The orbit always shows tap zones, which want no item.
@@ -110,14 +109,13 @@ public sealed partial class Player
     public void UseHeld(string item, Touchable on)
     {
         // As for any use, a restless player's drop that the target took meanwhile counts as the use.
-        var usedBefore = Accepted(on, item);
-        bool UsedMeanwhile() => !usedBefore && Accepted(on, item);
+        var usedMeanwhile = UseSince(on, item);
         Move(
             $"use {item}",
             () =>
             {
-                patience.Until(() => Held(item) is { canDrag: true } || UsedMeanwhile(), $"{item} to lie in the bar");
-                if (UsedMeanwhile())
+                patience.Until(() => Held(item) is { canDrag: true } || usedMeanwhile(), $"{item} to lie in the bar");
+                if (usedMeanwhile())
                     return;
 
                 patience.UntilStill(Held(item)!.Node);
@@ -139,6 +137,13 @@ public sealed partial class Player
                 Session.WaitUntil(() => on.itemUsed == held.type, $"{on.Name} to accept it", AnswerTime);
             }
         );
+    }
+
+    /// <summary>Whether the target takes the item from now on, having not taken it before.</summary>
+    private static Func<bool> UseSince(Touchable on, string item)
+    {
+        var usedBefore = Accepted(on, item);
+        return () => !usedBefore && Accepted(on, item);
     }
 
     private static bool Accepted(Touchable on, string item) =>
