@@ -17,6 +17,9 @@ public sealed class XrayScreenView : View
 
     /// <summary>Shown while the monitor faces a bed that still stands, to send the player to the bed's lever.</summary>
     public MeshRenderer? tiltPrompt;
+
+    /// <summary>Taps on the glass while the prompt shows: each is refused, and the prompt blinks and buzzes again.</summary>
+    public Touchable? glassTap;
     public Vector3 initialBlurPos;
     public bool screenRotated;
     public bool canChangeColor = true;
@@ -44,6 +47,17 @@ public sealed class XrayScreenView : View
         base.Close();
         if (!arMode)
             scroller.Enabled = false;
+    }
+
+    public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
+    {
+        base.ReceiveComponentEvent(component, evt, value);
+        if (component != glassTap || tiltPrompt is null)
+            return;
+
+        Refusal.Refuse(screen.Node);
+        tiltPrompt.Node.Value(0.2f, 1, 0.4f, alpha => tiltPrompt.Color = tiltPrompt.Color with { A = alpha });
+        Play("lvl3XrayTurnOn", 0.6f);
     }
 
     public void LetterChanged()
@@ -93,6 +107,7 @@ public sealed class XrayScreenView : View
         FadeImage(clearImage, 1, 0.3f, 0);
         if (tiltPrompt is not null)
             FadeImage(tiltPrompt, 0, 0.3f, 0);
+        glassTap?.Enable(false, true);
         if (isOpened)
             scroller.Enabled = true;
     }
@@ -105,6 +120,7 @@ public sealed class XrayScreenView : View
 
         FadeImage(tiltPrompt, 1, 0.4f, delay);
         Play("lvl3XrayTurnOn", 0.6f, delay);
+        glassTap?.Enable(true, true);
     }
 
     // The picture jitters like a weak signal.

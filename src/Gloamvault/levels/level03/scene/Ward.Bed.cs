@@ -104,6 +104,9 @@ internal sealed partial class Ward
         var prompt = screenModel
             .Child("TiltPrompt", new(0, 0, -0.007f))
             .Add(Shapes.Panel(FilmSize.X * 0.8f, FilmSize.Y * 0.8f), XrayFilm.TiltPrompt(128, 90));
+        // While the picture asks for the bed, a touch on the glass is turned away, so the screen is seen to want more.
+        var glassTap = screenModel.Tappable(enabled: false, repeats: true, size: new(0.5f, 0.35f, 0.02f));
+        glassTap.hintEnabled = false;
         var blurredRenderer = blurred.Require<MeshRenderer>();
         var clearRenderer = clear.Require<MeshRenderer>();
         var promptRenderer = prompt.Require<MeshRenderer>();
@@ -120,6 +123,7 @@ internal sealed partial class Ward
                     blurredImage = blurredRenderer,
                     clearImage = clearRenderer,
                     tiltPrompt = promptRenderer,
+                    glassTap = glassTap,
                 }
             )
             .Closed();
@@ -165,7 +169,7 @@ internal sealed partial class Ward
         var leverNode = post.Child("Lever", new(0, 0.55f, 0));
         leverNode.Add(
             Shapes.Rod(Vector3.Zero, new(0, 0.36f, 0), 0.016f, sides: 8)
-                + Shapes.Ball(0.045f, sides: 10).At(0, 0.38f, 0).In(Surfaces.Enamel.Tinted(0x1c1c1c)),
+                + Shapes.Ball(0.055f, sides: 12).At(0, 0.38f, 0).In(Surfaces.Enamel.Tinted(XrayFilm.Knob)),
             Surfaces.Steel
         );
         var lever = leverNode.DragRotator(Vector3.UnitZ, (0, 80));

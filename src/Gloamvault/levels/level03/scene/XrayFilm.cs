@@ -24,6 +24,9 @@ internal static class XrayFilm
     private static readonly Color Bone = 0xb8d8e0;
     private static readonly Color Mark = 0xf0fff4;
 
+    /// <summary>The red of the bed lever's knob, so that the screen's picture names the thing in the room.</summary>
+    public static readonly Color Knob = 0xc8382a;
+
     public static Surface Sharp() => Paintings.Luminous(Width, Height, pen => Paint(pen, sharp: true));
 
     public static Surface Blurred() => Paintings.Luminous(Width, Height, pen => Paint(pen, sharp: false));
@@ -42,20 +45,26 @@ internal static class XrayFilm
                 pen.Fill(Outlines.Rounded(width - 8, height - 8, 6), Film.WithAlpha(0.92f));
                 pen.Stroke(Outlines.Rounded(width - 12, height - 12, 5), 2.5f, amber);
 
-                // The table standing, with its patient, at the left.
-                pen.Fill(Outlines.Rounded(12, 50, 3, -38, 0), Bone.WithAlpha(0.85f));
-                pen.Fill(Outlines.Circle(4, -38, -18), Film);
-                pen.Stroke("M-38 25 V33 M-46 33 H-30", 2.5f, Bone);
+                // At the left, the bed's lever with its red knob, and the way it is pulled: over and down.
+                pen.Stroke("M-42 18 L-9 9", 3, Bone * 0.45f);
+                pen.Fill(Outlines.Circle(4, -9, 9), Knob * 0.5f);
+                pen.Stroke("M-42 18 V-16", 3.5f, Bone);
+                pen.Fill(Outlines.Circle(6, -42, -18), Knob);
+                pen.Fill(Outlines.Circle(5, -42, 18), Bone);
+                pen.Fill(Outlines.Rectangle(20, 4, -42, 30), Bone * 0.8f);
+                pen.Stroke("M-35 -12 Q-22 -9 -17 4", 3.5f, amber);
+                pen.Fill("M-13 11 L-13 0 L-22 5 Z", amber);
 
-                // Laid flat at the right, under the arm.
-                pen.Fill(Outlines.Rounded(50, 12, 3, 28, 22), Bone.WithAlpha(0.85f));
-                pen.Fill(Outlines.Circle(4, 8, 22), Film);
-                pen.Stroke("M28 28 V34 M12 34 H44", 2.5f, Bone);
-                pen.Stroke("M28 -30 V-4 M18 -4 H38", 3, Bone * 0.8f);
-
-                // The arrow from one to the other.
-                pen.Stroke("M-28 -22 Q-8 -34 8 -14", 4, amber);
-                pen.Fill("M14 -6 L1 -13 L12 -21 Z", amber);
+                // Then the bed: standing with its patient, and laid flat under the arm.
+                pen.Stroke("M-2 -34 V32", 1.5f, amber.WithAlpha(0.5f));
+                pen.Fill(Outlines.Rounded(9, 40, 3, 10, 4), Bone.WithAlpha(0.5f));
+                pen.Fill(Outlines.Circle(3, 10, -10), Film);
+                pen.Fill(Outlines.Rounded(40, 9, 3, 37, 24), Bone.WithAlpha(0.85f));
+                pen.Fill(Outlines.Circle(3, 22, 24), Film);
+                pen.Stroke("M37 29 V34 M24 34 H50", 2.5f, Bone);
+                pen.Stroke("M44 -30 V-2 M36 -2 H52", 3, Bone * 0.8f);
+                pen.Stroke("M16 -18 Q30 -26 32 10", 3.5f, amber);
+                pen.Fill("M32 18 L27 8 L37 8 Z", amber);
             }
         );
 
