@@ -54,7 +54,7 @@ internal sealed partial class Ward
 
         // While the green bulb stands loose in the socket, a yellow arrow round its neck shows the way to screw it home.
         var screwArrow = bulbs.Child("ScrewArrow", new(0, 0, 0.1f), active: false);
-        screwArrow.Add(Ironwork.TurnArrow(0.1f, 300, 20, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
+        screwArrow.Add(Ironwork.TurnArrow(0.1f, 340, 60, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
         var light = lamp.Child("Light", new(0, -0.45f, 0))
             .Add(
                 new Light
