@@ -46,11 +46,13 @@ internal sealed partial class Ward
         var knobNode = mount.Child("Knob", new(0, MessageBoardView.KnobSeated - 0.12f, 0), new(0, 180, 0));
         knobNode.Child("Model").Add(Items03.KnobShape());
         var knob = knobNode.Rotator(Vector3.UnitY, enabled: false);
-        board.Add(Dial(Letters).At(knobAt), Surfaces.Enamel.Tinted(0x1c2420));
+        var dial = board.Child("Dial", knobAt).Add(Dial(Letters), Surfaces.Enamel.Tinted(0x1c2420));
+        // The whole dial answers for its socket, so a tap or a letter tried before the knob is on is turned away.
         var slot = board
             .Child("KnobSlot", knobAt + new Vector3(0, 0, -0.04f))
-            .UseTarget(Items03.Knob.Type, reveals: knobNode, size: new(0.16f, 0.16f, 0.1f));
+            .UseTarget(Items03.Knob.Type, reveals: knobNode, size: new(0.4f, 0.4f, 0.1f));
         slot.destroyAfterAction = false;
+        slot.subject = dial;
 
         var chest = board.Child("Box", new(0.55f, -0.27f, -0.15f));
         chest.Add(Shapes.Box(0.5f, 0.2f, 0.25f), Surfaces.Iron);
@@ -112,15 +114,16 @@ internal sealed partial class Ward
         var dial =
             Shapes.Cylinder(0.2f, 0.012f, sides: 28).Turned(x: -90)
             + Shapes.Torus(0.2f, 0.012f, steps: 28, sides: 5).FacingFront().At(0, 0, -0.012f).In(Surfaces.OldBrass)
-            // The bare square spindle, bright where a knob's socket wore it, in a dark ring where the knob would sit:
-            // plainly a knob is missing.
-            + Shapes.Box(0.026f, 0.026f, 0.04f, bevel: 0.003f).At(0, 0, -0.03f).In(Surfaces.Steel.Tinted(0xe0e4e8))
-            + Shapes.Torus(0.052f, 0.005f, steps: 24, sides: 4).FacingFront().At(0, 0, -0.014f).In(Surfaces.Void)
+            // A bare socket where the knob belongs: a brass collar round a black hole, the worn square spindle standing
+            // out of it, and the pale ring that the missing knob's skirt has left on the enamel.
+            + Shapes.Torus(0.05f, 0.009f, steps: 24, sides: 6).FacingFront().At(0, 0, -0.016f).In(Surfaces.OldBrass)
+            + Shapes.Cylinder(0.042f, 0.003f, sides: 24).Turned(x: -90).At(0, 0, -0.013f).In(Surfaces.Void)
+            + Shapes.Box(0.03f, 0.03f, 0.06f, bevel: 0.003f).At(0, 0, -0.04f).In(Surfaces.Steel.Tinted(0xf0f4f8))
             + Shapes
-                .Cylinder(0.05f, 0.002f, sides: 24)
-                .Turned(x: -90)
-                .At(0, 0, -0.012f)
-                .In(Surfaces.Iron.Tinted(0x101412));
+                .Torus(0.072f, 0.004f, steps: 32, sides: 4)
+                .FacingFront()
+                .At(0, 0, -0.013f)
+                .In(Surfaces.Bone.Tinted(0x8c8878));
         var marks = new List<Shape>();
         for (var i = 0; i < letters.Length; i++)
         {
