@@ -1,8 +1,8 @@
 namespace Gloamvault.Room03;
 
 /// <summary>
-/// The cracked tiles by the sink: each tap knocks off the tile under the pointer, or the nearest still on, and behind the
-/// last lie a brick and the blue gem.
+/// The cracked tiles by the sink: each tap knocks off the tile under the pointer, which tips out of its grout before it
+/// drops, and behind the last lie a brick and the blue gem. A tap on a bare spot is turned away.
 /// </summary>
 public sealed class BrickView : View
 {
@@ -13,6 +13,9 @@ public sealed class BrickView : View
     public required AddForce[] tiles;
     public int removedTiles;
     private bool[] knocked = [];
+
+    /// <summary>Half a tile's side, and the grout round it that still counts as the tile.</summary>
+    private const float Reach = 0.095f + 0.012f;
 
     public override void Init()
     {
@@ -27,8 +30,14 @@ public sealed class BrickView : View
             return;
 
         var tile = TappedTile();
+        if (tile < 0)
+        {
+            Refusal.Refuse(Node);
+            return;
+        }
+
         knocked[tile] = true;
-        tiles[tile].Apply();
+        Knock(tiles[tile]);
         removedTiles++;
         Play("lvl3MoveTile");
         if (removedTiles == 1 && blueGemParticles.Exists())
@@ -54,10 +63,19 @@ public sealed class BrickView : View
         {
             var offset = tiles[i].Node.LocalPosition - at;
             var gap = offset.X * offset.X + offset.Y * offset.Y;
-            if (!knocked[i] && gap < nearest)
+            if (!knocked[i] && MathF.Abs(offset.X) < Reach && MathF.Abs(offset.Y) < Reach && gap < nearest)
                 (best, nearest) = (i, gap);
         }
 
         return best;
+    }
+
+    // The tile comes loose towards the player and tips over its lower edge, so it is seen to go, and then drops.
+    private static void Knock(AddForce tile)
+    {
+        var node = tile.Node;
+        node.MoveLocal(node.LocalPosition + new Vector3(0, 0, -0.05f), 0.15f)
+            .Ease(Ease.OutCubic)
+            .Then(() => node.TurnLocalBy(Vector3.UnitX, -35, 0.3f).Ease(Ease.InQuad).Then(tile.Apply));
     }
 }
