@@ -97,6 +97,9 @@ public sealed class SinkView : View
         sinkLiquid.MoveLocal(LiquidDrained, 5).Delay(1).Ease(Ease.OutSine);
         sinkLiquid.Scale(LiquidDrainedScale, 5).Delay(1).Ease(Ease.OutSine);
         sinkDrained = true;
+        // What is left runs down the plughole, rather than standing as a dark slab on the basin's floor.
+        if (sinkLiquid.Get<MeshRenderer>() is { } water)
+            sinkLiquid.Value(water.Color.A, 0, 1.2f, alpha => water.Color = water.Color with { A = alpha }).Delay(5.2f);
         FadeOut(DripLoop, 0);
         After(1.2f, EnableBulb);
     }

@@ -84,7 +84,28 @@ internal sealed partial class Ward
         wrenchNode.Add(new RigidBody { IsKinematic = true });
         var wrench = wrenchNode.Rotator(Vector3.UnitY, (0, 180), enabled: false);
         var wrenchTarget = pipes.UseTarget(Items03.Wrench.Type, reveals: wrenchNode, size: new(0.24f, 0.36f, 0.2f));
-        var gush = pipes.Child("Gush").Add(Particles.Splash(0.3f));
+        // Murky water spurts from the joint that the nut held, so the opened pipe is seen to empty the basin.
+        var gush = pipes
+            .Child("Gush", new(0, SinkView.WrenchSeated, -0.08f))
+            .Add(
+                new ParticleSystem
+                {
+                    PlayOnEnable = true,
+                    Rate = 0,
+                    Additive = false,
+                    Color = Color.Hex(0x8c9c74, 0.9f),
+                    Shape = EmitterShape.Disc,
+                    Radius = 0.02f,
+                    Direction = new(0, -0.3f, -1),
+                    Spread = 14,
+                    Speed = (0.5f, 1),
+                    Gravity = 3,
+                    Life = (0.4f, 0.7f),
+                    Size = (0.008f, 0.022f),
+                    Stretch = 0.05f,
+                    Fade = (0, 0.3f),
+                }
+            );
 
         PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View());
         var opener = room.Opener(PipesView);
