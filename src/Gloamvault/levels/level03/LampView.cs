@@ -20,6 +20,9 @@ public sealed class LampView : View
 
     /// <summary>Shown while the green bulb sits loose, unlit, in the socket.</summary>
     public Node? screwArrow;
+
+    /// <summary>Shown while the red bulb is still in the socket, the way it unscrews.</summary>
+    public Node? unscrewArrow;
     public Vector3 minLampPos;
     public Vector3 maxLampPos;
     public float lampScrewThreshold = 0.8f;
@@ -67,6 +70,7 @@ public sealed class LampView : View
     public void RemoveRedLamp()
     {
         redLamp.Enable(false, false);
+        unscrewArrow?.SetActive(false);
         var body = redLamp.Node.GetOrAdd<RigidBody>();
         body.IsKinematic = false;
         body.AddForce(lampThrowForce);

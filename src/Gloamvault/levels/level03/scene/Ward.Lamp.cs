@@ -52,6 +52,10 @@ internal sealed partial class Ward
         );
         greenTarget.destroyAfterAction = false;
 
+        // The red bulb carries the same yellow arrow, the other way round, to show that it unscrews.
+        var unscrewArrow = bulbs.Child("UnscrewArrow", new(0, 0, 0.1f));
+        unscrewArrow.Add(Ironwork.TurnArrow(0.1f, 20, 300, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
+
         // While the green bulb stands loose in the socket, a yellow arrow round its neck shows the way to screw it home.
         var screwArrow = bulbs.Child("ScrewArrow", new(0, 0, 0.1f), active: false);
         screwArrow.Add(Ironwork.TurnArrow(0.1f, 340, 60, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
@@ -88,6 +92,7 @@ internal sealed partial class Ward
                 lampLight = light,
                 greenLampTarget = greenTarget,
                 screwArrow = screwArrow,
+                unscrewArrow = unscrewArrow,
                 spots = [spot],
             }
         );
