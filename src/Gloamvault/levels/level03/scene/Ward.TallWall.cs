@@ -181,6 +181,9 @@ internal sealed partial class Ward
                     ),
                     Surfaces.Glass
                 );
+                // One shard of each pane is starred by an old knock, a weak spot that asks for a harder one.
+                if (column == 1 && row == 2)
+                    piece.Add(CrackStar(chance), Surfaces.Bone.Tinted(0xe8f4f0));
                 pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
             }
 
@@ -194,6 +197,23 @@ internal sealed partial class Ward
             return (target, pieces, pane);
         }
     }
+
+    /// <summary>Pale cracks running out from a chipped point, laid just before a pane's face.</summary>
+    private static Shape CrackStar(Chance chance) =>
+        Shapes.Ball(0.01f, sides: 6).Scaled(1, 1, 0.3f).At(0, 0, -0.004f)
+        + Shapes.Many(
+            7,
+            i =>
+            {
+                var length = 0.045f + 0.02f * ((i * 5) % 3) + chance.Spread(0.006f);
+                var angle = 360f * i / 7 + chance.Spread(14);
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+                return Shapes
+                    .Box(length, 0.0035f, 0.001f)
+                    .Turned(z: angle)
+                    .At(cos * length / 2, sin * length / 2, -0.0035f);
+            }
+        );
 
     private void ExitDoor(RoomBuilder room)
     {
