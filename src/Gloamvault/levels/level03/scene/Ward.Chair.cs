@@ -129,6 +129,26 @@ internal sealed partial class Ward
                 + Shapes.Rod(new(-0.22f, 0, 0), new(0.22f, 0, 0), 0.006f),
             Chrome
         );
+        // Worn yellow chevrons on the floor behind the chair point the way it rolls: over the slab's edge.
+        chair.Add(
+            Shapes
+                .Extrude(
+                    Outlines.Through(
+                        new(0, -0.07f),
+                        new(0.07f, 0),
+                        new(0, 0.07f),
+                        new(-0.035f, 0.07f),
+                        new(0.035f, 0),
+                        new(-0.035f, -0.07f)
+                    ),
+                    0.004f
+                )
+                .Turned(x: 90)
+                .Scaled(1.6f, 1, 1.6f)
+                .At(-0.66f, 0.035f, 0.12f)
+                .Repeat(2, new(0.16f, 0, 0)),
+            Surfaces.Enamel.Tinted(0xd8b850)
+        );
         var rigid = body.Add(new RigidBody { IsKinematic = true });
         var pull = body.Slider(new(0.8f, 0, 0));
 
