@@ -106,7 +106,14 @@ internal sealed partial class Armchair
             .Tappable(enabled: false, repeats: true, size: new(0.08f, 0.03f, 0.03f));
         // The bite is only a fright: no hint points at it.
         mouth.hasHint = false;
-        var medallion = room.Pickup(doll, Items02.Medallion, at: new(0, 0.05f, 0.37f), enabled: false);
+        // The medallion hangs face-on at the doll's throat, under the jaw that the winding opens.
+        var medallion = room.Pickup(
+            doll,
+            Items02.Medallion,
+            at: new(0, 0.1f, 0.3f),
+            turn: new(90, 0, 0),
+            enabled: false
+        );
 
         var socket = doll.Child("KeySocket", at: new(0, 0.11f, 0.18f));
         socket.Add(Shapes.Cylinder(0.02f, 0.01f, 8), Surfaces.Brass);
