@@ -126,16 +126,17 @@ internal sealed partial class Crow
         buttonTarget.destroyAfterAction = false;
         Node[] covers =
         [
-            container.Child("CoverLeft", at: new(-0.47f, -0.17f, -0.6f)),
-            container.Child("CoverRight", at: new(-0.37f, -0.161f, -0.63f)),
+            container.Child("CoverLeft", at: new(-0.46f, -0.17f, -0.6f)),
+            container.Child("CoverRight", at: new(-0.38f, -0.161f, -0.63f)),
         ];
+        // Narrow enough that the outer one, slid aside, stays on the board inside its gilt edge.
         foreach (var cover in covers)
         {
-            cover.Add(Shapes.Box(0.1f, 0.01f, 0.14f), Surfaces.Walnut.Tinted(0x5c4030));
-            cover.Add(Shapes.Box(0.106f, 0.008f, 0.146f).At(0, 0.003f, 0), Surfaces.OldBrass);
+            cover.Add(Shapes.Box(0.08f, 0.01f, 0.14f), Surfaces.Walnut.Tinted(0x5c4030));
+            cover.Add(Shapes.Box(0.086f, 0.008f, 0.146f).At(0, 0.003f, 0), Surfaces.OldBrass);
         }
         var hatchLocks = covers
-            .Select(cover => Locked(cover.Tappable(repeats: true, size: new(0.11f, 0.03f, 0.15f))))
+            .Select(cover => Locked(cover.Tappable(repeats: true, size: new(0.09f, 0.03f, 0.15f))))
             .ToArray();
 
         // Two pins, and two pairs of grooves: one pair for a wheel caught at 45 or 225 degrees, one for 135 or 315.
