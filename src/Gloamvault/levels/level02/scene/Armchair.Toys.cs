@@ -90,7 +90,8 @@ internal sealed partial class Armchair
         mask.Add(
             new BoxCollider
             {
-                Size = new(0.2f, 0.03f, 0.14f),
+                // As wide as its band, which would otherwise sink into the cushion as it comes to rest.
+                Size = new(0.26f, 0.05f, 0.16f),
                 Enabled = false,
                 Role = ColliderRole.Solid,
             }
