@@ -82,6 +82,39 @@ public sealed class Room02Tests : IDisposable
         var straight = notch is 45 or 225;
         Assert.Same(straight ? puzzle.lines1 : puzzle.lines3, puzzle.linesToUse1);
         Assert.Same(straight ? puzzle.lines2 : puzzle.lines4, puzzle.linesToUse2);
+        // Only the two goals that the catch opened are lit.
+        foreach (var track in (Line[][])[puzzle.lines1, puzzle.lines2, puzzle.lines3, puzzle.lines4])
+        {
+            var inUse = track == puzzle.linesToUse1 || track == puzzle.linesToUse2;
+            Assert.Equal(inUse, track[^1].p1.Children.Single(c => c.Name == PuzzleWoodenBird.GoalLit).ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void TheSpinningWheelsArrowsLightOnlyWhileANotchCanBeCaughtAndAMissSpringsThemBack()
+    {
+        var puzzle = room.birdPuzzle;
+        puzzle.puzzleContainer.SetActive(true);
+        puzzle.StartTimingPuzzle();
+        puzzle.rotatorIdling = true;
+        // Held still, so that each angle is looked at as it stands.
+        puzzle.idleRot!.StopIdle();
+        foreach (var (angle, lit) in new[] { (50f, true), (90f, false), (300f, true), (0f, false) })
+        {
+            puzzle.entireRotator.LocalEuler = new(0, angle, 0);
+            session.Step(2);
+            Assert.All(puzzle.arrowGlows, glow => Assert.Equal(lit, glow.ActiveSelf));
+        }
+
+        puzzle.entireRotator.LocalEuler = new(0, 90, 0);
+        puzzle.StopTimingPuzzle();
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        session.Wait(1);
+
+        Assert.False(puzzle.rotatorCaptured);
+        Assert.All(puzzle.arrowGlows, glow => Assert.False(glow.ActiveSelf));
+        for (var i = 0; i < puzzle.blockerArrows.Length; i++)
+            Assert.Equal(puzzle.arrowsUnlockedPositions[i].LocalPosition, puzzle.blockerArrows[i].LocalPosition);
     }
 
     [Fact]
@@ -194,6 +227,25 @@ public sealed class Room02Tests : IDisposable
         Look(eye, 90);
         Look(eye, middle);
         Assert.Same(before, toys.currentToy);
+    }
+
+    [Fact]
+    public void AHintAtTheChairBringsTheToyWhoseTurnItIs()
+    {
+        var toys = room.toysController;
+        var entrance = room.stuffedToysView.Node;
+        Assert.Same(toys.rabbit, toys.currentToy);
+
+        toys.windingKeyPickup.Destroy();
+        session.Step(1);
+        toys.OnHintActivated(entrance, intoToys: true);
+        Assert.Same(toys.baby, toys.currentToy);
+        toys.OnHintDeactivated();
+
+        toys.medallionPickup.Destroy();
+        session.Step(1);
+        toys.OnHintActivated(entrance, intoToys: true);
+        Assert.Same(toys.baby, toys.currentToy);
     }
 
     /// <summary>Turns the eye so that the view's angle about the chair is this, and lets the controller see it.</summary>

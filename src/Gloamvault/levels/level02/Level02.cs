@@ -46,13 +46,23 @@ public sealed class Level02 : Level
         if (type == LevelEventType.HintUsed)
         {
             var before = toysController.currentToy;
-            toysController.OnHintActivated(targetObject);
+            toysController.OnHintActivated(targetObject, IsWayIntoToys(targetObject));
             if (toysController.currentToy != before)
                 stuffedToysView.ShowToysSwapped();
         }
         else if (type == LevelEventType.HintDeactivated)
             toysController.OnHintDeactivated();
     }
+
+    // The chair from the room, or the seat from the chair's close-up.
+    private bool IsWayIntoToys(Node? target) =>
+        target is not null
+        && (
+            target == armChariView.interactable?.Node
+            || target == armChariView.openInnerViewTarget.Node
+            || target == stuffedToysView.interactable?.Node
+            || target == stuffedToysView.Node
+        );
 
     public override void HandleViewEvent(ViewEventType type, View view, object? data)
     {

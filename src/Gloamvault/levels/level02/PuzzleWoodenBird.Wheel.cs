@@ -69,10 +69,48 @@ public sealed partial class PuzzleWoodenBird
     public void StopTimingPuzzle()
     {
         idleRot!.StopIdle();
-        LockArrows(true, 0.1f);
-        SnapWheel();
-        Play("lvl2WheelStop");
+        ShowCatchable(false);
         SoundEngine.instance.StopSound(SpinLoop);
+        if (InCatch(WheelAngle))
+        {
+            LockArrows(true, 0.1f);
+            SnapWheel();
+            Play("lvl2WheelStop");
+            return;
+        }
+
+        // Missed: the arrows strike the rim between notches and spring back out, and the wheel jars where it stopped.
+        for (var i = 0; i < blockerArrows.Length; i++)
+        {
+            var (home, rim) = (arrowsUnlockedPositions[i].LocalPosition, arrowsLockedPositions[i]);
+            blockerArrows[i].MoveLocal(Vector3.Lerp(home, rim, 0.3f), 0.08f).Ease(Ease.InQuad).PingPong(2);
+        }
+        Refusal.Refuse(entireRotator);
+    }
+
+    /// <summary>Whether a notch is within catching distance of the arrows at this turn of the wheel.</summary>
+    public bool InCatch(float angle) => MathF.Abs(NearestNotch(angle) - angle) < CatchWithin;
+
+    // While the wheel spins, the arrows light as each notch passes under them, so the moment to press can be seen.
+    protected override void Update()
+    {
+        base.Update();
+        if (!rotatorIdling || arrowGlows.Length == 0 || InCatch(WheelAngle) == catchable)
+            return;
+
+        ShowCatchable(!catchable);
+        if (catchable)
+            Play(NotchTick);
+    }
+
+    private void ShowCatchable(bool show)
+    {
+        if (show == catchable)
+            return;
+
+        catchable = show;
+        foreach (var glow in arrowGlows)
+            glow.SetActive(show);
     }
 
     public void SnapWheel()
@@ -120,6 +158,8 @@ public sealed partial class PuzzleWoodenBird
         pin2.lines = linesToUse2;
         pin2.PutOnLine(linesToUse2[0], false);
         EnableDragObjects(true);
+        foreach (var goal in (Line[])[lines1[^1], lines2[^1], lines3[^1], lines4[^1]])
+            LightGoal(goal, goal == linesToUse1[^1] || goal == linesToUse2[^1]);
     }
 
     public void CheckComplete()
@@ -137,6 +177,13 @@ public sealed partial class PuzzleWoodenBird
     {
         if (!isComplete)
             OnComplete(null);
+    }
+
+    private static void LightGoal(Line goal, bool lit)
+    {
+        foreach (var child in goal.p1.Children)
+            if (child.Name == GoalLit)
+                child.SetActive(lit);
     }
 
     private void PlaySpinLoop()

@@ -27,6 +27,12 @@ public sealed partial class PuzzleWoodenBird : Puzzle
     public const string PickTile = "lvl2PickPuzzlePiece";
     public const string DropTile = "lvl2DropPuzzlePiece";
     public const string SpinLoop = "lvl2CircleTurnLoop";
+
+    /// <summary>Ticks as a notch comes under the arrows while the wheel spins.</summary>
+    public const string NotchTick = "lvl2WheelNotchTick";
+
+    /// <summary>The child of a groove's goal that lights once the pin's way there is open.</summary>
+    public const string GoalLit = "Lit";
     private const float SpinLoopFade = 0.3f;
 
     public required DragObject pin1;
@@ -53,6 +59,10 @@ public sealed partial class PuzzleWoodenBird : Puzzle
     public IdleRotator? idleRot;
     public required Node[] blockerArrows;
     public required Node[] arrowsUnlockedPositions;
+
+    /// <summary>A lit copy of each arrow, shown while a notch is close enough to be caught.</summary>
+    public Node[] arrowGlows = [];
+    private bool catchable;
     public Vector3[] arrowsLockedPositions = [];
     public int[] wheelSnapAngles = [45, 135, 225, 315];
     public bool missingPiecePlaced;
@@ -111,6 +121,7 @@ public sealed partial class PuzzleWoodenBird : Puzzle
             // A skip in mid-spin must not leave the wheel turning, nor its loop playing, for the rest of the room.
             idleRot?.StopIdle();
             rotatorIdling = false;
+            ShowCatchable(false);
             SoundEngine.instance.StopSound(SpinLoop);
         }
 

@@ -78,9 +78,18 @@ public sealed class StuffedToysController : Component
     public static void MoveToy(Node toy, Node pose) =>
         (toy.LocalPosition, toy.LocalRotation) = (pose.LocalPosition, pose.LocalRotation);
 
-    public void OnHintActivated(Node? targetObject)
+    /// <summary>The toy whose turn it is: the rabbit until its key is taken, then the doll until its medallion is.</summary>
+    public Node? ToyNeeded() =>
+        windingKeyPickup.Exists() ? rabbit
+        : medallionPickup.Exists() ? baby
+        : null;
+
+    /// <param name="targetObject">What the hint points at.</param>
+    /// <param name="intoToys">The hint points at the way into the toys, from the room or the chair: it brings the toy
+    /// whose turn it is.</param>
+    public void OnHintActivated(Node? targetObject, bool intoToys = false)
     {
-        Node? wanted = null;
+        Node? wanted = intoToys ? ToyNeeded() : null;
         if (targetObject == rabbit || targetObject == windingKeyPickup)
             wanted = rabbit;
         else if (
@@ -115,7 +124,15 @@ public sealed class StuffedToysController : Component
             toyToggle = true;
             UpdateToys();
         }
-        else if (!isInChangeZone)
+        else if (!isInChangeZone && toyToggle)
+        {
+            // Both toys are out of sight behind the chair while they trade; as the view comes out from behind it,
+            // they are seen and heard to arrive in each other's places.
             toyToggle = false;
+            swapped?.Invoke();
+        }
     }
+
+    /// <summary>Called when a trade made behind the chair comes back into sight.</summary>
+    public Action? swapped;
 }

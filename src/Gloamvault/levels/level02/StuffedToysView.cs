@@ -75,6 +75,11 @@ public sealed class StuffedToysView : View
         mouthTap.Enable(false, true);
         toysController = Node.Get<StuffedToysController>();
         toysController?.Init();
+        if (toysController is { } controller)
+        {
+            (babySize, rabbitSize) = (controller.baby.LocalScale, controller.rabbit.LocalScale);
+            controller.swapped = ShowToysSwapped;
+        }
     }
 
     public override void ActivateARMode()
@@ -187,13 +192,21 @@ public sealed class StuffedToysView : View
             puff.Play();
         Play(ToysSwapped);
 
-        // The toy that came grows out of the puff on the seat, so it is seen to arrive, not found there.
-        if (toysController?.currentToy is { } toy)
-        {
-            var size = toy.LocalScale;
-            toy.LocalScale = size * ArrivesFrom;
-            toy.Scale(size, 0.5f).Delay(0.1f).Ease(Ease.OutBack);
-        }
+        // Both toys grow out of their puffs, on the seat and in the cage, so they are seen to arrive, not found there.
+        if (toysController is not { } toys)
+            return;
+
+        Arrive(toys.baby, babySize);
+        Arrive(toys.rabbit, rabbitSize);
+    }
+
+    private Vector3 babySize = Vector3.One,
+        rabbitSize = Vector3.One;
+
+    private static void Arrive(Node toy, Vector3 size)
+    {
+        toy.LocalScale = size * ArrivesFrom;
+        toy.Scale(size, 0.5f).Delay(0.1f).Ease(Ease.OutBack);
     }
 
     public void EnableWindingKeyPickup() => windingKeyPickup.Enable(true, true);

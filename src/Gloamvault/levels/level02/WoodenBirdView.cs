@@ -43,7 +43,7 @@ public sealed class WoodenBirdView : View
         else if (component == leverRot && evt == ComponentEventType.Update)
             OnLeverUpdate();
         else if (component == leverRot && evt == ComponentEventType.Stop && !leverPulled)
-            Play(LeverKnock);
+            LetGoShort();
         else if (component == framedPicture)
             Refusal.Refuse(component.Node);
     }
@@ -71,6 +71,17 @@ public sealed class WoodenBirdView : View
         leverRot.Enable(true, true);
         leverCover.Destroy();
     }
+
+    // Let go short of its stop, the lever swings back up with a knock, so it is plain that it must go further.
+    private void LetGoShort()
+    {
+        Play(LeverKnock);
+        if (leverRot.targetAngle < SpringsBackFrom)
+            leverRot.targetAngle = 0;
+    }
+
+    /// <summary>A drag that left the lever further down than this, in degrees, swings it back.</summary>
+    private const float SpringsBackFrom = -5;
 
     public void OnLeverUpdate()
     {

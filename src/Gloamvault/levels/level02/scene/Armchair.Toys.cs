@@ -28,8 +28,11 @@ internal sealed partial class Armchair
                     .In(Surfaces.Hemp.Tinted(0x4c2c2c)),
             Felt
         );
+        // Behind the flap, the dark hole in the stuffing that the cut opens, where the key is found.
+        model.Add(Shapes.Box(0.1f, 0.01f, 0.12f, bevel: 0.004f).At(0.06f, 0.112f, 0.22f), Surfaces.Void);
         var animator = rabbit.Add(new Animator { Enabled = false });
-        animator.State("cutRabitAnim").Turn(belly).To(0.6f, new(0, 0, 0)).To(1.4f, new(0, 0, -110), Ease.OutBack);
+        // The flap swings out towards the player on its stitched edge, and hangs open beside the hole.
+        animator.State("cutRabitAnim").Turn(belly).To(0.6f, new(0, 0, 0)).To(1.4f, new(0, 0, 110), Ease.OutBack);
 
         // The knife that the player drops on the rabbit, seen running down the seam before the flap opens.
         var knife = rabbit.Child("CuttingKnife", at: KnifeCutFrom, turn: new(0, 0, 180));
@@ -37,7 +40,13 @@ internal sealed partial class Armchair
         knife.SetActive(false);
 
         var hidden = rabbit.Child("KeyHidden", at: new(0, 0.02f, 0.2f));
-        var key = room.Pickup(rabbit, Items02.WindingKey, at: new(0, 0.2f, 0.24f), turn: new(90, 0, 0), enabled: false);
+        var key = room.Pickup(
+            rabbit,
+            Items02.WindingKey,
+            at: new(0.06f, 0.15f, 0.2f),
+            turn: new(90, 0, 0),
+            enabled: false
+        );
         return (model, key, hidden, knife);
     }
 
@@ -81,7 +90,8 @@ internal sealed partial class Armchair
         mask.Add(
             new BoxCollider
             {
-                Size = new(0.2f, 0.03f, 0.14f),
+                // As wide as its band, which would otherwise sink into the cushion as it comes to rest.
+                Size = new(0.26f, 0.05f, 0.16f),
                 Enabled = false,
                 Role = ColliderRole.Solid,
             }
@@ -106,7 +116,14 @@ internal sealed partial class Armchair
             .Tappable(enabled: false, repeats: true, size: new(0.08f, 0.03f, 0.03f));
         // The bite is only a fright: no hint points at it.
         mouth.hasHint = false;
-        var medallion = room.Pickup(doll, Items02.Medallion, at: new(0, 0.05f, 0.37f), enabled: false);
+        // The medallion hangs face-on at the doll's throat, under the jaw that the winding opens.
+        var medallion = room.Pickup(
+            doll,
+            Items02.Medallion,
+            at: new(0, 0.1f, 0.3f),
+            turn: new(90, 0, 0),
+            enabled: false
+        );
 
         var socket = doll.Child("KeySocket", at: new(0, 0.11f, 0.18f));
         socket.Add(Shapes.Cylinder(0.02f, 0.01f, 8), Surfaces.Brass);

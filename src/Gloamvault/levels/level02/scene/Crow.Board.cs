@@ -6,6 +6,7 @@ namespace Gloamvault.Room02;
 internal sealed partial class Crow
 {
     private const float WheelRadius = 0.36f;
+    private const float NotchDepth = 0.05f;
 
     private static PuzzleWoodenBird BuildPuzzle(RoomBuilder room, Node container)
     {
@@ -18,6 +19,9 @@ internal sealed partial class Crow
         );
         var wheel = container.Child("Wheel");
         wheel.Add(Shapes.Extrude(NotchedRim(), 0.03f, 0.006f).Turned(x: 90).At(0, 0.015f, 0), Surfaces.Oak);
+        // A gold stud inlaid at the foot of each notch, turning with the wheel: the marks that must meet the arrows.
+        var studs = Shapes.Ball(0.034f, 12).Scaled(1, 0.5f, 1).At(0, -0.002f, WheelRadius - NotchDepth - 0.032f);
+        wheel.Add(studs + studs.Turned(y: 90) + studs.Turned(y: 180) + studs.Turned(y: 270), Surfaces.Gold);
         wheel.Add(
             new IdleRotator
             {
@@ -85,6 +89,7 @@ internal sealed partial class Crow
         // The four arrows that lock the wheel, at the notches' angles.
         Node[] arrows = new Node[4];
         Node[] released = new Node[4];
+        Node[] glows = new Node[4];
         for (var i = 0; i < 4; i++)
         {
             var angle = 45 + 90 * i;
@@ -95,6 +100,9 @@ internal sealed partial class Crow
             );
             arrows[i] = container.Child($"Arrow{i}", at: direction * (WheelRadius + 0.05f) + new Vector3(0, -0.02f, 0));
             arrows[i].Add(Shapes.Cone(0.04f, 0.1f, sides: 4).Pointing(-direction), Surfaces.Brass);
+            // Lit while a notch passes under the arrow, slow enough to be caught: the moment to press.
+            glows[i] = arrows[i].Child("Lit", active: false);
+            glows[i].Add(Shapes.Cone(0.046f, 0.108f, sides: 4).Pointing(-direction), Surfaces.Flame);
             released[i] = container.Child(
                 $"ArrowOut{i}",
                 at: direction * (WheelRadius + 0.12f) + new Vector3(0, -0.02f, 0)
@@ -118,16 +126,17 @@ internal sealed partial class Crow
         buttonTarget.destroyAfterAction = false;
         Node[] covers =
         [
-            container.Child("CoverLeft", at: new(-0.47f, -0.17f, -0.6f)),
-            container.Child("CoverRight", at: new(-0.37f, -0.161f, -0.63f)),
+            container.Child("CoverLeft", at: new(-0.46f, -0.17f, -0.6f)),
+            container.Child("CoverRight", at: new(-0.38f, -0.161f, -0.63f)),
         ];
+        // Narrow enough that the outer one, slid aside, stays on the board inside its gilt edge.
         foreach (var cover in covers)
         {
-            cover.Add(Shapes.Box(0.1f, 0.01f, 0.14f), Surfaces.Walnut.Tinted(0x5c4030));
-            cover.Add(Shapes.Box(0.106f, 0.008f, 0.146f).At(0, 0.003f, 0), Surfaces.OldBrass);
+            cover.Add(Shapes.Box(0.08f, 0.01f, 0.14f), Surfaces.Walnut.Tinted(0x5c4030));
+            cover.Add(Shapes.Box(0.086f, 0.008f, 0.146f).At(0, 0.003f, 0), Surfaces.OldBrass);
         }
         var hatchLocks = covers
-            .Select(cover => Locked(cover.Tappable(repeats: true, size: new(0.11f, 0.03f, 0.15f))))
+            .Select(cover => Locked(cover.Tappable(repeats: true, size: new(0.09f, 0.03f, 0.15f))))
             .ToArray();
 
         // Two pins, and two pairs of grooves: one pair for a wheel caught at 45 or 225 degrees, one for 135 or 315.
@@ -149,11 +158,15 @@ internal sealed partial class Crow
             Groove("Groove4", new(right, y, -0.3f), new(right, y, 0)),
             Groove("Groove4b", new(right, y, 0), new(right - 0.1f, y, 0)),
         ];
+        // Each goal is a dark socket in a flat brass rim, sunk into the board, not a handle; the two that the caught
+        // notch chose light up.
         foreach (var goal in (Line[])[lines1[^1], lines2[^1], lines3[^1], lines4[^1]])
-            container.Add(
-                Shapes.Torus(0.048f, 0.01f, 20, 5).At(goal.p1.LocalPosition + new Vector3(0, -0.012f, 0)),
-                Surfaces.Gold
-            );
+        {
+            goal.p1.Add(Shapes.Cylinder(0.05f, 0.008f, 20).Turned(x: 180).At(0, 0.004f, 0), Surfaces.OldBrass);
+            goal.p1.Add(Shapes.Cylinder(0.036f, 0.004f, 16).At(0, -0.006f, 0), Surfaces.Void);
+            goal.p1.Child(PuzzleWoodenBird.GoalLit, active: false)
+                .Add(Shapes.Torus(0.046f, 0.007f, 20, 5).At(0, -0.006f, 0), Surfaces.Flame);
+        }
 
         DragObject Pin(string name, Vector3 at)
         {
@@ -206,6 +219,7 @@ internal sealed partial class Crow
             puzzleContainer = container,
             piecesToDetachFromRotator = detach,
             blockerArrows = arrows,
+            arrowGlows = glows,
             arrowsUnlockedPositions = released,
             buttonCovers = covers,
             puzzleButton = assembly,
@@ -231,7 +245,7 @@ internal sealed partial class Crow
     /// </summary>
     private static string NotchedRim()
     {
-        const float Depth = 0.05f,
+        const float Depth = NotchDepth,
             HalfWidth = 9;
         var corners = new List<Vector2>();
         for (var quarter = 0; quarter < 4; quarter++)

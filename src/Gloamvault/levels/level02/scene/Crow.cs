@@ -71,6 +71,12 @@ internal sealed partial class Crow
         var bay = body.Child("LeverBay", at: new(0.1f, 0.34f, 0.5f));
         var lever = bay.Child("Lever", at: new(-0.1f, 0, -0.017f));
         lever.Add(Shapes.Rod(Vector3.Zero, new(0, 0, 0.3f), 0.02f) + Shapes.Ball(0.04f).At(0, 0, 0.3f), Surfaces.Brass);
+        // A brass stop at the end of the lever's swing, where its knob must be pulled down to.
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-70));
+        bay.Add(
+            Shapes.Ball(0.026f, 10).At(WoodenBirdView.LeverOut + new Vector3(sin, 0.02f, cos) * 0.33f),
+            Surfaces.Brass
+        );
         var cover = bay.Child("LeverCover", at: new(0, -0.03f, 0.1f));
         cover.Add(Shapes.Box(0.16f, 0.03f, 0.36f), Carved.Tinted(0x3c3034));
 

@@ -38,6 +38,7 @@ internal static class Sounds02
             ["lvl2SwapPuzzlePieces"] = WoodSlide(0.25f) * 0.6f + Wood(0.6f).At(0.25f) * 0.5f,
             ["lvl2OpenHatch"] = WoodSlide(0.5f) * 0.7f + Latch().At(0.75f) * 0.6f,
             ["lvl2WheelButton"] = Click(1.5f) * 0.8f,
+            [PuzzleWoodenBird.NotchTick] = Click(2.2f) * 0.35f + Metal(2.4f, ring: 0.03f) * 0.12f,
             ["lvl2CircleTurnLoop"] = (Gears(2, 0.8f) * 0.5f + Ratchet(2) * 0.2f).Looped() * 0.6f,
             ["lvl2WheelStop"] = Latch(1.2f) + Thud(0.8f) * 0.4f,
             ["lvl2SlideKnob"] = WoodSlide(0.2f) * 0.6f + Click().At(0.18f),
