@@ -52,7 +52,9 @@ internal sealed class Cage
             turn: new(0, 0, 75),
             enabled: false
         );
-        room.RedGem(inside, at: new(0.25f, 0.36f, 0.15f));
+        // On the floor behind the crate, which hides it from the engine's close-up through the cage's bars: seen there,
+        // it lay out of reach under the item bar.
+        room.RedGem(inside, at: new(-0.05f, 0.06f, 0.22f));
 
         // Augmented reality leaves out the heap, so the wrench waits in the cage instead.
         var wrench = room.Pickup(
