@@ -65,6 +65,8 @@ internal static class Engine
         shaft.Add(Shapes.Box(0.064f, 0.012f, 0.064f), Surfaces.Void);
         shaft.Add(Shapes.Torus(0.065f, 0.012f).At(0, 0.002f, 0), Fittings);
         var (tool, handles) = Key(shaft);
+        // Taken hold of anywhere within its arrow's circle, not only by its grips: a circle drawn round the shaft turns it.
+        tool.Add(new BoxCollider { Size = new(0.5f, 0.24f, 0.5f), Center = new(0, 0.06f, 0) });
         var turn = tool.Rotator(Vector3.UnitY, range: (0, 180), autoComplete: true, enabled: false);
         turn.autoCompleteThreshold = 0.9f;
         var arrow = shaft.Child("TurnArrow", active: false);
