@@ -23,6 +23,9 @@ public sealed partial class HarpoonGunView : View
     private const float TapStep = 3;
     private const float HeldCreep = 0.4f;
 
+    /// <summary>Seconds a paddle must be held before it creeps, so that a quick tap swings the gun just its step.</summary>
+    private const float CreepAfter = 0.3f;
+
     /// <summary>Within this of the carrier's bearing a shot strikes it: the trigger is 8 wide at 66 away.</summary>
     private const float AimSlack = 3;
 
@@ -145,12 +148,21 @@ public sealed partial class HarpoonGunView : View
             GameCamera.instance?.GoToView(this);
     }
 
-    // A paddle pressed but not yet leant still swings the gun, slowly, so that pressing its arrow does what it shows.
-    private static float Push(DragRotator paddle) => Math.Max(paddle.currentProgress, HeldCreep);
+    // How long the paddle now held has been held.
+    private float heldFor;
+
+    // A paddle held but not leant still swings the gun, slowly, so that pressing its arrow does what it shows.
+    private float Push(DragRotator paddle)
+    {
+        heldFor += Time.Delta;
+        return heldFor < CreepAfter ? paddle.currentProgress : Math.Max(paddle.currentProgress, HeldCreep);
+    }
 
     private bool Held(DragRotator paddle, ComponentEventType evt, bool held, int side)
     {
-        if (evt == ComponentEventType.Stop && !paddle.Moved)
+        if (evt == ComponentEventType.Start)
+            heldFor = 0;
+        if (evt == ComponentEventType.Stop && !paddle.Moved && heldFor < CreepAfter)
             gun.targetAngle = Math.Clamp(gun.targetAngle + side * TapStep, gun.minAngle, gun.maxAngle);
 
         return evt switch
