@@ -257,7 +257,8 @@ internal sealed class Cage
 
         // The crank, fitted into the socket from in front.
         var handle = frame.Child("Handle", at: socket with { Y = CageDoorView.HandleSeatY + 0.25f });
-        handle.Add(Items12.Handle.Model.Turned(x: 90));
+        // Its grip stands up from the head, so that at the end of the grooves it leaves the lit slot below in sight.
+        handle.Add(Items12.Handle.Model.Turned(x: 90).Turned(y: 180));
         // The socket lights only while the crank is held, as the place to put it; unlit it is plain brass, and does
         // not look like something to drag.
         var ring = frame.Child("SocketGlow", at: socket with { Y = Face + 0.006f }, active: false);
