@@ -61,8 +61,8 @@ internal static class Engine
         shaft.Add(Shapes.Cylinder(0.05f, 0.06f, sides: 12).At(0, -0.06f, 0), Surfaces.Steel);
         // A square socket in a steel boss and a brass collar, plainly a place for something to go: big enough to read
         // as a hole from the close-up's first distance, not as a speck on the plate.
-        shaft.Add(Shapes.Cylinder(0.056f, 0.012f, sides: 16).At(0, -0.004f, 0), Surfaces.Steel);
-        shaft.Add(Shapes.Box(0.064f, 0.012f, 0.064f), Surfaces.Void);
+        shaft.Add(Shapes.Cylinder(0.056f, 0.012f, sides: 16), Surfaces.Steel);
+        shaft.Add(Shapes.Box(0.064f, 0.03f, 0.064f), Surfaces.Void);
         shaft.Add(Shapes.Torus(0.065f, 0.012f).At(0, 0.002f, 0), Fittings);
         var (tool, handles) = Key(shaft);
         // Taken hold of anywhere within its arrow's circle, not only by its grips: a circle drawn round the shaft turns it.
