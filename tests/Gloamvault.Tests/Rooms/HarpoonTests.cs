@@ -55,4 +55,26 @@ public sealed class HarpoonTests : WorldTest
         Assert.Equal(onRight, harpoon.carrierIsOnRight);
         Assert.Equal(!caught, harpoon.carrier.Node.Require<BoxCollider>().Enabled);
     }
+
+    // The carrier to one side, and a gun that bears on it or not: the hint shows the paddle that swings towards it,
+    // and the trigger only once the gun bears on it; still below the clouds, the carrier changes nothing.
+    [Theory]
+    [InlineData(5, 0, 0, "right")]
+    [InlineData(-5, 0, 0, "left")]
+    [InlineData(5, 0, 60, "left")]
+    [InlineData(5, 0, 44, "trigger")]
+    [InlineData(5, -20, 0, "none")]
+    public void TheHintShowsThePaddleTowardsTheCarrierThenTheTrigger(float x, float y, float aim, string hinted)
+    {
+        foreach (var control in (BaseComponent[])[harpoon.leftController, harpoon.rightController, harpoon.shoot])
+            control.hintEnabled = false;
+        harpoon.arrowHeadPlaced = true;
+        harpoon.carrier.Node.Position = new(x, y, 5);
+        harpoon.gun.targetAngle = aim;
+        Step();
+
+        Assert.Equal(hinted == "left", harpoon.leftController.hintEnabled);
+        Assert.Equal(hinted == "right", harpoon.rightController.hintEnabled);
+        Assert.Equal(hinted == "trigger", harpoon.shoot.hintEnabled);
+    }
 }

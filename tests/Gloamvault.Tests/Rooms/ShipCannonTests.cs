@@ -52,12 +52,12 @@ public sealed class ShipCannonTests : WorldTest
     }
 
     [Theory]
-    [InlineData(false, -100, 0, -15, 0)]
+    [InlineData(false, -100, 0, -6, 0)]
     [InlineData(false, 100, 0, 0, 0)]
-    [InlineData(true, 100, 0, -15, 0)]
+    [InlineData(true, 100, 0, -6, 0)]
     [InlineData(false, -1000, 0, -50, 0)]
-    [InlineData(false, 0, 100, 0, 8)]
-    [InlineData(true, 0, -30, 0, -4.5f)]
+    [InlineData(false, 0, 200, 0, 8)]
+    [InlineData(true, 0, -30, 0, -1.8f)]
     [InlineData(false, 0, -1000, 0, -8)]
     public void ADragAimsTheBarrelWithinItsRange(bool reversed, float x, float y, float yaw, float pitch)
     {

@@ -15,8 +15,14 @@ public sealed partial class CannonView : View
     public const float LeastPitch = -8,
         MostPitch = 8;
 
-    /// <summary>Degrees per pixel of drag.</summary>
-    public const float AimGain = 0.15f;
+    /// <summary>
+    /// Degrees per pixel of drag: small enough that the crosshair on the far tower follows the finger about as far as
+    /// it moves, not three times as far.
+    /// </summary>
+    public const float AimGain = 0.06f;
+
+    /// <summary>A press on the lever that wanders further than this, in pixels, was a drag to aim, not a pull.</summary>
+    private const float LeverSlip = 12;
 
     /// <summary>Where the tower stands once risen, for the cannon with a <see cref="capDirection"/> of 1.</summary>
     public static readonly Vector3 TowerRisen = new(44.65f, -29.48f, 42.85f);
@@ -116,12 +122,15 @@ public sealed partial class CannonView : View
             UpdateRotators(aim);
             RefuseAtStop(before, aim.X);
         }
-        else if (component == lever)
+        else if (component == lever && !WasDragged())
         {
             ShootBall();
             handle.TurnLocalBy(Vector3.UnitZ, LeverTurn, 0.1f);
         }
     }
+
+    private static bool WasDragged() =>
+        Input.Pointer is { } finger && Vector2.Distance(finger.Position, finger.StartPosition) > LeverSlip;
 
     public void EnableTowerColliders(bool enable)
     {

@@ -18,6 +18,19 @@ public sealed partial class HarpoonGunView : View
     public const float ReelingEasing = 50;
 
     private const float TriggerTurn = 40;
+
+    /// <summary>A tap on a paddle's arrow swings the gun this far its way; a held paddle keeps on at the slowest.</summary>
+    private const float TapStep = 3;
+    private const float HeldCreep = 0.4f;
+
+    /// <summary>Seconds a paddle must be held before it creeps, so that a quick tap swings the gun just its step.</summary>
+    private const float CreepAfter = 0.3f;
+
+    /// <summary>Within this of the carrier's bearing a shot strikes it: the trigger is 8 wide at 66 away.</summary>
+    private const float AimSlack = 3;
+
+    /// <summary>How far below the gun the rising carrier comes into sight out of the clouds.</summary>
+    private const float CloudDepth = 6;
     private const float FlightTime = 1.5f;
     private const float LockTimeOut = 7;
     private const float PayOutTo = 2160,
@@ -96,9 +109,9 @@ public sealed partial class HarpoonGunView : View
             Play("lvl12UseArrowHead");
         }
         else if (component == leftController)
-            moveLeft = Held(evt, moveLeft);
+            moveLeft = Held(leftController, evt, moveLeft, -1);
         else if (component == rightController)
-            moveRight = Held(evt, moveRight);
+            moveRight = Held(rightController, evt, moveRight, 1);
         else if (component == shoot)
             PullTrigger();
     }
@@ -123,9 +136,11 @@ public sealed partial class HarpoonGunView : View
     protected override void Update()
     {
         if (moveLeft && gun.targetAngle > gun.minAngle)
-            gun.targetAngle -= leftController.currentProgress * maxMoveSpeed;
+            gun.targetAngle -= Push(leftController) * maxMoveSpeed;
         else if (moveRight && gun.targetAngle < gun.maxAngle)
-            gun.targetAngle += rightController.currentProgress * maxMoveSpeed;
+            gun.targetAngle += Push(rightController) * maxMoveSpeed;
+
+        PointHintAtCarrier();
 
         Node.LocalRotation = Rotations.About(Vector3.UnitY, gun.currentAngle);
         aimLine?.SetActive(isOpened && arrowHeadPlaced && !carrierHit && !arMode);
@@ -133,13 +148,62 @@ public sealed partial class HarpoonGunView : View
             GameCamera.instance?.GoToView(this);
     }
 
-    private static bool Held(ComponentEventType evt, bool held) =>
-        evt switch
+    // How long the paddle now held has been held.
+    private float heldFor;
+
+    // A paddle held but not leant still swings the gun, slowly, so that pressing its arrow does what it shows.
+    private float Push(DragRotator paddle)
+    {
+        heldFor += Time.Delta;
+        return heldFor < CreepAfter ? paddle.currentProgress : Math.Max(paddle.currentProgress, HeldCreep);
+    }
+
+    private bool Held(DragRotator paddle, ComponentEventType evt, bool held, int side)
+    {
+        if (evt == ComponentEventType.Start)
+            heldFor = 0;
+        if (evt == ComponentEventType.Stop && !paddle.Moved && heldFor < CreepAfter)
+            gun.targetAngle = Math.Clamp(gun.targetAngle + side * TapStep, gun.minAngle, gun.maxAngle);
+
+        return evt switch
         {
             ComponentEventType.Start => true,
             ComponentEventType.Stop => false,
             _ => held,
         };
+    }
+
+    /// <summary>
+    /// The carrier's bearing from the gun, positive towards +x as the gun's angle is; null while it waits below the
+    /// clouds or is not yet there at all.
+    /// </summary>
+    private float? CarrierBearing
+    {
+        get
+        {
+            var offset = carrier.Node.Position - gun.Node.Position;
+            if (!carrier.Node.IsActive || offset.Y < -CloudDepth)
+                return null;
+
+            return float.RadiansToDegrees(MathF.Atan2(offset.X, offset.Z));
+        }
+    }
+
+    /// <summary>
+    /// Once the carrier hovers, a hint shows the paddle that swings the gun towards it, and the trigger only once the
+    /// gun bears on it.
+    /// </summary>
+    private void PointHintAtCarrier()
+    {
+        if (carrierHit || !arrowHeadPlaced || CarrierBearing is not { } bearing)
+            return;
+
+        var off = bearing - gun.targetAngle;
+        var aimed = Math.Abs(off) <= AimSlack;
+        leftController.hintEnabled = !aimed && off < 0;
+        rightController.hintEnabled = !aimed && off > 0;
+        shoot.hintEnabled = aimed;
+    }
 
     private void FitArrowHead()
     {

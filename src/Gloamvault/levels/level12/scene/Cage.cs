@@ -52,7 +52,9 @@ internal sealed class Cage
             turn: new(0, 0, 75),
             enabled: false
         );
-        room.RedGem(inside, at: new(0.25f, 0.36f, 0.15f));
+        // On the floor behind the crate, which hides it from the engine's close-up through the cage's bars: seen there,
+        // it lay out of reach under the item bar.
+        room.RedGem(inside, at: new(-0.05f, 0.06f, 0.22f));
 
         // Augmented reality leaves out the heap, so the wrench waits in the cage instead.
         var wrench = room.Pickup(
@@ -255,7 +257,8 @@ internal sealed class Cage
 
         // The crank, fitted into the socket from in front.
         var handle = frame.Child("Handle", at: socket with { Y = CageDoorView.HandleSeatY + 0.25f });
-        handle.Add(Items12.Handle.Model.Turned(x: 90));
+        // Its grip stands up from the head, so that at the end of the grooves it leaves the lit slot below in sight.
+        handle.Add(Items12.Handle.Model.Turned(x: 90).Turned(y: 180));
         // The socket lights only while the crank is held, as the place to put it; unlit it is plain brass, and does
         // not look like something to drag.
         var ring = frame.Child("SocketGlow", at: socket with { Y = Face + 0.006f }, active: false);

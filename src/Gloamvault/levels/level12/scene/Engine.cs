@@ -59,10 +59,14 @@ internal static class Engine
         // The shaft, its frame's y out towards the player, in which the key rises and turns.
         var shaft = face.Child("Shaft", turn: new(-90, 0, 0));
         shaft.Add(Shapes.Cylinder(0.05f, 0.06f, sides: 12).At(0, -0.06f, 0), Surfaces.Steel);
-        // A square socket in a brass collar, plainly a place for something to go.
-        shaft.Add(Shapes.Box(0.045f, 0.02f, 0.045f), Surfaces.Void);
+        // A square socket in a steel boss and a brass collar, plainly a place for something to go: big enough to read
+        // as a hole from the close-up's first distance, not as a speck on the plate.
+        shaft.Add(Shapes.Cylinder(0.056f, 0.012f, sides: 16), Surfaces.Steel);
+        shaft.Add(Shapes.Box(0.064f, 0.03f, 0.064f), Surfaces.Void);
         shaft.Add(Shapes.Torus(0.065f, 0.012f).At(0, 0.002f, 0), Fittings);
         var (tool, handles) = Key(shaft);
+        // Taken hold of anywhere within its arrow's circle, not only by its grips: a circle drawn round the shaft turns it.
+        tool.Add(new BoxCollider { Size = new(0.5f, 0.24f, 0.5f), Center = new(0, 0.06f, 0) });
         var turn = tool.Rotator(Vector3.UnitY, range: (0, 180), autoComplete: true, enabled: false);
         turn.autoCompleteThreshold = 0.9f;
         var arrow = shaft.Child("TurnArrow", active: false);

@@ -51,7 +51,7 @@ internal sealed partial class Harpoon
 
         View = room.StoryView(
             gunNode,
-            new Framing(0, 28, 1.9f, 48),
+            new Framing(0, 14, 1.9f, 48),
             new HarpoonGunView
             {
                 arrowHeadTarget = headTarget,

@@ -227,7 +227,8 @@ internal static class Ship
         (Vector3 At, Vector3 Area)[] sheets =
         [
             (new(0, DeckY - 2.4f, 0), new(12, 2, 7)),
-            (new(0, DeckY + 2.6f, 0), new(12, 1.4f, 6)),
+            // Above the harpoon's camera and the cage's, which sat inside it and saw a lone streak as a scratch.
+            (new(0, DeckY + 3.3f, 0), new(12, 1, 6)),
             (BalloonAt, new(12, 5, 7.5f)),
         ];
         return
