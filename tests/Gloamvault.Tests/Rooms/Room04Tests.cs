@@ -60,6 +60,30 @@ public sealed class Room04Tests : IDisposable
     }
 
     /// <summary>
+    /// In the skeleton's close-up a hint strokes one joint, the next that can be seated, the way that seats it: across
+    /// to the right from the start, to the left for a skull turned past the pose.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 90, 0, 1)]
+    [InlineData(0, 270, 0, -1)]
+    [InlineData(1, 180, 1, 1)]
+    [InlineData(3, 180, 4, 1)]
+    [InlineData(4, 180, 3, 1)]
+    public void AHintStrokesTheNextJointToSeat(int seated, float skull, int joint, float stroke)
+    {
+        var skeleton = room.ViewOf<SkeletonView>();
+        foreach (var i in SkeletonView.SeatingOrder.Take(seated))
+            skeleton.rotators[i].currentAngle = SkeletonView.Seated;
+        skeleton.rotators[0].currentAngle = seated > 0 ? SkeletonView.Seated : skull;
+
+        skeleton.PointHint();
+
+        var hint = Assert.Single(Hints.GetViewHints(skeleton, skeleton), hint => hint.component is DragArea);
+        Assert.Same(skeleton.grips[joint], hint.component);
+        Assert.Equal(new Vector2(stroke, 0), skeleton.grips[joint].hintStroke);
+    }
+
+    /// <summary>
     /// A press lands on the book drawn under the finger: no book's box reaches over its neighbour's middle, where the
     /// nearer box would take it.
     /// </summary>

@@ -148,7 +148,7 @@ public sealed class SkeletonView : Puzzle
     }
 
     /// <summary>Lets a hint speak only of the next joint to seat, stroking the way that seats it.</summary>
-    private void PointHint()
+    public void PointHint()
     {
         if (grips.Length < rotators.Length)
             return;
