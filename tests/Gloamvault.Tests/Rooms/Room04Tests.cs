@@ -27,6 +27,25 @@ public sealed class Room04Tests : IDisposable
         Assert.Equal(blocked, puzzle.IsCurrentDiskBlocked());
     }
 
+    /// <summary>Every notch facing the pins with the selector off the middle, the middle stop sparkles until it comes home.</summary>
+    [Fact]
+    public void WithEveryNotchHomeTheMiddleStopCallsTheSelector()
+    {
+        var puzzle = room.rotatingDiskPuzzle;
+        foreach (var disk in puzzle.disks)
+            disk.isOnCorrectPosition = true;
+        puzzle.mainSlider.snapPosition = 1;
+
+        puzzle.CheckIfPuzzleIsComplete();
+        Assert.True(puzzle.middleShine!.IsPlaying, "the middle stop sparkles");
+        Assert.False(puzzle.isComplete);
+
+        puzzle.mainSlider.snapPosition = puzzle.correctSliderPosition;
+        puzzle.CheckIfPuzzleIsComplete();
+        Assert.True(puzzle.isComplete);
+        Assert.False(puzzle.middleShine.IsPlaying, "the sparkle stops once the selector is home");
+    }
+
     [Theory]
     [InlineData(new[] { 0, 2, 6, 9 }, true)]
     // A book too many, pulled first, keeps the pattern from ever matching.

@@ -103,6 +103,10 @@ internal static class Mechanisms
         );
         panel.Add(Shapes.Box(0.014f, 0.5f, 0.005f, 0).At(0, 0.24f, 0.008f), Surfaces.Void);
         panel.Add(Shapes.Box(0.05f, 0.012f, 0.006f, 0).At(-0.045f, 0.24f, 0.006f), Surfaces.GoldLeaf);
+        // It sparkles once every notch faces the pins, to call the selector home to the middle.
+        var middleShine = panel
+            .Child("MiddleShine", at: new(-0.045f, 0.24f, -0.01f))
+            .Add(Particles.Sparkle(0.06f).Dormant());
         var selector = panel.Child("Selector", at: new(0, 0.24f, 0));
         selector.Add(Shapes.Box(0.05f, 0.035f, 0.03f) + Shapes.Ball(0.02f, 8).At(0, 0, -0.02f), Surfaces.Brass);
         var slider = selector.Slider(new(0, 0.48f, 0), snaps: SelectorStops, enabled: false, from: new(0, 0, 0));
@@ -142,6 +146,7 @@ internal static class Mechanisms
                     downButton = down,
                     floorPlank = floorPlank,
                     keyTarget = keyTarget,
+                    middleShine = middleShine,
                 },
                 aim: new(0, 0.3f, 0)
             )
@@ -352,8 +357,10 @@ internal static class Mechanisms
                 + Shapes.Rod(new(0.18f, 0, -0.14f), new(0.24f, 0, -0.14f), 0.016f).Mirrored(),
             Surfaces.Iron
         );
-        var usedArrow = mount.Child("UsedArrow", at: new(0, 0.1f, 0.05f));
-        usedArrow.Add(Items04.ArrowShape().Scaled(2));
+        // Laid in the stock's groove with its nock against the string, its head just clear of the limbs: drawn back, it
+        // rides down the stock with the string.
+        var usedArrow = mount.Child("UsedArrow", at: new(0, -0.12f, 0.045f));
+        usedArrow.Add(Items04.ArrowShape().Scaled(1.6f));
         // The whole stock and head take the arrow: it is live only while an arrow is held, so it hides no control.
         var arrowTarget = mount
             .Child("ArrowSpot", at: new(0, -0.5f, 0.06f))
