@@ -155,8 +155,9 @@ internal static class Mechanisms
         foreach (var button in new[] { up, down, rotate })
             button.main = puzzle;
 
-        // Lit, so that the plank seen sliding off the keyhole is seen at all.
-        var cut = room.CutScene(plankFrame, Framing.Fitting(1.3f, -150, pitch: 64), 2.5f, new View())
+        // Lit, so that the plank seen sliding off the keyhole is seen at all; from far enough to show where it lies, in
+        // the floor before the door.
+        var cut = room.CutScene(plankFrame, Framing.Fitting(2.6f, -150, pitch: 48), 2.5f, new View())
             .Lit(new(0, 0.6f, -0.3f), 0.9f);
         return (number13, puzzle, cut);
     }
@@ -258,6 +259,18 @@ internal static class Mechanisms
                 + Shapes.Box(0.014f, 0.05f, 0.022f, 0).At(0, -0.01f, -0.002f).In(Surfaces.Void)
                 + Shapes.Cylinder(0.013f, 0.022f, 8).Turned(x: 90).At(0, 0.015f, -0.002f).In(Surfaces.Void)
         );
+        // Studs round the plate, one lit for each eighth of the turn the key has made, up to the whole turn.
+        var gauge = new Node[FloorMechanismView.GaugeStuds];
+        for (var k = 0; k < gauge.Length; k++)
+        {
+            var pivot = floor.Child($"Gauge{k}", at: new(0, 0.03f, 0));
+            pivot.LocalEuler = new(-90, 0, 360f * (k + 1) / gauge.Length);
+            pivot.Add(Shapes.Ball(0.014f, 6).Scaled(1, 1, 0.5f).At(0, 0.145f, -0.02f), Surfaces.Iron);
+            gauge[k] = pivot.Child("Lit");
+            gauge[k].Add(Shapes.Ball(0.016f, 6).Scaled(1, 1, 0.6f).At(0, 0.145f, -0.019f), Surfaces.Lava);
+            gauge[k].SetActive(false);
+        }
+
         var keyNode = floor.Child("FloorKey", at: new(0, 0.35f, 0));
         keyNode.Add(Items04.KeyShape().Scaled(1.3f));
         var usedKey = keyNode.Rotator(Vector3.UnitY, range: (0, 360), enabled: false);
@@ -294,6 +307,7 @@ internal static class Mechanisms
                 usedKey = usedKey,
                 keyLock = keyLock,
                 planks = planks,
+                gauge = gauge,
             }
         );
         view.Lit(new(0, 0.8f, 0.4f), 0.8f);
