@@ -23,7 +23,8 @@ internal static class Mechanisms
                 + Shapes.Ball(0.022f, 8).Scaled(1, 1, 0.4f).At(0, -0.04f, -0.028f),
             Surfaces.OldBrass
         );
-        rotateLock.Add(Shapes.Box(0.012f, 0.04f, 0.01f, 0).At(0, -0.07f, -0.03f), Surfaces.Void);
+        // No keyhole: the pin is the lock's only way in, and a keyhole would ask for a key that fits nowhere here.
+        rotateLock.Add(Shapes.Ball(0.008f, 6).At(-0.05f, -0.07f, -0.028f).Mirrored(), Surfaces.Iron);
         // The pin is drawn out to the right by its ring: a bright brass finger ring on a steel shank, with a red
         // tag hanging from it, plainly a thing to pull and not a fitting.
         var pin = lockNode.Child("Pin", at: new(-0.02f, 0.05f, -0.045f));
