@@ -20,6 +20,8 @@ internal static partial class Library
             );
         drawerNode.AddTouchBox(drawerFace, null);
         var drawer = drawerNode.Slider(new(0, 0, -0.25f));
+        // A tap starts it out far enough to be seen: it is a drawer, and it is pulled.
+        drawer.reactionSize = 0.12f;
         drawer.subject = drawerFace;
         var scroll = room.Scroll(drawerNode, at: new(0, 0.08f, 0), enabled: false);
         // Placed so that the knocked mask comes to rest propped before the plinth's top, face out, not sunk in it.

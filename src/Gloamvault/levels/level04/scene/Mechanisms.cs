@@ -20,7 +20,7 @@ internal static class Mechanisms
         var rotateLock = lockNode.Child("LockBody");
         rotateLock.Add(
             Shapes.Extrude(Outlines.Rounded(0.17f, 0.22f, 0.04f), 0.05f, 0.008f)
-                + Shapes.Ball(0.022f, 8).Scaled(1, 1, 0.4f).At(0, -0.04f, -0.028f),
+                + Shapes.Ball(0.012f, 8).Scaled(1, 1, 0.5f).At(0, -0.04f, -0.027f),
             Surfaces.OldBrass
         );
         // No keyhole: the pin is the lock's only way in, and a keyhole would ask for a key that fits nowhere here.
@@ -35,6 +35,8 @@ internal static class Mechanisms
             Surfaces.Velvet.Tinted(0x9c1c1c)
         );
         var lockSlider = pin.Slider(new(0.25f, 0, 0), autoComplete: true);
+        // A tap starts the pin out by its ring, far enough to show which way it is drawn.
+        lockSlider.reactionSize = 0.12f;
         var boardFrame = cabinet.Child("BoardFrame", at: new(0, 0, -0.3f));
         var boards = boardFrame.Child("Boards");
         boards.Add(
