@@ -27,6 +27,25 @@ public sealed class Room04Tests : IDisposable
         Assert.Equal(blocked, puzzle.IsCurrentDiskBlocked());
     }
 
+    /// <summary>Every notch facing the pins with the selector off the middle, the middle stop sparkles until it comes home.</summary>
+    [Fact]
+    public void WithEveryNotchHomeTheMiddleStopCallsTheSelector()
+    {
+        var puzzle = room.rotatingDiskPuzzle;
+        foreach (var disk in puzzle.disks)
+            disk.isOnCorrectPosition = true;
+        puzzle.mainSlider.snapPosition = 1;
+
+        puzzle.CheckIfPuzzleIsComplete();
+        Assert.True(puzzle.middleShine!.IsPlaying, "the middle stop sparkles");
+        Assert.False(puzzle.isComplete);
+
+        puzzle.mainSlider.snapPosition = puzzle.correctSliderPosition;
+        puzzle.CheckIfPuzzleIsComplete();
+        Assert.True(puzzle.isComplete);
+        Assert.False(puzzle.middleShine.IsPlaying, "the sparkle stops once the selector is home");
+    }
+
     [Theory]
     [InlineData(new[] { 0, 2, 6, 9 }, true)]
     // A book too many, pulled first, keeps the pattern from ever matching.
@@ -57,6 +76,30 @@ public sealed class Room04Tests : IDisposable
         skeleton.CheckComplete();
 
         Assert.Equal(sits, skeleton.isComplete);
+    }
+
+    /// <summary>
+    /// In the skeleton's close-up a hint strokes one joint, the next that can be seated, the way that seats it: across
+    /// to the right from the start, to the left for a skull turned past the pose.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 90, 0, 1)]
+    [InlineData(0, 270, 0, -1)]
+    [InlineData(1, 180, 1, 1)]
+    [InlineData(3, 180, 4, 1)]
+    [InlineData(4, 180, 3, 1)]
+    public void AHintStrokesTheNextJointToSeat(int seated, float skull, int joint, float stroke)
+    {
+        var skeleton = room.ViewOf<SkeletonView>();
+        foreach (var i in SkeletonView.SeatingOrder.Take(seated))
+            skeleton.rotators[i].currentAngle = SkeletonView.Seated;
+        skeleton.rotators[0].currentAngle = seated > 0 ? SkeletonView.Seated : skull;
+
+        skeleton.PointHint();
+
+        var hint = Assert.Single(Hints.GetViewHints(skeleton, skeleton), hint => hint.component is DragArea);
+        Assert.Same(skeleton.grips[joint], hint.component);
+        Assert.Equal(new Vector2(stroke, 0), skeleton.grips[joint].hintStroke);
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public sealed class BooksView : Puzzle
     public required Node shelf;
     public required Node[] metalBars;
 
+    /// <summary>Sparkles over the shelf as the pattern catches, before the shelf moves: the books were right.</summary>
+    public ParticleSystem? glint;
+
     /// <summary>Book i must stand out exactly when entry i is true.</summary>
     public bool[] correctCombo = [true, false, true, false, false, false, true, false, false, true];
 
@@ -41,6 +44,9 @@ public sealed class BooksView : Puzzle
     public override void OnComplete(object? data)
     {
         base.OnComplete(data);
+        glint?.Play();
+        Play(Sounds04.BooksCaught);
+        After(1.5f, StopGlint);
         shelf.MoveLocalX(ShelfAsideX, 1).Delay(1.5f).Ease(Ease.OutCubic);
         foreach (var bar in metalBars)
             bar.ScaleZ(BarsShrunkZ, 1).Delay(2.5f).Ease(Ease.OutCubic);
@@ -49,6 +55,8 @@ public sealed class BooksView : Puzzle
         After(3, PushBooksHome);
         After(4, RetractShelf);
     }
+
+    public void StopGlint() => glint?.Stop();
 
     /// <summary>While the shelf stands back in the case, out of the light, its books are pushed home, heard not seen.</summary>
     public void PushBooksHome()

@@ -22,6 +22,10 @@ public sealed class FloorMechanismView : View
     public required Rotator usedKey;
     public required Node keyLock;
     public required Node[] planks;
+
+    /// <summary>The plate's studs: each lights as the key passes it, so that the turn shows how far it has to go.</summary>
+    public const int GaugeStuds = 8;
+    public Node[] gauge = [];
     public float screwThreshold = 0.95f;
     public Vector3[] planksMinPos = [];
     public Vector3[] planksMaxPos = [];
@@ -85,6 +89,13 @@ public sealed class FloorMechanismView : View
         {
             planks[i].LocalEuler = new Vector3(float.Lerp(0, -90, p), 0, 0);
             planks[i].LocalPosition = Vector3.Lerp(planksMinPos[i], planksMaxPos[i], p);
+        }
+
+        for (var k = 0; k < gauge.Length; k++)
+        {
+            var lit = p >= (k + 1f) / gauge.Length - 0.01f;
+            if (gauge[k].ActiveSelf != lit)
+                gauge[k].SetActive(lit);
         }
     }
 

@@ -11,6 +11,10 @@ public sealed class IceView : View
     public static readonly Vector3 KeyCooledTurn = new(4.03f, 26.821f, -80.499f);
     public const float WaterMeltedZ = 0.12f;
 
+    /// <summary>The floe's height on the shallow water, and on the melt, just under where the key comes to rest.</summary>
+    public const float FloeLow = 1.8f;
+    public const float FloeHigh = 1.853f;
+
     public required Touchable pinchTarget;
     public required Node usedPinch;
     public required Node leftPinch;
@@ -19,6 +23,7 @@ public sealed class IceView : View
     public required Touchable key;
     public required Node water;
     public required Node[] iceCubes;
+    public Node? floe;
     public required ParticleSystem coolSmoke;
     public float cooldownTime = 1;
 
@@ -65,6 +70,7 @@ public sealed class IceView : View
         water.ScaleZ(WaterMeltedZ, cooldownTime).Ease(Ease.OutCubic);
         foreach (var cube in iceCubes)
             cube.Scale(0, cooldownTime);
+        floe?.MoveLocalY(FloeHigh, cooldownTime).Ease(Ease.OutCubic);
 
         keyHot.Fade(0, cooldownTime).Ease(Ease.OutCubic).Then(EnableKey);
     }

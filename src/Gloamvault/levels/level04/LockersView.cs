@@ -11,6 +11,12 @@ public sealed class LockersView : View
     public const float PinchUpperUpTo = 0.3f;
     private const float SlamSpeed = 0.25f;
 
+    /// <summary>How far a tapped drawer starts out and back, to show that it is pulled, and how much a tap may move.</summary>
+    private const float Tug = 0.035f;
+    private const float TapSlack = 0.002f;
+
+    private Vector3 pressedAt;
+
     public required Draggable topLocker;
     public required Draggable bottomLocker;
     public Touchable? pinch;
@@ -53,8 +59,33 @@ public sealed class LockersView : View
             component == topLocker ? topLocker
             : component == bottomLocker ? bottomLocker
             : null;
-        if (drawer is not null && evt == ComponentEventType.Stop && drawer.velocity.Length() > SlamSpeed)
+        if (drawer is null)
+            return;
+
+        if (evt == ComponentEventType.Start)
+            pressedAt = drawer.Node.LocalPosition;
+        else if (evt == ComponentEventType.Stop && Vector3.Distance(drawer.Node.LocalPosition, pressedAt) < TapSlack)
+            TugAt(drawer);
+        else if (evt == ComponentEventType.Stop && drawer.velocity.Length() > SlamSpeed)
             Play("lvl4OpenDrawer");
+    }
+
+    /// <summary>A tap starts the drawer out a little and lets it back, with a knock: it slides, and is pulled.</summary>
+    private void TugAt(Draggable drawer)
+    {
+        var home = drawer.targetPosition.X;
+        var outward = drawer.restrictionsMax.X - home;
+        var step = outward >= Tug / 2 ? MathF.Min(Tug, outward) : -MathF.Min(Tug, home - drawer.restrictionsMin.X);
+        Play("lvl4BookPush");
+        drawer.targetPosition.X = home + step;
+        After(
+            0.22f,
+            () =>
+            {
+                drawer.targetPosition.X = home;
+                drawer.ClampTargetPosition();
+            }
+        );
     }
 
     protected override void Update()

@@ -17,6 +17,9 @@ public sealed class RotatingDiskPuzzle : Puzzle
     public required RotateDiskButton downButton;
     public required Node floorPlank;
     public required Touchable keyTarget;
+
+    /// <summary>The middle stop's sparkle: every notch faces the pins, and only the selector is left to bring home.</summary>
+    public ParticleSystem? middleShine;
     public bool isSliderEnebale = true;
     public int currentActive = 2;
     public int correctSliderPosition = 2;
@@ -95,8 +98,7 @@ public sealed class RotatingDiskPuzzle : Puzzle
                 Play("lvl2WheelButton");
 
             SetAllPins(OnMiddle);
-            if (OnMiddle)
-                CheckIfPuzzleIsComplete();
+            CheckIfPuzzleIsComplete();
 
             rotateButton.EnableButtonState(!IsCurrentDiskBlocked());
         }
@@ -140,8 +142,25 @@ public sealed class RotatingDiskPuzzle : Puzzle
 
     public void CheckIfPuzzleIsComplete()
     {
-        if (OnMiddle && disks.All(disk => disk.isOnCorrectPosition))
+        var aligned = disks.All(disk => disk.isOnCorrectPosition);
+        if (OnMiddle && aligned)
             OnPuzzleComplete();
+
+        CallSelectorHome(aligned && !OnMiddle && !isComplete);
+    }
+
+    private void CallSelectorHome(bool call)
+    {
+        if (middleShine is null || middleShine.IsPlaying == call)
+            return;
+
+        if (call)
+        {
+            middleShine.Play();
+            Play("lvl3LockSymbol");
+        }
+        else
+            middleShine.Stop();
     }
 
     public void EnableSlider() => isSliderEnebale = true;

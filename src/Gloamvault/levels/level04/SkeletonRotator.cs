@@ -2,7 +2,8 @@ namespace Gloamvault.Room04;
 
 /// <summary>
 /// One joint of the seated skeleton. A drag turns it about its axis, easing after the finger; a creak runs while
-/// it lags far behind.
+/// it lags far behind. Held back by a neighbour, it shakes and clacks once, so that a turn that cannot go on is
+/// seen and heard; a tap rocks it a little, to show that it turns.
 /// </summary>
 public sealed class SkeletonRotator : Component
 {
@@ -32,6 +33,11 @@ public sealed class SkeletonRotator : Component
     public float soundVolume = 1;
     public bool rotSoundIsPlaying;
 
+    /// <summary>Whether this drag has run into its neighbour's reach and been refused already.</summary>
+    public bool blocked;
+
+    private Tween? rock;
+
     public void Init()
     {
         angleOffset = 0;
@@ -50,7 +56,24 @@ public sealed class SkeletonRotator : Component
         qualityMultiplier = Quality.currentQuality == QualityType.Low ? 2 : 1;
     }
 
-    protected override void OnRelease(bool over) => dragging = false;
+    protected override void OnRelease(bool over) => (dragging, blocked) = (false, false);
+
+    /// <summary>Rocks the bone to and fro about its rest and back, with a rattle: a tap's answer.</summary>
+    public void Rock(float degrees)
+    {
+        if (rock is { IsOver: false })
+            return;
+
+        SoundEngine.instance.PlaySound(Sounds04.BoneRattle);
+        rock = Node.Value(0, 1, 0.45f, t => Nudge(degrees * MathF.Sin(MathF.Tau * t) * (1 - t)));
+    }
+
+    private void Nudge(float offset)
+    {
+        angleOffset = offset;
+        Node.LocalRotation =
+            Quaternion.CreateFromAxisAngle(axis, float.DegreesToRadians(currentAngle + angleOffset)) * startAngle;
+    }
 
     protected override void Update()
     {
@@ -71,7 +94,17 @@ public sealed class SkeletonRotator : Component
         }
 
         if (clamp)
+        {
+            var wanted = targetAngle;
             targetAngle = Math.Clamp(targetAngle, minAngle, maxAngle);
+            if (dragging && MathF.Abs(wanted - targetAngle) > 0.5f && !blocked)
+            {
+                blocked = true;
+                Refusal.Refuse(Node);
+            }
+            else if (blocked && MathF.Abs(delta) > 0 && MathF.Abs(wanted - targetAngle) <= 0.5f)
+                blocked = false;
+        }
 
         Pose();
     }

@@ -11,6 +11,15 @@ public sealed class SkeletonView : Puzzle
     private static readonly Vector3 BreakTorque = new(-20, 20, -20);
 
     public required SkeletonRotator[] rotators;
+
+    /// <summary>Each joint's grip: it takes the taps that rock the bone, and it is what a hint strokes.</summary>
+    public DragArea[] grips = [];
+
+    /// <summary>The gilt arrows round the joints, which say that they turn; put away once the pose is found.</summary>
+    public Node? turnMarks;
+
+    /// <summary>The order in which the joints can be seated, each within reach of the last.</summary>
+    public static readonly int[] SeatingOrder = [0, 1, 2, 4, 3];
     public required Node skeletonGroup;
     public required Node skeletonTarget;
     public required Node arrow;
@@ -44,6 +53,8 @@ public sealed class SkeletonView : Puzzle
         base.ReceiveComponentEvent(component, evt, value);
         if (!arrowPulled && component.componentId == pullArrow.componentId)
             PullArrow();
+        else if (evt == ComponentEventType.Tap && Array.IndexOf(grips, component) is var joint and >= 0)
+            rotators[joint].Rock(8);
     }
 
     /// <summary>The signed shortest turn from an angle to the seated pose.</summary>
@@ -63,6 +74,9 @@ public sealed class SkeletonView : Puzzle
         base.OnComplete(data);
         foreach (var joint in rotators)
             joint.dragging = false;
+        foreach (var grip in grips)
+            grip.Enable(false, false);
+        turnMarks?.SetActive(false);
 
         level.Lock(true, 4);
         level.SetViewCamera(id, 1);
@@ -130,6 +144,27 @@ public sealed class SkeletonView : Puzzle
 
         Couple();
         CheckComplete();
+        PointHint();
+    }
+
+    /// <summary>Lets a hint speak only of the next joint to seat, stroking the way that seats it.</summary>
+    public void PointHint()
+    {
+        if (grips.Length < rotators.Length)
+            return;
+
+        var next = -1;
+        foreach (var i in SeatingOrder)
+        {
+            if (next < 0 && MathF.Abs(ToSeated(rotators[i].currentAngle)) > completeThreshold)
+                next = i;
+            grips[i].hasHint = false;
+        }
+
+        if (next < 0)
+            return;
+        grips[next].hasHint = true;
+        grips[next].hintStroke = new(MathF.Sign(ToSeated(rotators[next].currentAngle)), 0);
     }
 
     public void CheckComplete()

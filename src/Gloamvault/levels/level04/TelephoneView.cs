@@ -53,7 +53,7 @@ public sealed class TelephoneView : View
             return;
 
         answered = true;
-        level.Lock(true, 8);
+        level.Lock(true, 7);
         phone.CancelTweens();
         FadeOut("lvl4PhoneRingClose", 0);
         FadeOut("lvl4PhoneRingFar", 0);
@@ -67,8 +67,9 @@ public sealed class TelephoneView : View
         if (phone.Get<Animator>() is { } ringing)
             ringing.Enabled = true;
 
-        After(1, ActivatePhoneParticle);
-        After(2, DrawHint);
+        // The voice and then the pencil follow the lifted handset closely, so that it is plainly what set them going.
+        After(0.4f, ActivatePhoneParticle);
+        After(0.9f, DrawHint);
     }
 
     public void ActivatePhoneParticle() => speakerParticles.Play();

@@ -40,7 +40,10 @@ internal static class Hall
         var skeleton = group.Child("Skeleton", at: new(0, SeatHeight, 0.02f));
         var skeletonTarget = group.Child("FallTo", at: new(0, -0.6f, -0.8f));
         var joints = new SkeletonRotator[5];
+        var grips = new DragArea[5];
         var parts = new List<RigidBody>();
+        // Fixed on the sitter, not on the bones, so that they stay put while a bone swings past them.
+        var turnMarks = skeleton.Child("TurnMarks");
         for (var i = 0; i < joints.Length; i++)
         {
             var joint = skeleton.Child($"Joint{i}", at: Pivots[i]);
@@ -64,6 +67,8 @@ internal static class Hall
                 }
             );
             parts.Add(joint.Add(new RigidBody { IsKinematic = true }));
+            grips[i] = joint.DragArea();
+            turnMarks.Add(TurnMark(i < 3 ? 0.075f : 0.05f).At(Pivots[i] + new Vector3(0, 0, -0.1f)), Surfaces.GoldLeaf);
         }
 
         var leftArm = skeleton.Child("LeftArm", at: new(-0.15f, 0.46f, 0));
@@ -83,6 +88,8 @@ internal static class Hall
             new SkeletonView
             {
                 rotators = joints,
+                grips = grips,
+                turnMarks = turnMarks,
                 skeletonGroup = group,
                 skeletonTarget = skeletonTarget,
                 arrow = arrow,
@@ -102,6 +109,22 @@ internal static class Hall
         if (view.Node.Children.FirstOrDefault(child => child.Name == "Camera1") is { } leaning)
             leaning.LocalPosition += new Vector3(0, -0.1f, SkeletonView.GroupForwardZ);
         return view;
+    }
+
+    /// <summary>
+    /// A gilt arrow bent round a joint's middle, with a head at either end: this turns, either way. It faces the front,
+    /// the side the close-up looks from, and leaves a gap below, where the bone hangs.
+    /// </summary>
+    private static Shape TurnMark(float radius)
+    {
+        const float From = -60;
+        const float To = 240;
+        Vector3 At(float degrees) =>
+            radius
+            * new Vector3(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)), 0);
+        return Shapes.Tube(along => At(From + (To - From) * along), 0.0045f, 20, 5)
+            + Shapes.Cone(0.012f, 0.026f, sides: 6).Turned(z: To).At(At(To))
+            + Shapes.Cone(0.012f, 0.026f, sides: 6).Turned(z: From + 180).At(At(From));
     }
 
     /// <summary>A bone as it sits, about its joint: skull, ribcage, pelvis, then a leg hanging from its socket.</summary>

@@ -20,11 +20,14 @@ internal static partial class Library
             );
         drawerNode.AddTouchBox(drawerFace, null);
         var drawer = drawerNode.Slider(new(0, 0, -0.25f));
+        // A tap starts it out far enough to be seen: it is a drawer, and it is pulled.
+        drawer.reactionSize = 0.12f;
         drawer.subject = drawerFace;
         var scroll = room.Scroll(drawerNode, at: new(0, 0.08f, 0), enabled: false);
-        var maskFrame = plinth.Frame(new(-1.63f, 0.9f, -1.1f));
-        var mask = room.Pickup(maskFrame, Items04.Mask, at: new(-1.63f, 2.32f, -1.215f), enabled: false);
-        var knock = maskFrame.Child("KnockMask", at: new(-1.63f, 2.32f, -1.265f));
+        // Placed so that the knocked mask comes to rest propped before the plinth's top, face out, not sunk in it.
+        var maskFrame = plinth.Frame(new(-1.63f, 0.86f, -1.03f));
+        var mask = room.Pickup(maskFrame, Items04.Mask, at: new(-1.63f, 2.28f, -1.145f), enabled: false);
+        var knock = maskFrame.Child("KnockMask", at: new(-1.63f, 2.28f, -1.195f));
         var removeMask = knock.Tappable(size: new(0.2f, 0.26f, 0.04f));
         // Behind the mask, set into the face where it lay.
         var gem = room.BlueGem(plinth, at: new(0, 1.42f, -0.05f), enabled: false);

@@ -93,7 +93,7 @@ internal static partial class Library
 
     private const float DeskTop = 0.74f;
 
-    /// <summary>A writing desk on turned legs, its top inset with green leather, a drawer in its apron.</summary>
+    /// <summary>A writing desk on turned legs, its top inset with green leather, its apron strung with gilt.</summary>
     private static void Desk(Node desk)
     {
         desk.Add(
@@ -107,11 +107,8 @@ internal static partial class Library
             Surfaces.Mahogany
         );
         desk.Add(Shapes.Box(0.9f, 0.004f, 0.46f, 0).At(0, DeskTop + 0.001f, 0.02f), BottleGreen);
-        desk.Add(
-            Shapes.Box(0.36f, 0.08f, 0.01f).At(0, DeskTop - 0.1f, -0.275f)
-                + Shapes.Ball(0.014f, 6).At(0, DeskTop - 0.1f, -0.285f),
-            Surfaces.PolishedWalnut
-        );
+        // A gilt stringing along the apron, where a drawer with a knob would ask to be opened and open nothing.
+        desk.Add(Shapes.Box(0.86f, 0.008f, 0.004f, 0).At(0, DeskTop - 0.1f, -0.272f), Surfaces.GoldLeaf);
         desk.Add(Props.Books(0.18f, 0.2f, seed: 8).Turned(y: 90).At(-0.45f, DeskTop, 0.1f));
         desk.Candle(new(0.42f, DeskTop, 0.2f), 0.14f, brightness: 0.6f);
     }

@@ -34,6 +34,8 @@ internal static partial class Library
             books.Add(book.Add(new ShelfBook()));
         }
 
+        var glint = shelf.Child("Glint", at: new(0, 0, -0.2f)).Add(Particles.Sparkle(0.35f).Dormant());
+
         var drawers = front.Child("Drawers", at: new(0, 0.35f, -0.2f), turn: new(0, 90, 0));
         var bars = new Node[3];
         for (var i = 0; i < 3; i++)
@@ -82,6 +84,7 @@ internal static partial class Library
                 books = [.. books],
                 shelf = shelf,
                 metalBars = bars,
+                glint = glint,
                 objects = [.. books.Select(book => book.Node.Require<Collider>())],
             }
         );

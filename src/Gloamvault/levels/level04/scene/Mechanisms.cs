@@ -20,10 +20,11 @@ internal static class Mechanisms
         var rotateLock = lockNode.Child("LockBody");
         rotateLock.Add(
             Shapes.Extrude(Outlines.Rounded(0.17f, 0.22f, 0.04f), 0.05f, 0.008f)
-                + Shapes.Ball(0.022f, 8).Scaled(1, 1, 0.4f).At(0, -0.04f, -0.028f),
+                + Shapes.Ball(0.012f, 8).Scaled(1, 1, 0.5f).At(0, -0.04f, -0.027f),
             Surfaces.OldBrass
         );
-        rotateLock.Add(Shapes.Box(0.012f, 0.04f, 0.01f, 0).At(0, -0.07f, -0.03f), Surfaces.Void);
+        // No keyhole: the pin is the lock's only way in, and a keyhole would ask for a key that fits nowhere here.
+        rotateLock.Add(Shapes.Ball(0.008f, 6).At(-0.05f, -0.07f, -0.028f).Mirrored(), Surfaces.Iron);
         // The pin is drawn out to the right by its ring: a bright brass finger ring on a steel shank, with a red
         // tag hanging from it, plainly a thing to pull and not a fitting.
         var pin = lockNode.Child("Pin", at: new(-0.02f, 0.05f, -0.045f));
@@ -34,6 +35,8 @@ internal static class Mechanisms
             Surfaces.Velvet.Tinted(0x9c1c1c)
         );
         var lockSlider = pin.Slider(new(0.25f, 0, 0), autoComplete: true);
+        // A tap starts the pin out by its ring, far enough to show which way it is drawn.
+        lockSlider.reactionSize = 0.12f;
         var boardFrame = cabinet.Child("BoardFrame", at: new(0, 0, -0.3f));
         var boards = boardFrame.Child("Boards");
         boards.Add(
@@ -103,6 +106,10 @@ internal static class Mechanisms
         );
         panel.Add(Shapes.Box(0.014f, 0.5f, 0.005f, 0).At(0, 0.24f, 0.008f), Surfaces.Void);
         panel.Add(Shapes.Box(0.05f, 0.012f, 0.006f, 0).At(-0.045f, 0.24f, 0.006f), Surfaces.GoldLeaf);
+        // It sparkles once every notch faces the pins, to call the selector home to the middle.
+        var middleShine = panel
+            .Child("MiddleShine", at: new(-0.045f, 0.24f, -0.01f))
+            .Add(Particles.Sparkle(0.06f).Dormant());
         var selector = panel.Child("Selector", at: new(0, 0.24f, 0));
         selector.Add(Shapes.Box(0.05f, 0.035f, 0.03f) + Shapes.Ball(0.02f, 8).At(0, 0, -0.02f), Surfaces.Brass);
         var slider = selector.Slider(new(0, 0.48f, 0), snaps: SelectorStops, enabled: false, from: new(0, 0, 0));
@@ -142,6 +149,7 @@ internal static class Mechanisms
                     downButton = down,
                     floorPlank = floorPlank,
                     keyTarget = keyTarget,
+                    middleShine = middleShine,
                 },
                 aim: new(0, 0.3f, 0)
             )
@@ -150,8 +158,9 @@ internal static class Mechanisms
         foreach (var button in new[] { up, down, rotate })
             button.main = puzzle;
 
-        // Lit, so that the plank seen sliding off the keyhole is seen at all.
-        var cut = room.CutScene(plankFrame, Framing.Fitting(1.3f, -150, pitch: 64), 2.5f, new View())
+        // Lit, so that the plank seen sliding off the keyhole is seen at all; from far enough to show where it lies, in
+        // the floor before the door.
+        var cut = room.CutScene(plankFrame, Framing.Fitting(2.6f, -150, pitch: 48), 2.5f, new View())
             .Lit(new(0, 0.6f, -0.3f), 0.9f);
         return (number13, puzzle, cut);
     }
@@ -253,6 +262,18 @@ internal static class Mechanisms
                 + Shapes.Box(0.014f, 0.05f, 0.022f, 0).At(0, -0.01f, -0.002f).In(Surfaces.Void)
                 + Shapes.Cylinder(0.013f, 0.022f, 8).Turned(x: 90).At(0, 0.015f, -0.002f).In(Surfaces.Void)
         );
+        // Studs round the plate, one lit for each eighth of the turn the key has made, up to the whole turn.
+        var gauge = new Node[FloorMechanismView.GaugeStuds];
+        for (var k = 0; k < gauge.Length; k++)
+        {
+            var pivot = floor.Child($"Gauge{k}", at: new(0, 0.03f, 0));
+            pivot.LocalEuler = new(-90, 0, 360f * (k + 1) / gauge.Length);
+            pivot.Add(Shapes.Ball(0.014f, 6).Scaled(1, 1, 0.5f).At(0, 0.145f, -0.02f), Surfaces.Iron);
+            gauge[k] = pivot.Child("Lit");
+            gauge[k].Add(Shapes.Ball(0.016f, 6).Scaled(1, 1, 0.6f).At(0, 0.145f, -0.019f), Surfaces.Lava);
+            gauge[k].SetActive(false);
+        }
+
         var keyNode = floor.Child("FloorKey", at: new(0, 0.35f, 0));
         keyNode.Add(Items04.KeyShape().Scaled(1.3f));
         var usedKey = keyNode.Rotator(Vector3.UnitY, range: (0, 360), enabled: false);
@@ -289,6 +310,7 @@ internal static class Mechanisms
                 usedKey = usedKey,
                 keyLock = keyLock,
                 planks = planks,
+                gauge = gauge,
             }
         );
         view.Lit(new(0, 0.8f, 0.4f), 0.8f);
@@ -352,8 +374,10 @@ internal static class Mechanisms
                 + Shapes.Rod(new(0.18f, 0, -0.14f), new(0.24f, 0, -0.14f), 0.016f).Mirrored(),
             Surfaces.Iron
         );
-        var usedArrow = mount.Child("UsedArrow", at: new(0, 0.1f, 0.05f));
-        usedArrow.Add(Items04.ArrowShape().Scaled(2));
+        // Laid in the stock's groove with its nock against the string, its head just clear of the limbs: drawn back, it
+        // rides down the stock with the string.
+        var usedArrow = mount.Child("UsedArrow", at: new(0, -0.12f, 0.045f));
+        usedArrow.Add(Items04.ArrowShape().Scaled(1.6f));
         // The whole stock and head take the arrow: it is live only while an arrow is held, so it hides no control.
         var arrowTarget = mount
             .Child("ArrowSpot", at: new(0, -0.5f, 0.06f))

@@ -7,6 +7,8 @@ internal static class Sounds04
 {
     public const string Ambience = "lvl4LibraryLoop";
     public const string BoneTurn = "lvl4BoneTurn";
+    public const string BoneRattle = "lvl4BoneRattle";
+    public const string BooksCaught = "lvl4BooksCaught";
 
     /// <summary>The bell's hammer strikes twenty times a second, for as long as the telephone shudders.</summary>
     private static readonly float[] Hammer = [.. Enumerable.Range(0, 10).Select(i => i * 0.05f)];
@@ -22,6 +24,9 @@ internal static class Sounds04
                     + Paper(0.5f).At(11) * 0.1f
                 ).Looped() * 0.35f,
             [BoneTurn] = (Creak(1, 0.4f) * 0.5f + Ratchet(1, 6, 0.4f) * 0.2f).Looped() * 0.6f,
+            [BoneRattle] = Wood(0.5f) * 0.3f + Wood(0.4f).At(0.12f) * 0.25f + Creak(0.35f, 0.5f) * 0.3f,
+            [BooksCaught] =
+                Latch(0.9f) * 0.6f + Chime("E5", 0.6f).At(0.1f) * 0.25f + Chime("B5", 0.6f).At(0.25f) * 0.2f,
             ["lvl4FireLoop"] = (Fire(8) * 0.7f + Sizzle(8) * 0.1f).Looped(),
             ["lvl4PhoneRingClose"] = Bell("E6").At(Hammer) * 0.35f,
             ["lvl4PhoneRingFar"] = Bell("E6").At(Hammer) * 0.3f,
