@@ -38,9 +38,13 @@ public sealed class ThroneNumber : Component
         numberText.Color = flag ? litColor.Value : DimColor;
     }
 
+    /// <summary>What the dial shows of the last check while it is shown: right, wrong, or none.</summary>
+    public bool? Verdict { get; private set; }
+
     /// <summary>While a check is shown a dial that names its ball turns green, one that does not turns red.</summary>
     public void ShowVerdict(bool? right)
     {
+        Verdict = right;
         litColor ??= numberText.Color;
         numberText.Color = right switch
         {
