@@ -30,12 +30,13 @@ public sealed class ThroneNumber : Component
 
     public void UpdateNumber() => numberText.Text = main.GetRomanNumber(numberIndex);
 
-    /// <summary>A dial that cannot be set now dims, so that it reads as waiting for the balls.</summary>
+    /// <summary>A dial that cannot be set now dims, unless it shows a check's verdict.</summary>
     public void Enable(bool flag)
     {
         isEnabled = flag;
         litColor ??= numberText.Color;
-        numberText.Color = flag ? litColor.Value : DimColor;
+        if (Verdict is null)
+            numberText.Color = flag ? litColor.Value : DimColor;
     }
 
     /// <summary>What the dial shows of the last check while it is shown: right, wrong, or none.</summary>
@@ -59,10 +60,10 @@ public sealed class ThroneNumber : Component
         if (isAnimating || Utils.IsPointerOverUIObject())
             return;
 
-        // Set while the balls show or shuffle, a dial would spoil the round: it says no instead of doing nothing.
+        // Held while a check is shown, or before the throne has risen: it says no instead of doing nothing.
         if (!isEnabled)
         {
-            if (main.isRevealed && !main.isComplete)
+            if (!main.isComplete)
                 Refusal.Refuse(Node);
             return;
         }

@@ -71,12 +71,8 @@ public sealed class ThroneView : Puzzle
 
     public string GetRomanNumber(int n) => romanNumbers[n];
 
-    /// <summary>Whether the throne has risen and its game can be played.</summary>
-    public bool isRevealed;
-
     public void ThroneRevealed(bool flag)
     {
-        isRevealed = flag;
         EnableNumbers(flag);
         startButton.Enable(flag, true);
     }
@@ -99,7 +95,6 @@ public sealed class ThroneView : Puzzle
         if (shuffleBalls)
         {
             shuffleBalls = false;
-            EnableNumbers(false);
             ShowNumbers();
         }
         else
@@ -134,8 +129,7 @@ public sealed class ThroneView : Puzzle
     /// <summary>The balls stand still: the button glows a few times, asking for the dials to be checked.</summary>
     public void BallsShuffled()
     {
-        // The dials light up only now: the balls have stopped, and their numerals are to be set in their new places.
-        EnableNumbers(true);
+        // A rising chime as the balls come to rest: their numerals are now to be set on the dials in their new places.
         Play("lvl11DialsReady");
         ActivateButton();
         buttonRenderer.Node.Value(0, 1, 0.5f, UpdateReadyButton).PingPong(6).Delay(0.2f);
@@ -151,9 +145,14 @@ public sealed class ThroneView : Puzzle
         var wrong = numbers.Index().Any(dial => dial.Item.numberIndex != balls[ids[dial.Index]].currentNumber);
         if (wrong)
         {
-            // The verdict comes at once, with the balls' numerals: each dial turns green under the ball it names and red
-            // under one it misses, and the button flashes red, so that a miss never looks like the numerals being shown.
-            buttonRenderer.Node.Value(0, 1, 0.12f, UpdateWrongButton).PingPong(8).Then(OnWrongCombination);
+            // The verdict comes at once, with the balls' numerals and the wrong sound: each dial turns green under the
+            // ball it names and red under one it misses, so that a miss never looks like the numerals being shown again.
+            // The button's red flash follows.
+            buttonRenderer
+                .Node.Value(0, 1, 0.1f, UpdateWrongButton)
+                .PingPong(6)
+                .Delay(1.1f)
+                .Then(OnWrongCombination);
             Play("lvl11WrongNumbers");
             foreach (var (i, dial) in numbers.Index())
             {
