@@ -5,7 +5,7 @@ public sealed class ThroneNumber : Component
 {
     private const float FlipDepth = 0.025f;
     private const float FlipTime = 0.15f;
-    private static readonly Color WrongColor = Color.Hex(0xff3020);
+    private static readonly Color WrongColor = Color.Hex(0xff5a48);
     private static readonly Color RightColor = Color.Hex(0x60ff70);
     private static readonly Color DimColor = Color.Hex(0x6a6050);
     private Color? litColor;

@@ -206,7 +206,10 @@ internal sealed class Stairs
             var linkNode = blocker.Child("Link").Add(link, Gold);
             // Held by the block alone: a box round its link would span the board and take drags meant for the other.
             blocker.Add(new BoxCollider { Size = new(0.065f, 0.06f, 0.065f) });
-            return (blocker.Slider(new(outward * BlockerTravel, 0, 0), autoComplete: true, enabled: false), linkNode);
+            var control = blocker.Slider(new(outward * BlockerTravel, 0, 0), autoComplete: true, enabled: false);
+            // Its travel is short, so a tap's nudge outwards is made large enough to be seen.
+            control.reactionSize = 0.25f;
+            return (control, linkNode);
         }
 
         var element = bed.Child("Element", at: new(0, 0.05f, 0.26f)).Add(Items11.ElementShape().FacingUp());
