@@ -22,7 +22,9 @@ public sealed class LooseCoverView : View
     public override void Init()
     {
         base.Init();
-        beneath?.SetActive(false);
+        // A cover already taken away, as in augmented reality, hides nothing.
+        if (cover.ActiveSelf)
+            beneath?.SetActive(false);
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
