@@ -194,7 +194,8 @@ internal sealed class Stairs
             );
             var blocker = bed.Child(name, at: new(x, 0.03f, BlockerZ));
             blocker.Add(Shapes.Box(0.05f, 0.04f, 0.05f, 0.008f), Ivory);
-            blocker.Add(Chevron(0.04f).Turned(y: 90 * outward).At(0, 0.021f, 0), Gold);
+            // The chevron glows, so that the way out along the slot is read before the link that crosses inwards.
+            blocker.Add(Chevron(0.04f).Turned(y: 90 * outward).At(0, 0.021f, 0), Glow);
             blocker.Add(Shapes.Ball(0.013f, 12).At(0, 0.026f, -0.014f), bead);
             var latchX = -outward * (SideTrack + 0.035f) - x;
             var latchZ = SlideHome + CentreHalfLength + 0.025f - BlockerZ;
