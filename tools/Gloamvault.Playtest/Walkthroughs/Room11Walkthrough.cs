@@ -105,10 +105,20 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
 
     private static IEnumerable<TopDrawerView> Drawers(Level11 room) => room.views.OfType<TopDrawerView>();
 
-    /// <summary>Reads the numerals while they show, follows each ball to its new place, and sets the dials.</summary>
+    /// <summary>
+    /// Checks once without setting the dials, as a new player does, and sees the miss refused; then reads the numerals
+    /// while they show, follows each ball to its new place, and sets the dials.
+    /// </summary>
     private static void PlayShells(Player player, ThroneView throne)
     {
         var homes = throne.balls.Select(ball => ball.Node.LocalPosition).ToArray();
+        player.Tap(throne.startButton);
+        player.WaitUntil(() => throne.startButton.isEnabled, "the balls to stop");
+        player.Tap(throne.startButton);
+        if (throne.isComplete || !throne.numbers.Any(dial => dial.Verdict == false))
+            throw new PlaytestFailure("a wrong answer was not shown as wrong on the dials");
+        player.WaitUntil(() => throne.startButton.isEnabled, "the balls to go home");
+
         player.Tap(throne.startButton);
         var shown = throne.balls.Select(ball => Array.IndexOf(throne.romanNumbers, ball.numberText.Text)).ToArray();
         player.WaitUntil(() => throne.startButton.isEnabled, "the balls to stop");

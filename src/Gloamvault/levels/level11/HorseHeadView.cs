@@ -20,6 +20,12 @@ public sealed class HorseHeadView : View
     public required Node toolEndPos;
     public required int horseId;
 
+    /// <summary>Degrees of the pointer pushed against the wheel's stop, in this press, before it says no.</summary>
+    private const float PushedAgainst = 20;
+
+    private float pushed;
+    private bool refused;
+
     public override void Init()
     {
         base.Init();
@@ -39,9 +45,33 @@ public sealed class HorseHeadView : View
             UpdateHead();
         else if (component == usedTool && evt == ComponentEventType.AutoComplete)
             Opened();
+        else if (component == usedTool && evt == ComponentEventType.Start)
+            (pushed, refused) = (0, false);
         // Turned the wrong way the wheel stays at its stop, and says so rather than doing nothing.
-        else if (component == usedTool && evt == ComponentEventType.Stop && usedTool.Moved && usedTool.currentAngle < 1)
+        else if (
+            component == usedTool
+            && evt == ComponentEventType.Stop
+            && usedTool.Moved
+            && usedTool.currentAngle < 1
+            && !refused
+        )
             Refusal.Refuse(usedTool.Node);
+    }
+
+    /// <summary>A wheel held at its stop and turned on the wrong way resists at once, while the hand still pushes.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (!usedTool.dragging || refused || usedTool.targetAngle > 0.5f)
+            return;
+
+        var wrongWay = usedTool.reverse ? -usedTool.delta : usedTool.delta;
+        pushed += Math.Max(wrongWay, 0);
+        if (pushed < PushedAgainst)
+            return;
+
+        refused = true;
+        Refusal.Refuse(usedTool.Node);
     }
 
     public void UpdateHead()

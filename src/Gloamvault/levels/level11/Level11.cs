@@ -61,6 +61,9 @@ public sealed class Level11 : Level
         base.InitAR();
         floorPart.Enable(false, true);
         floorPart.Node.SetActive(false);
+        // With the slab gone the gem lies open in its pit.
+        if (blueGem is { IsDestroyed: false } gem)
+            gem.SetActive(true);
     }
 
     public override void HandleViewEvent(ViewEventType type, View view, object? data)

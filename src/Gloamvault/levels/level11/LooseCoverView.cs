@@ -16,12 +16,26 @@ public sealed class LooseCoverView : View
     public Ease ease = Ease.OutCubic;
     public required string sound;
 
+    /// <summary>What lies beneath, kept out of sight until the cover moves: its glow would show through the cover.</summary>
+    public Node? beneath;
+
+    public override void Init()
+    {
+        base.Init();
+        // A cover already taken away, as in augmented reality, hides nothing.
+        if (cover.ActiveSelf)
+            beneath?.SetActive(false);
+    }
+
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
         if (component != knock)
             return;
 
+        // A find already taken in an earlier visit is gone for good.
+        if (beneath is { IsDestroyed: false })
+            beneath.SetActive(true);
         cover.OnLayer(Layers.IgnoreRays);
         cover.MoveLocal(restAt, seconds).Ease(ease);
         cover.TurnLocalTo(restTurn, seconds).Ease(Ease.OutCubic);

@@ -129,6 +129,8 @@ public sealed class ThroneView : Puzzle
     /// <summary>The balls stand still: the button glows a few times, asking for the dials to be checked.</summary>
     public void BallsShuffled()
     {
+        // A rising chime as the balls come to rest: their numerals are now to be set on the dials in their new places.
+        Play("lvl11DialsReady");
         ActivateButton();
         buttonRenderer.Node.Value(0, 1, 0.5f, UpdateReadyButton).PingPong(6).Delay(0.2f);
     }
@@ -143,20 +145,22 @@ public sealed class ThroneView : Puzzle
         var wrong = numbers.Index().Any(dial => dial.Item.numberIndex != balls[ids[dial.Index]].currentNumber);
         if (wrong)
         {
-            buttonRenderer.Node.Value(0, 1, 0.1f, UpdateWrongButton).PingPong(6).Delay(1.1f).Then(OnWrongCombination);
+            // The verdict comes at once, with the balls' numerals and the wrong sound: each dial turns green under the
+            // ball it names and red under one it misses, so that a miss never looks like the numerals being shown again.
+            // The button's red flash follows.
+            buttonRenderer
+                .Node.Value(0, 1, 0.1f, UpdateWrongButton)
+                .PingPong(6)
+                .Delay(1.1f)
+                .Then(OnWrongCombination);
             Play("lvl11WrongNumbers");
-            // The dials that named the wrong balls turn red and shake as the button flashes, so that a miss reads as a
-            // miss, and not as the numerals being shown again.
             foreach (var (i, dial) in numbers.Index())
-                if (dial.numberIndex != balls[ids[i]].currentNumber)
-                    After(
-                        1.1f,
-                        () =>
-                        {
-                            dial.ShowWrong(true);
-                            Shudder.Start(dial.Node, 0.1f);
-                        }
-                    );
+            {
+                var right = dial.numberIndex == balls[ids[i]].currentNumber;
+                dial.ShowVerdict(right);
+                if (!right)
+                    Shudder.Start(dial.Node, 0.1f);
+            }
         }
         else if (!isComplete)
             OnComplete(null);
@@ -165,7 +169,7 @@ public sealed class ThroneView : Puzzle
     public void OnWrongCombination()
     {
         foreach (var dial in numbers)
-            dial.ShowWrong(false);
+            dial.ShowVerdict(null);
         OpenBalls(false);
         After(0.2f, ActivateButton);
         After(0.3f, ResetBalls);

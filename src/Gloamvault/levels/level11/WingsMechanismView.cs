@@ -30,6 +30,8 @@ public sealed class WingsMechanismView : Puzzle
     public bool elementPlaced;
     public bool mechanismRevelead;
 
+    private Vector2 pressedAt;
+
     /// <summary>
     /// The centre is at its end only where it stands, not merely where it last snapped: one snapped against the 0.62
     /// stop keeps its snap index when the stop is lifted.
@@ -80,6 +82,16 @@ public sealed class WingsMechanismView : Puzzle
         if (isComplete)
             return;
 
+        // A block dragged against its stop, the way it cannot go, does not just lie still: it says no.
+        if (evt == ComponentEventType.Start && component is SliderBase)
+            pressedAt = Input.PointerPosition;
+        else if (
+            evt == ComponentEventType.Stop
+            && component is SliderBase { moved: false } held
+            && Vector2.Distance(pressedAt, Input.PointerPosition) > Settings.instance.interactableMovedThreshold
+        )
+            Refusal.Refuse(held.Node);
+
         if (component == elementTarget)
         {
             PlaceElement();
@@ -112,7 +124,12 @@ public sealed class WingsMechanismView : Puzzle
     public void ElementPlaced()
     {
         elementPlaced = true;
-        centreBolt?.MoveLocalY(centreBolt.LocalPosition.Y - 0.09f, 0.35f).Ease(Ease.InCubic);
+        // Slow enough to be watched, and heard: the fitted piece draws the bolt down out of the centre track.
+        if (centreBolt is not null)
+        {
+            centreBolt.MoveLocalY(centreBolt.LocalPosition.Y - 0.09f, 0.9f).Delay(0.15f).Ease(Ease.InOutCubic);
+            Play("lvl11BoltSinks");
+        }
         UpdateSlidersLimits();
         centerElement.Enable(true, true);
     }

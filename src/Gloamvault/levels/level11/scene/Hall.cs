@@ -87,7 +87,8 @@ internal static class Hall
         banner.Add(Shapes.Cloth(0.46f, 1.7f, folds: 3, foldDepth: 0.02f), Crimson);
         banner.Add(Shapes.Box(0.56f, 0.04f, 0.04f) + Shapes.Ball(0.035f, 6).At(0.29f, 0, 0).Mirrored(), Gold);
         banner.Add(Shapes.Box(0.44f, 0.05f, 0.012f).At(0, -1.6f, -0.01f), Gold);
-        banner.Add(Shapes.Torus(0.09f, 0.012f, 16, 4).FacingFront().At(0, -0.55f, -0.03f), Gold);
+        // A flat lozenge of gold for its badge: a ring there read as a handle to pull, and this banner does nothing.
+        banner.Add(Shapes.Extrude("M0 .1 L.065 0 L0 -.1 L-.065 0Z", 0.008f, 0.002f).At(0, -0.55f, -0.03f), Gold);
     }
 
     /// <summary>
@@ -173,7 +174,7 @@ internal static class Hall
         var spot = room.Content.Child("FloorSpot", at: new(-0.8f, 0, -1.6f));
         // The gem lies in a pit under the slab, wholly hidden until the slab is moved.
         spot.Add(Shapes.Box(0.44f, 0.09f, 0.44f, 0).At(0, -0.05f, 0), Surfaces.Void);
-        room.BlueGem(spot, at: new(0, -0.045f, 0));
+        var gem = room.BlueGem(spot, at: new(0, -0.045f, 0));
         var slab = spot.Child("Slab", at: new(0, 0.02f, 0))
             .Add(Shapes.Hewn(0.46f, 0.04f, 0.46f, seed: 12), BlackMarble);
         // A chipped corner and a gap round it say that this one stone is loose.
@@ -189,6 +190,7 @@ internal static class Hall
                 restAt = new(0.5f, 0.02f, 0.08f),
                 restTurn = new(0, 18, 0),
                 sound = "lvl11SlabAside",
+                beneath = gem.Node,
             }
         );
         return floorPart;

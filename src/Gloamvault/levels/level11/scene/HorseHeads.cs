@@ -33,6 +33,19 @@ internal static class HorseHeads
         model.Add(Shapes.Ball(0.018f, 8).At(0.062f, 0.5f, -0.07f).Mirrored(), Gold);
         model.Add(Shapes.Torus(0.058f, 0.008f, 16, 4).Turned(x: 50).At(0, 0.4f, -0.165f), Gold);
 
+        // The goal is shown on the plinth: a glowing arrow inlaid at its corner on the stairs' side points the way the
+        // head must look, at the carpet, once the wheel has swung it home.
+        var gaze = Vector3.Transform(-Vector3.UnitZ, Rotations.FromEuler(0, openAngle, 0));
+        var heading = float.RadiansToDegrees(MathF.Atan2(gaze.X, -gaze.Z));
+        horse.Add(
+            Shapes
+                .Extrude("M-.022 0 L.022 0 L.022 .05 L.045 .05 L0 .1 L-.045 .05 L-.022 .05Z", 0.004f, 0.001f)
+                .FacingUp()
+                .Turned(y: heading)
+                .At(-0.15f * side, PlinthHeight + 0.001f, -0.17f),
+            Glow
+        );
+
         var cup = horse.Child("Niche", at: new(0, PlinthHeight, 0));
         cup.Add(Shapes.Lathe("M0 0 H.08 L.09 .03 H.075 L.065 .01 H0", sides: 16), Gold);
         var item = room.Pickup(cup, Items11.Sphere, at: new(0, 0.075f, 0), enabled: false);
@@ -43,7 +56,14 @@ internal static class HorseHeads
             .Add(Machinery.Gear(0.17f, 16, thickness: 0.016f).FacingUp(), Gold);
         var toolEnd = horse.Child("WheelSeat", at: Socket);
         var wheel = horse.Child("Wheel", at: Socket + Approach).Add(Items11.WheelShape());
+        // The whole bronze plate with its arrows takes hold of the wheel, so that a hand circling the arrows turns it,
+        // and one that strays off the small wheel as the head swings keeps its grip.
+        wheel.Add(new BoxCollider { Size = new(0.36f, 0.36f, 0.08f), Center = new(0, 0, 0.02f) });
         var turning = wheel.Rotator(Vector3.UnitZ, range: (0, 360), autoComplete: true, enabled: false);
+        // The wheel rides the head, so a long turn would carry it out from under the circling hand. A third of a circle
+        // of the hand is enough: from there the head swings home by itself, one clear turn for one clear step.
+        turning.sensitivity = 1.5f;
+        turning.autoCompleteThreshold = 0.3f;
         var target = horse.UseTarget(Items11.Wheel, reveals: null, size: new(0.26f, 0.26f, 0.2f));
         target.Revealing(wheel);
         target.Node.LocalPosition = Socket;

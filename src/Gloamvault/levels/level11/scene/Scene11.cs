@@ -27,7 +27,15 @@ public static class Scene11
         var rightPortal = GearAndPortal(room, rightGear, claw.View.portalRight.Node);
         var guardians = new Guardians(room);
         var door = new Door(room);
-        room.Shot(throne.CutScene, 5, claw.View.stonesCircle, Framing.Fitting(2.4f, yaw: 0, pitch: 0));
+        // The throne's scene ends on what it woke: a big gear's socket glowing for its sphere, the next thing to do, and
+        // not on the claw, which has nothing to catch until the portals open.
+        room.Shot(
+            throne.CutScene,
+            5,
+            leftGear.gears[0].Node.Parent!,
+            Framing.Fitting(1.8f, yaw: 20, pitch: 10),
+            aim: new(0, 1, 0)
+        );
 
         // The wheel comes first: left to the end, the hints would send a player without it on to the claw.
         room.HintOrder(

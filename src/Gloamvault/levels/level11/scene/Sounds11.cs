@@ -52,7 +52,9 @@ internal static class Sounds11
             ["lvl11NumbersRandomize"] = Stone(0.8f) * 0.5f + Chime("E5 B5 E6", 0.11f).At(0.1f) * 0.5f,
             ["lvl1ClickFlip"] = Click(0.8f) * 0.6f + Stone(0.4f).At(0.15f) * 0.3f,
             [BallsCross] = Roll(0.35f, 0.6f) * 0.5f + Whoosh(0.3f, 0.5f) * 0.3f,
-            ["lvl11WrongNumbers"] = Tune(Instruments.Bell, "D4 C#4", 0.16f) * 0.5f + Thud(0.8f).At(1.1f) * 0.4f,
+            ["lvl11WrongNumbers"] = Thud(0.8f) * 0.5f + Tune(Instruments.Bell, "D4 C#4", 0.16f).At(0.05f) * 0.5f,
+            // The balls stand still and the dials light: a rising pair of notes, unlike the wrong answer's falling one.
+            ["lvl11DialsReady"] = Chime("B4 E5", 0.09f) * 0.4f,
             ["lvl11NumbersWin"] = Solved() * 0.7f + StoneScrape(3, 2).At(0.3f) * 0.5f + Rumble(2).At(3.8f) * 0.7f,
 
             // The claw and its portals.
@@ -63,6 +65,7 @@ internal static class Sounds11
             ["lvl11ClawPuzzleWin"] = Solved() * 0.7f + Gears(3, 1.5f).At(1) * 0.5f + StoneScrape(4, 3).At(1.5f) * 0.6f,
 
             // The wings.
+            ["lvl11BoltSinks"] = MetalScrape(0.7f, 0.9f) * 0.35f + Latch(0.8f).At(0.85f) * 0.6f,
             ["lvl11UseElement"] = Whoosh(0.5f, 0.6f) * 0.3f + (Metal(1.2f) + Latch()).At(0.65f) * 0.8f,
             ["lvl11PuzzleSlide"] = StoneScrape(0.25f, 0.8f) * 0.5f + Click(1.2f).At(0.2f) * 0.6f,
             ["lvl11PuzzleWin"] =

@@ -194,7 +194,8 @@ internal sealed class Stairs
             );
             var blocker = bed.Child(name, at: new(x, 0.03f, BlockerZ));
             blocker.Add(Shapes.Box(0.05f, 0.04f, 0.05f, 0.008f), Ivory);
-            blocker.Add(Chevron(0.04f).Turned(y: 90 * outward).At(0, 0.021f, 0), Gold);
+            // The chevron glows, so that the way out along the slot is read before the link that crosses inwards.
+            blocker.Add(Chevron(0.04f).Turned(y: 90 * outward).At(0, 0.021f, 0), Glow);
             blocker.Add(Shapes.Ball(0.013f, 12).At(0, 0.026f, -0.014f), bead);
             var latchX = -outward * (SideTrack + 0.035f) - x;
             var latchZ = SlideHome + CentreHalfLength + 0.025f - BlockerZ;
@@ -206,7 +207,10 @@ internal sealed class Stairs
             var linkNode = blocker.Child("Link").Add(link, Gold);
             // Held by the block alone: a box round its link would span the board and take drags meant for the other.
             blocker.Add(new BoxCollider { Size = new(0.065f, 0.06f, 0.065f) });
-            return (blocker.Slider(new(outward * BlockerTravel, 0, 0), autoComplete: true, enabled: false), linkNode);
+            var control = blocker.Slider(new(outward * BlockerTravel, 0, 0), autoComplete: true, enabled: false);
+            // Its travel is short, so a tap's nudge outwards is made large enough to be seen.
+            control.reactionSize = 0.25f;
+            return (control, linkNode);
         }
 
         var element = bed.Child("Element", at: new(0, 0.05f, 0.26f)).Add(Items11.ElementShape().FacingUp());
