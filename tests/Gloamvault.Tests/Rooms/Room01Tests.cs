@@ -94,6 +94,44 @@ public sealed class Room01Tests : IDisposable
         Assert.Equal(seated, window.isComplete);
     }
 
+    /// <summary>
+    /// Where a new player drops the unlit torch at the open coffin: on the tip of either wall torch's flame, or on its
+    /// bracket, seen from the coffin and not from the torch's close-up.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.4f)]
+    [InlineData(2, 0.4f)]
+    [InlineData(1, -0.05f)]
+    public void TheUnlitTorchCatchesWhenDroppedOnAWallTorchSeenFromTheCoffin(int id, float height)
+    {
+        Walkthrough.PlayUntil(session, _ => room.vampView.OpenVampireInnerTap.isEnabled);
+        session.WaitUntil(() => room.currentView == room.vampView && !room.locked, "the coffin to stand open");
+        session.Wait(1);
+        var torch = id == 1 ? room.wallTorch1View : room.wallTorch2View;
+        var spot = Aim.OnScreen(torch.torch.Parent!.ToWorld(new(0, height, -0.15f)));
+        var held = Array.Find(Inventory.instance.items, item => item?.type == "torch01")!;
+
+        session.Hand.Drag(held.Node.Position.AsVector2(), spot);
+        session.WaitUntil(() => torch.torchTarget.itemUsed == "torch01", "the wall torch to take the torch");
+        Assert.Equal(torch, room.currentView);
+    }
+
+    /// <summary>The lit torch, dropped from the coffin on the vampire's chest, where a player aims at him.</summary>
+    [Fact]
+    public void TheLitTorchBurnsTheVampireWhenDroppedOnHisChest()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType(Items01.LitTorchId));
+        player.Open(room.vampView);
+        session.WaitUntil(() => room.currentView == room.vampView && !room.locked, "the coffin to stand open");
+        session.Wait(1);
+        var target = room.vampInnerView.litTorchTarget;
+        var chest = Aim.OnScreen(room.vampInnerView.vampire.ToWorld(new(0, 0.8f, -0.1f)));
+        var held = Array.Find(Inventory.instance.items, item => item?.type == Items01.LitTorchId)!;
+
+        session.Hand.Drag(held.Node.Position.AsVector2(), chest);
+        session.WaitUntil(() => target.itemUsed == Items01.LitTorchId, "the vampire to take the torch");
+    }
+
     /// <summary>A ring come to rest at a snap position, as its Finish reports it.</summary>
     private static void SetRing(GargoylePuzzle maze, int ring, int position)
     {
