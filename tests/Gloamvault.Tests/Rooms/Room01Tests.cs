@@ -132,6 +132,33 @@ public sealed class Room01Tests : IDisposable
         session.WaitUntil(() => target.itemUsed == Items01.LitTorchId, "the vampire to take the torch");
     }
 
+    /// <summary>A door wheel goes on by one at a tap, and by one either way as a drag across its top goes.</summary>
+    [Fact]
+    public void ADoorWheelTurnsTheWayADragAcrossItGoes()
+    {
+        var player = new Player(session);
+        player.Open(room.mainDoorView);
+        session.Wait(1);
+        var wheel = room.mainDoorView.rotators[1];
+        var middle = Aim.OnScreen(wheel.Node.Position);
+        var rim = Aim.OnScreen(wheel.Node.ToWorld(new(0, 0, 0.05f)));
+        var across = Vector2.Normalize(new Vector2(rim.Y - middle.Y, middle.X - rim.X)) * Vector2.Distance(middle, rim);
+
+        int After(Action gesture)
+        {
+            gesture();
+            session.WaitUntil(() => !wheel.busy, "the wheel to turn");
+            session.Wait(0.3f);
+            return wheel.currentPos;
+        }
+
+        Assert.Equal(1, After(() => session.Hand.Tap(middle)));
+        var step = After(() => session.Hand.Drag(rim - across, rim, rim + across)) - 1;
+        Assert.Equal(1, Math.Abs(step));
+        Assert.Equal(1, After(() => session.Hand.Drag(rim + across, rim, rim - across)));
+        Assert.Equal(1 - step, After(() => session.Hand.Drag(rim + across, rim, rim - across)));
+    }
+
     /// <summary>A ring come to rest at a snap position, as its Finish reports it.</summary>
     private static void SetRing(GargoylePuzzle maze, int ring, int position)
     {
