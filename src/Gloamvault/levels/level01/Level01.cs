@@ -247,11 +247,15 @@ public sealed class Level01 : Level
         roofCutScene.StartCutScene();
     }
 
+    /// <summary>The headstone's turn, from its start to its settling, in seconds.</summary>
+    private const float TombstoneTurnSeen = 3;
+
     private void TombstoneTurned()
     {
         EnableView(tombStoneView1.id, false, true);
         EnableToombstone2View(true);
-        OpenView(tombStoneView2.id, 2, true);
+        // The camera stays on the headstone until it has turned right over, so the player sees what became of it.
+        OpenView(tombStoneView2.id, TombstoneTurnSeen, true);
         tombStoneView2.ActivateHandle();
     }
 
