@@ -159,6 +159,27 @@ public sealed class Room01Tests : IDisposable
         Assert.Equal(1 - step, After(() => session.Hand.Drag(rim + across, rim, rim - across)));
     }
 
+    /// <summary>
+    /// The glass case's base, dragged across its front as a new player tries it first: a short drag and a long one
+    /// both turn it to its other face, neither too little nor right round.
+    /// </summary>
+    [Theory]
+    [InlineData(125)]
+    [InlineData(250)]
+    public void ADragAcrossTheCaseBaseTurnsItHalfRound(int pixels)
+    {
+        var player = new Player(session);
+        var window = room.ViewOf<BackWindowView>();
+        player.Open(window);
+        session.Wait(1);
+        var front = Aim.OnScreen(window.baseRot.Node.ToWorld(new(0, 0.03f, -0.3f)));
+        var reach = new Vector2(pixels * Screen.ResolutionScale, 0);
+
+        session.Hand.Drag(front + reach / 2, front, front - reach / 2);
+        session.WaitUntil(() => window.baseRot.isTargetReached && !window.baseRot.dragging, "the base to settle");
+        Assert.Equal(1, window.baseRot.snapPosition % 2);
+    }
+
     /// <summary>A ring come to rest at a snap position, as its Finish reports it.</summary>
     private static void SetRing(GargoylePuzzle maze, int ring, int position)
     {

@@ -14,7 +14,7 @@ internal static class BackWindow
     private const float DoorSwing = 100;
     private const float TapSwing = 26;
     private const float TapSwingTime = 0.45f;
-    private const float TurntableSensitivity = 2.2f;
+    private const float TurntableSensitivity = 1f;
 
     /// <summary>The face of the panel of symbols, just behind the books on side 2.</summary>
     private const float PanelY = -0.08f;
@@ -39,7 +39,7 @@ internal static class BackWindow
         var baseRot = turntable.DragRotator(Vector3.UnitY).Snapping(0, 180, 360);
         baseRot.negativeSnapAngles = [360, 180, 0];
 
-        // A half turn wants no more than a short, firm drag: the case does not stop at its sides.
+        // A short drag turns the case to its other face, and a long one no further round than that.
         baseRot.sensitivity = TurntableSensitivity;
 
         var container = stand.Child("Case", at: new(0, 0.05f, 0), turn: BackWindowView.CaseTilt);
