@@ -14,7 +14,7 @@ internal static class Gargoyles
     private const float Inset = 0.93f;
 
     /// <summary>Degrees a pixel of drag turns a ring.</summary>
-    private const float RingSensitivity = 3.2f;
+    private const float RingSensitivity = 2.4f;
 
     /// <summary>The maze's columns on the pedestal's face.</summary>
     private static readonly float[] Columns = [-0.08f, 0, 0.08f];
