@@ -132,6 +132,13 @@ internal static class BackWindow
         hinge.Add(new BoxCollider { Size = new(Width, 0.04f, Height), Center = new(Width / 2 * face, 0, Height / 2) });
         var door = hinge.DragRotator(Vector3.UnitZ, range: (0, DoorSwing), enabled: false).Snapping(0, DoorSwing);
 
+        // Iron knuckles on the corner post that it hangs from, so that it is seen to swing out on hinges, not slide.
+        foreach (var z in (float[])[0.14f, Height - 0.2f])
+            container.Add(
+                Shapes.Cylinder(0.016f, 0.09f, sides: 10).Turned(x: 90).At(hinge.LocalPosition + new Vector3(0, 0, z)),
+                Surfaces.Iron
+            );
+
         // A tap swings the glass a little way out on its hinge and back, so it shows which way it is pulled open.
         (door.reactionSize, door.reactionSpeed) = (TapSwing, TapSwingTime);
 
