@@ -60,7 +60,8 @@ public sealed class Level01 : Level
         base.Init();
         EnableSpikesViews(false);
         EnableToombstone2View(false);
-        vampireTransitionView1.Enable(false, false);
+        // The way down's zone waits with its view, so that a tap on the shut grave is refused and not swallowed.
+        vampireTransitionView1.Enable(false, true);
         exit!.Show(false);
     }
 
@@ -262,7 +263,7 @@ public sealed class Level01 : Level
     private void CoversOpen()
     {
         EnableToombstone2View(false);
-        vampireTransitionView1.Enable(true, false);
+        vampireTransitionView1.Enable(true, true);
     }
 
     /// <summary>The gargoyle's zone now opens its statue, which bursts.</summary>
