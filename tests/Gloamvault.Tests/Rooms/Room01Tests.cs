@@ -94,6 +94,92 @@ public sealed class Room01Tests : IDisposable
         Assert.Equal(seated, window.isComplete);
     }
 
+    /// <summary>
+    /// Where a new player drops the unlit torch at the open coffin: on the tip of either wall torch's flame, or on its
+    /// bracket, seen from the coffin and not from the torch's close-up.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.4f)]
+    [InlineData(2, 0.4f)]
+    [InlineData(1, -0.05f)]
+    public void TheUnlitTorchCatchesWhenDroppedOnAWallTorchSeenFromTheCoffin(int id, float height)
+    {
+        Walkthrough.PlayUntil(session, _ => room.vampView.OpenVampireInnerTap.isEnabled);
+        session.WaitUntil(() => room.currentView == room.vampView && !room.locked, "the coffin to stand open");
+        session.Wait(1);
+        var torch = id == 1 ? room.wallTorch1View : room.wallTorch2View;
+        var spot = Aim.OnScreen(torch.torch.Parent!.ToWorld(new(0, height, -0.15f)));
+        var held = Array.Find(Inventory.instance.items, item => item?.type == "torch01")!;
+
+        session.Hand.Drag(held.Node.Position.AsVector2(), spot);
+        session.WaitUntil(() => torch.torchTarget.itemUsed == "torch01", "the wall torch to take the torch");
+        Assert.Equal(torch, room.currentView);
+    }
+
+    /// <summary>The lit torch, dropped from the coffin on the vampire's chest, where a player aims at him.</summary>
+    [Fact]
+    public void TheLitTorchBurnsTheVampireWhenDroppedOnHisChest()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType(Items01.LitTorchId));
+        player.Open(room.vampView);
+        session.WaitUntil(() => room.currentView == room.vampView && !room.locked, "the coffin to stand open");
+        session.Wait(1);
+        var target = room.vampInnerView.litTorchTarget;
+        var chest = Aim.OnScreen(room.vampInnerView.vampire.ToWorld(new(0, 0.8f, -0.1f)));
+        var held = Array.Find(Inventory.instance.items, item => item?.type == Items01.LitTorchId)!;
+
+        session.Hand.Drag(held.Node.Position.AsVector2(), chest);
+        session.WaitUntil(() => target.itemUsed == Items01.LitTorchId, "the vampire to take the torch");
+    }
+
+    /// <summary>A door wheel goes on by one at a tap, and by one either way as a drag across its top goes.</summary>
+    [Fact]
+    public void ADoorWheelTurnsTheWayADragAcrossItGoes()
+    {
+        var player = new Player(session);
+        player.Open(room.mainDoorView);
+        session.Wait(1);
+        var wheel = room.mainDoorView.rotators[1];
+        var middle = Aim.OnScreen(wheel.Node.Position);
+        var rim = Aim.OnScreen(wheel.Node.ToWorld(new(0, 0, 0.05f)));
+        var across = Vector2.Normalize(new Vector2(rim.Y - middle.Y, middle.X - rim.X)) * Vector2.Distance(middle, rim);
+
+        int After(Action gesture)
+        {
+            gesture();
+            session.WaitUntil(() => !wheel.busy, "the wheel to turn");
+            session.Wait(0.3f);
+            return wheel.currentPos;
+        }
+
+        Assert.Equal(1, After(() => session.Hand.Tap(middle)));
+        var step = After(() => session.Hand.Drag(rim - across, rim, rim + across)) - 1;
+        Assert.Equal(1, Math.Abs(step));
+        Assert.Equal(1, After(() => session.Hand.Drag(rim + across, rim, rim - across)));
+        Assert.Equal(1 - step, After(() => session.Hand.Drag(rim + across, rim, rim - across)));
+    }
+
+    /// <summary>
+    /// The glass case's base, dragged across its front as a new player tries it first: a short drag and a long one
+    /// both turn it to its other face, neither too little nor right round.
+    /// </summary>
+    [Theory]
+    [InlineData(125)]
+    [InlineData(250)]
+    public void ADragAcrossTheCaseBaseTurnsItHalfRound(int pixels)
+    {
+        var player = new Player(session);
+        var window = room.ViewOf<BackWindowView>();
+        player.Open(window);
+        session.Wait(1);
+        var front = Aim.OnScreen(window.baseRot.Node.ToWorld(new(0, 0.03f, -0.3f)));
+        var reach = new Vector2(pixels * Screen.ResolutionScale, 0);
+
+        session.Hand.Drag(front + reach / 2, front, front - reach / 2);
+        session.WaitUntil(() => window.baseRot.isTargetReached && !window.baseRot.dragging, "the base to settle");
+        Assert.Equal(1, window.baseRot.snapPosition % 2);
+    }
+
     /// <summary>A ring come to rest at a snap position, as its Finish reports it.</summary>
     private static void SetRing(GargoylePuzzle maze, int ring, int position)
     {

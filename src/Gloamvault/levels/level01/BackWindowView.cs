@@ -100,6 +100,10 @@ public sealed class BackWindowView : View
     {
         level.DeactivateHint(null);
         DisableAllInteractions();
+
+        // An open door is heard to swing shut as the case turns, so that it is no surprise to find it shut.
+        if (windowRot1.snapPosition != DoorShut || windowRot2.snapPosition != DoorShut)
+            Play("lvl1CloseGlassDoor");
         foreach (var door in (DragRotator[])[windowRot1, windowRot2])
             (door.targetAngle, door.snapPosition) = (0, DoorShut);
         windowRot1.hintEnabled = !pictureTaken;

@@ -36,6 +36,9 @@ public sealed class GargoylePuzzle : Puzzle
     public PathHolder? upperPathHolder;
     public PathHolder? bottomPathHolder;
     public required Node missingRing;
+
+    /// <summary>The glowing rims round the ring's empty seat, which go as the ring is set in it.</summary>
+    public Node? emptySeat;
     public required Line[] linesStart;
     public required Line[] linesRot1;
     public required Line[] linesRot2;
@@ -109,6 +112,7 @@ public sealed class GargoylePuzzle : Puzzle
         var home = missingRing.LocalPosition;
         missingRing.LocalPosition = home with { Y = RingStartY };
         missingRing.SetActive(true);
+        emptySeat?.SetActive(false);
         missingRing.MoveLocal(home, RingPlaceTime).Ease(Ease.InQuad).Then(OnRingPlaced);
         canSkip = true;
         Play("lvl1PlaceKeyInGargoyle");

@@ -3,7 +3,7 @@ namespace Gloamvault.Room01;
 /// <summary>The gargoyle above a solved maze: it bursts apart and lets fall the window handle that it held.</summary>
 public sealed class GargoyleStatue : View
 {
-    private const float PiecesGoneAfter = 3;
+    private const float PiecesGoneAfter = 5;
     private const float BurstAfter = 1.6f;
     private const float TrembleSize = 0.6f;
 
@@ -13,6 +13,10 @@ public sealed class GargoyleStatue : View
     public required float exposionForce;
     public required float explosionRadius;
     public required float upwardStrength;
+
+    /// <summary>The broken stone and the dust that the burst leaves on the cap.</summary>
+    public Node? rubble;
+    public ParticleSystem? dust;
 
     public override void Init()
     {
@@ -50,6 +54,8 @@ public sealed class GargoyleStatue : View
     {
         level.Shake(1, 1, true);
         Play("lvl1DestroyGargoyle");
+        rubble?.SetActive(true);
+        dust?.Play();
         foreach (var piece in gargoylePieces)
         {
             piece.IsKinematic = false;

@@ -60,7 +60,8 @@ public sealed class Level01 : Level
         base.Init();
         EnableSpikesViews(false);
         EnableToombstone2View(false);
-        vampireTransitionView1.Enable(false, false);
+        // The way down's zone waits with its view, so that a tap on the shut grave is refused and not swallowed.
+        vampireTransitionView1.Enable(false, true);
         exit!.Show(false);
     }
 
@@ -247,18 +248,22 @@ public sealed class Level01 : Level
         roofCutScene.StartCutScene();
     }
 
+    /// <summary>The headstone's turn, from its start to its settling, in seconds.</summary>
+    private const float TombstoneTurnSeen = 3;
+
     private void TombstoneTurned()
     {
         EnableView(tombStoneView1.id, false, true);
         EnableToombstone2View(true);
-        OpenView(tombStoneView2.id, 2, true);
+        // The camera stays on the headstone until it has turned right over, so the player sees what became of it.
+        OpenView(tombStoneView2.id, TombstoneTurnSeen, true);
         tombStoneView2.ActivateHandle();
     }
 
     private void CoversOpen()
     {
         EnableToombstone2View(false);
-        vampireTransitionView1.Enable(true, false);
+        vampireTransitionView1.Enable(true, true);
     }
 
     /// <summary>The gargoyle's zone now opens its statue, which bursts.</summary>

@@ -14,6 +14,7 @@ internal static class BackWindow
     private const float DoorSwing = 100;
     private const float TapSwing = 26;
     private const float TapSwingTime = 0.45f;
+    private const float TurntableSensitivity = 1f;
 
     /// <summary>The face of the panel of symbols, just behind the books on side 2.</summary>
     private const float PanelY = -0.08f;
@@ -37,6 +38,9 @@ internal static class BackWindow
         turntable.Add(new BoxCollider { Size = new(0.74f, 0.1f, 0.74f), Center = new(0, 0.02f, 0) });
         var baseRot = turntable.DragRotator(Vector3.UnitY).Snapping(0, 180, 360);
         baseRot.negativeSnapAngles = [360, 180, 0];
+
+        // A short drag turns the case to its other face, and a long one no further round than that.
+        baseRot.sensitivity = TurntableSensitivity;
 
         var container = stand.Child("Case", at: new(0, 0.05f, 0), turn: BackWindowView.CaseTilt);
         container.Add(Shapes.Box(Width, Half * 2, 0.04f).At(0, 0, 0.02f), DarkStone);
@@ -128,6 +132,13 @@ internal static class BackWindow
         hinge.Add(new BoxCollider { Size = new(Width, 0.04f, Height), Center = new(Width / 2 * face, 0, Height / 2) });
         var door = hinge.DragRotator(Vector3.UnitZ, range: (0, DoorSwing), enabled: false).Snapping(0, DoorSwing);
 
+        // Iron knuckles on the corner post that it hangs from, so that it is seen to swing out on hinges, not slide.
+        foreach (var z in (float[])[0.14f, Height - 0.2f])
+            container.Add(
+                Shapes.Cylinder(0.016f, 0.09f, sides: 10).Turned(x: 90).At(hinge.LocalPosition + new Vector3(0, 0, z)),
+                Surfaces.Iron
+            );
+
         // A tap swings the glass a little way out on its hinge and back, so it shows which way it is pulled open.
         (door.reactionSize, door.reactionSpeed) = (TapSwing, TapSwingTime);
 
@@ -136,6 +147,8 @@ internal static class BackWindow
         // An iron plate riveted on the door's edge, pierced by the round socket, so that the hole reads as a lock.
         hinge.Add(Shapes.Box(0.06f, 0.006f, 0.09f, bevel: 0.002f).At(socketAt), Surfaces.Iron);
         hinge.Add(Shapes.Cylinder(0.016f, 0.008f, sides: 12).At(socketAt - new Vector3(0, 0.004f, 0)), Surfaces.Void);
+        // The hint's arrow sits on the socket, at the free edge, so that its sweep reads as pulling the glass open there.
+        hinge.HintAt(socketAt + new Vector3(0, 0.04f * face, 0));
         var handle = hinge.Child("Handle", at: socketAt + new Vector3(0, 0.03f * face, 0), turn: new(-90 * face, 0, 0));
         handle.Add(Items01.Handle.Model);
         var start = hinge.Child("HandleStart", at: socketAt + new Vector3(0, 0.2f * face, 0));

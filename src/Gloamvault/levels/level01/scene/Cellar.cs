@@ -16,6 +16,10 @@ internal static class Cellar
     private const float TorchX = 0.62f;
     private const float TorchY = 0.95f;
 
+    /// <summary>A wall torch from its bracket to the tip of its flame, about its middle in the sconce's frame.</summary>
+    private static readonly Vector3 TorchReach = new(0.32f, 0.7f, 0.36f);
+    private static readonly Vector3 TorchMiddle = new(0, 0.13f, -0.1f);
+
     public sealed record Parts(
         Node Dungeon,
         VampireView Coffin,
@@ -115,8 +119,8 @@ internal static class Cellar
 
         coffin.Lit(new(0, 0.4f, -0.7f), 1.8f, 0xffb070);
         var toVampire = room.Opener(vampire, enabled: false);
-        var toTorch1 = room.Opener(torch1, size: new(0.3f, 0.5f, 0.3f));
-        var toTorch2 = room.Opener(torch2, size: new(0.3f, 0.5f, 0.3f));
+        var toTorch1 = room.Opener(torch1, size: TorchReach);
+        var toTorch2 = room.Opener(torch2, size: TorchReach);
         coffin.OpenVampireInnerTap = toVampire;
         room.Assign(coffin, toVampire, toTorch1, toTorch2);
 
@@ -176,7 +180,9 @@ internal static class Cellar
         var burnParticles = vampire.Child("Burn", at: new(0, 0.5f, 0)).Add(Particles.Fire(0.4f).Dormant());
         _ = flames;
 
-        var litTarget = vampire.UseTarget(Items01.LitTorch.Type, size: new(0.4f, 1, 0.3f));
+        // He burns wherever the torch touches him, from his feet to his head.
+        var litTarget = vampire.UseTarget(Items01.LitTorch.Type, size: new(0.42f, 1.1f, 0.3f));
+        litTarget.Node.LocalPosition = new(0, 0.55f, 0);
 
         var inner = room.ChildView(
                 vampire,
@@ -230,7 +236,9 @@ internal static class Cellar
             Surfaces.OldBrass
         );
         var closed = coffin.Child("LidClosed", at: lidHinge.LocalPosition);
-        var lidTap = lidHinge.Tappable(size: new(CoffinWidth, CoffinHeight, 0.08f));
+        // The whole lid answers a tap, and the hint points at its middle, clear of the bar below.
+        var lidTap = lidHinge.Tappable();
+        lidHinge.HintAt(lidMiddle + new Vector3(0, CoffinHeight * 0.55f, -0.03f));
 
         // The key lies hidden inside, on a body that the burning throws out.
         var key = room.Pickup(coffin, Items01.Key, at: new(0, 0.2f, 0.05f), turn: new(0, 0, 90), enabled: false);
@@ -299,7 +307,9 @@ internal static class Cellar
             .To(1.2f, Vector3.Zero)
             .To(2.5f, new(0, -0.05f, -0.05f));
 
-        var target = sconce.UseTarget(Items01.Torch.Type, size: new(0.3f, 0.5f, 0.3f));
+        // The torch takes the drop anywhere from its bracket to the tip of its flame, where a player aims to light it.
+        var target = sconce.UseTarget(Items01.Torch.Type, size: TorchReach);
+        target.Node.LocalPosition = TorchMiddle;
         return room.ChildView(
             sconce,
             Framing.Fitting(0.8f, yaw: 0, pitch: 4),

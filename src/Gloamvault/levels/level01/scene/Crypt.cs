@@ -291,6 +291,22 @@ internal static class Crypt
             var spike = row.Child($"Spike{i}", at: new(homeX, SpikesY, z));
             spike.Add(Shapes.Cone(0.05f, SpikeLength, sides: 8).Turned(z: -90 * side).At(footX, 0, 0), Banding);
             spikes[i] = spike;
+
+            // An iron socket set in the wall's face, riveted, from which the spike is plainly meant to come.
+            var socket = crypt.Child(
+                $"SpikeSocket{(side > 0 ? "R" : "L")}{i}",
+                at: new(CryptWidth / 2 * side, SpikesY, z)
+            );
+            socket.Add(Shapes.Box(0.03f, 0.15f, 0.15f, bevel: 0.008f).At(0.012f * side, 0, 0), Banding);
+            socket.Add(Shapes.Cylinder(0.055f, 0.01f, sides: 12).Turned(z: 90).At(0.025f * side, 0, 0), Surfaces.Void);
+            socket.Add(
+                Shapes
+                    .Ball(0.011f, sides: 6)
+                    .At(0.028f * side, 0.055f, 0.055f)
+                    .Mirrored(Vector3.UnitY)
+                    .Mirrored(Vector3.UnitZ),
+                Surfaces.Iron
+            );
         }
 
         var middle = spikes[1];

@@ -79,6 +79,15 @@ internal static class Gargoyles
         mazeBase.Add(Shapes.Cylinder(DrumRadius + 0.004f, 0.025f, sides: 20).At(0, 0.078f, 0), Surfaces.Void);
         var collar = mazeBase.Child("MissingRing", at: collarAt);
         collar.Add(Shapes.Torus(DrumRadius + 0.02f, 0.032f, steps: 24), Items01.RingStone);
+        // Until then two glowing rims frame the empty seat, the ring's own width apart, so it reads as where a ring
+        // goes, and the hint that carries the ring there ends on something plainly waiting for it.
+        var seat = mazeBase.Child("EmptySeat", at: collarAt);
+        seat.Add(
+            Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, 0.034f, 0)
+                + Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, -0.03f, 0),
+            Amber
+        );
+        seat.Add(Shapes.Cylinder(DrumRadius + 0.006f, 0.056f, sides: 20).At(0, -0.028f, 0), Surfaces.Void);
         var ringTarget = mazeBase.UseTarget(Items01.Ring.Type, size: new(0.5f, 0.12f, 0.5f));
         ringTarget.Node.LocalPosition = collar.LocalPosition;
 
@@ -111,6 +120,7 @@ internal static class Gargoyles
                 pathHoldersUp = upperHolders,
                 pathHoldersDown = lowerHolders,
                 missingRing = collar,
+                emptySeat = seat,
                 linesStart = startTrack,
                 linesRot1 = lowerHolders[0].lines,
                 linesRot2 = upperHolders[0].lines,
@@ -223,6 +233,29 @@ internal static class Gargoyles
             pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
         }
 
+        // What the burst leaves behind: broken stone heaped on the cap's back corners, and a cloud of its dust, so
+        // that the gargoyle is plainly seen to have crumbled and not to have gone.
+        var rubble = figure.Child("Rubble");
+        foreach (
+            var (x, z, size, seed) in ((float, float, float, int)[])
+                [
+                    (-0.14f, 0.1f, 0.05f, 5),
+                    (0.13f, 0.12f, 0.045f, 6),
+                    (0.02f, 0.16f, 0.04f, 7),
+                    (-0.05f, 0.02f, 0.03f, 8),
+                ]
+        )
+            rubble.Add(
+                Shapes
+                    .Ball(size, sides: 7)
+                    .Scaled(1.3f, 0.6f, 1)
+                    .Roughened(size * 0.25f, seed: seed)
+                    .At(x, size * 0.3f, z),
+                GargoyleStone
+            );
+        rubble.SetActive(false);
+        var dust = figure.Child("Dust", at: new(0, 0.05f, 0)).Add(Particles.Dust(0.5f));
+
         // The handle the claws held stands up on the cap, lever raised, so it reads as a thing to take and not as a
         // groove in the stone.
         var handle = room.Pickup(
@@ -243,6 +276,8 @@ internal static class Gargoyles
                 exposionForce = 60,
                 explosionRadius = 1,
                 upwardStrength = 0.5f,
+                rubble = rubble,
+                dust = dust,
             },
             aim: new(0, 0.18f, 0)
         );

@@ -52,6 +52,13 @@ internal static class RoundWindow
         flapHinge.Add(new BoxCollider { Size = new(Radius * 2, Radius * 2, 0.04f), Center = new(0, -Radius, 0) });
         var flap = flapHinge.DragRotator(Vector3.UnitX, range: (-110, 0), enabled: false);
 
+        // A brass pull at its foot, standing out of the glass, to take hold of and lift it by.
+        flapHinge.Add(
+            Shapes.Box(0.12f, 0.018f, 0.018f, bevel: 0.005f).At(0, -2 * Radius + 0.06f, -0.05f)
+                + Shapes.Box(0.014f, 0.018f, 0.04f).At(0.05f, -2 * Radius + 0.06f, -0.03f).Mirrored(Vector3.UnitX),
+            Surfaces.Brass
+        );
+
         // Swung past a third of its way it opens by itself, and so the hint shows it swung up, even from ajar.
         (flap.autoComplete, flap.autoCompleteThreshold) = (true, RoundWindowPuzzle.FlapOpensAt);
         flapHinge.Child(Level.HintLocation, at: new(0, -1.6f * Radius, -0.03f));
@@ -61,6 +68,17 @@ internal static class RoundWindow
         latch.Add(Shapes.Box(0.16f, 0.035f, 0.03f), Surfaces.Iron);
         latch.Add(Shapes.Ball(0.02f).At(-0.08f, 0, -0.02f), Surfaces.Brass);
         var slider = latch.Slider(new(0.14f, 0, 0));
+
+        // The bolt runs in a fixed iron plate, slotted along its travel and stapled over the bar, so that only the
+        // bolt and its knob are seen to move.
+        var keeper = window.Child("LatchPlate", at: latch.LocalPosition + new Vector3(0.05f, 0, 0.018f));
+        keeper.Add(Shapes.Box(0.34f, 0.06f, 0.008f, bevel: 0.002f), Surfaces.Iron.Shaded(0.6f));
+        keeper.Add(Shapes.Box(0.3f, 0.014f, 0.004f).At(0, 0, -0.005f), Surfaces.Void);
+        keeper.Add(
+            Shapes.Box(0.02f, 0.05f, 0.045f, bevel: 0.004f).At(0.05f, 0, -0.02f)
+                + Shapes.Box(0.02f, 0.05f, 0.045f, bevel: 0.004f).At(0.15f, 0, -0.02f),
+            Surfaces.Iron
+        );
 
         // The board waits above the opening, behind the gable, and comes down behind the flap.
         var rail = window.Child("BoardRail", at: new(0, -RoundWindowPuzzle.BoardOutY, BoardSetBack));

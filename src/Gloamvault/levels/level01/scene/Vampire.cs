@@ -17,7 +17,7 @@ internal static class Vampire
 
     private static readonly Vector3 HeadAt = new(0, 0.985f, -0.01f);
 
-    public static Shape Figure { get; } = Body() + Collar() + Head() + Hands();
+    public static Shape Figure { get; } = Body() + ShirtFront() + Collar() + Head() + Hands();
 
     /// <summary>The cloak from the floor to the shoulders, and the arms folded over the chest in its sleeves.</summary>
     private static Shape Body()
@@ -41,10 +41,7 @@ internal static class Vampire
 
     private static Color BodyColour(Vector3 point)
     {
-        // A white shirt with a crimson cravat in the cloak's opening, and the pale neck above.
-        var opening = 0.016f + (0.84f - point.Y) * 0.2f;
-        if (point.Z < -0.04f && point.Y > 0.79f && MathF.Abs(point.X) < opening)
-            return MathF.Abs(point.X) < 0.018f ? Lining : Shirt;
+        // The pale neck above the shirt, which is modelled on its own.
         if (point.Y > 0.86f && MathF.Abs(point.X) < 0.045f)
             return Pallor;
 
@@ -52,6 +49,24 @@ internal static class Vampire
         var fold = 0.82f + 0.18f * MathF.Sin(MathF.Atan2(point.Z, point.X) * 9 + point.Y * 2);
         var hem = point.Y < 0.06f ? 0.7f : 1;
         return Cloak * float.Lerp(1, fold, Math.Clamp(1.2f - point.Y, 0, 1)) * hem;
+    }
+
+    /// <summary>
+    /// The white shirt and crimson cravat in the cloak's opening, modelled and not painted on the coarse cloak, so that
+    /// their edges stay crisp beside the bricks.
+    /// </summary>
+    private static Shape ShirtFront()
+    {
+        var shirt = Shapes
+            .Extrude("M-0.036 0.095 L0.036 0.095 L0 -0.02 Z", 0.008f, bevel: 0.002f)
+            .At(0, 0.79f, -0.078f)
+            .Painted(_ => Shirt);
+        var cravat =
+            Shapes.Box(0.03f, 0.018f, 0.01f, bevel: 0.004f).At(0, 0.865f, -0.086f)
+            + Shapes
+                .Extrude("M-0.009 0 L0.009 0 L0.005 -0.05 L-0.005 -0.05 Z", 0.008f, bevel: 0.002f)
+                .At(0, 0.86f, -0.084f);
+        return shirt + cravat.Painted(_ => Lining);
     }
 
     /// <summary>Long pale hands laid on the other arm, their thin fingers reaching for the shoulder.</summary>
@@ -108,7 +123,7 @@ internal static class Vampire
                 )
             ),
         ];
-        return Shapes.Blend(0.007f, 0.012f, limbs).Painted(HeadColour);
+        return Shapes.Blend(0.0045f, 0.012f, limbs).Painted(HeadColour);
     }
 
     private static Color HeadColour(Vector3 point)
