@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gloamvault;
 
 // Taps, swipes and pinches, and the lock that keeps them out.
@@ -72,8 +74,39 @@ public partial class Level
         var hidden =
             Sight.First(ray, depth * (1 - SceneryDepth)) is var (seen, _)
             && !seen.IsWithin(box.Node)
-            && (own is null || !seen.IsWithin(own));
+            && (own is null || !seen.IsWithin(own))
+            && !(ContentOfViewOpenedBy(box.Node) is { } inside && seen.IsWithin(inside));
         return (hidden, own is null ? null : onIt is not null);
+    }
+
+    /// <summary>
+    /// What a close-up that a zone opens is made of: the smallest part of the room that holds all its controls. A panel
+    /// of tiles may stand in front of the thing that the zone stands for, and a press on it is a press on the way in.
+    /// Null where its controls lie all over the room.
+    /// </summary>
+    private static Node? ContentOfViewOpenedBy(Node zone)
+    {
+        if (
+            zone.Get<Interactable>() is not { reactionType: Interactable.ReactionType.View } opener
+            || !int.TryParse(opener.reactionId, CultureInfo.InvariantCulture, out var id)
+            || instance?.FindView(id) is not { } view
+        )
+            return null;
+
+        Node? shared = null;
+        foreach (var control in view.components)
+            if (control.Exists())
+                shared = shared is null ? control.Node : SharedAncestor(shared, control.Node);
+
+        return shared is null || instance.content.IsWithin(shared) ? null : shared;
+    }
+
+    private static Node? SharedAncestor(Node a, Node b)
+    {
+        for (var at = a; at is not null; at = at.Parent)
+            if (b.IsWithin(at))
+                return at;
+        return null;
     }
 
     public void InteractableClicked(Interactable interactable)
