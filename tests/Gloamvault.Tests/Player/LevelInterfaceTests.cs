@@ -19,6 +19,22 @@ public sealed class LevelInterfaceTests : InRoomTest
     }
 
     [Fact]
+    public void AHelpPressWhileTheStoryHoldsTheRoomOpensTheHelpOnceItLetsGo()
+    {
+        Enter();
+        Player.Open(Room.barrelView);
+        Room.Lock(true, duration: 1);
+
+        Hand.Click(LevelUI.HELP_BUTTON);
+        Wait(0.5f);
+        Assert.Null(Windows.instance.currentWindow);
+        Assert.Same(Room.barrelView, Room.currentView);
+
+        Wait(0.7f);
+        Assert.IsType<Help>(Windows.instance.currentWindow);
+    }
+
+    [Fact]
     public void TheEndingBoxShowsWithoutTheInterfaceAndIgnoresAHastyClick()
     {
         Enter();

@@ -133,14 +133,43 @@ public sealed partial class LevelUI
         buttonStartScale = helpBtn.Node.LocalScale;
     }
 
+    /// <summary>How often a help press that came while the story held the room looks whether it has let go.</summary>
+    private const float AwaitedHelpPoll = 0.1f;
+
     private void OpenHelp()
     {
+        ResetHelpButton();
+        Cancel(OpenAwaitedHelp);
         if (Level.instance is { locked: false })
             Windows.instance.OpenWindow(WindowType.HELP, false);
-        else
-            Refusal.RefuseButton(helpBtn.Node);
+        else if (Level.instance is not null)
+            AwaitHelp();
+    }
 
-        ResetHelpButton();
+    /// <summary>
+    /// A press on the help button while the story holds the room, such as a picture that a close-up is still showing,
+    /// is kept: the button beckons until the room lets go, and the window opens then. A lock always times out.
+    /// </summary>
+    private void AwaitHelp()
+    {
+        if (helpBtn.Enabled)
+            helpPulse.Attract();
+        After(AwaitedHelpPoll, OpenAwaitedHelp);
+    }
+
+    private void OpenAwaitedHelp()
+    {
+        // The player may have left the room, or opened another window meanwhile.
+        if (Level.instance is not { } room || Windows.instance.currentWindow is not null || !helpBtn.Enabled)
+        {
+            ResetHelpButton();
+            return;
+        }
+
+        if (room.locked)
+            After(AwaitedHelpPoll, OpenAwaitedHelp);
+        else
+            OpenHelp();
     }
 
     private void ScaleHelpButton(bool shown, float duration)
