@@ -140,15 +140,15 @@ public sealed partial class LevelUI
     {
         ResetHelpButton();
         Cancel(OpenAwaitedHelp);
-        if (Level.instance is { locked: false })
+        if (Level.instance is { locked: false } && !locked)
             Windows.instance.OpenWindow(WindowType.HELP, false);
         else if (Level.instance is not null)
             AwaitHelp();
     }
 
     /// <summary>
-    /// A press on the help button while the story holds the room, such as a picture that a close-up is still showing,
-    /// is kept: the button beckons until the room lets go, and the window opens then. A lock always times out.
+    /// A press on the help button while the story holds the room or the interface, such as a picture that a close-up
+    /// is still showing or a cut scene, is kept: the button beckons until they let go, and the window opens then.
     /// </summary>
     private void AwaitHelp()
     {
@@ -166,7 +166,7 @@ public sealed partial class LevelUI
             return;
         }
 
-        if (room.locked)
+        if (room.locked || locked)
             After(AwaitedHelpPoll, OpenAwaitedHelp);
         else
             OpenHelp();
