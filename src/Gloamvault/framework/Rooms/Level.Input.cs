@@ -20,6 +20,9 @@ public partial class Level
     /// <summary>The finger that was still down when the last close-up closed, perhaps still turning a crank.</summary>
     private Finger? closeUpFinger;
 
+    /// <summary>The finger whose drag a cut scene has already turned away.</summary>
+    private Finger? refusedSwipe;
+
     /// <summary>Locks or unlocks input. A lock always times out, and replaces the one before it.</summary>
     public void Lock(bool flag, float duration = 0)
     {
@@ -140,6 +143,16 @@ public partial class Level
     {
         if (closeUpFinger is { JustReleased: false })
             return;
+
+        // The camera is the story's while a cut scene plays. A drag then turns nothing, and is answered once, as a
+        // pinch is, so that the player sees why and tries again when it ends.
+        if (currentView is { isCutScene: true } && !ARActive)
+        {
+            if (refusedSwipe != Input.Pointer || refusedSwipe is { JustReleased: true })
+                RefuseBack();
+            refusedSwipe = Input.Pointer;
+            return;
+        }
 
         if (!ARActive)
             gameCamera?.OnDelta(delta * Settings.instance.resolutionMultiplier);
