@@ -119,6 +119,7 @@ public partial class Level
             Hint.HintType.OpenView => EntranceOf(hint.view),
             Hint.HintType.UseItem or Hint.HintType.Touch when NextViewTowards(hint) is { } next => EntranceOf(next),
             Hint.HintType.UseItem or Hint.HintType.Touch => hint.component?.Node,
+            Hint.HintType.Exit => hint.zone?.Node,
             _ => null,
         };
         return targetObject?.Children.FirstOrDefault(child => child.Name == HintLocation) ?? targetObject;
@@ -228,5 +229,6 @@ public partial class Level
     // A view that the story closes can still be worked in until it is left, and always in augmented reality.
     private bool IsStale(Hint h) =>
         (!h.view.isEnabled && h.view != currentView && !ARActive)
-        || (h.component is { } thing && (!thing.Exists() || !(thing.isEnabled || thing.hintWhenDisabled)));
+        || (h.component is { } thing && (!thing.Exists() || !(thing.isEnabled || thing.hintWhenDisabled)))
+        || h.zone is { isEnabled: false };
 }
