@@ -121,6 +121,24 @@ public sealed class RoomHintTests : FixtureTest
     }
 
     [Fact]
+    public void AHintOnAControlEndsWhenThePlayerLeavesItsCloseUp()
+    {
+        Enter();
+        Player.Open(Room.casketView);
+        Room.ActivateHint(new Hint().SetData(Room.casketView, 1));
+        Settle();
+        Assert.Same(Room.casketView.lid.Node, Room.targetObject);
+
+        Hand.Type(Key.Escape);
+        Settle();
+
+        Assert.NotEqual(Room.casketView, Room.currentView);
+        Assert.Null(Room.hint);
+        Assert.False(LevelUI.instance.hintArrow.Node.IsActive);
+        Assert.True(HelpIsOffered);
+    }
+
+    [Fact]
     public void TheOpenWayOutIsHintedLastTheDoorFirstAndThenTheExitBehindIt()
     {
         Enter();
