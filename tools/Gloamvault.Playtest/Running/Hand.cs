@@ -62,6 +62,19 @@ public sealed class Hand(Session session, InputQueue queue)
         Release();
     }
 
+    /// <summary>
+    /// Presses at the first point, moves to each of the others in a step of its own and lets go at the last: the
+    /// points exactly as given, as a mouse reports them, however far apart they lie.
+    /// </summary>
+    public void Feed(params IReadOnlyList<Vector2> path)
+    {
+        Press(path[0]);
+        foreach (var point in path.Skip(1))
+            MoveTo(point);
+        session.Step(StepsOfAClick);
+        Release();
+    }
+
     /// <param name="notches">Negative is towards the player, which goes back.</param>
     public void Wheel(float notches = -1)
     {
