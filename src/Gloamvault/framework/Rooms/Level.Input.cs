@@ -78,15 +78,23 @@ public partial class Level
             Sight.First(ray, depth * (1 - SceneryDepth)) is var (seen, _)
             && !seen.IsWithin(box.Node)
             && (own is null || !seen.IsWithin(own))
-            && !(ContentOfViewOpenedBy(box.Node) is { } inside && seen.IsWithin(inside));
+            && !IsPartOfWayIn(box.Node, own, seen);
         return (hidden, own is null ? null : onIt is not null);
     }
 
     /// <summary>
-    /// What a close-up that a zone opens is made of: the smallest part of the room that holds all its controls. A panel
-    /// of tiles may stand in front of the thing that the zone stands for, and a press on it is a press on the way in.
-    /// Null where its controls lie all over the room.
+    /// Whether what the eye meets belongs to the close-up that a zone opens, mounted beside the thing that the zone
+    /// stands for: a panel of tiles on a carved bird, in front of its body. It must lie both among the close-up's own
+    /// controls and within the same piece as that thing, so that the scenery round a thing still hides it.
     /// </summary>
+    private static bool IsPartOfWayIn(Node zone, Node? own, Node seen) =>
+        own?.Parent is { } piece
+        && piece != instance?.content
+        && seen.IsWithin(piece)
+        && ContentOfViewOpenedBy(zone) is { } inside
+        && seen.IsWithin(inside);
+
+    /// <summary>The smallest part of the room that holds all the controls of the close-up that a zone opens.</summary>
     private static Node? ContentOfViewOpenedBy(Node zone)
     {
         if (
