@@ -127,6 +127,23 @@ public sealed class NavigationTests : FixtureTest
         Player.Open(Room.benchView);
     }
 
+    [Fact]
+    public void ADragDuringACutSceneIsAnsweredAsTheWayBackIs()
+    {
+        Enter();
+        WindTheWinch();
+        Session.WaitUntil(() => Room.currentView == Room.grilleCutScene, "the cut scene");
+        Session.Wait(Settings.instance.viewZoomTime + 0.1f);
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+
+        var middle = Screen.Size / 2;
+        Hand.Drag(middle + new Vector2(100, 0), middle - new Vector2(100, 0));
+        Session.Step(2);
+
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        Assert.True(LevelUI.instance.backBtn.Get<Jolt>() is { Running: true });
+    }
+
     [Theory]
     [InlineData("button")]
     [InlineData("key")]

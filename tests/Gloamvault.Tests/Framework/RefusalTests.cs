@@ -60,6 +60,30 @@ public sealed class RefusalTests : FixtureTest
     }
 
     [Fact]
+    public void APressOnTheCloseUpsOwnPartsInFrontOfWhatItsZoneStandsForOpensIt()
+    {
+        Enter();
+        var winch = Room.winchView.interactable!;
+        var spot = SpotOn(winch.collider);
+        var ray = Eye.ScreenToRay(spot);
+        Assert.True(winch.collider!.Raycast(ray, out var hit, Eye.Far));
+
+        // The zone stands for the trestle alone, and the hub that carries the close-up's controls, part of the same
+        // winch, stands in front of it, as a panel of tiles stands before the bird it is mounted on.
+        winch.subject = winch.subject!.Child("Trestle");
+        var hub = Room.winchView.crank.Node.Parent!;
+        hub.Position = ray.Origin + ray.Direction * (hit.Distance / 2);
+        Session.Step(2);
+        Assert.True(Sight.First(ray) is var (seen, _) && seen.IsWithin(hub), "the hub is not in front");
+
+        Hand.Tap(spot);
+        Session.Step(2);
+
+        Assert.Equal(Room.winchView, Room.currentView);
+        Assert.False(Knocked);
+    }
+
+    [Fact]
     public void ALockedThingThatHidesAZoneIsRefusedAndTheZoneStaysShut()
     {
         Enter();

@@ -120,6 +120,56 @@ public sealed class RoomHintTests : FixtureTest
         Assert.True(LevelUI.instance.hintArrow.Node.IsActive);
     }
 
+    [Fact]
+    public void AHintOnAControlEndsWhenThePlayerLeavesItsCloseUp()
+    {
+        Enter();
+        Player.Open(Room.casketView);
+        Room.ActivateHint(new Hint().SetData(Room.casketView, 1));
+        Settle();
+        Assert.Same(Room.casketView.lid.Node, Room.targetObject);
+
+        Hand.Type(Key.Escape);
+        Settle();
+
+        Assert.NotEqual(Room.casketView, Room.currentView);
+        Assert.Null(Room.hint);
+        Assert.False(LevelUI.instance.hintArrow.Node.IsActive);
+        Assert.True(HelpIsOffered);
+    }
+
+    [Fact]
+    public void TheOpenWayOutIsHintedLastTheDoorFirstAndThenTheExitBehindIt()
+    {
+        Enter();
+        WindTheWinch();
+        foreach (var (dial, angle) in Room.dialPuzzle.dials.Zip(Room.dialPuzzle.solution))
+            Player.TurnTo(dial, angle);
+        var door = Room.exitDoor!.openDoor;
+        Player.WaitUntil(() => door.isEnabled, "the door to stand ajar");
+
+        foreach (var way in new[] { door, Room.exitInteractable! })
+        {
+            Player.Open(Room.barrelView);
+            Hints.UpdateHintsList();
+            var exit = Hints.availableHints[^1];
+            Assert.Equal((Hint.HintType.Exit, way), (exit.hintType, exit.zone));
+
+            Room.ActivateHint(exit);
+            Settle();
+            Assert.Null(Room.currentView);
+            Assert.Same(way.Node, Room.targetObject);
+            Assert.True(LevelUI.instance.hintArrow.Node.IsActive);
+            Assert.True(Screen.Contains(LevelUI.instance.hintArrow.Anchor), "the way out is not in sight");
+
+            if (way != door)
+                break;
+            Player.Tap(door);
+            Player.WaitUntil(() => Room.exitInteractable!.isEnabled, "the exit");
+            Assert.Null(Room.hint);
+        }
+    }
+
     private void AskForAHint()
     {
         Settle();

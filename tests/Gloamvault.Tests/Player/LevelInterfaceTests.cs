@@ -18,6 +18,29 @@ public sealed class LevelInterfaceTests : InRoomTest
         Assert.Null(Windows.instance.currentWindow);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHelpPressWhileTheStoryHoldsTheRoomOpensTheHelpOnceItLetsGo(bool byTheInterface)
+    {
+        Enter();
+        Player.Open(Room.barrelView);
+        if (byTheInterface)
+            UI.LockUI(true);
+        else
+            Room.Lock(true, duration: 1);
+
+        Hand.Click(LevelUI.HELP_BUTTON);
+        Wait(0.5f);
+        Assert.Null(Windows.instance.currentWindow);
+        Assert.Same(Room.barrelView, Room.currentView);
+
+        if (byTheInterface)
+            UI.LockUI(false);
+        Wait(0.7f);
+        Assert.IsType<Help>(Windows.instance.currentWindow);
+    }
+
     [Fact]
     public void TheEndingBoxShowsWithoutTheInterfaceAndIgnoresAHastyClick()
     {

@@ -53,11 +53,19 @@ public sealed class Hand(Session session, InputQueue queue)
     }
 
     /// <summary>Presses at the first point, passes through the others, and lets go at the last.</summary>
-    public void Drag(params IReadOnlyList<Vector2> path)
+    public void Drag(params IReadOnlyList<Vector2> path) => Stroke(path, GlideTo);
+
+    /// <summary>
+    /// Presses at the first point, moves to each of the others in a step of its own and lets go at the last: the
+    /// points exactly as given, as a mouse reports them, however far apart they lie.
+    /// </summary>
+    public void Feed(params IReadOnlyList<Vector2> path) => Stroke(path, MoveTo);
+
+    private void Stroke(IReadOnlyList<Vector2> path, Action<Vector2> moveTo)
     {
         Press(path[0]);
         foreach (var point in path.Skip(1))
-            GlideTo(point);
+            moveTo(point);
         session.Step(StepsOfAClick);
         Release();
     }

@@ -48,7 +48,7 @@ public static class Script
                 session.Hand.Click(button);
                 break;
             case ["drag", _, _, _, _, ..] when words.Length % 2 == 1:
-                session.Hand.Drag(Points(words[1..]));
+                session.Hand.Feed(Points(words[1..]));
                 break;
             case ["wheel"]:
                 session.Hand.Wheel();

@@ -119,6 +119,7 @@ public partial class Level
             Hint.HintType.OpenView => EntranceOf(hint.view),
             Hint.HintType.UseItem or Hint.HintType.Touch when NextViewTowards(hint) is { } next => EntranceOf(next),
             Hint.HintType.UseItem or Hint.HintType.Touch => hint.component?.Node,
+            Hint.HintType.Exit => hint.zone?.Node,
             _ => null,
         };
         return targetObject?.Children.FirstOrDefault(child => child.Name == HintLocation) ?? targetObject;
@@ -192,19 +193,34 @@ public partial class Level
             );
 
     /// <summary>
-    /// Ends a hint that can no longer be followed, and aims the arrow afresh once the player has gone another way in or
-    /// out, since a control inside a close-up is pointed at only once the close-up is open.
+    /// Ends a hint that can no longer be followed, or whose close-up the player has walked away from, and aims the
+    /// arrow afresh once the player has gone another way in, since a control inside a close-up is pointed at only once
+    /// the close-up is open.
     /// </summary>
     private void KeepHintCurrent()
     {
         if (hint is null)
             return;
 
-        if (IsStale(hint))
+        if (IsStale(hint) || LeftWhereItPointed())
             DeactivateHint();
         else if (aimedFrom != currentView)
             UpdateHint();
     }
+
+    /// <summary>
+    /// Whether the player has left the close-up in which the arrow marked the hinted thing itself, for the orbit or for
+    /// a close-up elsewhere: an arrow that then followed them out would hang over the room with nothing asked of it.
+    /// </summary>
+    private bool LeftWhereItPointed() =>
+        aimedFrom is { isCutScene: false } left
+        && currentView is not { isCutScene: true }
+        && !Within(currentView, left)
+        && hint?.component is { } control
+        && targetObject == control.Node;
+
+    private static bool Within(View? view, View outer) =>
+        view is not null && (view == outer || Within(view.parent, outer));
 
     /// <summary>The tap zone that opens a view, or the spot in its parent that leads in.</summary>
     private static Node EntranceOf(View view) => view.interactable?.Node ?? OpenerOf(view)?.Node ?? view.Node;
@@ -228,5 +244,6 @@ public partial class Level
     // A view that the story closes can still be worked in until it is left, and always in augmented reality.
     private bool IsStale(Hint h) =>
         (!h.view.isEnabled && h.view != currentView && !ARActive)
-        || (h.component is { } thing && (!thing.Exists() || !(thing.isEnabled || thing.hintWhenDisabled)));
+        || (h.component is { } thing && (!thing.Exists() || !(thing.isEnabled || thing.hintWhenDisabled)))
+        || h.zone is { isEnabled: false };
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gloamvault;
 
 // Taps, swipes and pinches, and the lock that keeps them out.
@@ -17,6 +19,9 @@ public partial class Level
 
     /// <summary>The finger that was still down when the last close-up closed, perhaps still turning a crank.</summary>
     private Finger? closeUpFinger;
+
+    /// <summary>The finger whose drag a cut scene has already turned away.</summary>
+    private Finger? refusedSwipe;
 
     /// <summary>Locks or unlocks input. A lock always times out, and replaces the one before it.</summary>
     public void Lock(bool flag, float duration = 0)
@@ -72,8 +77,47 @@ public partial class Level
         var hidden =
             Sight.First(ray, depth * (1 - SceneryDepth)) is var (seen, _)
             && !seen.IsWithin(box.Node)
-            && (own is null || !seen.IsWithin(own));
+            && (own is null || !seen.IsWithin(own))
+            && !IsPartOfWayIn(box.Node, own, seen);
         return (hidden, own is null ? null : onIt is not null);
+    }
+
+    /// <summary>
+    /// Whether what the eye meets belongs to the close-up that a zone opens, mounted beside the thing that the zone
+    /// stands for: a panel of tiles on a carved bird, in front of its body. It must lie both among the close-up's own
+    /// controls and within the same piece as that thing, so that the scenery round a thing still hides it.
+    /// </summary>
+    private static bool IsPartOfWayIn(Node zone, Node? own, Node seen) =>
+        own?.Parent is { } piece
+        && piece != instance?.content
+        && seen.IsWithin(piece)
+        && ContentOfViewOpenedBy(zone) is { } inside
+        && seen.IsWithin(inside);
+
+    /// <summary>The smallest part of the room that holds all the controls of the close-up that a zone opens.</summary>
+    private static Node? ContentOfViewOpenedBy(Node zone)
+    {
+        if (
+            zone.Get<Interactable>() is not { reactionType: Interactable.ReactionType.View } opener
+            || !int.TryParse(opener.reactionId, CultureInfo.InvariantCulture, out var id)
+            || instance?.FindView(id) is not { } view
+        )
+            return null;
+
+        Node? shared = null;
+        foreach (var control in view.components)
+            if (control.Exists())
+                shared = shared is null ? control.Node : SharedAncestor(shared, control.Node);
+
+        return shared is null || instance.content.IsWithin(shared) ? null : shared;
+    }
+
+    private static Node? SharedAncestor(Node a, Node b)
+    {
+        for (var at = a; at is not null; at = at.Parent)
+            if (b.IsWithin(at))
+                return at;
+        return null;
     }
 
     public void InteractableClicked(Interactable interactable)
@@ -107,6 +151,16 @@ public partial class Level
     {
         if (closeUpFinger is { JustReleased: false })
             return;
+
+        // The camera is the story's while a cut scene plays. A drag then turns nothing, and is answered once, as a
+        // pinch is, so that the player sees why and tries again when it ends.
+        if (currentView is { isCutScene: true } && !ARActive)
+        {
+            if (refusedSwipe != Input.Pointer || refusedSwipe is { JustReleased: true })
+                RefuseBack();
+            refusedSwipe = Input.Pointer;
+            return;
+        }
 
         if (!ARActive)
             gameCamera?.OnDelta(delta * Settings.instance.resolutionMultiplier);

@@ -12,6 +12,9 @@ public sealed class Hint : IComparable<Hint>
 
         /// <summary>Open a puzzle.</summary>
         OpenView,
+
+        /// <summary>Tap the way out once it is open: the door that swings open, or the exit beyond it.</summary>
+        Exit,
     }
 
     public HintType hintType;
@@ -19,6 +22,9 @@ public sealed class Hint : IComparable<Hint>
     /// <summary>The view that holds the component, or the puzzle to open.</summary>
     public View view = null!;
     public BaseComponent? component;
+
+    /// <summary>The way out's tap zone, for an exit hint.</summary>
+    public Interactable? zone;
     public string? item;
     public string name = "";
     public int score;
@@ -39,6 +45,16 @@ public sealed class Hint : IComparable<Hint>
     public Hint SetData(View puzzle, int viewScore)
     {
         (hintType, view, name, score) = (HintType.OpenView, puzzle, $"View {puzzle.id}", viewScore);
+        return this;
+    }
+
+    /// <summary>
+    /// Makes this the hint to tap the open way out. The first stop of the exit's tour stands for its view, so that the
+    /// orbit turns to face the door. It comes after everything else the room still offers.
+    /// </summary>
+    public Hint SetData(Interactable way, View stop)
+    {
+        (hintType, view, zone, name, score) = (HintType.Exit, stop, way, way.Node.Name, int.MaxValue);
         return this;
     }
 

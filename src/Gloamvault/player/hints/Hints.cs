@@ -30,6 +30,8 @@ public static class Hints
         {
             var views = room.views.Where(view => view.Exists() && view.isEnabled);
             availableHints.AddRange(views.SelectMany(view => GetViewHints(view, room.currentView)).Order());
+            if (GetExitHint(room) is { } exit)
+                availableHints.Add(exit);
             canSkipPuzzle = Level.ARActive ? skippablePuzzles.Count > 0 : IsSkippable(room.currentView);
         }
 
@@ -52,6 +54,18 @@ public static class Hints
 
         return hints;
     }
+
+    /// <summary>The way out, once it can be tapped: the door that swings open, or then the exit behind it.</summary>
+    public static Hint? GetExitHint(Level room) =>
+        room.exit is { preFinalViews: [var stop, ..] } && !room.complete && !Level.ARActive
+            ? (
+                Zones(room).FirstOrDefault(zone => zone is { isEnabled: true, Node.IsActive: true }) is { } way
+                    ? new Hint().SetData(way, stop)
+                    : null
+            )
+            : null;
+
+    private static IEnumerable<Interactable?> Zones(Level room) => [room.exitDoor?.openDoor, room.exitInteractable];
 
     /// <summary>One candidate for each held item that the target accepts.</summary>
     public static List<Hint> GetUseTargetHints(Touchable touchable, View view) =>

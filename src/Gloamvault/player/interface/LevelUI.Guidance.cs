@@ -133,14 +133,43 @@ public sealed partial class LevelUI
         buttonStartScale = helpBtn.Node.LocalScale;
     }
 
+    /// <summary>How often a help press that came while the story held the room looks whether it has let go.</summary>
+    private const float AwaitedHelpPoll = 0.1f;
+
     private void OpenHelp()
     {
-        if (Level.instance is { locked: false })
-            Windows.instance.OpenWindow(WindowType.HELP, false);
-        else
-            Refusal.RefuseButton(helpBtn.Node);
-
         ResetHelpButton();
+        Cancel(OpenAwaitedHelp);
+        if (Level.instance is { locked: false } && !locked)
+            Windows.instance.OpenWindow(WindowType.HELP, false);
+        else if (Level.instance is not null)
+            AwaitHelp();
+    }
+
+    /// <summary>
+    /// A press on the help button while the story holds the room or the interface, such as a picture that a close-up
+    /// is still showing or a cut scene, is kept: the button beckons until they let go, and the window opens then.
+    /// </summary>
+    private void AwaitHelp()
+    {
+        if (helpBtn.Enabled)
+            helpPulse.Attract();
+        After(AwaitedHelpPoll, OpenAwaitedHelp);
+    }
+
+    private void OpenAwaitedHelp()
+    {
+        // The player may have left the room, or opened another window meanwhile.
+        if (Level.instance is not { } room || Windows.instance.currentWindow is not null || !helpBtn.Enabled)
+        {
+            ResetHelpButton();
+            return;
+        }
+
+        if (room.locked || locked)
+            After(AwaitedHelpPoll, OpenAwaitedHelp);
+        else
+            OpenHelp();
     }
 
     private void ScaleHelpButton(bool shown, float duration)

@@ -52,7 +52,8 @@ public sealed partial class LevelUI : Menu
 
     public override void ButtonClicked(Button button)
     {
-        if (locked)
+        // A press for help is kept through a lock; see OpenHelp.
+        if (locked && button.Node.Name != HELP_BUTTON)
         {
             RefuseClick(button);
             return;
