@@ -22,10 +22,8 @@ vec4 look(vec3 n, vec3 toEye) {
     float worn = clamp((1. - length(normal)) * 6., 0., .6) * finish.w * height * 2.;
     vec3 albedo = mix(colour.rgb * (.3 + 1.4 * height), stain, pattern.a) * (1. + worn);
 
-#ifndef BARE
     float mossy = moss * smoothstep(1.12, 1.22, n.y + height * .8) * saturate((position.y - mossLine) * 14.);
     albedo = mix(albedo, mossColour * mix(vec3(.25, .45, .9), vec3(2, 1.6, 1), height * height * 1.6), mossy);
-#endif
 
     vec3 bumped = n;
 #ifdef DETAILED
@@ -33,11 +31,7 @@ vec4 look(vec3 n, vec3 toEye) {
     bumped = normalize(n + tangent * slope.x + cross(n, tangent) * slope.y);
 #endif
     Surface surface = Surface(albedo, bumped, min(finish.x + pattern.a * .4, 1.), finish.y);
-#ifdef BARE
-    return vec4(shade(surface, n, toEye), colour.a);
-#else
     return vec4(shade(surface, n, toEye) + ownLight(bumped, toEye) * (.4 + 1.2 * height + worn), colour.a);
-#endif
 }
 #elif defined(DECAL)
 vec4 look(vec3 n, vec3 toEye) {

@@ -35,7 +35,4 @@ internal enum Variant
 
     /// <summary>Many parts in one draw, each vertex naming the part whose pose places it.</summary>
     Troupe = 512,
-
-    /// <summary>A solid with no moss and no light of its own, which skips their sums at every pixel.</summary>
-    Bare = 1024,
 }

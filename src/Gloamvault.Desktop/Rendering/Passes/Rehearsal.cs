@@ -21,11 +21,11 @@ internal sealed class Rehearsal(SurfacePass surfaces, SpritePass sprites, Portra
         var renderers = Scenes.FindAll<MeshRenderer>(includeInactive: true);
         var parts = renderers.SelectMany(renderer => renderer.Parts);
         var materials = parts.Select(part => part.Material).Distinct().ToList();
-        surfaces.Rehearse([.. materials, .. Lit(materials)], film.Quality | Variant.WideOnly);
+        surfaces.Rehearse(materials, film.Quality | Variant.WideOnly);
 
         // A scene with no close-ups is only a backdrop, and the main menu should not wait for what it will never show.
         if (camera.Surroundings is not null)
-            surfaces.Rehearse([.. materials, .. Lit(materials), .. Changed(materials)], film.Quality);
+            surfaces.Rehearse([.. materials, .. Changed(materials)], film.Quality);
         foreach (var heap in Scenes.FindAll<Debris>(includeInactive: true))
             surfaces.Rehearse(heap);
 
@@ -35,17 +35,6 @@ internal sealed class Rehearsal(SurfacePass surfaces, SpritePass sprites, Portra
         var provided = Scenes.All.SelectMany(scene => scene.Provided<Sprite>());
         foreach (var picture in provided.Select(entry => entry.Resource.Texture).OfType<ModelPicture>())
             portraits.Foresee(picture);
-    }
-
-    /// <summary>Any solid may come to glow, as a lamp lit in play does, and one of them stands for all.</summary>
-    private static Material[] Lit(List<Material> materials)
-    {
-        if (materials.Find(material => material is { Shading: Shading.Solid, Texture: not null }) is not { } solid)
-            return [];
-
-        var glowing = solid.Copy();
-        glowing.Emission = Color.White;
-        return [glowing];
     }
 
     /// <summary>Any solid may be faded or dissolved, and one of them stands for all.</summary>

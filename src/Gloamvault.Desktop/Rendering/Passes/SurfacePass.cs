@@ -260,7 +260,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
     {
         var program = shaders.Use(
             "Surface.glsl",
-            chosen | (material.Dissolve > 0 ? Variant.Dissolving : 0) | (IsBare(material) ? Variant.Bare : 0),
+            chosen | (material.Dissolve > 0 ? Variant.Dissolving : 0),
             material.Shading
         );
         program.SetMaterial(material, tint, viewpoint.RoomScale);
@@ -272,11 +272,6 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         // In a left-handed world an outward triangle is clockwise on the screen, unless its pose mirrors it.
         gpu.Gl.FrontFace(pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
     }
-
-    private static bool IsBare(Material material) =>
-        material is { Shading: Shading.Solid, Moss: 0, Dissolve: 0 }
-        && material.Emission == Color.Black
-        && material.InnerGlow == Color.Black;
 
     /// <summary>One draw: a loose part, a batch or a troupe.</summary>
     private readonly record struct Piece(
