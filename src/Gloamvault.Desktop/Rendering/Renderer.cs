@@ -195,7 +195,7 @@ public sealed class Renderer : IDisposable
         surfaces.DrawOpaque(film.Sieve);
         surfaces.DrawDebris();
         surfaces.DrawBlended();
-        sprites.Draw(camera.Node, film.Quality, occlusion);
+        sprites.Draw(camera.Node, film.Quality);
         rehearsal.HoldIfDue(film, camera);
     }
 

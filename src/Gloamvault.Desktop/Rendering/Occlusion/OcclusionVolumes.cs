@@ -23,23 +23,6 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
     /// <summary>The least corner of each volume, and one over its side.</summary>
     public (Vector4 Wide, Vector4 Near) Places => (wide.Place, near.Place);
 
-    /// <summary>
-    /// Whether a box in the world may come so close to a solid of the room's volume that a soft sprite fades there. No
-    /// sprite fades in a close-up.
-    /// </summary>
-    public bool MaySoften(Vector3 least, Vector3 most)
-    {
-        // What a sprite's fade reads as no solid at all.
-        const byte Clear = 63;
-        if (NearWeight >= 1 || wide.Shown is null)
-            return false;
-
-        var place = wide.Place;
-        float toCells = place.W * DensityVolume.Cells;
-        var corner = new Vector3(place.X, place.Y, place.Z);
-        return wide.Blocks.Reaches((least - corner) * toCells, (most - corner) * toCells, Clear);
-    }
-
     public void Update(Stage stage, Fit fit)
     {
         if (bake is { Task.IsCompleted: true })
@@ -92,8 +75,6 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
         {
             slot.Volume.Fill(focus, solids, surroundings);
             blur.Blur(slot.Volume.Solids, thickens: slot == near);
-            if (slot == wide)
-                slot.Gathering.Gather(blur.Texels);
         });
         bake = (task, slot, focus, stage.OcclusionVersion);
     }
@@ -104,8 +85,6 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
         bake = null;
         task.GetAwaiter().GetResult();
         slot.Texture.WriteCube(blur.Texels);
-        if (slot == wide)
-            (slot.Blocks, slot.Gathering) = (slot.Gathering, slot.Blocks);
         slot.Shown = (focus, version);
     }
 
@@ -113,11 +92,6 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
     {
         public DensityVolume Volume { get; } = new();
         public GpuTexture Texture { get; } = GpuTexture.Cube(gpu, DensityVolume.Cells, TexelFormat.Rg8);
-
-        /// <summary>Where the texture holds solids, and the same for the bake under way.</summary>
-        public SolidBlocks Blocks { get; set; } = new();
-
-        public SolidBlocks Gathering { get; set; } = new();
 
         /// <summary>What the texture holds.</summary>
         public (Focus Focus, int Version)? Shown { get; set; }

@@ -35,50 +35,33 @@ internal sealed class SpritePass : IDisposable
         array = new VertexArray(gpu).PerVertex(buffer, 3, 4, 2, 2);
     }
 
-    /// <param name="solids">
-    /// Where a soft sprite may cut into something solid, and fades. Elsewhere it is drawn without the fade, whose fetch
-    /// from the volume costs a software rasteriser dear over a bank of cloud.
-    /// </param>
-    public void Draw(Node eye, Variant quality, OcclusionVolumes solids)
+    public void Draw(Node eye, Variant quality)
     {
         var ribbons = Running<RibbonEffect>.All;
         for (int i = 0; i < ribbons.Count; i++)
             AddRibbon(ribbons[i], eye.Position);
 
-        // Draws are split where the texture or the fade changes, and never reordered.
-        var run = (Texture: (Texture?)null, Fades: true);
+        Texture? texture = null;
         foreach (var (effect, _) in FarToNear(eye.Position))
         {
             var billboards = effect.Billboards();
-            var (position, right, up, forward) = (eye.Position, eye.Right, eye.Up, eye.Forward);
-            foreach (var (place, radius, color, turn, stretch) in billboards)
+            if (effect.Texture != texture && !billboards.IsEmpty)
             {
-                var (sin, cos) = MathF.SinCos(turn);
-                var along = stretch - forward * Vector3.Dot(stretch, forward);
-                var top = along.LengthSquared() > 1e-12f ? Vector3.Normalize(along) : up * cos - right * sin;
-                var (halfWidth, halfHeight) = (Vector3.Cross(top, forward) * radius, top * radius + along);
-                var centre = effect is Halo ? place + (position - place).Normalized() * (radius * HaloLead) : place;
-                var reach = Vector3.Abs(halfWidth) + Vector3.Abs(halfHeight);
-                bool fades = solids.MaySoften(centre - reach, centre + reach);
-                if (run != (effect.Texture, fades))
-                {
-                    Flush(run.Texture, run.Fades ? quality : quality & ~Variant.Detailed);
-                    run = (effect.Texture, fades);
-                }
-                AddBillboard(effect, centre, halfWidth, halfHeight, color);
+                Flush(texture, quality);
+                texture = effect.Texture;
             }
+            AddBillboards(effect, billboards, eye);
         }
-        Flush(run.Texture, run.Fades ? quality : quality & ~Variant.Detailed);
+        Flush(texture, quality);
     }
 
     /// <summary>Goes through the motions of drawing with each texture.</summary>
     public void Rehearse(IEnumerable<Texture?> textures, Variant quality)
     {
         foreach (var texture in textures)
-        foreach (var variant in (ReadOnlySpan<Variant>)[quality, quality & ~Variant.Detailed])
         {
             corners.AddRange(default, default, default);
-            Flush(texture, variant);
+            Flush(texture, quality);
         }
     }
 
@@ -100,17 +83,20 @@ internal sealed class SpritePass : IDisposable
         return effects;
     }
 
-    private void AddBillboard(
-        BillboardEffect effect,
-        Vector3 centre,
-        Vector3 halfWidth,
-        Vector3 halfHeight,
-        Color color
-    )
+    private void AddBillboards(BillboardEffect effect, ReadOnlySpan<Billboard> billboards, Node eye)
     {
+        var (position, right, up, forward) = (eye.Position, eye.Right, eye.Up, eye.Forward);
         var style = new Vector2(effect.Additive ? 1 : 0, 1);
-        foreach (var corner in QuadCorners)
-            corners.Add(new(centre + halfWidth * corner.X + halfHeight * corner.Y, LinearOf(color), corner, style));
+        foreach (var (place, radius, color, turn, stretch) in billboards)
+        {
+            var (sin, cos) = MathF.SinCos(turn);
+            var along = stretch - forward * Vector3.Dot(stretch, forward);
+            var top = along.LengthSquared() > 1e-12f ? Vector3.Normalize(along) : up * cos - right * sin;
+            var (halfWidth, halfHeight) = (Vector3.Cross(top, forward) * radius, top * radius + along);
+            var centre = effect is Halo ? place + (position - place).Normalized() * (radius * HaloLead) : place;
+            foreach (var corner in QuadCorners)
+                corners.Add(new(centre + halfWidth * corner.X + halfHeight * corner.Y, LinearOf(color), corner, style));
+        }
     }
 
     private void AddRibbon(RibbonEffect ribbon, Vector3 eye)
