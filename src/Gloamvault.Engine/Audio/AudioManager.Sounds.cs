@@ -5,8 +5,17 @@ public sealed partial class AudioManager
     /// <summary>More of one sound at once only grows louder, so the oldest gives way.</summary>
     private const int MostVoicesOfAGroup = 5;
 
+    /// <summary>Enough ended sounds kept for all that a room plays at once; more are left to the collector.</summary>
+    private const int MostKept = 64;
+
     private readonly List<Playing> sounds = [];
+
+    /// <summary>Sounds that have ended, kept to be played again, so that a room that rings now and then makes nothing new.</summary>
+    private readonly List<Playing> spent = [];
     private readonly Dictionary<string, int> turns = [];
+
+    /// <summary>Where each group is found, made once rather than at every playing.</summary>
+    private readonly Dictionary<string, string> paths = [];
 
     /// <summary>Apart from <see cref="Rng"/>, so that adding a sound never changes a game.</summary>
     private readonly Random chance = new(0);
@@ -20,30 +29,40 @@ public sealed partial class AudioManager
     /// <param name="fadeIn">Seconds in which it swells from silence once it begins.</param>
     public void Play(string id, float volume = 1, float delay = 0, int? variation = null, float fadeIn = 0)
     {
-        if (Resources.Load<SoundGroup>(SoundGroup.Folder + id) is not { } group)
+        if (!paths.TryGetValue(id, out var path))
+            paths[id] = path = SoundGroup.Folder + id;
+        if (Resources.Load<SoundGroup>(path) is not { } group)
         {
             Log.Error($"No sound is named \"{id}\".");
             return;
         }
 
-        if (group.Loop && sounds.Exists(other => other.Id == id && float.IsInfinity(other.Left)))
+        if (group.Loop && IsLooping(id))
             return;
 
         int turn = variation ?? (turns[id] = turns.GetValueOrDefault(id, -1) + 1);
-        var voice = new Voice(group.Variations[turn % group.Variations.Count], Bus(group.Bus), fadeIn > 0 ? 0 : volume)
+        var (clip, bus) = (group.Variations[turn % group.Variations.Count], Bus(group.Bus));
+        var (start, pitch) = (fadeIn > 0 ? 0 : volume, 1 + group.PitchSpread * (2 * chance.NextSingle() - 1));
+        Voice voice;
+        var kept = TakeSpent();
+        if (kept is not null)
         {
-            Loop = group.Loop,
-            KeepsTime = true,
-            Echo = group.Echo,
-            Pitch = 1 + group.PitchSpread * (2 * chance.NextSingle() - 1),
-        };
+            voice = kept.Voice;
+            voice.Renew(clip, bus, start, group.Loop, keepsTime: true, pitch, group.Echo);
+        }
+        else
+            voice = new Voice(clip, bus, start)
+            {
+                Loop = group.Loop,
+                KeepsTime = true,
+                Echo = group.Echo,
+                Pitch = pitch,
+            };
         if (fadeIn > 0)
             voice.FadeTo(volume, fadeIn);
-        var sound = new Playing(id, group.Bus, voice, volume)
-        {
-            Wait = delay,
-            Left = group.Loop ? float.PositiveInfinity : group.Seconds,
-        };
+        var sound = kept ?? new Playing(voice);
+        sound.Renew(id, group.Bus, volume);
+        (sound.Wait, sound.Left) = (delay, group.Loop ? float.PositiveInfinity : group.Seconds);
         sounds.Add(sound);
         if (delay <= 0)
             Begin(sound);
@@ -66,24 +85,42 @@ public sealed partial class AudioManager
     private void Stop(Predicate<Playing> which, float seconds)
     {
         foreach (var sound in sounds.FindAll(which))
-        {
-            if (seconds < sound.Left)
-            {
-                sound.Voice.Stop(seconds);
-                sound.Left = seconds;
-            }
+            Stop(sound, seconds);
+    }
 
-            if (seconds <= 0 || sound.Wait > 0)
-                sounds.Remove(sound);
+    private void Stop(Playing sound, float seconds)
+    {
+        if (seconds < sound.Left)
+        {
+            sound.Voice.Stop(seconds);
+            sound.Left = seconds;
         }
+
+        if ((seconds <= 0 || sound.Wait > 0) && sounds.Remove(sound))
+            Keep(sound);
+    }
+
+    private bool IsLooping(string id)
+    {
+        foreach (var sound in sounds)
+            if (sound.Id == id && float.IsInfinity(sound.Left))
+                return true;
+        return false;
     }
 
     private void Begin(Playing sound)
     {
+        sound.IsHeld = isHeard;
         Sound(sound.Voice);
         Began?.Invoke(sound.Id, sound.Volume);
-        if (sounds.FindAll(other => other.Id == sound.Id && other.Wait <= 0) is { Count: > MostVoicesOfAGroup } crowd)
-            Stop(other => other == crowd[0], seconds: Time.StepSeconds);
+
+        Playing? oldest = null;
+        int sounding = 0;
+        foreach (var other in sounds)
+            if (other.Id == sound.Id && other.Wait <= 0 && sounding++ == 0)
+                oldest = other;
+        if (sounding > MostVoicesOfAGroup)
+            Stop(oldest!, seconds: Time.StepSeconds);
     }
 
     private void StepSounds()
@@ -97,22 +134,52 @@ public sealed partial class AudioManager
                 Begin(sound);
         }
 
-        sounds.RemoveAll(static sound => sound.Left <= Clock.Slack);
+        for (int i = sounds.Count - 1; i >= 0; i--)
+            if (sounds[i].Left <= Clock.Slack)
+            {
+                Keep(sounds[i]);
+                sounds.RemoveAt(i);
+            }
+    }
+
+    private void Keep(Playing sound)
+    {
+        if (spent.Count < MostKept)
+            spent.Add(sound);
+    }
+
+    /// <summary>An ended sound whose voice no mixer holds any more.</summary>
+    private Playing? TakeSpent()
+    {
+        for (int i = 0; i < spent.Count; i++)
+            if (!spent[i].IsHeld || spent[i].Voice.IsOver)
+            {
+                var free = spent[i];
+                (spent[i], spent[^1]) = (spent[^1], spent[i]);
+                spent.RemoveAt(spent.Count - 1);
+                return free;
+            }
+        return null;
     }
 
     /// <summary>The game's own account of a voice: the seconds until it begins, and from then until it ends.</summary>
-    private sealed class Playing(string id, string bus, Voice voice, float volume)
+    private sealed class Playing(Voice voice)
     {
-        public float Volume => volume;
+        public float Volume { get; private set; }
 
-        public string Id => id;
+        public string Id { get; private set; } = "";
 
-        public string Bus => bus;
+        public string Bus { get; private set; } = "";
 
         public Voice Voice => voice;
 
         public float Wait { get; set; }
 
         public float Left { get; set; }
+
+        /// <summary>Whether its voice went to a mixer, which holds it until it has played out.</summary>
+        public bool IsHeld { get; set; }
+
+        public void Renew(string id, string bus, float volume) => (Id, Bus, Volume, IsHeld) = (id, bus, volume, false);
     }
 }

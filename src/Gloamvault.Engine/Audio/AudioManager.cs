@@ -69,7 +69,8 @@ public sealed partial class AudioManager
         if (!isHeard)
             return;
 
-        Prepare(voice.Clip);
+        if (!voice.Clip.IsReady)
+            Prepare(voice.Clip);
         mixer.Play(voice);
     }
 

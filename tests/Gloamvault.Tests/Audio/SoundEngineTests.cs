@@ -51,6 +51,24 @@ public sealed class SoundEngineTests : AppTest
     }
 
     [Fact]
+    public void ASoundPlayedAgainAndAgainSoundsEachTimeAndMakesNoNewVoice()
+    {
+        EnterWithLoudspeaker();
+        var made = new List<long>();
+        for (int time = 0; time < 3; time++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.PlaySound(Knock, volume: 0.5f);
+            made.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            AssertHeard(0.5f, after: 0.1f);
+            AssertHeard(0, after: 1.2f);
+        }
+
+        Assert.True(made[0] > 0);
+        Assert.Equal([0, 0], made[1..]);
+    }
+
+    [Fact]
     public void LeavingARoomSilencesItForGoodButNotTheInterface()
     {
         EnterWithLoudspeaker();

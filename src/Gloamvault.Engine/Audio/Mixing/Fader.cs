@@ -17,6 +17,13 @@ public sealed class Fader(float volume = 1)
 
     public void FadeTo(float volume, float seconds = 0) => asked = new Fade(volume, Math.Max(seconds, ShortestFade));
 
+    /// <summary>Stands at a volume at once. Only for a fader that the audio thread does not follow.</summary>
+    internal void Reset(float volume)
+    {
+        (asked.Volume, asked.Seconds) = (volume, ShortestFade);
+        (followed, perSecond, Current) = (null, 0, volume);
+    }
+
     internal float Advance(float seconds)
     {
         var fade = asked;
@@ -28,5 +35,10 @@ public sealed class Fader(float volume = 1)
         return Current = Math.Abs(gap) <= stride ? fade.Volume : Current + Math.Sign(gap) * stride;
     }
 
-    private sealed record Fade(float Volume, float Seconds);
+    /// <summary>Changed in place only by <see cref="Reset"/>: the audio thread sees a new fade as a new object.</summary>
+    private sealed class Fade(float volume, float seconds)
+    {
+        public float Volume { get; set; } = volume;
+        public float Seconds { get; set; } = seconds;
+    }
 }

@@ -69,7 +69,10 @@ public sealed class Mixer
             bus.Advance(sent.Length / (float)SampleRate);
         for (int i = voices.Count - 1; i >= 0; i--)
             if (!voices[i].AddTo(block, sent, scratch.AsSpan(0, block.Length)))
+            {
+                voices[i].MarkOver();
                 voices.RemoveAt(i);
+            }
 
         reverb.AddTo(block, sent);
         Limit(block);

@@ -4,24 +4,75 @@ namespace Gloamvault.Engine;
 public sealed class Voice(AudioClip clip, AudioBus bus, float volume = 1)
 {
     private readonly Fader fader = new(volume);
+    private AudioClip clip = clip;
+    private AudioBus bus = bus;
     private IAudioStream? stream;
     private float gain;
     private int missedSamples;
+    private bool loop,
+        keepsTime;
+    private float pitch = 1,
+        pan,
+        echo;
+    private volatile bool isOver;
 
     public AudioClip Clip => clip;
 
-    public bool Loop { get; init; }
+    public bool Loop
+    {
+        get => loop;
+        init => loop = value;
+    }
 
     /// <summary>Whether, if its clip comes late, it skips what it missed, to stay in step with the picture.</summary>
-    public bool KeepsTime { get; init; }
+    public bool KeepsTime
+    {
+        get => keepsTime;
+        init => keepsTime = value;
+    }
 
-    public float Pitch { get; init; } = 1;
+    public float Pitch
+    {
+        get => pitch;
+        init => pitch = value;
+    }
 
     /// <summary>From -1, all left, to 1, all right.</summary>
-    public float Pan { get; init; }
+    public float Pan
+    {
+        get => pan;
+        init => pan = value;
+    }
 
     /// <summary>How much of it is sent to the mixer's reverb.</summary>
-    public float Echo { get; init; }
+    public float Echo
+    {
+        get => echo;
+        init => echo = value;
+    }
+
+    /// <summary>Whether the mixer has played it out and let it go.</summary>
+    internal bool IsOver => isOver;
+
+    internal void MarkOver() => isOver = true;
+
+    /// <summary>
+    /// Makes a voice that no mixer holds, because none was given it or the one that was has let it go, into a fresh
+    /// playing of another clip, so that sounds played again and again need no new voices.
+    /// </summary>
+    internal void Renew(AudioClip clip, AudioBus bus, float volume, bool loop, bool keepsTime, float pitch, float echo)
+    {
+        (this.clip, this.bus, this.loop, this.keepsTime, this.pitch, this.echo) = (
+            clip,
+            bus,
+            loop,
+            keepsTime,
+            pitch,
+            echo
+        );
+        (stream, gain, missedSamples, pan, isOver) = (null, 0, 0, 0, false);
+        fader.Reset(volume);
+    }
 
     /// <summary>Fades it to a share of its clip's loudness; a voice made silent is brought in this way.</summary>
     public void FadeTo(float volume, float seconds) => fader.FadeTo(volume, seconds);
