@@ -52,6 +52,9 @@ public sealed partial class LettersPuzzleView
         if (!updateProgress || stoneInRotator is null || goesHome)
             return;
 
+        // The whole ring grinds round as it parts, so that its turn is heard as well as seen.
+        if (ringMoving is null && ringShown == 0)
+            Play("lvl15RingParts");
         (ringWanted, ringMoving) = (percent, stoneInRotator);
     }
 
