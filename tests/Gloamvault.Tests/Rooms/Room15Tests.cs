@@ -37,6 +37,54 @@ public sealed class Room15Tests : IDisposable
     }
 
     [Fact]
+    public void AStoneDroppedIntoAGapStaysWhereTheNotchAimedItAndTheNotchStaysOnIt()
+    {
+        var player = PlayToTheStones();
+        session.Wait(2);
+        var stone = Puzzle.stones.Single(loose => loose.isEnabled);
+        DragInwards(stone, share: 1);
+        Assert.Same(stone, Puzzle.stoneInRotator);
+
+        player.TurnTo(Puzzle.stoneRotator, Puzzle.stoneRotator.targetAngle + 2.5f * LettersPuzzleView.SlotAngle);
+        session.Wait(3);
+        var aimed = Puzzle.stoneRotator.currentAngle;
+        var start = stone.Node.ToWorld(stone.Node.Require<BoxCollider>().Center);
+        var travel = stone.Node.Parent!.ToWorld(stone.endPosition) - stone.Node.Position;
+        session.Hand.Press(Aim.OnScreen(start));
+        session.Hand.GlideTo(Aim.OnScreen(start + travel));
+        session.Wait(0.3f);
+        session.Hand.Release();
+        session.Wait(3);
+
+        Assert.Null(Puzzle.stoneInRotator);
+        Assert.Equal(0, Maths.DeltaAngle(aimed, Puzzle.stoneRotator.currentAngle), 0.5f);
+        Assert.Equal(0, Maths.DeltaAngle(aimed, stone.Node.LocalEuler.Z), 0.5f);
+    }
+
+    [Fact]
+    public void TheRingMarksTheStonesThatSpellOnFromTheGAndEveryStoneOnceSolved()
+    {
+        var g = Puzzle.stones.Single(stone => stone.id == 0);
+        Assert.Equal([g], Puzzle.Placed);
+
+        var most = 1;
+        Walkthrough.PlayUntil(
+            session,
+            _ =>
+            {
+                Assert.Contains(g, Puzzle.Placed);
+                most = Math.Max(most, Puzzle.isComplete ? 0 : Puzzle.Placed.Count);
+                return Puzzle.isComplete;
+            }
+        );
+
+        Assert.InRange(most, 2, 9);
+        Assert.Equal(Puzzle.stones.Length, Puzzle.Placed.Count);
+        session.Wait(1);
+        Assert.True(g.subject!.Find("Halo")!.IsActive);
+    }
+
+    [Fact]
     public void AStoneThatTheNotchDoesNotFaceShakesAtAPressAndStaysInTheRing()
     {
         PlayToTheStones();
@@ -172,7 +220,7 @@ public sealed class Room15Tests : IDisposable
             session,
             _ =>
             {
-                if (Puzzle.stoneInRotator is null && !Puzzle.stones.Any(stone => stone.isBusy))
+                if (Puzzle is { stoneInRotator: null, RingSettled: true } && !Puzzle.stones.Any(stone => stone.isBusy))
                     Assert.All(Puzzle.orderedStones.Zip(Puzzle.orderedStones.Skip(1)), AreOneSlotApart);
                 return Puzzle.isComplete;
             }

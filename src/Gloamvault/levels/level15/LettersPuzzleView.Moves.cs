@@ -52,11 +52,58 @@ public sealed partial class LettersPuzzleView
         if (!updateProgress || stoneInRotator is null || goesHome)
             return;
 
+        // The whole ring grinds round as it parts, so that its turn is heard as well as seen.
+        if (ringMoving is null && ringShown == 0)
+            Play("lvl15RingParts");
+        (ringWanted, ringMoving) = (percent, stoneInRotator);
+    }
+
+    /// <summary>Seconds that the ring takes to part and close up fully, however quickly the stone was flicked.</summary>
+    public const float RingGlide = 0.5f;
+
+    private float ringWanted;
+    private float ringShown;
+    private float ringClock;
+
+    /// <summary>The stone whose slide the ring follows, which stays still itself.</summary>
+    private LetterStone? ringMoving;
+
+    /// <summary>The stones in the order in which their turns were worked out, which a drop reorders.</summary>
+    private LetterStone[] ringStones = [];
+
+    /// <summary>The ring's stones follow the stone's slide at their own pace, so that their parting is seen as motion.</summary>
+    public bool RingSettled => ringMoving is null;
+
+    private void FollowRing(float time)
+    {
+        var step = Math.Clamp(time - ringClock, 0, 0.1f);
+        ringClock = time;
+        if (ringMoving is null)
+            return;
+
+        ringShown = Maths.MoveTowards(ringShown, ringWanted, step / RingGlide);
+        PoseRing(Maths.SmoothStep(0, 1, ringShown));
+        if (ringShown == ringWanted && !ringMoving.isBusy && !ringMoving.dragging)
+            ringMoving = null;
+    }
+
+    /// <summary>Brings the ring at once to where the stone's slide has taken it, before anything reads its stones.</summary>
+    private void SettleRing()
+    {
+        if (ringMoving is null)
+            return;
+
+        PoseRing(ringWanted);
+        ringMoving = null;
+    }
+
+    private void PoseRing(float share)
+    {
         for (var i = 0; i < Slots; i++)
         {
-            if (orderedStones[i] != stoneInRotator)
-                orderedStones[i].Node.LocalRotation =
-                    currentRotations[i] * Rotations.About(Vector3.UnitZ, Maths.Lerp(0, targetRotations[i], percent));
+            if (ringStones[i] != ringMoving)
+                ringStones[i].Node.LocalRotation =
+                    currentRotations[i] * Rotations.About(Vector3.UnitZ, Maths.Lerp(0, targetRotations[i], share));
         }
     }
 
@@ -101,6 +148,35 @@ public sealed partial class LettersPuzzleView
 
         (freeOuterPos, stoneInRotator) = (None, null);
         CheckComplete();
+        MarkPlaced(heard: true);
+    }
+
+    /// <summary>
+    /// The stones that already spell a goal from the G on, which the ring marks, so that the player sees the words grow
+    /// one stone at a time; all of them once solved. A stone in the mover leaves the marks as they were.
+    /// </summary>
+    public IReadOnlySet<LetterStone> Placed => placed;
+
+    private readonly HashSet<LetterStone> placed = [];
+
+    private void MarkPlaced(bool heard)
+    {
+        if (stoneInRotator is not null)
+            return;
+
+        var before = placed.Count;
+        var first = stones.First(stone => stone.id == 0).positionOrder;
+        var run = isComplete
+            ? Slots
+            : correctIdOrder.Max(row =>
+                row.TakeWhile((id, at) => orderedStones[(first + at) % Slots].id == id).Count()
+            );
+        placed.Clear();
+        for (var at = 0; at < run; at++)
+            placed.Add(orderedStones[(first + at) % Slots]);
+
+        if (heard && placed.Count > before && !isComplete)
+            Play("lvl15StoneInPlace");
     }
 
     private void OrderStones() => orderedStones = [.. stones.OrderBy(stone => stone.positionOrder)];
@@ -176,7 +252,9 @@ public sealed partial class LettersPuzzleView
         if (freeOuterPos == None)
             return;
 
+        SettleRing();
         OrderStones();
+        (ringShown, ringWanted, ringStones) = (0, 0, [.. orderedStones]);
         for (var i = 0; i < Slots; i++)
             (currentRotations[i], targetRotations[i]) = (orderedStones[i].Node.LocalRotation, 0);
 

@@ -23,7 +23,9 @@ public sealed partial class LettersPuzzleView
 
     public override void OnComplete(object? data)
     {
+        SettleRing();
         base.OnComplete(data);
+        MarkPlaced(heard: false);
         EnableStones(false);
         stoneRotator.Enable(false, true);
         // It comes to rest as the chart draws it: the notch on the G, and the G at the top.

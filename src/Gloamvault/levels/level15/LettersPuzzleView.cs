@@ -48,7 +48,9 @@ public sealed partial class LettersPuzzleView : Puzzle
         }
 
         stoneHandle.puzzle = this;
+        Node.Moving(FollowRing);
         SetStonePositions(initialShuffleOrder);
+        MarkPlaced(heard: false);
         EnableStones(false);
         PrepareWin();
     }
@@ -81,6 +83,7 @@ public sealed partial class LettersPuzzleView : Puzzle
     public override void SkipPuzzle()
     {
         base.SkipPuzzle();
+        SettleRing();
         (stoneInRotator, freeOuterPos) = (null, None);
         foreach (var stone in stones)
         {

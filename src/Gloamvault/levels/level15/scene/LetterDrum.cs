@@ -61,6 +61,7 @@ internal static class LetterDrum
             canSkip = false,
         };
         Parting(puzzle);
+        Marks(puzzle);
         var framing = Framing.Fitting(2.75f, yaw: -90, pitch: 8).Then(Framing.Fitting(1.75f, yaw: -90, pitch: 4));
         return room.View(stern, framing, puzzle, zone: new(0.7f, 1.6f, 1.6f));
     }
@@ -186,6 +187,37 @@ internal static class LetterDrum
                 // A turn towards the higher slots carries a stone along its frame's -x.
                 face.LocalPosition =
                     middle - Lean * MathF.Sign(lean) * Maths.SmoothStep(0, 1, MathF.Abs(lean)) * Vector3.UnitX;
+            });
+        }
+    }
+
+    /// <summary>
+    /// A gilt halo rises round each stone that already stands where the words want it, counted on from the G, so
+    /// that the player sees which letters are done; once solved every stone wears one.
+    /// </summary>
+    private static void Marks(LettersPuzzleView puzzle)
+    {
+        const float Size = StoneRadius * Unit;
+        var halo = Shapes
+            .Torus(Size + 0.02f, 0.016f, 20, 4)
+            .FacingFront()
+            .At(0, 0, -0.06f)
+            .In(Surfaces.WindowGlow.Tinted(0xffc040));
+        foreach (var stone in puzzle.stones)
+        {
+            var face = stone.subject!.Children.First(child => child.Name == "Face");
+            var holder = face.Child("Marks");
+            var mark = holder.Child("Halo", active: false).Add(halo.Scaled(1 / Unit));
+            var (shown, last) = (0f, 0f);
+            holder.Moving(time =>
+            {
+                var step = Math.Clamp(time - last, 0, 0.1f);
+                (shown, last) = (Maths.MoveTowards(shown, puzzle.Placed.Contains(stone) ? 1 : 0, step * 3), time);
+                // It swells a little past its size as it comes, so that its coming is caught.
+                var grown = Maths.SmoothStep(0, 1, shown);
+                mark.LocalScale = new(0.7f + 0.3f * grown + 0.15f * MathF.Sin(MathF.PI * grown));
+                if (mark.ActiveSelf != shown > 0.01f)
+                    mark.SetActive(shown > 0.01f);
             });
         }
     }

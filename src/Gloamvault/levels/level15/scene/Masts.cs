@@ -80,7 +80,12 @@ internal static class Masts
         nest.Add(Shapes.Torus(Radius + 0.025f, 0.022f, 16, 5).At(0, 0.22f, 0), Crimson);
         nest.Add(Rigging.Flake(0.12f).At(0.17f, 0.03f, -0.1f) + Props.Bottle(0.26f).At(0.1f, 0.02f, 0.2f));
         nest.Add(
-            Shapes.Lathe("M.02 0 V.14 H.028 V.28 H.038 V.42 H0", 8).Turned(x: 25, z: 35).At(-0.12f, 0.04f, 0.06f),
+            // It lies on the floor along the staves, clear of the mast and under the rim.
+            Shapes
+                .Lathe("M.02 0 V.14 H.028 V.28 H.038 V.42 H0", 8)
+                .At(0, -0.21f, 0)
+                .Turned(x: 90, y: 20)
+                .At(-0.21f, 0.058f, -0.02f),
             Surfaces.Bronze
         );
         room.BlueGem(nest, new(0.18f, 0.24f, -0.1f));

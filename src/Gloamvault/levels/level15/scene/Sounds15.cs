@@ -18,6 +18,8 @@ internal static class Sounds15
             ["lvl15OpenHatch"] = Creak(0.5f, 2) * 0.8f + Wood(2.5f).At(0.4f) * 0.6f,
             ["lvl14UseShipWheel"] = Whoosh(0.5f).At(0.5f) * 0.3f + (Wood(2) + Latch()).At(1),
             ["lvl15PuzzlePieceSlide"] = StoneScrape(0.25f) * 0.5f + Stone(0.8f).At(0.22f) * 0.7f,
+            ["lvl15RingParts"] = StoneScrape(LettersPuzzleView.RingGlide) * 0.3f + Wood(0.6f).At(0.1f) * 0.2f,
+            ["lvl15StoneInPlace"] = Shimmer(0.7f) * 0.45f + Click(1.6f) * 0.4f,
             ["lvl15PuzzleWin"] =
                 Solved() * 0.7f
                 + Gears(5.6f, 2).At(0.2f) * 0.45f
