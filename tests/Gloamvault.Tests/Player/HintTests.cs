@@ -97,6 +97,51 @@ public sealed class HintTests : InRoomTest
         );
     }
 
+    [Fact]
+    public void APieceInGroovesIsShownDraggedTowardsItsNextTurnOnTheWayToItsGoal()
+    {
+        // Down, then right, then down again through a slot that the story opens last, as the cage's crank goes.
+        var eye = Camera.Main!.Node;
+        Vector3 At(float right, float up) => eye.Position + eye.Forward * 6 + eye.Right * right + eye.Up * up;
+        var (start, turn, end, goal) = (At(-1, 1), At(-1, 0), At(1, 0), At(1, -1));
+        var network = Node.Create("Maze");
+        Line Groove(Vector3 from, Vector3 to) =>
+            new() { p0 = network.Child("From", at: from), p1 = network.Child("To", at: to) };
+        Line[] grooves = [Groove(start, turn), Groove(turn, end), Groove(end, goal)];
+        var piece = network
+            .Child("Piece")
+            .Add(new DragObject { lines = grooves, goal = 2 * DragObject.PointsPerLine + 1 });
+        var hint = new Hint().SetData(piece, Room.dialPuzzle);
+
+        HintGesture Shown(Vector3 from)
+        {
+            piece.Node.Position = from;
+            return HintGesture.For(hint, Utils.WorldToCanvasPosition(from), null);
+        }
+
+        foreach (var (from, next) in new[] { (start, turn), (turn, end), (end, goal) })
+        {
+            var gesture = Shown(from);
+            var way = Vector2.Normalize(Utils.WorldToCanvasPosition(next) - Utils.WorldToCanvasPosition(from));
+            Assert.Equal((TutorialArrow.ArrowType.Swipe, false), (gesture.Kind, gesture.EitherWay));
+            Assert.True(
+                Vector2.Dot(Vector2.Normalize(gesture.End - gesture.Start), way) > 0.95f,
+                $"From {from} the stroke {gesture.End - gesture.Start} should head for {next}."
+            );
+        }
+
+        // With the slot still shut no way leads there, and nothing is pointed along a groove that goes nowhere.
+        grooves[2].isBlocked = true;
+        Assert.Equal(TutorialArrow.ArrowType.Tap, Shown(end).Kind);
+
+        // A piece that has no goal is shown to and fro along the groove it lies in.
+        piece.goal = null;
+        var either = Shown(Vector3.Lerp(start, turn, 0.5f));
+        Assert.Equal((TutorialArrow.ArrowType.Swipe, true), (either.Kind, either.EitherWay));
+        var along = Vector2.Normalize(Utils.WorldToCanvasPosition(turn) - Utils.WorldToCanvasPosition(start));
+        Assert.True(MathF.Abs(Vector2.Dot(Vector2.Normalize(either.End - either.Start), along)) > 0.95f);
+    }
+
     [Theory]
     [InlineData(null, 1f)]
     [InlineData(-1f, -1f)]
