@@ -36,6 +36,30 @@ public sealed class HintTests : InRoomTest
     }
 
     [Fact]
+    public void FromACloseUpThatLeadsNowhereNearTheHintedThingTheArrowShowsTheWayBackFirst()
+    {
+        TakeCrank();
+        Room.EnableView(Room.dialPuzzle.id, true, true);
+        AskForHint();
+        var entrance = Room.winchView.interactable!.Node;
+        Assert.Same(entrance, Room.targetObject);
+
+        // With the hint still shown the player goes into the dials, from where the winch cannot be reached.
+        Player.Open(Room.dialPuzzle);
+        Wait(1);
+        Assert.NotNull(Room.hint);
+        Assert.Same(UI.backBtn, UI.hintArrow.target);
+        Assert.Equal(TutorialArrow.ArrowType.Tap, UI.hintArrow.gesture.Kind);
+        Assert.False(UI.hintArrow.carried!.Node.IsActive, "No crank is carried through the dials' scenery.");
+
+        Hand.Tap(UI.backBtn.Position.AsVector2());
+        Wait(2.5f);
+        Assert.Null(Room.currentView);
+        Assert.Same(entrance, Room.targetObject);
+        Assert.Equal(TutorialArrow.ArrowType.Use, UI.hintArrow.gesture.Kind);
+    }
+
+    [Fact]
     public void OnlyTheOpenPuzzleCanBeSkippedAndSkippingIsFree()
     {
         Room.EnableView(Room.dialPuzzle.id, true, true);
