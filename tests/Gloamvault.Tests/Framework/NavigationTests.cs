@@ -20,6 +20,31 @@ public sealed class NavigationTests : FixtureTest
     }
 
     [Fact]
+    public void AThingToBeTakenGlintsOnlyWhereATapTakesItOrLeadsToIt()
+    {
+        Enter();
+        var crank = Room.crankPickup;
+        var glints = crank.Node.Children.Single(child => child.Get<ParticleSystem>() is not null);
+        bool Glints()
+        {
+            Session.Step(2);
+            return glints.IsActive;
+        }
+
+        Assert.True(Glints(), "From the orbit a tap on the barrel leads to it.");
+        Player.Open(Room.winchView);
+        Assert.False(Glints(), "From the winch it can be seen, but not taken.");
+        Player.Open(Room.barrelView);
+        Assert.True(Glints());
+
+        // Shared into the winch's close-up, it is taken there too, and glints there.
+        RoomBuilder.Share(Room.winchView, crank);
+        Player.Open(Room.winchView);
+        Assert.True(Glints());
+        Assert.True(crank.collider is { IsRunning: true });
+    }
+
+    [Fact]
     public void AThingToBeTakenHopsOnceItsCloseUpHasArrivedAndTheNextTapTakesIt()
     {
         Enter();

@@ -36,6 +36,30 @@ public sealed class HintTests : InRoomTest
     }
 
     [Fact]
+    public void FromACloseUpThatLeadsNowhereNearTheHintedThingTheArrowShowsTheWayBackFirst()
+    {
+        TakeCrank();
+        Room.EnableView(Room.dialPuzzle.id, true, true);
+        AskForHint();
+        var entrance = Room.winchView.interactable!.Node;
+        Assert.Same(entrance, Room.targetObject);
+
+        // With the hint still shown the player goes into the dials, from where the winch cannot be reached.
+        Player.Open(Room.dialPuzzle);
+        Wait(1);
+        Assert.NotNull(Room.hint);
+        Assert.Same(UI.backBtn, UI.hintArrow.target);
+        Assert.Equal(TutorialArrow.ArrowType.Tap, UI.hintArrow.gesture.Kind);
+        Assert.False(UI.hintArrow.carried!.Node.IsActive, "No crank is carried through the dials' scenery.");
+
+        Hand.Tap(UI.backBtn.Position.AsVector2());
+        Wait(2.5f);
+        Assert.Null(Room.currentView);
+        Assert.Same(entrance, Room.targetObject);
+        Assert.Equal(TutorialArrow.ArrowType.Use, UI.hintArrow.gesture.Kind);
+    }
+
+    [Fact]
     public void OnlyTheOpenPuzzleCanBeSkippedAndSkippingIsFree()
     {
         Room.EnableView(Room.dialPuzzle.id, true, true);
@@ -95,6 +119,51 @@ public sealed class HintTests : InRoomTest
             MathF.Abs(stroke.X) > 3 * MathF.Abs(stroke.Y),
             $"A drum on an upright axis is dragged sideways: {stroke}"
         );
+    }
+
+    [Fact]
+    public void APieceInGroovesIsShownDraggedTowardsItsNextTurnOnTheWayToItsGoal()
+    {
+        // Down, then right, then down again through a slot that the story opens last, as the cage's crank goes.
+        var eye = Camera.Main!.Node;
+        Vector3 At(float right, float up) => eye.Position + eye.Forward * 6 + eye.Right * right + eye.Up * up;
+        var (start, turn, end, goal) = (At(-1, 1), At(-1, 0), At(1, 0), At(1, -1));
+        var network = Node.Create("Maze");
+        Line Groove(Vector3 from, Vector3 to) =>
+            new() { p0 = network.Child("From", at: from), p1 = network.Child("To", at: to) };
+        Line[] grooves = [Groove(start, turn), Groove(turn, end), Groove(end, goal)];
+        var piece = network
+            .Child("Piece")
+            .Add(new DragObject { lines = grooves, goal = 2 * DragObject.PointsPerLine + 1 });
+        var hint = new Hint().SetData(piece, Room.dialPuzzle);
+
+        HintGesture Shown(Vector3 from)
+        {
+            piece.Node.Position = from;
+            return HintGesture.For(hint, Utils.WorldToCanvasPosition(from), null);
+        }
+
+        foreach (var (from, next) in new[] { (start, turn), (turn, end), (end, goal) })
+        {
+            var gesture = Shown(from);
+            var way = Vector2.Normalize(Utils.WorldToCanvasPosition(next) - Utils.WorldToCanvasPosition(from));
+            Assert.Equal((TutorialArrow.ArrowType.Swipe, false), (gesture.Kind, gesture.EitherWay));
+            Assert.True(
+                Vector2.Dot(Vector2.Normalize(gesture.End - gesture.Start), way) > 0.95f,
+                $"From {from} the stroke {gesture.End - gesture.Start} should head for {next}."
+            );
+        }
+
+        // With the slot still shut no way leads there, and nothing is pointed along a groove that goes nowhere.
+        grooves[2].isBlocked = true;
+        Assert.Equal(TutorialArrow.ArrowType.Tap, Shown(end).Kind);
+
+        // A piece that has no goal is shown to and fro along the groove it lies in.
+        piece.goal = null;
+        var either = Shown(Vector3.Lerp(start, turn, 0.5f));
+        Assert.Equal((TutorialArrow.ArrowType.Swipe, true), (either.Kind, either.EitherWay));
+        var along = Vector2.Normalize(Utils.WorldToCanvasPosition(turn) - Utils.WorldToCanvasPosition(start));
+        Assert.True(MathF.Abs(Vector2.Dot(Vector2.Normalize(either.End - either.Start), along)) > 0.95f);
     }
 
     [Theory]

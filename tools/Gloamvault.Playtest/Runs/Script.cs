@@ -4,7 +4,7 @@ namespace Gloamvault.Playtest;
 
 /// <summary>
 /// Plays lines of raw input, given in pixels of the pictures from their top left, or by a button's name, which holds
-/// on any screen. Runs repeat exactly.
+/// on any screen. Runs repeat exactly. Each refusal heard is told, with the line that it answered and what shook.
 /// </summary>
 public static class Script
 {
@@ -17,8 +17,18 @@ public static class Script
         if (options.Room is not null)
             session.WaitForRoom();
 
+        var (played, wasHeard) = (0, false);
+        session.Stepped += () =>
+        {
+            var heard = SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+            if (heard && !wasHeard)
+                Console.WriteLine($"line {played}: refused, {Shaken() ?? "nothing seen to shake"}");
+            wasHeard = heard;
+        };
+
         foreach (var (index, line) in lines.Index())
         {
+            played = index + 1;
             try
             {
                 Play(
@@ -66,6 +76,12 @@ public static class Script
                 throw new PlaytestFailure($"expected {Syntax}");
         }
     }
+
+    /// <summary>What is shaking in the room, by its path.</summary>
+    private static string? Shaken() =>
+        Level.instance?.content.GetAllInChildren<Shudder>().Find(shudder => shudder.Running) is { } shudder
+            ? $"{shudder.Node.Path} shakes"
+            : null;
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 

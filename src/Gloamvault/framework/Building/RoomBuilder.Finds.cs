@@ -31,7 +31,8 @@ public sealed partial class RoomBuilder
 
     /// <summary>
     /// A thing that can be taken glints for as long as it can, so that it is told from the fittings that are turned,
-    /// and hops with a flash of glints as it comes within reach.
+    /// and hops with a flash of glints as it comes within reach. Seen from a close-up that cannot take it, it does not
+    /// glint, for the glint promises that a tap takes it or leads to it.
     /// </summary>
     private static void Glinting(Touchable pickup, Vector3 at)
     {
@@ -39,8 +40,9 @@ public sealed partial class RoomBuilder
         pickup.Node.Add(new Presenting { pickup = pickup, glints = glints.Add(Particles.Sparkle(0.25f)) });
         pickup.Node.Moving(_ =>
         {
-            if (glints.ActiveSelf != pickup.isEnabled)
-                glints.SetActive(pickup.isEnabled);
+            var shows = pickup.isEnabled && Level.instance?.CanReach(pickup) != false;
+            if (glints.ActiveSelf != shows)
+                glints.SetActive(shows);
         });
     }
 

@@ -94,8 +94,15 @@ public partial class Level
         if (componentInFocus is not null)
             return;
 
+        // From a close-up that holds the hinted thing nowhere, nor any way in to it, the way there begins with the way
+        // back: an arrow aimed from here would point at a way in that is shut, or carry an item through the scenery.
+        if (LiesBehind(hint))
+        {
+            (aimedFrom, targetObject) = (currentView, UI.backBtn);
+            UI.ShowHintArrow(UI.backBtn, true);
+        }
         // An item that waits to be dragged anywhere has no place in the room, so the arrow shows it in the bar.
-        if (GetHintLocation(hint) is { } location)
+        else if (GetHintLocation(hint) is { } location)
             UI.ShowHintArrow(location, false);
         else
             UI.ShowHintArrow(Inventory.instance.GetItemOfType(hint?.item)?.Node, true);
@@ -195,7 +202,7 @@ public partial class Level
     /// <summary>
     /// Ends a hint that can no longer be followed, or whose close-up the player has walked away from, and aims the
     /// arrow afresh once the player has gone another way in, since a control inside a close-up is pointed at only once
-    /// the close-up is open.
+    /// the close-up is open, and once the way back shows in a close-up that leads nowhere near the hinted thing.
     /// </summary>
     private void KeepHintCurrent()
     {
@@ -204,7 +211,7 @@ public partial class Level
 
         if (IsStale(hint) || LeftWhereItPointed())
             DeactivateHint();
-        else if (aimedFrom != currentView)
+        else if (aimedFrom != currentView || LiesBehind(hint) != (targetObject == UI.backBtn))
             UpdateHint();
     }
 
@@ -218,6 +225,21 @@ public partial class Level
         && !Within(currentView, left)
         && hint?.component is { } control
         && targetObject == control.Node;
+
+    /// <summary>Whether the hinted thing lies outside the open close-up and every close-up that opens from it.</summary>
+    private bool LiesBehind(Hint? h)
+    {
+        if (h is null || ARActive || currentView is not { isCutScene: false } open || !UI.backBtn.ActiveSelf)
+            return false;
+
+        var place = h.hintType switch
+        {
+            Hint.HintType.OpenView => h.view,
+            Hint.HintType.UseItem or Hint.HintType.Touch when Array.IndexOf(open.components, h.component) < 0 => h.view,
+            _ => null,
+        };
+        return place is not null && !Within(place, open);
+    }
 
     private static bool Within(View? view, View outer) =>
         view is not null && (view == outer || Within(view.parent, outer));

@@ -18,6 +18,24 @@ public partial class Level
             view.ActivateComponents(flag);
     }
 
+    /// <summary>
+    /// Whether the player can get at a control from where they are: it works here, or a tap here opens a close-up that
+    /// holds it or leads towards one. From another close-up a thing cannot be worked, however plainly it is seen.
+    /// </summary>
+    public bool CanReach(BaseComponent control)
+    {
+        if (control.IsTouchable)
+            return true;
+
+        foreach (var view in views)
+            if (Array.IndexOf(view.components, control) >= 0)
+                for (var at = view; at is not null; at = at.parent)
+                    if (at == currentView || at.interactable is { isEnabled: true, isActivated: true })
+                        return true;
+
+        return false;
+    }
+
     public void EnableInteractable(int id, bool flag) => FindInteractable(id)?.Enable(flag, false);
 
     /// <summary>Switches a tap zone that opens a view. Doors and the exit work from anywhere, so they are left alone.</summary>

@@ -49,6 +49,7 @@ public sealed class CageDoorView : Puzzle
             line.Init();
 
         usedHandle.Init();
+        usedHandle.goal = correctSnapPos;
         lines[SlotLine].isBlocked = true;
         usedHandle.lines = lines;
         EventManager.OnInventoryEvent += HandleInventoryEvent;

@@ -64,6 +64,16 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
             Rotator wheel => Turn(wheel, eye, at),
             SliderBase slider => Stroke(TutorialArrow.ArrowType.Slide, at, SlideTravel(slider)),
             Draggable thing => Stroke(TutorialArrow.ArrowType.Swipe, at, DragTravel(thing)),
+            // A piece in grooves heads for the next turn on its way; one with no goal rocks along its groove.
+            DragObject piece when piece.WayOn() is { } next => Stroke(
+                TutorialArrow.ArrowType.Swipe,
+                at,
+                Utils.WorldToCanvasPosition(next) - Utils.WorldToCanvasPosition(piece.Node.Position)
+            ),
+            DragObject { goal: null } piece => Stroke(TutorialArrow.ArrowType.Swipe, at, GrooveTravel(piece)) with
+            {
+                EitherWay = true,
+            },
             // A drag area maps its drag as its room tells, so the stroke goes the way the room asks it to.
             DragArea area => Stroke(TutorialArrow.ArrowType.Swipe, at, ShortestStroke * area.hintStroke),
             _ => tap,
@@ -147,6 +157,19 @@ public readonly record struct HintGesture(TutorialArrow.ArrowType Kind, Vector2 
         var goal = here + axis * Vector3.Dot((along < 0.5f ? max : min) - here, axis);
         var frame = thing.Node.Parent!;
         return Utils.WorldToCanvasPosition(frame.ToWorld(goal)) - Utils.WorldToCanvasPosition(frame.ToWorld(here));
+    }
+
+    /// <summary>Along the open groove that the piece lies on, end to end; nowhere off every groove.</summary>
+    private static Vector2 GrooveTravel(DragObject piece)
+    {
+        var here = piece.Node.Position;
+        foreach (var line in piece.lines)
+        {
+            line.UpdateLinePoints();
+            if (!line.isBlocked && Vector3.Distance(here, line.GetPoint(here)) <= piece.threshold)
+                return Utils.WorldToCanvasPosition(line.points[1]) - Utils.WorldToCanvasPosition(line.points[0]);
+        }
+        return Vector2.Zero;
     }
 
     /// <summary>Two thirds of the way out to the collider's furthest side, in world units.</summary>
