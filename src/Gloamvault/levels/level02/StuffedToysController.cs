@@ -75,8 +75,12 @@ public sealed class StuffedToysController : Component
         rabbit.SetActive(!flag);
     }
 
-    public static void MoveToy(Node toy, Node pose) =>
+    public static void MoveToy(Node toy, Node pose)
+    {
+        // A trade shown in flight ends where the toy now belongs.
+        toy.CancelTweens();
         (toy.LocalPosition, toy.LocalRotation) = (pose.LocalPosition, pose.LocalRotation);
+    }
 
     /// <summary>The toy whose turn it is: the rabbit until its key is taken, then the doll until its medallion is.</summary>
     public Node? ToyNeeded() =>

@@ -76,10 +76,7 @@ public sealed class StuffedToysView : View
         toysController = Node.Get<StuffedToysController>();
         toysController?.Init();
         if (toysController is { } controller)
-        {
-            (babySize, rabbitSize) = (controller.baby.LocalScale, controller.rabbit.LocalScale);
             controller.swapped = ShowToysSwapped;
-        }
     }
 
     public override void ActivateARMode()
@@ -183,30 +180,58 @@ public sealed class StuffedToysView : View
         After(0.3f, EnableWindingKeyPickup);
     }
 
-    /// <summary>A hint has brought the other toy to the chair while the player may be looking: it is seen and heard.</summary>
-    private const float ArrivesFrom = 0.1f;
+    /// <summary>How long the toys take to fly between the seat and the cage.</summary>
+    public const float FlightTime = 1.8f;
 
+    /// <summary>
+    /// The toys have traded places, behind the chair or for a hint: each is seen to hop out of its old place and fly
+    /// in an arc to the other's, with a puff of dust where it leaves and where it lands, so that the doll on the seat
+    /// and the rabbit in the cage are seen to arrive, not found there.
+    /// </summary>
     public void ShowToysSwapped()
     {
-        foreach (var puff in swapPuffs)
-            puff.Play();
         Play(ToysSwapped);
-
-        // Both toys grow out of their puffs, on the seat and in the cage, so they are seen to arrive, not found there.
+        PlayPuffs();
         if (toysController is not { } toys)
             return;
 
-        Arrive(toys.baby, babySize);
-        Arrive(toys.rabbit, rabbitSize);
+        var dollOnSeat = toys.currentToy == toys.baby;
+        Fly(
+            toys.baby,
+            dollOnSeat ? toys.babyCagePos : toys.babyChairPos,
+            dollOnSeat ? toys.babyChairPos : toys.babyCagePos
+        );
+        Fly(
+            toys.rabbit,
+            dollOnSeat ? toys.rabbitChairPos : toys.rabbitCagePos,
+            dollOnSeat ? toys.rabbitCagePos : toys.rabbitChairPos
+        );
+        After(FlightTime, PlayPuffs);
     }
 
-    private Vector3 babySize = Vector3.One,
-        rabbitSize = Vector3.One;
-
-    private static void Arrive(Node toy, Vector3 size)
+    private void PlayPuffs()
     {
-        toy.LocalScale = size * ArrivesFrom;
-        toy.Scale(size, 0.5f).Delay(0.1f).Ease(Ease.OutBack);
+        foreach (var puff in swapPuffs)
+            puff.Play();
+    }
+
+    private static void Fly(Node toy, Node from, Node to)
+    {
+        var (start, end) = (from.LocalPosition, to.LocalPosition);
+        var (turnFrom, turnTo) = (from.LocalRotation, to.LocalRotation);
+        var lift = 0.6f + 0.3f * Vector3.Distance(start, end);
+        toy.CancelTweens();
+        toy.Value(
+                0f,
+                1f,
+                FlightTime,
+                t =>
+                {
+                    toy.LocalPosition = Vector3.Lerp(start, end, t) + new Vector3(0, lift * MathF.Sin(MathF.PI * t), 0);
+                    toy.LocalRotation = Quaternion.Slerp(turnFrom, turnTo, t);
+                }
+            )
+            .Ease(Ease.InOutQuad);
     }
 
     public void EnableWindingKeyPickup() => windingKeyPickup.Enable(true, true);
