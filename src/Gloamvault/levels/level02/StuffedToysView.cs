@@ -92,6 +92,10 @@ public sealed class StuffedToysView : View
             PlaceWindingKey();
         else if (component == keyRot && evt == ComponentEventType.Update)
             OnKeyUpdate();
+        else if (component == keyRot && evt == ComponentEventType.Start)
+            keyDragFrom = keyRot.targetAngle;
+        else if (component == keyRot && evt == ComponentEventType.Stop)
+            OnKeyReleased();
         else if (component == knifeTarget)
         {
             CutRabbit();
@@ -132,7 +136,16 @@ public sealed class StuffedToysView : View
         Play(KeyWound);
         keyRot.Enable(false, true);
         keyRot.targetAngle = keyRot.minAngle;
-        After(0.25f, EnableMedallionPickup);
+        After(0.25f, LoosenMedallion);
+    }
+
+    private float keyDragFrom;
+
+    // The ratchet lets the key turn one way only: a drag or a tap that has not wound it is refused, seen and heard.
+    private void OnKeyReleased()
+    {
+        if (!keyWinded && Math.Abs(keyRot.targetAngle - keyDragFrom) < 1)
+            Refusal.Refuse(windingKey.Parent!);
     }
 
     public void CutRabbit()
@@ -237,6 +250,21 @@ public sealed class StuffedToysView : View
     public void EnableWindingKeyPickup() => windingKeyPickup.Enable(true, true);
 
     public void EnableMedallionPickup() => medallionPickup.Enable(true, true);
+
+    /// <summary>How far the medallion springs out from the throat once the doll is wound, free to be taken.</summary>
+    public static readonly Vector3 MedallionSpring = new(0, 0.02f, 0);
+
+    // The wound doll lets the medallion go: it springs forward off the throat and swings, with a click, so that it is
+    // seen to have come free.
+    private void LoosenMedallion()
+    {
+        var medallion = medallionPickup.Node;
+        medallion.MoveLocal(medallion.LocalPosition + MedallionSpring, 0.35f).Ease(Ease.OutBack);
+        medallion.TurnLocalBy(Vector3.UnitX, 14, 0.35f).Ease(Ease.OutBack);
+        Play("lvl2SmallKeyPlug");
+        // Within reach once it has come to rest, where it then hops as anything to be taken does.
+        After(0.4f, EnableMedallionPickup);
+    }
 
     public void OnAllStrapsRemoved()
     {

@@ -125,14 +125,27 @@ internal sealed partial class Armchair
             enabled: false
         );
 
-        var socket = doll.Child("KeySocket", at: new(0, 0.11f, 0.18f));
-        socket.Add(Shapes.Cylinder(0.02f, 0.01f, 8), Surfaces.Brass);
+        // A brass plate on the belly with a dark keyhole, and round it an engraved arrow that shows the way to wind.
+        var plate = doll.Child("KeyPlate", at: new(0, 0.12f, 0.18f));
+        plate.Add(Shapes.Cylinder(0.05f, 0.014f, 20, bevel: 0.003f), Surfaces.Brass);
+        plate.Add(
+            Shapes.Box(0.008f, 0.004f, 0.022f).At(0, 0.0135f, 0.002f)
+                + Shapes.Cylinder(0.008f, 0.004f, 8).At(0, 0.0115f, 0.01f),
+            Surfaces.Void
+        );
+        plate.Add(
+            Ironwork.TurnArrow(0.04f, 20, 290, 0.007f).Scaled(1, 1, 0.3f).FacingUp().At(0, 0.0145f, 0),
+            Surfaces.Bone
+        );
+
+        // The key stands a little aslant in its hole, so that its bow is seen, not only its edge.
+        var socket = doll.Child("KeySocket", at: new(0, 0.128f, 0.18f), turn: new(-12, 0, 28));
         var keyTarget = socket.UseTarget(Items02.WindingKey, size: new(0.1f, 0.1f, 0.1f), enabled: false);
 
-        // The shank sinks into the socket and the bow stands just proud of the dress, so the key turns about the
-        // middle of what is seen of it and a circling drag round the bow winds it.
+        // The shank sinks into the socket and the bow stands proud of the dress, so the key turns about the middle of
+        // what is seen of it and a circling drag round the bow winds it.
         var key = socket.Child("WindingKey", at: new(0, -0.02f, 0), active: false);
-        key.Add(Items02.WindingKeyShape().At(0, -0.045f, 0));
+        key.Add(Items02.WindingKeyShape().Turned(y: 90).At(0, -0.045f, 0));
 
         // Its axis points into the doll, so winding towards the negative end is clockwise to the player. A ratchet
         // holds a turn back, so winding adds up across drags, and a drag the wrong way only rocks the key.
