@@ -29,7 +29,25 @@ internal sealed partial class Armchair
             Felt
         );
         // Behind the flap, the dark hole in the stuffing that the cut opens, where the key is found.
-        model.Add(Shapes.Box(0.1f, 0.01f, 0.12f, bevel: 0.004f).At(0.06f, 0.112f, 0.22f), Surfaces.Void);
+        // Its torn edge is ringed with tufts of cotton wadding that bulge out of it, thickest where the stuffing
+        // spills over the lower lip, and its walls are the dark underside of the felt, deepening to black.
+        var hole = new Vector3(0.06f, 0.112f, 0.22f);
+        model.Add(Shapes.Box(0.1f, 0.012f, 0.12f, bevel: 0.006f).At(hole), Surfaces.Canvas.Tinted(0x3a2820));
+        model.Add(Shapes.Box(0.07f, 0.01f, 0.09f, bevel: 0.004f).At(hole + new Vector3(0, 0.003f, 0)), Surfaces.Void);
+        var wadding = Shapes.Many(
+            16,
+            i =>
+            {
+                var (sin, cos) = MathF.SinCos(i * MathF.Tau / 16);
+                var lower = cos < -0.3f ? 1.35f : 1;
+                var size = (0.011f + 0.005f * ((i * 7) % 3)) * lower;
+                return Shapes
+                    .Ball(size, 6)
+                    .Scaled(1, 0.7f, 1)
+                    .At(hole + new Vector3(0.052f * sin, 0.008f, 0.062f * cos));
+            }
+        );
+        model.Add(wadding, Surfaces.Fur.Tinted(0xece4d8));
         var animator = rabbit.Add(new Animator { Enabled = false });
         // The flap swings out towards the player on its stitched edge, and hangs open beside the hole.
         animator.State("cutRabitAnim").Turn(belly).To(0.6f, new(0, 0, 0)).To(1.4f, new(0, 0, 110), Ease.OutBack);
