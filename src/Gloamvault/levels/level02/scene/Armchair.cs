@@ -136,7 +136,7 @@ internal sealed partial class Armchair
                 strapsRotDirections = [Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX],
                 windingKeyHiddenPos = keyHidden,
                 // Pushed as one step's acceleration: it pops off the face, tumbles forward and lands on the seat.
-                maskFallDirection = new(16, 30, 30),
+                maskFallDirection = new(34, 30, 30),
                 maskTorqueDirection = new(240, 0, 60),
                 babyEyes = doll.Eyes,
                 activeColor = 0xff3020,
