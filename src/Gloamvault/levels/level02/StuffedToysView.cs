@@ -208,6 +208,8 @@ public sealed class StuffedToysView : View
         if (toysController is not { } toys)
             return;
 
+        toys.Seen();
+
         var dollOnSeat = toys.currentToy == toys.baby;
         Fly(
             toys.baby,
