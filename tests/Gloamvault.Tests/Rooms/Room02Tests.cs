@@ -230,6 +230,41 @@ public sealed class Room02Tests : IDisposable
     }
 
     [Fact]
+    public void ATradeBehindTheWallsIsShownOnlyOnceTheChairIsInSightAndOnlyIfItStands()
+    {
+        var toys = room.toysController;
+        var eye = room.content.Child("TestEye");
+        toys.cameraTransform = eye;
+        var middle = (StuffedToysController.ZoneFrom + StuffedToysController.ZoneTo) / 2;
+        var shown = 0;
+        var show = toys.swapped;
+        toys.swapped = () =>
+        {
+            shown++;
+            show?.Invoke();
+        };
+
+        Look(eye, 0);
+        Look(eye, middle);
+        Look(eye, 180);
+        Assert.Equal(0, shown);
+
+        Look(eye, 0);
+        Assert.Equal(1, shown);
+        session.Wait(StuffedToysView.FlightTime + 0.2f);
+        Assert.True(Vector3.Distance(toys.babyChairPos.LocalPosition, toys.baby.LocalPosition) < 1e-4f);
+        Assert.True(Vector3.Distance(toys.rabbitCagePos.LocalPosition, toys.rabbit.LocalPosition) < 1e-4f);
+
+        // Traded there and back out of sight: nothing has changed to be shown.
+        Look(eye, middle);
+        Look(eye, 180);
+        Look(eye, middle);
+        Look(eye, 180);
+        Look(eye, 0);
+        Assert.Equal(1, shown);
+    }
+
+    [Fact]
     public void AHintAtTheChairBringsTheToyWhoseTurnItIs()
     {
         var toys = room.toysController;
