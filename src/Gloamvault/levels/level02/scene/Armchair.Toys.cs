@@ -152,7 +152,7 @@ internal sealed partial class Armchair
             Surfaces.Void
         );
         plate.Add(
-            Ironwork.TurnArrow(0.04f, 20, 290, 0.007f).Scaled(1, 1, 0.3f).FacingUp().At(0, 0.0145f, 0),
+            Ironwork.TurnArrow(0.04f, -40, 160, 0.006f).Scaled(1, 1, 0.3f).FacingUp().At(0, 0.0145f, 0),
             Surfaces.Bone
         );
 
