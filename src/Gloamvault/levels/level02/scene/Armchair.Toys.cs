@@ -35,19 +35,19 @@ internal sealed partial class Armchair
         model.Add(Shapes.Box(0.1f, 0.012f, 0.12f, bevel: 0.006f).At(hole), Surfaces.Canvas.Tinted(0x3a2820));
         model.Add(Shapes.Box(0.07f, 0.01f, 0.09f, bevel: 0.004f).At(hole + new Vector3(0, 0.003f, 0)), Surfaces.Void);
         var wadding = Shapes.Many(
-            16,
+            14,
             i =>
             {
-                var (sin, cos) = MathF.SinCos(i * MathF.Tau / 16);
-                var lower = cos < -0.3f ? 1.35f : 1;
-                var size = (0.011f + 0.005f * ((i * 7) % 3)) * lower;
-                return Shapes
-                    .Ball(size, 6)
-                    .Scaled(1, 0.7f, 1)
-                    .At(hole + new Vector3(0.052f * sin, 0.008f, 0.062f * cos));
+                var (sin, cos) = MathF.SinCos((i + 0.3f * (i % 3)) * MathF.Tau / 14);
+                var lower = cos < -0.3f ? 1.4f : 1;
+                var size = (0.01f + 0.004f * ((i * 7) % 3)) * lower;
+                var at = hole + new Vector3(0.05f * sin, 0.006f + 0.004f * (i % 2), 0.06f * cos);
+                // Each tuft a lumpy pair of wisps, so the rim looks pulled apart, not beaded.
+                return Shapes.Ball(size, 5).Scaled(1.3f, 0.6f, 0.9f).Turned(y: i * 40).At(at)
+                    + Shapes.Ball(size * 0.7f, 5).At(at + new Vector3(0.008f * cos, 0.004f, -0.008f * sin));
             }
         );
-        model.Add(wadding, Surfaces.Fur.Tinted(0xece4d8));
+        model.Add(wadding, Surfaces.Canvas.Tinted(0xe4dccc));
         var animator = rabbit.Add(new Animator { Enabled = false });
         // The flap swings out towards the player on its stitched edge, and hangs open beside the hole.
         animator.State("cutRabitAnim").Turn(belly).To(0.6f, new(0, 0, 0)).To(1.4f, new(0, 0, 110), Ease.OutBack);
