@@ -212,21 +212,52 @@ public sealed class Room02Tests : IDisposable
     public void TheToysTradeOnceEachTimeTheViewSwingsIntoTheZoneBehindTheChair()
     {
         var toys = room.toysController;
-        var eye = room.content.Child("TestEye");
-        toys.cameraTransform = eye;
-        var middle = (StuffedToysController.ZoneFrom + StuffedToysController.ZoneTo) / 2;
+        var eye = TestEye();
 
         Look(eye, 0);
         var before = toys.currentToy;
-        Look(eye, middle);
+        Look(eye, Middle);
         Assert.NotSame(before, toys.currentToy);
 
-        Look(eye, middle + 5);
+        Look(eye, Middle + 5);
         Assert.NotSame(before, toys.currentToy);
 
         Look(eye, 90);
-        Look(eye, middle);
+        Look(eye, Middle);
         Assert.Same(before, toys.currentToy);
+    }
+
+    [Fact]
+    public void ATradeBehindTheWallsIsShownOnlyOnceTheChairIsInSightAndOnlyIfItStands()
+    {
+        var toys = room.toysController;
+        var eye = TestEye();
+        var shown = 0;
+        var show = toys.swapped;
+        toys.swapped = () =>
+        {
+            shown++;
+            show?.Invoke();
+        };
+
+        Look(eye, 0);
+        Look(eye, Middle);
+        Look(eye, 180);
+        Assert.Equal(0, shown);
+
+        Look(eye, 0);
+        Assert.Equal(1, shown);
+        session.Wait(StuffedToysView.FlightTime + 0.2f);
+        Assert.True(Vector3.Distance(toys.babyChairPos.LocalPosition, toys.baby.LocalPosition) < 1e-4f);
+        Assert.True(Vector3.Distance(toys.rabbitCagePos.LocalPosition, toys.rabbit.LocalPosition) < 1e-4f);
+
+        // Traded there and back out of sight: nothing has changed to be shown.
+        Look(eye, Middle);
+        Look(eye, 180);
+        Look(eye, Middle);
+        Look(eye, 180);
+        Look(eye, 0);
+        Assert.Equal(1, shown);
     }
 
     [Fact]
@@ -246,6 +277,17 @@ public sealed class Room02Tests : IDisposable
         session.Step(1);
         toys.OnHintActivated(entrance, intoToys: true);
         Assert.Same(toys.baby, toys.currentToy);
+    }
+
+    /// <summary>The middle of the window behind the chair where the toys trade.</summary>
+    private const float Middle = (StuffedToysController.ZoneFrom + StuffedToysController.ZoneTo) / 2;
+
+    /// <summary>An eye of the test's own that the toys' controller watches in place of the camera.</summary>
+    private Node TestEye()
+    {
+        var eye = room.content.Child("TestEye");
+        room.toysController.cameraTransform = eye;
+        return eye;
     }
 
     /// <summary>Turns the eye so that the view's angle about the chair is this, and lets the controller see it.</summary>

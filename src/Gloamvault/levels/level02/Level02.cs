@@ -45,9 +45,8 @@ public sealed class Level02 : Level
         base.HandleLevelEvent(type, level, data);
         if (type == LevelEventType.HintUsed)
         {
-            var before = toysController.currentToy;
             toysController.OnHintActivated(targetObject, IsWayIntoToys(targetObject));
-            if (toysController.currentToy != before)
+            if (toysController.SwapUnseen)
                 stuffedToysView.ShowToysSwapped();
         }
         else if (type == LevelEventType.HintDeactivated)

@@ -37,6 +37,7 @@ public sealed class StuffedToysController : Component
         cameraTransform = mainCam?.Node;
         currentToy = baby;
         UpdateToys();
+        Seen();
         inited = true;
     }
 
@@ -75,8 +76,12 @@ public sealed class StuffedToysController : Component
         rabbit.SetActive(!flag);
     }
 
-    public static void MoveToy(Node toy, Node pose) =>
+    public static void MoveToy(Node toy, Node pose)
+    {
+        // A trade shown in flight ends where the toy now belongs.
+        toy.CancelTweens();
         (toy.LocalPosition, toy.LocalRotation) = (pose.LocalPosition, pose.LocalRotation);
+    }
 
     /// <summary>The toy whose turn it is: the rabbit until its key is taken, then the doll until its medallion is.</summary>
     public Node? ToyNeeded() =>
@@ -125,14 +130,29 @@ public sealed class StuffedToysController : Component
             UpdateToys();
         }
         else if (!isInChangeZone && toyToggle)
-        {
-            // Both toys are out of sight behind the chair while they trade; as the view comes out from behind it,
-            // they are seen and heard to arrive in each other's places.
             toyToggle = false;
+
+        // Both toys are out of sight behind the walls while they trade. Only once the view has come round to the
+        // chair's open side are they seen and heard to fly into each other's places, so the trade is watched.
+        if (!isInChangeZone && MathF.Abs(angle) < SeenWithin && SwapUnseen)
+        {
+            Seen();
             swapped?.Invoke();
         }
     }
 
-    /// <summary>Called when a trade made behind the chair comes back into sight.</summary>
+    /// <summary>The view sees the seat and the cage within this many degrees of the way the chair faces.</summary>
+    public const float SeenWithin = 80;
+
+    /// <summary>The toy that the player last saw on the chair.</summary>
+    private Node? seenOnChair;
+
+    /// <summary>The toys have traded places since the player last saw the chair.</summary>
+    public bool SwapUnseen => seenOnChair != currentToy;
+
+    /// <summary>The toy now on the chair has been seen there, or seen to arrive.</summary>
+    public void Seen() => seenOnChair = currentToy;
+
+    /// <summary>Called when a trade made behind the chair comes into sight.</summary>
     public Action? swapped;
 }

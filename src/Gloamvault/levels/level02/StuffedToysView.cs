@@ -76,10 +76,7 @@ public sealed class StuffedToysView : View
         toysController = Node.Get<StuffedToysController>();
         toysController?.Init();
         if (toysController is { } controller)
-        {
-            (babySize, rabbitSize) = (controller.baby.LocalScale, controller.rabbit.LocalScale);
             controller.swapped = ShowToysSwapped;
-        }
     }
 
     public override void ActivateARMode()
@@ -95,6 +92,10 @@ public sealed class StuffedToysView : View
             PlaceWindingKey();
         else if (component == keyRot && evt == ComponentEventType.Update)
             OnKeyUpdate();
+        else if (component == keyRot && evt == ComponentEventType.Start)
+            keyDragFrom = keyRot.targetAngle;
+        else if (component == keyRot && evt == ComponentEventType.Stop)
+            OnKeyReleased();
         else if (component == knifeTarget)
         {
             CutRabbit();
@@ -135,7 +136,16 @@ public sealed class StuffedToysView : View
         Play(KeyWound);
         keyRot.Enable(false, true);
         keyRot.targetAngle = keyRot.minAngle;
-        After(0.25f, EnableMedallionPickup);
+        After(0.25f, LoosenMedallion);
+    }
+
+    private float keyDragFrom;
+
+    // The ratchet lets the key turn one way only: a drag or a tap that has not wound it is refused, seen and heard.
+    private void OnKeyReleased()
+    {
+        if (!keyWinded && Math.Abs(keyRot.targetAngle - keyDragFrom) < 1)
+            Refusal.Refuse(windingKey.Parent!);
     }
 
     public void CutRabbit()
@@ -183,35 +193,80 @@ public sealed class StuffedToysView : View
         After(0.3f, EnableWindingKeyPickup);
     }
 
-    /// <summary>A hint has brought the other toy to the chair while the player may be looking: it is seen and heard.</summary>
-    private const float ArrivesFrom = 0.1f;
+    /// <summary>How long the toys take to fly between the seat and the cage.</summary>
+    public const float FlightTime = 1.8f;
 
+    /// <summary>
+    /// The toys have traded places, behind the chair or for a hint: each is seen to hop out of its old place and fly
+    /// in an arc to the other's, with a puff of dust where it leaves and where it lands, so that the doll on the seat
+    /// and the rabbit in the cage are seen to arrive, not found there.
+    /// </summary>
     public void ShowToysSwapped()
     {
-        foreach (var puff in swapPuffs)
-            puff.Play();
         Play(ToysSwapped);
-
-        // Both toys grow out of their puffs, on the seat and in the cage, so they are seen to arrive, not found there.
+        PlayPuffs();
         if (toysController is not { } toys)
             return;
 
-        Arrive(toys.baby, babySize);
-        Arrive(toys.rabbit, rabbitSize);
+        toys.Seen();
+
+        var dollOnSeat = toys.currentToy == toys.baby;
+        Fly(
+            toys.baby,
+            dollOnSeat ? toys.babyCagePos : toys.babyChairPos,
+            dollOnSeat ? toys.babyChairPos : toys.babyCagePos
+        );
+        Fly(
+            toys.rabbit,
+            dollOnSeat ? toys.rabbitChairPos : toys.rabbitCagePos,
+            dollOnSeat ? toys.rabbitCagePos : toys.rabbitChairPos
+        );
+        After(FlightTime, PlayPuffs);
     }
 
-    private Vector3 babySize = Vector3.One,
-        rabbitSize = Vector3.One;
-
-    private static void Arrive(Node toy, Vector3 size)
+    private void PlayPuffs()
     {
-        toy.LocalScale = size * ArrivesFrom;
-        toy.Scale(size, 0.5f).Delay(0.1f).Ease(Ease.OutBack);
+        foreach (var puff in swapPuffs)
+            puff.Play();
+    }
+
+    private static void Fly(Node toy, Node from, Node to)
+    {
+        var (start, end) = (from.LocalPosition, to.LocalPosition);
+        var (turnFrom, turnTo) = (from.LocalRotation, to.LocalRotation);
+        var lift = 0.6f + 0.3f * Vector3.Distance(start, end);
+        toy.CancelTweens();
+        toy.Value(
+                0f,
+                1f,
+                FlightTime,
+                t =>
+                {
+                    toy.LocalPosition = Vector3.Lerp(start, end, t) + new Vector3(0, lift * MathF.Sin(MathF.PI * t), 0);
+                    toy.LocalRotation = Quaternion.Slerp(turnFrom, turnTo, t);
+                }
+            )
+            .Ease(Ease.InOutQuad);
     }
 
     public void EnableWindingKeyPickup() => windingKeyPickup.Enable(true, true);
 
     public void EnableMedallionPickup() => medallionPickup.Enable(true, true);
+
+    /// <summary>How far the medallion springs out from the throat once the doll is wound, free to be taken.</summary>
+    public static readonly Vector3 MedallionSpring = new(0, 0.02f, 0);
+
+    // The wound doll lets the medallion go: it springs forward off the throat and swings, with a click, so that it is
+    // seen to have come free.
+    private void LoosenMedallion()
+    {
+        var medallion = medallionPickup.Node;
+        medallion.MoveLocal(medallion.LocalPosition + MedallionSpring, 0.35f).Ease(Ease.OutBack);
+        medallion.TurnLocalBy(Vector3.UnitX, 14, 0.35f).Ease(Ease.OutBack);
+        Play("lvl2SmallKeyPlug");
+        // Within reach once it has come to rest, where it then hops as anything to be taken does.
+        After(0.4f, EnableMedallionPickup);
+    }
 
     public void OnAllStrapsRemoved()
     {

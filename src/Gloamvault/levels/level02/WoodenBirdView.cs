@@ -25,6 +25,9 @@ public sealed class WoodenBirdView : View
     public required Node leverCover;
     public required Node lever;
 
+    /// <summary>The painted arrow along the lever's swing, shown while the lever waits to be pulled.</summary>
+    public Node? leverArrow;
+
     /// <summary>The whole picture on its stand, which only shows what the tiles make.</summary>
     public Touchable? framedPicture;
     public bool leverPulled;
@@ -55,21 +58,32 @@ public sealed class WoodenBirdView : View
         medallion.SetActive(true);
         medallion.MoveLocal(home, 0.65f).Ease(Ease.InQuad).Then(OnMedallionPlaced);
         Play("lvl2PlacePentagramInCrow");
+        // The medallion works the crow's flank by itself: the player watches it happen, heard step by step.
+        level.Lock(true, MechanismTime);
     }
+
+    /// <summary>From the medallion's arrival to the lever standing out, ready to be pulled.</summary>
+    private const float MechanismTime = 0.65f + 1.5f + 0.75f;
 
     public void OnMedallionPlaced()
     {
         leverCover.MoveLocal(CoverLifted, 0.5f).Delay(0.25f).Ease(Ease.InQuad);
         leverCover.MoveLocal(CoverAside, 0.85f).Delay(1).Ease(Ease.InQuad);
+        After(0.25f, () => Play("lvl2OpenHatch"));
         After(1.5f, ExtendLever);
     }
 
-    public void ExtendLever() => lever.MoveLocal(LeverOut, 0.75f).Ease(Ease.InQuad).Then(OnLeverOut);
+    public void ExtendLever()
+    {
+        lever.MoveLocal(LeverOut, 0.75f).Ease(Ease.InQuad).Then(OnLeverOut);
+        Play("lvl2SlideKnob");
+    }
 
     public void OnLeverOut()
     {
         leverRot.Enable(true, true);
         leverCover.Destroy();
+        leverArrow?.SetActive(true);
     }
 
     // Let go short of its stop, the lever swings back up with a knock, so it is plain that it must go further.
@@ -89,6 +103,7 @@ public sealed class WoodenBirdView : View
             return;
 
         leverPulled = true;
+        leverArrow?.SetActive(false);
         leverRot.Enable(false, true);
         leverRot.targetAngle = leverRot.minAngle;
         Play("lvl2PullCrowLever");

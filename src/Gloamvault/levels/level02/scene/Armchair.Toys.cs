@@ -29,7 +29,25 @@ internal sealed partial class Armchair
             Felt
         );
         // Behind the flap, the dark hole in the stuffing that the cut opens, where the key is found.
-        model.Add(Shapes.Box(0.1f, 0.01f, 0.12f, bevel: 0.004f).At(0.06f, 0.112f, 0.22f), Surfaces.Void);
+        // Its torn edge is ringed with tufts of cotton wadding that bulge out of it, thickest where the stuffing
+        // spills over the lower lip, and its walls are the dark underside of the felt, deepening to black.
+        var hole = new Vector3(0.06f, 0.112f, 0.22f);
+        model.Add(Shapes.Box(0.1f, 0.012f, 0.12f, bevel: 0.006f).At(hole), Surfaces.Canvas.Tinted(0x3a2820));
+        model.Add(Shapes.Box(0.07f, 0.01f, 0.09f, bevel: 0.004f).At(hole + new Vector3(0, 0.003f, 0)), Surfaces.Void);
+        var wadding = Shapes.Many(
+            14,
+            i =>
+            {
+                var (sin, cos) = MathF.SinCos((i + 0.3f * (i % 3)) * MathF.Tau / 14);
+                var lower = cos < -0.3f ? 1.4f : 1;
+                var size = (0.01f + 0.004f * ((i * 7) % 3)) * lower;
+                var at = hole + new Vector3(0.05f * sin, 0.006f + 0.004f * (i % 2), 0.06f * cos);
+                // Each tuft a lumpy pair of wisps, so the rim looks pulled apart, not beaded.
+                return Shapes.Ball(size, 5).Scaled(1.3f, 0.6f, 0.9f).Turned(y: i * 40).At(at)
+                    + Shapes.Ball(size * 0.7f, 5).At(at + new Vector3(0.008f * cos, 0.004f, -0.008f * sin));
+            }
+        );
+        model.Add(wadding, Surfaces.Canvas.Tinted(0xe4dccc));
         var animator = rabbit.Add(new Animator { Enabled = false });
         // The flap swings out towards the player on its stitched edge, and hangs open beside the hole.
         animator.State("cutRabitAnim").Turn(belly).To(0.6f, new(0, 0, 0)).To(1.4f, new(0, 0, 110), Ease.OutBack);
@@ -125,14 +143,27 @@ internal sealed partial class Armchair
             enabled: false
         );
 
-        var socket = doll.Child("KeySocket", at: new(0, 0.11f, 0.18f));
-        socket.Add(Shapes.Cylinder(0.02f, 0.01f, 8), Surfaces.Brass);
+        // A brass plate on the belly with a dark keyhole, and round it an engraved arrow that shows the way to wind.
+        var plate = doll.Child("KeyPlate", at: new(0, 0.12f, 0.18f));
+        plate.Add(Shapes.Cylinder(0.05f, 0.014f, 20, bevel: 0.003f), Surfaces.Brass);
+        plate.Add(
+            Shapes.Box(0.008f, 0.004f, 0.022f).At(0, 0.0135f, 0.002f)
+                + Shapes.Cylinder(0.008f, 0.004f, 8).At(0, 0.0115f, 0.01f),
+            Surfaces.Void
+        );
+        plate.Add(
+            Ironwork.TurnArrow(0.04f, -40, 160, 0.006f).Scaled(1, 1, 0.3f).FacingUp().At(0, 0.0145f, 0),
+            Surfaces.Bone
+        );
+
+        // The key stands a little aslant in its hole, so that its bow is seen, not only its edge.
+        var socket = doll.Child("KeySocket", at: new(0, 0.128f, 0.18f), turn: new(-12, 0, 28));
         var keyTarget = socket.UseTarget(Items02.WindingKey, size: new(0.1f, 0.1f, 0.1f), enabled: false);
 
-        // The shank sinks into the socket and the bow stands just proud of the dress, so the key turns about the
-        // middle of what is seen of it and a circling drag round the bow winds it.
+        // The shank sinks into the socket and the bow stands proud of the dress, so the key turns about the middle of
+        // what is seen of it and a circling drag round the bow winds it.
         var key = socket.Child("WindingKey", at: new(0, -0.02f, 0), active: false);
-        key.Add(Items02.WindingKeyShape().At(0, -0.045f, 0));
+        key.Add(Items02.WindingKeyShape().Turned(y: 90).At(0, -0.045f, 0));
 
         // Its axis points into the doll, so winding towards the negative end is clockwise to the player. A ratchet
         // holds a turn back, so winding adds up across drags, and a drag the wrong way only rocks the key.

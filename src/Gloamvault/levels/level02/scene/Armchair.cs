@@ -136,7 +136,7 @@ internal sealed partial class Armchair
                 strapsRotDirections = [Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX],
                 windingKeyHiddenPos = keyHidden,
                 // Pushed as one step's acceleration: it pops off the face, tumbles forward and lands on the seat.
-                maskFallDirection = new(16, 30, 30),
+                maskFallDirection = new(34, 30, 30),
                 maskTorqueDirection = new(240, 0, 60),
                 babyEyes = doll.Eyes,
                 activeColor = 0xff3020,
@@ -155,7 +155,8 @@ internal sealed partial class Armchair
 
         // A tap pulls the drawer out a hand's width and lets it fall back, with a knock, so it shows that it slides.
         var drawerSlider = drawer.Slider(new(0, 0, -0.4f));
-        drawerSlider.reactionSize = 0.2f;
+        // Out and back slowly enough to be caught by an eye that was on the handle, not on the drawer.
+        (drawerSlider.reactionSize, drawerSlider.reactionSpeed) = (0.2f, 0.35f);
         Chair = room.View(
             chair,
             Framing.Fitting(1.9f, yaw: ChairYaw + 40, pitch: 30),

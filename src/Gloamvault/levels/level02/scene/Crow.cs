@@ -77,6 +77,9 @@ internal sealed partial class Crow
             Shapes.Ball(0.026f, 10).At(WoodenBirdView.LeverOut + new Vector3(sin, 0.02f, cos) * 0.33f),
             Surfaces.Brass
         );
+        // Painted beside the lever's swing, shown once the lever is out: the knob goes down along it to the stop.
+        var leverArrow = bay.Child("LeverArrow", at: WoodenBirdView.LeverOut + new Vector3(0, 0.02f, 0), active: false);
+        leverArrow.Add(Ironwork.TurnArrow(0.39f, -6, -64, 0.012f).Scaled(1, 1, 0.3f).Turned(x: 90), Surfaces.Bone);
         var cover = bay.Child("LeverCover", at: new(0, -0.03f, 0.1f));
         cover.Add(Shapes.Box(0.16f, 0.03f, 0.36f), Carved.Tinted(0x3c3034));
 
@@ -90,6 +93,7 @@ internal sealed partial class Crow
             medallion = medallion,
             leverCover = cover,
             lever = lever,
+            leverArrow = leverArrow,
             framedPicture = picture,
         };
         Bird = room.View(

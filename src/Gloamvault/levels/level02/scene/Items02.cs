@@ -26,7 +26,7 @@ internal static class Items02
     public static Shape TileShape() => CrowPicture.Tile(CrowPicture.Squares.Length - 1);
 
     public static Shape BookShape() =>
-        Shapes.Box(0.32f, 0.08f, 0.42f, bevel: 0.008f).In(Surfaces.Leather.Tinted(0x4c1c1c))
+        Shapes.Box(0.32f, 0.08f, 0.42f, bevel: 0.008f).In(Surfaces.Leather.Tinted(0x942a22))
         + Shapes.Box(0.3f, 0.07f, 0.4f).At(0.012f, 0, 0).In(Surfaces.OldParchment)
         + Shapes
             .Extrude(Outlines.Star(7, 0.08f, 0.036f), 0.006f, 0.002f)

@@ -181,8 +181,8 @@ internal static partial class Nursery
     /// <summary>The rocking horse with the scroll under it, and the toy blocks with the blue gem behind them.</summary>
     public static View[] Toys(RoomBuilder room)
     {
-        // Set across the corner, so that no turn of the orbit sees it end-on as a bare post.
-        var horse = room.Content.Child("RockingHorse", RockingHorseAt, turn: new(0, 50, 0));
+        // Turned nearly side-on to the room as it opens, so that it is first seen as a horse, not end-on as a bare post.
+        var horse = room.Content.Child("RockingHorse", RockingHorseAt, turn: new(0, 5, 0));
         // It rocks about the middle of its rockers' curve, so that it rolls on them.
         var rocker = horse.Child("Rocker", at: new(0, 0.9f, 0));
         var rocking = rocker.Child("Rocking", at: new(0, -0.87f, 0));
