@@ -78,10 +78,13 @@ public sealed class ThroneView : Puzzle
 
     public string GetRomanNumber(int n) => romanNumbers[n];
 
+    /// <summary>Uncovered, the button glows a few times, as the wings' scene comes to rest on it, asking to be pressed.</summary>
     public void ThroneRevealed(bool flag)
     {
         EnableNumbers(flag);
         startButton.Enable(flag, true);
+        if (flag)
+            buttonRenderer.Node.Value(0, 1, 0.5f, UpdateReadyButton).PingPong(6).Delay(3.2f);
     }
 
     public void EnableNumbers(bool flag)

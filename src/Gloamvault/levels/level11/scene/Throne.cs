@@ -83,6 +83,8 @@ internal sealed class Throne
             new View(),
             aim: new(0, 0.9f, 0)
         );
+        // Once spread, the wings' scene ends on what they uncovered: the shell game, its button glowing to be pressed.
+        room.Shot(WingsCutScene, 2.9f, front, Framing.Fitting(0.9f, yaw: 0, pitch: 20), aim: new(0, PlateMiddle, 0));
     }
 
     public ThroneView View { get; }
