@@ -76,6 +76,57 @@ public sealed class Room11Tests : AppTest
     }
 
     [Fact]
+    public void AHintOnceTheBallsAreShuffledPointsAtEachDialStillWrongAndLiftsTheCapOfItsBall()
+    {
+        EnterThrone();
+        throne.ThroneRevealed(true);
+        var spot = throne.startButton.Node.Find(Level.HintLocation)!;
+        PressButton();
+        Wait(ThroneView.ShowTime + ThroneView.CloseTime + 0.1f);
+        throne.currentShuffle = 0;
+        Wait(ThroneView.ShuffleTime + 0.3f);
+
+        // As the room does when a hint about the button is shown.
+        Level.instance!.ActivateHint(new Hint().SetData(throne.startButton, throne));
+        throne.AimHint();
+        Wait(0.4f);
+        var ids = throne.shuffles[0];
+        Assert.Equal(0, throne.DialToSet());
+        Assert.True(Below(spot, throne.numbers[0].Node));
+        Assert.Equal([ids[0]], OpenBalls());
+
+        // The first dial set, the arrow and the lifted cap move on to the next.
+        SetDials([throne.balls[ids[0]].currentNumber, 0, 0]);
+        Wait(0.4f);
+        Assert.Equal(1, throne.DialToSet());
+        Assert.True(Below(spot, throne.numbers[1].Node));
+        Assert.Equal([ids[1]], OpenBalls());
+
+        // All set, the button is what is left; pressed, every cap stands open, the lifted one too.
+        SetDials([.. ids.Select(id => throne.balls[id].currentNumber)]);
+        Wait(0.4f);
+        Assert.Equal(-1, throne.DialToSet());
+        Assert.Equal(throne.startButton.Node.Position, spot.Position);
+        Assert.Empty(OpenBalls());
+        PressButton();
+        Wait(0.4f);
+        Assert.True(throne.isComplete);
+        Assert.Equal([0, 1, 2], OpenBalls());
+
+        static bool Below(Node spot, Node dial) =>
+            Math.Abs(spot.Position.X - dial.Position.X) < 0.001f && spot.Position.Y < dial.Position.Y;
+    }
+
+    /// <summary>The balls whose caps stand turned half round, showing their numerals.</summary>
+    private int[] OpenBalls() =>
+        [
+            .. throne
+                .balls.Index()
+                .Where(ball => Vector3.Transform(Vector3.UnitZ, ball.Item.cap.LocalRotation).Z < 0)
+                .Select(ball => ball.Index),
+        ];
+
+    [Fact]
     public void ADialWrapsFromXToIAndIgnoresATapWhileItFlips()
     {
         EnterThrone();
@@ -120,9 +171,17 @@ public sealed class Room11Tests : AppTest
         // Both home again, the centre to its end, then both sides: solved, with the centre held at its end.
         SnapTo(left, 0);
         SnapTo(right, 0);
+        Assert.Empty(LitMarks());
         SnapTo(centre, 1, 1);
         Assert.Equal(["Left", "Right"], Hinted());
+        // Home, the centre lights its I, and both II blink for the sides, then each lights with its own slider.
+        Assert.Equal(["I"], LitMarks());
+        Wait(0.5f);
+        Assert.Equal(["I", "II left", "II right"], LitMarks());
+        Wait(2);
+        Assert.Equal(["I"], LitMarks());
         SnapTo(left, 1);
+        Assert.Equal(["I", "II left"], LitMarks());
         Assert.Equal(1, centre.progressLimitMin);
         Assert.Equal(["Right"], Hinted());
         SnapTo(right, 1);
@@ -151,6 +210,10 @@ public sealed class Room11Tests : AppTest
             }
         );
     }
+
+    /// <summary>The board's order marks that are lit now.</summary>
+    private string[] LitMarks() =>
+        [.. ((Node[])[wings.centreMark!, .. wings.sideMarks]).Where(mark => mark.ActiveSelf).Select(mark => mark.Name)];
 
     /// <summary>The controls of the wings that a hint would ask the player to move now.</summary>
     private string[] Hinted() =>
@@ -265,6 +328,7 @@ public sealed class Room11Tests : AppTest
             }
             var button = seat.Child("Button", at: new(0, -0.2f, 0))
                 .Add(Shapes.Box(0.05f, 0.02f, 0.05f), Surfaces.Glass);
+            button.Child(Level.HintLocation);
             throne = room.View(
                 seat,
                 Framing.Fitting(1, yaw: 0, pitch: 10),
@@ -372,6 +436,8 @@ public sealed class Room11Tests : AppTest
                     blockerLeft = Blocker("BlockerLeft", -0.2f),
                     blockerRight = Blocker("BlockerRight", 0.2f),
                     sliders = [Side("Left", -0.1f), Side("Right", 0.1f)],
+                    centreMark = plate.Child("I", active: false),
+                    sideMarks = [plate.Child("II left", active: false), plate.Child("II right", active: false)],
                 }
             );
         });

@@ -66,6 +66,15 @@ public sealed class Level11 : Level
             gem.SetActive(true);
     }
 
+    public override void HandleLevelEvent(LevelEventType type, Level level, object? data)
+    {
+        base.HandleLevelEvent(type, level, data);
+        if (type == LevelEventType.HintUsed)
+            throneView.AimHint();
+        else if (type == LevelEventType.HintDeactivated)
+            throneView.HintEnded();
+    }
+
     public override void HandleViewEvent(ViewEventType type, View view, object? data)
     {
         base.HandleViewEvent(type, view, data);

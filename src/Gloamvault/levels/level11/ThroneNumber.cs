@@ -84,6 +84,10 @@ public sealed class ThroneNumber : Component
         numTransform
             .MoveLocalZ(originPos.Z, FlipTime)
             .OnUpdate(p => numTransform.LocalScale = originScale * p)
-            .Then(() => isAnimating = false);
+            .Then(() =>
+            {
+                isAnimating = false;
+                main.DialSet();
+            });
     }
 }

@@ -52,6 +52,12 @@ public sealed class ThroneView : Puzzle
     ];
     public int currentShuffle = -1;
 
+    /// <summary>Where a hint about the button points: the button, or the first dial still to be set.</summary>
+    public Node? hintSpot;
+
+    /// <summary>The ball whose cap a hint has lifted, or -1.</summary>
+    private int peeking = -1;
+
     public override void Init()
     {
         base.Init();
@@ -63,6 +69,7 @@ public sealed class ThroneView : Puzzle
             ball.UpdateNumber(initialCorrect[i], GetRomanNumber(initialCorrect[i]));
         }
 
+        hintSpot = startButton.Node.Find(Level.HintLocation);
         buttonMaterial = buttonRenderer.Material;
         buttonColor = buttonMaterial.GetColor("_Color");
         buttonEmission = buttonMaterial.GetColor("_EmissionColor");
@@ -71,10 +78,13 @@ public sealed class ThroneView : Puzzle
 
     public string GetRomanNumber(int n) => romanNumbers[n];
 
+    /// <summary>Uncovered, the button glows a few times, as the wings' scene comes to rest on it, asking to be pressed.</summary>
     public void ThroneRevealed(bool flag)
     {
         EnableNumbers(flag);
         startButton.Enable(flag, true);
+        if (flag)
+            buttonRenderer.Node.Value(0, 1, 0.5f, UpdateReadyButton).PingPong(6).Delay(3.2f);
     }
 
     public void EnableNumbers(bool flag)
@@ -131,6 +141,7 @@ public sealed class ThroneView : Puzzle
     {
         // A rising chime as the balls come to rest: their numerals are now to be set on the dials in their new places.
         Play("lvl11DialsReady");
+        AimHint();
         ActivateButton();
         buttonRenderer.Node.Value(0, 1, 0.5f, UpdateReadyButton).PingPong(6).Delay(0.2f);
     }
@@ -185,6 +196,52 @@ public sealed class ThroneView : Puzzle
         foreach (var (i, ball) in balls.Index())
             ball.UpdateNumber(snapshot[i], GetRomanNumber(snapshot[i]));
         EnableNumbers(true);
+        AimHint();
+    }
+
+    /// <summary>The first dial that does not yet name the ball above it, while the button waits to check; else -1.</summary>
+    public int DialToSet() =>
+        shuffleBalls || currentShuffle < 0 || isComplete
+            ? -1
+            : Array.FindIndex(
+                numbers,
+                dial => dial.numberIndex != balls[shuffles[currentShuffle][Array.IndexOf(numbers, dial)]].currentNumber
+            );
+
+    /// <summary>
+    /// Once the balls are shuffled the next step is a dial, not the button: a hint about the button points at the
+    /// first dial still wrong and lifts the cap of the ball above it, which shows where the code comes from.
+    /// </summary>
+    public void AimHint()
+    {
+        var dial = DialToSet();
+        hintSpot?.Position = dial < 0 ? startButton.Node.Position : numbers[dial].Node.ToWorld(new(0, -0.055f, 0));
+        if (level.hint?.component != startButton)
+            return;
+
+        Peek(dial < 0 ? -1 : shuffles[currentShuffle][dial]);
+        level.UpdateHint();
+    }
+
+    /// <summary>Heard when a hint ends: a cap lifted for it closes again.</summary>
+    public void HintEnded() => Peek(-1);
+
+    /// <summary>A dial has flipped to another numeral.</summary>
+    public void DialSet() => AimHint();
+
+    private void Peek(int ball)
+    {
+        if (ball == peeking)
+            return;
+
+        if (peeking >= 0)
+            balls[peeking].Open(false);
+        peeking = ball;
+        if (ball >= 0)
+        {
+            balls[ball].Open(true);
+            Play("lvl11NumbersRandomize");
+        }
     }
 
     public void UpdateWrongButton(float progress)
@@ -240,9 +297,12 @@ public sealed class ThroneView : Puzzle
         OnComplete(null);
     }
 
+    /// <summary>A cap that a hint has lifted is open already and stays so.</summary>
     private void OpenBalls(bool flag)
     {
-        foreach (var ball in balls)
-            ball.Open(flag);
+        foreach (var (i, ball) in balls.Index())
+            if (i != peeking)
+                ball.Open(flag);
+        peeking = -1;
     }
 }

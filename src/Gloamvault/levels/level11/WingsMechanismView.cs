@@ -27,6 +27,10 @@ public sealed class WingsMechanismView : Puzzle
 
     /// <summary>Left, then right.</summary>
     public required Slider[] sliders;
+
+    /// <summary>The lit twins of the engraved order marks: the centre's I, and each side's II, left then right.</summary>
+    public Node? centreMark;
+    public Node[] sideMarks = [];
     public bool elementPlaced;
     public bool mechanismRevelead;
 
@@ -153,7 +157,49 @@ public sealed class WingsMechanismView : Puzzle
             centerElement.snapPositions[Pushed] = 1;
         }
         PointHints();
+        LightMarks();
         CheckComplete();
+    }
+
+    /// <summary>
+    /// The centre coming home is a step of its own: its I lights with a latch and a chime, and both II blink to say
+    /// that the side sliders come next. Each II then stays lit while its slider is pushed.
+    /// </summary>
+    private void LightMarks()
+    {
+        var home = CentreAtEnd;
+        if (home && !centreLit)
+        {
+            Play("lvl11CentreHome");
+            blinks = BlinkCount;
+            After(0.4f, Blink);
+        }
+        centreLit = home;
+        centreMark?.SetActive(home);
+        if (blinks == 0)
+            ShowSideMarks(false);
+    }
+
+    private const int BlinkCount = 6;
+    private bool centreLit;
+    private int blinks;
+
+    /// <summary>Both II blink together a few times, then settle to what their sliders show.</summary>
+    private void Blink()
+    {
+        if (blinks == 0)
+            return;
+
+        blinks--;
+        ShowSideMarks(blinks % 2 == 1);
+        if (blinks > 0)
+            After(0.25f, Blink);
+    }
+
+    private void ShowSideMarks(bool all)
+    {
+        foreach (var (i, mark) in sideMarks.Index())
+            mark.SetActive(all || (centreLit && i < sliders.Length && sliders[i].snapPosition == Pushed));
     }
 
     /// <summary>
@@ -208,6 +254,7 @@ public sealed class WingsMechanismView : Puzzle
         centerElement.progressLimitMax = 1;
         centerElement.snapPositions[Pushed] = 1;
         Place(centerElement);
+        UpdateSlidersLimits();
         OnPuzzleComplete();
 
         static void Place(SliderBase slider)

@@ -28,8 +28,17 @@ internal static class Drawers
             Gold
         );
         drawer.Add(Shapes.Box(0.3f, 0.02f, 0.2f, 0).At(0, 0.3f, 0), Surfaces.Void);
-        // The cap runs on two gold rails along the way it slides.
-        drawer.Add(Shapes.Box(0.4f, 0.012f, 0.018f, 0.003f).At(0, 0.305f, 0.125f).Mirrored(Vector3.UnitZ), Gold);
+        // The cap runs on two gold rails along the way it slides, which reach out past the coffer on that side, on
+        // brackets, so that the lid is read as a slide with somewhere to go, and not as a plaque.
+        drawer.Add(
+            Shapes.Box(0.5f, 0.012f, 0.018f, 0.003f).At(0.04f * side, 0.305f, 0.125f).Mirrored(Vector3.UnitZ),
+            Gold
+        );
+        drawer.Add(
+            Shapes.Box(0.02f, 0.06f, 0.018f, 0.003f).At(0.28f * side, 0.275f, 0.125f).Mirrored(Vector3.UnitZ)
+                + Shapes.Ball(0.012f, 8).At(0.29f * side, 0.31f, 0.125f).Mirrored(Vector3.UnitZ),
+            Gold
+        );
         // What it holds lies flat in the well, wholly under the lid.
         var find = room.Pickup(drawer, item, at: new(0, 0.33f, 0), turn: new(90, 0, 0), enabled: false);
         // The crank lies flat across the well clear of the slid lid, its shank to the left and its arm running back,
@@ -49,15 +58,20 @@ internal static class Drawers
                 + Shapes.Box(0.02f, LidTop, 0.2f, 0.004f).At(0.16f, LidTop / 2, 0).Mirrored(),
             Ivory
         );
-        // A ridge to push against, and a chevron pointing along the rails.
+        // A knob to push by at the back edge (grooves there read as a numeral), and a glowing arrow with a shaft, like
+        // the hall's other arrows that say how a thing moves, pointing along the rails.
         lid.Add(
-            Shapes.Box(0.025f, 0.03f, 0.18f).At(-0.12f * side, LidTop + 0.025f, 0)
-                + Shapes
-                    .Extrude("M-.03 .05 L.02 0 L-.03 -.05 L-.01 -.05 L.04 0 L-.01 .05Z", 0.008f, 0.002f)
-                    .FacingUp()
-                    .Scaled(side, 1, 1)
-                    .At(0.05f * side, LidTop + 0.018f, 0),
+            Shapes.Ball(0.024f, 12).At(-0.12f * side, LidTop + 0.018f, 0)
+                + Shapes.Torus(0.026f, 0.004f, 16, 4).At(-0.12f * side, LidTop + 0.016f, 0),
             Gold
+        );
+        lid.Add(
+            Shapes
+                .Extrude("M-.07 .014 L.02 .014 L.02 .04 L.07 0 L.02 -.04 L.02 -.014 L-.07 -.014Z", 0.006f, 0.001f)
+                .FacingUp()
+                .Scaled(side, 1, 1)
+                .At(0.05f * side, LidTop + 0.016f, 0),
+            Glow
         );
         var slide = cap.Slider(new(0.28f * side, 0, 0), autoComplete: true);
         var view = room.View(

@@ -26,6 +26,8 @@ public static class Scene11
         var leftPortal = GearAndPortal(room, leftGear, claw.View.portalLeft.Node);
         var rightPortal = GearAndPortal(room, rightGear, claw.View.portalRight.Node);
         var guardians = new Guardians(room);
+        // The floor disc lies in plain sight in the guardians' close-up, where a tap on it leads down to the disc.
+        room.Assign(guardians.View, room.Opener(guardians.Rail, size: new(0.8f, 0.25f, 0.8f)));
         var door = new Door(room);
         // The throne's scene ends on what it woke: a big gear's socket glowing for its sphere, the next thing to do, and
         // not on the claw, which has nothing to catch until the portals open.

@@ -67,6 +67,7 @@ internal static class Sounds11
             // The wings.
             ["lvl11BoltSinks"] = MetalScrape(0.7f, 0.9f) * 0.35f + Latch(0.8f).At(0.85f) * 0.6f,
             ["lvl11UseElement"] = Whoosh(0.5f, 0.6f) * 0.3f + (Metal(1.2f) + Latch()).At(0.65f) * 0.8f,
+            ["lvl11CentreHome"] = Latch(1.1f) * 0.6f + Chime("G4 D5", 0.1f).At(0.12f) * 0.4f,
             ["lvl11PuzzleSlide"] = StoneScrape(0.25f, 0.8f) * 0.5f + Click(1.2f).At(0.2f) * 0.6f,
             ["lvl11PuzzleWin"] =
                 Solved() * 0.6f + Gears(1.5f, 2).At(0.3f) * 0.4f + Cloth(1.5f).At(1) * 0.6f + Rumble(2).At(1) * 0.5f,

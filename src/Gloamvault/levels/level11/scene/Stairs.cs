@@ -133,6 +133,16 @@ internal sealed class Stairs
         bed.Add(Shapes.Box(0.06f, 0.012f, 0.014f, 0.003f).At(SideTrack, 0.022f, 0.265f).Mirrored(), Gold);
         bed.Add(Shapes.Text("I", 0.06f, 0.004f).FacingUp().At(0, 0.02f, -0.25f), Gold);
         bed.Add(Shapes.Text("II", 0.06f, 0.004f).FacingUp().At(SideTrack, 0.02f, -0.25f).Mirrored(), Gold);
+        // Each mark lights as its step is done, so that the board says what it has taken and what comes next.
+        Node LitMark(string name, string text, float x)
+        {
+            var mark = bed.Child(name, at: new(x, 0.0225f, -0.25f));
+            mark.Add(Shapes.Text(text, 0.06f, 0.004f).FacingUp(), Glow);
+            mark.SetActive(false);
+            return mark;
+        }
+        var centreMark = LitMark("MarkCentreLit", "I", 0);
+        Node[] sideMarks = [LitMark("MarkLeftLit", "II", -SideTrack), LitMark("MarkRightLit", "II", SideTrack)];
         // The element's empty socket at the head of the centre track, where the centre slider ends.
         bed.Add(
             Shapes
@@ -241,6 +251,8 @@ internal sealed class Stairs
                     blockerLeft = blockerLeft,
                     blockerRight = blockerRight,
                     sliders = [sideLeft, sideRight],
+                    centreMark = centreMark,
+                    sideMarks = sideMarks,
                 }
             )
             .Closed();

@@ -83,6 +83,8 @@ internal sealed class Throne
             new View(),
             aim: new(0, 0.9f, 0)
         );
+        // Once spread, the wings' scene ends on what they uncovered: the shell game, its button glowing to be pressed.
+        room.Shot(WingsCutScene, 2.9f, front, Framing.Fitting(0.9f, yaw: 0, pitch: 20), aim: new(0, PlateMiddle, 0));
     }
 
     public ThroneView View { get; }
@@ -183,8 +185,13 @@ internal sealed class Throne
             var x = (i - 1) * Spacing;
             var ball = row.Child($"Ball{i}", at: new(x, 0, 0));
             ball.Add(Shapes.Ball(BallRadius, 16), Ivory);
-            var numeral = ball.Child("Numeral", at: new(0, 0, -BallRadius - 0.001f))
-                .Add(new WorldText { Size = 0.035f, Color = 0x302010 });
+            // Its numeral is set in a gold-ringed marble face like a dial's, in the dials' gold: the same drawing says
+            // that a ball names what its dial below must show.
+            var face = Shapes.Cylinder(BallRadius * 0.68f, BallRadius * 0.4f, 20).FacingFront();
+            ball.Add(face.At(0, 0, -BallRadius * 0.62f), BlackMarble);
+            ball.Add(Shapes.Torus(BallRadius * 0.68f, 0.003f, 20, 4).FacingFront().At(0, 0, -BallRadius * 1.02f), Gold);
+            var numeral = ball.Child("Numeral", at: new(0, 0, -BallRadius * 1.02f - 0.001f))
+                .Add(new WorldText { Size = 0.03f, Color = 0xf0d890 });
             // The cap is a cup roomy enough that the widest numeral's corners stay inside it.
             var cap = ball.Child("Cap");
             cap.Add(
@@ -215,6 +222,7 @@ internal sealed class Throne
         var button = buttonSeat.Child("Button");
         var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f, 20), Surfaces.Glass.Tinted(0xe8c878));
         var press = button.Tappable(enabled: false);
+        button.Child(Level.HintLocation);
         return room.View(
                 front,
                 Framing.Fitting(0.75f, yaw: 0, pitch: 28),
@@ -261,7 +269,7 @@ internal sealed class Throne
                 if (place == ball)
                     continue;
 
-                var lift = place > ball ? new Vector3(0, 0.15f, -0.03f) : new Vector3(0, -0.11f, -0.12f);
+                var lift = place > ball ? new Vector3(0, 0.1f, -0.03f) : new Vector3(0, -0.11f, -0.12f);
                 clip.Shift(balls[ball].Node)
                     .Hold(0.2f)
                     .Through(ShuffleSeconds / 2, shift / 2 + lift)
