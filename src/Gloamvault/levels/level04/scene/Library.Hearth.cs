@@ -77,9 +77,10 @@ internal static partial class Library
             cubes[i].Add(Shapes.Box(0.065f, 0.06f, 0.065f, 0.015f), Surfaces.Crystal);
         }
 
-        // A broad floe that the melt lifts to the brim: the cooled key comes to rest on it, not on the water.
+        // A floe nearly as broad as the bucket, lifted by the melt to the brim: the cooled key rests wholly on it, none of
+        // it lying on the water.
         var floe = iceFrame.Child("Floe", at: new(2.1f, IceView.FloeLow, -0.81f), turn: new(0, 20, 0));
-        floe.Add(Shapes.Cylinder(0.105f, 0.022f, 7).Scaled(1, 1, 0.72f).At(0, -0.011f, 0), Surfaces.Crystal);
+        floe.Add(Shapes.Cylinder(0.16f, 0.022f, 8).Scaled(1, 1, 0.9f).At(0, -0.011f, 0), Surfaces.Crystal);
 
         var icePinch = iceFrame.Child("IcePincers", at: new(1.7f, 2.8f, -1.6f));
         icePinch.Add(Items04.PincersShape());
