@@ -2,7 +2,8 @@ namespace Gloamvault.Room04;
 
 /// <summary>
 /// One joint of the seated skeleton. A drag round the joint turns it about its axis, so that the bone follows the
-/// finger round in the picture, easing after it; a creak runs while it lags far behind. Held back by a neighbour, it shakes and clacks once, so that a turn that cannot go on is
+/// finger round in the picture, easing after it; one begun on the joint itself turns it as the top of a wheel would
+/// turn under a finger sliding sideways. A creak runs while it lags far behind. Held back by a neighbour, it shakes and clacks once, so that a turn that cannot go on is
 /// seen and heard; a tap rocks it a little, to show that it turns.
 /// </summary>
 public sealed class SkeletonRotator : Component
@@ -44,8 +45,14 @@ public sealed class SkeletonRotator : Component
     /// <summary>The pointer's bearing round the joint on the screen, in radians, once it is far enough out to be read.</summary>
     private float? bearing;
 
-    /// <summary>Closer than this to the joint's middle, in pixels, the pointer's bearing is too unsteady to follow.</summary>
-    private const float NearMiddle = 10;
+    /// <summary>
+    /// Closer than this to the joint's middle, in points, a press has no steady bearing round it: its drag turns the
+    /// bone by its sideways travel, a radian for this distance.
+    /// </summary>
+    private const float NearMiddle = 40;
+
+    /// <summary>Whether this drag began on the joint's middle, and so turns by its sideways travel.</summary>
+    private bool sideways;
 
     public void Init()
     {
@@ -65,6 +72,7 @@ public sealed class SkeletonRotator : Component
             screenTurn = ScreenTurn(eye);
         }
         bearing = null;
+        sideways = Vector2.Distance(Input.PointerPosition, screenPoint) < NearMiddle * Screen.ResolutionScale;
         dragging = true;
         startPosition = Input.PointerPosition;
         qualityMultiplier = Quality.currentQuality == QualityType.Low ? 2 : 1;
@@ -122,9 +130,17 @@ public sealed class SkeletonRotator : Component
     /// <summary>How far, in degrees, the pointer has gone round the joint's middle on the screen since the last frame.</summary>
     private float Round()
     {
+        var near = NearMiddle * Screen.ResolutionScale;
+        if (sideways)
+            return float.RadiansToDegrees((Input.PointerPosition.X - startPosition.X) / near) * screenTurn;
+
         var arm = Input.PointerPosition - screenPoint;
-        if (arm.Length() < NearMiddle * Screen.ResolutionScale)
+        if (arm.Length() < near)
+        {
+            // Through the middle, the bearing flips: it is taken afresh on the far side.
+            bearing = null;
             return 0;
+        }
 
         var now = MathF.Atan2(arm.Y, arm.X);
         var was = bearing ?? now;
@@ -136,6 +152,9 @@ public sealed class SkeletonRotator : Component
             swept += MathF.Tau;
         return float.RadiansToDegrees(swept) * screenTurn;
     }
+
+    /// <summary>The way to slide sideways from the joint's middle, on the screen, that grows its angle: 1 right, -1 left.</summary>
+    public float SidewaysToGrow() => Camera.Main is { } eye ? ScreenTurn(eye) : 1;
 
     /// <summary>Which way a point off the joint travels round it on the screen as the joint's angle grows.</summary>
     private float ScreenTurn(Camera eye)

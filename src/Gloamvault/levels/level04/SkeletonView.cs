@@ -164,7 +164,10 @@ public sealed class SkeletonView : Puzzle
         if (next < 0)
             return;
         grips[next].hasHint = true;
-        grips[next].hintStroke = new(MathF.Sign(ToSeated(rotators[next].currentAngle)), 0);
+        grips[next].hintStroke = new(
+            MathF.Sign(ToSeated(rotators[next].currentAngle)) * rotators[next].SidewaysToGrow(),
+            0
+        );
     }
 
     public void CheckComplete()
