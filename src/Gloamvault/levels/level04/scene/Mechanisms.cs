@@ -414,6 +414,8 @@ internal static class Mechanisms
             Surfaces.Brass
         );
         var shoot = trigger.Tappable(enabled: false, repeats: true, size: new(0.12f, 0.16f, 0.12f));
+        // Broad enough to show round the stock, under which the trigger hangs.
+        var triggerGlint = trigger.Child("Glint").Add(Particles.Sparkle(0.22f).Dormant());
         var releaser = mount.Child("Releaser", at: new(0, -1.2f, 0.05f));
         releaser.Add(Shapes.Box(0.06f, 0.05f, 0.05f), Surfaces.Iron);
 
@@ -446,6 +448,7 @@ internal static class Mechanisms
                     arrowStringHandlesa = handles,
                     leftBowHandle = leftHandle,
                     rightBowHandle = rightHandle,
+                    triggerGlint = triggerGlint,
                 },
                 // The way in is down the stock, clear of the spot where the arrow is laid.
                 aim: new(0, -0.7f, 0)
