@@ -79,8 +79,9 @@ public sealed class Room04Tests : IDisposable
     }
 
     /// <summary>
-    /// In the skeleton's close-up a hint strokes one joint, the next that can be seated, the way that seats it: across
-    /// to the right from the start, to the left for a skull turned past the pose.
+    /// In the skeleton's close-up a hint strokes one joint, the next that can be seated, the way that seats it: the way
+    /// that grows its angle from the start, the other way for a skull turned past the pose. Which of right and left
+    /// that is depends on how the camera sees the joint.
     /// </summary>
     [Theory]
     [InlineData(0, 90, 0, 1)]
@@ -99,7 +100,38 @@ public sealed class Room04Tests : IDisposable
 
         var hint = Assert.Single(Hints.GetViewHints(skeleton, skeleton), hint => hint.component is DragArea);
         Assert.Same(skeleton.grips[joint], hint.component);
-        Assert.Equal(new Vector2(stroke, 0), skeleton.grips[joint].hintStroke);
+        Assert.Equal(
+            new Vector2(stroke * skeleton.rotators[joint].SidewaysToGrow(), 0),
+            skeleton.grips[joint].hintStroke
+        );
+    }
+
+    /// <summary>
+    /// A drag begun on the joint that the hint strokes, and taken the way it strokes, turns that bone towards its seat;
+    /// one taken round the joint turns the bone about as far as the finger went round.
+    /// </summary>
+    [Fact]
+    public void ABoneFollowsTheFingerTheWayItsHintStrokes()
+    {
+        var (player, skeleton) = (new Player(session), room.ViewOf<SkeletonView>());
+        player.Open(skeleton);
+        session.Wait(1);
+        var skull = skeleton.rotators[0];
+        skeleton.PointHint();
+        var before = MathF.Abs(SkeletonView.ToSeated(skull.currentAngle));
+
+        var middle = Aim.OnScreen(skull.Node.Position);
+        session.Hand.Press(middle);
+        session.Hand.GlideTo(middle + 60 * skeleton.grips[0].hintStroke);
+        session.Hand.Release();
+        session.Wait(1);
+        var after = MathF.Abs(SkeletonView.ToSeated(skull.currentAngle));
+        Assert.True(after < before - 30, $"the skull went from {before:0} to {after:0} degrees off its seat");
+
+        var turned = skull.currentAngle;
+        player.Circle(skull.Node.Require<Collider>(), skeleton, 40);
+        session.Wait(1);
+        Assert.InRange(MathF.Abs(skull.currentAngle - turned), 30, 50);
     }
 
     /// <summary>

@@ -56,22 +56,26 @@ internal sealed class Room04Walkthrough : Walkthrough<Level04>
     /// Drags a joint sideways towards 180 degrees, as a person would: a first drag to feel how far it turns, then
     /// shorter ones until it sits on its gilt mark.
     /// </summary>
+    /// <summary>
+    /// Circles the pointer round the joint until its bone sits as the chart shows. Which way round the screen turns it
+    /// depends on the camera, so the first circle is learnt from and the next ones corrected.
+    /// </summary>
     private static void Straighten(Player player, SkeletonView skeleton, SkeletonRotator joint)
     {
-        var degreesPerPixel = 0.5f;
+        var perScreenDegree = 1f;
         for (var tries = 0; tries < 12 && !skeleton.isComplete; tries++)
         {
             var remaining = SkeletonView.ToSeated(joint.currentAngle);
             if (MathF.Abs(remaining) < 4)
                 return;
 
-            var pixels = Math.Clamp(remaining / degreesPerPixel, -300f, 300f);
+            var degrees = Math.Clamp(remaining / perScreenDegree, -150f, 150f);
             var before = joint.currentAngle;
-            player.Sweep(joint.Node.Require<Collider>(), skeleton, new Vector2(pixels, 0));
+            player.Circle(joint.Node.Require<Collider>(), skeleton, degrees);
             player.WaitUntil(() => joint.isTargetReached || skeleton.isComplete, "the joint to settle");
             var turned = joint.currentAngle - before;
             if (MathF.Abs(turned) > 1)
-                degreesPerPixel = turned / pixels;
+                perScreenDegree = turned / degrees;
         }
     }
 

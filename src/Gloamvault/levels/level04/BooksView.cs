@@ -9,6 +9,7 @@ public sealed class BooksView : Puzzle
     public const float ShelfAsideX = 2.778f;
     public const float ShelfHomeX = 2.13f;
     public const float BarsShrunkZ = 0.05f;
+    private const float PushHomeAt = 0.9f;
 
     public required ShelfBook[] books;
     public required Node shelf;
@@ -52,13 +53,16 @@ public sealed class BooksView : Puzzle
             bar.ScaleZ(BarsShrunkZ, 1).Delay(2.5f).Ease(Ease.OutCubic);
 
         Play("lvl4RevealDrawers", delay: 2.5f);
-        After(3, PushBooksHome);
+        After(PushHomeAt, PushBooksHome);
         After(4, RetractShelf);
     }
 
     public void StopGlint() => glint?.Stop();
 
-    /// <summary>While the shelf stands back in the case, out of the light, its books are pushed home, heard not seen.</summary>
+    /// <summary>
+    /// Once the pattern has caught, and before the shelf moves, its books are pushed home in plain sight: none are left
+    /// standing out in the light while the shelf sinks back into the dark case.
+    /// </summary>
     public void PushBooksHome()
     {
         foreach (var book in books)

@@ -36,6 +36,9 @@ public sealed class CrossbowView : View
     public required Node leftBowHandle;
     public required Node rightBowHandle;
     public ParticleSystem[] spatterParticles = [];
+
+    /// <summary>Glints on the trigger once the string has caught: the one thing left to do is to tap it.</summary>
+    public ParticleSystem? triggerGlint;
     public bool arrowPlaced;
     public bool crossbowBusy;
     public Rope? rope;
@@ -84,6 +87,7 @@ public sealed class CrossbowView : View
             crossbowBusy = false;
             shootCrossbow.hasHint = true;
             shootCrossbow.Enable(true, true);
+            triggerGlint?.Play();
             Play("lvl4LoadCrossbow");
         }
         else if (arrowTarget.Exists() && component.componentId == arrowTarget.componentId)
@@ -156,6 +160,7 @@ public sealed class CrossbowView : View
     private void PullTrigger()
     {
         crossbowBusy = true;
+        triggerGlint?.Stop();
         shootCrossbow.Enable(false, true);
         arrowTarget?.Enable(false, true);
         stringReleaser.TurnLocalBy(Vector3.UnitX, -100, 0.3f).Ease(Ease.InCirc).PingPong(2);

@@ -94,8 +94,11 @@ public sealed class FloorMechanismView : View
         for (var k = 0; k < gauge.Length; k++)
         {
             var lit = p >= (k + 1f) / gauge.Length - 0.01f;
-            if (gauge[k].ActiveSelf != lit)
-                gauge[k].SetActive(lit);
+            if (gauge[k].ActiveSelf == lit)
+                continue;
+
+            gauge[k].SetActive(lit);
+            Play(lit ? Sounds04.StudLit : Sounds04.StudOut);
         }
     }
 

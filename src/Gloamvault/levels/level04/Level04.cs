@@ -14,6 +14,9 @@ public sealed class Level04 : Level
     /// <summary>How far the sheets behind the door slide as it swings.</summary>
     public const float PaperSlide = 0.15f;
 
+    /// <summary>How long the lock stays in view once its pin is drawn, before the camera goes down to the disks.</summary>
+    private const float PinSeen = 1.6f;
+
     public required TelephoneView telephoneView;
     public required BooksView booksView;
     public required View booksCutScene;
@@ -162,7 +165,12 @@ public sealed class Level04 : Level
     {
         EnableView(number13View.id, false, true);
         EnableView(rotatingDiskPuzzle.id, true, true);
-        OpenView(rotatingDiskPuzzle.id, 1, true);
         rotatingDiskPuzzle.EnableControls();
+        // The lock's close-up holds while the pin is flung off and the boards start down, so that the disks are seen
+        // bared by them rather than found with the boards gone.
+        Lock(true, PinSeen + 1);
+        After(PinSeen, OpenDisks);
     }
+
+    private void OpenDisks() => OpenView(rotatingDiskPuzzle.id, 1, true);
 }

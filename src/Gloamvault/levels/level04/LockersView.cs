@@ -77,6 +77,9 @@ public sealed class LockersView : View
         var outward = drawer.restrictionsMax.X - home;
         var step = outward >= Tug / 2 ? MathF.Min(Tug, outward) : -MathF.Min(Tug, home - drawer.restrictionsMin.X);
         Play("lvl4BookPush");
+        // The lower drawer is carried by the upper one's tug and comes back with it, rather than staying out as if the
+        // tap had been meant for it.
+        var lowerHome = bottomLocker.targetPosition.X;
         drawer.targetPosition.X = home + step;
         After(
             0.22f,
@@ -84,6 +87,12 @@ public sealed class LockersView : View
             {
                 drawer.targetPosition.X = home;
                 drawer.ClampTargetPosition();
+                if (drawer != topLocker)
+                    return;
+
+                bottomLocker.restrictionsMin.X = home + maxLockerDist;
+                bottomLocker.targetPosition.X = lowerHome;
+                bottomLocker.ClampTargetPosition();
             }
         );
     }

@@ -40,8 +40,18 @@ public sealed class RotatingDiskPuzzle : Puzzle
         downButton.Enable(true, true);
         upButton.Enable(true, true);
         rotateButton.Enable(true, true);
-        upButton.EnableButtonState(true);
-        downButton.EnableButtonState(true);
+        ShowButtons();
+    }
+
+    /// <summary>
+    /// Lights each button only where it will work: up and down go dark at the ends of the stack and while a disk
+    /// half round holds the selector, and rotate while a neighbour's lug stands across the way. A dark one refuses.
+    /// </summary>
+    public void ShowButtons()
+    {
+        var held = disks.Any(disk => disk.isBlockingMainSlider);
+        upButton.EnableButtonState(!held && currentActive < disks.Length - 1);
+        downButton.EnableButtonState(!held && currentActive > 0);
         rotateButton.EnableButtonState(!IsCurrentDiskBlocked());
     }
 
@@ -99,8 +109,8 @@ public sealed class RotatingDiskPuzzle : Puzzle
 
             SetAllPins(OnMiddle);
             CheckIfPuzzleIsComplete();
-
-            rotateButton.EnableButtonState(!IsCurrentDiskBlocked());
+            if (!isComplete)
+                ShowButtons();
         }
     }
 
@@ -202,18 +212,11 @@ public sealed class RotatingDiskPuzzle : Puzzle
             disk.OpenPins();
 
         if (disk.isBlockingMainSlider)
-        {
-            upButton.EnableButtonState(false);
-            downButton.EnableButtonState(false);
             mainSlider.Enable(false, false);
-        }
 
         if (disk.currentState == 3)
-        {
-            upButton.EnableButtonState(true);
-            downButton.EnableButtonState(true);
             mainSlider.Enable(true, true);
-        }
+        ShowButtons();
     }
 
     private void Select(int index)
@@ -226,7 +229,7 @@ public sealed class RotatingDiskPuzzle : Puzzle
 
     private void SelectionPressed()
     {
-        rotateButton.EnableButtonState(!IsCurrentDiskBlocked());
+        ShowButtons();
         isSliderEnebale = false;
         After(SelectorRest, EnableSlider);
     }

@@ -1,8 +1,9 @@
 namespace Gloamvault.Room04;
 
 /// <summary>
-/// One joint of the seated skeleton. A drag turns it about its axis, easing after the finger; a creak runs while
-/// it lags far behind. Held back by a neighbour, it shakes and clacks once, so that a turn that cannot go on is
+/// One joint of the seated skeleton. A drag round the joint turns it about its axis, so that the bone follows the
+/// finger round in the picture, easing after it; one begun on the joint itself turns it as the top of a wheel would
+/// turn under a finger sliding sideways. A creak runs while it lags far behind. Held back by a neighbour, it shakes and clacks once, so that a turn that cannot go on is
 /// seen and heard; a tap rocks it a little, to show that it turns.
 /// </summary>
 public sealed class SkeletonRotator : Component
@@ -38,6 +39,21 @@ public sealed class SkeletonRotator : Component
 
     private Tween? rock;
 
+    /// <summary>1 where the bone's angle grows as it turns the way the pointer's bearing grows on the screen, else -1.</summary>
+    private float screenTurn = 1;
+
+    /// <summary>The pointer's bearing round the joint on the screen, in radians, once it is far enough out to be read.</summary>
+    private float? bearing;
+
+    /// <summary>
+    /// Closer than this to the joint's middle, in points, a press has no steady bearing round it: its drag turns the
+    /// bone by its sideways travel, a radian for this distance.
+    /// </summary>
+    private const float NearMiddle = 40;
+
+    /// <summary>Whether this drag began on the joint's middle, and so turns by its sideways travel.</summary>
+    private bool sideways;
+
     public void Init()
     {
         angleOffset = 0;
@@ -50,7 +66,13 @@ public sealed class SkeletonRotator : Component
             return;
 
         RecordRest();
-        screenPoint = Utils.WorldToCanvasPosition(Node.Position);
+        if (Camera.Main is { } eye)
+        {
+            screenPoint = eye.WorldToScreen(Node.Position).AsVector2();
+            screenTurn = ScreenTurn(eye);
+        }
+        bearing = null;
+        sideways = Vector2.Distance(Input.PointerPosition, screenPoint) < NearMiddle * Screen.ResolutionScale;
         dragging = true;
         startPosition = Input.PointerPosition;
         qualityMultiplier = Quality.currentQuality == QualityType.Low ? 2 : 1;
@@ -83,12 +105,8 @@ public sealed class SkeletonRotator : Component
         delta = 0;
         if (dragging)
         {
-            var d = (Input.PointerPosition - startPosition) * sensitivity * (reverse ? -1 : 1);
-            dragDelta = d;
-            delta = (1 - xToY) * d.X + xToY * d.Y;
-            if (Main.instance is not null)
-                delta *= Settings.instance.resolutionMultiplier * qualityMultiplier;
-
+            dragDelta = Input.PointerPosition - startPosition;
+            delta = Round() * sensitivity * (reverse ? -1 : 1);
             targetAngle += delta;
             startPosition = Input.PointerPosition;
         }
@@ -107,6 +125,50 @@ public sealed class SkeletonRotator : Component
         }
 
         Pose();
+    }
+
+    /// <summary>How far, in degrees, the pointer has gone round the joint's middle on the screen since the last frame.</summary>
+    private float Round()
+    {
+        var near = NearMiddle * Screen.ResolutionScale;
+        if (sideways)
+            return float.RadiansToDegrees((Input.PointerPosition.X - startPosition.X) / near) * screenTurn;
+
+        var arm = Input.PointerPosition - screenPoint;
+        if (arm.Length() < near)
+        {
+            // Through the middle, the bearing flips: it is taken afresh on the far side.
+            bearing = null;
+            return 0;
+        }
+
+        var now = MathF.Atan2(arm.Y, arm.X);
+        var was = bearing ?? now;
+        bearing = now;
+        var swept = now - was;
+        if (swept > MathF.PI)
+            swept -= MathF.Tau;
+        else if (swept < -MathF.PI)
+            swept += MathF.Tau;
+        return float.RadiansToDegrees(swept) * screenTurn;
+    }
+
+    /// <summary>The way to slide sideways from the joint's middle, on the screen, that grows its angle: 1 right, -1 left.</summary>
+    public float SidewaysToGrow() => Camera.Main is { } eye ? ScreenTurn(eye) : 1;
+
+    /// <summary>Which way a point off the joint travels round it on the screen as the joint's angle grows.</summary>
+    private float ScreenTurn(Camera eye)
+    {
+        if (Node.Parent is not { } frame)
+            return 1;
+
+        var across = MathF.Abs(axis.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY;
+        var arm = Vector3.Normalize(Vector3.Cross(axis, Vector3.Cross(across, axis))) * 0.1f;
+        var turned = Vector3.Transform(arm, Quaternion.CreateFromAxisAngle(axis, 0.2f));
+        var middle = eye.WorldToScreen(frame.ToWorld(Node.LocalPosition)).AsVector2();
+        var from = eye.WorldToScreen(frame.ToWorld(Node.LocalPosition + arm)).AsVector2() - middle;
+        var to = eye.WorldToScreen(frame.ToWorld(Node.LocalPosition + turned)).AsVector2() - middle;
+        return from.X * to.Y - from.Y * to.X < 0 ? -1 : 1;
     }
 
     private void RecordRest() =>

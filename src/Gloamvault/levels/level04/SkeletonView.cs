@@ -98,15 +98,12 @@ public sealed class SkeletonView : Puzzle
             return;
 
         OnComplete(null);
+        // The bones swing into the chart's pose in sight, with their creak, before the chair slides forward: nothing
+        // jumps. Unclamped, since no neighbour may hold a bone back now.
         foreach (var joint in rotators)
         {
-            joint.doUpdate = false;
-            joint.targetAngle += ToSeated(joint.currentAngle);
-            joint.currentAngle = joint.targetAngle;
-            joint.Node.LocalRotation = Quaternion.CreateFromAxisAngle(
-                Vector3.UnitZ,
-                float.DegreesToRadians(joint.targetAngle)
-            );
+            joint.clamp = false;
+            joint.targetAngle = joint.currentAngle + ToSeated(joint.currentAngle);
         }
     }
 
@@ -164,7 +161,10 @@ public sealed class SkeletonView : Puzzle
         if (next < 0)
             return;
         grips[next].hasHint = true;
-        grips[next].hintStroke = new(MathF.Sign(ToSeated(rotators[next].currentAngle)), 0);
+        grips[next].hintStroke = new(
+            MathF.Sign(ToSeated(rotators[next].currentAngle)) * rotators[next].SidewaysToGrow(),
+            0
+        );
     }
 
     public void CheckComplete()

@@ -61,8 +61,6 @@ internal static class Hall
                 {
                     currentAngle = StartAngles[i],
                     targetAngle = StartAngles[i],
-                    xToY = 0,
-                    sensitivity = 0.5f,
                     soundName = Sounds04.BoneTurn,
                 }
             );

@@ -77,9 +77,10 @@ internal static partial class Library
             cubes[i].Add(Shapes.Box(0.065f, 0.06f, 0.065f, 0.015f), Surfaces.Crystal);
         }
 
-        // A broad floe that the melt lifts to the brim: the cooled key comes to rest on it, not on the water.
+        // A floe nearly as broad as the bucket, lifted by the melt to the brim: the cooled key rests wholly on it, none of
+        // it lying on the water.
         var floe = iceFrame.Child("Floe", at: new(2.1f, IceView.FloeLow, -0.81f), turn: new(0, 20, 0));
-        floe.Add(Shapes.Cylinder(0.105f, 0.022f, 7).Scaled(1, 1, 0.72f).At(0, -0.011f, 0), Surfaces.Crystal);
+        floe.Add(Shapes.Cylinder(0.16f, 0.022f, 8).Scaled(1, 1, 0.9f).At(0, -0.011f, 0), Surfaces.Crystal);
 
         var icePinch = iceFrame.Child("IcePincers", at: new(1.7f, 2.8f, -1.6f));
         icePinch.Add(Items04.PincersShape());
@@ -136,7 +137,8 @@ internal static partial class Library
             Surfaces.PolishedWalnut
         );
         hearth.Add(Shapes.Box(1.1f, 0.04f, 0.36f).At(0, 0.02f, -0.2f), Surfaces.Granite.Tinted(0x3c3a38));
-        hearth.Add(Shapes.Box(0.58f, 0.56f, 0.3f, 0).At(0, 0.3f, 0.3f), Surfaces.Matte.Tinted(0x100c0a));
+        // The sooty back stands behind the logs and the flames: any nearer, it cut them into flat blocks of light.
+        hearth.Add(Shapes.Box(0.58f, 0.56f, 0.06f, 0).At(0, 0.3f, 0.44f), Surfaces.Matte.Tinted(0x100c0a));
         hearth.Add(
             Shapes.Rod(new(-0.2f, 0.03f, 0.06f), new(-0.2f, 0.12f, 0.28f), 0.012f)
                 + Shapes.Rod(new(0.2f, 0.03f, 0.06f), new(0.2f, 0.12f, 0.28f), 0.012f)
@@ -149,7 +151,7 @@ internal static partial class Library
                 + Shapes.Rod(new(-0.2f, 0.14f, 0.26f), new(0.24f, 0.15f, 0.17f), 0.04f, 7),
             Surfaces.Bark
         );
-        hearth.Child("Flames", at: new(0, 0.12f, 0.18f)).Add(Particles.Fire(0.42f));
+        hearth.Child("Flames", at: new(0, 0.17f, 0.18f)).Add(Particles.Fire(0.42f));
         hearth.Flame(new(0.08f, 0.12f, 0.32f), 0.14f, brightness: 0);
         hearth
             .Child("Glow", at: new(0, 0.35f, -0.3f))

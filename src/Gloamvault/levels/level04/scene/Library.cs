@@ -126,7 +126,8 @@ internal static partial class Library
         var tall = 0.24f - chance.Between(0, 0.02f);
         var binding = Surfaces.Leather.Tinted(leather);
         var boards = Shapes.Box(0.25f, tall, 0.008f, 0.002f).At(0, 0, 0.031f).Mirrored(Vector3.UnitZ);
-        var spine = Shapes.Cylinder(0.035f, tall, 8, 0).Scaled(0.4f, 1, 1).At(0.122f, 0, 0);
+        // The cylinder stands on its foot: lowered by half, the spine spans the boards, and the touch box covers it all.
+        var spine = Shapes.Cylinder(0.035f, tall, 8, 0).Scaled(0.4f, 1, 1).At(0.122f, -tall / 2, 0);
         var pages = Shapes.Box(0.24f, tall - 0.012f, 0.054f, 0).At(-0.004f, 0, 0);
         var bands = Shapes.Box(0.012f, 0.008f, 0.07f, 0).At(0.137f, 0, 0).Repeat(3, new(0, 0.05f, 0)).At(0, 0.04f, 0);
         var label = Shapes.Box(0.006f, 0.04f, 0.04f, 0).At(0.138f, -0.04f, 0);

@@ -10,6 +10,7 @@ internal static class Mechanisms
     private const float StepRun = 0.4f;
     private const float PostHeight = 1.4f;
     private static readonly float[] SelectorStops = [0, 0.25f, 0.5f, 0.75f, 1];
+    private static readonly Surface BowString = Surfaces.Hemp.Tinted(0xe6d8b0);
 
     public static (Number13 Lock, RotatingDiskPuzzle Disks, View Cut) Cabinet(RoomBuilder room, Touchable keyTarget)
     {
@@ -165,11 +166,12 @@ internal static class Mechanisms
         return (number13, puzzle, cut);
     }
 
-    /// <summary>Half the bow string, stretched each frame from one end to the nock.</summary>
+    /// <summary>Half the bow string, stretched each frame from one end to the nock: a unit cylinder standing on its end.</summary>
     private static void String(Node mount, Node end, Node nock)
     {
         var cord = mount.Child($"String{end.Name}");
-        cord.Add(Shapes.Cylinder(0.008f, 1, 4, 0).At(0, 0.5f, 0), Surfaces.Hemp);
+        // Thick and pale enough to be seen against the walnut and the shelves from the close-up.
+        cord.Add(Shapes.Cylinder(0.013f, 1, 6, 0), BowString);
         cord.Moving(_ =>
         {
             var from = mount.ToLocal(end.Position);
@@ -344,10 +346,22 @@ internal static class Mechanisms
         // unfolded bow stands as modelled here: a long walnut stock, iron limbs across its head, a winch at its foot.
         var part1 = mount.Child("BowPart1", turn: new(-95, 0, 0));
         part1.Add(
-            Shapes.Box(0.12f, 1.75f, 0.1f).At(0, -0.5f, -0.02f) + Shapes.Box(0.2f, 0.16f, 0.16f).At(0, 0.3f, -0.02f),
+            // The head sits below the stock's face, so that the arrow lies over it in the groove, not through it.
+            Shapes.Box(0.12f, 1.75f, 0.1f).At(0, -0.5f, -0.02f) + Shapes.Box(0.2f, 0.16f, 0.12f).At(0, 0.3f, -0.04f),
             Surfaces.Walnut
         );
         part1.Add(Shapes.Box(0.02f, 1.6f, 0.012f, 0).At(0, -0.45f, 0.032f), Surfaces.Void);
+        // Brass chevrons either side of the groove point the way the string is drawn: down the stock to the winch.
+        part1.Add(
+            Shapes
+                .Extrude("M-.035 0 L.02 .035 V-.035Z", 0.008f, 0.002f)
+                .Turned(z: 90)
+                .At(0.038f, 0, 0.031f)
+                .Mirrored()
+                .Repeat(4, new(0, -0.24f, 0))
+                .At(0, -0.35f, 0),
+            Surfaces.Brass
+        );
         part1.Add(
             Shapes.Box(0.14f, 0.03f, 0.12f).At(0, 0.05f, -0.02f).Repeat(3, new(0, -0.55f, 0)).At(0, -0.5f, 0),
             Surfaces.Iron
@@ -387,8 +401,12 @@ internal static class Mechanisms
         arrowTarget.hintWhenDisabled = true;
         arrowTarget.destroyAfterAction = false;
         // The nock that draws the string back down the stock's groove.
+        // A brass crossbar with a knob at each end, standing out past the stock: a grip to take and draw back.
         var aimNode = mount.Child("Aim", at: new(0, -0.1f, 0.08f));
-        aimNode.Add(Shapes.Box(0.14f, 0.05f, 0.05f) + Shapes.Ball(0.035f, 8).At(0, -0.04f, 0.03f), Surfaces.OldBrass);
+        aimNode.Add(
+            Shapes.Box(0.3f, 0.05f, 0.05f) + Shapes.Ball(0.04f, 8).At(0.16f, -0.01f, 0.01f).Mirrored(),
+            Surfaces.OldBrass
+        );
         var aim = aimNode.Slider(new(0, -CrossbowView.DrawBack, 0), autoComplete: true, enabled: false);
         var trigger = mount.Child("Trigger", at: new(0, -1.15f, -0.12f));
         trigger.Add(
@@ -396,6 +414,8 @@ internal static class Mechanisms
             Surfaces.Brass
         );
         var shoot = trigger.Tappable(enabled: false, repeats: true, size: new(0.12f, 0.16f, 0.12f));
+        // Broad enough to show round the stock, under which the trigger hangs.
+        var triggerGlint = trigger.Child("Glint").Add(Particles.Sparkle(0.22f).Dormant());
         var releaser = mount.Child("Releaser", at: new(0, -1.2f, 0.05f));
         releaser.Add(Shapes.Box(0.06f, 0.05f, 0.05f), Surfaces.Iron);
 
@@ -428,6 +448,7 @@ internal static class Mechanisms
                     arrowStringHandlesa = handles,
                     leftBowHandle = leftHandle,
                     rightBowHandle = rightHandle,
+                    triggerGlint = triggerGlint,
                 },
                 // The way in is down the stock, clear of the spot where the arrow is laid.
                 aim: new(0, -0.7f, 0)

@@ -9,6 +9,8 @@ internal static class Sounds04
     public const string BoneTurn = "lvl4BoneTurn";
     public const string BoneRattle = "lvl4BoneRattle";
     public const string BooksCaught = "lvl4BooksCaught";
+    public const string StudLit = "lvl4StudLit";
+    public const string StudOut = "lvl4StudOut";
 
     /// <summary>The bell's hammer strikes twenty times a second, for as long as the telephone shudders.</summary>
     private static readonly float[] Hammer = [.. Enumerable.Range(0, 10).Select(i => i * 0.05f)];
@@ -27,6 +29,10 @@ internal static class Sounds04
             [BoneRattle] = Wood(0.5f) * 0.3f + Wood(0.4f).At(0.12f) * 0.25f + Creak(0.35f, 0.5f) * 0.3f,
             [BooksCaught] =
                 Latch(0.9f) * 0.6f + Chime("E5", 0.6f).At(0.1f) * 0.25f + Chime("B5", 0.6f).At(0.25f) * 0.2f,
+            // A bright tick as the key passes a stud going on, and a dull one as it backs off it: a turn the wrong
+            // way is heard, not only seen.
+            [StudLit] = Click(1.8f) * 0.45f + Chime("C6", 0.25f) * 0.12f,
+            [StudOut] = Click(0.8f) * 0.45f + Wood(0.3f) * 0.2f,
             ["lvl4FireLoop"] = (Fire(8) * 0.7f + Sizzle(8) * 0.1f).Looped(),
             ["lvl4PhoneRingClose"] = Bell("E6").At(Hammer) * 0.35f,
             ["lvl4PhoneRingFar"] = Bell("E6").At(Hammer) * 0.3f,

@@ -17,13 +17,22 @@ internal static class Spider
     /// <summary>Where the body comes to rest after the drop: on the floor beside the steps, clear of the door.</summary>
     private static readonly Vector3 LandAt = new(1.45f, 0.24f, 2.0f);
 
-    /// <summary>The points, in the room, to which the web is moored: the lintel's ends and the chimney's crown.</summary>
+    /// <summary>
+    /// The points, in the room, to which the web is moored: the lintel's ends, the top tier's cornice and the chimney's
+    /// crown, so that it is seen slung between the door and the tower from every side, not hung in the air.
+    /// </summary>
     private static readonly Vector3[] Moorings =
     [
         new(-0.95f, 3.45f, 2.95f),
         new(0.95f, 3.45f, 2.95f),
+        new(-0.3f, 4.17f, 0.82f),
+        new(0.55f, 4.17f, 0.78f),
         new(0.3f, 5.5f, 0.3f),
     ];
+
+    // Threads thick enough to stay whole lines at a distance, not broken into dots.
+    private const float Spoke = 0.008f;
+    private const float Spiral = 0.0055f;
 
     public static (Animator Animator, Node Base, Node Web) Build(Node content, Vector3 at)
     {
@@ -31,7 +40,7 @@ internal static class Spider
         var web = spider.Child("Web", at: new(0, 0, 0.12f));
         web.Add(Web(), Thread);
         web.Add(
-            Shapes.Group(Moorings.Select(point => Shapes.Rod(Vector3.Zero, point - at - web.LocalPosition, 0.004f, 3))),
+            Shapes.Group(Moorings.Select(point => Shapes.Rod(Vector3.Zero, point - at - web.LocalPosition, Spoke, 4))),
             Thread
         );
         var fall = LandAt - at;
@@ -108,14 +117,14 @@ internal static class Spider
         }
         var reaches = Enumerable.Range(0, Spokes).Select(_ => WebRadius * chance.Between(0.85f, 1.05f)).ToArray();
         for (var s = 0; s < Spokes; s++)
-            threads.Add(Shapes.Rod(Vector3.Zero, Point(s, reaches[s]), 0.004f, 3));
+            threads.Add(Shapes.Rod(Vector3.Zero, Point(s, reaches[s]), Spoke, 4));
         for (var turn = 0; turn < Turns; turn++)
         for (var s = 0; s < Spokes; s++)
         {
             var from = (0.12f + (turn + s / (float)Spokes) * 0.085f) * reaches[s] / WebRadius;
             var next = (s + 1) % Spokes;
             var to = (0.12f + (turn + (s + 1) / (float)Spokes) * 0.085f) * reaches[next] / WebRadius;
-            threads.Add(Shapes.Rod(Point(s, from), Point(next, to), 0.0025f, 3));
+            threads.Add(Shapes.Rod(Point(s, from), Point(next, to), Spiral, 3));
         }
         return Shapes.Group(threads);
     }
