@@ -322,7 +322,9 @@ internal sealed class Cage
         var opening = room.CutScene(
             cage,
             Framing.Fitting(1.8f, yaw: -70, pitch: 18),
-            3.5f,
+            // A glance at the cage swung open, short enough that a tap on what lies inside is not yet waited out:
+            // the close-up of its floor, with its way back, follows.
+            2.2f,
             new View(),
             aim: new(0, 0.6f, 0)
         );
