@@ -56,6 +56,9 @@ public sealed partial class CannonView
         // Until the barrel is laid on the store the help shows the drag, and only then the lever.
         cannonDrag.hintEnabled = !onStore;
         lever.hintEnabled = onStore;
+        // A hint already shown follows the aim too: the lever's goes once the sight leaves the store, the drag's once
+        // it is laid there.
+        Level.instance?.DeactivateHint(onStore ? cannonDrag : lever);
         if (!onStore)
             StrokeTowardsStore(landing);
     }
