@@ -234,9 +234,10 @@ internal sealed class Cage
 
         var socket = At(Grooves[0].From);
         var rim = frame.Child("SocketRim", at: socket with { Y = Face });
-        rim.Add(Shapes.Torus(0.05f, 0.012f).At(0, 0.004f, 0), Fittings);
-        // A square hole in the socket: something with a square foot fits here, and nothing moves without it.
-        rim.Add(Shapes.Box(0.035f, 0.01f, 0.035f).At(0, 0.006f, 0), Surfaces.Void);
+        // A flat escutcheon let into the plate, round a square hole: a socket for something with a square foot, with
+        // nothing standing proud of it to take hold of, as a raised ring would seem to offer.
+        rim.Add(Shapes.Cylinder(0.05f, 0.006f, sides: 20), Fittings);
+        rim.Add(Shapes.Box(0.042f, 0.01f, 0.042f).At(0, 0.004f, 0), Surfaces.Void);
 
         // The bolt's mark at the end of the last groove, behind two small doors.
         var end = At(Grooves[^1].To, Face + 0.006f);
