@@ -233,6 +233,14 @@ internal static class Cannons
             }
         );
 
+    private static ParticleSystem CloudPlume()
+    {
+        var plume = Particles.Dust(7);
+        plume.Color = Color.Hex(0xf0e0d8, 0.85f);
+        plume.Spread = 30;
+        return plume;
+    }
+
     private static ParticleSystem BrickDust()
     {
         var dust = Particles.Dust(4);
@@ -370,6 +378,7 @@ internal static class Cannons
                 ),
                 shootEffect = flash,
                 aimPositions = aims,
+                plume = room.Content.Child($"Plume{side}").Add(CloudPlume()),
             }
         );
     }
