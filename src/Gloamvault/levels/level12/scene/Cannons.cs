@@ -243,7 +243,7 @@ internal static class Cannons
 
     private static ParticleSystem BrickDust()
     {
-        var dust = Particles.Dust(4);
+        var dust = Particles.Dust(5.5f);
         dust.Color = Color.Hex(0xc89078, 0.8f);
         dust.Shape = EmitterShape.Ball;
         dust.Radius = 1.2f;
