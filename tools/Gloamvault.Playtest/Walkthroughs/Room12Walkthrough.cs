@@ -197,7 +197,7 @@ internal sealed class AimGrip(CannonView cannon, float yaw, float pitch) : Grip(
     protected override Vector2 Stroke(Vector2 pointer)
     {
         var across = (yaw - Yaw.targetAngle) / CannonView.AimGain * (cannon.isReversed ? -1 : 1);
-        var up = (pitch - Pitch.targetAngle) / CannonView.AimGain;
+        var up = (pitch - Pitch.targetAngle) / CannonView.PitchGain;
         return AtMost(Hand.Pace / 2, new Vector2(across, up));
     }
 }

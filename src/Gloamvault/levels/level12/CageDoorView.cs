@@ -204,11 +204,17 @@ public sealed class CageDoorView : Puzzle
         After(0.5f, SlotOpened);
     }
 
+    private static bool AtSlot(int point) =>
+        point == SlotLine * DragObject.PointsPerLine || point == (SlotLine - 1) * DragObject.PointsPerLine + 1;
+
     private void HandleSnapped()
     {
         if (usedHandle.snapPoint == correctSnapPos)
             OnComplete(null);
 
         Play("lvl6OctopusSlide");
+        // Stopped by the shut doors over the last groove, the crank rattles them: they are what is in its way.
+        if (SmallDoorsShut && AtSlot(usedHandle.snapPoint))
+            Refusal.Refuse(openSmallDoors.Node);
     }
 }

@@ -56,6 +56,11 @@ public sealed partial class CannonView
         // Until the barrel is laid on the store the help shows the drag, and only then the lever.
         cannonDrag.hintEnabled = !onStore;
         lever.hintEnabled = onStore;
+        // A hint already shown follows the aim too: the lever's goes once the sight leaves the store, the drag's once
+        // it is laid there.
+        Level.instance?.DeactivateHint(onStore ? cannonDrag : lever);
+        if (!onStore)
+            StrokeTowardsStore(landing);
     }
 
     /// <summary>
@@ -98,6 +103,20 @@ public sealed partial class CannonView
     }
 
     private const float TowerRadius = 3;
+
+    /// <summary>
+    /// The sight moves the way the finger does, so the help strokes from where the shot would land to the powder store,
+    /// up or down as well as across, wherever the barrel now points.
+    /// </summary>
+    private void StrokeTowardsStore(Vector3 landing)
+    {
+        if (Camera.Main is not { } eye || goal is null)
+            return;
+
+        var towards = (eye.WorldToScreen(goal.Position) - eye.WorldToScreen(landing)).AsVector2();
+        if (towards.Length() > 1)
+            cannonDrag.hintStroke = Vector2.Normalize(towards);
+    }
 
     /// <summary>The beads start near the muzzle and spread out, so that the first show the aim from the breech.</summary>
     private const float BeadFirst = 0.6f;

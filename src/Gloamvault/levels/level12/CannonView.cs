@@ -21,6 +21,15 @@ public sealed partial class CannonView : View
     /// </summary>
     public const float AimGain = 0.06f;
 
+    /// <summary>
+    /// Degrees of elevation per pixel of upward drag: a third of the traverse's, so that the slight rise or fall of a
+    /// sideways drag leaves the shot at the height of the powder store, and a drag up or down still moves it there.
+    /// </summary>
+    public const float PitchGain = AimGain / 3;
+
+    /// <summary>The barrel rests at the elevation that carries a ball to the powder store's height.</summary>
+    public const float RestPitch = 5.5f;
+
     /// <summary>A press on the lever that wanders further than this, in pixels, was a drag to aim, not a pull.</summary>
     private const float LeverSlip = 12;
 
@@ -85,6 +94,7 @@ public sealed partial class CannonView : View
         reloadArm.SetActive(false);
         tower.Init(this);
         EnableTowerColliders(false);
+        cannonControllers[1].targetAngle = RestPitch;
     }
 
     public override void Open()
@@ -122,7 +132,7 @@ public sealed partial class CannonView : View
             UpdateRotators(aim);
             RefuseAtStop(before, aim.X);
         }
-        else if (component == lever && !WasDragged())
+        else if (component == lever && (!WasDragged() || WasPulled()))
         {
             ShootBall();
             handle.TurnLocalBy(Vector3.UnitZ, LeverTurn, 0.1f);
@@ -131,6 +141,11 @@ public sealed partial class CannonView : View
 
     private static bool WasDragged() =>
         Input.Pointer is { } finger && Vector2.Distance(finger.Position, finger.StartPosition) > LeverSlip;
+
+    // The knob is pulled down towards the player, as a lever's look asks; a drag to aim runs across the screen.
+    private static bool WasPulled() =>
+        Input.Pointer is { } finger
+        && finger.StartPosition.Y - finger.Position.Y > MathF.Abs(finger.Position.X - finger.StartPosition.X);
 
     public void EnableTowerColliders(bool enable)
     {
@@ -142,7 +157,7 @@ public sealed partial class CannonView : View
     {
         var (yaw, pitch) = (cannonControllers[0], cannonControllers[1]);
         yaw.targetAngle = Math.Clamp(yaw.targetAngle - AimGain * value.X, LeastYaw, MostYaw);
-        pitch.targetAngle = Math.Clamp(pitch.targetAngle + AimGain * value.Y, LeastPitch, MostPitch);
+        pitch.targetAngle = Math.Clamp(pitch.targetAngle + PitchGain * value.Y, LeastPitch, MostPitch);
     }
 
     /// <summary>How far a drag may push the barrel against a stop of its traverse before it clacks there.</summary>

@@ -17,6 +17,11 @@ public sealed partial class HarpoonGunView
     public void DropArrow()
     {
         (arrow.IsKinematic, arrow.UseGravity) = (true, false);
+        // At the end of its rope with nothing caught, the arrow shudders and clacks before it is reeled in, so that a
+        // shot at a tower or at empty sky is seen and heard to have missed.
+        if (!carrierHit)
+            Refusal.Refuse(arrow.Node);
+
         After(0.1f, RetractArrow);
     }
 

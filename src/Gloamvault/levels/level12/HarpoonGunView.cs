@@ -19,8 +19,11 @@ public sealed partial class HarpoonGunView : View
 
     private const float TriggerTurn = 40;
 
-    /// <summary>A tap on a paddle's arrow swings the gun this far its way; a held paddle keeps on at the slowest.</summary>
-    private const float TapStep = 3;
+    /// <summary>
+    /// A tap on a paddle's arrow swings the gun this far its way, so that six taps bring it round to the carrier; a held
+    /// paddle keeps on at the slowest.
+    /// </summary>
+    private const float TapStep = 8;
     private const float HeldCreep = 0.4f;
 
     /// <summary>Seconds a paddle must be held before it creeps, so that a quick tap swings the gun just its step.</summary>

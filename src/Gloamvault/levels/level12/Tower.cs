@@ -37,7 +37,8 @@ public sealed class Tower : Component
             return;
 
         var ball = ballTemplate.Instantiate(Node);
-        ball.Move(GetAimPos(), cannonVelocity).Ease(Ease.OutQuad);
+        var target = GetAimPos();
+        ball.Move(target, cannonVelocity).Ease(Ease.OutQuad).Then(() => FallsShort(target));
         shootEffect.Play();
         Level.instance?.Shake(0.5f, 0.5f);
         SoundEngine.instance.PlaySound("lvl12EnemyShoot");
@@ -49,6 +50,21 @@ public sealed class Tower : Component
     public Vector3 GetAimPos() => aimPositions[Rng.Range(0, aimPositions.Length - 1)].Position;
 
     public void OnShootComplete() { }
+
+    /// <summary>A plume thrown up where the enemy's shot plunges into the cloud below the ship.</summary>
+    public ParticleSystem? plume;
+
+    // Every enemy shot falls short into the cloud: seen and heard to, it reads as fire that cannot reach the ship,
+    // and so as a foe to silence rather than a danger.
+    private void FallsShort(Vector3 where)
+    {
+        if (cannonDestroyed || plume is null)
+            return;
+
+        plume.Node.Position = where;
+        plume.Play();
+        SoundEngine.instance.PlaySound("lvl12EnemyFallsShort");
+    }
 
     public void Collapse()
     {

@@ -107,6 +107,10 @@ internal sealed class Cage
     {
         var heap = cage.Child("Heap", at: new(0, 0, -Depth / 2 - 0.35f));
         heap.Add(Shapes.Box(1.2f, 0.04f, 0.5f).At(0, 0.02f, 0), Surfaces.DarkOak);
+        // The deck under the heap, so that the shot rolls away along it instead of dropping through.
+        heap.Child("Planks", at: new(1.5f, 0.02f, 0))
+            .OnLayer(Layers.IgnoreRays)
+            .Add(new BoxCollider { Size = new(4.2f, 0.04f, 1.2f), Role = ColliderRole.Solid });
 
         AddForce Shot(Vector3 at, Vector3 push, int i)
         {
@@ -125,13 +129,14 @@ internal sealed class Cage
 
         var low = ShotRadius + 0.04f;
         var high = low + ShotRadius * 1.6f;
-        // Slow enough to be seen: each ball hops up over the rail and drops away outboard in about half a second.
-        var outboard = new Vector3(125, 160, -40);
+        // Slow enough to be followed: each ball hops off the heap and rolls away along the deck, out of the picture
+        // in about a second, instead of flying up past the eye.
+        var outboard = new Vector3(70, 35, -10);
         AddForce[] top =
         [
             .. Enumerable
                 .Range(0, 4)
-                .Select(i => Shot(new(-0.3f + i * 0.2f, high, 0), outboard + new Vector3(0, i * 15, i * 20), i)),
+                .Select(i => Shot(new(-0.3f + i * 0.2f, high, 0), outboard + new Vector3(i * 6, 0, i * 4), i)),
         ];
         AddForce[] under =
         [
@@ -140,7 +145,7 @@ internal sealed class Cage
                 .Select(i =>
                     Shot(
                         new(-0.4f + i * 0.2f, low, -0.1f + i % 2 * 0.15f),
-                        outboard + new Vector3(20, i * 10, -i * 15),
+                        outboard + new Vector3(10 + i * 5, 0, -i * 4),
                         4 + i
                     )
                 ),
@@ -155,8 +160,8 @@ internal sealed class Cage
         var roll = cannon.Add(
             new AddForce
             {
-                force = new(200, 190, -30),
-                torque = new(0, 0, -30),
+                force = new(80, 30, -10),
+                torque = new(0, 0, -12),
                 destroyAfterTime = true,
                 destroyTime = ShotLasts,
             }
@@ -168,8 +173,9 @@ internal sealed class Cage
             at: new(0.1f, high + ShotRadius + 0.03f, -0.05f),
             turn: new(90, 20, 0)
         );
-        var tap = heap.Child("Tap", at: new(0, 0.25f, 0))
-            .Tappable(enabled: false, repeats: true, size: new(1.2f, 0.5f, 0.6f));
+        var tap = heap.Child("Tap", at: new(0, 0.18f, 0))
+            // No taller than the heap, so that a tap on the cage behind is not taken for one on the shot.
+            .Tappable(enabled: false, repeats: true, size: new(1.2f, 0.36f, 0.45f));
         tap.subject = heap;
         wrench.targetScript = tap;
 
@@ -228,9 +234,10 @@ internal sealed class Cage
 
         var socket = At(Grooves[0].From);
         var rim = frame.Child("SocketRim", at: socket with { Y = Face });
-        rim.Add(Shapes.Torus(0.05f, 0.012f).At(0, 0.004f, 0), Fittings);
-        // A square hole in the socket: something with a square foot fits here, and nothing moves without it.
-        rim.Add(Shapes.Box(0.035f, 0.01f, 0.035f).At(0, 0.006f, 0), Surfaces.Void);
+        // A flat escutcheon let into the plate, round a square hole: a socket for something with a square foot, with
+        // nothing standing proud of it to take hold of, as a raised ring would seem to offer.
+        rim.Add(Shapes.Cylinder(0.05f, 0.006f, sides: 20), Fittings);
+        rim.Add(Shapes.Box(0.042f, 0.01f, 0.042f).At(0, 0.004f, 0), Surfaces.Void);
 
         // The bolt's mark at the end of the last groove, behind two small doors.
         var end = At(Grooves[^1].To, Face + 0.006f);
@@ -316,7 +323,9 @@ internal sealed class Cage
         var opening = room.CutScene(
             cage,
             Framing.Fitting(1.8f, yaw: -70, pitch: 18),
-            3.5f,
+            // A glance at the cage swung open, short enough that a tap on what lies inside is not yet waited out:
+            // the close-up of its floor, with its way back, follows.
+            2.2f,
             new View(),
             aim: new(0, 0.6f, 0)
         );

@@ -67,7 +67,8 @@ internal static class Cannons
 
         var cap = inner.Child("Cap", at: new(-0.25f, 0.13f, 0));
         cap.Add(Shapes.Box(0.16f, 0.02f, 0.12f).At(0, 0, 0.06f), Fittings);
-        var breech = barrel.Child("Breech", at: new(-0.22f, 0.1f, 0));
+        // The ball is laid in the open cap, high enough to pass over the cheek; the cap then closes over it.
+        var breech = barrel.Child("Breech", at: new(-0.24f, 0.25f, 0));
         var muzzle = barrel.Child("Muzzle", at: new(Muzzle, 0, 0), turn: new(0, 0, -90));
         var blast = muzzle.Add(Particles.Dust(2.2f));
 
@@ -78,12 +79,13 @@ internal static class Cannons
             Shapes.Ball(ShotRadius).At(-0.07f, 0.15f, 0) + Shapes.Ball(ShotRadius).At(0.09f, 0.15f, 0.02f),
             Surfaces.Iron
         );
-        var next = mount
-            .Child("NextShot", at: new(-0.35f, 0.32f, -0.42f * mirror))
-            .Add(Shapes.Ball(ShotRadius), Surfaces.Iron);
+        // The next ball rides in a frame whose z is up, so that the arm first lifts it clear of the carriage's cheek
+        // and then swings it across into the open cap, never through the iron.
+        var loader = mount.Child("Loader", at: new(-0.35f, 0.32f, -0.42f * mirror), turn: new(-90, 0, 0));
+        var next = loader.Child("NextShot").Add(Shapes.Ball(ShotRadius), Surfaces.Iron);
         var armHome = mount.Child("ArmHome");
         var arm = armHome.Child("Arm", at: new(-0.35f, 0.46f, -0.42f * mirror));
-        arm.Add(Shapes.Cylinder(0.015f, 0.3f, sides: 6), Fittings);
+        arm.Add(Shapes.Cylinder(0.015f, 0.12f, sides: 6), Fittings);
         Node[] clamps =
         [
             .. ((int[])[1, -1]).Select(s =>
@@ -225,10 +227,28 @@ internal static class Cannons
                         exploder = blast,
                         smokeTrail = node.Child("Trail").Add(Particles.Smoke(0.35f)),
                         explosion = node.Child("Burst").Add(Particles.Sparks(2.5f)),
+                        missPuff = node.Child("Puff").Add(BrickDust()),
                     }
                 );
             }
         );
+
+    private static ParticleSystem CloudPlume()
+    {
+        var plume = Particles.Dust(7);
+        plume.Color = Color.Hex(0xf0e0d8, 0.85f);
+        plume.Spread = 30;
+        return plume;
+    }
+
+    private static ParticleSystem BrickDust()
+    {
+        var dust = Particles.Dust(5.5f);
+        dust.Color = Color.Hex(0xc89078, 0.8f);
+        dust.Shape = EmitterShape.Ball;
+        dust.Radius = 1.2f;
+        return dust;
+    }
 
     private static Tower Tower(RoomBuilder room, int side, int mirror, out Collider store, out Node goal)
     {
@@ -358,6 +378,7 @@ internal static class Cannons
                 ),
                 shootEffect = flash,
                 aimPositions = aims,
+                plume = room.Content.Child($"Plume{side}").Add(CloudPlume()),
             }
         );
     }

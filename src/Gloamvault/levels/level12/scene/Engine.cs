@@ -136,7 +136,8 @@ internal static class Engine
     {
         var tool = shaft.Child("Key", at: new(0, ToolSeat, 0));
         tool.Add(Shapes.Cylinder(0.016f, 0.2f, sides: 8).At(0, -0.08f, 0), Surfaces.Steel);
-        tool.Add(Shapes.Cylinder(0.014f, 0.16f, sides: 8).Turned(z: 90).At(0, 0.12f, 0), Surfaces.Steel);
+        // The cross-bar is centred on the shaft: a cylinder stands on its end, so turned on its side it runs one way only.
+        tool.Add(Shapes.Cylinder(0.014f, 0.16f, sides: 8).Turned(z: 90).At(0.08f, 0.12f, 0), Surfaces.Steel);
         var grips = new Node[2];
         foreach (var (i, side) in ((int[])[1, -1]).Index())
         {

@@ -85,7 +85,8 @@ internal static class Hatches
         // The cover hangs from its foot; dragged outwards and down it opens.
         var hinge = hatch.Child("Cover", at: new(0, -Height / 2, -0.04f));
         hinge.Add(Shapes.Box(Width - 0.02f, Height - 0.02f, 0.04f).At(0, Height / 2, 0), Plate);
-        hinge.Add(Shapes.Cylinder(0.018f, Width - 0.1f, sides: 8).Turned(z: 90), Fittings);
+        // The hinge pin runs along the foot within the frame: standing out past it, it read as a bolt to draw.
+        hinge.Add(Shapes.Cylinder(0.018f, Width - 0.1f, sides: 8).Turned(z: 90).At((Width - 0.1f) / 2, 0, 0), Fittings);
 
         // Strap hinges rising from the foot show where it turns.
         hinge.Add(

@@ -20,7 +20,7 @@ internal static class Items12
     public static Shape ToolShape()
     {
         var stem = Shapes.Cylinder(0.016f, 0.3f, sides: 8).In(Surfaces.Steel);
-        var bar = Shapes.Cylinder(0.014f, 0.16f, sides: 8).Turned(z: 90).At(0, 0.3f, 0).In(Surfaces.Steel);
+        var bar = Shapes.Cylinder(0.014f, 0.16f, sides: 8).Turned(z: 90).At(0.08f, 0.3f, 0).In(Surfaces.Steel);
         var grips = Shapes
             .Lathe("M.022 0 C.03 .03 .03 .06 .02 .08 L0 .085", sides: 8)
             .Turned(z: 90)

@@ -86,6 +86,10 @@ internal static class Sounds12
             // The cannons and the towers.
             ["lvl12Fire"] = Explosion(1.6f) + Thud(4).At(0.02f) * 0.7f + Whoosh(0.8f, 2, 0.2f).At(0.05f) * 0.5f,
             ["lvl12EnemyShoot"] = Explosion(2.5f) * 0.6f + Rumble(1.5f) * 0.5f + Whoosh(1.6f, 3, 1.4f).At(0.4f) * 0.4f,
+            ["lvl12HitTower"] = Thud(3).At(0.02f) * 0.8f + Stone(2).At(0.05f) * 0.7f + Rubble(0.8f, 1).At(0.1f) * 0.5f,
+            ["lvl12EnemyFallsShort"] =
+                Whoosh(0.6f, 3, 0.2f) * 0.4f + Thud(5).At(0.5f) * 0.5f + Rumble(1.2f).At(0.5f) * 0.4f,
+            ["lvl12ShotWide"] = Whoosh(1.4f, 2.5f, 0.6f) * 0.5f,
             ["lvl12HitEnemy"] =
                 Explosion(4) + Stone(8).At(0.15f) + Rubble(2.5f, 3).At(0.3f) + Rumble(3).At(0.2f) * 0.8f,
 
