@@ -21,6 +21,7 @@ internal static class ControlPanel
 
     /// <summary>Where a tube belongs: the amber of a joined tube, turned down low.</summary>
     private static readonly Surface TubePlace = Surfaces.WindowGlow.Shaded(0.45f);
+    private static readonly Surface SlotFloor = Surfaces.Void.Tinted(0x1c140a);
 
     private static readonly Color[] BlockColours = [Color.Hex(0x8c6c48), Color.Hex(0x6c5440), Color.Hex(0x947c5c)];
 
@@ -53,6 +54,7 @@ internal static class ControlPanel
                 initialTiles = LampLayout09.starts,
                 skippedTiles = LampLayout09.skips,
                 objects = [.. puzzle.Blocks.Select(block => block.Node.Require<Collider>())],
+                nextMove = NextMove(puzzle.Root),
                 canSkip = false,
                 litColor = Lit,
             }
@@ -134,12 +136,43 @@ internal static class ControlPanel
         var toward = up ? 1 : -1;
         var middle = y + toward * (length / 2 - Cell / 2);
         var x = CellX(column);
-        var channel = Shapes.Box(0.036f, length, 0.002f, 0.012f).At(x, middle, -0.0185f).In(TubePlace);
+        // An empty slot, dark, ringed by a thin glowing line and dashed down its middle where the tube will lie: a
+        // solid amber bar would read as a fixed rod, not as a place to fill.
+        var channel = Shapes.Box(0.036f, length, 0.002f, 0.012f).At(x, middle, -0.0185f).In(SlotFloor);
+        var ring = Shapes
+            .Group(
+                Shapes.Box(0.004f, length, 0.002f, 0).At(x - 0.016f, middle, -0.0195f),
+                Shapes.Box(0.004f, length, 0.002f, 0).At(x + 0.016f, middle, -0.0195f),
+                Shapes.Box(0.036f, 0.004f, 0.002f, 0).At(x, middle - length / 2, -0.0195f),
+                Shapes.Box(0.036f, 0.004f, 0.002f, 0).At(x, middle + length / 2, -0.0195f)
+            )
+            .In(TubePlace);
+        var dashes = Shapes
+            .Group(
+                Enumerable
+                    .Range(0, cells * 2)
+                    .Select(i =>
+                        Shapes
+                            .Box(0.006f, 0.016f, 0.002f, 0)
+                            .At(x, middle - length / 2 + (i + 0.5f) * length / (cells * 2), -0.0195f)
+                    )
+            )
+            .In(TubePlace);
         var rim = Shapes.Box(0.046f, length + 0.01f, 0.0015f, 0.016f).At(x, middle, -0.0175f);
         var edge = y - toward * Cell / 2;
         var pipe = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.05f, -0.02f), 0.013f, sides: 10);
         var collar = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.012f, -0.02f), 0.018f, sides: 10);
-        return channel + rim + pipe + collar;
+        return channel + ring + dashes + rim + pipe + collar;
+    }
+
+    /// <summary>The mark of the hint inside the puzzle, laid by the puzzle on the block to slide next.</summary>
+    private static DragArea NextMove(Node root)
+    {
+        var mark = root.Child("NextMove");
+        mark.Add(new BoxCollider { Size = new(0.01f, 0.01f, 0.01f) });
+        var drag = mark.DragArea(enabled: false);
+        drag.tapReact = false;
+        return drag;
     }
 
     private static float CellX(int column) => -(gridStart.X - column * gridSize.X);
