@@ -28,6 +28,8 @@ internal static class Sounds09
             ["lvl9OpenChimney"] = Metal(2).At(0.3f) + Metal(2).At(0.42f) * 0.8f + Steam(2.5f).At(0.1f) * 0.7f,
             ["lvl9UseTrident"] = MetalScrape(0.3f) * 0.5f + Latch().At(0.75f),
             [TridentKnockedOut] = Latch(1.3f) + Metal(1.2f, ring: 0.7f).At(0.08f) * 0.45f,
+            // A key's wards dropping into place at each quarter of its turn.
+            [KeyStops.StopSound] = Click(1.1f) * 0.8f + Latch(0.5f).At(0.02f) * 0.35f,
             ["lvl9TurnTrident"] = (Ratchet(0.8f, perSecond: 6) * 0.6f).Looped() * 0.6f,
             ["lvl9PopNitroCover"] = Latch(1.4f) + Steam(0.4f).At(0.05f) * 0.5f,
             ["lvl9OpenNitroCompt"] = Creak(0.6f) * 0.5f + Metal(1.5f).At(0.5f) * 0.4f,
