@@ -107,6 +107,7 @@ public sealed partial class LampsView : Puzzle
     {
         plateFlipped = false;
         plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay);
+        Play(Sounds09.PlateTurn, delay: delay);
         canSkip = true;
         EnableObjects(true);
         OfferNextMove(true);

@@ -213,7 +213,8 @@ internal static class ControlPanel
     {
         plate.Add(Shapes.Box(0.34f, 0.66f, 0.03f, 0.008f), Surfaces.RivetedIron);
         var slot = plate.Child("Slot", at: new(0, 0.05f, -0.02f));
-        slot.Add(Shapes.Box(0.2f, 0.2f, 0.004f, 0).At(0, 0, 0.002f), Surfaces.Void);
+        // A dark iron recess rather than a hole onto nothing, ringed like the lamps.
+        slot.Add(Shapes.Box(0.2f, 0.2f, 0.004f, 0).At(0, 0, 0.002f), Surfaces.Iron.Shaded(0.35f));
         // The badge's silhouette, sunk into the plate: its wings show either side of the shutters, so that the slot
         // reads as the badge's place and not as a button of its own.
         slot.Add(Items09.BadgeOutline(0.003f).Scaled(1.5f).At(0, 0, 0.003f), Surfaces.Void.Tinted(0x141414));
@@ -256,8 +257,9 @@ internal static class ControlPanel
     }
 
     /// <summary>
-    /// Over the slot, a small light for each of the three lamps, each over its system's emblem: they burn red while the
-    /// slot stays shut, and green as their lamps light, so that the slot is seen to wait on the lamps.
+    /// Under the slot, clear of the shutters' travel, a small light for each of the three lamps, each over its system's
+    /// emblem: they burn red while the slot stays shut, and green as their lamps light, so that the slot is seen to
+    /// wait on the lamps.
     /// </summary>
     private static MeshRenderer[] LockLights(Node plate)
     {
@@ -266,11 +268,11 @@ internal static class ControlPanel
         for (var i = 0; i < lights.Length; i++)
         {
             var x = (i - 1) * 0.095f;
-            plate.Add(Ironwork.Bezel(0.03f).At(x, 0.27f, -0.02f), Bands);
-            var light = plate.Child($"LockLight{i}", at: new(x, 0.27f, -0.026f));
+            plate.Add(Ironwork.Bezel(0.03f).At(x, -0.245f, -0.02f), Bands);
+            var light = plate.Child($"LockLight{i}", at: new(x, -0.245f, -0.026f));
             light.Add(Shapes.Ball(0.024f, 10).Scaled(1, 1, 0.6f), Bulb);
             lights[i] = light.Require<MeshRenderer>();
-            plate.Add(emblems[i].Scaled(0.55f).At(x, 0.2f, -0.018f), Surfaces.Brass);
+            plate.Add(emblems[i].Scaled(0.4f).At(x, -0.3f, -0.018f), Surfaces.Brass);
         }
         return lights;
     }

@@ -10,6 +10,7 @@ internal static class Sounds09
     public const string BudgeSide = "lvl9BudgeBoxSide";
     public const string TridentKnockedOut = "lvl9TridentKnockedOut";
     public const string MailboxRattle = "lvl9MailboxRattle";
+    public const string PlateTurn = "lvl9PlateTurn";
 
     public static SoundTable Table() =>
         new()
@@ -50,6 +51,8 @@ internal static class Sounds09
             ["lvl9LetterMove"] = Paper(0.35f),
             ["lvl9PigeonShoo"] = Call(0.4f, [600, 480], [0.3f, 0.6f]) * 0.5f + Flutter(1.4f, perSecond: 11),
             ["lvl9OpenSecretSlot"] = Latch(0.8f) + MetalScrape(0.2f).At(0.05f) * 0.5f + Shimmer(0.8f).At(0.1f) * 0.3f,
+            // A panel plate swinging over on its pivots, heard while it is seen to turn.
+            [PlateTurn] = Gears(1.6f) * 0.45f + Creak(0.8f, size: 1.4f).At(0.1f) * 0.35f + Metal(0.8f).At(1.5f) * 0.4f,
             ["lvl9UseBadge"] = Metal(0.6f, ring: 0.9f).At(0.5f) + Gears(1.8f).At(0.65f) * 0.4f,
             ["lvl9PuzzleSlide"] = MetalScrape(0.15f) * 0.4f + Click(0.8f).At(0.14f) * 0.6f,
             ["lvl9PuzzleTubeGlow"] = Chime("E6") * 0.4f + Sizzle(0.3f) * 0.2f,
