@@ -11,6 +11,7 @@ internal static class Sounds09
     public const string TridentKnockedOut = "lvl9TridentKnockedOut";
     public const string MailboxRattle = "lvl9MailboxRattle";
     public const string PlateTurn = "lvl9PlateTurn";
+    public const string CapHop = "lvl9CapHop";
 
     public static SoundTable Table() =>
         new()
@@ -38,6 +39,8 @@ internal static class Sounds09
                 MetalScrape(0.5f) * 0.4f + Latch(1.2f).At(0.85f) + Metal(2).At(1.4f) * 0.6f + Ignite(1.5f).At(2.3f),
             ["lvl9UseTurbo"] = MetalScrape(0.4f) * 0.4f + Latch(1.3f).At(0.85f) + Gears(1.5f).At(1.1f) * 0.5f,
             ["lvl9RemoveLatch"] = Wood(1.2f) + Whoosh(0.4f).At(0.05f) * 0.5f,
+            // The cap flipped off the badge: a flap of cloth, a rush of air and a soft landing on the roof.
+            [CapHop] = Whoosh(0.5f) * 0.5f + Paper(0.3f).At(0.02f) * 0.3f + Thud(0.4f).At(0.7f) * 0.3f,
             ["lvl9OpenRoofDoor"] = Metal(1.8f, ring: 0.3f) * 0.7f + Creak(0.3f) * 0.4f,
             [CraneHandle] = (Ratchet(0.9f, perSecond: 9) * 0.5f + Chain(0.9f) * 0.3f).Looped() * 0.6f,
             ["lvl9PlaceBoxAuto"] =
