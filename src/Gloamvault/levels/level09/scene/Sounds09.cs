@@ -12,6 +12,7 @@ internal static class Sounds09
     public const string MailboxRattle = "lvl9MailboxRattle";
     public const string PlateTurn = "lvl9PlateTurn";
     public const string CapHop = "lvl9CapHop";
+    public const string CranePawl = "lvl9CranePawl";
 
     public static SoundTable Table() =>
         new()
@@ -42,6 +43,8 @@ internal static class Sounds09
             // The cap flipped off the badge: a flap of cloth, a rush of air and a soft landing on the roof.
             [CapHop] = Whoosh(0.5f) * 0.5f + Paper(0.3f).At(0.02f) * 0.3f + Thud(0.4f).At(0.7f) * 0.3f,
             ["lvl9OpenRoofDoor"] = Metal(1.8f, ring: 0.3f) * 0.7f + Creak(0.3f) * 0.4f,
+            // The crank's pawl catching a turn the wrong way.
+            [CranePawl] = Click(0.9f) * 0.7f + Metal(0.5f, ring: 0.4f).At(0.01f) * 0.4f + Click(0.7f).At(0.09f) * 0.4f,
             [CraneHandle] = (Ratchet(0.9f, perSecond: 9) * 0.5f + Chain(0.9f) * 0.3f).Looped() * 0.6f,
             ["lvl9PlaceBoxAuto"] =
                 Gears(2.6f) * 0.5f + Chain(1.5f).At(1.5f) * 0.5f + Wood(2.5f).At(3.1f) + Thud(2).At(3.12f) * 0.6f,
