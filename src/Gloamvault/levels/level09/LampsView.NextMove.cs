@@ -19,6 +19,9 @@ public sealed partial class LampsView
     private int hintedBlock = -1;
     private Vector2 hintedCell;
 
+    /// <summary>The block that the hint would have slid next, and the cell it goes to; none once solved.</summary>
+    public (int Block, Vector2 Cell)? NextSlide => hintedBlock < 0 || isComplete ? null : (hintedBlock, hintedCell);
+
     private void InitNextMove()
     {
         solutionStates = LampLayout09.SolutionStates();
