@@ -180,14 +180,7 @@ internal static class ControlPanel
     private static LampBlock Block(Node root, int number, int type)
     {
         var node = root.Child($"Block{number}", CellPosition(LampLayout09.starts[number]));
-        var (across, up) = type switch
-        {
-            1 => (1, 2),
-            2 => (1, 3),
-            3 => (3, 1),
-            4 => (2, 1),
-            _ => (1, 1),
-        };
+        var (across, up) = ShapeSize(type);
         var size = new Vector3(0.026f, up * gridSize.Y - 0.006f, across * gridSize.X - 0.006f);
         var centre = new Vector3(0, (up - 1) * gridSize.Y / 2, -(across - 1) * gridSize.X / 2);
         node.Add(Shapes.Box(size.X, size.Y, size.Z, 0.006f).At(centre), Surfaces.Oak.Tinted(BlockColours[number % 3]));
