@@ -53,6 +53,7 @@ public sealed class LampPanelTests : AppTest
                     9,
                     scene =>
                     {
+                        Sounds09.Table().ProvideIn(scene);
                         var room = new RoomBuilder(scene, 9);
                         var plate = room.Content.Child("Plate", at: new(0, 1, 0));
                         MeshRenderer[] lamps =

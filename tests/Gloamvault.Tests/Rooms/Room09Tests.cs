@@ -112,6 +112,40 @@ public sealed partial class Room09Tests
         Assert.True(cover.Node.ToWorld(new(0.4f, 0, 0)).X > rim.X + 0.2f, "The nitro cover swings into the boiler.");
     }
 
+    /// <summary>
+    /// Inside the open puzzle the help window offers the next slide: the rest of a slide made part-way, the way back
+    /// from a slide off the solution, and, followed to the end by pointer, a solved puzzle.
+    /// </summary>
+    [Fact]
+    public void TheHintInsideTheOpenPuzzleLeadsBackFromADetourToTheSolution()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Level.instance is Level09 { lampsView.canSkip: true });
+        var lamps = ((Level09)Level.instance!).lampsView;
+
+        void Slide(int block, Vector2 cell)
+        {
+            var node = lamps.blocks[block].Node;
+            player.Drag(node.Require<Collider>(), lamps, node.Parent!.ToWorld(CellPosition(cell)));
+            session.WaitUntil(() => lamps.blocks[block].tile == cell, $"block {block} to settle on {cell}");
+        }
+
+        // The first slide of the solution takes block 0 down two cells.
+        Slide(0, new(4, 3));
+        Hints.UpdateHintsList();
+        Assert.Equal(lamps.nextMove, Hints.availableHints[0].component);
+        Assert.Equal((0, new Vector2(4, 2)), lamps.NextSlide);
+
+        Slide(0, new(4, 2));
+        Assert.Equal((7, new Vector2(3, 5)), lamps.NextSlide);
+        Slide(0, new(4, 3));
+        Assert.Equal((0, new Vector2(4, 2)), lamps.NextSlide);
+
+        for (var slides = 0; lamps.NextSlide is var (block, cell) && slides < 40; slides++)
+            Slide(block, cell);
+        Assert.True(lamps.isComplete);
+    }
+
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>
         LampLayout09.Connections(block) is var joins && (joins.Length == 0 || joins.Contains(cell));
 

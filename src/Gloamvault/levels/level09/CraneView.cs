@@ -24,6 +24,9 @@ public sealed class CraneView : View
     public Vector2 ropeMatScale;
     public bool ropeInited;
 
+    /// <summary>Whether this press has already been refused for turning the crank against its pawl.</summary>
+    private bool heldByPawl;
+
     public override void Init()
     {
         base.Init();
@@ -49,12 +52,34 @@ public sealed class CraneView : View
         if (!ropeInited)
             return;
 
+        RefuseBackwardTurn();
+
         // The parcel and rope follow the handle however it moves: dragged, easing back or springing home.
         float lift = handle.currentProgress;
         package.LocalPosition = packagePostion with { Z = Maths.Lerp(PackageLow, PackageLifted, lift) };
         rope.Node.LocalScale = ropeScale with { X = Maths.Lerp(maxRopeLength, minRopeLength, lift) };
         ropeMaterial.TextureScale = ropeMatScale with { Y = Maths.Lerp(TextureStretchLow, TextureStretchLifted, lift) };
         ropeMaterial.TextureOffset = new(0, Maths.Lerp(0, TextureTravel, lift));
+    }
+
+    /// <summary>
+    /// A crank turned the wrong way from its start is held by its pawl: it knocks, and shakes, once for each press,
+    /// so that the refusal is heard and seen and the painted arrow read again.
+    /// </summary>
+    private void RefuseBackwardTurn()
+    {
+        if (!handle.dragging)
+        {
+            heldByPawl = false;
+            return;
+        }
+
+        if (heldByPawl || MathF.Abs(handle.delta) < 1 || MathF.Abs(handle.targetAngle) > 0.5f || !handle.isEnabled)
+            return;
+
+        heldByPawl = true;
+        Refusal.Refuse(handle.Node);
+        Play(Sounds09.CranePawl);
     }
 
     private void MovePackage()

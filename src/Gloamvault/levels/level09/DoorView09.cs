@@ -46,8 +46,13 @@ public sealed class DoorView09 : View
         Play("lvl9UseDoorLever");
     }
 
-    private void SlideBlockers(float progress)
+    /// <summary>
+    /// The bolts draw back slowly through the first quarter and the rest of the way through the second, so that a key
+    /// turned only a quarter leaves them plainly still shot.
+    /// </summary>
+    private void SlideBlockers(float turned)
     {
+        var progress = turned * turned;
         topBlocker.LocalPosition = topBlocker.LocalPosition with
         {
             Z = Maths.Lerp(topBlockerMin, topBlockerMin - blockerMoveMax, progress),

@@ -61,6 +61,7 @@ public sealed partial class LampsView : Puzzle
 
         PlateRotated();
         Restart();
+        InitNextMove();
         EnableObjects(false);
     }
 
@@ -106,8 +107,10 @@ public sealed partial class LampsView : Puzzle
     {
         plateFlipped = false;
         plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay);
+        Play(Sounds09.PlateTurn, delay: delay);
         canSkip = true;
         EnableObjects(true);
+        OfferNextMove(true);
     }
 
     public override void OnUpdate(IPuzzlePart puzzlePart)
@@ -128,6 +131,7 @@ public sealed partial class LampsView : Puzzle
     /// </summary>
     public override void OnComplete(object? data)
     {
+        OfferNextMove(false);
         SetCamera(1);
         level.OpenView(id);
         base.OnComplete(data);
@@ -141,6 +145,12 @@ public sealed partial class LampsView : Puzzle
         foreach (var (number, block) in blocks.Index())
             PutBlockOnTile(block, skippedTiles[number], instant: true);
         OnComplete(null);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        StrokeNextMove();
     }
 
     private void LightLamp()
@@ -198,6 +208,7 @@ public sealed partial class LampsView : Puzzle
     private void SnapBlock(LampBlock block)
     {
         PutBlockOnTile(block, CellAt(block.position), instant: false);
+        NoteLayout();
         if (!isComplete && blocks.All(each => !each.canConnect || each.connected))
             OnComplete(null);
     }

@@ -105,6 +105,7 @@ public sealed class LeverView09 : View
     private void BadgePut()
     {
         plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Ease(Ease.OutCubic).Then(PlateRotated);
+        Play(Sounds09.PlateTurn);
         OnAction(BADGE_PLUGGED);
     }
 

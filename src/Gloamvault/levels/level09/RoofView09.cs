@@ -37,7 +37,10 @@ public sealed class RoofView09 : View
         else if ((component == leftDoor || component == rightDoor) && evt == ComponentEventType.AutoComplete)
             DoorOpened();
         else if (component == hatTap)
+        {
+            Play(Sounds09.CapHop);
             Track(AnalyticsManager.HAT_THROWN);
+        }
     }
 
     private void CheckPlank()

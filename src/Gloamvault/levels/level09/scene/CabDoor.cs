@@ -52,12 +52,13 @@ internal static class CabDoor
         );
 
         // The key turns about an axis towards the player, so it goes clockwise; the arrow over the escutcheon says so.
-        lockPlate.Add(Ironwork.TurnArrow(0.042f, -70, 70, 0.004f).At(0, -0.005f, -0.015f), Touch);
+        lockPlate.Add(Ironwork.TurnArrow(0.042f, -90, 90, 0.004f).At(0, -0.005f, -0.015f), Touch);
 
         var keyMount = lockPlate.Child("KeyMount", at: new(0, -0.04f, -0.01f), turn: new(-90, 0, 0));
         var keyNode = keyMount.MovingPart("Key", home: new(0, DoorView09.KeySeated, 0), offset: new(0, KeyTravel, 0));
         keyNode.Add(Items09.Key.Model.Scaled(0.8f).Turned(y: 90));
         var key = keyNode.Rotator(Vector3.UnitY, range: (0, 180), autoComplete: true, enabled: false);
+        keyNode.Add(new KeyStops { key = key, telltale = Telltale(lockPlate, new(0, 0.078f, -0.012f)) });
         var keyTarget = lockPlate.UseTarget(Items09.Key, reveals: keyNode, size: new(0.16f, 0.24f, 0.12f));
 
         var bolts = lockPlate.Child("Bolts", turn: new(90, 0, 0));
@@ -81,6 +82,15 @@ internal static class CabDoor
             },
             zone: new(0.6f, 0.9f, 0.4f)
         );
+    }
+
+    /// <summary>The small lamp by a lock that tells how far its key has turned.</summary>
+    public static MeshRenderer Telltale(Node plate, Vector3 at)
+    {
+        plate.Add(Ironwork.Bezel(0.016f).At(at), Bands);
+        var lamp = plate.Child("Telltale", at: at - new Vector3(0, 0, 0.003f));
+        lamp.Add(Shapes.Ball(0.012f, 10).Scaled(1, 1, 0.6f), Surfaces.Flame.Tinted(0xffffff));
+        return lamp.Require<MeshRenderer>();
     }
 
     private static Touchable Handle(Node lockPlate, float side)

@@ -26,8 +26,19 @@ internal static class Chimney
             Shapes.Cylinder(0.05f, 0.04f, 6).At(0, 0.02f, 0) + Shapes.Cylinder(0.018f, 0.12f, 8).At(0, -0.1f, 0),
             Touch
         );
-        boltNode.Add(Shapes.Rod(new(0, 0.07f, -0.08f), new(0, 0.07f, 0.08f), 0.012f), Touch);
+        // A tommy bar with knobbed ends, unlike the caps' flat straps, so that it reads as the thing to turn.
+        boltNode.Add(
+            Shapes.Rod(new(0, 0.07f, -0.08f), new(0, 0.07f, 0.08f), 0.012f)
+                + Shapes.Ball(0.02f, 10).At(0, 0.07f, 0.085f).Mirrored(Vector3.UnitZ),
+            Touch
+        );
+        // Bright threads on the shank, which show above the caps as the bolt climbs out.
+        boltNode.Add(
+            Shapes.Torus(0.02f, 0.004f, 10, 4).At(0, -0.012f, 0).Repeat(6, -0.016f * Vector3.UnitY),
+            Surfaces.Steel
+        );
         var bolt = boltNode.Rotator(Vector3.UnitY, range: (-540, 0), autoComplete: true).Sounding("lvl2OpenBabyTeeth");
+        boltNode.Add(new KeyStops { key = bolt, quarters = 6 });
         var smoke = top.Child("Steam").Add(Particles.Steam(0.5f).Dormant());
         var openChimney = top.Child("Caps").Tappable(enabled: false, size: new(0.6f, 0.2f, 0.6f));
 

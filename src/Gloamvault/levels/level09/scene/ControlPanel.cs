@@ -21,6 +21,7 @@ internal static class ControlPanel
 
     /// <summary>Where a tube belongs: the amber of a joined tube, turned down low.</summary>
     private static readonly Surface TubePlace = Surfaces.WindowGlow.Shaded(0.45f);
+    private static readonly Surface SlotFloor = Surfaces.Void.Tinted(0x1c140a);
 
     private static readonly Color[] BlockColours = [Color.Hex(0x8c6c48), Color.Hex(0x6c5440), Color.Hex(0x947c5c)];
 
@@ -53,6 +54,7 @@ internal static class ControlPanel
                 initialTiles = LampLayout09.starts,
                 skippedTiles = LampLayout09.skips,
                 objects = [.. puzzle.Blocks.Select(block => block.Node.Require<Collider>())],
+                nextMove = NextMove(puzzle.Root),
                 canSkip = false,
                 litColor = Lit,
             }
@@ -134,12 +136,43 @@ internal static class ControlPanel
         var toward = up ? 1 : -1;
         var middle = y + toward * (length / 2 - Cell / 2);
         var x = CellX(column);
-        var channel = Shapes.Box(0.036f, length, 0.002f, 0.012f).At(x, middle, -0.0185f).In(TubePlace);
+        // An empty slot, dark, ringed by a thin glowing line and dashed down its middle where the tube will lie: a
+        // solid amber bar would read as a fixed rod, not as a place to fill.
+        var channel = Shapes.Box(0.036f, length, 0.002f, 0.012f).At(x, middle, -0.0185f).In(SlotFloor);
+        var ring = Shapes
+            .Group(
+                Shapes.Box(0.004f, length, 0.002f, 0).At(x - 0.016f, middle, -0.0195f),
+                Shapes.Box(0.004f, length, 0.002f, 0).At(x + 0.016f, middle, -0.0195f),
+                Shapes.Box(0.036f, 0.004f, 0.002f, 0).At(x, middle - length / 2, -0.0195f),
+                Shapes.Box(0.036f, 0.004f, 0.002f, 0).At(x, middle + length / 2, -0.0195f)
+            )
+            .In(TubePlace);
+        var dashes = Shapes
+            .Group(
+                Enumerable
+                    .Range(0, cells * 2)
+                    .Select(i =>
+                        Shapes
+                            .Box(0.006f, 0.016f, 0.002f, 0)
+                            .At(x, middle - length / 2 + (i + 0.5f) * length / (cells * 2), -0.0195f)
+                    )
+            )
+            .In(TubePlace);
         var rim = Shapes.Box(0.046f, length + 0.01f, 0.0015f, 0.016f).At(x, middle, -0.0175f);
         var edge = y - toward * Cell / 2;
         var pipe = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.05f, -0.02f), 0.013f, sides: 10);
         var collar = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.012f, -0.02f), 0.018f, sides: 10);
-        return channel + rim + pipe + collar;
+        return channel + ring + dashes + rim + pipe + collar;
+    }
+
+    /// <summary>The mark of the hint inside the puzzle, laid by the puzzle on the block to slide next.</summary>
+    private static DragArea NextMove(Node root)
+    {
+        var mark = root.Child("NextMove");
+        mark.Add(new BoxCollider { Size = new(0.01f, 0.01f, 0.01f) });
+        var drag = mark.DragArea(enabled: false);
+        drag.tapReact = false;
+        return drag;
     }
 
     private static float CellX(int column) => -(gridStart.X - column * gridSize.X);
@@ -147,14 +180,7 @@ internal static class ControlPanel
     private static LampBlock Block(Node root, int number, int type)
     {
         var node = root.Child($"Block{number}", CellPosition(LampLayout09.starts[number]));
-        var (across, up) = type switch
-        {
-            1 => (1, 2),
-            2 => (1, 3),
-            3 => (3, 1),
-            4 => (2, 1),
-            _ => (1, 1),
-        };
+        var (across, up) = ShapeSize(type);
         var size = new Vector3(0.026f, up * gridSize.Y - 0.006f, across * gridSize.X - 0.006f);
         var centre = new Vector3(0, (up - 1) * gridSize.Y / 2, -(across - 1) * gridSize.X / 2);
         node.Add(Shapes.Box(size.X, size.Y, size.Z, 0.006f).At(centre), Surfaces.Oak.Tinted(BlockColours[number % 3]));
@@ -180,7 +206,8 @@ internal static class ControlPanel
     {
         plate.Add(Shapes.Box(0.34f, 0.66f, 0.03f, 0.008f), Surfaces.RivetedIron);
         var slot = plate.Child("Slot", at: new(0, 0.05f, -0.02f));
-        slot.Add(Shapes.Box(0.2f, 0.2f, 0.004f, 0).At(0, 0, 0.002f), Surfaces.Void);
+        // A dark iron recess rather than a hole onto nothing, ringed like the lamps.
+        slot.Add(Shapes.Box(0.2f, 0.2f, 0.004f, 0).At(0, 0, 0.002f), Surfaces.Iron.Shaded(0.35f));
         // The badge's silhouette, sunk into the plate: its wings show either side of the shutters, so that the slot
         // reads as the badge's place and not as a button of its own.
         slot.Add(Items09.BadgeOutline(0.003f).Scaled(1.5f).At(0, 0, 0.003f), Surfaces.Void.Tinted(0x141414));
@@ -223,8 +250,9 @@ internal static class ControlPanel
     }
 
     /// <summary>
-    /// Over the slot, a small light for each of the three lamps, each over its system's emblem: they burn red while the
-    /// slot stays shut, and green as their lamps light, so that the slot is seen to wait on the lamps.
+    /// Under the slot, clear of the shutters' travel, a small light for each of the three lamps, each over its system's
+    /// emblem: they burn red while the slot stays shut, and green as their lamps light, so that the slot is seen to
+    /// wait on the lamps.
     /// </summary>
     private static MeshRenderer[] LockLights(Node plate)
     {
@@ -233,11 +261,11 @@ internal static class ControlPanel
         for (var i = 0; i < lights.Length; i++)
         {
             var x = (i - 1) * 0.095f;
-            plate.Add(Ironwork.Bezel(0.03f).At(x, 0.27f, -0.02f), Bands);
-            var light = plate.Child($"LockLight{i}", at: new(x, 0.27f, -0.026f));
+            plate.Add(Ironwork.Bezel(0.03f).At(x, -0.245f, -0.02f), Bands);
+            var light = plate.Child($"LockLight{i}", at: new(x, -0.245f, -0.026f));
             light.Add(Shapes.Ball(0.024f, 10).Scaled(1, 1, 0.6f), Bulb);
             lights[i] = light.Require<MeshRenderer>();
-            plate.Add(emblems[i].Scaled(0.55f).At(x, 0.2f, -0.018f), Surfaces.Brass);
+            plate.Add(emblems[i].Scaled(0.4f).At(x, -0.3f, -0.018f), Surfaces.Brass);
         }
         return lights;
     }

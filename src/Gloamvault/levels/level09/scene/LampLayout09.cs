@@ -53,6 +53,36 @@ public static class LampLayout09
         new(7, 1),
     ];
 
+    /// <summary>A solution, as block, way and cells: R is towards larger x, U towards larger y.</summary>
+    public const string Solution =
+        "0D2 7U1 6L3 0U1 0R2 14U2 9R1 9U1 8L2 0D3 15D4 1R1 10D3 13D3 3R1 7R2 4R2 3U4 13U4 2L1 2D1 1U1";
+
+    /// <summary>The layouts that <see cref="Solution"/> passes through, from <see cref="starts"/> on.</summary>
+    public static Vector2[][] SolutionStates()
+    {
+        List<Vector2[]> states =
+        [
+            [.. starts],
+        ];
+        foreach (var move in Solution.Split(' '))
+        {
+            var way = move.First(char.IsLetter);
+            var block = int.Parse(move[..move.IndexOf(way)]);
+            var cells = int.Parse(move[(move.IndexOf(way) + 1)..]);
+            var step = way switch
+            {
+                'R' => new Vector2(1, 0),
+                'L' => new Vector2(-1, 0),
+                'U' => new Vector2(0, 1),
+                _ => new Vector2(0, -1),
+            };
+            Vector2[] next = [.. states[^1]];
+            next[block] += step * cells;
+            states.Add(next);
+        }
+        return [.. states];
+    }
+
     // A short tube meets its pipe in the bottom right opening or stands in the top left one; a long tube the reverse.
     private static readonly Vector2[] shortTube = [new(6, 0), new(1, 7)];
     private static readonly Vector2[] longTube = [new(6, 6), new(1, 0)];

@@ -66,6 +66,13 @@ internal static class NitroHatch
         );
         var toolRotator = tool.Rotator(Vector3.UnitX, range: (0, 180), autoComplete: true, enabled: false)
             .Sounding("lvl9TurnTrident");
+        tool.Add(
+            new KeyStops
+            {
+                key = toolRotator,
+                telltale = CabDoor.Telltale(hatch, lockAt + new Vector3(0, -0.115f, 0.005f)),
+            }
+        );
 
         var coverHinge = hatch.Child("CoverHinge", at: new(-Radius, 0, -0.03f));
         coverHinge.Add(Shapes.Extrude(Outlines.Circle(Radius), 0.03f).At(Radius, 0, 0), Surfaces.RivetedIron);

@@ -71,8 +71,20 @@ internal static class Parcel
                     .At(0, -size * 0.22f, 0),
                 Surfaces.Iron
             );
-            // A ring to pull it down by, near its top.
-            hinge.Add(Ironwork.RingPull(size * 0.07f).At(0, size * 0.86f, -0.008f), Layout09.Touch);
+            // A bar handle to pull it down by, near its top: a ring on a plate read as a padlock, which says the
+            // opposite. Below it a painted arrow points down to the hinges, the way the side folds.
+            hinge.Add(
+                Shapes.Rod(new(-size * 0.14f, size * 0.86f, -0.03f), new(size * 0.14f, size * 0.86f, -0.03f), 0.008f, 8)
+                    + Shapes.Box(0.012f, 0.012f, 0.03f, 0.002f).At(size * 0.14f, size * 0.86f, -0.015f).Mirrored(),
+                Layout09.Touch
+            );
+            hinge.Add(
+                Shapes
+                    .Extrude("M-.2 .5 H.2 V0 H.45 L0 -.5 L-.45 0 H-.2Z", 0.004f, 0)
+                    .Scaled(size * 0.32f, size * 0.36f, 1)
+                    .At(0, size * 0.53f, -0.002f),
+                Layout09.Touch
+            );
             // The same brass pull as a lip out past the rails at the top, so that a side seen from above shows where
             // to take it too; off the middle, where the crane's rope hangs in front of the far side.
             hinge.Add(

@@ -10,6 +10,9 @@ internal static class Sounds09
     public const string BudgeSide = "lvl9BudgeBoxSide";
     public const string TridentKnockedOut = "lvl9TridentKnockedOut";
     public const string MailboxRattle = "lvl9MailboxRattle";
+    public const string PlateTurn = "lvl9PlateTurn";
+    public const string CapHop = "lvl9CapHop";
+    public const string CranePawl = "lvl9CranePawl";
 
     public static SoundTable Table() =>
         new()
@@ -28,6 +31,8 @@ internal static class Sounds09
             ["lvl9OpenChimney"] = Metal(2).At(0.3f) + Metal(2).At(0.42f) * 0.8f + Steam(2.5f).At(0.1f) * 0.7f,
             ["lvl9UseTrident"] = MetalScrape(0.3f) * 0.5f + Latch().At(0.75f),
             [TridentKnockedOut] = Latch(1.3f) + Metal(1.2f, ring: 0.7f).At(0.08f) * 0.45f,
+            // A key's wards dropping into place at each quarter of its turn.
+            [KeyStops.StopSound] = Click(1.1f) * 0.8f + Latch(0.5f).At(0.02f) * 0.35f,
             ["lvl9TurnTrident"] = (Ratchet(0.8f, perSecond: 6) * 0.6f).Looped() * 0.6f,
             ["lvl9PopNitroCover"] = Latch(1.4f) + Steam(0.4f).At(0.05f) * 0.5f,
             ["lvl9OpenNitroCompt"] = Creak(0.6f) * 0.5f + Metal(1.5f).At(0.5f) * 0.4f,
@@ -35,7 +40,11 @@ internal static class Sounds09
                 MetalScrape(0.5f) * 0.4f + Latch(1.2f).At(0.85f) + Metal(2).At(1.4f) * 0.6f + Ignite(1.5f).At(2.3f),
             ["lvl9UseTurbo"] = MetalScrape(0.4f) * 0.4f + Latch(1.3f).At(0.85f) + Gears(1.5f).At(1.1f) * 0.5f,
             ["lvl9RemoveLatch"] = Wood(1.2f) + Whoosh(0.4f).At(0.05f) * 0.5f,
+            // The cap flipped off the badge: a flap of cloth, a rush of air and a soft landing on the roof.
+            [CapHop] = Whoosh(0.5f) * 0.5f + Paper(0.3f).At(0.02f) * 0.3f + Thud(0.4f).At(0.7f) * 0.3f,
             ["lvl9OpenRoofDoor"] = Metal(1.8f, ring: 0.3f) * 0.7f + Creak(0.3f) * 0.4f,
+            // The crank's pawl catching a turn the wrong way.
+            [CranePawl] = Click(0.9f) * 0.7f + Metal(0.5f, ring: 0.4f).At(0.01f) * 0.4f + Click(0.7f).At(0.09f) * 0.4f,
             [CraneHandle] = (Ratchet(0.9f, perSecond: 9) * 0.5f + Chain(0.9f) * 0.3f).Looped() * 0.6f,
             ["lvl9PlaceBoxAuto"] =
                 Gears(2.6f) * 0.5f + Chain(1.5f).At(1.5f) * 0.5f + Wood(2.5f).At(3.1f) + Thud(2).At(3.12f) * 0.6f,
@@ -48,6 +57,8 @@ internal static class Sounds09
             ["lvl9LetterMove"] = Paper(0.35f),
             ["lvl9PigeonShoo"] = Call(0.4f, [600, 480], [0.3f, 0.6f]) * 0.5f + Flutter(1.4f, perSecond: 11),
             ["lvl9OpenSecretSlot"] = Latch(0.8f) + MetalScrape(0.2f).At(0.05f) * 0.5f + Shimmer(0.8f).At(0.1f) * 0.3f,
+            // A panel plate swinging over on its pivots, heard while it is seen to turn.
+            [PlateTurn] = Gears(1.6f) * 0.45f + Creak(0.8f, size: 1.4f).At(0.1f) * 0.35f + Metal(0.8f).At(1.5f) * 0.4f,
             ["lvl9UseBadge"] = Metal(0.6f, ring: 0.9f).At(0.5f) + Gears(1.8f).At(0.65f) * 0.4f,
             ["lvl9PuzzleSlide"] = MetalScrape(0.15f) * 0.4f + Click(0.8f).At(0.14f) * 0.6f,
             ["lvl9PuzzleTubeGlow"] = Chime("E6") * 0.4f + Sizzle(0.3f) * 0.2f,

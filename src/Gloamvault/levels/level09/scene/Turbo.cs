@@ -24,7 +24,8 @@ internal static class Turbo
 
         var mount = socket.Child("TurboMount", at: new(0, 0, -0.06f));
         var turbo = mount.MovingPart("Turbo", home: new(0, 0, TurboView.TurboSeated), offset: new(0, 0, -SeatTravel));
-        turbo.Add(Items09.Turbo.Model.Turned(y: 180));
+        // Its copper dome out, as it was taken and as the bar shows it, with its gear in the socket.
+        turbo.Add(Items09.Turbo.Model);
         var target = socket.UseTarget(Items09.Turbo, reveals: turbo, size: new(0.36f, 0.36f, 0.3f));
         target.Node.LocalPosition = Vector3.Zero;
 

@@ -1,0 +1,52 @@
+namespace Gloamvault.Room09;
+
+/// <summary>
+/// A key or a bolt that takes more than a quarter turn: it clicks at each quarter, so that the turn is heard to go on.
+/// A key's small lamp by its lock burns red while it is locked, amber part-way and green once it is home, so that a
+/// lock turned part-way does not pass for an open one.
+/// </summary>
+public sealed class KeyStops : Component
+{
+    public const string StopSound = "lvl9KeyStop";
+    private const float Quarter = 90;
+
+    /// <summary>How near to a stop the key must come to click there, in degrees.</summary>
+    private const float Slack = 4;
+
+    private static readonly Color locked = Color.Hex(0xe02818);
+    private static readonly Color halfway = Color.Hex(0xf0a020);
+    private static readonly Color open = Color.Hex(0x50e060);
+
+    public required Rotator key;
+    public MeshRenderer? telltale;
+
+    /// <summary>The quarters to turn, from angle 0 either way.</summary>
+    public int quarters = 2;
+
+    private Material? lamp;
+    private int stop = -1;
+
+    protected override void OnStart()
+    {
+        lamp = telltale?.Material;
+        Show(0, click: false);
+    }
+
+    protected override void Update()
+    {
+        var reached = (int)MathF.Floor((MathF.Abs(key.currentAngle) + Slack) / Quarter);
+        if (reached != stop)
+            Show(reached, click: reached > stop);
+    }
+
+    private void Show(int reached, bool click)
+    {
+        stop = reached;
+        lamp?.Color =
+            stop >= quarters ? open
+            : stop > 0 ? halfway
+            : locked;
+        if (click && stop > 0)
+            SoundEngine.instance.PlaySound(StopSound);
+    }
+}
