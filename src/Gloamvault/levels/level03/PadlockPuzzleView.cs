@@ -43,6 +43,9 @@ public sealed class PadlockPuzzleView : Puzzle
     {
         base.Init();
         canSkip = false;
+        // The face that takes the rings' presses lies under the lid: until the puzzle opens it must not catch the taps
+        // and the drops meant for the lid.
+        EnableObjects(false);
         // A stop at 360 as well as at 0, or a ring turned up from 330 would snap back to it short of the full turn.
         var stops = Stops.Even(PinCount + 1, 360);
 
