@@ -12,6 +12,9 @@ public sealed class DoorsView : Puzzle
     public required Touchable leftDoor;
     public required Touchable rightDoor;
     public required DoorIcon[] icons;
+
+    /// <summary>One for each tile, in the same order: the hint names the tile to set next.</summary>
+    public TileHint[] tileHints = [];
     public Vector3[] startPositions = [];
     public required Node[] slotsPositions;
     public int[] slots = [-1, -1, -1, -1];
@@ -31,6 +34,29 @@ public sealed class DoorsView : Puzzle
         }
 
         EnableIcons(false);
+        UpdateHints();
+    }
+
+    /// <summary>
+    /// The next real move: for the first slot that is not yet right, the tile that sits there wrongly, to be lifted
+    /// out, or else the tile that belongs there.
+    /// </summary>
+    public void UpdateHints()
+    {
+        var next = -1;
+        var open = openedDoors >= 2 && !isComplete;
+        for (var slot = 0; open && next < 0 && slot < slots.Length; slot++)
+        {
+            if (slots[slot] != correctCombo[slot])
+                next = slots[slot] >= 0 ? slots[slot] : correctCombo[slot];
+        }
+
+        for (var i = 0; i < tileHints.Length; i++)
+        {
+            if (i != next && tileHints[i].hintEnabled)
+                level.DeactivateHint(tileHints[i]);
+            tileHints[i].hintEnabled = i == next;
+        }
     }
 
     public override void ActivateARMode()
@@ -51,6 +77,7 @@ public sealed class DoorsView : Puzzle
         Play("lvl3OpenDoorWing");
         if (openedDoors == 2)
             EnableIcons(true);
+        UpdateHints();
     }
 
     public override void OnUpdate(IPuzzlePart puzzlePart)
@@ -75,6 +102,7 @@ public sealed class DoorsView : Puzzle
 
         if (slots.SequenceEqual(correctCombo))
             OnComplete(null);
+        UpdateHints();
     }
 
     public override void OnComplete(object? data)

@@ -122,6 +122,9 @@ public sealed class Level03 : Level
         }
         else if (id == tableLeverView.id)
         {
+            // The film turns sharp on a screen the player may have left long ago, so the bed's turn ends there.
+            if (screenRotated)
+                bedCutScene.targetView = xrayScreenView;
             OpenView(bedCutScene.id, 0.1f, true);
             EnableView(tableLeverView.id, false, true);
             xrayScreenView.After(bedCutScene.duration + 1, xrayScreenView.BedRotated);

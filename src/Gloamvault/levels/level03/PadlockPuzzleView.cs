@@ -13,6 +13,12 @@ public sealed class PadlockPuzzleView : Puzzle
     public const float PinStep = 360f / PinCount;
     private const float ToothReach = 5;
 
+    /// <summary>
+    /// Where each ring's white line is painted, between two pins, and the rim's white arrow: every ring whose line
+    /// meets the arrow stands at 0 degrees, where the twelve teeth cover the twelve pins.
+    /// </summary>
+    public const float MarkAngle = 285;
+
     /// <summary>The shackle body drops on its local y, then falls away to this place.</summary>
     public const float BodyDrop = -0.128f;
     public static readonly Vector3 BodyFallen = new(0.0068f, -0.303f, 3.038f);
@@ -37,6 +43,9 @@ public sealed class PadlockPuzzleView : Puzzle
     {
         base.Init();
         canSkip = false;
+        // The face that takes the rings' presses lies under the lid: until the puzzle opens it must not catch the taps
+        // and the drops meant for the lid.
+        EnableObjects(false);
         // A stop at 360 as well as at 0, or a ring turned up from 330 would snap back to it short of the full turn.
         var stops = Stops.Even(PinCount + 1, 360);
 
@@ -50,6 +59,7 @@ public sealed class PadlockPuzzleView : Puzzle
         knob.currentAngle = knob.targetAngle;
         knob.Node.LocalRotation = Rotations.About(Vector3.UnitZ, knob.targetAngle);
 
+        UpdateHints();
         foreach (var pin in pins)
             pin.Init();
         dissolveMaterial = padlockTop.Material;
@@ -66,15 +76,35 @@ public sealed class PadlockPuzzleView : Puzzle
         }
 
         if (evt == ComponentEventType.Snap)
+        {
             UpdatePins(false);
+            UpdateHints();
+        }
         if (!isComplete && pins.All(pin => pin.unlocked))
             OnComplete(null);
+    }
+
+    /// <summary>
+    /// The hint names the next real move: the knob's slot while the knob is missing, then the first ring whose line
+    /// does not yet meet the rim's arrow.
+    /// </summary>
+    public void UpdateHints()
+    {
+        var next = rotators[0].isEnabled && !isComplete ? Array.FindIndex(rotators, ring => !AtMark(ring)) : -1;
+        for (var i = 0; i < rotators.Length; i++)
+        {
+            var hinted = i == next;
+            if (!hinted && rotators[i].hintEnabled)
+                level.DeactivateHint(rotators[i]);
+            rotators[i].hintEnabled = hinted;
+        }
     }
 
     public override void OnComplete(object? data)
     {
         base.OnComplete(data);
         DisableRotators();
+        UpdateHints();
         After(1.25f, RemovePadlock);
         Play("lvl3RotatorPuzzleWin");
     }
@@ -96,6 +126,7 @@ public sealed class PadlockPuzzleView : Puzzle
         for (var i = 1; i < rotators.Length; i++)
             rotators[i].Enable(true, true);
         rotatorTarget.hintWhenDisabled = true;
+        UpdateHints();
     }
 
     /// <summary>Pushes each pin that a tooth stands at, by the shown angles or by the snapped ones.</summary>
@@ -115,6 +146,7 @@ public sealed class PadlockPuzzleView : Puzzle
     {
         rotators[0].Enable(true, true);
         canSkip = true;
+        UpdateHints();
     }
 
     public void DisableRotators()
@@ -164,6 +196,8 @@ public sealed class PadlockPuzzleView : Puzzle
         rotators[0].Node.MoveLocalZ(KnobSeated, 0.6f).Delay(0.15f).Ease(Ease.OutCubic).Then(RotatorInserted);
         Play("lvl3PlacePuzzleKnob");
     }
+
+    private static bool AtMark(Rotator ring) => Math.Abs(Maths.DeltaAngle(ring.targetAngle, 0)) < 1;
 
     // No wrap round 360: pin 0 counts only sums from 0 up to the reach.
     private bool IsPushed(float pinAngle, bool visual)

@@ -101,6 +101,11 @@ public sealed class SinkView : View
         if (sinkLiquid.Get<MeshRenderer>() is { } water)
             sinkLiquid.Value(water.Color.A, 0, 1.2f, alpha => water.Color = water.Color with { A = alpha }).Delay(5.2f);
         FadeOut(DripLoop, 0);
+        // The cut pipe pours only while the basin has water to give, and dwindles to nothing as it empties.
+        pipeParticles
+            .Node.Value(pipeParticles.Rate, 0, 5, rate => pipeParticles.Rate = rate)
+            .Delay(1)
+            .Ease(Ease.InSine);
         After(1.2f, EnableBulb);
     }
 

@@ -9,6 +9,7 @@ public sealed class TableLeverView : View
     public static readonly Vector3 BedEndPose = new(0, 90, -90);
     private const float StartTilt = -90;
     private const float LeverShare = 0.3f;
+    public const string SpringBack = "lvl3LeverSpringBack";
 
     [ReadsProgress]
     public required Rotator lever;
@@ -29,8 +30,18 @@ public sealed class TableLeverView : View
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
-        if (component != lever || !lever.isEnabled || lever.progress < leverThreshold)
+        if (component != lever || !lever.isEnabled)
             return;
+        // Let go short of the bottom, it springs back up and the bed with it: a lever left half pulled would look done.
+        if (lever.progress < leverThreshold)
+        {
+            if (evt == ComponentEventType.Stop && lever.targetAngle > 1)
+            {
+                lever.targetAngle = 0;
+                Play(SpringBack);
+            }
+            return;
+        }
 
         lever.Enable(false, true);
         lever.targetAngle = lever.maxAngle;

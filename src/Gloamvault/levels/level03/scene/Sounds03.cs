@@ -40,6 +40,7 @@ internal static class Sounds03
             ["lvl3TurnWrench"] = Ratchet(0.5f) * 0.7f + Metal(0.8f).At(0.3f) * 0.5f,
             ["lvl3Screwdriver"] = Ratchet(1.5f) * 0.5f,
             ["lvl3RaiseBed2"] = Gears(2.5f) * 0.5f + Creak(2, 1).At(0.3f) * 0.5f,
+            [TableLeverView.SpringBack] = Creak(0.4f, 0.7f) * 0.4f + Thud(0.5f).At(0.35f) * 0.5f,
             ["lvl3OpenHatch"] = Creak(1, 1) * 0.6f + Thud(0.8f).At(0.8f) * 0.6f,
             ["lvl3LocketLidOpen"] = Latch(0.8f) * 0.6f + Creak(0.5f, 0.6f) * 0.4f,
             ["lvl3BreakWindow"] = Thud(0.8f).At(0.5f) * 0.6f + Click(3).At(0.53f, 0.56f, 0.6f) * 0.6f,

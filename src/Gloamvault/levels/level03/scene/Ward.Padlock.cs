@@ -7,6 +7,9 @@ internal sealed partial class Ward
 {
     private static readonly Surface ToothEnamel = Surfaces.Enamel.Tinted(0xd03a20);
 
+    // The marks keep their own white under the lamp's red or green, like luminous paint.
+    private static readonly Surface MarkEnamel = Surfaces.Void.Tinted(0xe8e2d0);
+
     private void Padlock(RoomBuilder room)
     {
         PadlockContainer = room.Content.Child("PadlockPit", ChairAt + new Vector3(0.15f, -0.12f, 0.15f));
@@ -48,6 +51,15 @@ internal sealed partial class Ward
         var face = PadlockContainer.Child("Face", new(0, 0.02f, 0), new(90, 0, 0), scale: 0.06f);
         var bottom = face.Child("Body");
         bottom.Add(Shapes.Cylinder(2.1f, 0.6f).Turned(x: 90).At(0, 0, 1.05f), Surfaces.Iron);
+        // A white arrow on the rim, pointing in, where every ring's white line must meet it.
+        var markAt = float.DegreesToRadians(PadlockPuzzleView.MarkAngle);
+        bottom
+            .Child(
+                "Mark",
+                new(2.18f * MathF.Cos(markAt), 2.18f * MathF.Sin(markAt), 0.68f),
+                new(0, 0, PadlockPuzzleView.MarkAngle)
+            )
+            .Add(Shapes.Extrude("M-.24 0 L.26 .26 L.26 -.26 Z", 0.1f, bevel: 0.02f), MarkEnamel);
         var top = bottom.Child("Top").Add(Shapes.Torus(1.3f, 0.25f).At(0, 1.9f, 0.2f), Surfaces.Steel);
         var rings = new Rotator[4];
         float[] inner = [0, 0.9f, 1.2f, 1.4f];
@@ -84,6 +96,17 @@ internal sealed partial class Ward
                 ring.Child("Tooth", new(mid * MathF.Cos(a), mid * MathF.Sin(a), -0.08f), new(0, 0, tooth))
                     .Add(Shapes.Box(i == 0 ? 0.3f : 0.34f, reach, 0.08f, bevel: 0.02f).Turned(z: 90), ToothEnamel);
             }
+
+            // A white line across the band, so that a ring turned to the rim's arrow is seen to be set, and the hint
+            // can point at that very ring.
+            var from = i == 0 ? 0.18f : inner[i] + 0.04f;
+            var to = outer[i] - 0.05f;
+            var line = ring.Child(
+                Level.HintLocation,
+                new((from + to) / 2 * MathF.Cos(markAt), (from + to) / 2 * MathF.Sin(markAt), -0.06f),
+                new(0, 0, PadlockPuzzleView.MarkAngle)
+            );
+            line.Add(Shapes.Box(to - from, 0.13f, 0.04f, bevel: 0.01f), MarkEnamel);
 
             // Thin, and behind the face that takes the presses.
             ring.Add(new BoxCollider { Size = new(2 * outer[i], 2 * outer[i], 0.01f), Center = new(0, 0, 0.1f) });

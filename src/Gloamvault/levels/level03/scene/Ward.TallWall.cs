@@ -46,6 +46,7 @@ internal sealed partial class Ward
         panel.Add(Shapes.Group(numerals), Surfaces.OldBrass);
 
         var icons = new DoorIcon[Symbols03.Count];
+        var tileHints = new TileHint[Symbols03.Count];
         for (var i = 0; i < Symbols03.Count; i++)
         {
             var home = new Vector3((i % 4 - 1.5f) * TileSpacing, HomeRows[i / 4], TileFace);
@@ -60,6 +61,7 @@ internal sealed partial class Ward
                     restrictionsMax = new(LockWidth / 2 - TileSize / 2, LockHeight / 2 - TileSize / 2, TileFace),
                 }
             );
+            tileHints[i] = tile.Add(new TileHint());
         }
 
         // The wings swing out about upright hinges at the plate's sides: each turns positively about its own z, so
@@ -76,6 +78,7 @@ internal sealed partial class Ward
                     leftDoor = leftTap,
                     rightDoor = rightTap,
                     icons = icons,
+                    tileHints = tileHints,
                     slotsPositions = slots,
                     objects = [.. icons.Select(icon => icon.Node.Require<BoxCollider>())],
                 }

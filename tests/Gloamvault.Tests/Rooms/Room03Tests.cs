@@ -1,0 +1,55 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room03;
+
+namespace Gloamvault.Tests;
+
+/// <summary>The ward's hints inside its two locks: each names the next real move, not the lock.</summary>
+public sealed class Room03Tests : IDisposable
+{
+    private readonly Session session = new(new() { Room = new Room(3, Scene03.Build) });
+    private readonly Level03 room;
+
+    public Room03Tests() => room = (Level03)session.WaitForRoom();
+
+    public void Dispose() => session.Dispose();
+
+    [Theory]
+    // The knob still missing: no ring is named, the slot is.
+    [InlineData(false, new float[] { 0, 30, 0, 0 }, -1)]
+    [InlineData(true, new float[] { 90, 30, 0, 0 }, 0)]
+    // A full turn is the mark as well.
+    [InlineData(true, new float[] { 360, 0, 300, 0 }, 2)]
+    [InlineData(true, new float[] { 0, 0, 0, 210 }, 3)]
+    [InlineData(true, new float[] { 0, 0, 0, 0 }, -1)]
+    public void ThePadlockHintNamesTheFirstRingOffItsMark(bool knobIn, float[] angles, int hinted)
+    {
+        var puzzle = room.padlockPuzzleView;
+        puzzle.LockOpened();
+        if (knobIn)
+            puzzle.RotatorInserted();
+        for (var i = 0; i < angles.Length; i++)
+            puzzle.rotators[i].targetAngle = angles[i];
+
+        puzzle.UpdateHints();
+
+        Assert.Equal(hinted, Array.FindIndex(puzzle.rotators, ring => ring.hintEnabled));
+        Assert.Equal(knobIn, puzzle.rotators[0].isEnabled);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { -1, -1, -1, -1 }, -1)]
+    [InlineData(2, new[] { -1, -1, -1, -1 }, 4)]
+    [InlineData(2, new[] { 4, 6, -1, -1 }, 7)]
+    // A wrong tile in the first slot that is not right is to be lifted out first.
+    [InlineData(2, new[] { 4, 0, -1, 3 }, 0)]
+    public void TheSymbolHintNamesTheTileToMoveNext(int wingsOpen, int[] slots, int hinted)
+    {
+        var doors = room.doorsView;
+        doors.openedDoors = wingsOpen;
+        doors.slots = slots;
+
+        doors.UpdateHints();
+
+        Assert.Equal(hinted, Array.FindIndex(doors.tileHints, tile => tile.hintEnabled));
+    }
+}
