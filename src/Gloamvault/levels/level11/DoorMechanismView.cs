@@ -24,6 +24,9 @@ public sealed class DoorMechanismView : View
 
     /// <summary>Lights the empty socket once the mechanism can be worked.</summary>
     public Node? socketGlow;
+
+    /// <summary>The bolts inlaid at the gear's two ends, left then right, lit once that side's pin is out.</summary>
+    public Node[] pinLamps = [];
     public List<Quaternion> initialAngles = [];
     public List<Quaternion> finalAngles = [];
     public readonly float[] gearPositions = [1.245f, 1.16f, 1.06f];
@@ -88,9 +91,9 @@ public sealed class DoorMechanismView : View
     {
         var position = lastControllerSnap;
         if (position == Right && !rightPinRemoved)
-            DrawPin(rightPin, ref rightPinRemoved, AnalyticsManager.DOOR_RIGHT_PIN_UNLOCKED);
+            DrawPin(rightPin, ref rightPinRemoved, AnalyticsManager.DOOR_RIGHT_PIN_UNLOCKED, Right);
         else if (position == Left && !leftPinRemoved)
-            DrawPin(leftPin, ref leftPinRemoved, AnalyticsManager.DOOR_LEFT_PIN_UNLOCKED);
+            DrawPin(leftPin, ref leftPinRemoved, AnalyticsManager.DOOR_LEFT_PIN_UNLOCKED, Left);
         else
             gearController.Enable(true, true);
         gear.rotSpeed = gearSpeeds[position];
@@ -123,10 +126,16 @@ public sealed class DoorMechanismView : View
         unlockedElements = 1;
     }
 
-    private void DrawPin(Node pin, ref bool removed, string moment)
+    private void DrawPin(Node pin, ref bool removed, string moment, int side)
     {
         removed = true;
-        pin.MoveLocalZ(PinDrawn, 1.8f).Then(UnlockedPin);
+        var lamp = pinLamps.Length > 0 ? pinLamps[side == Left ? 0 : 1] : null;
+        pin.MoveLocalZ(PinDrawn, 1.8f)
+            .Then(() =>
+            {
+                lamp?.SetActive(true);
+                UnlockedPin();
+            });
         Track(moment);
     }
 }

@@ -92,9 +92,11 @@ internal sealed class Door
             Gold
         );
 
-        // The gear rides a track whose x the story sets: 1.16 at rest is the panel's middle.
-        var track = pier.Child("GearTrack", at: new(-1.16f, -0.05f, -0.03f));
-        var gear = track.Child("Gear", at: new(1.16f, 0, 0)).Add(Machinery.Gear(0.06f, 10), Gold);
+        // The gear rides a track whose x the story sets: 1.16 at rest is the panel's middle. The story's x grows
+        // towards the left pin, so the track faces the wall and the gear follows the controller's knob, not the
+        // other way about; the gear turns back round to face the player.
+        var track = pier.Child("GearTrack", at: new(1.16f, -0.05f, -0.03f), turn: new(0, 180, 0));
+        var gear = track.Child("Gear", at: new(1.16f, 0, 0), turn: new(0, 180, 0)).Add(Machinery.Gear(0.06f, 10), Gold);
         var spin = gear.Add(
             new IdleRotator
             {
@@ -103,6 +105,20 @@ internal sealed class Door
                 doIdle = true,
             }
         );
+        // A bolt inlaid at each end of the gear's travel says what the gear goes there for; it lights once the gear
+        // has drawn that side's pin, as the pin itself slides out of the header above the door.
+        var bolt =
+            Shapes.Box(0.05f, 0.012f, 0.005f).At(0.005f, 0, 0) + Shapes.Box(0.012f, 0.034f, 0.006f).At(-0.022f, 0, 0);
+        var pinLamps = new Node[2];
+        foreach (var (i, side) in ((int[])[-1, 1]).Index())
+        {
+            var mark = pier.Child(side < 0 ? "LeftBolt" : "RightBolt", at: new(0.2f * side, -0.05f, -0.016f));
+            mark.Add(side < 0 ? bolt.Turned(y: 180) : bolt, Gold);
+            pinLamps[i] = mark.Child("Lit", at: new(0, 0, -0.004f));
+            pinLamps[i].Add((side < 0 ? bolt.Turned(y: 180) : bolt).Scaled(1.15f), Glow);
+            pinLamps[i].SetActive(false);
+        }
+
         var knob = pier.Child("Controller", at: new(-0.12f, -0.18f, -0.04f))
             .Add(Shapes.Box(0.05f, 0.05f, 0.04f), Ivory);
         var controller = knob.Slider(new(0.24f, 0, 0), snaps: [0, 0.5f, 1], enabled: false);
@@ -140,6 +156,8 @@ internal sealed class Door
         );
         var handle = socket.Child("Handle", at: new(0, 0.2f, 0)).Add(Items11.HandleShape());
         var turning = handle.Rotator(Vector3.UnitY, range: (0, 360), autoComplete: true, enabled: false);
+        // A pawl clicks while the crank turns, so that every bit of a turn is heard as well as seen in the leaves.
+        handle.Add(new RotatorSoundsController { soundName = Sounds11.CrankTurn, startTreshold = 2 });
         var target = socket.UseTarget(Items11.Handle, size: new(0.2f, 0.2f, 0.2f));
         target.Revealing(handle);
 
@@ -161,6 +179,7 @@ internal sealed class Door
                     gearController = controller,
                     gear = spin,
                     panelParts = panels,
+                    pinLamps = pinLamps,
                     leftPin = Pin("LeftPin", -0.3f),
                     rightPin = Pin("RightPin", 0.3f),
                 }

@@ -75,7 +75,9 @@ internal static class HorseHeads
         // The arrows ride well outside the wheel's rim, or the fitted wheel hides them just when they are needed.
         model.Add(Shapes.Cylinder(0.18f, 0.01f, 32, 0.003f).FacingFront().At(rim + new Vector3(0, 0, 0.004f)), Bronze);
         // They glow, so that they read against the dark bronze from the close-up's first glance.
-        model.Add(TurnArrows(0.152f).At(rim - new Vector3(0, 0, 0.004f)), Glow);
+        // Their heads sit clear of the muzzle, which hangs over the disc on the stairs' side: a hidden head leaves a
+        // headless arc that reads as the other way round.
+        model.Add(TurnArrows(0.152f, side > 0 ? 15 : -55).At(rim - new Vector3(0, 0, 0.004f)), Glow);
 
         // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing, and
         // from high enough that the coffer in front, which this view cannot open, stays out of the picture.
@@ -103,7 +105,7 @@ internal static class HorseHeads
     /// <summary>
     /// Two arcs with heads, seen face on, running counter-clockwise as the wheel must go to raise its angle.
     /// </summary>
-    private static Shape TurnArrows(float radius)
+    private static Shape TurnArrows(float radius, float start)
     {
         const int Steps = 9;
         const float Sweep = 110;
@@ -130,7 +132,7 @@ internal static class HorseHeads
             return body + head;
         }
 
-        return Arc(15) + Arc(195);
+        return Arc(start) + Arc(start + 180);
     }
 
     /// <summary>A horse's head and arched neck, looking at the player, from the collar up.</summary>

@@ -14,6 +14,9 @@ internal static class Sounds11
     /// </summary>
     public const string Ambience = "lvl11ThroneHallLoop";
 
+    /// <summary>The door crank's pawl, played while it turns.</summary>
+    public const string CrankTurn = "lvl11CrankTurn";
+
     private const float AmbienceSeconds = 140;
 
     public static void ProvideIn(Scene scene)
@@ -74,6 +77,7 @@ internal static class Sounds11
 
             // The door mechanism.
             ["lvl11UseHandle"] = MetalScrape(0.3f) * 0.4f + (Metal(1.5f) + Latch(1.2f)).At(0.7f),
+            [CrankTurn] = Ratchet(1.6f, 9, 1.2f) * 0.5f + Creak(1.6f, 1.5f) * 0.2f,
             ["lvl11DoorUnlock1"] = Gears(1.2f, 1.5f) * 0.6f + MetalScrape(1.8f, 1.5f).At(1.2f) * 0.5f + Latch(2).At(3),
             ["lvl11DoorUnlock2"] =
                 Gears(1.2f, 1.5f) * 0.6f + MetalScrape(1.8f, 1.2f).At(1.2f) * 0.4f + Latch(1.6f).At(3),
