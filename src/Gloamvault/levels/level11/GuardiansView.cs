@@ -13,8 +13,8 @@ public sealed class GuardiansView : View
     /// <summary>From the rail's joining to the guardians' waking, once the camera is back in the hall.</summary>
     public const float WakeDelay = 1.6f;
 
-    /// <summary>Enough to burst the guardians apart in view, so that they are seen to shatter rather than vanish.</summary>
-    private const float BreakForce = 90;
+    /// <summary>Enough to burst the guardians apart in view, yet little enough that their rubble lands before the door.</summary>
+    private const float BreakForce = 30;
 
     private static readonly Vector3 HammerFalls = new(0, -0.3f, 0);
 

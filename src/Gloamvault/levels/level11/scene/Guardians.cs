@@ -50,6 +50,18 @@ internal sealed class Guardians
 
         var hall = room.Content.Child("Guardians", at: DoorAt + new Vector3(0, 0, -0.7f));
         var (left, right) = (Guardian(hall, -1), Guardian(hall, 1));
+        // The shattered guardians come down as rubble on the floor before the door, where it
+        // stays to say what became of them; the rays pass through, so the rubble takes no tap meant for the door.
+        var rubbleBed = hall.Child("RubbleBed").OnLayer(Layers.IgnoreRays);
+        rubbleBed.Add(
+            new BoxCollider
+            {
+                Size = new(1.9f, 0.1f, 1.8f),
+                Center = new(0, -0.05f, -0.3f),
+                Role = ColliderRole.Solid,
+            }
+        );
+
         var framing = Framing.Fitting(2.4f, yaw: 0, pitch: 15);
         View = room.View(
             hall,
