@@ -36,6 +36,12 @@ internal sealed class Claw
                 Shapes.Torus(0.07f, 0.01f, 16, 4).FacingFront().At(SlotRadius * cos, SlotRadius * sin, 0.01f),
                 Gold
             );
+            // A dim glass print of the stone in each empty ring says what the ring waits for: the flying stone that
+            // looks just like it, which the claw brings home to cover it.
+            slots.Add(
+                Shapes.Ball(0.06f, 10).Scaled(1, 1.3f, 0.3f).At(SlotRadius * cos, SlotRadius * sin, 0.012f),
+                Surfaces.Glass.Tinted(0x4a88b0)
+            );
             gems[i] = slots.Child($"Stone{i}", at: new(SlotRadius * cos, SlotRadius * sin, 0));
             // Large enough to be followed across the wall as they fly.
             gems[i].Add(Shapes.Ball(0.06f, 10).Scaled(1, 1.3f, 0.8f), Surfaces.Crystal);
