@@ -124,6 +124,8 @@ internal sealed class Door
         var controller = knob.Slider(new(0.24f, 0, 0), snaps: [0, 0.5f, 1], enabled: false);
         controller.progress = controller.currentProgress = 0.5f;
         controller.snapPosition = 1;
+        // A tapped knob starts along its slot and springs back, far enough to be seen.
+        controller.reactionSize = 0.12f;
         knob.LocalPosition += new Vector3(0.12f, 0, 0);
 
         var panels = new Node[2];

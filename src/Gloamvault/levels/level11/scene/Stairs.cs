@@ -38,6 +38,8 @@ internal sealed class Stairs
         var handle = lever.Child("Lever", at: new(0, LeverTop, -0.085f));
         handle.Add(Shapes.Rod(default, new(0, 0, -0.11f), 0.014f, 10) + Shapes.Ball(0.032f).At(0, 0, -0.13f), Gold);
         var pull = handle.Slider(new(0, -LeverTravel, 0), autoComplete: true);
+        // A tap dips the lever far enough to be seen, so that it says which way it is pulled.
+        pull.reactionSize = 0.15f;
 
         View = room.View(
             foot,
