@@ -52,6 +52,9 @@ public sealed class ThroneView : Puzzle
     ];
     public int currentShuffle = -1;
 
+    /// <summary>The leaves shut before the game, left then right, until the wings spread; each swings out on its hinge.</summary>
+    public Node[] shutters = [];
+
     /// <summary>Where a hint about the button points: the button, or the first dial still to be set.</summary>
     public Node? hintSpot;
 
@@ -83,8 +86,12 @@ public sealed class ThroneView : Puzzle
     {
         EnableNumbers(flag);
         startButton.Enable(flag, true);
-        if (flag)
-            buttonRenderer.Node.Value(0, 1, 0.5f, UpdateReadyButton).PingPong(6).Delay(3.2f);
+        if (!flag)
+            return;
+
+        buttonRenderer.Node.Value(0, 1, 0.5f, UpdateReadyButton).PingPong(6).Delay(3.2f);
+        foreach (var (i, shutter) in shutters.Index())
+            shutter.TurnLocalBy(Vector3.UnitY, i == 0 ? 105 : -105, 1.2f).Delay(1.2f).Ease(Ease.InOutCubic);
     }
 
     public void EnableNumbers(bool flag)

@@ -223,6 +223,24 @@ internal sealed class Throne
         var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f, 20), Surfaces.Glass.Tinted(0xe8c878));
         var press = button.Tappable(enabled: false);
         button.Child(Level.HintLocation);
+
+        // Until the wings are spread, two gilded leaves stand shut before the game, a crown across their meeting, so
+        // that the throne says it is locked; they swing open as the wings spread.
+        var shutters = new Node[2];
+        foreach (var (i, side) in ((int[])[-1, 1]).Index())
+        {
+            shutters[i] = front.Child(side < 0 ? "ShutterLeft" : "ShutterRight", at: new(0.255f * side, 0, -0.12f));
+            var leaf = Shapes.Box(0.25f, 0.4f, 0.02f).At(-0.125f * side, PlateMiddle, 0);
+            var rim =
+                Shapes.Box(0.25f, 0.018f, 0.012f).At(-0.125f * side, PlateMiddle + 0.19f, -0.012f)
+                + Shapes.Box(0.25f, 0.018f, 0.012f).At(-0.125f * side, PlateMiddle - 0.19f, -0.012f)
+                + Shapes.Box(0.018f, 0.4f, 0.012f).At(-0.009f * side, PlateMiddle, -0.012f)
+                + Shapes.Box(0.012f, 0.4f, 0.012f).At(-0.244f * side, PlateMiddle, -0.012f)
+                + Shapes.Ball(0.016f, 10).At(-0.215f * side, PlateMiddle, -0.018f);
+            shutters[i].Add(leaf, BlackMarble);
+            shutters[i].Add(rim, Gold);
+        }
+
         return room.View(
                 front,
                 Framing.Fitting(0.75f, yaw: 0, pitch: 28),
@@ -237,6 +255,7 @@ internal sealed class Throne
                     startButton = press,
                     buttonRenderer = knob.Require<MeshRenderer>(),
                     objects = colliders,
+                    shutters = shutters,
                 },
                 // Tall enough to take a tap on the seat and the lower back, not only on the game in its front.
                 zone: new(0.9f, 1.6f, 0.7f)
