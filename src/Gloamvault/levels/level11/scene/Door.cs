@@ -160,7 +160,9 @@ internal sealed class Door
         var turning = handle.Rotator(Vector3.UnitY, range: (0, 360), autoComplete: true, enabled: false);
         // A pawl clicks while the crank turns, so that every bit of a turn is heard as well as seen in the leaves.
         handle.Add(new RotatorSoundsController { soundName = Sounds11.CrankTurn, startTreshold = 2 });
-        var target = socket.UseTarget(Items11.Handle, size: new(0.2f, 0.2f, 0.2f));
+        // The whole plate takes the crank, so that it is fitted from the hall as well as from the close-up.
+        var target = socket.UseTarget(Items11.Handle, size: new(0.5f, 0.2f, 0.55f));
+        target.Node.Require<BoxCollider>().Center = new(0, 0, -0.24f);
         target.Revealing(handle);
 
         Node Pin(string name, float x)
