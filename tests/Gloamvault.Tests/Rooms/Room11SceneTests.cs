@@ -42,6 +42,32 @@ public sealed class Room11SceneTests
         }
     }
 
+    /// <summary>
+    /// The door's gear once slid the opposite way to the controller's knob, away from the pin it drew, and its crank
+    /// was refused anywhere on the plate but its small socket.
+    /// </summary>
+    [Fact]
+    public void TheDoorGearFollowsItsKnobTowardsThePinItDrawsAndTheWholePlateTakesTheCrank()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build) });
+        Walkthrough.PlayUntil(session, _ => true);
+        var door = ((Level11)Level.instance!).doorMechanismView;
+
+        var track = door.gear.Node.Parent!;
+        var gearLeft = track.ToWorld(new(door.gearPositions[0], 0, 0)).X;
+        var gearRight = track.ToWorld(new(door.gearPositions[2], 0, 0)).X;
+        var slot = door.gearController.Node.Parent!;
+        var knobLeft = slot.ToWorld(door.gearController.startPosition).X;
+        var knobRight = slot.ToWorld(door.gearController.endPosition).X;
+        var pins = door.rightPin.Position.X - door.leftPin.Position.X;
+        Assert.Equal(MathF.Sign(pins), MathF.Sign(knobRight - knobLeft));
+        Assert.Equal(MathF.Sign(pins), MathF.Sign(gearRight - gearLeft));
+
+        var target = door.handleTarget.Node.Get<BoxCollider>()!.Bounds;
+        foreach (var piece in (Node[])[door.gear.Node, door.handleTarget.Node.Parent!, .. door.panelParts])
+            Assert.True(Holds(target, piece.Position), $"a crank dropped on {piece.Path} is refused");
+    }
+
     private static bool Holds(Bounds box, Vector3 point) =>
         point.X >= box.Min.X
         && point.Y >= box.Min.Y
