@@ -33,6 +33,13 @@ public sealed class BackWindowView : View
     public bool allBooksRemoved;
     public bool pictureTaken;
 
+    /// <summary>A shut door pulled out this far by a drag swings on open when let go, rather than falling back shut.</summary>
+    private const float PullThrough = 15;
+
+    /// <summary>The door being dragged was shut when it was taken hold of, and how far it has since been pulled out.</summary>
+    private bool shutAtPress;
+    private float pulledOut;
+
     /// <summary>Base positions 0 and 2 turn door 1 to the player, 1 and 3 door 2.</summary>
     private bool OnSide1 => baseRot.snapPosition % 2 == 0;
 
@@ -59,14 +66,18 @@ public sealed class BackWindowView : View
             else if (evt == ComponentEventType.Start)
                 AutoCloseWindows();
         }
-        else if (component == windowRot1)
+        else if (component == windowRot1 || component == windowRot2)
         {
-            if (evt == ComponentEventType.Snap)
+            var door = (DragRotator)component;
+            if (evt == ComponentEventType.Start)
+                (shutAtPress, pulledOut) = (door.snapPosition == DoorShut, 0);
+            else if (evt == ComponentEventType.Update && door.dragging)
+                pulledOut = Math.Max(pulledOut, door.targetAngle);
+            else if (evt == ComponentEventType.Snap && RefusesWrongPull(door))
+                return;
+            else if (evt == ComponentEventType.Snap && door == windowRot1)
                 OnWindow1Snap();
-        }
-        else if (component == windowRot2)
-        {
-            if (evt == ComponentEventType.Snap)
+            else if (evt == ComponentEventType.Snap)
                 OnWindow2Snap();
         }
         else if (component == handle1Target)
@@ -81,6 +92,27 @@ public sealed class BackWindowView : View
         }
         else if (component == picturePickup)
             PictureTaken();
+    }
+
+    /// <summary>
+    /// A shut door that a drag pulled a little way out swings on open. One dragged the wrong way stays shut and rattles
+    /// on its latch, with the clack of a refusal, rather than sounding as if it had swung shut; a tap swings it out on
+    /// its hinge and back, which shows the way it opens.
+    /// </summary>
+    private bool RefusesWrongPull(DragRotator door)
+    {
+        if (!shutAtPress || !door.Moved || door.snapPosition != DoorShut)
+            return false;
+
+        shutAtPress = false;
+        if (pulledOut >= PullThrough)
+        {
+            (door.targetAngle, door.snapPosition) = (door.maxAngle, DoorOpened);
+            return false;
+        }
+
+        Refusal.Refuse(door.Node);
+        return true;
     }
 
     public void EnableBooksToThrow(bool enable)

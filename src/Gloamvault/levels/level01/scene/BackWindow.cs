@@ -16,6 +16,9 @@ internal static class BackWindow
     private const float TapSwingTime = 0.45f;
     private const float TurntableSensitivity = 1f;
 
+    /// <summary>A door follows a short pull at its handle all the way past its middle, so a pull does not fall shut.</summary>
+    private const float DoorSensitivity = 3f;
+
     /// <summary>The face of the panel of symbols, just behind the books on side 2.</summary>
     private const float PanelY = -0.08f;
 
@@ -141,6 +144,7 @@ internal static class BackWindow
 
         // A tap swings the glass a little way out on its hinge and back, so it shows which way it is pulled open.
         (door.reactionSize, door.reactionSpeed) = (TapSwing, TapSwingTime);
+        door.sensitivity = DoorSensitivity;
 
         // The socket for the handle, and the handle itself, which slides in from out front.
         var socketAt = new Vector3((Width - 0.08f) * face, 0.02f * face, Height / 2);
