@@ -24,6 +24,11 @@ public sealed class GargoylePuzzle : Puzzle
     private const float RingPlaceTime = 0.65f;
     private const float StillMovingSpeed = 0.15f;
 
+    /// <summary>The empty seat's rims breathe, dimming to this share and back, so they read as waiting, not as trim.</summary>
+    private const float SeatDimmest = 0.25f;
+    private const float SeatBreath = 1.1f;
+    private bool seatBreathes;
+
     public required Touchable pinTarget;
     public List<Line> lines = [];
     public required DragObject dragObject;
@@ -71,6 +76,29 @@ public sealed class GargoylePuzzle : Puzzle
         dragObject.Enable(false, true);
         canSkip = false;
         UpdateHints();
+        BreatheSeat();
+    }
+
+    /// <summary>One endless tween for all the seat's glowing rims, ended as the ring goes in.</summary>
+    private void BreatheSeat()
+    {
+        if (seatBreathes || emptySeat is not { } seat || seat.Find("Rims") is not { } rims)
+            return;
+
+        seatBreathes = true;
+        var glows = rims.GetAllInChildren<MeshRenderer>().Select(glow => (glow, glow.Color)).ToArray();
+        seat.Value(
+                1,
+                SeatDimmest,
+                SeatBreath,
+                share =>
+                {
+                    foreach (var (glow, lit) in glows)
+                        glow.Color = lit * share;
+                }
+            )
+            .Ease(Ease.InOutSine)
+            .PingPong();
     }
 
     public override void ActivateARMode()
@@ -112,6 +140,7 @@ public sealed class GargoylePuzzle : Puzzle
         var home = missingRing.LocalPosition;
         missingRing.LocalPosition = home with { Y = RingStartY };
         missingRing.SetActive(true);
+        emptySeat?.CancelTweens();
         emptySeat?.SetActive(false);
         missingRing.MoveLocal(home, RingPlaceTime).Ease(Ease.InQuad).Then(OnRingPlaced);
         canSkip = true;

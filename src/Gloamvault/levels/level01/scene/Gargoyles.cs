@@ -82,11 +82,12 @@ internal static class Gargoyles
         // Until then two glowing rims frame the empty seat, the ring's own width apart, so it reads as where a ring
         // goes, and the hint that carries the ring there ends on something plainly waiting for it.
         var seat = mazeBase.Child("EmptySeat", at: collarAt);
-        seat.Add(
-            Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, 0.034f, 0)
-                + Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, -0.03f, 0),
-            Amber
-        );
+        seat.Child("Rims")
+            .Add(
+                Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, 0.034f, 0)
+                    + Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, -0.03f, 0),
+                Amber
+            );
         seat.Add(Shapes.Cylinder(DrumRadius + 0.006f, 0.056f, sides: 20).At(0, -0.028f, 0), Surfaces.Void);
         var ringTarget = mazeBase.UseTarget(Items01.Ring.Type, size: new(0.5f, 0.12f, 0.5f));
         ringTarget.Node.LocalPosition = collar.LocalPosition;
