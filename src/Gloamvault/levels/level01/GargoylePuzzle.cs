@@ -60,6 +60,14 @@ public sealed class GargoylePuzzle : Puzzle
 
     private const int JointGlints = 8;
 
+    /// <summary>
+    /// The key's drawn bead, which nudges up its groove and back until first taken hold of, so that it shows that it is
+    /// to be pushed up, and which way.
+    /// </summary>
+    public Node? keyBead;
+    private const float NudgeHeight = 0.035f;
+    private const float NudgeTime = 0.45f;
+
     /// <summary>The key has been set at the foot of the track.</summary>
     private bool keyOnTrack;
 
@@ -120,7 +128,9 @@ public sealed class GargoylePuzzle : Puzzle
         }
         else if (component == dragObject)
         {
-            if (evt == ComponentEventType.Snap)
+            if (evt == ComponentEventType.Start)
+                StopNudging();
+            else if (evt == ComponentEventType.Snap)
                 OnDragObjectSnap();
         }
         else if (component == pinTarget)
@@ -158,7 +168,14 @@ public sealed class GargoylePuzzle : Puzzle
         BuildPath();
         ShowJoins(LowerRing);
         keyGlint.Play();
+        keyBead?.MoveLocalY(NudgeHeight, NudgeTime).Ease(Ease.InOutSine).PingPong();
         UpdateHints();
+    }
+
+    private void StopNudging()
+    {
+        keyBead?.CancelTweens();
+        keyBead?.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>
@@ -342,6 +359,7 @@ public sealed class GargoylePuzzle : Puzzle
             return;
 
         OnComplete(null);
+        StopNudging();
         keyGlint.Stop();
         foreach (var ring in rotators)
             ring.Enable(false, true);

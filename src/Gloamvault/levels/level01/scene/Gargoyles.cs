@@ -94,8 +94,10 @@ internal static class Gargoyles
 
         // The key, a stone bead that runs in the grooves.
         var keyNode = mazeBase.Child("MazeKey", at: new(Columns[B] * side, StartFoot - y0, -DrumRadius - 0.02f));
-        keyNode.Add(Shapes.Ball(0.03f), Surfaces.Gold);
-        keyNode.AddTouchBox(keyNode, size: new(0.1f, 0.1f, 0.1f));
+        var bead = keyNode.Child("Bead");
+        bead.Add(Shapes.Ball(0.03f), Surfaces.Gold);
+        // Wider than the bead, so that a press a little off it takes the key rather than turning the drum behind.
+        keyNode.AddTouchBox(keyNode, size: new(0.14f, 0.14f, 0.1f));
         var key = keyNode.Add(
             new DragObject
             {
@@ -129,6 +131,7 @@ internal static class Gargoyles
                 skipPos = skip,
                 jointGlint = jointGlint,
                 keyGlint = keyGlint,
+                keyBead = bead,
             },
             aim: new(0, 1.15f - y0, 0),
             zone: new(0.5f, 1.4f, 0.5f)
