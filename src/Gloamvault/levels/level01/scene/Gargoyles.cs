@@ -16,6 +16,9 @@ internal static class Gargoyles
     /// <summary>Degrees a pixel of drag turns a ring.</summary>
     private const float RingSensitivity = 2.4f;
 
+    /// <summary>From the plinth to the crouching gargoyle's ears.</summary>
+    private const float ZoneHeight = 2.2f;
+
     /// <summary>The maze's columns on the pedestal's face.</summary>
     private static readonly float[] Columns = [-0.08f, 0, 0.08f];
     private const int A = 0,
@@ -138,8 +141,13 @@ internal static class Gargoyles
         );
 
         // The arrow hangs above what it points at: pointed at the foot of the pedestal, it leaves the gargoyle in sight.
+        // The zone reaches up over the gargoyle too, which is what a player sees first and taps.
         if (maze.interactable is { } zone)
+        {
             zone.Node.Child(Level.HintLocation).Position = mazeBase.ToWorld(new(0, 0.06f, -DrumRadius));
+            var box = zone.Node.Require<BoxCollider>();
+            (box.Size, box.Center) = (box.Size with { Y = ZoneHeight }, new(0, (ZoneHeight - box.Size.Y) / 2, 0));
+        }
 
         var statue = Statue(room, pedestal, EndHead + 0.11f - y0, side);
         return (maze, statue);
