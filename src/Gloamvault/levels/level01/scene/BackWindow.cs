@@ -120,7 +120,9 @@ internal static class BackWindow
                 booksToThrow = books,
             },
             aim: new(0, Height / 2, 0),
-            zone: new(0.9f, 1.1f, 0.9f)
+            // No deeper than the case, so that the box does not reach in through the back wall, where a tap down into
+            // the open crypt would land on it.
+            zone: new(0.9f, 1.1f, 0.5f)
         );
         return (view, books);
     }
