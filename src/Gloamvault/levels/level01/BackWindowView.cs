@@ -65,6 +65,9 @@ public sealed class BackWindowView : View
                 EnableInteractions();
             else if (evt == ComponentEventType.Start)
                 AutoCloseWindows();
+            // The stone base is heard to grind round, so that the case is known to have turned, not to have changed.
+            if (evt == ComponentEventType.Snap && baseRot.Moved)
+                Play("lvl1TurnStone");
         }
         else if (component == windowRot1 || component == windowRot2)
         {
