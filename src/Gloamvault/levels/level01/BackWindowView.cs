@@ -34,7 +34,7 @@ public sealed class BackWindowView : View
     public bool pictureTaken;
 
     /// <summary>A shut door pulled out this far by a drag swings on open when let go, rather than falling back shut.</summary>
-    private const float PullThrough = 15;
+    private const float PullThrough = 6;
 
     /// <summary>The door being dragged was shut when it was taken hold of, and how far it has since been pulled out.</summary>
     private bool shutAtPress;
