@@ -43,9 +43,15 @@ public sealed class BackWindowView : View
     /// <summary>Base positions 0 and 2 turn door 1 to the player, 1 and 3 door 2.</summary>
     private bool OnSide1 => baseRot.snapPosition % 2 == 0;
 
+    /// <summary>The empty sockets' rims breathe, dimming to this share and back, until their handles are fitted.</summary>
+    private const float SocketDimmest = 0.2f;
+    private const float SocketBreath = 1.1f;
+    private bool socketsBreathe;
+
     public override void Init()
     {
         base.Init();
+        BreatheSockets();
         handle1.SetActive(false);
         handle2.SetActive(false);
         windowRot1.Enable(false, true);
@@ -203,6 +209,12 @@ public sealed class BackWindowView : View
     {
         var (model, start) = index == 1 ? (handle1, handle1StartPos) : (handle2, handle2StartPos);
         baseRot.Enable(false, true);
+        if (SocketGlowOf(model) is { } glow)
+        {
+            glow.CancelTweens();
+            glow.SetActive(false);
+        }
+
         var home = model.LocalPosition;
         model.LocalPosition = start.LocalPosition;
         model.SetActive(true);
@@ -215,6 +227,26 @@ public sealed class BackWindowView : View
     }
 
     public void OnHandlePlaced() => baseRot.Enable(true, true);
+
+    private static Node? SocketGlowOf(Node handle) => handle.Parent?.Find("SocketGlow");
+
+    /// <summary>One endless tween for each empty socket's rim, ended as its handle goes in.</summary>
+    private void BreatheSockets()
+    {
+        if (socketsBreathe)
+            return;
+
+        socketsBreathe = true;
+        foreach (var handle in (Node[])[handle1, handle2])
+        {
+            if (SocketGlowOf(handle) is not { } glow || glow.GetInChildren<MeshRenderer>() is not { } rim)
+                continue;
+            var lit = rim.Color;
+            glow.Value(1, SocketDimmest, SocketBreath, share => rim.Color = lit * share)
+                .Ease(Ease.InOutSine)
+                .PingPong();
+        }
+    }
 
     public void EnableWindowRot1() => windowRot1.Enable(true, true);
 

@@ -153,6 +153,11 @@ internal static class BackWindow
         // An iron plate riveted on the door's edge, pierced by the round socket, so that the hole reads as a lock.
         hinge.Add(Shapes.Box(0.06f, 0.006f, 0.09f, bevel: 0.002f).At(socketAt), Surfaces.Iron);
         hinge.Add(Shapes.Cylinder(0.016f, 0.008f, sides: 12).At(socketAt - new Vector3(0, 0.004f, 0)), Surfaces.Void);
+        // Until its handle is fitted, a faint glowing rim round the socket shows that something is missing there, as
+        // the empty seat on each gargoyle's pedestal does.
+        hinge
+            .Child("SocketGlow", at: socketAt + new Vector3(0, 0.006f * face, 0))
+            .Add(Shapes.Torus(0.02f, 0.0025f, steps: 20), Amber);
         // The hint's arrow sits on the socket, at the free edge, so that its sweep reads as pulling the glass open there.
         hinge.HintAt(socketAt + new Vector3(0, 0.04f * face, 0));
         var handle = hinge.Child("Handle", at: socketAt + new Vector3(0, 0.03f * face, 0), turn: new(-90 * face, 0, 0));
