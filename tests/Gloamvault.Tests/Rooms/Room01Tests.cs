@@ -180,6 +180,40 @@ public sealed class Room01Tests : IDisposable
         Assert.Equal(1, window.baseRot.snapPosition % 2);
     }
 
+    /// <summary>
+    /// The first case door, its handle fitted, taken by the handle as the hint shows it: a short pull the way it swings
+    /// opens it all the way, while a drag the other way leaves it shut, shaking with a refusal and no sound of closing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACaseDoorPulledShortOpensAndOneDraggedTheOtherWayRefuses(bool opens)
+    {
+        var player = new Player(session);
+        var window = room.ViewOf<BackWindowView>();
+        player.Open(window);
+        Inventory.instance.CollectItem(Items01.Handle.Type, Vector2.Zero, instant: true);
+        player.Use(Items01.Handle.Type, on: window.handle1Target);
+        var door = window.windowRot1;
+        session.WaitUntil(() => door.isEnabled, "the handle to seat");
+
+        var handle = Aim.OnScreen(window.handle1.Position);
+        var swing = door.RisingTravel(Camera.Main!)!.Value;
+        var pull = Vector2.Normalize(swing) * 90 * Screen.ResolutionScale * (opens ? 1 : -1);
+        session.Hand.Drag(handle, handle + pull / 2, handle + pull);
+        session.Step(2);
+        if (!opens)
+        {
+            Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+            Assert.False(SoundEngine.instance.SoundIsPlaying("lvl1CloseGlassDoor"));
+            Assert.True(Refusal.Shown(door.Node)!.Get<Shudder>() is { Running: true }, "The door should shake.");
+        }
+
+        session.WaitUntil(() => door.isTargetReached && !door.dragging, "the door to settle");
+        Assert.Equal(opens ? BackWindowView.DoorOpened : BackWindowView.DoorShut, door.snapPosition);
+        Assert.Equal(opens, window.picturePickup.isEnabled);
+    }
+
     /// <summary>A ring come to rest at a snap position, as its Finish reports it.</summary>
     private static void SetRing(GargoylePuzzle maze, int ring, int position)
     {

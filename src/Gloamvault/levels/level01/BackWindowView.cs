@@ -33,12 +33,25 @@ public sealed class BackWindowView : View
     public bool allBooksRemoved;
     public bool pictureTaken;
 
+    /// <summary>A shut door pulled out this far by a drag swings on open when let go, rather than falling back shut.</summary>
+    private const float PullThrough = 6;
+
+    /// <summary>The door being dragged was shut when it was taken hold of, and how far it has since been pulled out.</summary>
+    private bool shutAtPress;
+    private float pulledOut;
+
     /// <summary>Base positions 0 and 2 turn door 1 to the player, 1 and 3 door 2.</summary>
     private bool OnSide1 => baseRot.snapPosition % 2 == 0;
+
+    /// <summary>The empty sockets' rims breathe, dimming to this share and back, until their handles are fitted.</summary>
+    private const float SocketDimmest = 0.2f;
+    private const float SocketBreath = 1.1f;
+    private bool socketsBreathe;
 
     public override void Init()
     {
         base.Init();
+        BreatheSockets();
         handle1.SetActive(false);
         handle2.SetActive(false);
         windowRot1.Enable(false, true);
@@ -58,15 +71,22 @@ public sealed class BackWindowView : View
                 EnableInteractions();
             else if (evt == ComponentEventType.Start)
                 AutoCloseWindows();
+            // The stone base is heard to grind round, so that the case is known to have turned, not to have changed.
+            if (evt == ComponentEventType.Snap && baseRot.Moved)
+                Play("lvl1TurnStone");
         }
-        else if (component == windowRot1)
+        else if (component == windowRot1 || component == windowRot2)
         {
-            if (evt == ComponentEventType.Snap)
+            var door = (DragRotator)component;
+            if (evt == ComponentEventType.Start)
+                (shutAtPress, pulledOut) = (door.snapPosition == DoorShut, 0);
+            else if (evt == ComponentEventType.Update && door.dragging)
+                pulledOut = Math.Max(pulledOut, door.targetAngle);
+            else if (evt == ComponentEventType.Snap && RefusesWrongPull(door))
+                return;
+            else if (evt == ComponentEventType.Snap && door == windowRot1)
                 OnWindow1Snap();
-        }
-        else if (component == windowRot2)
-        {
-            if (evt == ComponentEventType.Snap)
+            else if (evt == ComponentEventType.Snap)
                 OnWindow2Snap();
         }
         else if (component == handle1Target)
@@ -81,6 +101,27 @@ public sealed class BackWindowView : View
         }
         else if (component == picturePickup)
             PictureTaken();
+    }
+
+    /// <summary>
+    /// A shut door that a drag pulled a little way out swings on open. One dragged the wrong way stays shut and rattles
+    /// on its latch, with the clack of a refusal, rather than sounding as if it had swung shut; a tap swings it out on
+    /// its hinge and back, which shows the way it opens.
+    /// </summary>
+    private bool RefusesWrongPull(DragRotator door)
+    {
+        if (!shutAtPress || !door.Moved || door.snapPosition != DoorShut)
+            return false;
+
+        shutAtPress = false;
+        if (pulledOut >= PullThrough)
+        {
+            (door.targetAngle, door.snapPosition) = (door.maxAngle, DoorOpened);
+            return false;
+        }
+
+        Refusal.Refuse(door.Node);
+        return true;
     }
 
     public void EnableBooksToThrow(bool enable)
@@ -168,6 +209,12 @@ public sealed class BackWindowView : View
     {
         var (model, start) = index == 1 ? (handle1, handle1StartPos) : (handle2, handle2StartPos);
         baseRot.Enable(false, true);
+        if (SocketGlowOf(model) is { } glow)
+        {
+            glow.CancelTweens();
+            glow.SetActive(false);
+        }
+
         var home = model.LocalPosition;
         model.LocalPosition = start.LocalPosition;
         model.SetActive(true);
@@ -180,6 +227,26 @@ public sealed class BackWindowView : View
     }
 
     public void OnHandlePlaced() => baseRot.Enable(true, true);
+
+    private static Node? SocketGlowOf(Node handle) => handle.Parent?.Find("SocketGlow");
+
+    /// <summary>One endless tween for each empty socket's rim, ended as its handle goes in.</summary>
+    private void BreatheSockets()
+    {
+        if (socketsBreathe)
+            return;
+
+        socketsBreathe = true;
+        foreach (var handle in (Node[])[handle1, handle2])
+        {
+            if (SocketGlowOf(handle) is not { } glow || glow.GetInChildren<MeshRenderer>() is not { } rim)
+                continue;
+            var lit = rim.Color;
+            glow.Value(1, SocketDimmest, SocketBreath, share => rim.Color = lit * share)
+                .Ease(Ease.InOutSine)
+                .PingPong();
+        }
+    }
 
     public void EnableWindowRot1() => windowRot1.Enable(true, true);
 

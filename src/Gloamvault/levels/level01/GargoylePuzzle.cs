@@ -24,6 +24,11 @@ public sealed class GargoylePuzzle : Puzzle
     private const float RingPlaceTime = 0.65f;
     private const float StillMovingSpeed = 0.15f;
 
+    /// <summary>The empty seat's rims breathe, dimming to this share and back, so they read as waiting, not as trim.</summary>
+    private const float SeatDimmest = 0.25f;
+    private const float SeatBreath = 1.1f;
+    private bool seatBreathes;
+
     public required Touchable pinTarget;
     public List<Line> lines = [];
     public required DragObject dragObject;
@@ -55,6 +60,14 @@ public sealed class GargoylePuzzle : Puzzle
 
     private const int JointGlints = 8;
 
+    /// <summary>
+    /// The key's drawn bead, which nudges up its groove and back until first taken hold of, so that it shows that it is
+    /// to be pushed up, and which way.
+    /// </summary>
+    public Node? keyBead;
+    private const float NudgeHeight = 0.035f;
+    private const float NudgeTime = 0.45f;
+
     /// <summary>The key has been set at the foot of the track.</summary>
     private bool keyOnTrack;
 
@@ -71,6 +84,29 @@ public sealed class GargoylePuzzle : Puzzle
         dragObject.Enable(false, true);
         canSkip = false;
         UpdateHints();
+        BreatheSeat();
+    }
+
+    /// <summary>One endless tween for all the seat's glowing rims, ended as the ring goes in.</summary>
+    private void BreatheSeat()
+    {
+        if (seatBreathes || emptySeat is not { } seat || seat.Find("Rims") is not { } rims)
+            return;
+
+        seatBreathes = true;
+        var glows = rims.GetAllInChildren<MeshRenderer>().Select(glow => (glow, glow.Color)).ToArray();
+        seat.Value(
+                1,
+                SeatDimmest,
+                SeatBreath,
+                share =>
+                {
+                    foreach (var (glow, lit) in glows)
+                        glow.Color = lit * share;
+                }
+            )
+            .Ease(Ease.InOutSine)
+            .PingPong();
     }
 
     public override void ActivateARMode()
@@ -92,7 +128,9 @@ public sealed class GargoylePuzzle : Puzzle
         }
         else if (component == dragObject)
         {
-            if (evt == ComponentEventType.Snap)
+            if (evt == ComponentEventType.Start)
+                StopNudging();
+            else if (evt == ComponentEventType.Snap)
                 OnDragObjectSnap();
         }
         else if (component == pinTarget)
@@ -112,6 +150,7 @@ public sealed class GargoylePuzzle : Puzzle
         var home = missingRing.LocalPosition;
         missingRing.LocalPosition = home with { Y = RingStartY };
         missingRing.SetActive(true);
+        emptySeat?.CancelTweens();
         emptySeat?.SetActive(false);
         missingRing.MoveLocal(home, RingPlaceTime).Ease(Ease.InQuad).Then(OnRingPlaced);
         canSkip = true;
@@ -129,7 +168,14 @@ public sealed class GargoylePuzzle : Puzzle
         BuildPath();
         ShowJoins(LowerRing);
         keyGlint.Play();
+        keyBead?.MoveLocalY(NudgeHeight, NudgeTime).Ease(Ease.InOutSine).PingPong();
         UpdateHints();
+    }
+
+    private void StopNudging()
+    {
+        keyBead?.CancelTweens();
+        keyBead?.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>
@@ -313,6 +359,7 @@ public sealed class GargoylePuzzle : Puzzle
             return;
 
         OnComplete(null);
+        StopNudging();
         keyGlint.Stop();
         foreach (var ring in rotators)
             ring.Enable(false, true);

@@ -10,6 +10,10 @@ public sealed class RoofCutScene : View
     private const float SpikeTime = 0.5f;
     private const float SpikeStagger = 0.2f;
 
+    /// <summary>The lifted lid rides on the crypt's breath rather than hanging dead still, so it reads as held aloft.</summary>
+    private const float HoverHeight = 0.12f;
+    private const float HoverTime = 2.6f;
+
     public required Node entireRoof;
     public required Node[] spikes1;
     public required Node[] spikes2;
@@ -38,7 +42,10 @@ public sealed class RoofCutScene : View
 
     public void ShowSpikes2() => ShowSpikes(spikes2, Spikes2OutX, SpikeTime);
 
-    private void LiftRoof(float time) => entireRoof.MoveLocalY(RoofOpenY, time).Ease(Ease.OutQuad);
+    private void LiftRoof(float time) => entireRoof.MoveLocalY(RoofOpenY, time).Ease(Ease.OutQuad).Then(Hover);
+
+    /// <summary>One endless tween, so that the hovering lid costs nothing more for as long as the room is played.</summary>
+    private void Hover() => entireRoof.MoveLocalY(RoofOpenY - HoverHeight, HoverTime).Ease(Ease.InOutSine).PingPong();
 
     private static void ShowSpikes(Node[] row, float outX, float time)
     {

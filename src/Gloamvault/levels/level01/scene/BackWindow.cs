@@ -16,6 +16,9 @@ internal static class BackWindow
     private const float TapSwingTime = 0.45f;
     private const float TurntableSensitivity = 1f;
 
+    /// <summary>A door follows a short pull at its handle all the way past its middle, so a pull does not fall shut.</summary>
+    private const float DoorSensitivity = 3f;
+
     /// <summary>The face of the panel of symbols, just behind the books on side 2.</summary>
     private const float PanelY = -0.08f;
 
@@ -117,7 +120,9 @@ internal static class BackWindow
                 booksToThrow = books,
             },
             aim: new(0, Height / 2, 0),
-            zone: new(0.9f, 1.1f, 0.9f)
+            // No deeper than the case, so that the box does not reach in through the back wall, where a tap down into
+            // the open crypt would land on it.
+            zone: new(0.9f, 1.1f, 0.5f)
         );
         return (view, books);
     }
@@ -141,12 +146,18 @@ internal static class BackWindow
 
         // A tap swings the glass a little way out on its hinge and back, so it shows which way it is pulled open.
         (door.reactionSize, door.reactionSpeed) = (TapSwing, TapSwingTime);
+        door.sensitivity = DoorSensitivity;
 
         // The socket for the handle, and the handle itself, which slides in from out front.
         var socketAt = new Vector3((Width - 0.08f) * face, 0.02f * face, Height / 2);
         // An iron plate riveted on the door's edge, pierced by the round socket, so that the hole reads as a lock.
         hinge.Add(Shapes.Box(0.06f, 0.006f, 0.09f, bevel: 0.002f).At(socketAt), Surfaces.Iron);
         hinge.Add(Shapes.Cylinder(0.016f, 0.008f, sides: 12).At(socketAt - new Vector3(0, 0.004f, 0)), Surfaces.Void);
+        // Until its handle is fitted, a faint glowing rim round the socket shows that something is missing there, as
+        // the empty seat on each gargoyle's pedestal does.
+        hinge
+            .Child("SocketGlow", at: socketAt + new Vector3(0, 0.006f * face, 0))
+            .Add(Shapes.Torus(0.02f, 0.0025f, steps: 20), Amber);
         // The hint's arrow sits on the socket, at the free edge, so that its sweep reads as pulling the glass open there.
         hinge.HintAt(socketAt + new Vector3(0, 0.04f * face, 0));
         var handle = hinge.Child("Handle", at: socketAt + new Vector3(0, 0.03f * face, 0), turn: new(-90 * face, 0, 0));

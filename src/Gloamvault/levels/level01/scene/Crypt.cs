@@ -20,9 +20,11 @@ internal static class Crypt
 
     /// <summary>Short enough that a row waiting at home stays wholly inside the walls.</summary>
     private const float SpikeLength = 1.1f;
+    private const float SpikeRoot = 0.065f;
+    private const float SpikeTip = 0.32f;
 
     /// <summary>How far below a spike's axis a ring hung on it has its middle: its inner radius and the spike's.</summary>
-    private const float RingHangs = 0.1f - 0.028f + 0.014f;
+    private const float RingHangs = 0.1f - 0.028f + 0.018f;
     private const float SpikesY = WallHeight - 0.25f;
     private const int SpikesPerRow = 4;
 
@@ -289,7 +291,22 @@ internal static class Crypt
         {
             var z = -CryptDepth / 2 + 0.4f + i * (CryptDepth - 0.8f) / (SpikesPerRow - 1);
             var spike = row.Child($"Spike{i}", at: new(homeX, SpikesY, z));
-            spike.Add(Shapes.Cone(0.05f, SpikeLength, sides: 8).Turned(z: -90 * side).At(footX, 0, 0), Banding);
+            // A thick rusty root tapering to a bright steel point, which glints from afar, so that a row reads as
+            // spikes and not as rafters run through the wall.
+            spike.Add(Shapes.Cone(SpikeRoot, SpikeLength, sides: 8).Turned(z: -90 * side).At(footX, 0, 0), Banding);
+            var tipRoot = SpikeRoot * SpikeTip / SpikeLength * 1.15f;
+            spike.Add(
+                Shapes
+                    .Cone(tipRoot, SpikeTip, sides: 8)
+                    .At(0, SpikeLength - SpikeTip, 0)
+                    .Turned(z: -90 * side)
+                    .At(footX, 0, 0),
+                Surfaces.Steel
+            );
+            spike.Add(
+                Shapes.Cylinder(SpikeRoot * 1.5f, 0.04f, sides: 10).Turned(z: -90 * side).At(footX, 0, 0),
+                Surfaces.Iron
+            );
             spikes[i] = spike;
 
             // An iron socket set in the wall's face, riveted, from which the spike is plainly meant to come.

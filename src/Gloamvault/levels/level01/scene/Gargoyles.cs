@@ -16,6 +16,9 @@ internal static class Gargoyles
     /// <summary>Degrees a pixel of drag turns a ring.</summary>
     private const float RingSensitivity = 2.4f;
 
+    /// <summary>From the plinth to the crouching gargoyle's ears.</summary>
+    private const float ZoneHeight = 2.2f;
+
     /// <summary>The maze's columns on the pedestal's face.</summary>
     private static readonly float[] Columns = [-0.08f, 0, 0.08f];
     private const int A = 0,
@@ -82,19 +85,22 @@ internal static class Gargoyles
         // Until then two glowing rims frame the empty seat, the ring's own width apart, so it reads as where a ring
         // goes, and the hint that carries the ring there ends on something plainly waiting for it.
         var seat = mazeBase.Child("EmptySeat", at: collarAt);
-        seat.Add(
-            Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, 0.034f, 0)
-                + Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, -0.03f, 0),
-            Amber
-        );
+        seat.Child("Rims")
+            .Add(
+                Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, 0.034f, 0)
+                    + Shapes.Torus(DrumRadius + 0.012f, 0.005f, steps: 32).At(0, -0.03f, 0),
+                Amber
+            );
         seat.Add(Shapes.Cylinder(DrumRadius + 0.006f, 0.056f, sides: 20).At(0, -0.028f, 0), Surfaces.Void);
         var ringTarget = mazeBase.UseTarget(Items01.Ring.Type, size: new(0.5f, 0.12f, 0.5f));
         ringTarget.Node.LocalPosition = collar.LocalPosition;
 
         // The key, a stone bead that runs in the grooves.
         var keyNode = mazeBase.Child("MazeKey", at: new(Columns[B] * side, StartFoot - y0, -DrumRadius - 0.02f));
-        keyNode.Add(Shapes.Ball(0.03f), Surfaces.Gold);
-        keyNode.AddTouchBox(keyNode, size: new(0.1f, 0.1f, 0.1f));
+        var bead = keyNode.Child("Bead");
+        bead.Add(Shapes.Ball(0.03f), Surfaces.Gold);
+        // Wider than the bead, so that a press a little off it takes the key rather than turning the drum behind.
+        keyNode.AddTouchBox(keyNode, size: new(0.14f, 0.14f, 0.1f));
         var key = keyNode.Add(
             new DragObject
             {
@@ -128,14 +134,20 @@ internal static class Gargoyles
                 skipPos = skip,
                 jointGlint = jointGlint,
                 keyGlint = keyGlint,
+                keyBead = bead,
             },
             aim: new(0, 1.15f - y0, 0),
             zone: new(0.5f, 1.4f, 0.5f)
         );
 
         // The arrow hangs above what it points at: pointed at the foot of the pedestal, it leaves the gargoyle in sight.
+        // The zone reaches up over the gargoyle too, which is what a player sees first and taps.
         if (maze.interactable is { } zone)
+        {
             zone.Node.Child(Level.HintLocation).Position = mazeBase.ToWorld(new(0, 0.06f, -DrumRadius));
+            var box = zone.Node.Require<BoxCollider>();
+            (box.Size, box.Center) = (box.Size with { Y = ZoneHeight }, new(0, (ZoneHeight - box.Size.Y) / 2, 0));
+        }
 
         var statue = Statue(room, pedestal, EndHead + 0.11f - y0, side);
         return (maze, statue);

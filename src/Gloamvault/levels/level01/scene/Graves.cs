@@ -26,8 +26,19 @@ internal static class Graves
                 + Shapes.Box(0.1f, 0.035f, 0.02f, bevel: 0.006f).At(0, 0.31f, -0.065f),
             DarkStone
         );
+        // An empty picture frame, not a ring's socket: a flat gilt oval of the portrait's own shape, lined with the
+        // same red velvet as the case that the portrait stands in, hung from a little brass loop.
         stone.Add(
-            Shapes.Torus(0.1f, 0.012f, steps: 20).FacingFront().Scaled(0.8f, 1, 1).At(0, 0.1f, -0.07f),
+            Shapes.Torus(0.1f, 0.012f, steps: 20).FacingFront().Scaled(0.8f, 1, 0.6f).At(0, 0.1f, -0.07f),
+            Surfaces.OldBrass
+        );
+        stone.Add(
+            Shapes.Cylinder(0.094f, 0.006f, sides: 24).FacingFront().Scaled(0.8f, 1, 1).At(0, 0.1f, -0.066f),
+            Surfaces.Velvet
+        );
+        stone.Add(
+            Shapes.Torus(0.014f, 0.004f, steps: 10).FacingFront().At(0, 0.213f, -0.072f)
+                + Shapes.Box(0.02f, 0.01f, 0.01f).At(0, 0.198f, -0.072f),
             Surfaces.OldBrass
         );
 

@@ -29,7 +29,7 @@ internal static class Items01
     /// <summary>A stone ring with a groove cut across its face.</summary>
     private static Shape RingShape() => Shapes.Torus(0.1f, 0.028f, 24, 8).In(RingStone);
 
-    /// <summary>A little window handle: a flat iron lever on a square spindle.</summary>
+    /// <summary>The glass case's door handle: a flat iron lever on a square spindle.</summary>
     private static Shape HandleShape()
     {
         var lever = Shapes.Box(0.03f, 0.16f, 0.014f, bevel: 0.005f).At(0, 0.08f, 0).In(Surfaces.Iron);
