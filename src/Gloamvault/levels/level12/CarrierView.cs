@@ -138,6 +138,6 @@ public sealed class CarrierView : Puzzle
     private void Bound(int bar, Node? minWall, Node? maxWall)
     {
         if (minWall is not null && maxWall is not null)
-            sliders[bar].UpdateRestrictions(minWall.Position, maxWall.Position);
+            sliders[bar].UpdateRestrictions(minWall, maxWall);
     }
 }
