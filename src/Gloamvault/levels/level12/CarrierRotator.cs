@@ -63,6 +63,9 @@ public sealed class CarrierRotator : Component, IPuzzlePart
     public int prevSnapPos;
     public CarrierView? main;
 
+    /// <summary>Lit while the block rests at its first rest, where its piece of the sun meets the board's.</summary>
+    public Node? homeMark;
+
     /// <summary>The bars that the probes on each side saw at the last press, which shake when the block knocks on them.</summary>
     public Node? leftBlocker;
     public Node? rightBlocker;
@@ -126,6 +129,7 @@ public sealed class CarrierRotator : Component, IPuzzlePart
         if (snapPosition != prevSnapPos)
             SoundEngine.instance.PlaySound("lvl11PuzzleSlide");
         prevSnapPos = snapPosition;
+        homeMark?.SetActive(snapPosition == 0);
 
         var correction = Maths.DeltaAngle(within, snapAngles[snapPosition]);
         if (correction != 0)

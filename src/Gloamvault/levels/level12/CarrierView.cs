@@ -129,6 +129,7 @@ public sealed class CarrierView : Puzzle
         {
             (rotator.doUpdate, sliders[i].doUpdate) = (false, false);
             rotator.Node.LocalRotation = Quaternion.Identity;
+            rotator.homeMark?.SetActive(true);
             sliders[i].Node.LocalPosition = skippedSliderPositions[i];
         }
 
