@@ -191,7 +191,8 @@ internal static class Ship
     {
         var ring = BalloonAt + new Vector3(0, -BalloonRadius * 0.72f, 0);
         var rope = Surfaces.Hemp;
-        foreach (var bearing in (float[])[35, 140, 220, 325])
+        // The two forward ones come down abreast of the gun post, behind the arc that the gunner's view swings through.
+        foreach (var bearing in (float[])[35, 110, 250, 325])
         {
             var top = ring + Routes.Bearing(bearing, BalloonRadius * 0.62f);
             var foot = new Vector3(
