@@ -150,6 +150,7 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
             lid,
             () =>
             {
+                TryHeldBlock(player, lid);
                 foreach (var (isBar, piece) in LidMoves)
                 {
                     if (isBar)
@@ -161,6 +162,22 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
         );
         player.WaitUntil(() => lid.grinder.isEnabled, "the cap to open");
         player.Take(lid.grinder);
+    }
+
+    /// <summary>
+    /// Circles the first block, which both its bars hold at the start, as a new player would: it must stay where it
+    /// was, and one of the bars must shake to show what holds it.
+    /// </summary>
+    private static void TryHeldBlock(Player player, CarrierView lid)
+    {
+        var block = lid.rotators[0];
+        var rest = block.snapPosition;
+        player.Circle(block.Node.Require<Collider>(), lid, -90);
+        player.WaitUntil(() => block.isTargetReached && block.isEnabled, $"{block.Node.Name} to settle");
+        if (block.snapPosition != rest)
+            throw new PlaytestFailure($"{block.Node.Name} turned, though its bars hold it");
+        if (!Array.Exists(lid.sliders, bar => bar.Node.Get<Shudder>() is not null))
+            throw new PlaytestFailure($"{block.Node.Name} was held, but no bar was seen to shake");
     }
 
     /// <summary>Circles a block a quarter turn clockwise, to its first rest.</summary>

@@ -13,6 +13,14 @@ public sealed class CarrierRotator : Component, IPuzzlePart
     private const float SnapTime = 0.1f;
     private const float SettleAngle = 0.1f;
 
+    /// <summary>How far a block gives against a bar in its way before it knocks, and how far a tap rocks it.</summary>
+    private const float Give = 6;
+    private const float TapRock = 10;
+    private const float TapTime = 0.3f;
+
+    /// <summary>A press that turns it less than this is a tap.</summary>
+    private const float TapTurn = 3;
+
     /// <summary>Probes on the block's two turning sides, each looking along its own x axis.</summary>
     public Node[] cwWalls = [];
     public Node[] ccwWalls = [];
@@ -55,6 +63,18 @@ public sealed class CarrierRotator : Component, IPuzzlePart
     public int prevSnapPos;
     public CarrierView? main;
 
+    /// <summary>Lit while the block rests at its first rest, where its piece of the sun meets the board's.</summary>
+    public Node? homeMark;
+
+    /// <summary>The bars that the probes on each side saw at the last press, which shake when the block knocks on them.</summary>
+    public Node? leftBlocker;
+    public Node? rightBlocker;
+
+    // The angle the pointer asks for, before the stops; and whether this press has knocked already.
+    private float wanted;
+    private float pressAngle;
+    private bool knocked;
+
     private float PointerAngle =>
         float.RadiansToDegrees(
             MathF.Atan2(Input.PointerPosition.Y - screenPoint.Y, Input.PointerPosition.X - screenPoint.X)
@@ -81,8 +101,10 @@ public sealed class CarrierRotator : Component, IPuzzlePart
     /// <summary>Looks for a bar across either side of its path, and limits the turn to the free side.</summary>
     public void UpdateRestrictions()
     {
-        canRotateLeft = !SeesBlocker(ccwWalls);
-        canRotateRight = !SeesBlocker(cwWalls);
+        leftBlocker = Blocker(ccwWalls);
+        rightBlocker = Blocker(cwWalls);
+        canRotateLeft = leftBlocker is null;
+        canRotateRight = rightBlocker is null;
         var t = targetAngle;
         (clamp, minAngle, maxAngle) = (canRotateLeft, canRotateRight) switch
         {
@@ -107,6 +129,7 @@ public sealed class CarrierRotator : Component, IPuzzlePart
         if (snapPosition != prevSnapPos)
             SoundEngine.instance.PlaySound("lvl11PuzzleSlide");
         prevSnapPos = snapPosition;
+        homeMark?.SetActive(snapPosition == 0);
 
         var correction = Maths.DeltaAngle(within, snapAngles[snapPosition]);
         if (correction != 0)
@@ -151,6 +174,7 @@ public sealed class CarrierRotator : Component, IPuzzlePart
         NoteStartAngle();
         screenPoint = Camera.Main!.WorldToScreen(Node.Position);
         angle = PointerAngle;
+        (wanted, pressAngle, knocked) = (targetAngle, targetAngle, false);
         dragging = true;
     }
 
@@ -160,7 +184,10 @@ public sealed class CarrierRotator : Component, IPuzzlePart
             return;
 
         dragging = false;
-        Snap();
+        if (MathF.Abs(wanted - pressAngle) < TapTurn)
+            Rock();
+        else
+            Snap();
     }
 
     protected override void Update()
@@ -183,9 +210,62 @@ public sealed class CarrierRotator : Component, IPuzzlePart
             delta = Math.Clamp(delta, -maxDelta, maxDelta);
 
         angle = now;
-        targetAngle += reverse ? delta : -delta;
-        if (clamp)
-            targetAngle = Math.Clamp(targetAngle, minAngle, maxAngle);
+        wanted += reverse ? delta : -delta;
+        if (!clamp)
+        {
+            targetAngle = wanted;
+            return;
+        }
+
+        // Against a stop it gives a little, so that the push is seen, then knocks on the bar that holds it.
+        targetAngle = Math.Clamp(wanted, minAngle - Give, maxAngle + Give);
+        // A block that has turned a quarter and stops only rests; one held where it stood is refused.
+        var held =
+            (wanted < minAngle - Give && MathF.Abs(minAngle - pressAngle) < TapTurn)
+            || (wanted > maxAngle + Give && MathF.Abs(maxAngle - pressAngle) < TapTurn);
+        if (!knocked && held)
+        {
+            knocked = true;
+            Knock(wanted < minAngle ? leftBlocker : rightBlocker);
+        }
+    }
+
+    /// <summary>
+    /// A tap rocks it a little the way it is free to turn, to show that it turns; held on both sides, it knocks.
+    /// </summary>
+    private void Rock()
+    {
+        var rest = snapAngles[snapPosition];
+        var rest360 = targetAngle - Maths.DeltaAngle(rest, targetAngle);
+        int side = (canRotateLeft, canRotateRight) switch
+        {
+            (_, true) => 1,
+            (true, false) => -1,
+            _ => 0,
+        };
+        if (side == 0)
+        {
+            targetAngle = rest360;
+            Knock(rightBlocker ?? leftBlocker);
+            return;
+        }
+
+        isEnabled = false;
+        SoundEngine.instance.PlaySound("lvl11PuzzleSlide", 0.5f);
+        Node.Value(0, 1, TapTime, t => targetAngle = rest360 + side * TapRock * MathF.Sin(t * MathF.PI))
+            .Then(() =>
+            {
+                targetAngle = rest360;
+                isEnabled = true;
+            });
+    }
+
+    private void Knock(Node? bar)
+    {
+        if (bar is not null)
+            Refusal.Refuse(bar);
+        else
+            Refusal.Refuse(Node);
     }
 
     /// <summary>
@@ -206,16 +286,16 @@ public sealed class CarrierRotator : Component, IPuzzlePart
             });
     }
 
-    private bool SeesBlocker(Node[] probes)
+    private Node? Blocker(Node[] probes)
     {
         foreach (var probe in probes)
         {
             var ray = new Ray(probe.Position, probe.Right.Normalized());
             if (Physics.Raycast(ray, out var hit, range) && hit.Node.Name.Contains(BlockerName))
-                return true;
+                return hit.Node;
         }
 
-        return false;
+        return null;
     }
 
     private void NoteStartAngle() =>

@@ -31,6 +31,15 @@ public sealed class CarrierSlider : Component, IPuzzlePart
 
     private Grip grip;
 
+    /// <summary>How far, in the lid's units, a bar may be pulled past its end before it knocks on the block there.</summary>
+    private const float Overpull = 4;
+
+    // The walls at its two ends, whose blocks shake when it knocks on them, and whether this press has knocked.
+    private Node? minWall;
+    private Node? maxWall;
+    private bool knocked;
+    private float pressedAt;
+
     // Until its view has initialised it, it has no target, and would glide to its parent's origin.
     private bool isInited;
 
@@ -44,7 +53,14 @@ public sealed class CarrierSlider : Component, IPuzzlePart
 
     public void Enable(bool flag) => isEnabled = flag;
 
-    /// <summary>Reads its ends from the two walls, given in the world.</summary>
+    /// <summary>Reads its ends from the two walls of the blocks beside it.</summary>
+    public void UpdateRestrictions(Node minWall, Node maxWall)
+    {
+        (this.minWall, this.maxWall) = (minWall, maxWall);
+        UpdateRestrictions(minWall.Position, maxWall.Position);
+    }
+
+    /// <summary>Reads its ends from two wall positions in the world.</summary>
     public void UpdateRestrictions(Vector3 minWall, Vector3 maxWall)
     {
         var parent = Node.Parent!;
@@ -82,6 +98,8 @@ public sealed class CarrierSlider : Component, IPuzzlePart
         screenPoint = Camera.Main!.WorldToScreen(Node.Position);
         grip = Grip.On(Node);
         offset = grip.Offset;
+        knocked = false;
+        pressedAt = Vector3.Dot(Node.LocalPosition, axis);
     }
 
     // Taken wherever the pointer is let go: a bar left dragging would follow the pointer about the other controls.
@@ -103,13 +121,29 @@ public sealed class CarrierSlider : Component, IPuzzlePart
         if (dragging)
             Follow();
 
+        // A knock's shake moves it by itself, and runs its course.
+        if (Node.Get<Shudder>() is { Running: true })
+            return;
+
         Node.LocalPosition = Maths.SmoothDamp(Node.LocalPosition, targetPosition, ref velocity, smoothing);
     }
 
     private void Follow()
     {
         targetPosition = grip.LocalPosition;
+        var along = Vector3.Dot(targetPosition, axis);
         ClampTargetPosition();
+
+        // Pulled on past the end it already stood at, it knocks on the block that stops it there, once a press.
+        var (least, most) = (Vector3.Dot(minPosition, axis), Vector3.Dot(maxPosition, axis));
+        var held =
+            (along < least - Overpull && pressedAt - least < 1) || (along > most + Overpull && most - pressedAt < 1);
+        if (!knocked && held)
+        {
+            knocked = true;
+            var wall = along < least ? minWall : maxWall;
+            Refusal.Refuse(wall?.Parent ?? Node);
+        }
         var travel = Vector3.Distance(minPosition, maxPosition);
         progress = travel > 0 ? Vector3.Distance(targetPosition, minPosition) / travel : 0;
     }

@@ -129,6 +129,7 @@ public sealed class CarrierView : Puzzle
         {
             (rotator.doUpdate, sliders[i].doUpdate) = (false, false);
             rotator.Node.LocalRotation = Quaternion.Identity;
+            rotator.homeMark?.SetActive(true);
             sliders[i].Node.LocalPosition = skippedSliderPositions[i];
         }
 
@@ -138,6 +139,6 @@ public sealed class CarrierView : Puzzle
     private void Bound(int bar, Node? minWall, Node? maxWall)
     {
         if (minWall is not null && maxWall is not null)
-            sliders[bar].UpdateRestrictions(minWall.Position, maxWall.Position);
+            sliders[bar].UpdateRestrictions(minWall, maxWall);
     }
 }

@@ -54,6 +54,9 @@ public sealed class Tower : Component
     /// <summary>A plume thrown up where the enemy's shot plunges into the cloud below the ship.</summary>
     public ParticleSystem? plume;
 
+    /// <summary>Rises from the cloud where the tower stood, once it has fallen.</summary>
+    public ParticleSystem? ruinSmoke;
+
     // Every enemy shot falls short into the cloud: seen and heard to, it reads as fire that cannot reach the ship,
     // and so as a foe to silence rather than a danger.
     private void FallsShort(Vector3 where)
@@ -80,6 +83,7 @@ public sealed class Tower : Component
         }
 
         cannonDestroyed = true;
+        ruinSmoke?.Play();
         cannon.IsKinematic = false;
         cannon.MaxAngularVelocity = GunSpin;
         cannon.AddRelativeTorque(GunTorque);

@@ -24,6 +24,9 @@ internal static class Cannons
     private const float StoreHeight = 33.48f;
     private const float TowerSinks = 50;
 
+    /// <summary>How far above a tower's foot its ruin smokes: at the top of the cloud.</summary>
+    private const float RuinAbove = 5;
+
     public static CannonView Build(RoomBuilder room, int side)
     {
         var mirror = side == 0 ? 1 : -1;
@@ -241,6 +244,18 @@ internal static class Cannons
         return plume;
     }
 
+    /// <summary>
+    /// Smoke that goes on rising out of the cloud where a tower fell, so that from the ship it is plain which tower is
+    /// down and which still stands.
+    /// </summary>
+    private static ParticleSystem RuinSmoke()
+    {
+        var smoke = Particles.Smoke(4).Dormant();
+        smoke.Prewarm = false;
+        smoke.Color = Color.Hex(0x4c4450, 0.55f);
+        return smoke;
+    }
+
     private static ParticleSystem BrickDust()
     {
         var dust = Particles.Dust(5.5f);
@@ -379,6 +394,9 @@ internal static class Cannons
                 shootEffect = flash,
                 aimPositions = aims,
                 plume = room.Content.Child($"Plume{side}").Add(CloudPlume()),
+                ruinSmoke = room
+                    .Content.Child($"Ruin{side}", at: risen + new Vector3(0, RuinAbove, 0))
+                    .Add(RuinSmoke()),
             }
         );
     }

@@ -179,15 +179,18 @@ internal sealed partial class Harpoon
                 float reach = float.Lerp(6.5f, CarrierLid.BlockRadius - 0.6f, along) / ring;
                 return from + OnRing(at + side * reach, top);
             }
-            block.Add(Shapes.Cylinder(3, 0.5f, sides: 14).Turned(x: 90).At(0, 0, top - 0.2f), gold);
-            foreach (var side in (int[])[-1, 1])
-                block.Add(Shapes.Tube(along => Arc(along, side), Wire, steps: 4, sides: 4), gold);
-            block.Add(
-                ray.Scaled(0.75f)
+            var piece =
+                Shapes.Cylinder(3, 0.5f, sides: 14).Turned(x: 90).At(0, 0, top - 0.2f)
+                + Shapes.Tube(along => Arc(along, -1), Wire, steps: 4, sides: 4)
+                + Shapes.Tube(along => Arc(along, 1), Wire, steps: 4, sides: 4)
+                + ray.Scaled(0.75f)
                     .Turned(z: float.RadiansToDegrees(at) - 90)
-                    .At(outward * 6.2f + new Vector3(0, 0, top - 0.1f)),
-                gold
-            );
+                    .At(outward * 6.2f + new Vector3(0, 0, top - 0.1f));
+            block.Add(piece, gold);
+
+            // Its piece lights up while the block rests where the sun is whole, so each block shows when it is home.
+            blocks[b].homeMark = block.Child("Home", at: new(0, 0, 0.25f), active: false);
+            blocks[b].homeMark!.Add(piece, Surfaces.Flame).Require<MeshRenderer>().CastsShadows = false;
         }
     }
 }

@@ -36,7 +36,8 @@ internal sealed partial class Harpoon
         var drum = gunNode.Child("Drum", at: new(0, 0.32f, 0.02f));
         drum.Add(Shapes.Cylinder(0.1f, 0.24f, sides: 14).Turned(z: 90).At(-0.12f, 0, 0), Fittings);
         drum.Add(Shapes.Cylinder(0.085f, 0.2f, sides: 14).Turned(z: 90).At(-0.1f, 0, 0.001f), Surfaces.Hemp);
-        drum.Add(Shapes.Box(0.02f, 0.05f, 0.22f).At(0.13f, 0, 0), Fittings);
+        // A spoke across its outer end, which shows it turning as the rope pays out and winds in.
+        drum.Add(Shapes.Box(0.012f, 0.03f, 0.17f).At(-0.245f, 0, 0), Fittings);
 
         var (arrow, head, headTarget, captured) = Arrow(gunNode);
         var aimLine = AimLine(gunNode);
@@ -187,21 +188,24 @@ internal sealed partial class Harpoon
         return (body, head, target, captured);
     }
 
-    /// <summary>A paddle beside the grip, that leans outwards while it is held and the gun swings its way.</summary>
+    /// <summary>
+    /// A lever beside the grip: a brass hub, a walnut handle with a brass ball to take hold of, and a brass arrow plate
+    /// riveted to the handle that shows which way it leans, and the gun swings, while it is held.
+    /// </summary>
     private static DragRotator Paddle(Node gun, int side)
     {
         var paddle = gun.Child(side < 0 ? "LeftPaddle" : "RightPaddle", at: new(0.2f * side, 0.42f, -0.05f));
-        paddle.Add(Shapes.Cylinder(0.03f, 0.05f, sides: 10).Turned(z: 90), Fittings);
-        var blade = paddle.Child("Blade");
-        paddle.Add(Shapes.Box(0.03f, 0.06f, 0.22f).At(0.04f * side, 0, 0.1f), Surfaces.PolishedWalnut);
-        // An arrow at its head, facing the gunner, points the way the gun swings while it is held.
+        paddle.Add(Shapes.Cylinder(0.045f, 0.07f, sides: 14).Turned(z: 90), Fittings);
+        var (foot, head) = (new Vector3(0.02f * side, 0, 0.02f), new Vector3(0.06f * side, 0, 0.2f));
+        paddle.Add(Shapes.Rod(foot, head, 0.02f, sides: 10), Surfaces.PolishedWalnut);
+        paddle.Add(Shapes.Ball(0.038f, sides: 12).At(head + new Vector3(0, 0, 0.02f)), Fittings);
         paddle.Add(
             Shapes
-                .Extrude("M0 -.016 H.04 V-.036 L.08 0 L.04 .036 V.016 H0Z", 0.012f, 0.003f)
+                .Extrude("M0 -.016 H.04 V-.036 L.08 0 L.04 .036 V.016 H0Z", 0.01f, 0.003f)
                 .Turned(x: 90)
                 .Scaled(side, 1, 1)
-                .At(0.05f * side, 0.04f, 0.17f),
-            Surfaces.Flame
+                .At(0.05f * side, 0.02f, 0.13f),
+            Fittings
         );
         // Each paddle leans outwards, the way its arrow points, under a drag that way.
         var hold = paddle.DragRotator(Vector3.UnitY * side, range: (0, HoldRange)).Snapping(0);
@@ -209,7 +213,6 @@ internal sealed partial class Harpoon
 
         // Which paddle swings the gun towards the carrier depends on the side it rises on, which no hint knows.
         hold.hintEnabled = false;
-        blade.Destroy();
         return hold;
     }
 }

@@ -77,7 +77,9 @@ internal static class Ship
             i =>
             {
                 var bearing = chance.Between(0, 360);
-                var reach = 30 + 85 * MathF.Sqrt(chance.Between(0.02f, 1));
+                // Near enough that the cameras that pull back from the ship see each heap whole: one farther out
+                // showed through the fog as a flat grey patch with nothing above it.
+                var reach = 30 + 50 * MathF.Sqrt(chance.Between(0.02f, 1));
                 var size = chance.Between(6, 13);
                 var (rise, depth) = (size * chance.Between(0.3f, 0.45f), size * chance.Between(0.7f, 1.1f));
 
@@ -189,7 +191,8 @@ internal static class Ship
     {
         var ring = BalloonAt + new Vector3(0, -BalloonRadius * 0.72f, 0);
         var rope = Surfaces.Hemp;
-        foreach (var bearing in (float[])[35, 140, 220, 325])
+        // The two forward ones come down abreast of the gun post, behind the arc that the gunner's view swings through.
+        foreach (var bearing in (float[])[35, 110, 250, 325])
         {
             var top = ring + Routes.Bearing(bearing, BalloonRadius * 0.62f);
             var foot = new Vector3(
