@@ -13,8 +13,12 @@ public sealed class RoomHintTests : FixtureTest
         Enter();
         Player.Open(Room.benchView);
 
-        // Out of its close-up the crank cannot be taken, so the arrow shows the way in first.
+        // The crank lies elsewhere: the hint keeps the bench open and shows the way back, and then the way in.
         AskForAHint();
+        Assert.Equal(Room.benchView, Room.currentView);
+        Assert.Same(LevelUI.instance.backBtn, Room.targetObject);
+        Hand.Type(Key.Escape);
+        Settle();
         Assert.Null(Room.currentView);
         Assert.Equal(Room.barrelView.interactable!.Node, Room.targetObject);
         Assert.True(HelpIsOffered);
@@ -23,6 +27,9 @@ public sealed class RoomHintTests : FixtureTest
         Player.Take(Room.crankPickup);
 
         AskForAHint();
+        Assert.Same(LevelUI.instance.backBtn, Room.targetObject);
+        Hand.Type(Key.Escape);
+        Settle();
         Assert.Equal(Room.winchView.interactable!.Node, Room.targetObject);
         Player.Use(FixtureRoom.Crank, on: Room.winchView.crankTarget);
 
