@@ -13,12 +13,8 @@ public sealed class RoomHintTests : FixtureTest
         Enter();
         Player.Open(Room.benchView);
 
-        // The crank lies elsewhere: the hint keeps the bench open and shows the way back, and then the way in.
+        // Out of its close-up the crank cannot be taken, so the arrow shows the way in first.
         AskForAHint();
-        Assert.Equal(Room.benchView, Room.currentView);
-        Assert.Same(LevelUI.instance.backBtn, Room.targetObject);
-        Hand.Type(Key.Escape);
-        Settle();
         Assert.Null(Room.currentView);
         Assert.Equal(Room.barrelView.interactable!.Node, Room.targetObject);
         Assert.True(HelpIsOffered);
@@ -27,9 +23,6 @@ public sealed class RoomHintTests : FixtureTest
         Player.Take(Room.crankPickup);
 
         AskForAHint();
-        Assert.Same(LevelUI.instance.backBtn, Room.targetObject);
-        Hand.Type(Key.Escape);
-        Settle();
         Assert.Equal(Room.winchView.interactable!.Node, Room.targetObject);
         Player.Use(FixtureRoom.Crank, on: Room.winchView.crankTarget);
 

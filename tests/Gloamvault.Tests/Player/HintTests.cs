@@ -40,15 +40,7 @@ public sealed class HintTests : InRoomTest
     {
         TakeCrank();
         Room.EnableView(Room.dialPuzzle.id, true, true);
-
-        // Asked in the barrel, the hint keeps the player there and shows the way back to the winch.
-        var barrel = Room.currentView;
-        Assert.NotNull(barrel);
         AskForHint();
-        Assert.Same(barrel, Room.currentView);
-        Assert.Same(UI.backBtn, Room.targetObject);
-        Hand.Tap(UI.backBtn.Position.AsVector2());
-        Wait(2.5f);
         var entrance = Room.winchView.interactable!.Node;
         Assert.Same(entrance, Room.targetObject);
 

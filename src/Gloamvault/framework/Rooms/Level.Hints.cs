@@ -169,21 +169,15 @@ public partial class Level
         item is not null && string.Equals(item.type, hint?.item, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// Leaves a close-up from which the hinted view cannot be entered. A view whose parent is open is entered from
-    /// there, so that close-up stays and the arrow shows the way in. A control or a use elsewhere never throws the
-    /// player out: the arrow shows the way back, and the player goes there by a move of their own.
+    /// Leaves a close-up from which the hinted thing cannot be reached. A view whose parent is open is entered from
+    /// there, so that close-up stays and the arrow shows the way in.
     /// </summary>
     private void BringIntoSight(Hint h)
     {
         if (h.hintType == Hint.HintType.OpenView)
             h.view.wasOpened = false;
 
-        if (currentView is not { isCutScene: false } open || open == h.view || open == h.view.parent)
-            return;
-
-        var shownTheWay =
-            h.hintType is Hint.HintType.Touch or Hint.HintType.UseItem && !ARActive && UI.backBtn.ActiveSelf;
-        if (!shownTheWay)
+        if (currentView is { isCutScene: false } && currentView != h.view && currentView != h.view.parent)
             OpenMainCamera(false);
     }
 
@@ -218,14 +212,7 @@ public partial class Level
         if (IsStale(hint) || LeftWhereItPointed())
             DeactivateHint();
         else if (aimedFrom != currentView || LiesBehind(hint) != (targetObject == UI.backBtn))
-        {
-            var cameBack = targetObject == UI.backBtn && currentView is null;
             UpdateHint();
-
-            // Back on the orbit that the player left it at, which turns only as far as it must to bring the step into sight.
-            if (cameBack && !ARActive && GetHintLocation(hint) is { } location)
-                TurnToSee(location);
-        }
     }
 
     /// <summary>
