@@ -88,6 +88,23 @@ public sealed class TouchableTests : ControlTest
         Assert.False(Inventory.instance.HaveItemOfType("key"));
     }
 
+    [Theory]
+    [InlineData(Touchable.TouchableType.Pickable)]
+    [InlineData(Touchable.TouchableType.Scroll)]
+    public void AFindIsTakenByATapAndNotByADragThatSetsOutFromIt(Touchable.TouchableType kind)
+    {
+        var find = Open(bench => Part(bench).Add(new Touchable { touchableType = kind, itemId = ["Key"] }));
+
+        Drag(OnScreen(0, 0), OnScreen(0, 0) + new Vector2(0, -300));
+        Wait(2);
+        Assert.Empty(Heard);
+        Assert.True(find.Exists());
+
+        Tap(OnScreen(0, 0));
+        Wait(2);
+        Assert.Equal([Acted], Heard);
+    }
+
     [Fact]
     public void AnAnimationsMarksReachTheViewOnceHoweverOftenItIsInitialised()
     {

@@ -77,6 +77,35 @@ public sealed class SceneFlowTests : AppTest
     }
 
     [Fact]
+    public void FromTheExitToTheNextRoomTheScreenIsNeverPlainBlack()
+    {
+        Start(new Settings { startLevel = 16 });
+        WaitForOverlay();
+        var overlay = App.transition;
+        App.game.LevelComplete();
+
+        // Something of the game shows at every moment: the room, the flash, the emblem or a text.
+        bool Shows() =>
+            overlay.transitionProgress < 0.95f
+            || overlay.background.Color.R > 0.05f
+            || overlay.levelGroup.Alpha * Math.Max(overlay.portal.Alpha, overlay.textbox.Alpha) > 0.5f;
+        float blank = 0,
+            longest = 0,
+            passage = 0;
+        while (overlay.active || !loaded.Contains("Level13"))
+        {
+            Wait(0.05f);
+            passage += 0.05f;
+            blank = Shows() ? 0 : blank + 0.05f;
+            longest = Math.Max(longest, blank);
+            Assert.True(passage < 30, "the next room to show");
+        }
+
+        Assert.True(longest < 0.2f, $"blank for {longest:0.00} s of a {passage:0.0} s passage");
+        Assert.Equal(Language.GetText("levelName13"), overlay.textbox.Text);
+    }
+
+    [Fact]
     public void TheLastRoomOfTheChaptersLeadsToTheirSelection()
     {
         Complete(new Settings { startLevel = 8 });

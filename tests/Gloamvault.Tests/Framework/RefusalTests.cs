@@ -154,6 +154,7 @@ public sealed class RefusalTests : FixtureTest
         Session.Step(2);
 
         Assert.True(Knocked);
+        AssertBalks(crank);
         Session.WaitUntil(() => crank.canDrag, "the crank to fly back");
         Assert.Equal(1, crank.quantity);
     }
@@ -176,8 +177,24 @@ public sealed class RefusalTests : FixtureTest
         Session.Step(2);
 
         Assert.True(Knocked);
+        AssertBalks(crank);
         Session.WaitUntil(() => crank.canDrag, "the crank to fly back");
         Assert.Equal(1, crank.quantity);
+    }
+
+    /// <summary>With nothing there to shake, the dropped item's copy is seen to balk on its way home.</summary>
+    private void AssertBalks(InventoryItem item)
+    {
+        var copy = item.dragImage.Node;
+        var widest = 0f;
+        while (copy.Get<Jolt>() is { Running: true })
+        {
+            var tilt = 2 * MathF.Acos(Math.Clamp(MathF.Abs(copy.LocalRotation.W), 0, 1));
+            widest = MathF.Max(widest, float.RadiansToDegrees(tilt));
+            Session.Step(1);
+        }
+
+        Assert.InRange(widest, Jolt.RockDegrees * 0.5f, Jolt.RockDegrees * 1.01f);
     }
 
     /// <summary>The thing must be seen to recoil, by more than a jiggle, and come to rest where it was.</summary>

@@ -81,7 +81,9 @@ public static class Script
     private static string? Shaken() =>
         Level.instance?.content.GetAllInChildren<Shudder>().Find(shudder => shudder.Running) is { } shudder
             ? $"{shudder.Node.Path} shakes"
-            : null;
+        : Inventory.instance?.Node.GetAllInChildren<Jolt>().Find(jolt => jolt.Running) is { } jolt
+            ? $"{jolt.Node.Path} balks"
+        : null;
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 

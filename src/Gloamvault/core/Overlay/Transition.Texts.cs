@@ -33,7 +33,13 @@ public sealed partial class Transition
     public void ShowLoading(bool loweredPos, float delay)
     {
         levelGroup.Node.CancelTweens();
-        levelGroup.Node.LocalPosition = loweredPos ? loweredPosition : RaisedY * Vector3.UnitY;
+        var place = loweredPos ? loweredPosition : RaisedY * Vector3.UnitY;
+
+        // The emblem that stays up from a room's completion into the next room's load glides to its new place.
+        if (portal.Alpha > 0 && levelGroup.Alpha > 0)
+            levelGroup.Node.MoveLocalY(place.Y, PortalFadeTime).Ease(Ease.InOutCubic);
+        else
+            levelGroup.Node.LocalPosition = place;
         portal.Fade(1, PortalFadeTime).Delay(delay);
     }
 
@@ -52,10 +58,15 @@ public sealed partial class Transition
     }
 
     /// <summary>Lets the exit's flash die down to black after the room at this play position.</summary>
+    /// <remarks>
+    /// The emblem rises out of the flash and stays until the next room is announced, so that the way from one room to
+    /// the next is never a plain black screen that could be taken for a hang.
+    /// </remarks>
     public void OnLevelComplete(int levelId)
     {
         ResetTexts();
         lastCompletedLevel = levelId;
+        ShowLoading(loweredPos: false, delay: 0);
         background.Tint(Color.Black, BlackoutTime).Then(HandleCompletedLevel);
     }
 
@@ -67,7 +78,7 @@ public sealed partial class Transition
         ShowLoading(loweredPos: false, showCompleteTextDelay);
         ShowNumberText(showCompleteTextDelay);
         ShowTextBox(showCompleteTextDelay);
-        HideInfo(showCompleteTextDelay + finishLevelDelay);
+        HideInfo(showCompleteTextDelay + finishLevelDelay, keepPortal: true);
         After(showCompleteTextDelay + finishLevelDelay + 1, FinishLevel);
     }
 
@@ -112,9 +123,11 @@ public sealed partial class Transition
 
     private void ShowTextBox(float delay) => textbox.Fade(1, TextFadeTime).Delay(delay);
 
-    private void HideInfo(float delay)
+    /// <summary>Fades the texts and, unless it is to show the load that follows, the emblem.</summary>
+    private void HideInfo(float delay, bool keepPortal = false)
     {
-        portal.Fade(0, transitionOutSpeed).Delay(delay);
+        if (!keepPortal)
+            portal.Fade(0, transitionOutSpeed).Delay(delay);
         numberText.Fade(0, transitionOutSpeed).Delay(delay);
         textbox.Fade(0, transitionOutSpeed).Delay(delay);
     }

@@ -39,7 +39,17 @@ public class Touchable : BaseComponent
     /// <summary>The type of the item that was last used here, which the Action event carries.</summary>
     public string itemUsed = "";
 
+    private Vector2 pressedAt;
+
     private Vector2 CanvasPosition => Utils.WorldToCanvasPosition(Node.Position);
+
+    /// <summary>
+    /// Whether the press was a drag. A find is taken only by a tap: a drag that merely sets out from it, meant for the
+    /// lid or the knob beside it, must not carry it off.
+    /// </summary>
+    private bool TakenByMistake =>
+        touchableType is TouchableType.Pickable or TouchableType.Collectable or TouchableType.Scroll
+        && Vector2.Distance(pressedAt, Input.PointerPosition) > Settings.instance.interactableMovedThreshold;
 
     public override void Init()
     {
@@ -83,14 +93,14 @@ public class Touchable : BaseComponent
         if (!AcceptsPointer)
             return;
 
-        currentComponent = this;
+        (currentComponent, pressedAt) = (this, Input.PointerPosition);
         if (soundId.Length > 0)
             SoundEngine.instance.PlaySound(soundId, 1, 0);
     }
 
     protected override void PointerUp()
     {
-        if (!AcceptsPointer || currentComponent != this || PressWasCancelled)
+        if (!AcceptsPointer || currentComponent != this || PressWasCancelled || TakenByMistake)
             return;
 
         if (Act())

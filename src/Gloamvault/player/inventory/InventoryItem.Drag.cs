@@ -106,13 +106,14 @@ public sealed partial class InventoryItem
             !IsTap
             && !Utils.IsPointerOverUIObject()
             && Level.instance is { } held
-            && (held.locked || LevelUI.instance.locked)
+            && (held.locked || held.isInCutScene || LevelUI.instance.locked || LandsOnScenery())
         )
-            // A cut scene that began under the dragged item takes no drop; the clack says so as the item flies home.
+        {
+            // A cut scene takes no drop, and scenery cannot be shaken, as it has no parts of its own: the item itself
+            // balks, rocking as it flies home, with the clack.
             SoundEngine.instance.PlaySound(Refusal.Sound);
-        else if (!IsTap && !Utils.IsPointerOverUIObject() && LandsOnScenery())
-            // Scenery cannot be shaken, as it has no parts of its own, but a drop on it is heard to be no use.
-            SoundEngine.instance.PlaySound(Refusal.Sound);
+            Jolt.Rock(dragImage.Node);
+        }
 
         if (IsTap)
         {
@@ -166,6 +167,9 @@ public sealed partial class InventoryItem
     /// <summary>Whether the drop lands on something drawn, rather than on the sky round the room.</summary>
     private bool LandsOnScenery() =>
         Level.instance is { complete: false }
+        && dragEndPosition is { X: >= 0, Y: >= 0 }
+        && dragEndPosition.X < Screen.Width
+        && dragEndPosition.Y < Screen.Height
         && Camera.Main is { } eye
         && Sight.First(eye.ScreenToRay(dragEndPosition), Level.DropReach) is not null;
 

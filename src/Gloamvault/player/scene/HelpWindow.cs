@@ -3,7 +3,7 @@ namespace Gloamvault;
 /// <summary>Lays out the help window: the endless store of hints, and the two ways to spend from it.</summary>
 internal static class HelpWindow
 {
-    private const float MedallionSize = 200;
+    private const float MedallionSize = 176;
 
     /// <summary>In every language: the Chinese faces set the endless sign in the middle of the line.</summary>
     private static readonly TextStyle CountStyle = TypeScale.Display with
@@ -21,7 +21,7 @@ internal static class HelpWindow
         var frame = WindowFrame.Build(parent, "HelpWindow", "helpTitle", Size);
         var pane = frame.Root;
 
-        var medallion = pane.Element("Medallion", new(0, 130));
+        var medallion = pane.Element("Medallion", new(0, 150));
         medallion.Image("Rays", RoomEmblems.Rays, size: new(1.8f * MedallionSize), color: Theme.Ember.Faded(0.7f));
         medallion.Image("Disc", RoomEmblems.Medallion, size: new(MedallionSize));
         var count = medallion.Label("Count", "", CountStyle, default, new(MedallionSize));
@@ -32,7 +32,7 @@ internal static class HelpWindow
             new Help
             {
                 buttons = [hint, skip],
-                availableHintsText = pane.Label("Header", "", TypeScale.Body, new(0, -34), new(ButtonSize.X, 124)),
+                availableHintsText = pane.Label("Header", "", TypeScale.Body, new(0, -20), new(ButtonSize.X, 164)),
                 hintCountText = count,
                 hintButton = hint,
                 skipButton = skip,
