@@ -144,7 +144,7 @@ public sealed class TempleTests : IDisposable
         Inventory.instance.RemoveItemOfType("handle16");
         session.WaitUntil(() => wall.handleTarget.isEnabled && !room.locked, "the wall to fall");
 
-        session.Hand.Tap(Aim.OnScreen(wall.dialTap.Node.Position));
+        session.Hand.Tap(Aim.OnScreen(wall.jammedDial.Node.Position));
         session.Wait(0.6f);
         Assert.True(wall.wantedCrank.IsActive, "The crank's shadow should show.");
         Assert.False(wall.handle.IsActive);
