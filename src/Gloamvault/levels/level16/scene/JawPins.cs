@@ -11,6 +11,11 @@ internal static class JawPins
     private const float Popped = Travel * 0.4f;
     private const float Unlocked = 90;
     private const float HandleRadius = 0.15f;
+
+    /// <summary>A dropped pin lies on its handle's rim with its point on the ground.</summary>
+    private const float RestHeight = 0.15f;
+    private const float RestRoll = 11;
+
     private const string Pointer = "M-.05 0 H.05 L0 .1Z";
 
     /// <param name="side">-1 for the left cheek and 1 for the right.</param>
@@ -36,6 +41,14 @@ internal static class JawPins
             framing,
             new MouthPinView
             {
+                pinRest = lion.Parent!.Child(
+                    side < 0 ? "LeftPinRest" : "RightPinRest",
+                    (lion.LocalPosition + cheek.LocalPosition) with
+                    {
+                        Y = RestHeight,
+                    } + new Vector3(side * 0.15f, 0, -0.8f),
+                    new(0, side > 0 ? 20 : 160, RestRoll)
+                ),
                 pinRot = handle.Rotator(-Vector3.UnitZ, range: (0, Unlocked)).Snapping(0, Unlocked),
                 // The track begins where the handle's turn pops the pin, so that it is only ever drawn on out.
                 pinSlider = pin.Slider((Travel - Popped) * Vector3.UnitX, enabled: false, from: Popped * Vector3.UnitX),
