@@ -186,7 +186,7 @@ internal static class Breach
             struck = new(18, 0, 0);
 
         // It comes in from below the view and, its work done, goes back out the same way, never left hanging.
-        Vector3 withdrawn = new(0.9f, -0.4f, -0.5f);
+        Vector3 withdrawn = new(1.9f, -0.6f, -0.4f);
 
         var grip = wall.Child("Pickaxe", new(0.3f, -0.35f, -0.72f), new(0, -28, 0), scale: 1.6f, active: false);
         grip.Add(Items16.Pickaxe.Model.At(0, 0.2f, 0).FacingLeft());
