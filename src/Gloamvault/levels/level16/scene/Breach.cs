@@ -44,6 +44,8 @@ internal static class Breach
         var dial = wall.Child("Dial", Axle).Add(DialFace());
         dial.Add(new BoxCollider { Size = new(0.72f, 0.72f, 0.7f) });
         var jammed = dial.DragRotator(Vector3.UnitZ, range: (-Budge, Budge), enabled: false).Snapping(0);
+        // Its whole give is a few degrees, so that even the smallest steps of a drag must count as a drag, not a tap.
+        jammed.reactionThreshold = 0.1f;
         var wanted = dial.Child("WantedCrank", at: new(0, 0, -0.09f))
             .Add(Items16.Handle.Model.Refinished(Surfaces.Gold, Ghost).Refinished(Coral, Ghost));
 

@@ -32,6 +32,8 @@ internal static class SunFrieze
             .Add(Shapes.Extrude(Arrow, 0.03f, bevel: 0).FrontOnly().Radial(4, 0), Surfaces.Bone);
         socket.Add(new BoxCollider { Size = new(2 * MedallionRadius, 2 * MedallionRadius, 0.3f) });
         var jammed = socket.DragRotator(-Vector3.UnitZ, range: (-Budge, Budge), enabled: false).Snapping(0);
+        // Its whole give is a few degrees, so that even the smallest steps of a drag must count as a drag, not a tap.
+        jammed.reactionThreshold = 0.1f;
         var sun = socket.Child("Sun", at: new(0, 0, -0.03f)).Add(Items16.Sun.Model);
 
         // Players take hold of the whole medallion, whose arrows show the way; the sun alone is too small a grip.
