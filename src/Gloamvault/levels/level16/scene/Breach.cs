@@ -14,9 +14,6 @@ internal static class Breach
     private const int Rows = 4;
     private const int Columns = 4;
 
-    /// <summary>How far the jammed dial gives before it stops, either way.</summary>
-    private const float Budge = 6;
-
     /// <summary>The crank's ghost: pale, lit from within, and plainly not a thing to take.</summary>
     private static readonly Surface Ghost = Surfaces.Flame.Tinted(0x9c8450);
 
@@ -42,10 +39,7 @@ internal static class Breach
         // Until the crank is fitted, the dial is jammed: a tap or a drag budges it, clacks, and raises a ghost of the
         // crank out of its empty bed, for what it lacks.
         var dial = wall.Child("Dial", Axle).Add(DialFace());
-        dial.Add(new BoxCollider { Size = new(0.72f, 0.72f, 0.7f) });
-        var jammed = dial.DragRotator(Vector3.UnitZ, range: (-Budge, Budge), enabled: false).Snapping(0);
-        // Its whole give is a few degrees, so that even the smallest steps of a drag must count as a drag, not a tap.
-        jammed.reactionThreshold = 0.1f;
+        var jammed = Jammed.Dial(dial, Vector3.UnitZ, new(0.72f, 0.72f, 0.7f));
         var wanted = dial.Child("WantedCrank", at: new(0, 0, -0.09f))
             .Add(Items16.Handle.Model.Refinished(Surfaces.Gold, Ghost).Refinished(Coral, Ghost));
 

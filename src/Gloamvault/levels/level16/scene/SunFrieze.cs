@@ -14,8 +14,6 @@ internal static class SunFrieze
     private const float SunHeight = 0.45f;
     private const float MedallionRadius = 0.43f;
 
-    /// <summary>How far the empty medallion gives before it stops, either way.</summary>
-    private const float Budge = 6;
     private const float Ebb = 0.35f;
 
     public static SunPuzzle Build(RoomBuilder room, Node summit)
@@ -30,10 +28,7 @@ internal static class SunFrieze
         var arrows = socket
             .Child("Arrows")
             .Add(Shapes.Extrude(Arrow, 0.03f, bevel: 0).FrontOnly().Radial(4, 0), Surfaces.Bone);
-        socket.Add(new BoxCollider { Size = new(2 * MedallionRadius, 2 * MedallionRadius, 0.3f) });
-        var jammed = socket.DragRotator(-Vector3.UnitZ, range: (-Budge, Budge), enabled: false).Snapping(0);
-        // Its whole give is a few degrees, so that even the smallest steps of a drag must count as a drag, not a tap.
-        jammed.reactionThreshold = 0.1f;
+        var jammed = Jammed.Dial(socket, -Vector3.UnitZ, new(2 * MedallionRadius, 2 * MedallionRadius, 0.3f));
         var sun = socket.Child("Sun", at: new(0, 0, -0.03f)).Add(Items16.Sun.Model);
 
         // Players take hold of the whole medallion, whose arrows show the way; the sun alone is too small a grip.
