@@ -34,6 +34,8 @@ public sealed class TempleTests : IDisposable
             Assert.Equal(90 * (quarter + 1), sun.currentAngle, 1f);
         }
 
+        Assert.Equal(Vector3.One, frieze.arrows.LocalScale);
+
         static Vector2 Clockwise(int twelfth)
         {
             var angle = MathF.PI / 2 - twelfth * MathF.PI / 12;
@@ -115,6 +117,11 @@ public sealed class TempleTests : IDisposable
         player.Slide(pin);
         session.Wait(1);
         Assert.True(room.pin1Out);
+
+        // Drawn, it falls clear of the cheek and lies on the ground, where it stays.
+        session.Wait(5);
+        Assert.True(pin.Node.IsActive);
+        Assert.InRange(pin.Node.Position.Y, 0, 0.3f);
     }
 
     /// <summary>With the cast in hand, the hint marks a pin, and a tap on the very spot it marks opens that pin.</summary>
@@ -135,21 +142,54 @@ public sealed class TempleTests : IDisposable
         Assert.Same(room.mouthPinView1, room.currentView);
     }
 
-    /// <summary>A player who breaks the wall before finding the crank is shown, on a tap, what the dial lacks.</summary>
-    [Fact]
-    public void ATapOnTheDialWithoutTheCrankRaisesTheCranksShadowInItsBed()
+    /// <summary>
+    /// A player who breaks the wall before finding the crank finds the dial jammed: a tap or a drag on it is refused, and
+    /// the crank's ghost rises in its bed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHandOnTheDialWithoutTheCrankIsRefusedAndRaisesTheCranksGhost(bool drags)
     {
         var wall = room.stoneWallView;
+        var dial = wall.jammedDial;
         Walkthrough.PlayUntil(session, _ => wall.pickAxe.IsActive);
         Inventory.instance.RemoveItemOfType("handle16");
         session.WaitUntil(() => wall.handleTarget.isEnabled && !room.locked, "the wall to fall");
 
-        session.Hand.Tap(Aim.OnScreen(wall.dialTap.Node.Position));
+        var centre = Aim.OnScreen(dial.Node.Position);
+        var across = Aim.OnScreen(dial.Node.ToWorld(new(0.3f, 0, 0))) - centre;
+        if (drags)
+            session.Hand.Drag(centre - across, centre, centre + across);
+        else
+            session.Hand.Tap(centre);
+        session.Step(2);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
         session.Wait(0.6f);
-        Assert.True(wall.wantedCrank.IsActive, "The crank's shadow should show.");
+        Assert.True(wall.wantedCrank.IsActive, "The crank's ghost should show.");
         Assert.False(wall.handle.IsActive);
         session.Wait(3);
         Assert.False(wall.wantedCrank.IsActive);
+        Assert.Equal(0, dial.currentAngle, 0.5f);
+    }
+
+    /// <summary>Until the sun is seated, the medallion shows no way to turn, and a drag on it is refused.</summary>
+    [Fact]
+    public void TheEmptyMedallionShowsNoArrowsAndRefusesADrag()
+    {
+        var frieze = room.ViewOf<SunPuzzle>();
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Open(frieze);
+        session.Wait(3);
+        Assert.Equal(Vector3.Zero, frieze.arrows.LocalScale);
+
+        var centre = Aim.OnScreen(frieze.jammedMedallion.Node.Position);
+        var across = Aim.OnScreen(frieze.jammedMedallion.Node.ToWorld(new(0.3f, 0, 0))) - centre;
+        session.Hand.Drag(centre - across, centre + 0.6f * new Vector2(-across.Y, across.X), centre + across);
+        session.Step(2);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        session.Wait(2);
+        Assert.Equal(0, frieze.jammedMedallion.currentAngle, 0.5f);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Gloamvault.Room16;
 /// <summary>Lava fills the basin, lightning wakes the golem, and it melts the golden pyramid.</summary>
 public sealed class GolemCutScene : View
 {
-    public const float Seconds = 21;
+    public const float Seconds = 16.5f;
     public const string Wake = "GolemAnim";
 
     /// <summary>The two moments that the room is told of.</summary>
@@ -113,7 +113,7 @@ public sealed class GolemCutScene : View
         ActivateGolem(false, delay: 2);
         OnAction(Melting);
         After(2, ShakeScreen);
-        After(11.5f, FinishCutScene);
+        After(Golem.BreathEnds - Golem.BreathBegins, FinishCutScene);
     }
 
     private void ShakeScreen() => level.Shake(0.5f, 1.5f);

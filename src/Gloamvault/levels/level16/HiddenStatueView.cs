@@ -14,7 +14,7 @@ public sealed class HiddenStatueView : View
     /// <summary>Where the door still shut springs to as the first swings wide, to show that it must open too.</summary>
     private const float StillShutAjar = 22;
 
-    private const float TapGive = 14;
+    private const float TapGive = 24;
 
     public required Touchable daggerTarget;
     public required Touchable sunPickup;
@@ -52,6 +52,8 @@ public sealed class HiddenStatueView : View
             UseDagger();
         else if (evt == ComponentEventType.AutoComplete)
             OnDoorOpen();
+        else if (evt == ComponentEventType.Stop && component is DragRotator { Moved: false, isEnabled: true })
+            Play("lvl16DoorGives");
     }
 
     private void UseDagger()

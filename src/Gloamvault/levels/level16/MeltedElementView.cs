@@ -22,12 +22,13 @@ public sealed class MeltedElementView : View
 
     public void MeltGoldenPyramid()
     {
-        meltGoldenPyramid.MoveLocal(meltedState.LocalPosition, 3.5f).Delay(3.5f).Ease(Ease.InQuad);
-        meltGoldenPyramid.Scale(meltedState.LocalScale, 4.025f).Delay(3).Ease(Ease.InQuad);
+        // It slumps as soon as the breath has heated it, and is a cast before the breath dies away.
+        meltGoldenPyramid.MoveLocal(meltedState.LocalPosition, 3).Delay(2.5f).Ease(Ease.InQuad);
+        meltGoldenPyramid.Scale(meltedState.LocalScale, 3.5f).Delay(2).Ease(Ease.InQuad);
         meltEffect.SetActive(true);
         ShowMeltEffect(true);
-        After(7, OnStatueMelted);
-        After(8, EnablePickup);
+        After(6, OnStatueMelted);
+        After(6.5f, EnablePickup);
     }
 
     public void ShowMeltEffect(bool show)
@@ -35,7 +36,7 @@ public sealed class MeltedElementView : View
         var heat = meltEffect.Require<MeshRenderer>().Material;
         var colour = heat.GetColor(Tint);
         if (show)
-            Node.Value(0, HottestAlpha, 2, SetAlpha).Delay(2);
+            Node.Value(0, HottestAlpha, 1.5f, SetAlpha).Delay(1);
         else
             Node.Value(HottestAlpha, 0, 1, SetAlpha);
 

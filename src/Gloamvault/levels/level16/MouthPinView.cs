@@ -7,12 +7,22 @@ public sealed class MouthPinView : View
     private const float PopDelay = 1;
     private const float FreeBeyond = 0.55f;
     private const float TugReach = 0.08f;
-    private const float BeckonEvery = 2.5f;
+
+    /// <summary>How far the freed pin's beckoning tug draws it, which must read from across the lion's face.</summary>
+    private const float BeckonReach = 0.14f;
+    private const float BeckonEvery = 1.8f;
 
     /// <summary>Where a drawn pin comes to rest: clear of the cheek, jutting where the player left it.</summary>
     private const float DrawnTo = 0.62f;
 
+    /// <summary>How long a drawn pin hangs at the end of its pull before it drops, and how long it falls.</summary>
+    private const float DropsAfter = 0.35f;
+    private const float Fall = 0.55f;
+
     public required Rotator pinRot;
+
+    /// <summary>Where a drawn pin comes to lie, on the ground below its cheek.</summary>
+    public required Node pinRest;
     public required Slider pinSlider;
     public required float pinPopPos;
 
@@ -70,7 +80,7 @@ public sealed class MouthPinView : View
     {
         pinSlider.targetPosition = pin.LocalPosition;
         pinSlider.Enable(true, true);
-        After(BeckonEvery, Beckon);
+        After(BeckonEvery / 2, Beckon);
     }
 
     /// <summary>
@@ -83,10 +93,14 @@ public sealed class MouthPinView : View
             return;
 
         if (!pinSlider.dragging)
+        {
             track
-                .MoveLocal(Vector3.Transform(TugReach * Vector3.UnitX, track.LocalRotation), 0.18f)
+                .MoveLocal(Vector3.Transform(BeckonReach * Vector3.UnitX, track.LocalRotation), 0.22f)
                 .Ease(Ease.OutQuad)
-                .Then(() => track.MoveLocal(Vector3.Zero, 0.3f).Ease(Ease.InOutQuad));
+                .Then(() => track.MoveLocal(Vector3.Zero, 0.35f).Delay(0.15f).Ease(Ease.InOutQuad));
+            if (isOpened)
+                Play("lvl16PopLionHandle", 0.35f);
+        }
         After(BeckonEvery, Beckon);
     }
 
@@ -99,12 +113,23 @@ public sealed class MouthPinView : View
         DrawPin();
     }
 
-    /// <summary>The pin comes free of its catch and stays drawn out of the cheek, in sight, out of the way of taps.</summary>
+    /// <summary>
+    /// The pin comes clear of the cheek, drops to the ground and lies there, in sight and out of the way of taps. Its
+    /// sound ends in the clatter of that fall.
+    /// </summary>
     private void DrawPin()
     {
         pin.OnLayer(Layers.IgnoreRays);
-        pin.MoveLocalX(DrawnTo, 0.3f).Ease(Ease.OutBack);
+        pin.MoveLocalX(DrawnTo, 0.3f).Ease(Ease.OutBack).Then(() => After(DropsAfter, DropPin));
         Play("lvl16PullOutHandle");
         OnAction(null);
+    }
+
+    private void DropPin()
+    {
+        pin.SetParent(pinRest);
+        var from = pin.LocalPosition;
+        pin.Value(0, 1, Fall, t => pin.LocalPosition = new(from.X * (1 - t), from.Y * (1 - t * t), from.Z * (1 - t)));
+        pin.TurnLocalTo(Quaternion.Identity, Fall).Ease(Ease.InQuad);
     }
 }

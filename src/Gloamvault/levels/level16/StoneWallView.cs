@@ -18,7 +18,7 @@ public sealed class StoneWallView : View
     public required Rotator handleRot;
     public required Touchable pickAxeTarget;
     public required Touchable handleTarget;
-    public required Touchable dialTap;
+    public required Rotator jammedDial;
     public required Node wantedCrank;
     public required Touchable daggerPickup;
     public required Node pickAxe;
@@ -53,7 +53,7 @@ public sealed class StoneWallView : View
             UsePickAxe();
         else if (component == handleTarget)
             PlaceHandle();
-        else if (component == dialTap)
+        else if (component == jammedDial && evt == ComponentEventType.Stop)
             ShowWantedCrank();
         else if (component == handleRot && !handleTurned && handleRot.targetAngle < WoundShare * handleRot.minAngle)
             OnHanldeTurned();
@@ -98,18 +98,18 @@ public sealed class StoneWallView : View
 
     // Only while the crank is neither fitted nor in hand: a crank that is carried is dropped on the bed, not shown.
     private void OfferDial() =>
-        dialTap.Enable(
+        jammedDial.Enable(
             wallBroken && !handle.IsActive && !Inventory.instance.HaveItemOfType(handleTarget.itemId[0]),
             true
         );
 
     /// <summary>
-    /// The dial cannot be worked by hand: it shakes as any locked thing does, and its crank's shadow rises into the bed
-    /// and sinks again.
+    /// The dial cannot be worked by hand: it gives a little and stops, shakes as any locked thing does, and a ghost of its
+    /// crank rises out of the bed and sinks again.
     /// </summary>
     private void ShowWantedCrank()
     {
-        Refusal.Refuse(dialTap.Node);
+        Refusal.Refuse(jammedDial.Node);
         wantedCrank.CancelTweens();
         wantedCrank.LocalScale = Vector3.Zero;
         wantedCrank.SetActive(true);
@@ -123,7 +123,7 @@ public sealed class StoneWallView : View
 
     private void PlaceHandle()
     {
-        dialTap.Enable(false, false);
+        jammedDial.Enable(false, false);
         HideWantedCrank();
         var seat = handle.LocalPosition;
         handle.LocalPosition = seat with { X = HandleArrivesFrom };

@@ -10,6 +10,12 @@ public sealed class SunPuzzle : View
     [AwaitsCompletion]
     public required Rotator sunRotator;
     public required Node lavaCover;
+
+    /// <summary>The way the sun turns, shown once it is seated.</summary>
+    public required Node arrows;
+
+    /// <summary>The empty medallion, which gives a little to a drag and stops.</summary>
+    public required Rotator jammedMedallion;
     public required Node entireSun;
     public required Node[] waves;
     public required Node[] wavesEndPos;
@@ -22,6 +28,7 @@ public sealed class SunPuzzle : View
     {
         base.Init();
         entireSun.SetActive(false);
+        arrows.LocalScale = Vector3.Zero;
         wavesStartPos = [.. waves.Select(wave => wave.LocalPosition)];
     }
 
@@ -35,14 +42,27 @@ public sealed class SunPuzzle : View
     {
         if (component == sunTarget)
             PlaceSun();
+        else if (component == jammedMedallion && evt == ComponentEventType.Stop)
+            Refusal.Refuse(jammedMedallion.Node);
         else if (component == sunRotator && evt == ComponentEventType.Update)
             UpdateWaves();
         else if (component == sunRotator && evt == ComponentEventType.AutoComplete)
             WavesHidden();
     }
 
+    public override void Open()
+    {
+        base.Open();
+        OfferMedallion();
+    }
+
+    // Only while the sun is neither seated nor in hand: a sun that is carried is dropped on the socket.
+    private void OfferMedallion() =>
+        jammedMedallion.Enable(!entireSun.IsActive && !Inventory.instance.HaveItemOfType(sunTarget.itemId[0]), true);
+
     private void PlaceSun()
     {
+        jammedMedallion.Enable(false, false);
         level.Lock(true, 7);
         var seat = entireSun.LocalPosition;
         entireSun.LocalPosition = seat with { Z = SunArrivesFrom };
@@ -55,6 +75,7 @@ public sealed class SunPuzzle : View
     {
         level.Shake(0.5f, 0.5f);
         level.Lock(false);
+        arrows.Scale(Vector3.One, 0.45f).Ease(Ease.OutBack);
         Reframe(1, delay: 0.5f);
     }
 

@@ -17,7 +17,8 @@ internal static class Awakening
         var storm = summit.Child("Storm");
         return room.CutScene(
             summit,
-            Framing.Fitting(3.4f, yaw: 28, pitch: 20),
+            // High enough to look over the sun's dial at the pyramid that the golem's breath melts.
+            Framing.Fitting(3.4f, yaw: 28, pitch: 34),
             GolemCutScene.Seconds,
             new GolemCutScene
             {

@@ -14,6 +14,9 @@ internal static class Breach
     private const int Rows = 4;
     private const int Columns = 4;
 
+    /// <summary>The crank's ghost: pale, lit from within, and plainly not a thing to take.</summary>
+    private static readonly Surface Ghost = Surfaces.Flame.Tinted(0x9c8450);
+
     private static readonly Vector3 Axle = new(-0.3f, -0.04f, WorksDepth);
     private static readonly Vector3 Cell = new(0.38f, 0, WorksDepth);
 
@@ -33,9 +36,12 @@ internal static class Breach
         var crank = handle.Rotator(Vector3.UnitX, range: (-720, 0), enabled: false).Sounding("lvl16CrankLoop");
         Gearing(wall, crank, cover);
 
-        // Until the crank is fitted, a tap on the dial shows a crank's shadow rising into its bed, for what it lacks.
-        var dial = wall.Child("Dial", Axle);
-        var wanted = dial.Child("WantedCrank", at: new(0, 0, -0.07f)).Add(Items16.Handle.Model.Painted(_ => 0x6c5c44));
+        // Until the crank is fitted, the dial is jammed: a tap or a drag budges it, clacks, and raises a ghost of the
+        // crank out of its empty bed, for what it lacks.
+        var dial = wall.Child("Dial", Axle).Add(DialFace());
+        var jammed = Jammed.Dial(dial, Vector3.UnitZ, new(0.72f, 0.72f, 0.7f));
+        var wanted = dial.Child("WantedCrank", at: new(0, 0, -0.09f))
+            .Add(Items16.Handle.Model.Refinished(Surfaces.Gold, Ghost).Refinished(Coral, Ghost));
 
         return room.View(
             wall,
@@ -47,7 +53,7 @@ internal static class Breach
                 pickAxeTarget = wall.UseTarget(Items16.Pickaxe, size: new(Width, Height, 0.3f)),
                 handleTarget = wall.Child("Socket", Axle).UseTarget(Items16.Handle, enabled: false, size: new(0.55f)),
                 handleRot = crank,
-                dialTap = dial.Tappable(enabled: false, repeats: true, size: new(0.72f, 0.72f, 0.7f)),
+                jammedDial = jammed,
                 wantedCrank = wanted,
                 daggerPickup = room.Pickup(wall, Items16.Dagger, Cell + new Vector3(0, -0.03f, -0.05f), enabled: false),
                 pickAxe = SwingingPickaxe(wall),
@@ -100,14 +106,7 @@ internal static class Breach
 
     private static Shape Works()
     {
-        var arrow = Shapes.Extrude("M-.03 .03 L.035 0 L-.03 -.03 L-.012 0Z", 0.02f).At(0, 0, -0.05f).Radial(8, 0.315f);
-        return (
-                Disc(0.35f, 0.08f, 28).In(JadeStone)
-                + arrow.In(PaleStone)
-                + Socket(Items16.CrankOutline).At(0, 0, -0.04f)
-                + CrankMarks().At(0, 0, -0.053f)
-            ).At(Axle)
-            + Shapes.Extrude(Outlines.Plaque(0.4f, 0.7f, 0.05f), 0.03f).At(Cell).In(DarkStone)
+        return Shapes.Extrude(Outlines.Plaque(0.4f, 0.7f, 0.05f), 0.03f).At(Cell).In(DarkStone)
             + DaggerCushion().At(Cell + new Vector3(0, -0.03f, -0.01f)).In(Surfaces.Velvet)
             + Shapes
                 .Extrude(Outlines.Rectangle(0.48f, 0.78f) + Outlines.Rectangle(0.4f, 0.7f), 0.2f)
@@ -115,12 +114,23 @@ internal static class Breach
                 .In(PaleStone);
     }
 
+    /// <summary>The jade dial, with the crank-shaped bed that the crank drops into.</summary>
+    private static Shape DialFace()
+    {
+        var arrow = Shapes.Extrude("M-.03 .03 L.035 0 L-.03 -.03 L-.012 0Z", 0.02f).At(0, 0, -0.05f).Radial(8, 0.315f);
+        return Disc(0.35f, 0.08f, 28).In(JadeStone)
+            + arrow.In(PaleStone)
+            + Socket(Items16.CrankOutline).At(0, 0, -0.04f)
+            + AxleStub().At(0, 0, -0.066f);
+    }
+
     /// <summary>
-    /// The axle that the crank's eye fits over, and its grip painted where it will stand, so that the bed reads as the
-    /// crank's own and not as a keyhole.
+    /// The bare square end of the axle, standing in the bed's eye with nothing on it and an empty hole where the grip
+    /// will stand: the bed reads as the crank's, and as empty.
     /// </summary>
-    private static Shape CrankMarks() =>
-        Machinery.Boss(0.03f).In(Surfaces.Steel) + Disc(0.03f, 0.008f, 12).At(0, 0.2f, -0.002f).In(Coral);
+    private static Shape AxleStub() =>
+        Shapes.Box(0.03f, 0.03f, 0.05f, 0.004f).In(Surfaces.Steel)
+        + Ring(0.026f, 0.006f, 12).At(0, 0.2f, 0.004f).In(Surfaces.Gold);
 
     /// <summary>A buttoned bolster of velvet in the cell, on which the dagger lies.</summary>
     private static Shape DaggerCushion() =>
@@ -172,7 +182,7 @@ internal static class Breach
             struck = new(18, 0, 0);
 
         // It comes in from below the view and, its work done, goes back out the same way, never left hanging.
-        Vector3 withdrawn = new(0.9f, -0.4f, -0.5f);
+        Vector3 withdrawn = new(1.9f, -0.6f, -0.4f);
 
         var grip = wall.Child("Pickaxe", new(0.3f, -0.35f, -0.72f), new(0, -28, 0), scale: 1.6f, active: false);
         grip.Add(Items16.Pickaxe.Model.At(0, 0.2f, 0).FacingLeft());

@@ -11,6 +11,11 @@ internal static class JawPins
     private const float Popped = Travel * 0.4f;
     private const float Unlocked = 90;
     private const float HandleRadius = 0.15f;
+
+    /// <summary>A dropped pin lies on its handle's rim with its point on the ground.</summary>
+    private const float RestHeight = 0.15f;
+    private const float RestRoll = 11;
+
     private const string Pointer = "M-.05 0 H.05 L0 .1Z";
 
     /// <param name="side">-1 for the left cheek and 1 for the right.</param>
@@ -27,6 +32,7 @@ internal static class JawPins
         // The pin's track is the x of its parent, which here points out of the cheek.
         var pin = cheek.Child("Track", turn: new(0, 90, 0)).Child("Pin");
         pin.Add(Shank().Turned(z: 90), Surfaces.Bronze);
+        pin.Add(PullMarks(), Coral);
         pin.Add(new BoxCollider { Center = new(0.02f, 0, 0), Size = new(0.34f, 0.36f, 0.36f) });
         var handle = pin.Child("Handle", at: new(0.08f, 0, 0), turn: new(0, -90, 0)).Add(Handle());
 
@@ -36,6 +42,14 @@ internal static class JawPins
             framing,
             new MouthPinView
             {
+                pinRest = lion.Parent!.Child(
+                    side < 0 ? "LeftPinRest" : "RightPinRest",
+                    (lion.LocalPosition + cheek.LocalPosition) with
+                    {
+                        Y = RestHeight,
+                    } + new Vector3(side * 0.15f, 0, -0.8f),
+                    new(0, side > 0 ? 20 : 160, RestRoll)
+                ),
                 pinRot = handle.Rotator(-Vector3.UnitZ, range: (0, Unlocked)).Snapping(0, Unlocked),
                 // The track begins where the handle's turn pops the pin, so that it is only ever drawn on out.
                 pinSlider = pin.Slider((Travel - Popped) * Vector3.UnitX, enabled: false, from: Popped * Vector3.UnitX),
@@ -61,6 +75,18 @@ internal static class JawPins
             + Disc(0.075f, 0.01f).At(0, 0, -0.04f).In(Hollow)
             + way.In(Surfaces.Gold)
             + mark.In(Coral);
+    }
+
+    /// <summary>
+    /// Arrows inlaid round the shank, pointing out of the cheek. They lie inside it until the handle's turn pops the pin,
+    /// and then tell which way it is drawn.
+    /// </summary>
+    private static Shape PullMarks()
+    {
+        var arrow = Shapes
+            .Extrude("M-.1 .02 H.03 V.045 L.085 0 L.03 -.045 V-.02 H-.1Z", 0.012f, 0)
+            .At(-0.11f, 0, -0.058f);
+        return Shapes.Many(4, i => arrow.Turned(x: i * 90));
     }
 
     private static Shape Shank() =>

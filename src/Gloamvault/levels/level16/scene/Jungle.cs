@@ -18,7 +18,7 @@ internal static class Jungle
             .Add(Undergrowth());
         room.Base.Add(Shapes.Many(12, Trailer), Jade);
         jungle.Child("Fireflies", at: new(0, 1.6f, 0)).Add(Particles.Fireflies(new(8, 3, 8)));
-        room.Background.Flock(new(0, 9.6f, 0), 5, 3, 0xc84830);
+        room.Background.Flock(new(0, 8.2f, 0), 4.8f, 3, 0xc84830);
     }
 
     /// <summary>A woody creeper that clambers up one corner, from step to step.</summary>

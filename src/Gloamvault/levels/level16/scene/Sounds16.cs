@@ -17,6 +17,7 @@ internal static class Sounds16
             ["lvl16LidFlyOff"] = Explosion(0.25f) + Stone(3) + Whoosh(0.7f, 2).At(0.05f) * 0.6f,
             ["lvl16UseDagger"] =
                 MetalScrape(0.3f, 0.6f) * 0.4f + Cut(HiddenStatueView.FirstCut) + Cut(HiddenStatueView.SecondCut),
+            ["lvl16DoorGives"] = Creak(0.35f, 3) * 0.6f,
             ["lvl16OpenWoodenLid"] = Creak(0.6f, 2) + Wood(3).At(0.55f) * 0.7f,
             ["lvl16OpenWoodenLid2"] =
                 Creak(0.5f, 1.6f) + Wood(3).At(0.45f) * 0.7f + StoneScrape(1.5f, 5).At(0.7f) + Stone(5).At(2.2f),

@@ -13,6 +13,7 @@ internal static class SunFrieze
     private const int WavesEachSide = 3;
     private const float SunHeight = 0.45f;
     private const float MedallionRadius = 0.43f;
+
     private const float Ebb = 0.35f;
 
     public static SunPuzzle Build(RoomBuilder room, Node summit)
@@ -21,6 +22,13 @@ internal static class SunFrieze
         var socket = frieze
             .Child("Socket", at: new(0, SunHeight, -0.18f))
             .Add(Medallion() + Socket(Items16.SunOutline));
+
+        // The arrows for the way the sun turns come out only once there is a sun to turn; until then the medallion is
+        // jammed, and a drag on it budges it, clacks and stops.
+        var arrows = socket
+            .Child("Arrows")
+            .Add(Shapes.Extrude(Arrow, 0.03f, bevel: 0).FrontOnly().Radial(4, 0), Surfaces.Bone);
+        var jammed = Jammed.Dial(socket, -Vector3.UnitZ, new(2 * MedallionRadius, 2 * MedallionRadius, 0.3f));
         var sun = socket.Child("Sun", at: new(0, 0, -0.03f)).Add(Items16.Sun.Model);
 
         // Players take hold of the whole medallion, whose arrows show the way; the sun alone is too small a grip.
@@ -37,6 +45,8 @@ internal static class SunFrieze
                 sunRotator = sun.Rotator(-Vector3.UnitZ, range: (0, 360), autoComplete: true).Sounding("lvl16DiskLoop"),
                 lavaCover = summit.Child("LavaCover", Summit.BasinAt + new Vector3(0, 0.1f, -0.48f)).Add(Plug()),
                 entireSun = sun,
+                arrows = arrows,
+                jammedMedallion = jammed,
                 waves = waves,
                 wavesEndPos =
                 [
@@ -54,11 +64,10 @@ internal static class SunFrieze
         Shapes.Hewn(2.2f, 0.2f, 0.38f).At(0, 0.09f, 0.06f).In(PaleStone)
         + Frets(0.7f, 0.1f).At(0.71f, 0.09f, -0.13f).Mirrored().In(JadeStone);
 
-    /// <summary>The socket's stone, which stands proud of the parapet. Its arrows show the way that the sun turns.</summary>
+    /// <summary>The socket's stone, which stands proud of the parapet.</summary>
     private static Shape Medallion() =>
         Disc(MedallionRadius, 0.3f, 24).At(0, 0, 0.155f).In(RedStone)
-        + Ring(MedallionRadius, 0.022f).At(0, 0, 0.01f).In(PaleStone)
-        + Shapes.Extrude(Arrow, 0.03f, bevel: 0).FrontOnly().Radial(4, 0).In(Surfaces.Bone);
+        + Ring(MedallionRadius, 0.022f).At(0, 0, 0.01f).In(PaleStone);
 
     private static Node WaveAt(Node frieze, int side, int rank)
     {
