@@ -64,11 +64,12 @@ internal static partial class Library
         gem.Node.LocalScale = new(0.45f);
         // Its box keeps a finger's size, and stands above the drawer's own.
         gem.Node.Require<BoxCollider>().Size = new(0.44f);
-        // Lying flat across the tray, jaws and all in sight, not edge-on like a divider.
+        // Lying flat across the tray, jaws and all in sight, not edge-on like a divider; near the drawer's front, so
+        // that they come out from under the upper drawer as soon as the lower one is drawn far enough to free them.
         var pinch = room.Pickup(
             bottomNode,
             Items04.Pincers,
-            at: new(-0.08f, -0.04f, 0.15f),
+            at: new(0.09f, -0.04f, 0.15f),
             turn: new(-90, 0, 0),
             enabled: false
         );
