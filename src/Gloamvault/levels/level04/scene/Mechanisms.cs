@@ -19,12 +19,9 @@ internal static class Mechanisms
 
         var lockNode = cabinet.Child("Lock13", at: new(0, 1.1f, -0.3f));
         var rotateLock = lockNode.Child("LockBody");
-        rotateLock.Add(
-            Shapes.Extrude(Outlines.Rounded(0.17f, 0.22f, 0.04f), 0.05f, 0.008f)
-                + Shapes.Ball(0.012f, 8).Scaled(1, 1, 0.5f).At(0, -0.04f, -0.027f),
-            Surfaces.OldBrass
-        );
-        // No keyhole: the pin is the lock's only way in, and a keyhole would ask for a key that fits nowhere here.
+        // No keyhole, nor anything round and dark that could pass for one: the pin is the lock's only way in, and a
+        // keyhole would ask for a key that fits nowhere here.
+        rotateLock.Add(Shapes.Extrude(Outlines.Rounded(0.17f, 0.22f, 0.04f), 0.05f, 0.008f), Surfaces.OldBrass);
         rotateLock.Add(Shapes.Ball(0.008f, 6).At(-0.05f, -0.07f, -0.028f).Mirrored(), Surfaces.Iron);
         // The pin is drawn out to the right by its ring: a bright brass finger ring on a steel shank, with a red
         // tag hanging from it, plainly a thing to pull and not a fitting.
