@@ -124,6 +124,41 @@ public sealed class RotatorTests : ControlTest
         Assert.Equal(MathF.Abs(degrees), MathF.Abs(knob.currentAngle), 2f);
     }
 
+    /// <summary>
+    /// A key's shank lies on its axis, so a pointer circling the key from a press on the shank would swing it round
+    /// in leaps if followed on the shank's own plane; it is followed on the pivot's, and turns as steadily as it goes.
+    /// </summary>
+    [Theory]
+    [InlineData(50, 180)]
+    [InlineData(-35, -270)]
+    public void AKeyGrabbedByItsShankTurnsSteadilyRoundItsPivot(float yaw, int degrees)
+    {
+        const float Out = 0.6f;
+        var key = Open(bench =>
+        {
+            var part = Part(bench, turn: new(0, yaw, 0), centre: new(0, 0, -Out));
+            part.Add(Shapes.Rod(Vector3.Zero, new(0, 0, -Out), 0.03f), Surfaces.Brass);
+            return part.Rotator(Vector3.UnitZ);
+        });
+        var pivot = OnScreen(Vector3.Zero);
+        var arm = OnScreen(key.Node.ToWorld(new(0, 0, 0.02f - Out))) - pivot;
+        Vector2 Round(float at) => pivot + Vector2.Transform(arm, Matrix3x2.CreateRotation(float.DegreesToRadians(at)));
+
+        Grab(Round(0));
+        float leap = 0;
+        for (float at = 0; at != degrees; )
+        {
+            var before = key.targetAngle;
+            MoveTo(Round(at = Maths.MoveTowards(at, degrees, 5)), steps: 1);
+            leap = MathF.Max(leap, MathF.Abs(key.targetAngle - before));
+        }
+        LetGo();
+        Wait(2);
+
+        Assert.InRange(leap, 1, 10);
+        Assert.Equal(MathF.Abs(degrees), MathF.Abs(key.currentAngle), 2f);
+    }
+
     [Theory]
     [InlineData(370, 360, 0)]
     [InlineData(340, 360, 4)]

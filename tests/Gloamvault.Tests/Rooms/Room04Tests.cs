@@ -46,6 +46,59 @@ public sealed class Room04Tests : IDisposable
         Assert.False(puzzle.middleShine.IsPlaying, "the sparkle stops once the selector is home");
     }
 
+    /// <summary>Pressing only what the hint names, one press at a time, brings the stack home by the shortest way.</summary>
+    [Fact]
+    public void TheHintedPressesBringTheDisksHome()
+    {
+        var puzzle = room.rotatingDiskPuzzle;
+        puzzle.EnableControls();
+        RotateDiskButton[] buttons = [puzzle.upButton, puzzle.downButton, puzzle.rotateButton];
+        var presses = 0;
+        for (; !puzzle.isComplete && presses < 40; presses++)
+        {
+            puzzle.OnButtonDown(Assert.Single(buttons, button => button.hasHint));
+            session.Wait(0.5f);
+        }
+
+        Assert.True(puzzle.isComplete);
+        // Down twice, three turns, up four, one turn between, three turns and down twice: fifteen presses.
+        Assert.Equal(15, presses);
+        Assert.DoesNotContain(buttons, button => button.hasHint);
+    }
+
+    /// <summary>
+    /// A tap on a disk chooses it, and one on the chosen disk turns it; a disk turned half round holds the choice, and
+    /// a tap on another disk then leaves the choice where it is.
+    /// </summary>
+    [Fact]
+    public void ADiskIsChosenAndTurnedByATapOnIt()
+    {
+        var (player, puzzle) = (new Player(session), room.rotatingDiskPuzzle);
+        room.EnableView(puzzle.id, true, true);
+        puzzle.EnableControls();
+        player.Open(puzzle);
+        session.Wait(1);
+        void TapDisk(int i)
+        {
+            // On the disk's rim, before the pins, where a finger meets it.
+            var grip = puzzle.grips[i].Node;
+            var at = Aim.OnScreen(grip.Parent!.ToWorld(grip.LocalPosition + new Vector3(0, 0, -0.19f)));
+            session.Hand.Press(at);
+            session.Hand.Release();
+            session.Wait(0.6f);
+        }
+
+        TapDisk(0);
+        Assert.Equal(0, puzzle.currentActive);
+        TapDisk(0);
+        Assert.Equal(2, puzzle.disks[0].currentState);
+        TapDisk(4);
+        Assert.Equal(0, puzzle.currentActive);
+        TapDisk(0);
+        TapDisk(4);
+        Assert.Equal(4, puzzle.currentActive);
+    }
+
     [Theory]
     [InlineData(new[] { 0, 2, 6, 9 }, true)]
     // A book too many, pulled first, keeps the pattern from ever matching.

@@ -136,6 +136,7 @@ public sealed class Level04 : Level
         OpenView(plankCutScene.id, 1, true);
         SoundEngine.instance.PlaySound("lvl4KeyholeReveal", 1, 1);
         rotatingDiskPuzzle.OpenFloorPlanks();
+        floorMechanismView.woodPiece.hasHint = true;
     }
 
     private void FloorOpened()

@@ -37,9 +37,13 @@ public sealed class RotateDiskButton : BaseComponent
 
     protected override void OnPress()
     {
-        if (Utils.IsPointerOverUIObject())
-            return;
+        if (!Utils.IsPointerOverUIObject())
+            Push();
+    }
 
+    /// <summary>Works the button as a finger would, also for a tap on the chosen disk itself.</summary>
+    public void Push()
+    {
         // A dark button is held by a disk, which shakes with it, so that the player sees what stands in the way.
         if (!isButtonStateEnable)
         {
@@ -48,6 +52,7 @@ public sealed class RotateDiskButton : BaseComponent
         }
 
         main.OnButtonDown(this);
+        Level.instance?.HintEvent(this);
         Node.CancelTweens();
         Node.LocalScale = originScale - new Vector3(Sink, 0, Sink);
         SoundEngine.instance.PlaySound("lvl2WheelButton", 1, 0);

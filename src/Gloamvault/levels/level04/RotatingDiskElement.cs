@@ -12,6 +12,12 @@ public sealed class RotatingDiskElement : Component
     public required Node rightPin;
     public required Node innerRightPin;
     public required ParticleSystem lampParticle;
+
+    /// <summary>A band round the rim: amber on the chosen disk, red on one that holds the control just refused.</summary>
+    public Node? halo;
+
+    /// <summary>A bead under the pins that lights whenever the gilt notch faces them: the goal, disk by disk.</summary>
+    public Node? tell;
     public bool isOnCorrectPosition;
     public bool isBusy;
     public bool isBlockingMainSlider;
@@ -46,6 +52,22 @@ public sealed class RotatingDiskElement : Component
         isBlockingMainSlider = old == 1;
         Node.TurnLocalBy(Vector3.UnitY, 90, QuarterTime).Then(() => isBusy = false);
     }
+
+    /// <summary>Lights the band in the given glow, or puts it out with none, and the bead while the notch is home.</summary>
+    public void Show(Color? band)
+    {
+        if (halo is not null)
+        {
+            halo.SetActive(band is not null);
+            if (band is { } glow && halo.Get<MeshRenderer>() is { } ring)
+                ring.Material.Emission = glow;
+        }
+
+        if (tell?.Get<MeshRenderer>() is { } bead)
+            bead.Material.Emission = isOnCorrectPosition ? NotchHome : Color.Black;
+    }
+
+    public static readonly Color NotchHome = 0x40d060;
 
     public void ClosePins()
     {

@@ -20,6 +20,9 @@ public sealed class RotatingDiskPuzzle : Puzzle
 
     /// <summary>The middle stop's sparkle: every notch faces the pins, and only the selector is left to bring home.</summary>
     public ParticleSystem? middleShine;
+
+    /// <summary>The disks' own tap zones, by index: a tap chooses a disk, and a tap on the chosen one turns it.</summary>
+    public DiskGrip[] grips = [];
     public bool isSliderEnebale = true;
     public int currentActive = 2;
     public int correctSliderPosition = 2;
@@ -40,6 +43,8 @@ public sealed class RotatingDiskPuzzle : Puzzle
         downButton.Enable(true, true);
         upButton.Enable(true, true);
         rotateButton.Enable(true, true);
+        foreach (var grip in grips)
+            grip.Enable(true, true);
         ShowButtons();
     }
 
@@ -53,6 +58,105 @@ public sealed class RotatingDiskPuzzle : Puzzle
         upButton.EnableButtonState(!held && currentActive < disks.Length - 1);
         downButton.EnableButtonState(!held && currentActive > 0);
         rotateButton.EnableButtonState(!IsCurrentDiskBlocked());
+        ShowDisks(null);
+        PointHint();
+    }
+
+    private static readonly Color ChosenBand = 0xe09028;
+    private static readonly Color HoldingBand = 0xff2010;
+
+    /// <summary>
+    /// Bands the chosen disk in amber and, after a refusal, the disks that caused it in red; the beads show which
+    /// notches face the pins. A red button and a red disk go together, so the player sees what holds the button.
+    /// </summary>
+    private void ShowDisks(RotateDiskButton.ButtonType? refused)
+    {
+        var blockers = refused is { } type ? Holding(type).ToArray() : [];
+        for (var i = 0; i < disks.Length; i++)
+        {
+            Color? band =
+                isComplete ? null
+                : blockers.Contains(disks[i]) ? HoldingBand
+                : i == currentActive ? ChosenBand
+                : null;
+            disks[i].Show(band);
+        }
+    }
+
+    /// <summary>A tap on a disk: the chosen one turns, another is chosen as the selector would choose it.</summary>
+    public void OnDiskTapped(DiskGrip grip)
+    {
+        if (!isSliderEnebale || isComplete)
+            return;
+
+        if (grip.index == currentActive)
+        {
+            rotateButton.Push();
+            return;
+        }
+
+        if (disks.Any(disk => disk.isBlockingMainSlider))
+        {
+            Refuse(grip.index > currentActive ? upButton : downButton);
+            return;
+        }
+
+        Select(grip.index);
+        Play("lvl2WheelButton");
+        SelectionPressed();
+        SetAllPins(currentActive == correctSliderPosition);
+        CheckIfPuzzleIsComplete();
+    }
+
+    /// <summary>Lets a hint speak only of the press that leads home soonest, found over every state of the stack.</summary>
+    public void PointHint()
+    {
+        var next = isComplete ? null : NextPress();
+        foreach (var button in new[] { upButton, downButton, rotateButton })
+            button.hasHint = button == next;
+    }
+
+    private RotateDiskButton? NextPress()
+    {
+        var n = disks.Length;
+        int Encode(int[] q, int sel)
+        {
+            var code = sel;
+            for (var i = 0; i < n; i++)
+                code = code * 4 + q[i];
+            return code;
+        }
+
+        var start = disks.Select(disk => disk.currentState).ToArray();
+        var first = new Dictionary<int, RotateDiskButton?> { [Encode(start, currentActive)] = null };
+        var queue = new Queue<(int[] Q, int Sel)>([(start, currentActive)]);
+        while (queue.Count > 0)
+        {
+            var (q, sel) = queue.Dequeue();
+            var via = first[Encode(q, sel)];
+            if (sel == correctSliderPosition && q.All(quarter => quarter == 0))
+                return via;
+
+            var held = q.Any(quarter => quarter == 2);
+            bool Odd(int i) => i >= 0 && i < n && q[i] % 2 == 1;
+            var moves = new List<(int[] Q, int Sel, RotateDiskButton Button)>();
+            if (!Odd(sel - 1) && !Odd(sel + 1))
+            {
+                var turned = (int[])q.Clone();
+                turned[sel] = (turned[sel] + 1) % 4;
+                moves.Add((turned, sel, rotateButton));
+            }
+            if (!held && sel < n - 1)
+                moves.Add((q, sel + 1, upButton));
+            if (!held && sel > 0)
+                moves.Add((q, sel - 1, downButton));
+
+            foreach (var (next, to, button) in moves)
+                if (first.TryAdd(Encode(next, to), via ?? button))
+                    queue.Enqueue((next, to));
+        }
+
+        return null;
     }
 
     public void OpenFloorPlanks()
@@ -137,6 +241,7 @@ public sealed class RotatingDiskPuzzle : Puzzle
 
         foreach (var disk in Holding(button.type))
             Shudder.Start(disk.face, 0.4f);
+        ShowDisks(button.type);
     }
 
     /// <summary>The neighbours standing crosswise hold the turn; a disk half round holds the selector.</summary>
@@ -193,6 +298,10 @@ public sealed class RotatingDiskPuzzle : Puzzle
         upButton.EnableButtonState(false);
         downButton.EnableButtonState(false);
         mainSlider.Enable(false, true);
+        foreach (var grip in grips)
+            grip.Enable(false, true);
+        ShowDisks(null);
+        PointHint();
     }
 
     public override void SkipPuzzle()

@@ -36,9 +36,12 @@ public sealed class ShelfBook : Component, IPuzzlePart
 
     public void OnMoved() => busy = false;
 
+    /// <summary>A press while the book still slides is not taken, and says so with a clack: it is under way.</summary>
     protected override void OnPress()
     {
         if (!busy)
             Pull(!isOut);
+        else
+            SoundEngine.instance.PlaySound(Refusal.Sound);
     }
 }

@@ -18,6 +18,11 @@ public sealed class SkeletonView : Puzzle
     /// <summary>The gilt arrows round the joints, which say that they turn; put away once the pose is found.</summary>
     public Node? turnMarks;
 
+    /// <summary>The arrow round each joint, by index: it glows green while its bone sits as the chart shows.</summary>
+    public Node[] marks = [];
+    private readonly bool[] shownSeated = new bool[5];
+    private static readonly Color SeatedGlow = 0x30c048;
+
     /// <summary>The order in which the joints can be seated, each within reach of the last.</summary>
     public static readonly int[] SeatingOrder = [0, 1, 2, 4, 3];
     public required Node skeletonGroup;
@@ -27,6 +32,7 @@ public sealed class SkeletonView : Puzzle
     public required Node leftArm;
     public required Node rightArm;
     public required Touchable pullArrow;
+    public ParticleSystem? arrowGlint;
     public Collider[] colldiersToIgnore = [];
     public RigidBody[] skeletonParts = [];
     public float threshHold1 = 68;
@@ -107,7 +113,11 @@ public sealed class SkeletonView : Puzzle
         }
     }
 
-    public void EnableSkeleton() => pullArrow.Enable(true, true);
+    public void EnableSkeleton()
+    {
+        pullArrow.Enable(true, true);
+        arrowGlint?.Play();
+    }
 
     public void CollectArrow()
     {
@@ -140,8 +150,26 @@ public sealed class SkeletonView : Puzzle
             return;
 
         Couple();
+        ShowSeated();
         CheckComplete();
         PointHint();
+    }
+
+    /// <summary>Lights the mark of each bone that sits as the chart shows, with a click as it comes home.</summary>
+    private void ShowSeated()
+    {
+        for (var i = 0; i < marks.Length && i < shownSeated.Length; i++)
+        {
+            var seated = MathF.Abs(ToSeated(rotators[i].currentAngle)) <= completeThreshold;
+            if (seated == shownSeated[i])
+                continue;
+
+            shownSeated[i] = seated;
+            if (marks[i].Get<MeshRenderer>() is { } mark)
+                mark.Material.Emission = seated ? SeatedGlow : Color.Black;
+            if (seated)
+                Play("lvl3LockSymbol");
+        }
     }
 
     /// <summary>Lets a hint speak only of the next joint to seat, stroking the way that seats it.</summary>
@@ -199,6 +227,7 @@ public sealed class SkeletonView : Puzzle
     private void PullArrow()
     {
         arrowPulled = true;
+        arrowGlint?.Stop();
         arrow.MoveLocalZ(0.4f, 0.35f).Ease(Ease.OutSine);
         leftArm.TurnLocalBy(Vector3.UnitY, 45, 0.35f).Ease(Ease.OutExpo);
         rightArm.TurnLocalBy(Vector3.UnitY, -45, 0.35f).Ease(Ease.OutExpo);

@@ -21,6 +21,11 @@ internal sealed class CrankGrip(Rotator rotator, float goal) : Grip(rotator)
     private float? pressed;
     private float circled;
 
+    /// <summary>The angle at this pull's press, which may follow one that let go halfway.</summary>
+    private float pressedNow;
+
+    protected override void Pressing() => pressedNow = rotator.targetAngle;
+
     protected override float Left => goal - (Lingers ? rotator.currentAngle : rotator.targetAngle + rotator.OwedTurn);
     protected override float Tolerance => 0.5f;
 
@@ -51,6 +56,14 @@ internal sealed class CrankGrip(Rotator rotator, float goal) : Grip(rotator)
         var there =
             centre
             + Vector3.Transform(held - centre, Rotations.About(axis, turned + pressed.Value - rotator.currentAngle));
+        if (Vector2.Distance(Aim.OnScreen(centre), spot) < Rotator.ShortestArm * Canvas.Scale)
+        {
+            // A spot on the axis itself is followed where the press met the pivot's plane, which turns about it.
+            var ray = eye.ScreenToRay(spot);
+            centre = rotator.Node.Position;
+            var met = ray.At(Vector3.Dot(centre - ray.Origin, axis) / Vector3.Dot(ray.Direction, axis));
+            there = centre + Vector3.Transform(met - centre, Rotations.About(axis, rotator.targetAngle - pressedNow));
+        }
         var middle = Aim.OnScreen(centre);
         float gap = Maths.DeltaAngle(Heading(pointer - middle), Heading(Aim.OnScreen(there) - middle));
         return MathF.Abs(gap) > Slack

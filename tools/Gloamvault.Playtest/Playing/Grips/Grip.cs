@@ -34,6 +34,7 @@ public abstract class Grip(BaseComponent control)
         if (WheelsFaceTheirCameras.Unreadable(control, Camera.Main!.Node.Position) is { } fault)
             throw new PlaytestFailure(fault);
 
+        Pressing();
         session.Hand.Press(spot);
 
         Vector2? firstStroke = null;
@@ -65,6 +66,9 @@ public abstract class Grip(BaseComponent control)
         if (AfterRelease(session) is { } unsettled)
             throw new PlaytestFailure($"{control.Node.Path} {unsettled}");
     }
+
+    /// <summary>Notes how the control stands as the pointer is pressed on it, for each pull.</summary>
+    protected virtual void Pressing() { }
 
     /// <summary>How the control fails to come to rest as it should once let go; null when it does.</summary>
     protected virtual string? AfterRelease(Session session) => null;

@@ -209,15 +209,24 @@ public partial class Rotator
     }
 
     /// <summary>
+    /// A spot pressed nearer than this to the axis on the screen, in points of the canvas, such as a key's shank, is
+    /// followed on the pivot's plane: on its own, the pointer's least slip would swing the whole thing round.
+    /// </summary>
+    public const float ShortestArm = 24;
+
+    /// <summary>
     /// A knob's face may stand well out from its pivot, and a face seen at a slant shifts with its height, so the
-    /// pointer is followed on the plane of the spot that was pressed.
+    /// pointer is followed on the plane of the spot that was pressed, unless that spot lies on the axis itself.
     /// </summary>
     private float LiftOfFace(Camera eye)
     {
         var ray = eye.ScreenToRay(Input.PointerPosition);
-        return ModelHit.Distance(Node, ray) is { } distance
-            ? Vector3.Dot(ray.At(distance) - Node.Position, WorldAxis)
-            : 0;
+        if (ModelHit.Distance(Node, ray) is not { } distance)
+            return 0;
+
+        var lift = Vector3.Dot(ray.At(distance) - Node.Position, WorldAxis);
+        var centre = eye.WorldToScreen(Node.Position + WorldAxis * lift).AsVector2();
+        return Vector2.Distance(centre, Input.PointerPosition) < ShortestArm * Canvas.Scale ? 0 : lift;
     }
 
     private void PulseAtSectors()

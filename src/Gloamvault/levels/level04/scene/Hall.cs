@@ -44,6 +44,7 @@ internal static class Hall
         var parts = new List<RigidBody>();
         // Fixed on the sitter, not on the bones, so that they stay put while a bone swings past them.
         var turnMarks = skeleton.Child("TurnMarks");
+        var marks = new Node[joints.Length];
         for (var i = 0; i < joints.Length; i++)
         {
             var joint = skeleton.Child($"Joint{i}", at: Pivots[i]);
@@ -66,7 +67,8 @@ internal static class Hall
             );
             parts.Add(joint.Add(new RigidBody { IsKinematic = true }));
             grips[i] = joint.DragArea();
-            turnMarks.Add(TurnMark(i < 3 ? 0.075f : 0.05f).At(Pivots[i] + new Vector3(0, 0, -0.1f)), Surfaces.GoldLeaf);
+            marks[i] = turnMarks.Child($"TurnMark{i}", at: Pivots[i] + new Vector3(0, 0, -0.1f));
+            marks[i].Add(TurnMark(i < 3 ? 0.075f : 0.05f), Surfaces.GoldLeaf);
         }
 
         var leftArm = skeleton.Child("LeftArm", at: new(-0.15f, 0.46f, 0));
@@ -79,6 +81,8 @@ internal static class Hall
         var arrow = skeleton.Child("SkeletonArrow", at: new(0, 0.16f, -0.2f), turn: new(0, 0, -75));
         arrow.Add(Items04.ArrowShape().At(0, -0.22f, 0));
         var pullArrow = arrow.Tappable(enabled: false, size: new(0.1f, 0.5f, 0.1f));
+        // It glints once it can be drawn from the hands, after the pose is found or skipped: the next thing to take.
+        var glint = arrow.Child("Glint").Add(Particles.Sparkle(0.12f).Dormant());
 
         var view = room.View(
             seat,
@@ -88,6 +92,7 @@ internal static class Hall
                 rotators = joints,
                 grips = grips,
                 turnMarks = turnMarks,
+                marks = marks,
                 skeletonGroup = group,
                 skeletonTarget = skeletonTarget,
                 arrow = arrow,
@@ -95,6 +100,7 @@ internal static class Hall
                 leftArm = leftArm,
                 rightArm = rightArm,
                 pullArrow = pullArrow,
+                arrowGlint = glint,
                 skeletonParts = [.. parts],
                 objects = [.. joints.Select(joint => joint.Node.Require<Collider>())],
             },

@@ -16,13 +16,20 @@ internal static class Items04
     public static readonly Item Arrow = new(ItemIds.Arrow, ArrowShape()) { IconTurn = new(0, 20, 45) };
     public static readonly Item Mask = new(ItemIds.Mask, MaskShape()) { IconTurn = new(-10, 20, 0) };
 
-    /// <summary>Long iron fire pincers, their jaws at the top.</summary>
+    /// <summary>
+    /// Long fire pincers, their jaws at the top: bright steel arms and brass grips, so that they stand out on the
+    /// drawer's lining and in its shade.
+    /// </summary>
     public static Shape PincersShape() =>
         (
-            Shapes.Rod(new(-0.015f, 0, 0), new(-0.005f, 0.3f, 0), 0.006f)
-            + Shapes.Rod(new(0.015f, 0, 0), new(0.005f, 0.3f, 0), 0.006f)
-            + Shapes.Ball(0.012f, 6).At(0, 0.12f, 0)
-        ).In(Surfaces.Iron);
+            Shapes.Rod(new(-0.018f, 0, 0), new(-0.005f, 0.3f, 0), 0.009f)
+            + Shapes.Rod(new(0.018f, 0, 0), new(0.005f, 0.3f, 0), 0.009f)
+        ).In(KeySteel)
+        + (
+            Shapes.Ball(0.016f, 8).At(0, 0.12f, 0)
+            + Shapes.Cylinder(0.013f, 0.07f, 8).At(-0.018f, 0, 0)
+            + Shapes.Cylinder(0.013f, 0.07f, 8).At(0.018f, 0, 0)
+        ).In(Surfaces.Brass);
 
     public static Shape GlowingKey() => KeyShape().At(0, 0.32f, 0).In(Surfaces.Lava);
 

@@ -72,8 +72,9 @@ internal static partial class Library
         var stroke = drawing.Shift(pencilNode).Hold(0.7f);
         for (var i = 1; i <= 10; i++)
             stroke.To(0.7f + 0.45f * i, new(0.026f * i, 0.006f * (i % 2), 0.03f * (i % 2 * 2 - 1)));
-        // The voice: a faint glimmer at the earpiece of the handset on the desk.
-        var speaker = handset.Child("Speaker", at: new(-0.1f, 0.02f, 0)).Add(Particles.Sparkle(0.05f).Dormant());
+        // The voice: faint motes puffing from the earpiece of the handset on the desk. Not a sparkle, which in this
+        // house marks a thing to take.
+        var speaker = handset.Child("Speaker", at: new(-0.1f, 0.02f, 0)).Add(Particles.Dust(0.05f).Dormant());
         var lead = pencilNode.Child("Lead").Add(Particles.Dust(0.1f).Dormant());
         return room.View(
             desk,

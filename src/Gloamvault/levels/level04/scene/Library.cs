@@ -52,11 +52,13 @@ internal static partial class Library
             Bookcase
         );
         var topNode = drawers.Child("TopDrawer", at: new(0, 0.15f, 0));
-        topNode.AddTouchBox(Tray(topNode), new Vector3(0.42f, 0.1f, 0.62f));
+        Tray(topNode);
+        topNode.Add(PullBox());
         var top = topNode.Draggable(new(0, 0.15f, 0), new(0.3f, 0.15f, 0), enabled: false);
         top.subject = topNode.Child("Tray");
         var bottomNode = drawers.Child("BottomDrawer", at: new(0.0118f, 0, 0));
-        bottomNode.AddTouchBox(Tray(bottomNode), new Vector3(0.42f, 0.1f, 0.62f));
+        Tray(bottomNode);
+        bottomNode.Add(PullBox());
         var bottom = bottomNode.Draggable(new(0.0118f, 0, 0), new(0.3118f, 0, 0), enabled: false);
         bottom.subject = bottomNode.Child("Tray");
         // A small stone, so that it rides in the tray below the carcase's top and nothing of it shows through.
@@ -64,11 +66,12 @@ internal static partial class Library
         gem.Node.LocalScale = new(0.45f);
         // Its box keeps a finger's size, and stands above the drawer's own.
         gem.Node.Require<BoxCollider>().Size = new(0.44f);
-        // Lying flat across the tray, jaws and all in sight, not edge-on like a divider.
+        // Lying flat across the tray, jaws and all in sight, not edge-on like a divider; near the drawer's front, so
+        // that they come out from under the upper drawer as soon as the lower one is drawn far enough to free them.
         var pinch = room.Pickup(
             bottomNode,
             Items04.Pincers,
-            at: new(-0.08f, -0.04f, 0.15f),
+            at: new(0.09f, -0.04f, 0.15f),
             turn: new(-90, 0, 0),
             enabled: false
         );
@@ -136,6 +139,9 @@ internal static partial class Library
             + bands.In(Surfaces.GoldLeaf)
             + label.In(Surfaces.Leather.Tinted(0x1c1410));
     }
+
+    /// <summary>A drawer's box, reaching out over its front to take in the brass pull, where a finger goes first.</summary>
+    private static BoxCollider PullBox() => new() { Size = new(0.48f, 0.1f, 0.62f), Center = new(0.03f, 0, 0) };
 
     /// <summary>An open-topped drawer whose walnut front, at +x, carries a brass pull. Returns the node that shakes when it refuses.</summary>
     private static Node Tray(Node drawer)

@@ -19,12 +19,9 @@ internal static class Mechanisms
 
         var lockNode = cabinet.Child("Lock13", at: new(0, 1.1f, -0.3f));
         var rotateLock = lockNode.Child("LockBody");
-        rotateLock.Add(
-            Shapes.Extrude(Outlines.Rounded(0.17f, 0.22f, 0.04f), 0.05f, 0.008f)
-                + Shapes.Ball(0.012f, 8).Scaled(1, 1, 0.5f).At(0, -0.04f, -0.027f),
-            Surfaces.OldBrass
-        );
-        // No keyhole: the pin is the lock's only way in, and a keyhole would ask for a key that fits nowhere here.
+        // No keyhole, nor anything round and dark that could pass for one: the pin is the lock's only way in, and a
+        // keyhole would ask for a key that fits nowhere here.
+        rotateLock.Add(Shapes.Extrude(Outlines.Rounded(0.17f, 0.22f, 0.04f), 0.05f, 0.008f), Surfaces.OldBrass);
         rotateLock.Add(Shapes.Ball(0.008f, 6).At(-0.05f, -0.07f, -0.028f).Mirrored(), Surfaces.Iron);
         // The pin is drawn out to the right by its ring: a bright brass finger ring on a steel shank, with a red
         // tag hanging from it, plainly a thing to pull and not a fitting.
@@ -73,6 +70,7 @@ internal static class Mechanisms
             Surfaces.Iron
         );
         var disks = new RotatingDiskElement[Disks];
+        var grips = new DiskGrip[Disks];
         for (var i = 0; i < Disks; i++)
         {
             var disk = stack.Child($"Disk{i}", at: new(0, DiskStep * i, 0), turn: new(0, 90 - CabinetYaw, 0));
@@ -86,6 +84,23 @@ internal static class Mechanisms
             var inner = pins.Child("InnerPin");
             inner.Add(Shapes.Box(0.012f, 0.012f, 0.05f).At(0, 0, 0.02f), Surfaces.GoldLeaf);
             var lamp = pins.Child("Lamp", at: new(0, 0.04f, 0)).Add(Particles.Sparkle(0.08f).Dormant());
+            // A glass bead on the pins' bar, lit green while the notch faces the pins: the goal, read disk by disk.
+            var tell = pins.Child("Tell", at: new(0, -0.018f, -0.022f));
+            tell.Add(Shapes.Ball(0.011f, 8), Surfaces.Enamel.Tinted(0x203020));
+            // A band round the rim that stands still while the disk turns: it marks the chosen disk.
+            var halo = stack.Child($"Halo{i}", at: new(0, DiskStep * i + 0.04f, 0));
+            halo.Add(Shapes.Torus(0.206f, 0.008f, 40, 6), Surfaces.Enamel.Tinted(0x302010));
+            halo.SetActive(false);
+            var grip = stack.Child($"Grip{i}", at: new(0, DiskStep * i + 0.04f, 0));
+            grip.AddTouchBox(grip, new Vector3(0.44f, 0.11f, 0.44f));
+            grips[i] = grip.Add(
+                new DiskGrip
+                {
+                    index = i,
+                    isEnabled = false,
+                    hasHint = false,
+                }
+            );
             disks[i] = disk.Add(
                 new RotatingDiskElement
                 {
@@ -94,6 +109,8 @@ internal static class Mechanisms
                     rightPin = right,
                     innerRightPin = inner,
                     lampParticle = lamp,
+                    halo = halo,
+                    tell = tell,
                 }
             );
         }
@@ -115,6 +132,8 @@ internal static class Mechanisms
         selector.Add(Shapes.Box(0.05f, 0.035f, 0.03f) + Shapes.Ball(0.02f, 8).At(0, 0, -0.02f), Surfaces.Brass);
         var slider = selector.Slider(new(0, 0.48f, 0), snaps: SelectorStops, enabled: false, from: new(0, 0, 0));
         slider.snapPosition = 2;
+        // The puzzle's hints name the buttons, one press at a time; the selector does what they do.
+        slider.hasHint = false;
         slider.progress = 0.5f;
         var buttons = stack.Child("Buttons", at: new(-0.36f, 0, -0.12f));
         buttons.Add(Shapes.Box(0.1f, 0.5f, 0.02f).At(0, 0.25f, 0.02f), Surfaces.OldBrass);
@@ -151,6 +170,7 @@ internal static class Mechanisms
                     floorPlank = floorPlank,
                     keyTarget = keyTarget,
                     middleShine = middleShine,
+                    grips = grips,
                 },
                 aim: new(0, 0.3f, 0)
             )
@@ -158,6 +178,8 @@ internal static class Mechanisms
         puzzle.Lit(new(0, 0.4f, -0.7f), 0.8f);
         foreach (var button in new[] { up, down, rotate })
             button.main = puzzle;
+        foreach (var grip in grips)
+            grip.main = puzzle;
 
         // Lit, so that the plank seen sliding off the keyhole is seen at all; from far enough to show where it lies, in
         // the floor before the door.
@@ -216,7 +238,7 @@ internal static class Mechanisms
                 inactiveColor = 0x701810,
                 isEnabled = false,
 
-                // Only the story knows which press comes next: the help points at the puzzle, or skips it.
+                // The puzzle lets a hint speak only of the press that leads home soonest.
                 hasHint = false,
             }
         );
@@ -283,6 +305,8 @@ internal static class Mechanisms
         var piece = floor.Child("WoodPiece", at: new(0.25f, 0.02f, 0.1f));
         piece.Add(Shapes.Hewn(0.14f, 0.025f, 0.07f, seed: 6), Surfaces.Pine.Tinted(0x6c5038));
         var woodPiece = piece.Tappable();
+        // Nothing here can be worked before the disks bare the keyhole, so no hint sends the player here earlier.
+        woodPiece.hasHint = false;
         var shadow = floor.Child("PieceShadow", at: new(0.25f, 0.012f, 0.1f));
         shadow.Add(Shapes.Box(0.13f, 0.001f, 0.07f, bevel: 0), Surfaces.Matte.Tinted(0x101010));
 
