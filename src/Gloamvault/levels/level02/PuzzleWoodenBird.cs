@@ -63,6 +63,14 @@ public sealed partial class PuzzleWoodenBird : Puzzle
     /// <summary>A lit copy of each arrow, shown while a notch is close enough to be caught.</summary>
     public Node[] arrowGlows = [];
     private bool catchable;
+
+    /// <summary>Arrows round the rim, shown while the wheel spins.</summary>
+    public Node? spinCue;
+
+    /// <summary>A ring round the wheel that lights once the picture is whole.</summary>
+    public Node? wholeCue;
+
+    public const string PictureWhole = "lvl2PictureWhole";
     public Vector3[] arrowsLockedPositions = [];
     public int[] wheelSnapAngles = [45, 135, 225, 315];
     public bool missingPiecePlaced;
@@ -122,6 +130,7 @@ public sealed partial class PuzzleWoodenBird : Puzzle
             idleRot?.StopIdle();
             rotatorIdling = false;
             ShowCatchable(false);
+            spinCue?.SetActive(false);
             SoundEngine.instance.StopSound(SpinLoop);
         }
 
@@ -273,6 +282,14 @@ public sealed partial class PuzzleWoodenBird : Puzzle
 
     public void OnPiecesComplete()
     {
+        // The picture is whole: a ring lights round the wheel and a chime rings before the hatch opens.
+        if (!isComplete && wholeCue is { } ring)
+        {
+            ring.SetActive(true);
+            Play(PictureWhole);
+            After(2.5f, () => ring.SetActive(false));
+        }
+
         foreach (var piece in pieces)
         {
             piece.Lift(false, 0);
