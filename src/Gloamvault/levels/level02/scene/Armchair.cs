@@ -26,7 +26,12 @@ internal sealed partial class Armchair
                 // Low sides and a back, so that it reads as a box that slides out, not a tray.
                 + Shapes.Box(0.02f, 0.14f, 0.58f).At(0.32f, 0.07f, 0.01f).Mirrored()
                 + Shapes.Box(0.62f, 0.14f, 0.02f).At(0, 0.07f, 0.29f)
-                + Shapes.Box(0.12f, 0.03f, 0.03f).At(0, 0.1f, -0.33f).In(Surfaces.Brass),
+                // A brass D-pull standing out from the front, to be taken in the fingers and drawn out.
+                + (
+                    Shapes.Box(0.05f, 0.05f, 0.008f, 0.003f).At(0.075f, 0.1f, -0.324f).Mirrored()
+                    + Shapes.Rod(new(0.075f, 0.1f, -0.32f), new(0.075f, 0.1f, -0.375f), 0.011f, 8).Mirrored()
+                    + Shapes.Rod(new(-0.075f, 0.1f, -0.375f), new(0.075f, 0.1f, -0.375f), 0.013f, 8)
+                ).In(Surfaces.Brass),
             Surfaces.Walnut
         );
         // The book lies in the drawer with the tile on it, painted face up, so it is free once the tile is taken; it
