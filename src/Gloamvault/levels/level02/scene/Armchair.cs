@@ -185,6 +185,14 @@ internal sealed partial class Armchair
             Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp().Roughened(0.003f, 0.03f, seed: 5),
             Chalk.Tinted(0xc8c4bc)
         );
+        // The same arrow, glowing: lit as the view comes round behind the chair and the toys trade, and out once
+        // their flight has been seen, so the walk round is seen to be what moved them.
+        var lit = arrow.Child("Lit", at: new(0, 0.004f, 0), active: false);
+        lit.Add(
+            Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp(),
+            Surfaces.Flame.Tinted(0xd8ecff)
+        );
+        controller.swapCue = lit;
     }
 
     public ArmchairView Chair { get; }
