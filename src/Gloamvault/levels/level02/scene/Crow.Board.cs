@@ -52,6 +52,9 @@ internal sealed partial class Crow
             tiles[j] = tile.Add(new BirdPuzzlePiece());
         }
 
+        // A spot under the tiles, moved under one that is out of place, for a hint to point at while they are sorted.
+        var tileHint = container.Child("TileHint").Tappable(enabled: false, size: new(0.02f, 0.01f, 0.02f));
+
         var missing = detach[9];
         var missingTarget = container
             .Child("MissingSquare", at: missing.LocalPosition)
@@ -239,6 +242,7 @@ internal sealed partial class Crow
             blockerArrows = arrows,
             arrowGlows = [.. glows, buttonGlow],
             spinCue = spinning,
+            tileHint = tileHint,
             wholeCue = whole,
             arrowsUnlockedPositions = released,
             buttonCovers = covers,
