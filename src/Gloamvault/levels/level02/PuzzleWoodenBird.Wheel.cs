@@ -63,6 +63,7 @@ public sealed partial class PuzzleWoodenBird
         idleRot!.StartIdle();
         idleRot.SpeedUpToMax(0);
         LockArrows(false, 0.15f);
+        spinCue?.SetActive(true);
         PlaySpinLoop();
     }
 
@@ -70,6 +71,7 @@ public sealed partial class PuzzleWoodenBird
     {
         idleRot!.StopIdle();
         ShowCatchable(false);
+        spinCue?.SetActive(false);
         SoundEngine.instance.StopSound(SpinLoop);
         if (InCatch(WheelAngle))
         {

@@ -63,6 +63,17 @@ public sealed partial class PuzzleWoodenBird : Puzzle
     /// <summary>A lit copy of each arrow, shown while a notch is close enough to be caught.</summary>
     public Node[] arrowGlows = [];
     private bool catchable;
+
+    /// <summary>Arrows round the rim, shown while the wheel spins.</summary>
+    public Node? spinCue;
+
+    /// <summary>A ring round the wheel that lights once the picture is whole.</summary>
+    public Node? wholeCue;
+
+    public const string PictureWhole = "lvl2PictureWhole";
+
+    /// <summary>While the tiles are sorted, a hint points here, under a tile that is out of place.</summary>
+    public Touchable? tileHint;
     public Vector3[] arrowsLockedPositions = [];
     public int[] wheelSnapAngles = [45, 135, 225, 315];
     public bool missingPiecePlaced;
@@ -122,6 +133,7 @@ public sealed partial class PuzzleWoodenBird : Puzzle
             idleRot?.StopIdle();
             rotatorIdling = false;
             ShowCatchable(false);
+            spinCue?.SetActive(false);
             SoundEngine.instance.StopSound(SpinLoop);
         }
 
@@ -189,6 +201,9 @@ public sealed partial class PuzzleWoodenBird : Puzzle
             OnPiecesComplete();
             return;
         }
+
+        if (missingPiecePlaced)
+            MarkTileOutOfPlace();
 
         var wait = currentPiece1 is { } first ? 2 * first.liftDuration + first.moveDuration : 0.5f;
         After(wait, ReEnableInteractions);
@@ -271,8 +286,35 @@ public sealed partial class PuzzleWoodenBird : Puzzle
 
     public void ResetPieces() => ClearSelection();
 
+    /// <summary>Moves the hint's spot under the first tile out of place; a hint that pointed at another ends.</summary>
+    private void MarkTileOutOfPlace()
+    {
+        if (tileHint is not { } spot || pieces.FirstOrDefault(p => p.currentPos != p.correctPos) is not { } wrong)
+            return;
+
+        var at = piecesPosCache[wrong.currentPos] with { Y = 0 };
+        if (spot.hintWhenDisabled && Vector3.Distance(spot.Node.LocalPosition, at) > 1e-4f)
+            level.DeactivateHint(spot);
+        spot.Node.LocalPosition = at;
+        spot.hintWhenDisabled = true;
+    }
+
     public void OnPiecesComplete()
     {
+        if (tileHint is { } spot)
+        {
+            spot.hintWhenDisabled = false;
+            level.DeactivateHint(spot);
+        }
+
+        // The picture is whole: a ring lights round the wheel and a chime rings before the hatch opens.
+        if (!isComplete && wholeCue is { } ring)
+        {
+            ring.SetActive(true);
+            Play(PictureWhole);
+            After(2.5f, () => ring.SetActive(false));
+        }
+
         foreach (var piece in pieces)
         {
             piece.Lift(false, 0);

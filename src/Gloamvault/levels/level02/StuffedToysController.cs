@@ -128,6 +128,7 @@ public sealed class StuffedToysController : Component
         {
             toyToggle = true;
             UpdateToys();
+            swapCue?.SetActive(SwapUnseen);
         }
         else if (!isInChangeZone && toyToggle)
             toyToggle = false;
@@ -138,7 +139,17 @@ public sealed class StuffedToysController : Component
         {
             Seen();
             swapped?.Invoke();
+            After(StuffedToysView.FlightTime + 1, HideSwapCue);
         }
+    }
+
+    /// <summary>The chalk arrow's glow, lit from a trade behind the chair until its flight has been seen.</summary>
+    public Node? swapCue;
+
+    private void HideSwapCue()
+    {
+        if (!SwapUnseen)
+            swapCue?.SetActive(false);
     }
 
     /// <summary>The view sees the seat and the cage within this many degrees of the way the chair faces.</summary>

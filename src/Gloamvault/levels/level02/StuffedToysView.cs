@@ -159,7 +159,8 @@ public sealed class StuffedToysView : View
             knife.MoveLocal(knifeCutTo, 0.5f).Delay(0.1f).Ease(Ease.InOutQuad);
             knife.MoveLocal(drawnOut, 0.25f).Delay(0.6f).Ease(Ease.InQuad).Then(() => knife.SetActive(false));
         }
-        After(2.5f, OnCutComplete);
+        // The key rises as soon as the flap has swung open, so a tap on the open hole finds it, not an empty hole.
+        After(1.5f, OnCutComplete);
     }
 
     public void SnapJaws()
@@ -190,7 +191,8 @@ public sealed class StuffedToysView : View
         var key = windingKeyPickup.Node;
         key.SetActive(true);
         key.MoveLocal(windingKeyShownPos, 0.5f).Ease(Ease.InQuad);
-        After(0.3f, EnableWindingKeyPickup);
+        // Takeable as soon as it is seen rising: a tap on it then must not be refused.
+        EnableWindingKeyPickup();
     }
 
     /// <summary>How long the toys take to fly between the seat and the cage.</summary>

@@ -142,6 +142,8 @@ internal sealed partial class Armchair
             turn: new(90, 0, 0),
             enabled: false
         );
+        // Held to the disc's own size, so that a key offered to the hole just below it reaches the hole.
+        medallion.Node.Get<BoxCollider>()!.Size = new(0.15f, 0.15f, 0.15f);
 
         // A brass plate on the belly with a dark keyhole, and round it an engraved arrow that shows the way to wind.
         var plate = doll.Child("KeyPlate", at: new(0, 0.12f, 0.18f));
@@ -159,6 +161,9 @@ internal sealed partial class Armchair
         // The key stands a little aslant in its hole, so that its bow is seen, not only its edge.
         var socket = doll.Child("KeySocket", at: new(0, 0.128f, 0.18f), turn: new(-12, 0, 28));
         var keyTarget = socket.UseTarget(Items02.WindingKey, size: new(0.1f, 0.1f, 0.1f), enabled: false);
+        // While the mask is buckled on, a key offered to the hole is refused by the mask, which shakes: it is what is in
+        // the way.
+        keyTarget.subject = mask;
 
         // The shank sinks into the socket and the bow stands proud of the dress, so the key turns about the middle of
         // what is seen of it and a circling drag round the bow winds it.
@@ -264,10 +269,22 @@ internal sealed partial class Armchair
     }
 
     /// <summary>A strap's end and its brass buckle.</summary>
+    /// <remarks>Its prong and the loose, punched end of the strap hanging out of it say that it can be undone.</remarks>
     private static Shape Buckle() =>
         Shapes
             .Extrude(Outlines.Rounded(0.04f, 0.03f, 0.006f) + Outlines.Rounded(0.026f, 0.016f, 0.003f), 0.008f, 0.002f)
-            .FacingFront() + Shapes.Box(0.05f, 0.01f, 0.022f).In(Surfaces.Leather.Tinted(0x3c2c24));
+            .FacingFront()
+        + Shapes.Box(0.005f, 0.006f, 0.03f, 0.001f).At(0, 0.007f, 0)
+        + Shapes.Box(0.05f, 0.01f, 0.022f).In(Surfaces.Leather.Tinted(0x3c2c24))
+        + Shapes
+            .Box(0.018f, 0.006f, 0.04f, 0.002f)
+            .Turned(y: 12)
+            .At(0.008f, 0.008f, -0.03f)
+            .In(Surfaces.Leather.Tinted(0x4a3428))
+        + (
+            Shapes.Cylinder(0.003f, 0.004f, 6).At(0.009f, 0.011f, -0.024f)
+            + Shapes.Cylinder(0.003f, 0.004f, 6).At(0.011f, 0.011f, -0.038f)
+        ).In(Surfaces.Void);
 
     private static Node Eye(Node doll, float side)
     {

@@ -26,7 +26,12 @@ internal sealed partial class Armchair
                 // Low sides and a back, so that it reads as a box that slides out, not a tray.
                 + Shapes.Box(0.02f, 0.14f, 0.58f).At(0.32f, 0.07f, 0.01f).Mirrored()
                 + Shapes.Box(0.62f, 0.14f, 0.02f).At(0, 0.07f, 0.29f)
-                + Shapes.Box(0.12f, 0.03f, 0.03f).At(0, 0.1f, -0.33f).In(Surfaces.Brass),
+                // A brass D-pull standing out from the front, to be taken in the fingers and drawn out.
+                + (
+                    Shapes.Box(0.05f, 0.05f, 0.008f, 0.003f).At(0.075f, 0.1f, -0.324f).Mirrored()
+                    + Shapes.Rod(new(0.075f, 0.1f, -0.32f), new(0.075f, 0.1f, -0.375f), 0.011f, 8).Mirrored()
+                    + Shapes.Rod(new(-0.075f, 0.1f, -0.375f), new(0.075f, 0.1f, -0.375f), 0.013f, 8)
+                ).In(Surfaces.Brass),
             Surfaces.Walnut
         );
         // The book lies in the drawer with the tile on it, painted face up, so it is free once the tile is taken; it
@@ -180,6 +185,14 @@ internal sealed partial class Armchair
             Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp().Roughened(0.003f, 0.03f, seed: 5),
             Chalk.Tinted(0xc8c4bc)
         );
+        // The same arrow, glowing: lit as the view comes round behind the chair and the toys trade, and out once
+        // their flight has been seen, so the walk round is seen to be what moved them.
+        var lit = arrow.Child("Lit", at: new(0, 0.004f, 0), active: false);
+        lit.Add(
+            Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp(),
+            Surfaces.Flame.Tinted(0xd8ecff)
+        );
+        controller.swapCue = lit;
     }
 
     public ArmchairView Chair { get; }

@@ -52,6 +52,9 @@ internal sealed partial class Crow
             tiles[j] = tile.Add(new BirdPuzzlePiece());
         }
 
+        // A spot under the tiles, moved under one that is out of place, for a hint to point at while they are sorted.
+        var tileHint = container.Child("TileHint").Tappable(enabled: false, size: new(0.02f, 0.01f, 0.02f));
+
         var missing = detach[9];
         var missingTarget = container
             .Child("MissingSquare", at: missing.LocalPosition)
@@ -85,6 +88,21 @@ internal sealed partial class Crow
                 + Shapes.Box(0.02f, 0.02f, PictureHigh + 0.04f, 0.004f).At(PictureWide / 2 + 0.01f, 0, 0).Mirrored(),
             Surfaces.GoldLeaf.Tinted(0xb89040)
         );
+
+        // Two glowing arrows round the rim, lit while the wheel spins, so that a still wheel and a turning one differ.
+        var spinning = container.Child("Spinning", active: false);
+        spinning.Add(
+            (
+                Ironwork.TurnArrow(WheelRadius + 0.03f, 20, 70, 0.012f)
+                + Ironwork.TurnArrow(WheelRadius + 0.03f, 200, 250, 0.012f)
+            )
+                .Turned(x: 90)
+                .At(0, -0.03f, 0),
+            Surfaces.Flame
+        );
+        // A gilt ring that lights round the wheel, with a chime, once the picture is whole.
+        var whole = container.Child("PictureWhole", active: false);
+        whole.Add(Shapes.Torus(WheelRadius + 0.012f, 0.012f, 40, 5).At(0, -0.025f, 0), Surfaces.Flame);
 
         // The four arrows that lock the wheel, at the notches' angles.
         Node[] arrows = new Node[4];
@@ -122,6 +140,9 @@ internal sealed partial class Crow
                 + Shapes.Ball(0.048f, 12).Scaled(1, 0.45f, 1).At(0, -0.03f, 0),
             Surfaces.Gloss.Tinted(0xb02820)
         );
+        // Its dome glows while a notch is under the arrows, the moment a press will catch the wheel.
+        var buttonGlow = button.Child(PuzzleWoodenBird.GoalLit, active: false);
+        buttonGlow.Add(Shapes.Ball(0.052f, 12).Scaled(1, 0.5f, 1).At(0, -0.031f, 0), Surfaces.Flame.Tinted(0xff5a3c));
         var buttonTarget = button.Tappable(repeats: true, size: new(0.12f, 0.08f, 0.12f));
         buttonTarget.destroyAfterAction = false;
         Node[] covers =
@@ -219,7 +240,10 @@ internal sealed partial class Crow
             puzzleContainer = container,
             piecesToDetachFromRotator = detach,
             blockerArrows = arrows,
-            arrowGlows = glows,
+            arrowGlows = [.. glows, buttonGlow],
+            spinCue = spinning,
+            tileHint = tileHint,
+            wholeCue = whole,
             arrowsUnlockedPositions = released,
             buttonCovers = covers,
             puzzleButton = assembly,

@@ -107,7 +107,10 @@ internal static class CrowPicture
         pen.Stroke("M-155 128 C-70 116 20 138 155 118", 14, (Color)0x4c3020);
         pen.Stroke("M60 128 C80 110 95 104 118 100", 6, (Color)0x4c3020);
         pen.Fill("M118 100 C128 86 142 86 148 92 C140 102 128 104 118 100Z", (Color)0x5c6c3c);
-        pen.Fill("M-120 122 C-130 106 -118 96 -108 96 C-104 108 -110 118 -120 122Z", (Color)0x5c6c3c);
+        // At the bough's other end, a sprig of red berries in place of a leaf, so the two end squares differ at a glance.
+        pen.Stroke("M-100 122 C-102 108 -96 98 -90 90", 4, (Color)0x4c3020);
+        foreach (var (bx, by) in ((float, float)[])[(-98, 92), (-84, 88), (-91, 78), (-104, 80)])
+            pen.Fill(Outlines.Circle(8, bx, by), (Color)0xb8202a);
 
         // Legs and claws.
         pen.Stroke("M-12 80 L-20 126 M-20 126 L-36 132 M-20 126 L-6 134", 7, feathers);

@@ -121,6 +121,18 @@ internal sealed class Ritual
         flashAnimator.State("flashLight").Intensity(light).To(0.15f, 9, Ease.OutQuad).To(0.7f, 0, Ease.InQuad);
 
         var forest = Enumerable.Range(0, 3).Select(i => ForestFire(room, i)).ToArray();
+        // The chalk circle catches fire with the forest, so that the table the flash leaves in it is seen to be the
+        // skull's doing.
+        var circleFires = Enumerable
+            .Range(0, 6)
+            .Select(i =>
+            {
+                var (sin, cos) = MathF.SinCos(i * MathF.Tau / 6 + 0.3f);
+                return room
+                    .Content.Child($"CircleFire{i}", CircleAt + new Vector3(0.66f * sin, 0.03f, 0.66f * cos))
+                    .Add(Particles.Fire(0.12f).Dormant());
+            })
+            .ToArray();
         Waking = room.CutScene(
             anchor,
             Framing.Fitting(3.6f, yaw: 0, pitch: 10),
@@ -133,7 +145,7 @@ internal sealed class Ritual
                 alphaSnadows = [Shadow(room, ChairAt), Shadow(room, CrowAt)],
                 eyeFlames = skull.Eyes,
                 symbolFlames = skull.Symbols,
-                forestFlames = [.. forest],
+                forestFlames = [.. forest, .. circleFires],
             },
             aim: new(0, 1.2f, 0)
         );

@@ -94,7 +94,8 @@ internal sealed class Skull
             Framing.Fitting(2.6f, yaw: 10, pitch: 8),
             new SkullView(),
             aim: new(0, 1.2f, 0),
-            zone: new(0.8f, 2.3f, 0.8f)
+            // Tall enough to take a tap on the star drawn on the wall above the skull.
+            zone: new(0.8f, 3f, 0.8f)
         );
         Stand = drum;
     }

@@ -36,6 +36,7 @@ internal static class Sounds02
             [PuzzleWoodenBird.PickTile] = Wood(1.4f) * 0.4f + Click(1.6f).At(0.02f) * 0.3f,
             [PuzzleWoodenBird.DropTile] = Wood(0.9f) * 0.4f,
             ["lvl2SwapPuzzlePieces"] = WoodSlide(0.25f) * 0.6f + Wood(0.6f).At(0.25f) * 0.5f,
+            [PuzzleWoodenBird.PictureWhole] = Chime("G4 C5 E5 G5", 0.11f) * 0.5f + Latch(0.9f).At(0.45f) * 0.3f,
             ["lvl2OpenHatch"] = WoodSlide(0.5f) * 0.7f + Latch().At(0.75f) * 0.6f,
             ["lvl2WheelButton"] = Click(1.5f) * 0.8f,
             [PuzzleWoodenBird.NotchTick] = Click(2.2f) * 0.35f + Metal(2.4f, ring: 0.03f) * 0.12f,
