@@ -1,3 +1,5 @@
+using Gloamvault.Playtest;
+
 namespace Gloamvault.Tests;
 
 public sealed class HintTests : InRoomTest
@@ -78,6 +80,27 @@ public sealed class HintTests : InRoomTest
         Assert.True(Room.dialPuzzle.isComplete);
         Assert.Null(Windows.instance.currentWindow);
         Assert.Equal(Settings.instance.startHintPoints, Hints.hintsPoints);
+    }
+
+    /// <summary>A hint that acts out a motion stays in sight between its strokes, for a player who looks a moment late.</summary>
+    [Fact]
+    public void AMovingHintStaysInSightBetweenItsStrokes()
+    {
+        TakeCrank();
+        Player.Use(FixtureRoom.Crank, on: Room.winchView.crankTarget);
+        Wait(1);
+        AskForHint();
+        Assert.Equal(TutorialArrow.ArrowType.Rotate, UI.hintArrow.gesture.Kind);
+
+        var faintest = 1f;
+        for (var step = 0; step < 5 * 60; step++)
+        {
+            Session.Step(1);
+            faintest = MathF.Min(faintest, UI.hintArrow.group!.Alpha);
+            Assert.True(UI.hintArrow.Node.IsActive && Screen.Contains(UI.hintArrow.Node.Position.AsVector2()));
+        }
+        Assert.NotNull(Room.hint);
+        Assert.True(faintest >= 0.5f, $"The marker faded to {faintest:0.00} between its strokes.");
     }
 
     [Fact]

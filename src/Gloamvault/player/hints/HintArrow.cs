@@ -16,6 +16,12 @@ public sealed class HintArrow : Component
     private const float Fade = 0.3f;
     private const float Cycle = Appear + Travel + Fade + 0.25f;
 
+    /// <summary>
+    /// Between its strokes the arrow dims to this, and no further: a player who looks a moment late must still find
+    /// it, and it stays until the hint is followed.
+    /// </summary>
+    public const float FaintestStroke = 0.55f;
+
     private static readonly Quaternion UpsideDown = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
     private static readonly Vector3 Parked = new(-10000, -10000, 0);
 
@@ -101,7 +107,8 @@ public sealed class HintArrow : Component
         }
 
         var t = Maths.InverseLerp(Appear, Appear + Travel, elapsed);
-        var alpha = Maths.InverseLerp(0, Appear, elapsed) - Maths.InverseLerp(Appear + Travel, Cycle - 0.25f, elapsed);
+        var shown = Maths.InverseLerp(0, Appear, elapsed) - Maths.InverseLerp(Appear + Travel, Cycle - 0.25f, elapsed);
+        var alpha = FaintestStroke + (1 - FaintestStroke) * shown;
 
         // The arrow hangs above its tip and points down, so it is turned to point along the stroke.
         var heading = gesture.HeadingAt(t);
