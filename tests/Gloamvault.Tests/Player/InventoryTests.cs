@@ -186,6 +186,35 @@ public sealed class InventoryTests : InRoomTest
         Assert.All(Bar.items, Assert.Null);
     }
 
+    /// <summary>An icon sits in the middle of its slot, clear of the thin marks between the slots on either side.</summary>
+    [Fact]
+    public void EachIconLiesBetweenTheMarksEitherSideOfItsSlot()
+    {
+        InventoryItem[] items = [Give("first"), TakeCrank(), Give("third")];
+        var marks = Bar
+            .Node.Children.Where(child => child.Name == "Divider")
+            .Select(mark => mark.Get<Rect>()!.OnScreen)
+            .ToList();
+        Assert.Equal(Bar.slots.Length - 1, marks.Count);
+
+        foreach (var item in items)
+        {
+            var icon = item.image.Picture.Area.Transformed(item.image.Node.ToScreen());
+            var slot = item.slot.Node.Get<Rect>()!.OnScreen;
+            var left = marks.Where(mark => mark.Middle.X < slot.Middle.X).Select(mark => mark.Max.X).Append(slot.Min.X);
+            var right = marks
+                .Where(mark => mark.Middle.X > slot.Middle.X)
+                .Select(mark => mark.Min.X)
+                .Append(slot.Max.X);
+            var (from, to) = (left.Max() + 4, right.Min() - 4);
+            Assert.True(
+                icon.Min.X >= from && icon.Max.X <= to,
+                $"{item.type}'s icon spans {icon.Min.X:0} to {icon.Max.X:0}, and must keep within {from:0} to {to:0}"
+            );
+            Assert.Equal(slot.Middle.X, icon.Middle.X, 1f);
+        }
+    }
+
     /// <summary>The count is drawn over the items, at its slot's corner, and not over the middle of the icon.</summary>
     private static void AssertTheCountIsClearOfItsIcon(InventoryItem item)
     {
