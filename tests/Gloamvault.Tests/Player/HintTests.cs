@@ -103,6 +103,40 @@ public sealed class HintTests : InRoomTest
         Assert.True(faintest >= 0.5f, $"The marker faded to {faintest:0.00} between its strokes.");
     }
 
+    /// <summary>
+    /// An item is shown dropped on the way in to a close-up only where a drop there goes through to its target. Where
+    /// the target lies deeper, the arrow taps the way in, and once inside shows the drop on the target itself; a drop
+    /// where it pointed still leads in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnItemIsShownDroppedOnTheWayInOnlyWhereTheDropThereReachesItsTarget(bool deep)
+    {
+        var crank = TakeCrank();
+        var (zone, socket) = (Room.winchView.interactable!.Node, Room.winchView.crankTarget);
+        if (deep)
+            zone.Child(Level.HintLocation, at: new(0.45f, -0.3f, 0));
+        AskForHint();
+        Assert.Same(zone, Room.targetObject);
+
+        var arrow = UI.hintArrow;
+        var pointed = Camera.Main!.WorldToScreen(arrow.target!.ToWorld(arrow.spot)).AsVector2();
+        Assert.Equal(!deep, Room.DropTargetAt(pointed, FixtureRoom.Crank) is var (taker, _) && taker == socket);
+        Assert.Equal(deep ? TutorialArrow.ArrowType.Tap : TutorialArrow.ArrowType.Use, arrow.gesture.Kind);
+
+        Hand.Drag(PointOf(crank), pointed);
+        Wait(1.5f);
+        Assert.Equal(Room.winchView, Room.currentView);
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        Assert.Equal(!deep, Room.winchView.crank.isEnabled);
+        if (deep)
+        {
+            Assert.Same(socket.Node, Room.targetObject);
+            Assert.Equal(TutorialArrow.ArrowType.Use, arrow.gesture.Kind);
+        }
+    }
+
     [Fact]
     public void ADialThatTurnsWithoutEndIsShownTurningBothWays()
     {

@@ -117,7 +117,7 @@ public sealed class InventoryTests : InRoomTest
     }
 
     [Fact]
-    public void ADropOnACloseUpsTapZoneGoesThroughToTheTargetBehindItAndOpensTheCloseUp()
+    public void ADropOnACloseUpsTapZoneGoesThroughToTheTargetBehindItOrOpensTheCloseUpToShowIt()
     {
         var crank = TakeCrank();
         Player.Orbit(30);
@@ -125,14 +125,17 @@ public sealed class InventoryTests : InRoomTest
         var beside = Aim.OnScreen(zone.Node.ToWorld(new(0.45f, -0.3f, 0)));
         Assert.Equal([zone.Node, zone.Node], new[] { Physics.NodeAt(Socket), Physics.NodeAt(beside) });
 
-        // Through the zone, but past the socket: the winch refuses it, and the close-up stays shut.
+        // Through the zone, but past the socket: the close-up opens, to show where the crank goes, and keeps it.
         Hand.Drag(PointOf(crank), beside);
         Session.Step(2);
-        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
         Wait(1);
-        Assert.Null(Room.currentView);
+        Assert.Equal(Room.winchView, Room.currentView);
         Assert.Equal(1, crank.quantity);
+        Assert.False(Room.winchView.crank.isEnabled);
 
+        Hand.Type(Key.Escape);
+        Session.WaitUntil(() => Room.currentView is null && Room.gameCamera!.Arrived, "the orbit");
         Hand.Drag(PointOf(crank), Socket);
         Wait(1);
         Assert.Equal(Room.winchView, Room.currentView);
