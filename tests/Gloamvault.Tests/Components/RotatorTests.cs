@@ -207,6 +207,33 @@ public sealed class RotatorTests : ControlTest
         Assert.Equal([Start, Stop, Finish], Heard);
     }
 
+    /// <summary>
+    /// A slow hand turns a dial by a degree or less a step. However it is judged, a turn or a tap, the dial comes to
+    /// rest on a stop, not a few degrees off it.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 0.8f, true)]
+    [InlineData(30, 1, true)]
+    [InlineData(0.9f, 0.3f, false)]
+    public void TurnedInTinyStepsItIsATurnOnceItHasGoneAsFarAsATapMayAndRestsOnAStop(
+        float degrees,
+        float step,
+        bool isATurn
+    )
+    {
+        var wheel = Open(bench => Wheel(bench).SnappingEvery(90));
+
+        Grab(OnRim(0));
+        for (float at = 0; at != degrees; )
+            MoveTo(OnRim(at = Maths.MoveTowards(at, degrees, step)), steps: 1);
+        LetGo();
+        Wait(2);
+
+        Assert.Equal(0, wheel.currentAngle);
+        Assert.Equal(0, wheel.targetAngle);
+        Assert.Equal(isATurn, wheel.Moved);
+    }
+
     [Fact]
     public void LockingItCutsTheDragOffAndSnapsInSilence()
     {

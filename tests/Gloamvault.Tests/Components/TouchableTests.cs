@@ -105,6 +105,23 @@ public sealed class TouchableTests : ControlTest
         Assert.Equal([Acted], Heard);
     }
 
+    /// <summary>A target that wants an item refuses a press without one, whether the press taps or drags.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, -200)]
+    [InlineData(160, 40)]
+    public void ATargetRefusesATapOrADragWithoutItsItemAlike(float x, float y)
+    {
+        var socket = Open(bench => bench.Child("Socket").UseTarget("key", size: Vector3.One));
+
+        Drag(OnScreen(0, 0), OnScreen(0, 0) + new Vector2(x, y));
+        Step(2);
+
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        Assert.True(socket.isEnabled);
+        Assert.Empty(Values(Acted));
+    }
+
     [Fact]
     public void AnAnimationsMarksReachTheViewOnceHoweverOftenItIsInitialised()
     {

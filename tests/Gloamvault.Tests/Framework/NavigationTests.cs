@@ -169,6 +169,46 @@ public sealed class NavigationTests : FixtureTest
         Assert.True(LevelUI.instance.backBtn.Get<Jolt>() is { Running: true });
     }
 
+    /// <summary>
+    /// A crank wound to its end may start a cut scene under a hand that is still circling. The rest of that drag is
+    /// the winding's, not a try to turn the room, and nothing refuses it.
+    /// </summary>
+    [Fact]
+    public void TheRestOfADragThatWoundAControlIntoACutSceneIsNotRefused()
+    {
+        Enter();
+        Player.Take(Room.crankPickup);
+        Player.Use(FixtureRoom.Crank, on: Room.winchView.crankTarget);
+        Session.Wait(1);
+        var crank = Room.winchView.crank;
+        var centre = Aim.OnScreen(crank.Node.Position);
+        var grip = SpotOn(crank.collider);
+        var (arm, start) = (Vector2.Distance(grip, centre), MathF.Atan2(grip.Y - centre.Y, grip.X - centre.X));
+        Vector2 At(float degrees) => centre + arm * new Vector2(MathF.Cos(start + degrees), MathF.Sin(start + degrees));
+
+        // The way that winds it, found by a first small turn.
+        Hand.Press(grip);
+        var sense = 1f;
+        for (var at = 0f; at < 0.5f; at += 0.08f)
+            Hand.MoveTo(At(at));
+        if (crank.targetAngle <= 0)
+            sense = -1;
+
+        var (refused, heldIntoIt, afterward) = (false, false, 0);
+        for (var at = 0.5f * sense; afterward < 30 && MathF.Abs(at) < 5 * MathF.Tau; at += 0.08f * sense)
+        {
+            Hand.MoveTo(At(at));
+            refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+            if (Room.currentView == Room.grilleCutScene)
+                (heldIntoIt, afterward) = (true, afterward + 1);
+        }
+        Hand.Release();
+        Session.Step(2);
+
+        Assert.True(heldIntoIt, "The cut scene did not begin while the crank was held.");
+        Assert.False(refused || SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+    }
+
     [Theory]
     [InlineData("button")]
     [InlineData("key")]

@@ -41,6 +41,22 @@ public sealed class RefusalTests : FixtureTest
         Assert.False(Knocked);
     }
 
+    /// <summary>A socket that wants an item is refused alike whether the empty hand taps it or drags on it.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(150, 0)]
+    [InlineData(0, -220)]
+    public void ATargetWithoutItsItemRefusesADragAsItRefusesATap(float x, float y)
+    {
+        Enter();
+        Player.Open(Room.winchView);
+        var target = Room.winchView.crankTarget;
+        var from = SpotOn(target.collider);
+        ExpectRefusalBy(target.Node.Parent!, () => Hand.Drag(from, from + new Vector2(x, y)));
+        Assert.True(target.isEnabled);
+        Assert.Equal(Room.winchView, Room.currentView);
+    }
+
     [Fact]
     public void ATapThatSomethingAnswersIsNotAlsoRefusedByALockedThingInFrontOfIt()
     {

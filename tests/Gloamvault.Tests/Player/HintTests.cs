@@ -1,3 +1,5 @@
+using Gloamvault.Playtest;
+
 namespace Gloamvault.Tests;
 
 public sealed class HintTests : InRoomTest
@@ -78,6 +80,61 @@ public sealed class HintTests : InRoomTest
         Assert.True(Room.dialPuzzle.isComplete);
         Assert.Null(Windows.instance.currentWindow);
         Assert.Equal(Settings.instance.startHintPoints, Hints.hintsPoints);
+    }
+
+    /// <summary>A hint that acts out a motion stays in sight between its strokes, for a player who looks a moment late.</summary>
+    [Fact]
+    public void AMovingHintStaysInSightBetweenItsStrokes()
+    {
+        TakeCrank();
+        Player.Use(FixtureRoom.Crank, on: Room.winchView.crankTarget);
+        Wait(1);
+        AskForHint();
+        Assert.Equal(TutorialArrow.ArrowType.Rotate, UI.hintArrow.gesture.Kind);
+
+        var faintest = 1f;
+        for (var step = 0; step < 5 * 60; step++)
+        {
+            Session.Step(1);
+            faintest = MathF.Min(faintest, UI.hintArrow.group!.Alpha);
+            Assert.True(UI.hintArrow.Node.IsActive && Screen.Contains(UI.hintArrow.Node.Position.AsVector2()));
+        }
+        Assert.NotNull(Room.hint);
+        Assert.True(faintest >= 0.5f, $"The marker faded to {faintest:0.00} between its strokes.");
+    }
+
+    /// <summary>
+    /// An item is shown dropped on the way in to a close-up only where a drop there goes through to its target. Where
+    /// the target lies deeper, the arrow taps the way in, and once inside shows the drop on the target itself; a drop
+    /// where it pointed still leads in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnItemIsShownDroppedOnTheWayInOnlyWhereTheDropThereReachesItsTarget(bool deep)
+    {
+        var crank = TakeCrank();
+        var (zone, socket) = (Room.winchView.interactable!.Node, Room.winchView.crankTarget);
+        if (deep)
+            zone.Child(Level.HintLocation, at: new(0.45f, -0.3f, 0));
+        AskForHint();
+        Assert.Same(zone, Room.targetObject);
+
+        var arrow = UI.hintArrow;
+        var pointed = Camera.Main!.WorldToScreen(arrow.target!.ToWorld(arrow.spot)).AsVector2();
+        Assert.Equal(!deep, Room.DropTargetAt(pointed, FixtureRoom.Crank) is var (taker, _) && taker == socket);
+        Assert.Equal(deep ? TutorialArrow.ArrowType.Tap : TutorialArrow.ArrowType.Use, arrow.gesture.Kind);
+
+        Hand.Drag(PointOf(crank), pointed);
+        Wait(1.5f);
+        Assert.Equal(Room.winchView, Room.currentView);
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        Assert.Equal(!deep, Room.winchView.crank.isEnabled);
+        if (deep)
+        {
+            Assert.Same(socket.Node, Room.targetObject);
+            Assert.Equal(TutorialArrow.ArrowType.Use, arrow.gesture.Kind);
+        }
     }
 
     [Fact]

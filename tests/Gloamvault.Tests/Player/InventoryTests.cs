@@ -117,7 +117,7 @@ public sealed class InventoryTests : InRoomTest
     }
 
     [Fact]
-    public void ADropOnACloseUpsTapZoneGoesThroughToTheTargetBehindItAndOpensTheCloseUp()
+    public void ADropOnACloseUpsTapZoneGoesThroughToTheTargetBehindItOrOpensTheCloseUpToShowIt()
     {
         var crank = TakeCrank();
         Player.Orbit(30);
@@ -125,14 +125,17 @@ public sealed class InventoryTests : InRoomTest
         var beside = Aim.OnScreen(zone.Node.ToWorld(new(0.45f, -0.3f, 0)));
         Assert.Equal([zone.Node, zone.Node], new[] { Physics.NodeAt(Socket), Physics.NodeAt(beside) });
 
-        // Through the zone, but past the socket: the winch refuses it, and the close-up stays shut.
+        // Through the zone, but past the socket: the close-up opens, to show where the crank goes, and keeps it.
         Hand.Drag(PointOf(crank), beside);
         Session.Step(2);
-        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Refusal.Sound));
         Wait(1);
-        Assert.Null(Room.currentView);
+        Assert.Equal(Room.winchView, Room.currentView);
         Assert.Equal(1, crank.quantity);
+        Assert.False(Room.winchView.crank.isEnabled);
 
+        Hand.Type(Key.Escape);
+        Session.WaitUntil(() => Room.currentView is null && Room.gameCamera!.Arrived, "the orbit");
         Hand.Drag(PointOf(crank), Socket);
         Wait(1);
         Assert.Equal(Room.winchView, Room.currentView);
@@ -184,6 +187,35 @@ public sealed class InventoryTests : InRoomTest
         Reenter();
 
         Assert.All(Bar.items, Assert.Null);
+    }
+
+    /// <summary>An icon sits in the middle of its slot, clear of the thin marks between the slots on either side.</summary>
+    [Fact]
+    public void EachIconLiesBetweenTheMarksEitherSideOfItsSlot()
+    {
+        InventoryItem[] items = [Give("first"), TakeCrank(), Give("third")];
+        var marks = Bar
+            .Node.Children.Where(child => child.Name == "Divider")
+            .Select(mark => mark.Get<Rect>()!.OnScreen)
+            .ToList();
+        Assert.Equal(Bar.slots.Length - 1, marks.Count);
+
+        foreach (var item in items)
+        {
+            var icon = item.image.Picture.Area.Transformed(item.image.Node.ToScreen());
+            var slot = item.slot.Node.Get<Rect>()!.OnScreen;
+            var left = marks.Where(mark => mark.Middle.X < slot.Middle.X).Select(mark => mark.Max.X).Append(slot.Min.X);
+            var right = marks
+                .Where(mark => mark.Middle.X > slot.Middle.X)
+                .Select(mark => mark.Min.X)
+                .Append(slot.Max.X);
+            var (from, to) = (left.Max() + 4, right.Min() - 4);
+            Assert.True(
+                icon.Min.X >= from && icon.Max.X <= to,
+                $"{item.type}'s icon spans {icon.Min.X:0} to {icon.Max.X:0}, and must keep within {from:0} to {to:0}"
+            );
+            Assert.Equal(slot.Middle.X, icon.Middle.X, 1f);
+        }
     }
 
     /// <summary>The count is drawn over the items, at its slot's corner, and not over the middle of the icon.</summary>

@@ -77,11 +77,11 @@ public static class Script
         }
     }
 
-    /// <summary>What is shaking in the room, by its path.</summary>
+    /// <summary>What is shaking in the room, by its path: a thing, an item in the bar, or a button such as the way back.</summary>
     private static string? Shaken() =>
         Level.instance?.content.GetAllInChildren<Shudder>().Find(shudder => shudder.Running) is { } shudder
             ? $"{shudder.Node.Path} shakes"
-        : Inventory.instance?.Node.GetAllInChildren<Jolt>().Find(jolt => jolt.Running) is { } jolt
+        : LevelUI.instance?.Node.GetAllInChildren<Jolt>().Find(jolt => jolt.Running) is { } jolt
             ? $"{jolt.Node.Path} balks"
         : null;
 

@@ -37,7 +37,10 @@ public sealed partial class GameCamera
         /// <summary>Percent of the height range for each unit swiped.</summary>
         public float SensitivityPitch { get; init; }
 
-        /// <summary>Degrees for each unit swiped.</summary>
+        /// <summary>
+        /// Degrees for each unit swiped, a unit being a point of a screen of the reference width. At 0.4 a drag across two
+        /// fifths of the screen turns the room half round: the orbit is a quick look round, not a slow walk.
+        /// </summary>
         public float SensitivityYaw { get; init; }
         public float AnimationTime { get; init; }
 

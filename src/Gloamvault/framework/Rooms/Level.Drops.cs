@@ -2,7 +2,8 @@ namespace Gloamvault;
 
 // Where a dropped item lands. Tap zones are air to it: a drop on the zone over a close-up goes on to the use target
 // behind it, even in a close-up that is not open yet, which then opens so that the use is seen. A socket set in a face
-// takes its key from the orbit, and not only after a tap has zoomed in on the face.
+// takes its key from the orbit, and not only after a tap has zoomed in on the face. A drop on the zone that misses the
+// target inside opens the close-up all the same, so that the player is shown where the item goes.
 public partial class Level
 {
     /// <summary>How far from the camera a dropped item can reach.</summary>
@@ -82,6 +83,34 @@ public partial class Level
         }
 
         return behind is var (found, opens, _) ? (found, opens) : null;
+    }
+
+    /// <summary>
+    /// The close-up that an item dropped on this point should lead to, when the drop went to no target: the one whose
+    /// tap zone it landed on, if it can be opened now and holds a target that takes the item. Its target may be too
+    /// small to be met through the zone, such as a knot under a chair, so the drop takes the player in to find it.
+    /// </summary>
+    public View? CloseUpTakingAt(Vector2 point, string item)
+    {
+        if (
+            locked
+            || isInCutScene
+            || UI.locked
+            || Camera.Main is not { } eye
+            || !Physics.Raycast(eye.ScreenToRay(point), out var hit, DropReach)
+        )
+            return null;
+        if (!IsZone(hit.Collider.Node, out var view) || view is null)
+            return null;
+        if (hit.Collider.Node.Get<Interactable>() is { } zone && !ZoneTakes(zone, point))
+            return null;
+
+        var type = item.ToLowerInvariant();
+        return view.components.Any(component =>
+            component is Touchable target && target.Exists() && target.Node.IsActive && Takes(target, type)
+        )
+            ? view
+            : null;
     }
 
     private static bool Takes(Touchable thing, string type) =>

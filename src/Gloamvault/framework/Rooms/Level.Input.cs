@@ -23,6 +23,9 @@ public partial class Level
     /// <summary>The finger whose drag a cut scene has already turned away.</summary>
     private Finger? refusedSwipe;
 
+    /// <summary>The finger that pressed on a control, whose drag is the control's and never a turn of the room.</summary>
+    private Finger? controlFinger;
+
     /// <summary>Locks or unlocks input. A lock always times out, and replaces the one before it.</summary>
     public void Lock(bool flag, float duration = 0)
     {
@@ -156,6 +159,9 @@ public partial class Level
         // pinch is, so that the player sees why and tries again when it ends.
         if (currentView is { isCutScene: true } && !ARActive)
         {
+            // A hand still winding the crank that set the cut scene off tries nothing new, and is not refused.
+            if (Input.Pointer == controlFinger)
+                return;
             if (refusedSwipe != Input.Pointer || refusedSwipe is { JustReleased: true })
                 RefuseBack();
             refusedSwipe = Input.Pointer;

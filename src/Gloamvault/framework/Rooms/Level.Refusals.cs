@@ -15,6 +15,7 @@ public partial class Level
         if (Input.PointerPressed)
         {
             (tapStart, lockedAtPress) = (Input.PointerPosition, LockedThingAt(Input.PointerPosition));
+            controlFinger = Physics.NodeAt(Input.PointerPosition)?.Get<BaseComponent>() is null ? null : Input.Pointer;
         }
         else if (
             Input.PointerReleased

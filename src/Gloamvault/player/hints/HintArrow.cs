@@ -16,6 +16,12 @@ public sealed class HintArrow : Component
     private const float Fade = 0.3f;
     private const float Cycle = Appear + Travel + Fade + 0.25f;
 
+    /// <summary>
+    /// Between its strokes the arrow dims to this, and no further: a player who looks a moment late must still find
+    /// it, and it stays until the hint is followed.
+    /// </summary>
+    public const float FaintestStroke = 0.55f;
+
     private static readonly Quaternion UpsideDown = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
     private static readonly Vector3 Parked = new(-10000, -10000, 0);
 
@@ -51,6 +57,9 @@ public sealed class HintArrow : Component
     private float still;
     private bool spotIsSettled;
 
+    /// <summary>Whether a drop of the hinted item where the arrow points would be taken; see <see cref="JudgeDrop"/>.</summary>
+    private bool dropIsTaken;
+
     /// <summary>How long the arrow has been shown, and how long at the most it waits for the camera to arrive.</summary>
     private float waited;
     private const float LongestWait = 2;
@@ -62,6 +71,7 @@ public sealed class HintArrow : Component
             spot = newTarget.ToLocal(HintSpot.On(newTarget, Drawn(newTarget)));
 
         (still, spotIsSettled) = (0, false);
+        JudgeDrop();
         UpdatePosition();
     }
 
@@ -101,7 +111,8 @@ public sealed class HintArrow : Component
         }
 
         var t = Maths.InverseLerp(Appear, Appear + Travel, elapsed);
-        var alpha = Maths.InverseLerp(0, Appear, elapsed) - Maths.InverseLerp(Appear + Travel, Cycle - 0.25f, elapsed);
+        var shown = Maths.InverseLerp(0, Appear, elapsed) - Maths.InverseLerp(Appear + Travel, Cycle - 0.25f, elapsed);
+        var alpha = FaintestStroke + (1 - FaintestStroke) * shown;
 
         // The arrow hangs above its tip and points down, so it is turned to point along the stroke.
         var heading = gesture.HeadingAt(t);
@@ -126,7 +137,10 @@ public sealed class HintArrow : Component
             return;
         }
 
+        var before = elapsed;
         elapsed = (elapsed + Time.Delta) % Cycle;
+        if (elapsed < before)
+            JudgeDrop();
         SettleSpot();
         UpdatePosition();
     }
@@ -154,7 +168,21 @@ public sealed class HintArrow : Component
 
         spotIsSettled = true;
         spot = target.ToLocal(HintSpot.On(target, Drawn(target), Level.instance?.content));
+        JudgeDrop();
     }
+
+    /// <summary>
+    /// Whether the hinted item, dropped where the arrow points, would be taken by the hinted target. Judged when the
+    /// arrow is shown, when its spot settles and once a stroke, not every frame, for it casts rays through the room.
+    /// </summary>
+    private void JudgeDrop() =>
+        dropIsTaken =
+            target.Exists()
+            && !targetIsUI
+            && Camera.Main is { } eye
+            && Level.instance is { hint: { hintType: Hint.HintType.UseItem, item: { } item } hint } room
+            && room.DropTargetAt(eye.WorldToScreen(target.ToWorld(spot)).AsVector2(), item) is var (taken, _)
+            && taken == hint.component;
 
     /// <summary>
     /// Whether the camera is still on its way to where the hint turned it. One that follows a moving thing for ever
@@ -168,13 +196,15 @@ public sealed class HintArrow : Component
 
     /// <summary>
     /// Whether the arrow is on the hinted control itself. On the way in to the close-up that holds it, the arrow
-    /// marks a tap on the way in, not the control's motion; an item is dragged on to the way in all the same.
+    /// marks a tap on the way in, not the control's motion. An item is shown dragged on to the way in only where a drop
+    /// there goes through to its target; where the target lies deeper, as a knot under a chair does, the way in is
+    /// tapped first, and the drop is shown once the close-up is open.
     /// </summary>
     private bool MarksTheHintedThing() =>
         Level.instance is not { hint: { } hint } room
-        || hint.hintType == Hint.HintType.UseItem
         || room.targetObject is null
-        || room.targetObject == hint.component?.Node;
+        || room.targetObject == hint.component?.Node
+        || (hint.hintType == Hint.HintType.UseItem && dropIsTaken);
 
     /// <summary>What a player sees of a target: a tap zone stands for the thing that it lies over.</summary>
     private static Node Drawn(Node target) => target.Get<Interactable>()?.subject ?? target;

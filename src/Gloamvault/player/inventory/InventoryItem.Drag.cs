@@ -100,7 +100,13 @@ public sealed partial class InventoryItem
         }
 
         inventory.selectedItem = null;
-        if (Refuser() is { } refuser)
+        if (
+            !IsTap
+            && !Utils.IsPointerOverUIObject()
+            && Level.instance?.CloseUpTakingAt(dragEndPosition, type) is { } way
+        )
+            Level.instance.OpenView(way.id);
+        else if (Refuser() is { } refuser)
             Refusal.Refuse(refuser);
         else if (
             !IsTap

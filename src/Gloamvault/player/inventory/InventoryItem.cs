@@ -8,7 +8,8 @@ public sealed partial class InventoryItem : Component
     private const float FlightGrowTime = 0.3f;
     private const float FlightDelay = 0.6f;
 
-    private static readonly Vector2 IconSize = new(200, 460);
+    /// <summary>The box that an icon is fitted into, before the bar shrinks it to its slot.</summary>
+    public static readonly Vector2 IconSize = new(200, 460);
 
     /// <summary>The icon in the bar.</summary>
     public required Image image;

@@ -8,8 +8,14 @@ internal static class InventoryBar
     private const float Height = 132;
     private const float Margin = 14;
 
-    /// <summary>Shrinks an item's icon, which comes at a fixed size, to its slot.</summary>
+    /// <summary>Shrinks an item's dragged copy, which comes at a fixed size, to about a slot's width.</summary>
     private const float IconFit = 0.74f;
+
+    /// <summary>
+    /// How wide an icon may be in its slot: the slot less a mark's width and a gap on each side of it, so that the
+    /// icon sits between the marks, not across them.
+    /// </summary>
+    private static readonly float IconRoom = Pitch - RoomEmblems.Divider.Size.X - 2 * 8;
     private const float PulseScale = 1.3f;
 
     /// <summary>The name sits low, just over the slot's count, so that it hides little of a close-up.</summary>
@@ -80,7 +86,8 @@ internal static class InventoryBar
     private static InventoryItem BuildItem(Node node)
     {
         var holder = node.Child("Holder", scale: IconFit);
-        var icon = holder.Image("Icon", null);
+        var fit = IconRoom / (InventoryItem.IconSize.X * IconFit * Settings.instance.baseUIScale);
+        var icon = holder.Child("Fit", scale: fit).Image("Icon", null);
         icon.KeepAspect = true;
         var item = node.Add(
             new InventoryItem

@@ -39,6 +39,9 @@ public partial class Rotator
     private int currentSection;
     private bool moved;
 
+    /// <summary>How far the drag has turned it since the press, either way: a slow hand's steps are each tiny.</summary>
+    private float turnedSincePress;
+
     /// <summary>Where the pointer lay on the turning face a step ago, from its centre; zero when off it.</summary>
     private Vector3 onFace;
 
@@ -70,7 +73,7 @@ public partial class Rotator
         angle = PointerAngle;
         faceLift = LiftOfFace(eye);
         onFace = PointOnFace(eye);
-        (dragging, moved, owed) = (true, false, 0);
+        (dragging, moved, owed, turnedSincePress) = (true, false, 0, 0);
         DispatchEvent(ComponentEventType.Start);
     }
 
@@ -80,10 +83,14 @@ public partial class Rotator
             return;
 
         dragging = false;
-        if (!moved && !PressWasCancelled)
-            OnTap();
+        var tapped = !moved && !PressWasCancelled;
         if (snap)
             Snap();
+
+        // The wobble swings out from where it rests and back there, so it comes after the snap: from the slight turn
+        // that the pointer's slip gave it, it would hold that turn off the stop.
+        if (tapped)
+            OnTap();
 
         DispatchEvent(ComponentEventType.Stop);
     }
@@ -126,7 +133,12 @@ public partial class Rotator
             _ => step,
         };
 
-    protected void NoteMovement() => moved |= Math.Abs(delta) > reactionThreshold;
+    /// <summary>A drag counts as a turn once one step, or all of them together, outgo what a tap's slip may turn it.</summary>
+    protected void NoteMovement()
+    {
+        turnedSincePress += delta;
+        moved |= Math.Abs(delta) > reactionThreshold || Math.Abs(turnedSincePress) > reactionThreshold;
+    }
 
     protected void DragTargetBy(float degrees)
     {
