@@ -130,6 +130,14 @@ public sealed partial class Room09Tests
             session.WaitUntil(() => lamps.blocks[block].tile == cell, $"block {block} to settle on {cell}");
         }
 
+        // A block pulled against the frame stays on its cell, and is heard and seen to refuse.
+        var edge = lamps.blocks[5];
+        player.Sweep(edge.Node.Require<Collider>(), lamps, new(-150, 0));
+        Assert.NotNull(edge.Node.Get<Shudder>());
+        session.WaitUntil(() => !edge.dragging, "block 5 to be let go");
+        Assert.Equal(new Vector2(0, 1), edge.tile);
+        Assert.All(lamps.pipeMouths, mouth => Assert.InRange(mouth.Color.A, 0.2f, 0.75f));
+
         // The first slide of the solution takes block 0 down two cells.
         Slide(0, new(4, 3));
         Hints.UpdateHintsList();
@@ -144,6 +152,7 @@ public sealed partial class Room09Tests
         for (var slides = 0; lamps.NextSlide is var (block, cell) && slides < 40; slides++)
             Slide(block, cell);
         Assert.True(lamps.isComplete);
+        Assert.All(lamps.pipeMouths, mouth => Assert.Equal(1, mouth.Color.A));
     }
 
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>

@@ -37,6 +37,10 @@ public sealed partial class LampsView : Puzzle
     public required Vector2[] initialTiles;
     public required Vector2[] skippedTiles;
 
+    /// <summary>A glow at the mouth of each pipe that a tube must join, and the cell where that tube then stands.</summary>
+    public Halo[] pipeMouths = [];
+    public Vector2[] mouthCells = [];
+
     /// <summary>The lamp reported last.</summary>
     public int lampReady = -1;
 
@@ -151,6 +155,32 @@ public sealed partial class LampsView : Puzzle
     {
         base.Update();
         StrokeNextMove();
+        GlowPipeMouths();
+    }
+
+    /// <summary>
+    /// An empty pipe mouth breathes amber on the puzzle face, and one joined by its tube burns steady: the way each
+    /// tube must go is drawn to the eye, and each join is seen.
+    /// </summary>
+    private void GlowPipeMouths()
+    {
+        var breath = 0.25f + 0.45f * (0.5f + 0.5f * MathF.Sin(Time.Now * MathF.Tau / 1.6f));
+        for (var i = 0; i < pipeMouths.Length; i++)
+        {
+            var alpha =
+                plateFlipped ? 0
+                : Joined(mouthCells[i]) ? 1
+                : breath;
+            pipeMouths[i].Color = pipeMouths[i].Color with { A = alpha };
+        }
+    }
+
+    private bool Joined(Vector2 cell)
+    {
+        foreach (var block in blocks)
+            if (block.canConnect && block.connected && block.tile == cell)
+                return true;
+        return false;
     }
 
     private void LightLamp()
