@@ -155,6 +155,36 @@ public sealed partial class Room09Tests
         Assert.All(lamps.pipeMouths, mouth => Assert.Equal(1, mouth.Color.A));
     }
 
+    /// <summary>
+    /// A crate's side falls open at a tap, from wherever the crate is seen, while the thing wedged inside refuses a tap
+    /// until the last side is down.
+    /// </summary>
+    [Fact]
+    public void ATappedCrateSideFallsOpenAndTheWedgedItemRefusesUntilTheLast()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var box = Level
+            .instance!.content.GetAllInChildren<PostBox>(includeInactive: true)
+            .Single(box => box.boxName == "turboBox");
+        var view = ((Level09)Level.instance).ViewOf<FloorView>();
+        player.Open(view);
+        session.Wait(1);
+
+        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position));
+        session.Wait(0.1f);
+        Assert.NotNull(box.item.Node.Get<Shudder>());
+        Assert.Equal(0, box.sidesOpened);
+
+        foreach (var (number, side) in box.sides.Index())
+        {
+            // High on its boards, where they show from above: outside for the near side, inside for the rest.
+            session.Hand.Tap(Aim.OnScreen(side.Node.ToWorld(new Vector3(0, 0.3f, 0.02f))));
+            session.WaitUntil(() => box.sidesOpened == number + 1, $"side {number} to fall open");
+        }
+        Assert.True(box.item.isEnabled);
+    }
+
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>
         LampLayout09.Connections(block) is var joins && (joins.Length == 0 || joins.Contains(cell));
 
