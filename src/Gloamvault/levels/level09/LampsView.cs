@@ -10,6 +10,12 @@ public sealed partial class LampsView : Puzzle
     public const float LightLampDelay = 5.5f;
 
     private const float PulseTime = 1;
+
+    /// <summary>The quicker pulse of a lamp whose system has run, while the power comes up to it.</summary>
+    private const float ChargingPulseTime = 0.22f;
+
+    public const string LampCharging = "lvl9LampCharging";
+    public const string LampLit = "lvl9LampLit";
     private const float FlickerTime = 0.2f;
     private const int FlickerLegs = 7;
     private const float PlateTurnTime = 1;
@@ -83,6 +89,7 @@ public sealed partial class LampsView : Puzzle
         {
             lampsToLight.Enqueue(lamp);
             After(LightLampDelay, LightLamp);
+            Charge(lamp);
         }
         else
         {
@@ -183,9 +190,24 @@ public sealed partial class LampsView : Puzzle
         return false;
     }
 
+    /// <summary>
+    /// Until it lights, a lamp whose system has run pulses fast and bright, with a rising hum, so that the wait before
+    /// it turns green is seen and heard as the power coming up, and never taken for a system that failed.
+    /// </summary>
+    private void Charge(int lamp)
+    {
+        var material = lampMaterials[lamp];
+        lamps[lamp].Node.CancelTweens();
+        lamps[lamp]
+            .Node.Value(0, 1, ChargingPulseTime, value => material.Color = Color.Lerp(alarmRed, darkRed, value))
+            .PingPong();
+        Play(LampCharging);
+    }
+
     private void LightLamp()
     {
         int lamp = lampsToLight.Dequeue();
+        Play(LampLit);
         var material = lampMaterials[lamp];
         lamps[lamp].Node.CancelTweens();
         lamps[lamp]

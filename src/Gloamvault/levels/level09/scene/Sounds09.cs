@@ -66,6 +66,9 @@ internal static class Sounds09
             // A panel plate swinging over on its pivots, heard while it is seen to turn.
             [PlateTurn] = Gears(1.6f) * 0.45f + Creak(0.8f, size: 1.4f).At(0.1f) * 0.35f + Metal(0.8f).At(1.5f) * 0.4f,
             ["lvl9UseBadge"] = Metal(0.6f, ring: 0.9f).At(0.5f) + Gears(1.8f).At(0.65f) * 0.4f,
+            // Power coming up the pipe to a lamp, and the relay that throws it on.
+            [LampsView.LampCharging] = (Rumble(5.5f) * 0.3f + Sizzle(5.5f) * 0.1f).Swelling(0, 0.3f, 1).At(0.2f),
+            [LampsView.LampLit] = Latch(1.1f) * 0.6f + Chime("G5").At(0.05f) * 0.35f,
             ["lvl9PuzzleSlide"] = MetalScrape(0.15f) * 0.4f + Click(0.8f).At(0.14f) * 0.6f,
             ["lvl9PuzzleTubeGlow"] = Chime("E6") * 0.4f + Sizzle(0.3f) * 0.2f,
             ["lvl9PuzzleWin"] = Solved() * 0.7f + Steam(1.5f).At(0.3f) * 0.3f,
