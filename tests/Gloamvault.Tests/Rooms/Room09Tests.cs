@@ -130,6 +130,14 @@ public sealed partial class Room09Tests
             session.WaitUntil(() => lamps.blocks[block].tile == cell, $"block {block} to settle on {cell}");
         }
 
+        // A block pulled against the frame stays on its cell, and is heard and seen to refuse.
+        var edge = lamps.blocks[5];
+        player.Sweep(edge.Node.Require<Collider>(), lamps, new(-150, 0));
+        Assert.NotNull(edge.Node.Get<Shudder>());
+        session.WaitUntil(() => !edge.dragging, "block 5 to be let go");
+        Assert.Equal(new Vector2(0, 1), edge.tile);
+        Assert.All(lamps.pipeMouths, mouth => Assert.InRange(mouth.Color.A, 0.2f, 0.75f));
+
         // The first slide of the solution takes block 0 down two cells.
         Slide(0, new(4, 3));
         Hints.UpdateHintsList();
@@ -144,6 +152,37 @@ public sealed partial class Room09Tests
         for (var slides = 0; lamps.NextSlide is var (block, cell) && slides < 40; slides++)
             Slide(block, cell);
         Assert.True(lamps.isComplete);
+        Assert.All(lamps.pipeMouths, mouth => Assert.Equal(1, mouth.Color.A));
+    }
+
+    /// <summary>
+    /// A crate's side falls open at a tap, from wherever the crate is seen, while the thing wedged inside refuses a tap
+    /// until the last side is down.
+    /// </summary>
+    [Fact]
+    public void ATappedCrateSideFallsOpenAndTheWedgedItemRefusesUntilTheLast()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var box = Level
+            .instance!.content.GetAllInChildren<PostBox>(includeInactive: true)
+            .Single(box => box.boxName == "turboBox");
+        var view = ((Level09)Level.instance).ViewOf<FloorView>();
+        player.Open(view);
+        session.Wait(1);
+
+        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position));
+        session.Wait(0.1f);
+        Assert.NotNull(box.item.Node.Get<Shudder>());
+        Assert.Equal(0, box.sidesOpened);
+
+        foreach (var (number, side) in box.sides.Index())
+        {
+            // High on its boards, where they show from above: outside for the near side, inside for the rest.
+            session.Hand.Tap(Aim.OnScreen(side.Node.ToWorld(new Vector3(0, 0.3f, 0.02f))));
+            session.WaitUntil(() => box.sidesOpened == number + 1, $"side {number} to fall open");
+        }
+        Assert.True(box.item.isEnabled);
     }
 
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>

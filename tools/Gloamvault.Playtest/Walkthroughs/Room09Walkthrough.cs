@@ -14,7 +14,7 @@ internal sealed partial class Room09Walkthrough : Walkthrough<Level09>
         var roof = room.ViewOf<RoofView09>();
         var badge = (Touchable)roof.hatTap.targetScript!;
         player.Tap(roof.hatTap);
-        player.WaitUntil(() => !roof.hatTap.Exists(), "the cap to fly off");
+        player.WaitUntil(() => !roof.hatTap.isEnabled, "the cap to hop off");
         player.Take(badge);
         player.Slide(roof.plank, 1);
         player.TurnTo(roof.leftDoor, roof.leftDoor.maxAngle);

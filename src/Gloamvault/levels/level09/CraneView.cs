@@ -74,7 +74,15 @@ public sealed class CraneView : View
             return;
         }
 
-        if (heldByPawl || MathF.Abs(handle.delta) < 1 || MathF.Abs(handle.targetAngle) > 0.5f || !handle.isEnabled)
+        // Only a step of this press counts: the last step of an earlier press stays behind in delta, and would be
+        // taken for a turn the wrong way the moment a sprung-home crank is pressed again.
+        if (
+            heldByPawl
+            || !handle.Moved
+            || MathF.Abs(handle.delta) < 1
+            || MathF.Abs(handle.targetAngle) > 0.5f
+            || !handle.isEnabled
+        )
             return;
 
         heldByPawl = true;

@@ -41,7 +41,11 @@ public sealed class LampBlock : Component, IPuzzlePart
     public bool connected;
     public bool canConnect;
 
+    /// <summary>How far past its stop the pointer must pull a block before it knocks: half a cell.</summary>
+    private const float KnockSlack = 0.035f;
+
     private Grip grip;
+    private bool knocked;
 
     public void Init()
     {
@@ -85,7 +89,7 @@ public sealed class LampBlock : Component, IPuzzlePart
 
         grip = Grip.On(Node);
         offset = grip.Offset;
-        (dragging, direction) = (true, Undecided);
+        (dragging, direction, knocked) = (true, Undecided, false);
         if (connected)
         {
             connected = false;
@@ -116,6 +120,19 @@ public sealed class LampBlock : Component, IPuzzlePart
             Node.LocalPosition = Maths.SmoothDamp(Node.LocalPosition, position, ref velocity, smoothing);
     }
 
+    /// <summary>
+    /// A block pulled on against a wall or a neighbour knocks and shakes, once a press, so that a slide that cannot be
+    /// made is seen and heard to be refused, not merely ignored.
+    /// </summary>
+    private void KnockIfStopped(float pastStop)
+    {
+        if (knocked || pastStop < KnockSlack)
+            return;
+
+        knocked = true;
+        Refusal.Refuse(Node);
+    }
+
     /// <returns>False while the pointer has not yet moved far enough to choose an axis.</returns>
     private bool Follow()
     {
@@ -135,8 +152,10 @@ public sealed class LampBlock : Component, IPuzzlePart
             position.Y = target.Y;
 
         position.X = LampsView.BlockDepth;
+        var wanted = position;
         position.Z = Math.Clamp(position.Z, limits[0], limits[2]);
         position.Y = Math.Clamp(position.Y, limits[1], limits[3]);
+        KnockIfStopped(Vector3.Distance(wanted, position));
         return true;
     }
 }

@@ -10,6 +10,12 @@ public sealed partial class LampsView : Puzzle
     public const float LightLampDelay = 5.5f;
 
     private const float PulseTime = 1;
+
+    /// <summary>The quicker pulse of a lamp whose system has run, while the power comes up to it.</summary>
+    private const float ChargingPulseTime = 0.22f;
+
+    public const string LampCharging = "lvl9LampCharging";
+    public const string LampLit = "lvl9LampLit";
     private const float FlickerTime = 0.2f;
     private const int FlickerLegs = 7;
     private const float PlateTurnTime = 1;
@@ -36,6 +42,10 @@ public sealed partial class LampsView : Puzzle
     public required LampBlock[] blocks;
     public required Vector2[] initialTiles;
     public required Vector2[] skippedTiles;
+
+    /// <summary>A glow at the mouth of each pipe that a tube must join, and the cell where that tube then stands.</summary>
+    public Halo[] pipeMouths = [];
+    public Vector2[] mouthCells = [];
 
     /// <summary>The lamp reported last.</summary>
     public int lampReady = -1;
@@ -79,6 +89,7 @@ public sealed partial class LampsView : Puzzle
         {
             lampsToLight.Enqueue(lamp);
             After(LightLampDelay, LightLamp);
+            Charge(lamp);
         }
         else
         {
@@ -151,11 +162,52 @@ public sealed partial class LampsView : Puzzle
     {
         base.Update();
         StrokeNextMove();
+        GlowPipeMouths();
+    }
+
+    /// <summary>
+    /// An empty pipe mouth breathes amber on the puzzle face, and one joined by its tube burns steady: the way each
+    /// tube must go is drawn to the eye, and each join is seen.
+    /// </summary>
+    private void GlowPipeMouths()
+    {
+        var breath = 0.25f + 0.45f * (0.5f + 0.5f * MathF.Sin(Time.Now * MathF.Tau / 1.6f));
+        for (var i = 0; i < pipeMouths.Length; i++)
+        {
+            var alpha =
+                plateFlipped ? 0
+                : Joined(mouthCells[i]) ? 1
+                : breath;
+            pipeMouths[i].Color = pipeMouths[i].Color with { A = alpha };
+        }
+    }
+
+    private bool Joined(Vector2 cell)
+    {
+        foreach (var block in blocks)
+            if (block.canConnect && block.connected && block.tile == cell)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Until it lights, a lamp whose system has run pulses fast and bright, with a rising hum, so that the wait before
+    /// it turns green is seen and heard as the power coming up, and never taken for a system that failed.
+    /// </summary>
+    private void Charge(int lamp)
+    {
+        var material = lampMaterials[lamp];
+        lamps[lamp].Node.CancelTweens();
+        lamps[lamp]
+            .Node.Value(0, 1, ChargingPulseTime, value => material.Color = Color.Lerp(alarmRed, darkRed, value))
+            .PingPong();
+        Play(LampCharging);
     }
 
     private void LightLamp()
     {
         int lamp = lampsToLight.Dequeue();
+        Play(LampLit);
         var material = lampMaterials[lamp];
         lamps[lamp].Node.CancelTweens();
         lamps[lamp]

@@ -28,6 +28,8 @@ public sealed class Level09 : Level
     /// </summary>
     private const float LampWatch = 3.1f;
 
+    private const float CraneCutSceneDelay = 1.3f;
+
     public required ControlsView09 controlsView;
     public required CraneView craneView;
     public required View craneCutScene;
@@ -99,9 +101,13 @@ public sealed class Level09 : Level
         leverView.ReleaseLever();
     }
 
+    /// <summary>
+    /// The camera pulls back only once the jib is seen to start its swing in the close-up, so that the move has a
+    /// cause on screen and the crank's last turns are not cut short.
+    /// </summary>
     private void ParcelLifted()
     {
-        OpenView(craneCutScene.id, 0.5f);
+        OpenView(craneCutScene.id, CraneCutSceneDelay);
         EnableView(leftBoxView.id, true, false);
         leftBoxView.EnableBox();
     }

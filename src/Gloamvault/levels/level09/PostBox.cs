@@ -1,8 +1,9 @@
 namespace Gloamvault.Room09;
 
 /// <summary>
-/// A parcel whose sides fold down one by one; the last opens it on what it holds. A side let go part-way springs shut,
-/// so a crate never rests looking opened, and the thing inside, wedged between the sides, shakes when tapped too soon.
+/// A parcel whose sides fold down one by one, dragged or tapped; the last opens it on what it holds. A side let go
+/// part-way springs shut, so a crate never rests looking opened, and the thing inside, wedged between the sides, shakes
+/// when tapped too soon.
 /// </summary>
 public sealed class PostBox : Component, IComponentEventReceiver
 {
@@ -34,23 +35,37 @@ public sealed class PostBox : Component, IComponentEventReceiver
         if (!side.isEnabled)
             return;
 
-        // Short of the point where it falls open by itself, it swings back up against its posts; a tap's wobble
-        // comes back by itself.
-        if (!side.isReacting)
+        // Short of the point where it falls open by itself, it swings back up against its posts.
+        if (side.Moved || Input.Pointer is { WasCancelled: true })
+        {
             side.targetAngle = side.maxAngle;
-        if (side.Moved)
             return;
+        }
 
+        // A tap on the thing wedged inside is refused, and the side that holds it knocks; a tap on a side lets it
+        // fall open about its hinges, so that a side works from wherever it is seen, its outside or its inside.
         SoundEngine.instance.PlaySound(Sounds09.BudgeSide);
-        if (IsHeldItemUnderPointer())
+        if (IsHeldItemUnderPointer(side))
             Refusal.Refuse(item!.Node);
+        else
+            side.targetAngle = side.minAngle;
     }
 
-    /// <summary>A tap aimed at the wedged item reaches a side behind it, for the item's own collider is off.</summary>
-    private bool IsHeldItemUnderPointer() =>
-        item is { isEnabled: false, collider: { } box }
-        && Camera.Main is { } eye
-        && box.Raycast(eye.ScreenToRay(Input.PointerPosition), out _, eye.Far);
+    /// <summary>
+    /// A tap aimed at the wedged item reaches a side, for the item's own collider is off; it was aimed at the item when
+    /// the item is met before the side's own boards.
+    /// </summary>
+    private bool IsHeldItemUnderPointer(DragRotator side)
+    {
+        if (item is not { isEnabled: false, collider: { } box } || Camera.Main is not { } eye)
+            return false;
+
+        var ray = eye.ScreenToRay(Input.PointerPosition);
+        if (!box.Raycast(ray, out var hit, eye.Far))
+            return false;
+
+        return ModelHit.Distance(side.Node, ray) is not { } boards || hit.Distance < boards;
+    }
 
     private void Opened()
     {

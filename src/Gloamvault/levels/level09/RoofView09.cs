@@ -12,12 +12,20 @@ public sealed class RoofView09 : View
     /// <summary>A plank pushed out the near way is thrown the other way, and harder.</summary>
     private const float BackwardThrow = -1.5f;
 
+    /// <summary>The cap's hop off the badge: as long as its sound, up to its landing thud, and how high.</summary>
+    private const float CapHopTime = 0.7f;
+    private const float CapHopHeight = 0.22f;
+
     public required Slider plank;
     public required AddForce plankForce;
     public required DragRotator leftDoor;
     public required DragRotator rightDoor;
     public required Touchable nitro;
     public required Touchable hatTap;
+
+    /// <summary>The cap over the badge, and where on the roof it lands when tapped.</summary>
+    public Node? cap;
+    public Vector3 capLanding;
 
     private bool plankThrown;
 
@@ -38,9 +46,32 @@ public sealed class RoofView09 : View
             DoorOpened();
         else if (component == hatTap)
         {
+            HopCap();
             Play(Sounds09.CapHop);
             Track(AnalyticsManager.HAT_THROWN);
         }
+    }
+
+    /// <summary>
+    /// The tapped cap hops up off the badge, spins, and lands on the roof beside it, where it stays: it is seen to go,
+    /// and where to.
+    /// </summary>
+    private void HopCap()
+    {
+        if (cap is null)
+            return;
+
+        var from = cap.LocalPosition;
+        cap.Value(
+                0,
+                1,
+                CapHopTime,
+                share =>
+                    cap.LocalPosition =
+                        Vector3.Lerp(from, capLanding, share) + Vector3.UnitY * CapHopHeight * 4 * share * (1 - share)
+            )
+            .Ease(Ease.OutQuad);
+        cap.TurnLocalBy(Vector3.UnitY, 200, CapHopTime);
     }
 
     private void CheckPlank()

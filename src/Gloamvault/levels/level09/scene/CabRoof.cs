@@ -59,19 +59,7 @@ internal static class CabRoof
         cap.Add(Shapes.Cylinder(0.13f, 0.09f, 18).At(0, 0.045f, 0), Surfaces.Iron.Tinted(0x283458));
         cap.Add(Shapes.Cylinder(0.14f, 0.02f, 18).Scaled(1, 1, 0.6f).At(0, 0.01f, -0.08f), Soot);
         cap.Add(Shapes.Torus(0.13f, 0.012f, 18, 4).At(0, 0.06f, 0), Surfaces.Gold);
-        cap.Add(new RigidBody { IsKinematic = true });
-        cap.Add(
-            new AddForce
-            {
-                // A hop that tumbles it over the roof's edge in sight, rather than a leap out of the frame.
-                force = new(40, 80, 15),
-                torque = new(10, 0, -30),
-                destroyAfterTime = true,
-                destroyTime = 1.5f,
-            }
-        );
-        var hatTap = cap.Tappable(size: new(0.3f, 0.15f, 0.3f))
-            .With(tap => (tap.touchableType, tap.targetScript) = (Touchable.TouchableType.AddForce, badge));
+        var hatTap = cap.Tappable(size: new(0.3f, 0.15f, 0.3f)).With(tap => tap.targetScript = badge);
 
         var view = room.View(
             roof,
@@ -84,6 +72,8 @@ internal static class CabRoof
                 rightDoor = rightDoor,
                 nitro = nitro,
                 hatTap = hatTap,
+                cap = cap,
+                capLanding = new(0.47f, 0.01f, 0.13f),
             },
             zone: new(1.2f, 0.5f, 1.3f)
         );

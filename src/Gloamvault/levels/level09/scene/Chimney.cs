@@ -40,6 +40,7 @@ internal static class Chimney
         var bolt = boltNode.Rotator(Vector3.UnitY, range: (-540, 0), autoComplete: true).Sounding("lvl2OpenBabyTeeth");
         boltNode.Add(new KeyStops { key = bolt, quarters = 6 });
         var smoke = top.Child("Steam").Add(Particles.Steam(0.5f).Dormant());
+        var seep = top.Child("Seep", at: new(0, 0.03f, 0)).Add(Particles.Steam(0.18f).Dormant());
         var openChimney = top.Child("Caps").Tappable(enabled: false, size: new(0.6f, 0.2f, 0.6f));
 
         // Lamp 0 is marked by a chimney: a pipe runs from here to the panel.
@@ -61,6 +62,7 @@ internal static class Chimney
                 bolt = bolt,
                 openChimney = openChimney,
                 smoke = smoke,
+                seep = seep,
                 caps = caps,
                 throwDircetion = new(0, 120, -60),
                 torqueDirection = new(30, 0, 20),

@@ -57,6 +57,8 @@ internal static class ControlPanel
                 nextMove = NextMove(puzzle.Root),
                 canSkip = false,
                 litColor = Lit,
+                pipeMouths = puzzle.Mouths,
+                mouthCells = [.. mouthCells.Select(mouth => mouth.Cell)],
             }
         );
         var leverView = room.ChildView(
@@ -78,7 +80,16 @@ internal static class ControlPanel
         return (controls, lampsView, cutScene, leverView);
     }
 
-    private sealed record Puzzle(Node Root, LampBlock[] Blocks);
+    private sealed record Puzzle(Node Root, LampBlock[] Blocks, Halo[] Mouths);
+
+    /// <summary>Each opening's column, whether its pipe leaves from the bottom row, and where its tube then stands.</summary>
+    private static readonly (int Column, bool Bottom, Vector2 Cell)[] mouthCells =
+    [
+        (1, true, new(1, 0)),
+        (6, true, new(6, 0)),
+        (1, false, new(1, 7)),
+        (6, false, new(6, 6)),
+    ];
 
     /// <summary>The puzzle on the face that is seen first, and the lamps on the back, where Init turns the plate.</summary>
     private static (MeshRenderer[] Lamps, Puzzle Puzzle) LampPlate(Node plate)
@@ -89,6 +100,15 @@ internal static class ControlPanel
 
         var root = plate.Child("LampsPuzzle", turn: new(0, -90, 0));
         var blocks = LampLayout09.types.Select((type, number) => Block(root, number, type)).ToArray();
+        var mouths = mouthCells
+            .Select(mouth =>
+            {
+                var y = mouth.Bottom ? gridStart.Y - Cell / 2 : gridStart.Y + (Rows - 1) * gridSize.Y + Cell / 2;
+                var name = $"PipeMouth{mouth.Column}{(mouth.Bottom ? "Low" : "High")}";
+                var glow = plate.Child(name, at: new(CellX(mouth.Column), y, -0.03f));
+                return glow.Add(new Halo { Color = Color.Hex(0xffb050).WithAlpha(0), Radius = 0.07f });
+            })
+            .ToArray();
 
         var face = plate.Child("LampFace", turn: new(180, 0, 0));
         var lamps = new MeshRenderer[3];
@@ -102,7 +122,7 @@ internal static class ControlPanel
             lamps[i] = lamp.Require<MeshRenderer>();
             face.Add(emblems[i].At(x, -0.12f, -0.02f), Surfaces.Brass);
         }
-        return (lamps, new Puzzle(root, blocks));
+        return (lamps, new Puzzle(root, blocks, mouths));
     }
 
     /// <summary>The frame round the grid, with the four openings in its top and bottom rows.</summary>
@@ -136,8 +156,8 @@ internal static class ControlPanel
         var toward = up ? 1 : -1;
         var middle = y + toward * (length / 2 - Cell / 2);
         var x = CellX(column);
-        // An empty slot, dark, ringed by a thin glowing line and dashed down its middle where the tube will lie: a
-        // solid amber bar would read as a fixed rod, not as a place to fill.
+        // An empty slot, dark, ringed by a thin glowing line: a solid amber bar would read as a fixed rod, not as a
+        // place to fill.
         var channel = Shapes.Box(0.036f, length, 0.002f, 0.012f).At(x, middle, -0.0185f).In(SlotFloor);
         var ring = Shapes
             .Group(
@@ -147,22 +167,21 @@ internal static class ControlPanel
                 Shapes.Box(0.036f, 0.004f, 0.002f, 0).At(x, middle + length / 2, -0.0195f)
             )
             .In(TubePlace);
-        var dashes = Shapes
+        // The ghost of the tube that belongs here, its glass and its two brass ends, drawn flat in the same dim amber:
+        // a tube block of that length is seen to match it before one is tried.
+        var tube = length - 0.02f;
+        var ghost = Shapes
             .Group(
-                Enumerable
-                    .Range(0, cells * 2)
-                    .Select(i =>
-                        Shapes
-                            .Box(0.006f, 0.016f, 0.002f, 0)
-                            .At(x, middle - length / 2 + (i + 0.5f) * length / (cells * 2), -0.0195f)
-                    )
+                Shapes.Box(0.012f, tube - 0.016f, 0.002f, 0.006f).At(x, middle, -0.0195f),
+                Shapes.Box(0.024f, 0.01f, 0.002f, 0.003f).At(x, middle - tube / 2 + 0.005f, -0.0195f),
+                Shapes.Box(0.024f, 0.01f, 0.002f, 0.003f).At(x, middle + tube / 2 - 0.005f, -0.0195f)
             )
             .In(TubePlace);
         var rim = Shapes.Box(0.046f, length + 0.01f, 0.0015f, 0.016f).At(x, middle, -0.0175f);
         var edge = y - toward * Cell / 2;
         var pipe = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.05f, -0.02f), 0.013f, sides: 10);
         var collar = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.012f, -0.02f), 0.018f, sides: 10);
-        return channel + ring + dashes + rim + pipe + collar;
+        return channel + ring + ghost + rim + pipe + collar;
     }
 
     /// <summary>The mark of the hint inside the puzzle, laid by the puzzle on the block to slide next.</summary>
@@ -196,6 +215,9 @@ internal static class ControlPanel
             Shapes.Cylinder(0.014f, size.Y - 0.02f, 10).At(0, -(size.Y - 0.02f) / 2, 0),
             Surfaces.Gloss.Tinted(0x707070)
         );
+        // Brass ends like the pipes' collars, so that a tube block reads as the piece that joins a pipe.
+        var ends = Shapes.Cylinder(0.019f, 0.01f, 10, bevel: 0.002f).Repeat(2, (size.Y - 0.03f) * Vector3.UnitY);
+        node.Add(ends.At(centre + new Vector3(-0.016f, -0.005f, 0)), Bands);
         var halo = glass.Add(new Halo { Color = Color.Hex(0xffb050).WithAlpha(0), Radius = 0.09f });
         node.Add(new TrainLamp { halo = halo, lamp = glass.Require<MeshRenderer>() });
         return block;

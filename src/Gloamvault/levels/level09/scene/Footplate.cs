@@ -41,9 +41,9 @@ internal static class Footplate
         // The tab sags with the board, so that it sits on it.
         board.Add(Shapes.Box(0.05f, 0.02f, 0.03f).At(0, 0.018f, -0.24f).Turned(x: BoardSag), Touch);
         var lid = board.DragRotator(Vector3.UnitX, range: (0, BoardLift), autoComplete: true);
-        // Seen from above, a small lift at a tap would hardly show; a tapped latch lifts the lid far enough to say that
-        // it is raised by its tab.
-        (lid.reactionSize, lid.reactionSpeed) = (25, 0.5f);
+        // Seen from above, a small lift at a tap would hardly show: a tap lifts it all the way, as the view sees to.
+        lid.canReactOnTap = false;
+        lid.autoCompleteThreshold = 0.4f;
 
         return room.View(
             footplate,

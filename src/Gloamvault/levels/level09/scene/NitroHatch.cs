@@ -27,6 +27,9 @@ internal static class NitroHatch
         var hatch = nose.Child("Hatch", at: new(0, 0, -0.04f));
         hatch.Add(Shapes.Torus(Radius + 0.02f, 0.025f, 24, 5).FacingFront(), Bands);
         hatch.Add(Shapes.Extrude(Outlines.Circle(Radius), 0.01f, 0).At(0, 0, 0.02f), Surfaces.Void);
+        // The cover's bottle again, dim in the ring behind it, so that the bay still says what it takes once the
+        // cover has swung out of sight.
+        hatch.Add(Emblems.Bottle().Scaled(1.4f).At(0, 0.1f, -0.012f), Surfaces.Brass.Shaded(0.6f));
 
         var lockAt = new Vector3(Radius + 0.09f, 0, -0.03f);
         // A brass escutcheon round the trident's slot, bright on the sooty door, so that the lock is seen from afar.
@@ -44,7 +47,7 @@ internal static class NitroHatch
         // The trident turns about an axis away from the player, so anticlockwise; the arrow keeps clear of the rim.
         // It shows only once the trident is in, so that an empty socket does not invite a turn that nothing can make.
         var turnArrow = hatch.Child("TurnArrow", at: new(lockAt.X, lockAt.Y, -0.015f));
-        turnArrow.Add(Ironwork.TurnArrow(0.08f, 165, 15, 0.007f), Touch);
+        turnArrow.Add(Ironwork.TurnArrow(0.08f, 150, 50, 0.007f), Touch);
         turnArrow.SetActive(false);
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(
@@ -64,12 +67,14 @@ internal static class NitroHatch
                 destroyTime = 3,
             }
         );
-        var toolRotator = tool.Rotator(Vector3.UnitX, range: (0, 180), autoComplete: true, enabled: false)
+        // A quarter turn, so that the grip lies across the slot once turned: a half turn left it looking untouched.
+        var toolRotator = tool.Rotator(Vector3.UnitX, range: (0, 90), autoComplete: true, enabled: false)
             .Sounding("lvl9TurnTrident");
         tool.Add(
             new KeyStops
             {
                 key = toolRotator,
+                quarters = 1,
                 telltale = CabDoor.Telltale(hatch, lockAt + new Vector3(0, -0.115f, 0.005f)),
             }
         );

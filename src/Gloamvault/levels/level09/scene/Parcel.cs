@@ -12,10 +12,6 @@ internal static class Parcel
     /// <summary>A side let go short of this share of its swing springs shut; past it, it falls open by itself.</summary>
     private const float FallsOpen = 0.4f;
 
-    /// <summary>How far a tapped side swings open and back, and in how many seconds.</summary>
-    private const float BudgeAngle = -24;
-    private const float BudgeTime = 0.7f;
-
     /// <summary>How far the posts stand above the sides, to carry the rails that frame the open crate.</summary>
     public const float FrameRise = 0.05f;
 
@@ -117,7 +113,8 @@ internal static class Parcel
                 enabled: sidesEnabled
             );
             sides[i].autoCompleteThreshold = FallsOpen;
-            (sides[i].reactionSize, sides[i].reactionSpeed) = (BudgeAngle, BudgeTime);
+            // A tap lets the side fall open in place of a wobble: the box sees to it.
+            sides[i].canReactOnTap = false;
         }
 
         var pickup = room.Pickup(

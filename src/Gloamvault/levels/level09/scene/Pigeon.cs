@@ -26,9 +26,10 @@ internal static class Pigeon
                 new AddForce
                 {
                     // Blown off to either side and a little back, never forward into the cab; the push is in the
-                    // letter's own axes, so the way it should go is turned back by the letter's own turn.
+                    // letter's own axes, so the way it should go is turned back by the letter's own turn. Gently
+                    // enough that it is seen to lift and sail off the tender's edge, not to vanish.
                     force = Vector3.Transform(
-                        new(-15, 50, i % 2 == 0 ? -35 : 35),
+                        new(-8, 30, i % 2 == 0 ? -20 : 20),
                         Quaternion.Inverse(Rotations.FromEuler(turn))
                     ),
                     torque = new(5, 20, 0),

@@ -27,7 +27,13 @@ internal static class Sounds09
                     + Call(0.7f, [420, 380, 400], [0.4f, 0.7f, 0.4f]).At(9.4f) * 0.08f
                 ).Looped() * 0.3f,
             ["lvl2OpenBabyTeeth"] = (MetalScrape(0.5f) * 0.4f + Click(0.6f).At(0.45f)).Looped() * 0.6f,
-            ["lvl9UnscrewChimneyBolt"] = Latch(0.8f) + Metal(0.7f, ring: 0.8f).At(0.4f) * 0.6f,
+            // The last thread lets go and the steam under the caps blows the bolt out.
+            ["lvl9UnscrewChimneyBolt"] = Latch(0.8f) + Steam(0.9f) * 0.5f + Metal(0.7f, ring: 0.8f).At(0.4f) * 0.6f,
+            // The freed caps jumping on a breath of steam and dropping back onto the rim.
+            [ChimneyView09.CapsRattle] =
+                Steam(0.5f) * 0.25f
+                + Metal(0.5f, ring: 0.5f).At(0.12f) * 0.45f
+                + Metal(0.4f, ring: 0.4f).At(0.2f) * 0.3f,
             ["lvl9OpenChimney"] = Metal(2).At(0.3f) + Metal(2).At(0.42f) * 0.8f + Steam(2.5f).At(0.1f) * 0.7f,
             ["lvl9UseTrident"] = MetalScrape(0.3f) * 0.5f + Latch().At(0.75f),
             [TridentKnockedOut] = Latch(1.3f) + Metal(1.2f, ring: 0.7f).At(0.08f) * 0.45f,
@@ -60,6 +66,9 @@ internal static class Sounds09
             // A panel plate swinging over on its pivots, heard while it is seen to turn.
             [PlateTurn] = Gears(1.6f) * 0.45f + Creak(0.8f, size: 1.4f).At(0.1f) * 0.35f + Metal(0.8f).At(1.5f) * 0.4f,
             ["lvl9UseBadge"] = Metal(0.6f, ring: 0.9f).At(0.5f) + Gears(1.8f).At(0.65f) * 0.4f,
+            // Power coming up the pipe to a lamp, and the relay that throws it on.
+            [LampsView.LampCharging] = (Rumble(5.5f) * 0.3f + Sizzle(5.5f) * 0.1f).Swelling(0, 0.3f, 1).At(0.2f),
+            [LampsView.LampLit] = Latch(1.1f) * 0.6f + Chime("G5").At(0.05f) * 0.35f,
             ["lvl9PuzzleSlide"] = MetalScrape(0.15f) * 0.4f + Click(0.8f).At(0.14f) * 0.6f,
             ["lvl9PuzzleTubeGlow"] = Chime("E6") * 0.4f + Sizzle(0.3f) * 0.2f,
             ["lvl9PuzzleWin"] = Solved() * 0.7f + Steam(1.5f).At(0.3f) * 0.3f,

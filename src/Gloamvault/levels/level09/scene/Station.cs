@@ -144,14 +144,30 @@ internal static class Station
             Shapes.Cylinder(ClockRadius, 0.1f, 24).FacingFront()
             + Shapes.Lathe("M.05 0 Q.05 .08 0 .12", 8).At(0, ClockRadius, 0);
         station.Add(head.At(ClockX, ClockHeight + 0.1f, 0.3f), Surfaces.Iron.Tinted(0x2c4438));
-        station.Add(
-            Shapes.Torus(ClockRadius - 0.01f, 0.018f, 24, 6).FacingFront().At(ClockX, ClockHeight + 0.1f, 0.196f),
-            Surfaces.Brass
-        );
-        station.Add(
-            Shapes.Extrude(Outlines.Circle(ClockRadius - 0.025f), 0.004f, 0).At(ClockX, ClockHeight + 0.1f, 0.197f),
-            Paintings.Lit(256, 256, Dial, glow: 0.15f)
-        );
+        // A dial on both faces, as a platform clock has, so that it catches the eye from the far side of the train too
+        // and leads to the key that hangs under it.
+        var dialMiddle = new Vector3(ClockX, ClockHeight + 0.1f, 0.25f);
+        var dial = Paintings.Lit(256, 256, Dial, glow: 0.15f);
+        foreach (var turn in (float[])[0, 180])
+        {
+            station.Add(
+                Shapes
+                    .Torus(ClockRadius - 0.01f, 0.018f, 24, 6)
+                    .FacingFront()
+                    .At(0, 0, -0.054f)
+                    .Turned(y: turn)
+                    .At(dialMiddle),
+                Surfaces.Brass
+            );
+            station.Add(
+                Shapes
+                    .Extrude(Outlines.Circle(ClockRadius - 0.025f), 0.004f, 0)
+                    .At(0, 0, -0.053f)
+                    .Turned(y: turn)
+                    .At(dialMiddle),
+                dial
+            );
+        }
         station.Add(
             Shapes.Beam(new(ClockX, ClockHeight - 0.35f, 0.35f), new(ClockX, ClockHeight - 0.35f, 0.2f), 0.02f)
                 + Shapes.Torus(0.025f, 0.006f, 10, 4).Turned(y: 90).At(ClockX, ClockHeight - 0.38f, 0.2f),
