@@ -18,6 +18,9 @@ public sealed class Level03 : Level
     public required View textCutScene;
     public required View bedCutScene;
     public required TableLeverView tableLeverView;
+
+    /// <summary>A tap on the bed while it stands on end, which opens its lever's close-up.</summary>
+    public required Interactable bedZone;
     public required DoorsView doorsView;
     public required View padlockCutScene;
     public required View hintView;
@@ -105,6 +108,13 @@ public sealed class Level03 : Level
         }
     }
 
+    public override void OnInteractableAction(int id)
+    {
+        base.OnInteractableAction(id);
+        if (id == bedZone.id && tableLeverView.isEnabled)
+            OpenView(tableLeverView.id);
+    }
+
     private void OnViewAction(int id)
     {
         if (id == ropeView.id)
@@ -127,6 +137,7 @@ public sealed class Level03 : Level
                 bedCutScene.targetView = xrayScreenView;
             OpenView(bedCutScene.id, 0.1f, true);
             EnableView(tableLeverView.id, false, true);
+            EnableInteractable(bedZone.id, false);
             xrayScreenView.After(bedCutScene.duration + 1, xrayScreenView.BedRotated);
         }
         else if (id == xrayView.id)

@@ -188,6 +188,9 @@ internal sealed partial class Ward
             new TableLeverView { lever = lever, bed = bed },
             aim: new(0, 0.15f, 0)
         );
+        // The bed stood on end is the biggest thing in the corner: a tap on it goes to the lever that lays it down.
+        var upright = new Vector3(TableLeverView.BedStartX * TrackScale + 0.05f, 1.05f, 0);
+        BedZone = room.TapZone(frame, new(0.35f, 1.9f, 0.9f), aim: upright);
         BedCutScene = room.CutScene(
             frame,
             Framing.Fitting(2.6f, yaw: 10, pitch: 25),
