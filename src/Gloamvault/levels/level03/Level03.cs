@@ -19,8 +19,8 @@ public sealed class Level03 : Level
     public required View bedCutScene;
     public required TableLeverView tableLeverView;
 
-    /// <summary>A tap on the bed while it stands on end, which opens its lever's close-up.</summary>
-    public required Interactable bedZone;
+    /// <summary>Taps on the bed while it stands on end, and on its rails, which open its lever's close-up.</summary>
+    public required Interactable[] bedZones;
     public required DoorsView doorsView;
     public required View padlockCutScene;
     public required View hintView;
@@ -111,7 +111,7 @@ public sealed class Level03 : Level
     public override void OnInteractableAction(int id)
     {
         base.OnInteractableAction(id);
-        if (id == bedZone.id && tableLeverView.isEnabled)
+        if (Array.Exists(bedZones, zone => zone.id == id) && tableLeverView.isEnabled)
             OpenView(tableLeverView.id);
     }
 
@@ -137,7 +137,8 @@ public sealed class Level03 : Level
                 bedCutScene.targetView = xrayScreenView;
             OpenView(bedCutScene.id, 0.1f, true);
             EnableView(tableLeverView.id, false, true);
-            EnableInteractable(bedZone.id, false);
+            foreach (var zone in bedZones)
+                EnableInteractable(zone.id, false);
             xrayScreenView.After(bedCutScene.duration + 1, xrayScreenView.BedRotated);
         }
         else if (id == xrayView.id)

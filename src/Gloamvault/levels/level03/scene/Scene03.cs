@@ -42,7 +42,7 @@ public static class Scene03
                 textCutScene = ward.TextCutScene,
                 bedCutScene = ward.BedCutScene,
                 tableLeverView = ward.LeverView,
-                bedZone = ward.BedZone,
+                bedZones = ward.BedZones,
                 doorsView = ward.DoorsView,
                 padlockCutScene = ward.PadlockCutScene,
                 hintView = ward.HintView,

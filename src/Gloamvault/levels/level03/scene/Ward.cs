@@ -34,7 +34,7 @@ internal sealed partial class Ward
     public View TextCutScene = null!;
     public View BedCutScene = null!;
     public TableLeverView LeverView = null!;
-    public Interactable BedZone = null!;
+    public Interactable[] BedZones = [];
     public DoorsView DoorsView = null!;
     public View PadlockCutScene = null!;
     public View HintView = null!;
