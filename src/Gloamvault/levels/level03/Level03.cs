@@ -21,6 +21,9 @@ public sealed class Level03 : Level
 
     /// <summary>Taps on the bed while it stands on end, and on its rails, which open its lever's close-up.</summary>
     public required Interactable[] bedZones;
+
+    /// <summary>A tap on the torn curtain, which sways it.</summary>
+    public required Interactable curtainZone;
     public required DoorsView doorsView;
     public required View padlockCutScene;
     public required View hintView;
@@ -113,6 +116,14 @@ public sealed class Level03 : Level
         base.OnInteractableAction(id);
         if (Array.Exists(bedZones, zone => zone.id == id) && tableLeverView.isEnabled)
             OpenView(tableLeverView.id);
+        else if (id == curtainZone.id && curtainZone.subject is { } cloth)
+        {
+            SoundEngine.instance.PlaySound("lvl3CurtainStir", 1, 0);
+            cloth
+                .TurnLocalTo(new Vector3(-14, 0, 4), 0.35f)
+                .Ease(Ease.OutQuad)
+                .Then(() => cloth.TurnLocalTo(new Vector3(0, 0, 0), 1.6f).Ease(Ease.OutBack));
+        }
     }
 
     private void OnViewAction(int id)

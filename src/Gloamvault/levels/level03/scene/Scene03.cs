@@ -43,6 +43,7 @@ public static class Scene03
                 bedCutScene = ward.BedCutScene,
                 tableLeverView = ward.LeverView,
                 bedZones = ward.BedZones,
+                curtainZone = ward.CurtainZone,
                 doorsView = ward.DoorsView,
                 padlockCutScene = ward.PadlockCutScene,
                 hintView = ward.HintView,
