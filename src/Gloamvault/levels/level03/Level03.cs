@@ -19,7 +19,7 @@ public sealed class Level03 : Level
     public required View bedCutScene;
     public required TableLeverView tableLeverView;
 
-    /// <summary>Taps on the bed while it stands on end, and on its rails, which open its lever's close-up.</summary>
+    /// <summary>Zones on the bed while it stands on end, which open its lever's close-up.</summary>
     public required Interactable[] bedZones;
 
     /// <summary>A tap on the torn curtain, which sways it.</summary>
@@ -114,9 +114,7 @@ public sealed class Level03 : Level
     public override void OnInteractableAction(int id)
     {
         base.OnInteractableAction(id);
-        if (Array.Exists(bedZones, zone => zone.id == id) && tableLeverView.isEnabled)
-            OpenView(tableLeverView.id);
-        else if (id == curtainZone.id && curtainZone.subject is { } cloth)
+        if (id == curtainZone.id && curtainZone.subject is { } cloth)
         {
             SoundEngine.instance.PlaySound("lvl3CurtainStir", 1, 0);
             cloth

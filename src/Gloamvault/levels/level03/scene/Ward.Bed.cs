@@ -7,7 +7,6 @@ internal sealed partial class Ward
 {
     /// <summary>The part of the screen that the film shows through.</summary>
     private static readonly Vector2 FilmSize = new(0.46f, 0.32f);
-    private static readonly Vector3 MonitorZone = new(0.62f, 0.8f, 0.5f);
 
     /// <summary>The monitor's cart stands at the front, turned towards the player.</summary>
     private const float MonitorYaw = 25;
@@ -79,9 +78,7 @@ internal sealed partial class Ward
                 bolt = bolt,
                 monitor = monitor,
             },
-            aim: new(0, 1.05f, 0),
-            // No wider than the monitor and its neck, so that the bed's rails behind it take their own taps.
-            zone: MonitorZone
+            aim: new(0, 1.05f, 0)
         );
 
         // The films fill the window, and it scrolls their pictures. The blurred one jitters by whole units of its
@@ -136,8 +133,7 @@ internal sealed partial class Ward
                     tiltPrompt = promptRenderer,
                     glassTap = glassTap,
                     scrollCue = scrollCue,
-                },
-                zone: MonitorZone
+                }
             )
             .Closed();
     }
@@ -192,17 +188,15 @@ internal sealed partial class Ward
             new TableLeverView { lever = lever, bed = bed },
             aim: new(0, 0.15f, 0)
         );
-        // The bed stood on end and its rails are the biggest things in the corner: a tap on them goes to the lever that
-        // lays the bed down.
+        // The bed stood on end is the biggest thing in the corner: a tap on it opens the lever's close-up as the lever's
+        // own zone does, so going back leaves the orbit where the player stood.
         var upright = new Vector3(TableLeverView.BedStartX * TrackScale + 0.05f, 1.05f, 0);
-        var rails =
-            (TableLeverView.BedEndX * TrackScale - TableFoot + TableLeverView.BedStartX * TrackScale + 0.2f) / 2;
-        // The rails' zone is kept low, clear of the board on the wall behind.
-        BedZones =
-        [
-            room.TapZone(frame, new(0.35f, 1.9f, 0.9f), aim: upright),
-            room.TapZone(frame, new(2.1f, 0.8f, 0.8f), aim: new(rails, 0.4f, 0)),
-        ];
+        BedZones = [room.TapZone(frame, new(0.35f, 1.9f, 0.9f), aim: upright)];
+        foreach (var zone in BedZones)
+            (zone.reactionType, zone.reactionId) = (
+                Interactable.ReactionType.View,
+                LeverView.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
         BedCutScene = room.CutScene(
             frame,
             Framing.Fitting(2.6f, yaw: 10, pitch: 25),
