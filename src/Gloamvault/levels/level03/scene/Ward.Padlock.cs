@@ -89,6 +89,19 @@ internal sealed partial class Ward
                         .In(Surfaces.Void),
                 i % 2 == 0 ? Surfaces.Brass : Surfaces.Iron.Tinted(0x3c4448)
             );
+            // Until the knob is in, the middle of the lock is a black socket in a brass collar, just behind the seated knob,
+            // so that the brass disc with red teeth from the switch box plainly belongs here.
+            if (i == 1)
+                ring.Add(
+                    Shapes
+                        .Cylinder(outer[0] - 0.04f, 0.004f, sides: 28)
+                        .Turned(x: 90)
+                        .At(0, 0, -0.006f)
+                        .In(Surfaces.Void)
+                        + Shapes.Torus(outer[0] - 0.03f, 0.03f, steps: 28, sides: 4).FacingFront().At(0, 0, -0.008f),
+                    Surfaces.OldBrass
+                );
+
             // The knob's teeth stand out near its rim, where two a twelfth of a turn apart still clear each other.
             var toothAt = i == 0 ? 0.62f : mid;
             var reach = i == 0 ? 0.36f : MathF.Max(0.16f, (outer[i] - inner[i]) * 0.7f);
