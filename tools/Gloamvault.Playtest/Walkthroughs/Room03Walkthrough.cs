@@ -64,7 +64,10 @@ internal sealed class Room03Walkthrough : Walkthrough<Level03>
                     var box = board.containers[i];
                     player.Tap(box.Node.Require<Collider>(), board);
                     var letter = Array.IndexOf(board.letters, board.correctMessage[i].ToString());
-                    player.TurnTo(board.rotator, board.rotator.snapAngles[letter]);
+                    // The needle's tip is taken on the letter it shows, and drawn round the dial to the letter wanted.
+                    var from = board.rotator.targetAngle;
+                    var turn = Maths.DeltaAngle(from, board.rotator.snapAngles[letter]);
+                    player.Circle(board.rotator.collider!, board, turn, OnDial(board, from));
                     player.WaitUntil(() => box.currentLetter == board.letters[letter], $"box {i} to show its letter");
                 }
             }
@@ -79,6 +82,13 @@ internal sealed class Room03Walkthrough : Walkthrough<Level03>
         }
 
         player.WaitUntil(() => board.lightSwitches.All(lightSwitch => lightSwitch.disabled), "the x-ray to come on");
+    }
+
+    /// <summary>Where the dial shows the letter at this angle of the knob: anticlockwise from the top.</summary>
+    private static Vector3 OnDial(MessageBoardView board, float angle)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+        return board.dial.ToWorld(new(-sin * 0.15f, cos * 0.15f, -0.02f));
     }
 
     private static void BreakTheCabinet(Player player, Level03 room)

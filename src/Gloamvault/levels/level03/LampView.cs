@@ -27,7 +27,14 @@ public sealed class LampView : View
     public Vector3 maxLampPos;
     public float lampScrewThreshold = 0.8f;
     public float lampLightThreshold = 0.2f;
-    public Vector3 lampThrowForce = new(0, 40, -120);
+
+    /// <summary>How long the red bulb takes to fall to the floor, and how long it lies there before it fades.</summary>
+    public const float FallTime = 0.9f;
+    public const float LyingTime = 5;
+
+    /// <summary>Where the fallen bulb lies, against where it hung, and the height of its middle above the tiles.</summary>
+    public static readonly Vector3 FallDrift = new(0.25f, 0, -0.2f);
+    public const float BulbLying = 0.1f;
 
     public override void Init()
     {
@@ -36,12 +43,6 @@ public sealed class LampView : View
         maxLampPos = minLampPos + Travel;
         redGlow.Init();
         greenGlow.Init();
-    }
-
-    public override void ActivateARMode()
-    {
-        base.ActivateARMode();
-        lampThrowForce *= Settings.instance.arContentScale.X;
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -67,19 +68,28 @@ public sealed class LampView : View
 
     public void UpdateLight(Color newCol) => lampLight.Color = newCol;
 
+    /// <summary>
+    /// The loose red bulb drops out of the socket, bounces on the tiles below and lies there on its side for a while
+    /// before it fades, so that the player sees where it went.
+    /// </summary>
     public void RemoveRedLamp()
     {
         redLamp.Enable(false, false);
         unscrewArrow?.SetActive(false);
-        var body = redLamp.Node.GetOrAdd<RigidBody>();
-        body.IsKinematic = false;
-        body.AddForce(lampThrowForce);
-        body.AddRelativeTorque(new(0, 80, -100));
-        Play("lvl3MoveTile", 0.25f);
+        var bulb = redLamp.Node;
+        var above = level.content.ToLocal(bulb.Position);
+        var onFloor = level.content.ToWorld(new(above.X + FallDrift.X, BulbLying, above.Z + FallDrift.Z));
+        bulb.Move(onFloor, FallTime).Ease(Ease.OutBounce).Then(Landed);
+        bulb.TurnBy(Vector3.UnitX, 90, FallTime * 0.6f).Ease(Ease.InQuad);
         SoundEngine.instance.StopSound("lvl3RedBulbUnscrew");
-        redLamp.Node.Dwindle(4);
         if (greenLampTarget.Exists())
             greenLampTarget.Enable(true, true);
+    }
+
+    private void Landed()
+    {
+        Play("lvl3MoveTile", 0.25f);
+        redLamp.Node.Dwindle(LyingTime);
     }
 
     public void EnableGreenLamp()

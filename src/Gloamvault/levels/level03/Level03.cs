@@ -18,6 +18,12 @@ public sealed class Level03 : Level
     public required View textCutScene;
     public required View bedCutScene;
     public required TableLeverView tableLeverView;
+
+    /// <summary>Zones on the bed while it stands on end, which open its lever's close-up.</summary>
+    public required Interactable[] bedZones;
+
+    /// <summary>A tap on the torn curtain, which sways it.</summary>
+    public required Interactable curtainZone;
     public required DoorsView doorsView;
     public required View padlockCutScene;
     public required View hintView;
@@ -105,6 +111,19 @@ public sealed class Level03 : Level
         }
     }
 
+    public override void OnInteractableAction(int id)
+    {
+        base.OnInteractableAction(id);
+        if (id == curtainZone.id && curtainZone.subject is { } cloth)
+        {
+            SoundEngine.instance.PlaySound("lvl3CurtainStir", 1, 0);
+            cloth
+                .TurnLocalTo(new Vector3(-14, 0, 4), 0.35f)
+                .Ease(Ease.OutQuad)
+                .Then(() => cloth.TurnLocalTo(new Vector3(0, 0, 0), 1.6f).Ease(Ease.OutBack));
+        }
+    }
+
     private void OnViewAction(int id)
     {
         if (id == ropeView.id)
@@ -127,6 +146,8 @@ public sealed class Level03 : Level
                 bedCutScene.targetView = xrayScreenView;
             OpenView(bedCutScene.id, 0.1f, true);
             EnableView(tableLeverView.id, false, true);
+            foreach (var zone in bedZones)
+                EnableInteractable(zone.id, false);
             xrayScreenView.After(bedCutScene.duration + 1, xrayScreenView.BedRotated);
         }
         else if (id == xrayView.id)

@@ -16,6 +16,9 @@ public sealed class MessageBoardView : Puzzle
     public required XrayScreenView xrayScreenView;
     public required Touchable rotatorTarget;
     public required Rotator rotator;
+
+    /// <summary>The dial under the knob, letters a twelfth of a turn apart anticlockwise from the top on its face.</summary>
+    public required Node dial;
     public required Color containerOnColor;
     public required Color containerOffColor;
     public required Node cover;
@@ -55,7 +58,11 @@ public sealed class MessageBoardView : Puzzle
         if (component == rotatorTarget)
             FitKnob();
         else if (component == rotator)
+        {
+            if (evt == ComponentEventType.Start)
+                PointNeedleAtPress();
             KnobTurned();
+        }
         else
         {
             lightSwitches.FirstOrDefault(lightSwitch => lightSwitch.touchable == component)?.Toggle();
@@ -176,6 +183,30 @@ public sealed class MessageBoardView : Puzzle
     {
         rotator.Node.MoveLocalY(KnobSeated, 0.8f).Delay(0.15f).Ease(Ease.OutCubic).Then(RotatorInserted);
         Play("lvl3PlacePuzzleKnob");
+    }
+
+    /// <summary>
+    /// A press on the dial swings the needle under the finger at once, so that it stays there as the finger circles and
+    /// lets go on the letter where the finger does. A tap alone sets it on the letter tapped.
+    /// </summary>
+    private void PointNeedleAtPress()
+    {
+        if (!rotator.isEnabled || isComplete || Camera.Main is not { } eye)
+            return;
+
+        var ray = eye.ScreenToRay(Input.PointerPosition);
+        var normal = dial.ToWorldDirection(Vector3.UnitZ);
+        var across = Vector3.Dot(ray.Direction, normal);
+        if (MathF.Abs(across) < 1e-4f)
+            return;
+
+        var hit = ray.Origin + ray.Direction * (Vector3.Dot(dial.Position - ray.Origin, normal) / across);
+        var onFace = dial.ToLocal(hit);
+        if (onFace.X * onFace.X + onFace.Y * onFace.Y < 1e-6f)
+            return;
+
+        var pressed = float.RadiansToDegrees(MathF.Atan2(-onFace.X, onFace.Y));
+        rotator.targetAngle += Maths.DeltaAngle(rotator.targetAngle, pressed);
     }
 
     private void KnobTurned()

@@ -18,7 +18,10 @@ public sealed class WheelchairView : View
     public float chairThreshold = 0.5f;
     public float ropeThreshold = 0.07f;
     public bool ropeCut;
-    public Vector3 wheelChairForce = new(0, 300, 0);
+
+    // Along the chair's own z, the way it rolls, with a little lift: it tips over the slab's edge and clear of the hatch,
+    // not up into the sky.
+    public Vector3 wheelChairForce = new(0, 30, 80);
     public required RopeSolver ropeUpdater;
     public required Node scalpel;
 
@@ -92,8 +95,10 @@ public sealed class WheelchairView : View
         wheelChair.Enable(false, false);
         chairRigidbody.IsKinematic = false;
         chairRigidbody.AddRelativeForce(wheelChairForce);
-        chairRigidbody.AddRelativeTorque(new(-10, 0, 0));
-        After(0.1f, WheelChairDropped);
+        // About its axle, so that its back goes over the edge first.
+        chairRigidbody.AddRelativeTorque(new(10, 0, 0));
+        // The hatch jumps once the chair has left it, so nothing it does can throw the chair back.
+        After(0.4f, WheelChairDropped);
     }
 
     public void WheelChairDropped() => OnAction(null);

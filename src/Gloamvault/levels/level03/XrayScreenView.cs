@@ -20,6 +20,9 @@ public sealed class XrayScreenView : View
 
     /// <summary>Taps on the glass while the prompt shows: each is refused, and the prompt blinks and buzzes again.</summary>
     public Touchable? glassTap;
+
+    /// <summary>Marks at the glass's edge that show the sharp film runs on up and down.</summary>
+    public Node? scrollCue;
     public Vector3 initialBlurPos;
     public bool screenRotated;
     public bool canChangeColor = true;
@@ -108,6 +111,9 @@ public sealed class XrayScreenView : View
         if (tiltPrompt is not null)
             FadeImage(tiltPrompt, 0, 0.3f, 0);
         glassTap?.Enable(false, true);
+        // The glass lies before the film: once the film is to be read, it takes no press, or every drag is refused.
+        glassTap?.collider?.Enabled = false;
+        scrollCue?.SetActive(true);
         if (isOpened)
             scroller.Enabled = true;
     }

@@ -59,13 +59,31 @@ internal static class Items03
             .In(Surfaces.OldBrass)
         + Shapes.Cylinder(0.015f, 0.012f, sides: 8).At(0, -0.006f, 0).In(Surfaces.Iron);
 
-    public static Shape LockKnobShape() =>
-        Shapes.Cylinder(0.08f, 0.03f, sides: 24).In(Surfaces.OldBrass)
-        + Shapes.Box(0.02f, 0.03f, 0.1f).At(0, 0.03f, 0).In(Surfaces.OldBrass);
+    /// <summary>
+    /// The padlock's missing centre: a brass disc with a black rim and the same red teeth as the padlock's rings, so the
+    /// lock it belongs to is told by its look, and a grip across its face.
+    /// </summary>
+    public static Shape LockKnobShape()
+    {
+        var teeth = new[] { 300f, 330f, 120f }.Select(angle =>
+            Shapes
+                .Box(0.02f, 0.012f, 0.032f, bevel: 0.003f)
+                .At(0, 0.034f, 0.055f)
+                .Turned(y: angle)
+                .In(Surfaces.Enamel.Tinted(0xd03a20))
+        );
+        return Shapes.Cylinder(0.08f, 0.03f, sides: 24).In(Surfaces.OldBrass)
+            + Shapes.Torus(0.078f, 0.005f, steps: 24, sides: 4).At(0, 0.03f, 0).In(Surfaces.Void)
+            + Shapes.Group(teeth)
+            + Shapes.Box(0.016f, 0.02f, 0.07f, bevel: 0.004f).At(0, 0.04f, 0).In(Surfaces.OldBrass);
+    }
 
     public static Shape BrickShape() => Shapes.Box(0.2f, 0.07f, 0.1f, bevel: 0.008f).In(Surfaces.Brick);
 
+    /// <summary>A fluted red handle, a steel shank and a flattened blade at its tip: a screwdriver at a glance.</summary>
     public static Shape ScrewdriverShape() =>
         Shapes.Cylinder(0.006f, 0.1f, sides: 8).At(0, 0.1f, 0).In(Surfaces.Steel)
-        + Shapes.Cylinder(0.016f, 0.1f, sides: 10).In(Surfaces.PaintedWood.Tinted(0xc03020));
+        + Shapes.Box(0.016f, 0.025f, 0.004f, bevel: 0.001f).At(0, 0.2f, 0).In(Surfaces.Steel)
+        + Shapes.Cylinder(0.018f, 0.1f, sides: 10).In(Surfaces.PaintedWood.Tinted(0xd03020))
+        + Shapes.Cylinder(0.011f, 0.012f, sides: 10).At(0, 0.1f, 0).In(Surfaces.PaintedWood.Tinted(0xd03020));
 }

@@ -42,6 +42,8 @@ public static class Scene03
                 textCutScene = ward.TextCutScene,
                 bedCutScene = ward.BedCutScene,
                 tableLeverView = ward.LeverView,
+                bedZones = ward.BedZones,
+                curtainZone = ward.CurtainZone,
                 doorsView = ward.DoorsView,
                 padlockCutScene = ward.PadlockCutScene,
                 hintView = ward.HintView,

@@ -104,6 +104,14 @@ internal sealed partial class Ward
         var prompt = screenModel
             .Child("TiltPrompt", new(0, 0, -0.007f))
             .Add(Shapes.Panel(FilmSize.X * 0.8f, FilmSize.Y * 0.8f), XrayFilm.TiltPrompt(128, 90));
+        // Pale chevrons at the glass's right edge, above and below, lit with the sharp film: it runs on past the window
+        // both ways, and is dragged up and down to be read.
+        var scrollCue = screenModel.Child("ScrollCue", new(FilmSize.X / 2 - 0.025f, 0, -0.008f), active: false);
+        scrollCue.Add(
+            Shapes.Extrude("M-.018 0 L.018 0 L0 .02 Z", 0.002f).At(0, FilmSize.Y / 2 - 0.035f, 0)
+                + Shapes.Extrude("M-.018 0 L0 -.02 L.018 0 Z", 0.002f).At(0, -FilmSize.Y / 2 + 0.035f, 0),
+            MarkEnamel
+        );
         // While the picture asks for the bed, a touch on the glass is turned away, so the screen is seen to want more.
         var glassTap = screenModel.Tappable(enabled: false, repeats: true, size: new(0.5f, 0.35f, 0.02f));
         glassTap.hintEnabled = false;
@@ -124,6 +132,7 @@ internal sealed partial class Ward
                     clearImage = clearRenderer,
                     tiltPrompt = promptRenderer,
                     glassTap = glassTap,
+                    scrollCue = scrollCue,
                 }
             )
             .Closed();
@@ -179,6 +188,15 @@ internal sealed partial class Ward
             new TableLeverView { lever = lever, bed = bed },
             aim: new(0, 0.15f, 0)
         );
+        // The bed stood on end is the biggest thing in the corner: a tap on it opens the lever's close-up as the lever's
+        // own zone does, so going back leaves the orbit where the player stood.
+        var upright = new Vector3(TableLeverView.BedStartX * TrackScale + 0.05f, 1.05f, 0);
+        BedZones = [room.TapZone(frame, new(0.35f, 1.9f, 0.9f), aim: upright)];
+        foreach (var zone in BedZones)
+            (zone.reactionType, zone.reactionId) = (
+                Interactable.ReactionType.View,
+                LeverView.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
         BedCutScene = room.CutScene(
             frame,
             Framing.Fitting(2.6f, yaw: 10, pitch: 25),

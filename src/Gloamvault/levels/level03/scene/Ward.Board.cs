@@ -46,6 +46,10 @@ internal sealed partial class Ward
         var knobNode = mount.Child("Knob", new(0, MessageBoardView.KnobSeated - 0.12f, 0), new(0, 180, 0));
         knobNode.Child("Model").Add(Items03.KnobShape());
         var knob = knobNode.Rotator(Vector3.UnitY, enabled: false);
+        // The knob is taken anywhere on its dial, letters and all, and its needle goes to the letter pressed.
+        var grip = knobNode.Require<BoxCollider>();
+        grip.Size = new(2 * DialRadius, grip.Size.Y, 2 * DialRadius);
+        grip.Center = grip.Center with { X = 0, Z = 0 };
         var dial = board.Child("Dial", knobAt).Add(Dial(Letters), Surfaces.Enamel.Tinted(0x1c2420));
         // The whole dial answers for its socket, so a tap or a letter tried before the knob is on is turned away.
         var slot = board
@@ -94,6 +98,7 @@ internal sealed partial class Ward
                 xrayScreenView = null!,
                 rotatorTarget = slot,
                 rotator = knob,
+                dial = dial,
                 containerOnColor = 0x80ffa0,
                 containerOffColor = 0x204028,
                 cover = lid,
@@ -108,6 +113,8 @@ internal sealed partial class Ward
     }
 
     /// <summary>A black enamel dial in a brass rim, a spindle for the knob, and cream letters a twelfth of a turn apart.</summary>
+    private const float DialRadius = 0.2f;
+
     private static Shape Dial(string[] letters)
     {
         const float Radius = 0.15f;

@@ -155,13 +155,20 @@ internal sealed partial class Ward
         var ropeRoot = room.Content.Child("Rope");
         var ropeFloor = ropeRoot.Child("Floor");
         var solver = ropeRoot.Add(new RopeSolver());
-        var pin = ropeRoot.Child("Pin", ChairAt + new Vector3(-1.15f, 0.04f, 0.15f));
+        // A big ring bolted to the floor, in sight of the chair's close-up, so the rope plainly holds the chair back.
+        var pin = ropeRoot.Child("Pin", ChairAt + new Vector3(-0.95f, 0.04f, 0.15f));
         pin.Add(
-            Shapes.Torus(0.05f, 0.01f, steps: 12, sides: 4).FacingFront().At(0, 0.04f, 0)
-                + Shapes.Cylinder(0.03f, 0.02f, sides: 8).At(0, -0.02f, 0),
+            Shapes.Torus(0.07f, 0.014f, steps: 14, sides: 5).FacingFront().At(0, 0.07f, 0)
+                + Shapes.Cylinder(0.05f, 0.025f, sides: 10).At(0, -0.02f, 0),
             Surfaces.Iron
         );
         var eye = body.Child("Eye", new(-0.22f, 0.45f, -0.2f));
+        // Turns of the same rope lashed round the frame where it is tied, pale against the dark chrome.
+        eye.Add(
+            Shapes.Coil(0.026f, turns: 3, thickness: 0.014f, stepsPerTurn: 8).Turned(x: 90).At(0, 0.05f, -0.04f)
+                + Shapes.Ball(0.032f, sides: 8).At(0, 0.01f, 0),
+            Surfaces.Hemp
+        );
         var rope = ropeRoot
             .Child("Strand")
             .Add(
@@ -169,9 +176,10 @@ internal sealed partial class Ward
                 {
                     From = pin,
                     To = eye,
-                    Length = 1.2f,
+                    // Nearly as long as the way from ring to chair, so it hangs in a shallow arc where it is seen.
+                    Length = 0.9f,
                     Links = 40,
-                    Thickness = 0.03f,
+                    Thickness = 0.05f,
                     Floor = ropeFloor,
                 }
             )
@@ -183,6 +191,8 @@ internal sealed partial class Ward
         animator.State("scalpelCutAnim").Turn(scalpel).To(0.6f, new(0, 0, 40)).To(1.4f, new(0, 0, -40));
         var ropeTarget = knot.UseTarget(Items03.Scalpel.Type, reveals: scalpel, size: new(0.3f, 0.3f, 0.3f));
         ropeTarget.destroyAfterAction = false;
+        // The chair that the rope holds takes the scalpel too: a player brings the blade to what is tied, not to a knot.
+        ropeTarget.subject = chair;
 
         WheelchairView = room.View(
             chair,
@@ -211,6 +221,8 @@ internal sealed partial class Ward
             }
         );
         RopeView.parent = WheelchairView;
+        // From the orbit, a hint about the rope marks the rope, where a dropped scalpel lands, not the chair's wheel.
+        WheelchairView.interactable!.Node.HintAt(WheelchairView.interactable.Node.ToLocal(knot.Position));
         WheelchairView.openRopeView = room.Opener(RopeView);
         room.Assign(RopeView, ropeTarget);
         room.Assign(WheelchairView, WheelchairView.openRopeView);

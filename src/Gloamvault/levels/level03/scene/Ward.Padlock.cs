@@ -89,12 +89,27 @@ internal sealed partial class Ward
                         .In(Surfaces.Void),
                 i % 2 == 0 ? Surfaces.Brass : Surfaces.Iron.Tinted(0x3c4448)
             );
+            // Until the knob is in, the middle of the lock is a black socket in a brass collar, just behind the seated knob,
+            // so that the brass disc with red teeth from the switch box plainly belongs here.
+            if (i == 1)
+                ring.Add(
+                    Shapes
+                        .Cylinder(outer[0] - 0.04f, 0.004f, sides: 28)
+                        .Turned(x: 90)
+                        .At(0, 0, -0.006f)
+                        .In(Surfaces.Void)
+                        + Shapes.Torus(outer[0] - 0.03f, 0.03f, steps: 28, sides: 4).FacingFront().At(0, 0, -0.008f),
+                    Surfaces.OldBrass
+                );
+
+            // The knob's teeth stand out near its rim, where two a twelfth of a turn apart still clear each other.
+            var toothAt = i == 0 ? 0.62f : mid;
+            var reach = i == 0 ? 0.36f : MathF.Max(0.16f, (outer[i] - inner[i]) * 0.7f);
             foreach (var tooth in teeth[i])
             {
                 var a = float.DegreesToRadians(tooth);
-                var reach = MathF.Max(0.16f, (outer[i] - inner[i]) * 0.7f);
-                ring.Child("Tooth", new(mid * MathF.Cos(a), mid * MathF.Sin(a), -0.08f), new(0, 0, tooth))
-                    .Add(Shapes.Box(i == 0 ? 0.3f : 0.34f, reach, 0.08f, bevel: 0.02f).Turned(z: 90), ToothEnamel);
+                ring.Child("Tooth", new(toothAt * MathF.Cos(a), toothAt * MathF.Sin(a), -0.08f), new(0, 0, tooth))
+                    .Add(Shapes.Box(i == 0 ? 0.22f : 0.34f, reach, 0.08f, bevel: 0.02f).Turned(z: 90), ToothEnamel);
             }
 
             // A white line across the band, so that a ring turned to the rim's arrow is seen to be set, and the hint

@@ -22,7 +22,8 @@ internal sealed partial class Ward
     /// <summary>The height of the darker tiles round the foot of the walls, and of the rail that tops them.</summary>
     private const float DadoHeight = 1.05f;
 
-    private static void Shell(Node content)
+    /// <summary>Builds the slab and its walls, and returns the curtain's cloth, which stirs when it is touched.</summary>
+    private static Node Shell(Node content)
     {
         var shell = content.Child("Shell");
         shell.Add(SlabShape(), Concrete);
@@ -34,13 +35,14 @@ internal sealed partial class Ward
         Wall(back, Width, seed: 7, fallsAway: 1, doorway: (doorway - 0.5f, doorway + 0.5f, 2.2f));
         var left = shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), new(0, -90, 0));
         Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
-        Curtain(shell);
+        var cloth = Curtain(shell);
         Debris(shell);
 
         // Dust drifts in the lamp's light.
         var dust = Particles.Fireflies(new(Width - 1, 2.4f, Depth - 1));
         (dust.Color, dust.Size, dust.Rate) = (Color.Hex(0xd8e8d0) * 0.8f, (0.015f, 0.035f), 12);
         shell.Child("Dust", new(0, 1.5f, 0)).Add(dust);
+        return cloth;
     }
 
     /// <summary>
@@ -85,7 +87,7 @@ internal sealed partial class Ward
     }
 
     /// <summary>A torn screen curtain on a short rail out of the left wall in the far corner, stirring in the draught.</summary>
-    private static void Curtain(Node shell)
+    private static Node Curtain(Node shell)
     {
         var rail = shell.Child("CurtainRail", new(LeftWallX, 2.3f, BackWallZ - 0.4f));
         rail.Add(
@@ -98,7 +100,7 @@ internal sealed partial class Ward
                     .At(0.3f, -0.02f, 0),
             Surfaces.Steel
         );
-        rail.Child("Cloth", new(0.3f, -0.03f, 0))
+        return rail.Child("Cloth", new(0.3f, -0.03f, 0))
             .Add(
                 Shapes
                     .Cloth(0.5f, 1.5f, folds: 4, foldDepth: 0.05f)

@@ -48,7 +48,7 @@ internal sealed partial class Ward
             Shapes.Box(0.54f / DrainScale, 0.012f / DrainScale, 0.38f / DrainScale, bevel: 0),
             Surfaces.Gloss.Tinted(0x2c3424)
         );
-        var bulb = room.Pickup(sink, Items03.Bulb, at: new(0.1f, -0.07f, 0), turn: new(0, 0, 70), enabled: false);
+        var bulb = room.Pickup(sink, Items03.Bulb, at: new(0.1f, -0.045f, 0), turn: new(0, 0, 80), enabled: false);
         var drops = sink.Child("Drops", new(0, 0.21f, 0.05f)).Add(Particles.Drips(0.3f));
 
         var pipes = room.Content.Child("Pipes", SinkAt + new Vector3(0, -0.5f, 0), new(0, -90, 0));

@@ -134,7 +134,15 @@ internal sealed partial class Ward
                 + Props.Bottle(0.12f).At(0.3f, 0.145f, 0.06f),
             Surfaces.BottleGlass.Tinted(0x7c5a30)
         );
-        var screwdriver = room.Pickup(cabinet, Items03.Screwdriver, at: new(-0.2f, 0, 0), enabled: false);
+        // Laid along the cabinet's floor, its red handle to the front and nothing of it behind the shelf's glass, so it
+        // reads as a tool and not as a phial among the bottles.
+        var screwdriver = room.Pickup(
+            cabinet,
+            Items03.Screwdriver,
+            at: new(-0.3f, -0.262f, -0.02f),
+            turn: new(0, 0, -80),
+            enabled: false
+        );
         var gem = room.RedGem(cabinet, at: new(0.2f, 0, 0), enabled: false);
         var (leftTarget, leftPieces, leftCentre) = Pane(cabinet, "Left", -0.2f, 0.53f);
         var (rightTarget, rightPieces, rightCentre) = Pane(cabinet, "Right", 0.2f, 0.54f);

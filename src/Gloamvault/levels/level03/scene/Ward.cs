@@ -10,7 +10,8 @@ internal sealed partial class Ward
 {
     public Ward(RoomBuilder room)
     {
-        Shell(room.Content);
+        // Touched, the curtain sways and rustles: it is only a curtain, but it answers.
+        CurtainZone = room.TapZone(Shell(room.Content), new(0.6f, 1.5f, 0.3f), aim: new(0, -0.75f, 0));
         Tray(room);
         Chair(room);
         Lamp(room);
@@ -34,6 +35,8 @@ internal sealed partial class Ward
     public View TextCutScene = null!;
     public View BedCutScene = null!;
     public TableLeverView LeverView = null!;
+    public Interactable[] BedZones = [];
+    public Interactable CurtainZone = null!;
     public DoorsView DoorsView = null!;
     public View PadlockCutScene = null!;
     public View HintView = null!;
