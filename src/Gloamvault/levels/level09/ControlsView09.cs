@@ -5,19 +5,15 @@ public sealed class ControlsView09 : View
 {
     public required Touchable openLevelView;
 
-    public override void Init()
+    /// <summary>
+    /// Follows the hand rather than the bar's events: a refused item is let go at once but reports its drop only
+    /// when its copy is home, and the way in must not stay shut for that flight, or while a menu holds it still.
+    /// </summary>
+    protected override void Update()
     {
-        base.Init();
-        EventManager.OnInventoryEvent += HandleInventoryEvent;
-    }
-
-    protected override void OnDestroy() => EventManager.OnInventoryEvent -= HandleInventoryEvent;
-
-    private void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
-    {
-        if (type == InventoryEventType.Select)
-            openLevelView.Enable(false, true);
-        else if (type is InventoryEventType.Deselect or InventoryEventType.Drop)
-            openLevelView.Enable(true, true);
+        base.Update();
+        var held = Inventory.instance?.selectedItem is not null;
+        if (openLevelView.isEnabled == held)
+            openLevelView.Enable(!held, true);
     }
 }
