@@ -67,11 +67,16 @@ public sealed class ShapesPuzzle : Puzzle
         Play("lvl16UseCastShape");
     }
 
+    // The buttons take presses as soon as the pane has turned them out, while the camera is still closing in: a press
+    // on a button in sight must not be lost.
     private void RotateControlPanel()
     {
-        Reframe(1, delay: 1);
-        controlPane.TurnLocalBy(Vector3.UnitX, 180, 1.5f).Delay(0.5f).Ease(Ease.OutQuad).Then(ActivatePuzzleControls);
+        Reframe(1, delay: 0.3f);
+        controlPane.TurnLocalBy(Vector3.UnitX, 180, 1).Ease(Ease.OutQuad).Then(ActivatePuzzleControls);
     }
+
+    /// <summary>Whether the buttons are still waiting to be turned out by the cast, rather than busy or done.</summary>
+    public bool ButtonsAwaited => !canSkip && !isComplete;
 
     private void ActivatePuzzleControls()
     {
