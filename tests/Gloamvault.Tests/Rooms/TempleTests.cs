@@ -173,6 +173,21 @@ public sealed class TempleTests : IDisposable
         Assert.Equal(0, dial.currentAngle, 0.5f);
     }
 
+    /// <summary>Once the second blow has thrown its stones the wall is open, and the way back is free at once.</summary>
+    [Fact]
+    public void TheBrokenWallLetsThePlayerGoBackWhileThePickaxeStillSwingsAway()
+    {
+        var wall = room.stoneWallView;
+        Walkthrough.PlayUntil(session, _ => wall.pickAxe.IsActive);
+        session.Wait(StoneWallView.SecondBlow + 0.5f);
+        Assert.False(wall.pickAxe.IsDestroyed, "The pickaxe should still be on its way out.");
+
+        session.Hand.Type(Key.Escape);
+        session.Step(2);
+        Assert.False(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), "The way back was refused.");
+        session.WaitUntil(() => room.currentView != wall, "the way back from the wall");
+    }
+
     /// <summary>Until the sun is seated, the medallion shows no way to turn, and a drag on it is refused.</summary>
     [Fact]
     public void TheEmptyMedallionShowsNoArrowsAndRefusesADrag()

@@ -21,8 +21,16 @@ public sealed class ButtonShapesPuzzle : Component
     protected override void OnPress()
     {
         // A click on a window must not press a button behind it.
-        if (!isEnabled || Utils.IsPointerOverUIObject())
+        if (Utils.IsPointerOverUIObject())
             return;
+
+        // Before the cast turns the pane out a press is answered, so that the buttons read as waiting, not dead.
+        if (!isEnabled)
+        {
+            if (main.ButtonsAwaited)
+                Refusal.Refuse(Node);
+            return;
+        }
 
         main.OnButtonDown(index);
         UpdatePos();

@@ -6,6 +6,9 @@ public sealed class GolemCutScene : View
     public const float Seconds = 16.5f;
     public const string Wake = "GolemAnim";
 
+    /// <summary>When the lava bursts the basin's plug, once the camera has come round to look down into it.</summary>
+    public const float LavaBursts = 2;
+
     /// <summary>The two moments that the room is told of.</summary>
     public const string Melting = "StartMelting";
     public const string Finished = "Finish";
@@ -38,7 +41,7 @@ public sealed class GolemCutScene : View
     {
         Reframe(0, delay: 0.5f);
         Play("lvl16ActivateFireGolem2", 0.9f, delay: 1.25f);
-        After(0.5f, StartLava);
+        After(LavaBursts, StartLava);
         After(3, StartReviveParticles);
         After(3.5f, InitMagicEffects);
         After(5.5f, AnimateGolem);

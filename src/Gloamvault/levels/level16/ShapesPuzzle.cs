@@ -7,6 +7,7 @@ public sealed class ShapesPuzzle : Puzzle
     public const float Step = -90;
 
     private const float CastArrivesFrom = -0.35f;
+    private const float PaneTurn = 0.8f;
 
     public required Touchable castTarget;
     public required Node[] elements;
@@ -63,15 +64,21 @@ public sealed class ShapesPuzzle : Puzzle
         var seat = castShape.LocalPosition;
         castShape.LocalPosition = seat with { Y = CastArrivesFrom };
         castShape.SetActive(true);
-        castShape.MoveLocal(seat, 0.65f).Ease(Ease.InQuad).Then(RotateControlPanel);
+        castShape.MoveLocal(seat, 0.45f).Ease(Ease.InQuad).Then(RotateControlPanel);
         Play("lvl16UseCastShape");
     }
 
+    // The buttons take presses once the pane has turned them most of the way out, while it settles and the camera
+    // closes in: a press on a button in sight must not fall through to the wall behind.
     private void RotateControlPanel()
     {
-        Reframe(1, delay: 1);
-        controlPane.TurnLocalBy(Vector3.UnitX, 180, 1.5f).Delay(0.5f).Ease(Ease.OutQuad).Then(ActivatePuzzleControls);
+        Reframe(1, delay: 0.3f);
+        controlPane.TurnLocalBy(Vector3.UnitX, 180, PaneTurn).Ease(Ease.OutQuad);
+        After(PaneTurn * 0.6f, ActivatePuzzleControls);
     }
+
+    /// <summary>Whether the buttons are still waiting to be turned out by the cast, rather than busy or done.</summary>
+    public bool ButtonsAwaited => !canSkip && !isComplete;
 
     private void ActivatePuzzleControls()
     {

@@ -10,6 +10,12 @@ public sealed class StoneWallView : View
     public const float SecondBlow = 2.97f;
     public const float WallBroken = 4.1f;
 
+    /// <summary>
+    /// When the second blow's stones are off the dial and the player may leave or work it, while the pickaxe still
+    /// swings away out of the picture: a way back pressed once the wall is seen open is not refused.
+    /// </summary>
+    private const float WallOpen = SecondBlow + 0.35f;
+
     private const float HandleArrivesFrom = -2.6f;
     private const float WoundShare = 0.75f;
     private static readonly Vector3 CoverImpulse = new(-6, 0, -1);
@@ -69,7 +75,8 @@ public sealed class StoneWallView : View
         Play("lvl16UsePickaxe");
         After(FirstBlow, ThrowStones);
         After(SecondBlow, ThrowStones);
-        After(WallBroken, OnWallBroken);
+        After(WallOpen, OnWallBroken);
+        After(WallBroken, () => pickAxe.Destroy());
     }
 
     private void ThrowStones()
@@ -83,7 +90,6 @@ public sealed class StoneWallView : View
 
     private void OnWallBroken()
     {
-        pickAxe.Destroy();
         level.Lock(false);
         handleTarget.Enable(true, true);
         wallBroken = true;

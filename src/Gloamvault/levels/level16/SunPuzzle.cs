@@ -88,14 +88,15 @@ public sealed class SunPuzzle : View
 
     private void WavesHidden()
     {
-        ThrowCover();
+        // The plug is burst off by the lava once the golem's scene looks down into the basin, so it is seen to go.
+        After(GolemCutScene.LavaBursts, ThrowCover);
         Track(AnalyticsManager.GOLEM_ACTIVATED);
         OnAction(null);
     }
 
     private void ThrowCover()
     {
-        lavaCover.Throw(throwDirection, torqueDirection, goneAfter: 3);
+        lavaCover.Throw(throwDirection, torqueDirection, goneAfter: 4);
         level.Shake(0.5f, 0.5f);
         Play("lvl16LidFlyOff");
     }

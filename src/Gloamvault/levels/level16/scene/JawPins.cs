@@ -13,8 +13,11 @@ internal static class JawPins
     private const float HandleRadius = 0.15f;
 
     /// <summary>A dropped pin lies on its handle's rim with its point on the ground.</summary>
-    private const float RestHeight = 0.15f;
-    private const float RestRoll = 11;
+    private const float RestHeight = 0.22f;
+    private const float RestRoll = 16;
+
+    /// <summary>How far the cub's face on a handle is turned from upright before the handle turns.</summary>
+    private const float CubLies = Unlocked;
 
     private const string Pointer = "M-.05 0 H.05 L0 .1Z";
 
@@ -102,12 +105,13 @@ internal static class JawPins
         var features =
             Shapes.Ball(0.014f, 6).At(0.04f, 0.026f, -0.057f).Mirrored()
             + Shapes.Ball(0.018f, 6).Scaled(1.3f, 0.9f, 1).At(0, -0.008f, -0.083f);
+        // The cub lies on its side until the handle is turned to the mark, when it looks up: the turn reads as set right.
         return (
                 Disc(HandleRadius * 0.8f, 0.04f)
                 + Feather(0.09f).Scaled(1.5f, 1, 4).Radial(14, 0.08f)
-                + head.At(0, 0, -0.02f)
+                + head.At(0, 0, -0.02f).Turned(z: CubLies)
             ).In(Surfaces.Gold)
-            + features.At(0, 0, -0.02f).In(Obsidian)
+            + features.At(0, 0, -0.02f).Turned(z: CubLies).In(Obsidian)
             + Shapes.Extrude(Pointer, 0.04f).At(0, HandleRadius - 0.025f, -0.015f).In(Coral);
     }
 }

@@ -92,8 +92,10 @@ internal static class Vase
         return heap.At(0, SandLevel - 0.04f, 0).In(Surfaces.Sand) + pebbles.At(0, SandLevel - 0.02f, 0).In(PaleStone);
     }
 
+    // Under the rim a collar that sits in the vase's throat, so that the lid lying on its back reads as a lid.
     private static Shape Lid() =>
         Shapes.Lathe("M0 0 H.42 V.03 Q.34 .2 .06 .24", 24).In(Turquoise)
+        + Shapes.Lathe("M.25 0 V-.07 H.29 V0", 24).In(Surfaces.Matte.Tinted(0x5c2c1c))
         + (Shapes.Lathe("M.09 .22 L.035 .28 Q.11 .34 0 .42", 12) + Shapes.Torus(0.415f, 0.02f).At(0, 0.02f, 0)).In(
             Surfaces.Gold
         )
