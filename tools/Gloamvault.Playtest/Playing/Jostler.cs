@@ -103,7 +103,16 @@ internal sealed class Jostler
             return;
 
         var items = Inventory.instance.items.OfType<InventoryItem>().ToList();
-        if (items.Count > 0 && Interface.Cover() is null && Aim.AtNothing(random) is { } spot)
-            Hand.Drag(Interface.PlaceOf(items[random.Next(items.Count)]), spot);
+        if (items.Count == 0 || Interface.Cover() is not null || Aim.AtNothing(random) is not { } spot)
+            return;
+
+        // A drop near a target counts as a use, and one on a close-up's way in opens it: neither is a drop on nothing.
+        var item = items[random.Next(items.Count)];
+        if (
+            Level.instance is { } room
+            && room.DropTargetAt(spot, item.type) is null
+            && room.CloseUpTakingAt(spot, item.type) is null
+        )
+            Hand.Drag(Interface.PlaceOf(item), spot);
     }
 }
