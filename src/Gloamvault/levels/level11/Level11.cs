@@ -94,9 +94,9 @@ public sealed class Level11 : Level
         else if (view == wingsMechanismView)
             WingsFreed();
         else if (view == leftBigGearView)
-            GearTurning(leftGearCutScene, stonesView.OpenLeftPortal);
+            GearTurning(leftBigGearView, leftGearCutScene, stonesView.OpenLeftPortal);
         else if (view == rightBigGearView)
-            GearTurning(rightGearCutScene, stonesView.OpenRightPortal);
+            GearTurning(rightBigGearView, rightGearCutScene, stonesView.OpenRightPortal);
         else if (view == railView)
             RailLaid();
         else if (view == guardiansView)
@@ -193,10 +193,13 @@ public sealed class Level11 : Level
         rightBigGearView.StopGears();
     }
 
-    private void GearTurning(View cutScene, Action openPortal)
+    private void GearTurning(View gear, View cutScene, Action openPortal)
     {
         OpenView(cutScene.id, 0.5f);
         openPortal();
+        // A set gear is done with: its stand becomes scenery, so that the left one, which stands before the door
+        // mechanism, no longer opens a close-up in which the mechanism is seen but cannot be worked.
+        EnableView(gear.id, false, true);
     }
 
     private void GuardiansSmashed()
