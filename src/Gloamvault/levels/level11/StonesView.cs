@@ -20,6 +20,12 @@ public sealed class StonesView : Puzzle
     public const float WindowAhead = 0.04f;
     public const float SlotAngle = 60;
 
+    /// <summary>A stone's size in flight, against its size seated in its ring.</summary>
+    public const float FlyingScale = 1.7f;
+
+    /// <summary>The rail's local z once it has slid out of the opened circle, clear in front of the claw's arm.</summary>
+    public const float RewardOut = -0.3f;
+
     /// <summary>After a skip, once the circle's doors stand open on the rail.</summary>
     private const float RailHandedOver = 3;
 
@@ -54,6 +60,9 @@ public sealed class StonesView : Puzzle
     public int gemDirection;
     public Node? starfield;
     public Node? starfieldSphere;
+
+    /// <summary>The circle's turn when the last stone went home, at which its spin comes to rest again.</summary>
+    private Quaternion settledCircle = Quaternion.Identity;
 
     /// <summary>Whether a stone flying in a direction is inside the window, for the claw's x less the stone's.</summary>
     public static bool InCatchWindow(float x, int direction) =>
@@ -143,6 +152,8 @@ public sealed class StonesView : Puzzle
 
     public void ShowCurrentGem()
     {
+        // A stone flies larger than it sits, so that it reads as a stone crossing the wall, not as one more spark.
+        gems[currentGem].LocalScale = new(FlyingScale);
         gems[currentGem].SetActive(true);
         gemTrails[currentGem].Play();
         gemRotators[currentGem].StartIdle();
@@ -218,6 +229,7 @@ public sealed class StonesView : Puzzle
         var gem = gems[currentGem];
         gem.SetParent(gemsParent);
         gem.TurnLocalTo(Quaternion.Identity, 0.35f);
+        gem.Scale(1, 0.35f);
         gem.MoveLocal(gemPlacedPositions[currentGem], 0.35f).Ease(Ease.OutExpo).Then(GemPlaced);
     }
 
@@ -257,6 +269,7 @@ public sealed class StonesView : Puzzle
         // A skip leaves the button up and live, and a finished claw has nothing more to catch.
         grabButton.Enable(false, true);
         clawTap?.Enable(false, true);
+        settledCircle = stonesCircle.LocalRotation;
         stonesCircle.TurnLocalBy(Vector3.UnitZ, 720, 3).Delay(1);
         Play("lvl11ClawPuzzleWin");
         foreach (var (i, door) in stoneDoors.Index())
@@ -267,7 +280,13 @@ public sealed class StonesView : Puzzle
         starfieldSphere?.Destroy(6);
     }
 
-    public void EnableItem() => item.Enable(true, true);
+    public void EnableItem()
+    {
+        // It comes within reach once out, where its glints and hop are seen.
+        item.Node.MoveLocalZ(RewardOut, 0.6f).Ease(Ease.OutBack).Then(() => item.Enable(true, true));
+        // The circle ends its spin where the last stone left it, so the rail turns back to lie level across the hall.
+        item.Node.TurnLocalTo(Quaternion.Inverse(settledCircle) * item.Node.LocalRotation, 0.6f);
+    }
 
     public void ClosePortals()
     {
@@ -290,6 +309,7 @@ public sealed class StonesView : Puzzle
             gem.SetParent(gemsParent);
             gem.LocalPosition = gemPlacedPositions[i];
             gem.LocalRotation = Quaternion.Identity;
+            gem.LocalScale = Vector3.One;
             grabbedGems[i] = true;
         }
         availableGems.Clear();
