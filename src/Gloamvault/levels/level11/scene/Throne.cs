@@ -49,15 +49,16 @@ internal sealed class Throne
             Surfaces.Jewel.Tinted(0xc02040)
         );
         throne.State("idle");
-        // It rises off the throne's point, turns, and settles back on it: nothing is left hanging in the air.
+        // It hops off the throne's point, turns once and settles back on it: kept low and brief, so that it reads as
+        // the throne's crown lifting as the throne wakes, and not as a crown left hanging in the air.
         throne
             .State("transform")
             .StartsOn("transform")
             .Shift(throne.Node)
-            .To(1.2f, new(0, 0.35f, 0), Ease.OutBack)
-            .Hold(2.2f)
-            .To(3, default, Ease.OutBounce);
-        throne.State("transform").Turn(throne.Node).To(3, new(0, 360, 0), Ease.InOutCubic);
+            .To(0.6f, new(0, 0.14f, 0), Ease.OutCubic)
+            .Hold(1.2f)
+            .To(1.8f, default, Ease.OutBounce);
+        throne.State("transform").Turn(throne.Node).To(1.8f, new(0, 360, 0), Ease.InOutCubic);
 
         WingsAnimator = Wings(seat);
         var under = seat.Child("UnderThrone", at: new(0, 0.1f, 0.1f));
