@@ -23,8 +23,8 @@ public sealed class StonesView : Puzzle
     /// <summary>A stone's size in flight, against its size seated in its ring.</summary>
     public const float FlyingScale = 1.7f;
 
-    /// <summary>The rail's local z once it has slid out of the opened circle, clear in front of the claw's arm.</summary>
-    public const float RewardOut = -0.3f;
+    /// <summary>How far the claw's arm lowers once all six stones are home, clear of the circle's heart and its rail.</summary>
+    public const float ArmLowered = 0.32f;
 
     /// <summary>After a skip, once the circle's doors stand open on the rail.</summary>
     private const float RailHandedOver = 3;
@@ -61,9 +61,6 @@ public sealed class StonesView : Puzzle
     public Node? starfield;
     public Node? starfieldSphere;
 
-    /// <summary>The circle's turn when the last stone went home, at which its spin comes to rest again.</summary>
-    private Quaternion settledCircle = Quaternion.Identity;
-
     /// <summary>Whether a stone flying in a direction is inside the window, for the claw's x less the stone's.</summary>
     public static bool InCatchWindow(float x, int direction) =>
         direction > 0 ? x >= WindowBehind && x < WindowAhead : x >= -WindowAhead && x < -WindowBehind;
@@ -93,6 +90,8 @@ public sealed class StonesView : Puzzle
             gem.SetParent(loose);
             gem.SetActive(false);
         }
+        // The rail lies before the circle's doors, and is put there as they part.
+        item.Node.SetActive(false);
     }
 
     public override void ActivateARMode()
@@ -269,12 +268,14 @@ public sealed class StonesView : Puzzle
         // A skip leaves the button up and live, and a finished claw has nothing more to catch.
         grabButton.Enable(false, true);
         clawTap?.Enable(false, true);
-        settledCircle = stonesCircle.LocalRotation;
         stonesCircle.TurnLocalBy(Vector3.UnitZ, 720, 3).Delay(1);
         Play("lvl11ClawPuzzleWin");
         foreach (var (i, door) in stoneDoors.Index())
             door.MoveLocal(door.LocalPosition + 0.1f * doorsDirection[i], 4).Delay(1.5f).Ease(Ease.OutCubic);
         ClosePortals();
+        // The arm's work is done: it lowers out of the way, so that the rail in the heart is seen for what it is and
+        // the arm, which stood over it, is not taken for the prize.
+        armAnim.Node.MoveLocalY(armAnim.Node.LocalPosition.Y - ArmLowered, 1.2f).Delay(1.5f).Ease(Ease.InOutCubic);
         After(2, EnableItem);
         starfield?.Destroy(6);
         starfieldSphere?.Destroy(6);
@@ -282,10 +283,8 @@ public sealed class StonesView : Puzzle
 
     public void EnableItem()
     {
-        // It comes within reach once out, where its glints and hop are seen.
-        item.Node.MoveLocalZ(RewardOut, 0.6f).Ease(Ease.OutBack).Then(() => item.Enable(true, true));
-        // The circle ends its spin where the last stone left it, so the rail turns back to lie level across the hall.
-        item.Node.TurnLocalTo(Quaternion.Inverse(settledCircle) * item.Node.LocalRotation, 0.6f);
+        item.Node.SetActive(true);
+        item.Enable(true, true);
     }
 
     public void ClosePortals()

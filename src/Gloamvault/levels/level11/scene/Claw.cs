@@ -12,7 +12,7 @@ internal sealed class Claw
     private const float SlotRadius = 0.26f;
     private const float PortalX = 1.05f;
     private const float ArmScale = 1.5f;
-    private const float RewardScale = 0.3f;
+    private const float RewardScale = 0.38f;
 
     private static readonly Vector3 CircleAt = new(0, 0.42f, 0.05f);
     private static readonly Vector3 GrabAt = new(0, 0, 0);
@@ -54,12 +54,18 @@ internal sealed class Claw
             doors[i] = circle.Child($"Door{i}", at: new(0.045f * x, 0.045f * y, -0.05f));
             doors[i].Add(Shapes.Box(0.09f, 0.09f, 0.02f), Stone);
         }
-        // The rail waits in the circle's heart with its gilded face to the hall; once the doors part it slides out in
-        // front of the claw's arm, which would otherwise hide it and pass for the prize itself.
-        var reward = room.Pickup(circle, Items11.Rail, at: new(0, 0, -0.02f), turn: new(-90, 0, 0), enabled: false);
+        // Once the doors part, the rail lies across the circle's heart with its gilded face to the hall. It is held by
+        // the wall and not by the circle, so that it lies level however the circle comes to rest.
+        var reward = room.Pickup(
+            claw,
+            Items11.Rail,
+            at: CircleAt + new Vector3(0, 0, -0.075f),
+            turn: new(-90, 0, 0),
+            enabled: false
+        );
         reward.Node.LocalScale = new(RewardScale);
         reward.Node.Find("Glints")!.LocalScale = new(1 / RewardScale);
-        // The whole opening behind the doors takes the tap (the rail's y faces the hall).
+        // The whole opening behind the doors takes the tap (its y faces the hall).
         reward.Node.Require<BoxCollider>().Size = new(0.8f, 0.3f, 0.8f);
 
         var arm = claw.Child("Arm", at: GrabAt).Add(new Animator());

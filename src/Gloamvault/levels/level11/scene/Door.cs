@@ -166,7 +166,7 @@ internal sealed class Door
         target.Revealing(handle);
         // The hint marks the socket itself, just proud of the plate, so that the orbit turns until the socket is seen
         // over the gear stand in front of it, and not only the pier's back.
-        target.Node.Child(Level.HintLocation, at: new(0, -0.17f, 0));
+        target.Node.Child(Level.HintLocation, at: new(0, -0.188f, 0));
 
         Node Pin(string name, float x)
         {
@@ -194,7 +194,7 @@ internal sealed class Door
             .Closed();
         // A hint to come here marks the socket too, so that the orbit turns until the socket is in sight over the gear
         // stand before the pier, rather than stopping where only the pier's back is seen.
-        view.interactable!.Node.Child(Level.HintLocation).Position = socket.ToWorld(new(0, 0.03f, 0));
+        view.interactable!.Node.Child(Level.HintLocation).Position = socket.ToWorld(new(0, 0.012f, 0));
         return view;
     }
 }
