@@ -55,7 +55,11 @@ internal sealed class Door
         );
 
         Mechanism = Build(room, doorway);
+        Pier = doorway.Find("Mechanism")!;
     }
+
+    /// <summary>The stone pier beside the door that carries the mechanism's plate.</summary>
+    public Node Pier { get; }
 
     public Node LeftDoor { get; }
     public Node RightDoor { get; }
