@@ -199,23 +199,33 @@ public sealed class Level11 : Level
         openPortal();
         // A set gear is done with: its stand becomes scenery, so that the left one, which stands before the door
         // mechanism, no longer opens a close-up in which the mechanism is seen but cannot be worked.
-        EnableView(gear.id, false, true);
+        Retire(gear);
     }
 
     private void GuardiansSmashed()
     {
         OpenView(guardiansCutScene.id);
-        EnableView(railView.id, false, true);
-        EnableView(guardiansView.id, false, true);
+        Retire(railView);
+        Retire(guardiansView);
         EnableView(doorMechanismView.id, true, true);
         doorMechanismView.LightSocket();
+    }
+
+    /// <summary>
+    /// Switches off a close-up that is done with, and takes its tap zone away: a zone left switched off refuses a tap
+    /// as locked, and these stand before the door, where a tap on the door was shaken off as the guardians'.
+    /// </summary>
+    private void Retire(View view)
+    {
+        EnableView(view.id, false, true);
+        view.interactable?.Node.SetActive(false);
     }
 
     private void PinsDrawn()
     {
         exit!.Show(true);
         exitHider.SetActive(false);
-        EnableView(doorMechanismView.id, false, true);
+        Retire(doorMechanismView);
         PopDoorOnUnlock();
         GoBack();
     }
