@@ -68,6 +68,34 @@ public sealed class Room11SceneTests
             Assert.True(Holds(target, piece.Position), $"a crank dropped on {piece.Path} is refused");
     }
 
+    /// <summary>
+    /// The balls' and the check button's boxes once reached over the dials, so that a tap on the top half of a dial was
+    /// refused as a tap on its ball, and one on the bottom of the middle dial checked the answer and reshuffled.
+    /// </summary>
+    [Fact]
+    public void ADialTakesATapAnywhereOnItsFaceAndNeitherABallNorTheButtonReachesIt()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build) });
+        Walkthrough.PlayUntil(session, _ => true);
+        var throne = ((Level11)Level.instance!).throneView;
+
+        Bounds[] others =
+        [
+            .. throne.balls.Select(ball => ball.Node.Get<BoxCollider>()!.Bounds),
+            throne.startButton.Node.Get<BoxCollider>()!.Bounds,
+        ];
+        foreach (var dial in throne.numbers)
+        {
+            var box = dial.Node.Get<BoxCollider>()!.Bounds;
+            foreach (var spot in (Vector3[])[new(0, 0.045f, 0), default, new(0, -0.045f, 0), new(0.045f, 0, 0)])
+            {
+                var point = dial.Node.ToWorld(spot);
+                Assert.True(Holds(box, point), $"{dial.Node.Name} misses a tap at {spot}");
+                Assert.DoesNotContain(others, other => Holds(other, point));
+            }
+        }
+    }
+
     private static bool Holds(Bounds box, Vector3 point) =>
         point.X >= box.Min.X
         && point.Y >= box.Min.Y

@@ -94,9 +94,9 @@ public sealed class Level11 : Level
         else if (view == wingsMechanismView)
             WingsFreed();
         else if (view == leftBigGearView)
-            GearTurning(leftGearCutScene, stonesView.OpenLeftPortal);
+            GearTurning(leftBigGearView, leftGearCutScene, stonesView.OpenLeftPortal);
         else if (view == rightBigGearView)
-            GearTurning(rightGearCutScene, stonesView.OpenRightPortal);
+            GearTurning(rightBigGearView, rightGearCutScene, stonesView.OpenRightPortal);
         else if (view == railView)
             RailLaid();
         else if (view == guardiansView)
@@ -193,26 +193,39 @@ public sealed class Level11 : Level
         rightBigGearView.StopGears();
     }
 
-    private void GearTurning(View cutScene, Action openPortal)
+    private void GearTurning(View gear, View cutScene, Action openPortal)
     {
         OpenView(cutScene.id, 0.5f);
         openPortal();
+        // A set gear is done with: its stand becomes scenery, so that the left one, which stands before the door
+        // mechanism, no longer opens a close-up in which the mechanism is seen but cannot be worked.
+        Retire(gear);
     }
 
     private void GuardiansSmashed()
     {
         OpenView(guardiansCutScene.id);
-        EnableView(railView.id, false, true);
-        EnableView(guardiansView.id, false, true);
+        Retire(railView);
+        Retire(guardiansView);
         EnableView(doorMechanismView.id, true, true);
         doorMechanismView.LightSocket();
+    }
+
+    /// <summary>
+    /// Switches off a close-up that is done with, and takes its tap zone away: a zone left switched off refuses a tap
+    /// as locked, and these stand before the door, where a tap on the door was shaken off as the guardians'.
+    /// </summary>
+    private void Retire(View view)
+    {
+        EnableView(view.id, false, true);
+        view.interactable?.Node.SetActive(false);
     }
 
     private void PinsDrawn()
     {
         exit!.Show(true);
         exitHider.SetActive(false);
-        EnableView(doorMechanismView.id, false, true);
+        Retire(doorMechanismView);
         PopDoorOnUnlock();
         GoBack();
     }

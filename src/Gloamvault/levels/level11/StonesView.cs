@@ -20,6 +20,12 @@ public sealed class StonesView : Puzzle
     public const float WindowAhead = 0.04f;
     public const float SlotAngle = 60;
 
+    /// <summary>A stone's size in flight, against its size seated in its ring.</summary>
+    public const float FlyingScale = 1.7f;
+
+    /// <summary>How far the claw's arm lowers once all six stones are home, clear of the circle's heart and its rail.</summary>
+    public const float ArmLowered = 0.32f;
+
     /// <summary>After a skip, once the circle's doors stand open on the rail.</summary>
     private const float RailHandedOver = 3;
 
@@ -84,6 +90,8 @@ public sealed class StonesView : Puzzle
             gem.SetParent(loose);
             gem.SetActive(false);
         }
+        // The rail lies before the circle's doors, and is put there as they part.
+        item.Node.SetActive(false);
     }
 
     public override void ActivateARMode()
@@ -143,6 +151,8 @@ public sealed class StonesView : Puzzle
 
     public void ShowCurrentGem()
     {
+        // A stone flies larger than it sits, so that it reads as a stone crossing the wall, not as one more spark.
+        gems[currentGem].LocalScale = new(FlyingScale);
         gems[currentGem].SetActive(true);
         gemTrails[currentGem].Play();
         gemRotators[currentGem].StartIdle();
@@ -218,6 +228,7 @@ public sealed class StonesView : Puzzle
         var gem = gems[currentGem];
         gem.SetParent(gemsParent);
         gem.TurnLocalTo(Quaternion.Identity, 0.35f);
+        gem.Scale(1, 0.35f);
         gem.MoveLocal(gemPlacedPositions[currentGem], 0.35f).Ease(Ease.OutExpo).Then(GemPlaced);
     }
 
@@ -262,12 +273,19 @@ public sealed class StonesView : Puzzle
         foreach (var (i, door) in stoneDoors.Index())
             door.MoveLocal(door.LocalPosition + 0.1f * doorsDirection[i], 4).Delay(1.5f).Ease(Ease.OutCubic);
         ClosePortals();
+        // The arm's work is done: it lowers out of the way, so that the rail in the heart is seen for what it is and
+        // the arm, which stood over it, is not taken for the prize.
+        armAnim.Node.MoveLocalY(armAnim.Node.LocalPosition.Y - ArmLowered, 1.2f).Delay(1.5f).Ease(Ease.InOutCubic);
         After(2, EnableItem);
         starfield?.Destroy(6);
         starfieldSphere?.Destroy(6);
     }
 
-    public void EnableItem() => item.Enable(true, true);
+    public void EnableItem()
+    {
+        item.Node.SetActive(true);
+        item.Enable(true, true);
+    }
 
     public void ClosePortals()
     {
@@ -290,6 +308,7 @@ public sealed class StonesView : Puzzle
             gem.SetParent(gemsParent);
             gem.LocalPosition = gemPlacedPositions[i];
             gem.LocalRotation = Quaternion.Identity;
+            gem.LocalScale = Vector3.One;
             grabbedGems[i] = true;
         }
         availableGems.Clear();

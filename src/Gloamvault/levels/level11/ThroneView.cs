@@ -23,6 +23,11 @@ public sealed class ThroneView : Puzzle
     /// <summary>From the solve to the transform.</summary>
     public const float TransformDelay = 3.8f;
 
+    /// <summary>
+    /// Where a hint taps a dial: on its face, low enough that the arrow above leaves the peeking ball's numeral seen.
+    /// </summary>
+    private static readonly Vector3 DialHintSpot = new(0, -0.03f, 0);
+
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Green = new(0, 1, 0);
     private static readonly Color Amber = new(1, 0.75f, 0.3f);
@@ -222,7 +227,7 @@ public sealed class ThroneView : Puzzle
     public void AimHint()
     {
         var dial = DialToSet();
-        hintSpot?.Position = dial < 0 ? startButton.Node.Position : numbers[dial].Node.ToWorld(new(0, -0.055f, 0));
+        hintSpot?.Position = dial < 0 ? startButton.Node.Position : numbers[dial].Node.ToWorld(DialHintSpot);
         if (level.hint?.component != startButton)
             return;
 

@@ -131,7 +131,9 @@ public sealed class WingsMechanismView : Puzzle
         // Slow enough to be watched, and heard: the fitted piece draws the bolt down out of the centre track.
         if (centreBolt is not null)
         {
-            centreBolt.MoveLocalY(centreBolt.LocalPosition.Y - 0.09f, 0.9f).Delay(0.15f).Ease(Ease.InOutCubic);
+            // It screws itself down into its hole as it sinks, for seen from above a plain drop reads as vanishing.
+            centreBolt.MoveLocalY(centreBolt.LocalPosition.Y - 0.09f, 1.4f).Delay(0.15f).Ease(Ease.InOutCubic);
+            centreBolt.TurnLocalBy(Vector3.UnitY, 540, 1.4f).Delay(0.15f).Ease(Ease.InOutCubic);
             Play("lvl11BoltSinks");
         }
         UpdateSlidersLimits();

@@ -12,6 +12,7 @@ internal sealed class Claw
     private const float SlotRadius = 0.26f;
     private const float PortalX = 1.05f;
     private const float ArmScale = 1.5f;
+    private const float RewardScale = 0.38f;
 
     private static readonly Vector3 CircleAt = new(0, 0.42f, 0.05f);
     private static readonly Vector3 GrabAt = new(0, 0, 0);
@@ -53,11 +54,19 @@ internal sealed class Claw
             doors[i] = circle.Child($"Door{i}", at: new(0.045f * x, 0.045f * y, -0.05f));
             doors[i].Add(Shapes.Box(0.09f, 0.09f, 0.02f), Stone);
         }
-        var reward = room.Pickup(circle, Items11.Rail, at: new(0, 0, -0.02f), turn: new(0, 0, 0), enabled: false);
-        reward.Node.LocalScale = new(0.25f);
-
-        // The rail lies small in the circle's heart; the whole opening behind the doors takes the tap.
-        reward.Node.Require<BoxCollider>().Size = new(0.8f, 0.8f, 0.3f);
+        // Once the doors part, the rail lies across the circle's heart with its gilded face to the hall. It is held by
+        // the wall and not by the circle, so that it lies level however the circle comes to rest.
+        var reward = room.Pickup(
+            claw,
+            Items11.Rail,
+            at: CircleAt + new Vector3(0, 0, -0.075f),
+            turn: new(-90, 0, 0),
+            enabled: false
+        );
+        reward.Node.LocalScale = new(RewardScale);
+        reward.Node.Find("Glints")!.LocalScale = new(1 / RewardScale);
+        // The whole opening behind the doors takes the tap (its y faces the hall).
+        reward.Node.Require<BoxCollider>().Size = new(0.8f, 0.3f, 0.8f);
 
         var arm = claw.Child("Arm", at: GrabAt).Add(new Animator());
         var (grab, hold) = (arm.Node.Child("GrabbingPoint"), arm.Node.Child("Hold", at: new(0, 0.01f, 0)));
@@ -81,10 +90,19 @@ internal sealed class Claw
         var button = claw.Child("ButtonSeat", at: new(0.6f, -0.35f, -0.1f), turn: new(-90, 0, 0))
             .Child("Button", at: new(0, StonesView.ButtonUp, 0));
         button.Add(
-            Shapes.Cylinder(0.085f, 0.024f) + Shapes.Ball(0.07f, 12).Scaled(1, 0.35f, 1).At(0, 0.012f, 0),
+            Shapes.Cylinder(0.11f, 0.03f) + Shapes.Ball(0.09f, 14).Scaled(1, 0.4f, 1).At(0, 0.015f, 0),
             Surfaces.Glass.Tinted(0x40a0d0)
         );
-        button.Parent!.Add(Shapes.Band(0.105f, 0.082f, 0.014f, sides: 24), Gold);
+        // A push button mounted on a gilt-edged bronze plate, so that it reads as a control of its own and not as one
+        // more ring set in the wall; its face is the claw's own blue.
+        var seat = button.Parent!;
+        seat.Add(Shapes.Band(0.135f, 0.106f, 0.02f, sides: 28), Gold);
+        seat.Add(Shapes.Box(0.34f, 0.02f, 0.34f).At(0, -0.012f, 0), Bronze);
+        seat.Add(
+            Shapes.Box(0.36f, 0.024f, 0.018f).At(0, -0.01f, 0.171f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.018f, 0.024f, 0.36f).At(0.171f, -0.01f, 0).Mirrored(),
+            Gold
+        );
         // Live only once both portals stand open: before that a press is refused, and no hint asks for it.
         var press = button.Tappable(enabled: false);
         press.destroyAfterAction = false;

@@ -55,7 +55,11 @@ internal sealed class Door
         );
 
         Mechanism = Build(room, doorway);
+        Pier = doorway.Find("Mechanism")!;
     }
+
+    /// <summary>The stone pier beside the door that carries the mechanism's plate.</summary>
+    public Node Pier { get; }
 
     public Node LeftDoor { get; }
     public Node RightDoor { get; }
@@ -164,6 +168,9 @@ internal sealed class Door
         var target = socket.UseTarget(Items11.Handle, size: new(0.5f, 0.2f, 0.55f));
         target.Node.Require<BoxCollider>().Center = new(0, 0, -0.24f);
         target.Revealing(handle);
+        // The hint marks the socket itself, just proud of the plate, so that the orbit turns until the socket is seen
+        // over the gear stand in front of it, and not only the pier's back.
+        target.Node.Child(Level.HintLocation, at: new(0, -0.188f, 0));
 
         Node Pin(string name, float x)
         {
@@ -172,7 +179,7 @@ internal sealed class Door
             return pin;
         }
 
-        return room.View(
+        var view = room.View(
                 pier,
                 Framing.Fitting(0.9f, yaw: -15, pitch: 28).Then(Framing.Fitting(2.4f, yaw: -10, pitch: 20)),
                 new DoorMechanismView
@@ -189,5 +196,9 @@ internal sealed class Door
                 }
             )
             .Closed();
+        // A hint to come here marks the socket too, so that the orbit turns until the socket is in sight over the gear
+        // stand before the pier, rather than stopping where only the pier's back is seen.
+        view.interactable!.Node.Child(Level.HintLocation).Position = socket.ToWorld(new(0, 0.012f, 0));
+        return view;
     }
 }

@@ -30,7 +30,9 @@ internal sealed class Guardians
         cover.Add(Shapes.Box(0.62f, 0.004f, 0.13f, 0).At(0, -0.009f, 0), Surfaces.Void);
         cover.Add(Shapes.Box(0.62f, 0.008f, 0.012f, 0.002f).At(0, -0.008f, 0.071f).Mirrored(Vector3.UnitZ), Gold);
         var rail = socket.Child("Rail", at: new(0, 0.6f, 0)).Add(Items11.RailShape());
-        var turning = rail.Rotator(Vector3.UnitY, range: (0, 180), enabled: false).Snapping(0, 45, 90, 135, 180);
+        // It stops where it joins the track: with a stop at 180 too, the rail looked the same at both ends of its
+        // travel, and a long drag ran past the join to the end and seemed only to flip it back and forth.
+        var turning = rail.Rotator(Vector3.UnitY, range: (0, 135), enabled: false).Snapping(0, 45, 90, 135);
         turning.canReactOnTap = false;
         // The laid rail turns the whole table: a drag anywhere on the disc or its rim takes it round.
         turning.Node.Require<BoxCollider>().Size = new(0.76f, 0.08f, 0.76f);

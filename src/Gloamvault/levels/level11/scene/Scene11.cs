@@ -29,6 +29,9 @@ public static class Scene11
         // The floor disc lies in plain sight in the guardians' close-up, where a tap on it leads down to the disc.
         room.Assign(guardians.View, room.Opener(guardians.Rail, size: new(0.8f, 0.25f, 0.8f)));
         var door = new Door(room);
+        // Once the guardians lie in pieces the scene ends on what they guarded: the mechanism's plate, its socket now
+        // lit for the crank, seen clear of the gear stand that hides it from the hall.
+        room.Shot(guardians.CutScene, 2.4f, door.Pier, Framing.Fitting(0.9f, yaw: -15, pitch: 28));
         // The throne's scene ends on what it woke: a big gear's socket glowing for its sphere, the next thing to do, and
         // not on the claw, which has nothing to catch until the portals open.
         room.Shot(

@@ -172,6 +172,8 @@ internal sealed class Stairs
         bolt.Add(Shapes.Cylinder(0.013f, 0.05f, 12) + Shapes.Ball(0.016f, 8).At(0, 0.05f, 0), Bronze);
         // Its collar sinks with it, or a ring would be left lying in the track, looking like a handle left behind.
         bolt.Add(Shapes.Torus(0.018f, 0.004f, 12, 4).At(0, -0.009f, 0), Gold);
+        // A slot across its head, so that it is seen to screw itself down as it sinks.
+        bolt.Add(Shapes.Box(0.03f, 0.008f, 0.006f, 0).At(0, 0.064f, 0), Surfaces.Void);
 
         // Pushed home, a side slider's arm lies across the centre track just where the centre stops at 0.62.
         var armZ = SlideTravel * WingsMechanismView.BlockedEnd + CentreHalfLength + ArmHalfWidth + 0.004f - SlideTravel;

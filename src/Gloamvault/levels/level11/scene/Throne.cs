@@ -49,15 +49,16 @@ internal sealed class Throne
             Surfaces.Jewel.Tinted(0xc02040)
         );
         throne.State("idle");
-        // It rises off the throne's point, turns, and settles back on it: nothing is left hanging in the air.
+        // It hops off the throne's point, turns once and settles back on it: kept low and brief, so that it reads as
+        // the throne's crown lifting as the throne wakes, and not as a crown left hanging in the air.
         throne
             .State("transform")
             .StartsOn("transform")
             .Shift(throne.Node)
-            .To(1.2f, new(0, 0.35f, 0), Ease.OutBack)
-            .Hold(2.2f)
-            .To(3, default, Ease.OutBounce);
-        throne.State("transform").Turn(throne.Node).To(3, new(0, 360, 0), Ease.InOutCubic);
+            .To(0.6f, new(0, 0.14f, 0), Ease.OutCubic)
+            .Hold(1.2f)
+            .To(1.8f, default, Ease.OutBounce);
+        throne.State("transform").Turn(throne.Node).To(1.8f, new(0, 360, 0), Ease.InOutCubic);
 
         WingsAnimator = Wings(seat);
         var under = seat.Child("UnderThrone", at: new(0, 0.1f, 0.1f));
@@ -201,7 +202,8 @@ internal sealed class Throne
             );
             balls[i] = ball.Add(new ThroneBall { numberText = numeral, cap = cap });
             // A ball is only watched, never pressed: a tap on its dome is refused, so that it is not taken for a button.
-            ball.Tappable(enabled: false);
+            // Its box keeps to the ball and its cup, clear of the dial below, so that a tap on a dial is the dial's.
+            ball.Tappable(enabled: false, size: new(0.12f, 0.12f, 0.1f));
 
             // A dial is a drum that flips on tap; a gold rim and a pointer up to its ball say which place it names.
             var dial = front.Child($"Dial{i}", at: new(x, DialRow, -0.03f));
@@ -211,7 +213,8 @@ internal sealed class Throne
             var label = dial.Child("Numeral", at: new(0, 0, -0.022f))
                 .Add(new WorldText { Size = 0.035f, Color = 0xf0d890 });
             dials[i] = dial.Add(new ThroneNumber { numberText = label });
-            colliders[i] = dial.Add(new BoxCollider { Size = new(0.1f, 0.1f, 0.04f), Enabled = false });
+            // The whole face and rim flip it, up to the ball's box above and the button's below.
+            colliders[i] = dial.Add(new BoxCollider { Size = new(0.13f, 0.11f, 0.04f), Enabled = false });
         }
 
         Shuffles(animator, balls, sounds);
@@ -221,7 +224,9 @@ internal sealed class Throne
         buttonSeat.Add(Shapes.Band(0.04f, 0.012f, 0.01f, 20), Gold);
         var button = buttonSeat.Child("Button");
         var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f, 20), Surfaces.Glass.Tinted(0xe8c878));
-        var press = button.Tappable(enabled: false);
+        // Its box keeps to the knob and collar (seat x, depth, height), clear of the middle dial above: a tap meant
+        // for the dial must not check the answer and start a new shuffle.
+        var press = button.Tappable(enabled: false, size: new(0.12f, 0.08f, 0.09f));
         button.Child(Level.HintLocation);
 
         // Until the wings are spread, two gilded leaves stand shut before the game, a crown across their meeting, so
