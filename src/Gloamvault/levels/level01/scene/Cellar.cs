@@ -171,6 +171,7 @@ internal static class Cellar
         var skin = Surfaces.Velvet.Tinted(0xffffff);
         var burning = skin with { Material = skin.Material.Copy() };
         var body = vampire.Child("Body").Add(Vampire.Figure, burning).Breathing(depth: 0.01f, period: 4.5f);
+        SleepsUnwatched(body, cellar);
 
         var handTorch = vampire.Child("HandTorch", at: new(0.12f, 0.6f, -0.22f), turn: new(0, 0, 30));
         handTorch.Add(Items01.LitTorch.Model);
@@ -270,6 +271,32 @@ internal static class Cellar
             aim: new(0, 0.75f, Depth / 2 - 0.3f)
         );
         return (view, inner);
+    }
+
+    /// <summary>
+    /// Holds the vampire still while no one is down in the cellar. Breathing, his many triangles would cast a fresh
+    /// shadow every frame; still, they join the shadows that are kept, and in the orbit nobody can see him anyway.
+    /// </summary>
+    private static void SleepsUnwatched(Node body, Node cellar)
+    {
+        var breath = body.Get<Motion>()!;
+        breath.Enabled = false;
+        body.Add(new Watched(breath, cellar));
+    }
+
+    /// <summary>Runs a motion only while the camera's eye is in the cellar, or in the earth dug away round it.</summary>
+    private sealed class Watched(Motion motion, Node cellar) : Component
+    {
+        private static readonly Vector3 Low = new(-Width / 2 - Dug, -0.1f - Dug, -Depth / 2 - Dug);
+        private static readonly Vector3 High = new(Width / 2 + Dug, Height + 0.1f + Dug, Depth / 2 + Dug);
+
+        protected override void Update()
+        {
+            var eye = Camera.Main is { } camera ? cellar.ToLocal(camera.Node.Position) : High + Vector3.One;
+            bool watched = Vector3.Clamp(eye, Low, High) == eye;
+            if (motion.Enabled != watched)
+                motion.Enabled = watched;
+        }
     }
 
     private static WallTorchView WallTorch(RoomBuilder room, Node cellar, int id)
