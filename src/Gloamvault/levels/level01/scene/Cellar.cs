@@ -171,7 +171,7 @@ internal static class Cellar
         var skin = Surfaces.Velvet.Tinted(0xffffff);
         var burning = skin with { Material = skin.Material.Copy() };
         var body = vampire.Child("Body").Add(Vampire.Figure, burning).Breathing(depth: 0.01f, period: 4.5f);
-        SleepsUnwatched(body, cellar);
+        SleepsUnwatched(body, cellar.Parent!);
 
         var handTorch = vampire.Child("HandTorch", at: new(0.12f, 0.6f, -0.22f), turn: new(0, 0, 30));
         handTorch.Add(Items01.LitTorch.Model);
@@ -275,25 +275,28 @@ internal static class Cellar
 
     /// <summary>
     /// Holds the vampire still while no one is down in the cellar. Breathing, his many triangles would cast a fresh
-    /// shadow every frame; still, they join the shadows that are kept, and in the orbit nobody can see him anyway.
+    /// shadow every frame; still, they join the shadows that are kept, and from the orbit nobody can see him anyway.
     /// </summary>
-    private static void SleepsUnwatched(Node body, Node cellar)
+    private static void SleepsUnwatched(Node body, Node dungeon)
     {
         var breath = body.Get<Motion>()!;
         breath.Enabled = false;
-        body.Add(new Watched(breath, cellar));
+        dungeon.Add(new Watched(breath));
     }
 
-    /// <summary>Runs a motion only while the camera's eye is in the cellar, or in the earth dug away round it.</summary>
-    private sealed class Watched(Motion motion, Node cellar) : Component
+    /// <summary>
+    /// Runs a motion while a view of the way down or of the cellar is open, or while the camera's eye is below the
+    /// ground, where it may stand in the earth before the cellar's open front.
+    /// </summary>
+    private sealed class Watched(Motion motion) : Component
     {
-        private static readonly Vector3 Low = new(-Width / 2 - Dug, -0.1f - Dug, -Depth / 2 - Dug);
-        private static readonly Vector3 High = new(Width / 2 + Dug, Height + 0.1f + Dug, Depth / 2 + Dug);
+        private static readonly float Ground = GroundY - CellarAt.Y + 0.25f;
 
         protected override void Update()
         {
-            var eye = Camera.Main is { } camera ? cellar.ToLocal(camera.Node.Position) : High + Vector3.One;
-            bool watched = Vector3.Clamp(eye, Low, High) == eye;
+            bool watched =
+                Level.instance?.currentView?.Node.IsWithin(Node) == true
+                || Camera.Main is { } camera && Node.ToLocal(camera.Node.Position).Y < Ground;
             if (motion.Enabled != watched)
                 motion.Enabled = watched;
         }
