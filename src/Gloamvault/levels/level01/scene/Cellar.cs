@@ -171,6 +171,7 @@ internal static class Cellar
         var skin = Surfaces.Velvet.Tinted(0xffffff);
         var burning = skin with { Material = skin.Material.Copy() };
         var body = vampire.Child("Body").Add(Vampire.Figure, burning).Breathing(depth: 0.01f, period: 4.5f);
+        SleepsUnwatched(body, cellar.Parent!);
 
         var handTorch = vampire.Child("HandTorch", at: new(0.12f, 0.6f, -0.22f), turn: new(0, 0, 30));
         handTorch.Add(Items01.LitTorch.Model);
@@ -270,6 +271,35 @@ internal static class Cellar
             aim: new(0, 0.75f, Depth / 2 - 0.3f)
         );
         return (view, inner);
+    }
+
+    /// <summary>
+    /// Holds the vampire still while no one is down in the cellar. Breathing, his many triangles would cast a fresh
+    /// shadow every frame; still, they join the shadows that are kept, and from the orbit nobody can see him anyway.
+    /// </summary>
+    private static void SleepsUnwatched(Node body, Node dungeon)
+    {
+        var breath = body.Get<Motion>()!;
+        breath.Enabled = false;
+        dungeon.Add(new Watched(breath));
+    }
+
+    /// <summary>
+    /// Runs a motion while a view of the way down or of the cellar is open, or while the camera's eye is below the
+    /// ground, where it may stand in the earth before the cellar's open front.
+    /// </summary>
+    private sealed class Watched(Motion motion) : Component
+    {
+        private static readonly float Ground = GroundY - CellarAt.Y + 0.25f;
+
+        protected override void Update()
+        {
+            bool watched =
+                Level.instance?.currentView?.Node.IsWithin(Node) == true
+                || Camera.Main is { } camera && Node.ToLocal(camera.Node.Position).Y < Ground;
+            if (motion.Enabled != watched)
+                motion.Enabled = watched;
+        }
     }
 
     private static WallTorchView WallTorch(RoomBuilder room, Node cellar, int id)
