@@ -63,10 +63,11 @@ public sealed class Room15Tests : IDisposable
     }
 
     [Fact]
-    public void TheRingMarksTheStonesThatSpellOnFromTheGAndEveryStoneOnceSolved()
+    public void TheRingMarksEachStoneThatStandsWhereTheWordsWantItFromTheGAndEveryStoneOnceSolved()
     {
         var g = Puzzle.stones.Single(stone => stone.id == 0);
-        Assert.Equal([g], Puzzle.Placed);
+        // The ring starts G, blank, O, H, D, S, blank, I, P, L: read on from the G as GOLD SHIP, S, I and P stand right.
+        Assert.Equal([0, 5, 7, 8], Puzzle.Placed.Select(stone => stone.id).Order());
 
         var most = 1;
         Walkthrough.PlayUntil(

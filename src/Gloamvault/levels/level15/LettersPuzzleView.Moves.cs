@@ -170,8 +170,9 @@ public sealed partial class LettersPuzzleView
     }
 
     /// <summary>
-    /// The stones that already spell a goal from the G on, which the ring marks, so that the player sees the words grow
-    /// one stone at a time; all of them once solved. A stone in the mover leaves the marks as they were.
+    /// The stones that already stand where the words want them, counted round from the G, which the ring marks, so
+    /// that the player sees each letter that is right wherever it stands; all of them once solved. A stone in the mover
+    /// leaves the marks as they were.
     /// </summary>
     public IReadOnlySet<LetterStone> Placed => placed;
 
@@ -184,14 +185,12 @@ public sealed partial class LettersPuzzleView
 
         var before = placed.Count;
         var first = stones.First(stone => stone.id == 0).positionOrder;
-        var run = isComplete
-            ? Slots
-            : correctIdOrder.Max(row =>
-                row.TakeWhile((id, at) => orderedStones[(first + at) % Slots].id == id).Count()
-            );
+        LetterStone At(int place) => orderedStones[(first + place) % Slots];
+        var goal = correctIdOrder.MaxBy(row => row.Index().Count(want => At(want.Index).id == want.Item))!;
         placed.Clear();
-        for (var at = 0; at < run; at++)
-            placed.Add(orderedStones[(first + at) % Slots]);
+        for (var place = 0; place < Slots; place++)
+            if (isComplete || At(place).id == goal[place])
+                placed.Add(At(place));
 
         if (heard && placed.Count > before && !isComplete)
             Play("lvl15StoneInPlace");
