@@ -37,7 +37,7 @@ public sealed class Room15Tests : IDisposable
     }
 
     [Fact]
-    public void AStoneDroppedIntoAGapStaysWhereTheNotchAimedItAndTheNotchStaysOnIt()
+    public void AStoneDroppedIntoAGapTakesTheNearerPlaceOfTheTenAndTheNotchFollowsIt()
     {
         var player = PlayToTheStones();
         session.Wait(2);
@@ -57,15 +57,17 @@ public sealed class Room15Tests : IDisposable
         session.Wait(3);
 
         Assert.Null(Puzzle.stoneInRotator);
-        Assert.Equal(0, Maths.DeltaAngle(aimed, Puzzle.stoneRotator.currentAngle), 0.5f);
-        Assert.Equal(0, Maths.DeltaAngle(aimed, stone.Node.LocalEuler.Z), 0.5f);
+        var landed = stone.Node.LocalEuler.Z;
+        Assert.Equal(LettersPuzzleView.SlotAngle / 2, MathF.Abs(Maths.DeltaAngle(aimed, landed)), 0.5f);
+        Assert.Equal(0, Maths.DeltaAngle(landed, Puzzle.stoneRotator.currentAngle), 0.5f);
     }
 
     [Fact]
-    public void TheRingMarksTheStonesThatSpellOnFromTheGAndEveryStoneOnceSolved()
+    public void TheRingMarksEachStoneThatStandsWhereTheWordsWantItFromTheGAndEveryStoneOnceSolved()
     {
         var g = Puzzle.stones.Single(stone => stone.id == 0);
-        Assert.Equal([g], Puzzle.Placed);
+        // The ring starts G, blank, O, H, D, S, blank, I, P, L: read on from the G as GOLD SHIP, S, I and P stand right.
+        Assert.Equal([0, 5, 7, 8], Puzzle.Placed.Select(stone => stone.id).Order());
 
         var most = 1;
         Walkthrough.PlayUntil(
@@ -221,7 +223,10 @@ public sealed class Room15Tests : IDisposable
             _ =>
             {
                 if (Puzzle is { stoneInRotator: null, RingSettled: true } && !Puzzle.stones.Any(stone => stone.isBusy))
+                {
                     Assert.All(Puzzle.orderedStones.Zip(Puzzle.orderedStones.Skip(1)), AreOneSlotApart);
+                    Assert.All(Puzzle.stones, StandsOnOneOfTheTenPlaces);
+                }
                 return Puzzle.isComplete;
             }
         );
@@ -229,6 +234,14 @@ public sealed class Room15Tests : IDisposable
 
         static void AreOneSlotApart((LetterStone First, LetterStone Second) pair) =>
             Assert.Equal(36, Maths.DeltaAngle(pair.First.Node.LocalEuler.Z, pair.Second.Node.LocalEuler.Z), 1f);
+
+        // The ring keeps the places it starts on: no move leaves every stone half a slot round.
+        static void StandsOnOneOfTheTenPlaces(LetterStone stone)
+        {
+            var angle = stone.Node.LocalEuler.Z;
+            var place = MathF.Round(angle / LettersPuzzleView.SlotAngle) * LettersPuzzleView.SlotAngle;
+            Assert.Equal(0, Maths.DeltaAngle(place, angle), 1f);
+        }
     }
 
     [Fact]

@@ -7,6 +7,9 @@ public sealed class BrokenBottleView : View
 
     public required Touchable brokenBottle;
     public required Touchable bottleTarget;
+
+    /// <summary>The bottled ship dropped on the wreck: the wreck is cleared off for it, as a player means.</summary>
+    public required Touchable shipOnWreck;
     public required Animator bottleAnimator;
 
     /// <summary>
@@ -24,10 +27,36 @@ public sealed class BrokenBottleView : View
             ClearCradle();
         else if (component == bottleTarget)
             PlaceShip();
+        else if (component == shipOnWreck)
+            ClearForTheShip();
+    }
+
+    /// <summary>The wreck's drop box stands over its tap box, so it is there only while an item is carried.</summary>
+    protected override void Update()
+    {
+        if (shipOnWreck.Node.Get<BoxCollider>() is { } box)
+            box.Enabled = shipOnWreck.isEnabled && Inventory.instance?.selectedItem is { isDragging: true };
+    }
+
+    private void ClearForTheShip()
+    {
+        ClearCradle();
+        bottleTarget.Enable(false, true);
+        level.Lock(true, LiftTime + SweepTime + PlacingTime);
+        After(
+            LiftTime + SweepTime,
+            () =>
+            {
+                bottleTarget.targetObject?.SetActive(true);
+                PlaceShip();
+            }
+        );
     }
 
     private void ClearCradle()
     {
+        shipOnWreck.Enable(false, true);
+        brokenBottle.Enable(false, true);
         SweepAway(brokenBottle.Node);
         bottleTarget.Enable(true, true);
         Play("lvl15BrokenBottleRemove");

@@ -119,7 +119,8 @@ internal static class Chart
     /// GOLD from the top round to the right and SHIP under the bottom, with a blank between each word: the drum set
     /// right, stone for stone at the drum's own spacing and with the notch on the G, as the drum stands once solved.
     /// It is sketched in the chart's own ink, so that it reads as a drawing of the stern's drum and never as a socket
-    /// for the wheel. Only the wheel keeps a wash of its red, with its notch and its grip, to say which way it stands.
+    /// for the wheel. Only the wheel keeps a wash of its red, with its notch, to say which way it stands; it has no grip
+    /// drawn, so that the wheel in the bag does not match it hole for hole, as if it were to be set on the chart.
     /// </summary>
     private static void PaintRing(Pen pen)
     {
@@ -132,7 +133,6 @@ internal static class Chart
             for (var x = -140; x < 140; x += 16)
                 pen.Stroke($"M{x} 140 l60 -280", 2, Color.Hex(0x402010, alpha: 0.45f));
         pen.Stroke(Wheel, 4, Sepia);
-        pen.Stroke(Outlines.Circle(16, 0, 88), 4, Sepia);
         foreach (var (slot, letter) in "GOLD PIHS ".Index())
         {
             var place = Outlines.Polar(slot * LettersPuzzleView.SlotAngle, RingRadius);
@@ -143,6 +143,6 @@ internal static class Chart
         }
     }
 
-    /// <summary>The wheel in the drum's middle, its notch at the top and its grip below, as on the drum.</summary>
+    /// <summary>The wheel in the drum's middle, its notch at the top, as on the drum.</summary>
     private const string Wheel = "M46 -117 A126 126 0 1 1 -46 -117 V-70 A46 46 0 0 0 46 -70Z";
 }

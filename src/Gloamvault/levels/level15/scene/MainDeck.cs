@@ -27,6 +27,7 @@ internal static class MainDeck
         {
             brokenBottle = broken,
             bottleTarget = cradle.UseTarget(Items15.Ship, reveals: bottle, enabled: false),
+            shipOnWreck = WreckTarget(broken.Node),
             bottleAnimator = Settling(bottle),
         };
         return room.View(
@@ -128,6 +129,17 @@ internal static class MainDeck
         var shards = Particles.Sparks(0.45f);
         (shards.PlayOnEnable, shards.ColorOverLife) = (true, [0x90f0c0, 0x30a070]);
         return cradle.Child("Shards", BottleLevel * Vector3.UnitY, active: false).Add(shards).Node;
+    }
+
+    /// <summary>
+    /// Takes the bottled ship dropped on the wreck still in the cradle. Its box stands a little proud of the wreck's own,
+    /// so that a drop meets it first, and a tap still meets the wreck.
+    /// </summary>
+    private static Touchable WreckTarget(Node wreck)
+    {
+        var target = wreck.UseTarget(Items15.Ship);
+        target.Node.Require<BoxCollider>().Size *= 1.15f;
+        return target;
     }
 
     private static Shape BrokenBottle()

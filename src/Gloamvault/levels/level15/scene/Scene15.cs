@@ -22,11 +22,16 @@ public static class Scene15
         var letters = LetterDrum.Build(room, ship, anchor);
         var bridge = new Drawbridge(room);
         var (treasure, chest, barrel, parrot) = Hoard.Build(room, bridge);
-        // The hook is wanted only at the very end, so a hint sends no one off the drum to fetch it.
+        // The hook is wanted only at the very end, so a hint sends no one off the drum to fetch it. The chart only
+        // tells how the stones must stand: a hint sends the wheel to the stern's hatches, and the chart's turn comes
+        // once the wheel is in.
         room.HintOrder(
             anchor.Jetty.View,
             bottle,
             right,
+            letters.doors[0],
+            letters.doors[1],
+            letters.stoneRotatorTarget,
             chart,
             letters,
             anchor.View,
