@@ -37,7 +37,7 @@ public sealed class Room15Tests : IDisposable
     }
 
     [Fact]
-    public void AStoneDroppedIntoAGapTakesTheNearerPlaceOfTheTenAndTheNotchFollowsIt()
+    public void AStoneDroppedIntoAGapStaysWhereTheNotchAimedItAndTheNotchStaysOnIt()
     {
         var player = PlayToTheStones();
         session.Wait(2);
@@ -57,9 +57,8 @@ public sealed class Room15Tests : IDisposable
         session.Wait(3);
 
         Assert.Null(Puzzle.stoneInRotator);
-        var landed = stone.Node.LocalEuler.Z;
-        Assert.Equal(LettersPuzzleView.SlotAngle / 2, MathF.Abs(Maths.DeltaAngle(aimed, landed)), 0.5f);
-        Assert.Equal(0, Maths.DeltaAngle(landed, Puzzle.stoneRotator.currentAngle), 0.5f);
+        Assert.Equal(0, Maths.DeltaAngle(aimed, Puzzle.stoneRotator.currentAngle), 0.5f);
+        Assert.Equal(0, Maths.DeltaAngle(aimed, stone.Node.LocalEuler.Z), 0.5f);
     }
 
     [Fact]
@@ -223,10 +222,7 @@ public sealed class Room15Tests : IDisposable
             _ =>
             {
                 if (Puzzle is { stoneInRotator: null, RingSettled: true } && !Puzzle.stones.Any(stone => stone.isBusy))
-                {
                     Assert.All(Puzzle.orderedStones.Zip(Puzzle.orderedStones.Skip(1)), AreOneSlotApart);
-                    Assert.All(Puzzle.stones, StandsOnOneOfTheTenPlaces);
-                }
                 return Puzzle.isComplete;
             }
         );
@@ -234,14 +230,6 @@ public sealed class Room15Tests : IDisposable
 
         static void AreOneSlotApart((LetterStone First, LetterStone Second) pair) =>
             Assert.Equal(36, Maths.DeltaAngle(pair.First.Node.LocalEuler.Z, pair.Second.Node.LocalEuler.Z), 1f);
-
-        // The ring keeps the places it starts on: no move leaves every stone half a slot round.
-        static void StandsOnOneOfTheTenPlaces(LetterStone stone)
-        {
-            var angle = stone.Node.LocalEuler.Z;
-            var place = MathF.Round(angle / LettersPuzzleView.SlotAngle) * LettersPuzzleView.SlotAngle;
-            Assert.Equal(0, Maths.DeltaAngle(place, angle), 1f);
-        }
     }
 
     [Fact]

@@ -84,15 +84,8 @@ public sealed partial class LettersPuzzleView
         ringShown = Maths.MoveTowards(ringShown, ringWanted, step / RingGlide);
         PoseRing(Maths.SmoothStep(0, 1, ringShown));
         if (ringShown == ringWanted && !ringMoving.isBusy && !ringMoving.dragging)
-        {
             ringMoving = null;
-            if (limitsOwed)
-                CalculateStoneLimits();
-        }
     }
-
-    /// <summary>A stone's track follows its face, so it is worked out once the ring has finished turning it.</summary>
-    private bool limitsOwed;
 
     /// <summary>Brings the ring at once to where the stone's slide has taken it, before anything reads its stones.</summary>
     private void SettleRing()
@@ -108,10 +101,9 @@ public sealed partial class LettersPuzzleView
     {
         for (var i = 0; i < Slots; i++)
         {
-            // The stone being put back swings the last half slot into the place that the ring opens for it.
-            var (rest, turn) =
-                ringStones[i] == ringMoving ? (carriedRest, carriedTurn) : (currentRotations[i], targetRotations[i]);
-            ringStones[i].Node.LocalRotation = rest * Rotations.About(Vector3.UnitZ, Maths.Lerp(0, turn, share));
+            if (ringStones[i] != ringMoving)
+                ringStones[i].Node.LocalRotation =
+                    currentRotations[i] * Rotations.About(Vector3.UnitZ, Maths.Lerp(0, targetRotations[i], share));
         }
     }
 
@@ -149,22 +141,12 @@ public sealed partial class LettersPuzzleView
 
     private void SetDown(LetterStone stone)
     {
-        var samePlace =
-            stoneRotator.snapPosition == freeOuterPos || clockwiseStones == 0 || counterClockwiseStones == 0;
         orderedStones.RemoveAt(0);
         orderedStones.Insert(stoneRotator.snapPosition, stone);
         foreach (var (slot, placed) in orderedStones.Index())
             placed.positionOrder = slot;
 
         (freeOuterPos, stoneInRotator) = (None, null);
-
-        // The notch follows its stone's half-slot swing, so that it stays on the ten places the ring keeps.
-        if (!samePlace)
-        {
-            stoneRotator.targetAngle += carriedTurn;
-            CalculateStoneLimits();
-        }
-
         CheckComplete();
         MarkPlaced(heard: true);
     }
@@ -229,7 +211,7 @@ public sealed partial class LettersPuzzleView
     {
         if (stoneInRotator is null)
         {
-            var first = stoneRotator.targetAngle - stoneRotator.snapPosition * SlotAngle;
+            var first = stoneRotator.currentAngle - stoneRotator.snapPosition * SlotAngle;
             snapAngles = [.. Enumerable.Range(0, Slots).Select(slot => (first + slot * SlotAngle) % 360)];
             return;
         }
@@ -243,8 +225,7 @@ public sealed partial class LettersPuzzleView
     /// <summary>Lets the one stone that the mover faces, or holds, slide.</summary>
     private void CalculateStoneLimits()
     {
-        limitsOwed = ringMoving is not null;
-        if (isComplete || limitsOwed)
+        if (isComplete)
             return;
 
         var stone = stoneInRotator ?? orderedStones.Find(faced => faced.positionOrder == stoneRotator.snapPosition);
@@ -252,8 +233,6 @@ public sealed partial class LettersPuzzleView
             return;
 
         stone.Node.SetParent(stoneParent);
-        if (stone == stoneInRotator)
-            carriedRest = stone.Node.LocalRotation;
         stone.Enable(true);
         if (stone == stoneInRotator)
             stone.SetLimits(stone.Node.LocalPosition, GetSnapPosition(stone, 1));
@@ -280,20 +259,7 @@ public sealed partial class LettersPuzzleView
 
         clockwiseStones = TurnRun(freeOuterPos, stoneRotator.snapPosition, -HalfSlot);
         counterClockwiseStones = TurnRun(stoneRotator.snapPosition, freeOuterPos, HalfSlot);
-
-        // Only the shorter run closes up, by a whole slot, and the carried stone takes the place it leaves: the ring
-        // keeps its ten places, rather than every stone creeping half a slot round at each move.
-        var shortSide = clockwiseStones <= counterClockwiseStones ? -HalfSlot : HalfSlot;
-        for (var i = 0; i < Slots; i++)
-            targetRotations[i] = targetRotations[i] == shortSide ? 2 * shortSide : 0;
-        carriedTurn = clockwiseStones == 0 || counterClockwiseStones == 0 ? 0 : shortSide;
     }
-
-    /// <summary>How far the carried stone swings as it goes back onto the ring, to land on one of the ten places.</summary>
-    private float carriedTurn;
-
-    /// <summary>The carried stone's pose on the ring's frame, once the notch has come to rest with it.</summary>
-    private Quaternion carriedRest = Quaternion.Identity;
 
     /// <summary>Marks the stones after one place, up to another, for a turn, and counts them.</summary>
     private int TurnRun(int from, int to, float degrees)
