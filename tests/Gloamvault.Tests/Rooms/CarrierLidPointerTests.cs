@@ -40,6 +40,45 @@ public sealed class CarrierLidPointerTests : ControlTest
         Assert.Equal(CarrierLid.Rests[held.snapPosition], held.currentAngle, 1);
     }
 
+    [Fact]
+    public void AHintPointsAtTheNextMoveHomeAndLeadsBackFromAStepAstray()
+    {
+        Node frame = null!;
+        var (blocks, bars, _) = Open(bench =>
+        {
+            frame = bench.Child("Lid", turn: new(0, 180, 0), scale: Scale);
+            return CarrierLid.Build(frame, Surfaces.PolishedWalnut, Surfaces.Iron, Surfaces.OldBrass);
+        });
+        Room12Rig.Hush("lvl11PuzzleSlide", "lvl14SlideElement");
+        var lid = Room12Rig.Lid(frame, bars, blocks);
+        var mark = frame.Child("Mark").Add(new LidHint());
+        lid.hintMark = mark;
+        lid.Init();
+        var bar = bars[0];
+        void Over(Node piece)
+        {
+            Assert.True(mark.hasHint);
+            Assert.Equal(piece.LocalPosition.X, mark.Node.LocalPosition.X, 1);
+            Assert.Equal(piece.LocalPosition.Y, mark.Node.LocalPosition.Y, 1);
+        }
+        void Slide(float by)
+        {
+            Grab(OnScreen(bar.Node.Position));
+            MoveTo(OnScreen(bar.Node.Position + frame.ToWorldDirection(Vector3.UnitY) * by));
+            LetGo();
+            Wait(1);
+        }
+
+        Over(bar.Node);
+        Slide(9);
+        Over(blocks[2].Node);
+        // Slid back, the bar is off the way home, and the hint leads back the way it came.
+        Slide(-9);
+        Over(bar.Node);
+        Slide(9);
+        Over(blocks[2].Node);
+    }
+
     /// <summary>Presses the block eight units out from its middle, and circles the pointer round it.</summary>
     private void Circle(CarrierRotator block, float from, float by)
     {
