@@ -139,14 +139,19 @@ internal sealed partial class Harpoon
         const float Face = 0.4f;
         var card = gun.Child("TargetCard", at: new(0, Face, 0.02f));
         card.Add(Shapes.Box(0.13f, 0.006f, 0.1f, bevel: 0.002f).At(0, 0.003f, 0), Surfaces.OldBrass);
-        card.Add(Shapes.Cylinder(0.023f, 0.004f, sides: 16).At(0, 0.006f, 0.018f), Cream);
-        card.Add(Shapes.Box(0.046f, 0.005f, 0.008f, bevel: 0).At(0, 0.007f, 0.018f), Scarlet);
+        // The envelope with a scarlet band and gore, proud of the cream, two dark cords and the crate under it.
+        card.Add(Shapes.Cylinder(0.022f, 0.004f, sides: 16).At(0, 0.006f, 0.022f), Cream);
         card.Add(
-            Shapes.Rod(new(-0.014f, 0.007f, 0), new(-0.009f, 0.007f, -0.016f), 0.0015f, sides: 4)
-                + Shapes.Rod(new(0.014f, 0.007f, 0), new(0.009f, 0.007f, -0.016f), 0.0015f, sides: 4),
-            Surfaces.Hemp
+            Shapes.Box(0.044f, 0.003f, 0.007f, bevel: 0).At(0, 0.0095f, 0.022f)
+                + Shapes.Box(0.007f, 0.003f, 0.044f, bevel: 0).At(0, 0.0095f, 0.022f),
+            Scarlet
         );
-        card.Add(Shapes.Box(0.026f, 0.005f, 0.016f, bevel: 0.001f).At(0, 0.007f, -0.024f), Surfaces.PolishedWalnut);
+        card.Add(
+            Shapes.Rod(new(-0.016f, 0.008f, 0.006f), new(-0.011f, 0.008f, -0.016f), 0.0025f, sides: 4)
+                + Shapes.Rod(new(0.016f, 0.008f, 0.006f), new(0.011f, 0.008f, -0.016f), 0.0025f, sides: 4),
+            Surfaces.Iron
+        );
+        card.Add(Shapes.Box(0.036f, 0.006f, 0.022f, bevel: 0.001f).At(0, 0.008f, -0.026f), Surfaces.PolishedWalnut);
         return card;
     }
 
