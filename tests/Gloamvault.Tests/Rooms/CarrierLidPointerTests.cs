@@ -11,13 +11,7 @@ public sealed class CarrierLidPointerTests : ControlTest
     [Fact]
     public void ABlockTurnsOnceTheBarInItsSlotIsSlidAway()
     {
-        Node frame = null!;
-        var (blocks, bars, _) = Open(bench =>
-        {
-            frame = bench.Child("Lid", turn: new(0, 180, 0), scale: Scale);
-            return CarrierLid.Build(frame, Surfaces.PolishedWalnut, Surfaces.Iron, Surfaces.OldBrass);
-        });
-        Room12Rig.Hush("lvl11PuzzleSlide", "lvl14SlideElement");
+        var (frame, blocks, bars) = OpenLid();
         var (held, bar) = (blocks[2], bars[0]);
         foreach (var slider in bars)
             slider.Init();
@@ -43,13 +37,7 @@ public sealed class CarrierLidPointerTests : ControlTest
     [Fact]
     public void AHintPointsAtTheNextMoveHomeAndLeadsBackFromAStepAstray()
     {
-        Node frame = null!;
-        var (blocks, bars, _) = Open(bench =>
-        {
-            frame = bench.Child("Lid", turn: new(0, 180, 0), scale: Scale);
-            return CarrierLid.Build(frame, Surfaces.PolishedWalnut, Surfaces.Iron, Surfaces.OldBrass);
-        });
-        Room12Rig.Hush("lvl11PuzzleSlide", "lvl14SlideElement");
+        var (frame, blocks, bars) = OpenLid();
         var lid = Room12Rig.Lid(frame, bars, blocks);
         var mark = frame.Child("Mark").Add(new LidHint());
         lid.hintMark = mark;
@@ -77,6 +65,19 @@ public sealed class CarrierLidPointerTests : ControlTest
         Over(bar.Node);
         Slide(9);
         Over(blocks[2].Node);
+    }
+
+    /// <summary>The lid laid face on to the camera, its sounds hushed.</summary>
+    private (Node Frame, CarrierRotator[] Blocks, CarrierSlider[] Bars) OpenLid()
+    {
+        Node frame = null!;
+        var (blocks, bars, _) = Open(bench =>
+        {
+            frame = bench.Child("Lid", turn: new(0, 180, 0), scale: Scale);
+            return CarrierLid.Build(frame, Surfaces.PolishedWalnut, Surfaces.Iron, Surfaces.OldBrass);
+        });
+        Room12Rig.Hush("lvl11PuzzleSlide", "lvl14SlideElement");
+        return (frame, blocks, bars);
     }
 
     /// <summary>Presses the block eight units out from its middle, and circles the pointer round it.</summary>
