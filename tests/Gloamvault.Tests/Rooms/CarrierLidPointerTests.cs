@@ -11,13 +11,7 @@ public sealed class CarrierLidPointerTests : ControlTest
     [Fact]
     public void ABlockTurnsOnceTheBarInItsSlotIsSlidAway()
     {
-        Node frame = null!;
-        var (blocks, bars, _) = Open(bench =>
-        {
-            frame = bench.Child("Lid", turn: new(0, 180, 0), scale: Scale);
-            return CarrierLid.Build(frame, Surfaces.PolishedWalnut, Surfaces.Iron, Surfaces.OldBrass);
-        });
-        Room12Rig.Hush("lvl11PuzzleSlide", "lvl14SlideElement");
+        var (frame, blocks, bars) = OpenLid();
         var (held, bar) = (blocks[2], bars[0]);
         foreach (var slider in bars)
             slider.Init();
@@ -38,6 +32,52 @@ public sealed class CarrierLidPointerTests : ControlTest
         Circle(held, from: 180, by: -100);
         Assert.NotEqual(CarrierLid.StartIndex, held.snapPosition);
         Assert.Equal(CarrierLid.Rests[held.snapPosition], held.currentAngle, 1);
+    }
+
+    [Fact]
+    public void AHintPointsAtTheNextMoveHomeAndLeadsBackFromAStepAstray()
+    {
+        var (frame, blocks, bars) = OpenLid();
+        var lid = Room12Rig.Lid(frame, bars, blocks);
+        var mark = frame.Child("Mark").Add(new LidHint());
+        lid.hintMark = mark;
+        lid.Init();
+        var bar = bars[0];
+        void Over(Node piece)
+        {
+            Assert.True(mark.hasHint);
+            Assert.Equal(piece.LocalPosition.X, mark.Node.LocalPosition.X, 1);
+            Assert.Equal(piece.LocalPosition.Y, mark.Node.LocalPosition.Y, 1);
+        }
+        void Slide(float by)
+        {
+            Grab(OnScreen(bar.Node.Position));
+            MoveTo(OnScreen(bar.Node.Position + frame.ToWorldDirection(Vector3.UnitY) * by));
+            LetGo();
+            Wait(1);
+        }
+
+        Over(bar.Node);
+        Slide(9);
+        Over(blocks[2].Node);
+        // Slid back, the bar is off the way home, and the hint leads back the way it came.
+        Slide(-9);
+        Over(bar.Node);
+        Slide(9);
+        Over(blocks[2].Node);
+    }
+
+    /// <summary>The lid laid face on to the camera, its sounds hushed.</summary>
+    private (Node Frame, CarrierRotator[] Blocks, CarrierSlider[] Bars) OpenLid()
+    {
+        Node frame = null!;
+        var (blocks, bars, _) = Open(bench =>
+        {
+            frame = bench.Child("Lid", turn: new(0, 180, 0), scale: Scale);
+            return CarrierLid.Build(frame, Surfaces.PolishedWalnut, Surfaces.Iron, Surfaces.OldBrass);
+        });
+        Room12Rig.Hush("lvl11PuzzleSlide", "lvl14SlideElement");
+        return (frame, blocks, bars);
     }
 
     /// <summary>Presses the block eight units out from its middle, and circles the pointer round it.</summary>

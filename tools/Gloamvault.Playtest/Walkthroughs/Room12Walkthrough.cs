@@ -13,20 +13,6 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
 
     private const int MostShots = 4;
 
-    /// <summary>The lid's way home from its start: a bar to the far end of its track, or a block to its first rest.</summary>
-    private static readonly (bool IsBar, int Piece)[] LidMoves =
-    [
-        (true, 0),
-        (false, 2),
-        (true, 0),
-        (true, 3),
-        (false, 1),
-        (true, 2),
-        (false, 0),
-        (true, 1),
-        (false, 3),
-    ];
-
     protected override void Follow(Player player, Level12 room)
     {
         OpenTheHatches(player, room);
@@ -151,7 +137,7 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
             () =>
             {
                 TryHeldBlock(player, lid);
-                foreach (var (isBar, piece) in LidMoves)
+                foreach (var (isBar, piece) in CarrierView.WayHome)
                 {
                     if (isBar)
                         SlideBar(player, lid, piece);

@@ -43,9 +43,13 @@ public sealed class CarrierSlider : Component, IPuzzlePart
     // Until its view has initialised it, it has no target, and would glide to its parent's origin.
     private bool isInited;
 
-    public void Init()
+    /// <summary>The lid it belongs to, told when it is let go.</summary>
+    public CarrierView? main;
+
+    public void Init(CarrierView? puzzle = null)
     {
         targetPosition = startPosition = Node.LocalPosition;
+        main = puzzle;
         isInited = true;
     }
 
@@ -111,6 +115,7 @@ public sealed class CarrierSlider : Component, IPuzzlePart
         DoSnap();
         dragging = false;
         SoundEngine.instance.PlaySound("lvl14SlideElement");
+        main?.OnUpdate(this);
     }
 
     protected override void Update()

@@ -22,6 +22,30 @@ public sealed class CarrierView : Puzzle
     public required Node rightCarrierPos;
     public bool isOnRight;
 
+    /// <summary>Points a hint at the next piece to move.</summary>
+    public LidHint? hintMark;
+
+    /// <summary>The shortest way home from the start: a bar to its other end, or a block to its first rest.</summary>
+    public static readonly (bool IsBar, int Piece)[] WayHome =
+    [
+        (true, 0),
+        (false, 2),
+        (true, 0),
+        (true, 3),
+        (false, 1),
+        (true, 2),
+        (false, 0),
+        (true, 1),
+        (false, 3),
+    ];
+
+    // How far along the way home the lid stands, and the moves made off it since, latest last, each with where its
+    // piece stood before, so that a hint can lead back the way the player came.
+    private int movesHome;
+    private readonly List<(bool IsBar, int Piece, float From)> astray = new(32);
+    private readonly float[] lastRests = new float[4];
+    private readonly float[] lastBars = new float[4];
+
     /// <summary>Where skipping leaves each bar; the third stands half a unit further out, clear of its block.</summary>
     public Vector3[] skippedSliderPositions =
     [
@@ -35,11 +59,13 @@ public sealed class CarrierView : Puzzle
     {
         base.Init();
         foreach (var slider in sliders)
-            slider.Init();
+            slider.Init(this);
         foreach (var rotator in rotators)
             rotator.Init(this);
 
         UpdateSliders();
+        NotePieces();
+        MarkNextMove();
     }
 
     public override void ActivateARMode()
@@ -64,6 +90,7 @@ public sealed class CarrierView : Puzzle
     {
         base.OnUpdate(puzzlePart);
         UpdateSliders();
+        FollowMoves();
         if (!isComplete && Array.TrueForAll(rotators, block => block.snapPosition == 0))
             OnComplete(null);
     }
@@ -72,6 +99,8 @@ public sealed class CarrierView : Puzzle
     {
         base.OnComplete(data);
         EnablePuzzle(false);
+        hintMark?.Mark(null);
+        Level.instance?.DeactivateHint(hintMark);
         Play("lvl12PuzzleWin");
         After(1, PopBox);
     }
@@ -134,6 +163,63 @@ public sealed class CarrierView : Puzzle
         }
 
         OnComplete(null);
+    }
+
+    private float BarAt(int bar) => Vector3.Dot(sliders[bar].targetPosition, sliders[bar].axis);
+
+    private void NotePieces()
+    {
+        for (var i = 0; i < rotators.Length; i++)
+            (lastRests[i], lastBars[i]) = (rotators[i].snapPosition, BarAt(i));
+    }
+
+    /// <summary>Hears which piece moved, keeps count of the way home, and points a hint shown before afresh.</summary>
+    private void FollowMoves()
+    {
+        for (var i = 0; i < rotators.Length; i++)
+        {
+            if (rotators[i].snapPosition != lastRests[i])
+                Moved(false, i, lastRests[i], rotators[i].snapPosition);
+            if (MathF.Abs(BarAt(i) - lastBars[i]) > 0.5f)
+                Moved(true, i, lastBars[i], BarAt(i));
+        }
+
+        NotePieces();
+        MarkNextMove();
+    }
+
+    private void Moved(bool isBar, int piece, float from, float to)
+    {
+        var onTheWay =
+            astray.Count == 0
+            && movesHome < WayHome.Length
+            && WayHome[movesHome] == (isBar, piece)
+            && (isBar || to == 0);
+        if (onTheWay)
+            movesHome++;
+        else if (astray.Count > 0 && astray[^1] is var last && last.IsBar == isBar && last.Piece == piece)
+        {
+            // The same piece moved again: back where it was, the step off the way is undone; elsewhere, it is still off.
+            if (MathF.Abs(last.From - to) < 0.5f)
+                astray.RemoveAt(astray.Count - 1);
+        }
+        else
+            astray.Add((isBar, piece, from));
+
+        Level.instance?.DeactivateHint(hintMark);
+    }
+
+    private void MarkNextMove()
+    {
+        (bool IsBar, int Piece)? next =
+            astray.Count > 0 ? (astray[^1].IsBar, astray[^1].Piece)
+            : movesHome < WayHome.Length ? WayHome[movesHome]
+            : null;
+        hintMark?.Mark(
+            next is var (isBar, piece) && !isComplete
+                ? (isBar ? sliders[piece].targetPosition : rotators[piece].Node.LocalPosition)
+                : null
+        );
     }
 
     private void Bound(int bar, Node? minWall, Node? maxWall)

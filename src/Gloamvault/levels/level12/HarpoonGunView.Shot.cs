@@ -3,6 +3,9 @@ namespace Gloamvault.Room12;
 // The flight of the arrow: out on its rope, and back, with or without the carrier.
 public sealed partial class HarpoonGunView
 {
+    /// <summary>The card's size, which sets how far it shakes.</summary>
+    private const float CardSize = 0.16f;
+
     public void ShootArrow()
     {
         level.Lock(true, LockTimeOut);
@@ -18,9 +21,14 @@ public sealed partial class HarpoonGunView
     {
         (arrow.IsKinematic, arrow.UseGravity) = (true, false);
         // At the end of its rope with nothing caught, the arrow shudders and clacks before it is reeled in, so that a
-        // shot at a tower or at empty sky is seen and heard to have missed.
+        // shot at a tower or at empty sky is seen and heard to have missed; the card on the breech shakes with it, to show
+        // what the harpoon is for.
         if (!carrierHit)
+        {
             Refusal.Refuse(arrow.Node);
+            if (targetCard is not null)
+                Shudder.Start(targetCard, CardSize);
+        }
 
         After(0.1f, RetractArrow);
     }

@@ -70,6 +70,9 @@ public sealed partial class HarpoonGunView : View
     /// <summary>Beads along the arrow's coming flight, which swing with the gun; gone once the carrier is caught.</summary>
     public Node? aimLine;
 
+    /// <summary>The breech's picture of what the harpoon catches, which shakes when a shot catches nothing.</summary>
+    public Node? targetCard;
+
     // The drum's turn about its x axis, which winds on past whole circles.
     private float drumAngle;
 

@@ -289,10 +289,11 @@ internal sealed class Cage
         socketTap.subject = ring;
         socketTap.hintEnabled = false;
 
-        // Seen past the heap, the bare socket already turns a tap away: the maze does not move by hand.
+        // Seen past the heap, the bare socket turns a tap or a drop away, and it is the heap that shakes: the shot and
+        // the old gun across the door are what stand in the way.
         var behindHeap = frame.Child("SocketBehindHeap", at: socket with { Y = Face + 0.02f });
         var lockedSocket = behindHeap.Tappable(enabled: false, size: new(0.14f, 0.06f, 0.14f));
-        lockedSocket.subject = rim;
+        lockedSocket.subject = cage.Find("Heap");
         lockedSocket.hintEnabled = false;
         room.Assign(heap, lockedSocket);
         var drag = handle.Add(

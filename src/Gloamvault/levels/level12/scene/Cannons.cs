@@ -83,11 +83,12 @@ internal static class Cannons
             Surfaces.Iron
         );
         // The next ball rides in a frame whose z is up, so that the arm first lifts it clear of the carriage's cheek
-        // and then swings it across into the open cap, never through the iron.
-        var loader = mount.Child("Loader", at: new(-0.35f, 0.32f, -0.42f * mirror), turn: new(-90, 0, 0));
+        // and then swings it across into the open cap, never through the iron. Ball and arm wait inside the rack, so
+        // that both are seen to rise out of it, and the arm to sink back into it.
+        var loader = mount.Child("Loader", at: new(-0.35f, 0.1f, -0.42f * mirror), turn: new(-90, 0, 0));
         var next = loader.Child("NextShot").Add(Shapes.Ball(ShotRadius), Surfaces.Iron);
         var armHome = mount.Child("ArmHome");
-        var arm = armHome.Child("Arm", at: new(-0.35f, 0.46f, -0.42f * mirror));
+        var arm = armHome.Child("Arm", at: new(-0.35f, 0.24f, -0.42f * mirror));
         arm.Add(Shapes.Cylinder(0.015f, 0.12f, sides: 6), Fittings);
         Node[] clamps =
         [

@@ -20,6 +20,10 @@ internal static class CarrierLid
     public const float BarWidth = 6;
     public const float Face = 15.9f;
 
+    /// <summary>The bars' visible top and bottom about the face: the top stands above the blocks' slots.</summary>
+    public const float BarTop = 3.6f;
+    public const float BarBottom = -2;
+
     /// <summary>The one wall of each block that is flat.</summary>
     public const int Flat = 3;
 
@@ -135,9 +139,26 @@ internal static class CarrierLid
     {
         var (axis, start) = (BarAxis[i], BarStart[i]);
         var node = frame.Child($"{CarrierRotator.BlockerName}{i}", at: BarLine[i] + axis * start);
-        var size = axis * BarLength + new Vector3(axis.Y, axis.X, 0) * BarWidth + new Vector3(0, 0, 4);
-        node.Add(Shapes.Box(size.X, size.Y, size.Z), look);
-        colliders.Add(node.Add(new BoxCollider { Size = size, Center = new(0, 0, 0.5f) }));
+        var across = new Vector3(axis.Y, axis.X, 0);
+        var size = axis * BarLength + across * BarWidth + new Vector3(0, 0, 4);
+        // Drawn proud of the blocks' faces, so that an end lying in a slot is seen there, dark slot on either side of
+        // it, and is seen to leave it. Its collider is as tall, so that a press on the end over a block takes the bar.
+        node.Add(Shapes.Box(size.X, size.Y, BarTop - BarBottom).At(0, 0, (BarTop + BarBottom) / 2), look);
+        // A thumb grip of ridges across its middle, which says that it is pushed along its length.
+        var ridge = axis * 1.4f + across * (BarWidth - 1.2f) + new Vector3(0, 0, 0.6f);
+        node.Add(
+            Shapes.Box(ridge.X, ridge.Y, ridge.Z).At(new Vector3(0, 0, BarTop)).Repeat(3, axis * 2.6f),
+            look.Shaded(1.35f)
+        );
+        colliders.Add(
+            node.Add(
+                new BoxCollider
+                {
+                    Size = size with { Z = BarTop - BarBottom },
+                    Center = new(0, 0, (BarTop + BarBottom) / 2),
+                }
+            )
+        );
         return node.Add(
             new CarrierSlider
             {

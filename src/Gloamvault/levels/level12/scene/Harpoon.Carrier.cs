@@ -131,7 +131,12 @@ internal sealed partial class Harpoon
                 zone: new(1.6f, 1.2f, 1.6f)
             )
             .Closed();
-        room.Assign(view, grinder);
+        // What a hint inside the lid points at; it rides over the pieces and never takes a press.
+        var mark = lidFrame.Child("LidHint").OnLayer(Layers.IgnoreRays);
+        mark.Add(new BoxCollider { Size = new(0.1f), Role = ColliderRole.Trigger });
+        var hint = mark.Add(new LidHint());
+        view.hintMark = hint;
+        room.Assign(view, grinder, hint);
         return (carrier, view, rightEnd, light);
     }
 

@@ -33,6 +33,7 @@ internal sealed partial class Harpoon
         gunNode.Add(new BoxCollider { Size = new(0.01f) });
         var gun = gunNode.DragRotator(Vector3.UnitZ, range: (-HarpoonSwing, HarpoonSwing), enabled: false);
         Model(gunNode);
+        var card = TargetCard(gunNode);
         var drum = gunNode.Child("Drum", at: new(0, 0.32f, 0.02f));
         drum.Add(Shapes.Cylinder(0.1f, 0.24f, sides: 14).Turned(z: 90).At(-0.12f, 0, 0), Fittings);
         drum.Add(Shapes.Cylinder(0.085f, 0.2f, sides: 14).Turned(z: 90).At(-0.1f, 0, 0.001f), Surfaces.Hemp);
@@ -68,6 +69,7 @@ internal sealed partial class Harpoon
                 arrowWithCarrierRetractedPos = retracted,
                 harpoonShadow = shadow,
                 aimLine = aimLine,
+                targetCard = card,
             },
             aim: default
         );
@@ -126,6 +128,31 @@ internal sealed partial class Harpoon
         gun.Add(Shapes.Torus(0.035f, 0.007f).FacingFront().Turned(x: 90).At(0, 0.1f, 0.22f), Fittings);
         gun.Add(Shapes.Rod(new(0, 0.1f, 0.15f), new(0, 0.1f, 0.185f), 0.007f), Fittings);
         gun.Add(Shapes.Ball(0.016f).At(0, -0.9f, 0.165f), Surfaces.Flame);
+    }
+
+    /// <summary>
+    /// A brass card on the breech, facing the gunner, inlaid with a little cream-and-scarlet balloon and its crate: what
+    /// the harpoon is for, seen before any such balloon is in the sky. A shot that catches nothing shakes it.
+    /// </summary>
+    private static Node TargetCard(Node gun)
+    {
+        const float Face = 0.4f;
+        var card = gun.Child("TargetCard", at: new(0, Face, 0.02f));
+        card.Add(Shapes.Box(0.13f, 0.006f, 0.1f, bevel: 0.002f).At(0, 0.003f, 0), Surfaces.OldBrass);
+        // The envelope with a scarlet band and gore, proud of the cream, two dark cords and the crate under it.
+        card.Add(Shapes.Cylinder(0.022f, 0.004f, sides: 16).At(0, 0.006f, 0.022f), Cream);
+        card.Add(
+            Shapes.Box(0.044f, 0.003f, 0.007f, bevel: 0).At(0, 0.0095f, 0.022f)
+                + Shapes.Box(0.007f, 0.003f, 0.044f, bevel: 0).At(0, 0.0095f, 0.022f),
+            Scarlet
+        );
+        card.Add(
+            Shapes.Rod(new(-0.016f, 0.008f, 0.006f), new(-0.011f, 0.008f, -0.016f), 0.0025f, sides: 4)
+                + Shapes.Rod(new(0.016f, 0.008f, 0.006f), new(0.011f, 0.008f, -0.016f), 0.0025f, sides: 4),
+            Surfaces.Iron
+        );
+        card.Add(Shapes.Box(0.036f, 0.006f, 0.022f, bevel: 0.001f).At(0, 0.008f, -0.026f), Surfaces.PolishedWalnut);
+        return card;
     }
 
     /// <summary>

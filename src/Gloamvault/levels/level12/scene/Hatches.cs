@@ -93,8 +93,9 @@ internal static class Hatches
             Ironwork.Hinge(Height * 0.5f).Turned(z: 90).At(Width * 0.3f, 0, -0.022f).Mirrored(Vector3.UnitX),
             Surfaces.Iron
         );
-        hinge.Add(Ironwork.RingPull(0.04f).FacingFront().At(0, Height - 0.08f, -0.03f), Fittings);
-        hinge.Add(Shapes.Box(0.03f, 0.12f, 0.02f).At(0, Height - 0.04f, -0.025f), Fittings);
+        // A ring to pull on below the top edge, hanging flat against the face: turned edge on, with a bar above it,
+        // it read as a bolt to be drawn upwards.
+        hinge.Add(Ironwork.RingPull(0.04f).At(0, Height - 0.06f, -0.02f), Fittings);
         // Its own thin box, so that once it lies open it does not stand over the cubby.
         hinge.Add(new BoxCollider { Size = new(Width, Height, 0.06f), Center = new(0, Height / 2, 0) });
         var cover = hinge.DragRotator(-Vector3.UnitX, range: (0, Swing), autoComplete: true);
