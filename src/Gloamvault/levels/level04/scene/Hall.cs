@@ -255,9 +255,11 @@ internal static class Hall
             aim: new(0, DoorHeight / 2, 0),
             enabled: false
         );
+        // The door stands at the island's edge with open air behind it, so the light fills the opening between the
+        // jambs and goes no deeper: seen from behind or beside, it is in the doorway, and a tap on it there is taken.
         room.Exit(
-            doorway.Child("Threshold", at: new(0, 0.01f, 0.3f)),
-            new Doorway(DoorWidth, DoorHeight, Light: 0xffa040)
+            doorway.Child("Threshold", at: new(0, 0.012f, 0.03f)),
+            new Doorway(DoorWidth, DoorHeight, Light: 0xffa040) { Depth = 0.24f, CatAt = new(0, 0, 0.12f) }
         );
         return (view, [leftHinge, rightHinge], openDoor, paper, paperHint);
     }

@@ -300,6 +300,10 @@ internal static class Mechanisms
 
         var keyNode = floor.Child("FloorKey", at: new(0, 0.35f, 0));
         keyNode.Add(Items04.KeyShape().Scaled(1.3f));
+        // A grip as wide as the turn the key sweeps, not as the key: seen edge-on after a quarter turn, the key alone
+        // is too thin to take hold of again, and a second drag would fall through it.
+        keyNode.AddTouchBox(keyNode, new(0.2f, 0.3f, 0.2f));
+        keyNode.Require<BoxCollider>().Center = new(0, -0.07f, 0);
         var usedKey = keyNode.Rotator(Vector3.UnitY, range: (0, 360), enabled: false);
         var keyTarget = floor.UseTarget(ItemIds.Key, reveals: keyNode, enabled: false, size: new(0.2f, 0.1f, 0.2f));
         var piece = floor.Child("WoodPiece", at: new(0.25f, 0.02f, 0.1f));
