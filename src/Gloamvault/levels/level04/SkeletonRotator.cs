@@ -37,6 +37,9 @@ public sealed class SkeletonRotator : Component
     /// <summary>Whether this drag has run into its neighbour's reach and been refused already.</summary>
     public bool blocked;
 
+    /// <summary>Told, once a drag, when a neighbour holds the bone back: with true where it would have gone on growing.</summary>
+    public Action<SkeletonRotator, bool>? held;
+
     private Tween? rock;
 
     /// <summary>1 where the bone's angle grows as it turns the way the pointer's bearing grows on the screen, else -1.</summary>
@@ -119,6 +122,7 @@ public sealed class SkeletonRotator : Component
             {
                 blocked = true;
                 Refusal.Refuse(Node);
+                held?.Invoke(this, wanted > targetAngle);
             }
             else if (blocked && MathF.Abs(delta) > 0 && MathF.Abs(wanted - targetAngle) <= 0.5f)
                 blocked = false;
