@@ -418,8 +418,10 @@ internal static class Mechanisms
         );
         // Laid in the stock's groove with its nock against the string, its head just clear of the limbs: drawn back, it
         // rides down the stock with the string.
-        var usedArrow = mount.Child("UsedArrow", at: new(0, -0.12f, 0.045f));
-        usedArrow.Add(Items04.ArrowShape().Scaled(1.6f));
+        // Stout and raised over the groove, so that drawn down the dark stock it is still seen lying there, its pale
+        // fletching at the string.
+        var usedArrow = mount.Child("UsedArrow", at: new(0, -0.12f, 0.058f));
+        usedArrow.Add(Items04.ArrowShape().Scaled(2.6f, 1.6f, 2.6f));
         // The whole stock and head take the arrow: it is live only while an arrow is held, so it hides no control.
         var arrowTarget = mount
             .Child("ArrowSpot", at: new(0, -0.5f, 0.06f))
@@ -458,7 +460,7 @@ internal static class Mechanisms
 
         var bow = room.View(
                 mount,
-                Framing.Fitting(2.1f, 150, pitch: 25),
+                Framing.Fitting(2.1f, 130, pitch: 25),
                 new CrossbowView
                 {
                     crossBowPart1 = part1,
