@@ -58,6 +58,9 @@ public sealed class SkeletonView : Puzzle
 
     private bool arrowPulled;
 
+    /// <summary>How long after the arrow is drawn the close-up gives way to the overview, the skeleton gone.</summary>
+    private const float LeaveAfter = 3.6f;
+
     public override void Init()
     {
         base.Init();
@@ -280,7 +283,9 @@ public sealed class SkeletonView : Puzzle
         skeleton.TurnLocalBy(Vector3.UnitX, -170, 1).Delay(1.5f).Ease(Ease.InCirc);
         Play("lvl4TakeArrow");
         After(0.5f, CollectArrow);
-        After(1.75f, GoToMainCamera);
         After(2.5f, BreakSkeleton);
+        // The close-up stays until the bones are seen tumbling off the edge, so that the empty chair has a cause.
+        level.Lock(true, LeaveAfter);
+        After(LeaveAfter, GoToMainCamera);
     }
 }

@@ -490,10 +490,11 @@ internal static class Mechanisms
         room.Shot(unfolding, 2.4f, pit, Framing.Fitting(5, 130, pitch: 5), aim: new(0.45f, 3, 0.6f));
         var fall = room.CutScene(
             spider.Node,
-            Framing.Fitting(6, -70, pitch: 10),
+            // Near enough to see the arrow strike and the spider curl up, with the fall's way down in the frame.
+            Framing.Fitting(3.6f, -70, pitch: 10),
             3,
             new View(),
-            aim: new(0.6f, -2.6f, -0.5f)
+            aim: new(0.4f, -1.4f, -0.4f)
         );
         return (bow, unfolding, fall);
     }
