@@ -5,8 +5,8 @@ public sealed class BustView : View
 {
     public static readonly Vector3 FallenMaskAt = new(-1.63f, 1.9f, -1.29f);
 
-    /// <summary>Propped against the plinth's front edge, face to the player: a mask, not a coin on its edge.</summary>
-    public static readonly Vector3 FallenMaskTurn = new(12, 0, 10);
+    /// <summary>Leant back against the bust's foot, face up to the player: a mask, not a coin on its edge.</summary>
+    public static readonly Vector3 FallenMaskTurn = new(55, 0, 10);
     private const float FallTime = 0.6f;
 
     public required Slider drawer;

@@ -65,6 +65,9 @@ public sealed class RotatingDiskPuzzle : Puzzle
     private static readonly Color ChosenBand = 0xe09028;
     private static readonly Color HoldingBand = 0xff2010;
 
+    /// <summary>The band that calls the selector home: every notch faces the pins, and the middle disk is the last step.</summary>
+    private static readonly Color HomeBand = (Color)0x40ff70 * 2f;
+
     /// <summary>
     /// Bands the chosen disk in amber and, after a refusal, the disks that caused it in red; the beads show which
     /// notches face the pins. A red button and a red disk go together, so the player sees what holds the button.
@@ -72,11 +75,15 @@ public sealed class RotatingDiskPuzzle : Puzzle
     private void ShowDisks(RotateDiskButton.ButtonType? refused)
     {
         var blockers = refused is { } type ? Holding(type).ToArray() : [];
+        // With every bead green and the selector off the middle, the middle disk is ringed in green like the beads, so
+        // that the last condition is seen: the pins close only there.
+        var callHome = !isComplete && !OnMiddle && disks.All(disk => disk.isOnCorrectPosition);
         for (var i = 0; i < disks.Length; i++)
         {
             Color? band =
                 isComplete ? null
                 : blockers.Contains(disks[i]) ? HoldingBand
+                : callHome && i == correctSliderPosition ? HomeBand
                 : i == currentActive ? ChosenBand
                 : null;
             disks[i].Show(band);

@@ -23,6 +23,22 @@ public sealed class SkeletonView : Puzzle
     private readonly bool[] shownSeated = new bool[5];
     private static readonly Color SeatedGlow = 0x30c048;
 
+    /// <summary>The glow of a joint that holds its neighbour back, fading as it goes.</summary>
+    private static readonly Color HoldingGlow = (Color)0xff2810 * 3f;
+
+    /// <summary>Within this many degrees of the chart, a bone's mark begins to glow, brightening as it comes home.</summary>
+    private const float NearingSpan = 60;
+
+    /// <summary>Which neighbour sets each joint's lowest and highest reach, as the last coupling found.</summary>
+    private readonly int[] lowHolder = [1, 0, 1, 4, 3];
+    private readonly int[] highHolder = [1, 0, 1, 4, 3];
+
+    /// <summary>How much of each joint's holding glow is left, from 1 as it holds a bone back down to 0.</summary>
+    private readonly float[] holding = new float[5];
+
+    /// <summary>The joint that last held each one back.</summary>
+    private readonly int[] heldBy = [1, 0, 1, 4, 3];
+
     /// <summary>The order in which the joints can be seated, each within reach of the last.</summary>
     public static readonly int[] SeatingOrder = [0, 1, 2, 4, 3];
     public required Node skeletonGroup;
@@ -42,10 +58,30 @@ public sealed class SkeletonView : Puzzle
 
     private bool arrowPulled;
 
+    /// <summary>How long after the arrow is drawn the close-up gives way to the overview, the skeleton gone.</summary>
+    private const float LeaveAfter = 3.6f;
+
     public override void Init()
     {
         base.Init();
         Physics.IgnoreCollisions(colldiersToIgnore);
+        foreach (var joint in rotators)
+            joint.held = ShowHolder;
+    }
+
+    /// <summary>
+    /// A bone held back points at the one that holds it: that joint's mark flares red and its bone rattles, so that the
+    /// player sees which to turn first.
+    /// </summary>
+    private void ShowHolder(SkeletonRotator joint, bool growing)
+    {
+        var i = Array.IndexOf(rotators, joint);
+        if (i < 0)
+            return;
+
+        var holder = heldBy[i] = growing ? highHolder[i] : lowHolder[i];
+        holding[holder] = 1;
+        rotators[holder].Rock(6);
     }
 
     public override void ActivateARMode()
@@ -155,20 +191,31 @@ public sealed class SkeletonView : Puzzle
         PointHint();
     }
 
-    /// <summary>Lights the mark of each bone that sits as the chart shows, with a click as it comes home.</summary>
+    /// <summary>
+    /// Lights the mark of each bone as it nears the chart's pose, dim at first and full once it sits so, with a click
+    /// as it comes home; a joint that has just held its neighbour back glows red over that.
+    /// </summary>
     private void ShowSeated()
     {
         for (var i = 0; i < marks.Length && i < shownSeated.Length; i++)
         {
-            var seated = MathF.Abs(ToSeated(rotators[i].currentAngle)) <= completeThreshold;
-            if (seated == shownSeated[i])
-                continue;
+            var gap = MathF.Abs(ToSeated(rotators[i].currentAngle));
+            var seated = gap <= completeThreshold;
+            if (seated != shownSeated[i])
+            {
+                shownSeated[i] = seated;
+                if (seated)
+                    Play("lvl3LockSymbol");
+            }
 
-            shownSeated[i] = seated;
+            // For as long as a drag presses a bone against its neighbour, that neighbour stays lit.
+            if (rotators[i] is { dragging: true, blocked: true })
+                holding[heldBy[i]] = 1;
+
+            var nearing = seated ? 1 : 0.35f * Math.Clamp(1 - (gap - completeThreshold) / NearingSpan, 0, 1);
+            holding[i] = MathF.Max(0, holding[i] - Time.Delta / 0.8f);
             if (marks[i].Get<MeshRenderer>() is { } mark)
-                mark.Material.Emission = seated ? SeatedGlow : Color.Black;
-            if (seated)
-                Play("lvl3LockSymbol");
+                mark.Material.Emission = Color.Lerp(SeatedGlow * nearing, HoldingGlow, holding[i]);
         }
     }
 
@@ -211,6 +258,7 @@ public sealed class SkeletonView : Puzzle
     {
         float C(int i) => rotators[i].currentAngle;
         var (a, b) = (threshHold1, threshHold2);
+        (lowHolder[1], highHolder[1]) = (C(0) > C(2) ? 0 : 2, C(0) < C(2) ? 0 : 2);
         SetWindow(0, C(1) - a, C(1) + b);
         SetWindow(1, MathF.Max(C(0) - b, C(2) - b), MathF.Min(C(0) + a, C(2) + a));
         SetWindow(2, C(1) - a, C(1) + b);
@@ -235,7 +283,9 @@ public sealed class SkeletonView : Puzzle
         skeleton.TurnLocalBy(Vector3.UnitX, -170, 1).Delay(1.5f).Ease(Ease.InCirc);
         Play("lvl4TakeArrow");
         After(0.5f, CollectArrow);
-        After(1.75f, GoToMainCamera);
         After(2.5f, BreakSkeleton);
+        // The close-up stays until the bones are seen tumbling off the edge, so that the empty chair has a cause.
+        level.Lock(true, LeaveAfter);
+        After(LeaveAfter, GoToMainCamera);
     }
 }

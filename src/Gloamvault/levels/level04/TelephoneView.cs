@@ -21,6 +21,11 @@ public sealed class TelephoneView : View
 
     private bool answered;
 
+    /// <summary>How long the handset, the voice and the pencil hold the close-up once the phone is answered.</summary>
+    private const float DrawingTime = 7;
+
+    public void ShowBack() => level.ShowBackButton();
+
     public override void Init()
     {
         base.Init();
@@ -53,7 +58,11 @@ public sealed class TelephoneView : View
             return;
 
         answered = true;
-        level.Lock(true, 7);
+        // The way back is put away while the pencil draws, and comes back once it is done: a sign to watch, where a
+        // lit button that did nothing said the room had stuck.
+        level.Lock(true, DrawingTime);
+        level.HideBackButton();
+        After(DrawingTime, ShowBack);
         phone.CancelTweens();
         FadeOut("lvl4PhoneRingClose", 0);
         FadeOut("lvl4PhoneRingFar", 0);

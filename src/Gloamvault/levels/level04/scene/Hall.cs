@@ -63,6 +63,8 @@ internal static class Hall
                     currentAngle = StartAngles[i],
                     targetAngle = StartAngles[i],
                     soundName = Sounds04.BoneTurn,
+                    // Close behind the finger, so that the bone is seen to be carried round by it, not to drift after.
+                    easing = 3,
                 }
             );
             parts.Add(joint.Add(new RigidBody { IsKinematic = true }));
@@ -159,13 +161,21 @@ internal static class Hall
                 + Shapes.Box(0.05f, 0.025f, 0.11f).At(0, -0.43f, -0.04f),
         };
 
-    /// <summary>An arm from its shoulder down to a hand in the lap, where it grips the arrow.</summary>
-    private static Shape Arm(int side) =>
-        Shapes.Tube(
-            Routes.Through(Vector3.Zero, new(0.02f * side, -0.2f, -0.06f), new(-0.1f * side, -0.3f, -0.2f)),
-            0.014f,
-            8
-        ) + Shapes.Ball(0.03f, 6).At(-0.1f * side, -0.3f, -0.2f);
+    /// <summary>
+    /// An arm from its shoulder: the upper bone hangs by the ribs to a knobbed elbow, and the forearm reaches forward
+    /// to a hand in the lap, where it grips the arrow. Straight bones with knuckles, not a curve, or the two arms read
+    /// as a hoop round the body.
+    /// </summary>
+    private static Shape Arm(int side)
+    {
+        var elbow = new Vector3(0.035f * side, -0.24f, 0.02f);
+        var hand = new Vector3(-0.09f * side, -0.31f, -0.2f);
+        return Shapes.Ball(0.022f, 6)
+            + Shapes.Rod(Vector3.Zero, elbow, 0.013f)
+            + Shapes.Ball(0.02f, 6).At(elbow)
+            + Shapes.Rod(elbow, hand, 0.011f)
+            + Shapes.Ball(0.026f, 6).Scaled(1, 0.7f, 1.2f).At(hand);
+    }
 
     /// <summary>A library chair with a curved back, on which the skeleton sits at the island's edge.</summary>
     private static Shape Chair() =>
@@ -255,9 +265,11 @@ internal static class Hall
             aim: new(0, DoorHeight / 2, 0),
             enabled: false
         );
+        // The door stands at the island's edge with open air behind it, so the light fills the opening between the
+        // jambs and goes no deeper: seen from behind or beside, it is in the doorway, and a tap on it there is taken.
         room.Exit(
-            doorway.Child("Threshold", at: new(0, 0.01f, 0.3f)),
-            new Doorway(DoorWidth, DoorHeight, Light: 0xffa040)
+            doorway.Child("Threshold", at: new(0, 0.012f, 0.03f)),
+            new Doorway(DoorWidth, DoorHeight, Light: 0xffa040) { Depth = 0.24f, CatAt = new(0, 0, 0.12f) }
         );
         return (view, [leftHinge, rightHinge], openDoor, paper, paperHint);
     }

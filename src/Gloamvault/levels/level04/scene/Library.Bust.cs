@@ -24,10 +24,17 @@ internal static partial class Library
         drawer.reactionSize = 0.12f;
         drawer.subject = drawerFace;
         var scroll = room.Scroll(drawerNode, at: new(0, 0.08f, 0), enabled: false);
-        // Placed so that the knocked mask comes to rest propped before the plinth's top, face out, not sunk in it.
-        var maskFrame = plinth.Frame(new(-1.63f, 0.86f, -1.03f));
-        var mask = room.Pickup(maskFrame, Items04.Mask, at: new(-1.63f, 2.28f, -1.145f), enabled: false);
-        var knock = maskFrame.Child("KnockMask", at: new(-1.63f, 2.28f, -1.195f));
+        // Placed so that the knocked mask comes to rest on the plinth's top, leant back against the bust's foot, face
+        // up and out: lying on something, not hung before the slab's edge.
+        var maskOrigin = new Vector3(-1.71f, 0.76f, -1.1f);
+        var maskFrame = plinth.Frame(maskOrigin);
+        var mask = room.Pickup(
+            maskFrame,
+            Items04.Mask,
+            at: maskOrigin + new Vector3(0, 1.42f, -0.115f),
+            enabled: false
+        );
+        var knock = maskFrame.Child("KnockMask", at: maskOrigin + new Vector3(0, 1.42f, -0.165f));
         var removeMask = knock.Tappable(size: new(0.2f, 0.26f, 0.04f));
         // Behind the mask, set into the face where it lay.
         var gem = room.BlueGem(plinth, at: new(0, 1.42f, -0.05f), enabled: false);

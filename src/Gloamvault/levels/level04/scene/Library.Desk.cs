@@ -134,7 +134,8 @@ internal static partial class Library
         {
             var x = -104 + 23 * i;
             var marked = i is 0 or 2 or 6 or 9;
-            var (top, wide) = marked ? (-70f, 18f) : (-50f, 16f);
+            // Narrow, with clear paper between them, so that ten are counted at a glance and not run together.
+            var (top, wide) = marked ? (-70f, 14f) : (-50f, 11f);
             var spine = Outlines.Rectangle(wide, 62 - top, x, (62 + top) / 2);
             if (marked)
                 pen.Fill(spine, (Color)0x8c2020);

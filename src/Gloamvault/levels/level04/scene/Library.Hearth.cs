@@ -47,7 +47,10 @@ internal static partial class Library
                 sparks = sparks,
             },
             // Aimed at the stone over the mouth, well clear of the spot where the pincers are used.
-            aim: new(0, 0.82f, 0)
+            aim: new(0, 0.82f, 0),
+            // No wider than the chimney breast seen along the room's axes, so that a tap on the
+            // cabinet beside and behind it is not taken by the hearth.
+            zone: new(0.9f, 1.3f, 1.25f)
         );
 
         var bucket = room.Content.Child("IceBucket", IceAt, turn: new(0, HearthYaw, 0));

@@ -8,6 +8,9 @@ namespace Gloamvault.Room04;
 /// </summary>
 internal static partial class Library
 {
+    /// <summary>How much of its pull, in the room's measure, a book travels: its parent's scale.</summary>
+    private const float BookPullShare = 0.45f;
+
     public static (BooksView Books, View Cut, LockersView Lockers) Shelf(RoomBuilder room)
     {
         var front = room.Content.Child("ShelfFront", ShelfAt, turn: new(0, 0, 0));
@@ -25,9 +28,16 @@ internal static partial class Library
         var books = new List<ShelfBook>();
         for (var i = 0; i < 10; i++)
         {
-            // Books pull along local +x, which the book's parent turns towards the player.
-            var slot = shelf.Child($"BookSlot{i}", at: new(-0.45f + 0.1f * i, 0, -0.02f), turn: new(0, 90, 0));
-            var book = slot.Child($"Book{i}");
+            // Books pull along local +x, which the book's parent turns towards the player. The parent is shrunk, and
+            // the book grown back, so that a pull draws it forward by half its length, its back still on the board,
+            // rather than clear of the shelf into the air.
+            var slot = shelf.Child(
+                $"BookSlot{i}",
+                at: new(-0.45f + 0.1f * i, 0, -0.02f),
+                turn: new(0, 90, 0),
+                scale: BookPullShare
+            );
+            var book = slot.Child($"Book{i}", scale: 1 / BookPullShare);
             book.Add(ShelfBook(Bindings[i], i));
             // Just the book's own width: a box any wider overlaps its neighbours, and a press takes the nearer one.
             book.AddTouchBox(book, new Vector3(0.27f, 0.24f, 0.094f));

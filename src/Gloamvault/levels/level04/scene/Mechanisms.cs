@@ -300,6 +300,10 @@ internal static class Mechanisms
 
         var keyNode = floor.Child("FloorKey", at: new(0, 0.35f, 0));
         keyNode.Add(Items04.KeyShape().Scaled(1.3f));
+        // A grip as wide as the turn the key sweeps, not as the key: seen edge-on after a quarter turn, the key alone
+        // is too thin to take hold of again, and a second drag would fall through it.
+        keyNode.AddTouchBox(keyNode, new(0.2f, 0.3f, 0.2f));
+        keyNode.Require<BoxCollider>().Center = new(0, -0.07f, 0);
         var usedKey = keyNode.Rotator(Vector3.UnitY, range: (0, 360), enabled: false);
         var keyTarget = floor.UseTarget(ItemIds.Key, reveals: keyNode, enabled: false, size: new(0.2f, 0.1f, 0.2f));
         var piece = floor.Child("WoodPiece", at: new(0.25f, 0.02f, 0.1f));
@@ -414,8 +418,10 @@ internal static class Mechanisms
         );
         // Laid in the stock's groove with its nock against the string, its head just clear of the limbs: drawn back, it
         // rides down the stock with the string.
-        var usedArrow = mount.Child("UsedArrow", at: new(0, -0.12f, 0.045f));
-        usedArrow.Add(Items04.ArrowShape().Scaled(1.6f));
+        // Stout and raised over the groove, so that drawn down the dark stock it is still seen lying there, its pale
+        // fletching at the string.
+        var usedArrow = mount.Child("UsedArrow", at: new(0, -0.12f, 0.058f));
+        usedArrow.Add(Items04.ArrowShape().Scaled(2.6f, 1.6f, 2.6f));
         // The whole stock and head take the arrow: it is live only while an arrow is held, so it hides no control.
         var arrowTarget = mount
             .Child("ArrowSpot", at: new(0, -0.5f, 0.06f))
@@ -454,7 +460,7 @@ internal static class Mechanisms
 
         var bow = room.View(
                 mount,
-                Framing.Fitting(2.1f, 150, pitch: 25),
+                Framing.Fitting(2.1f, 130, pitch: 25),
                 new CrossbowView
                 {
                     crossBowPart1 = part1,
@@ -484,10 +490,11 @@ internal static class Mechanisms
         room.Shot(unfolding, 2.4f, pit, Framing.Fitting(5, 130, pitch: 5), aim: new(0.45f, 3, 0.6f));
         var fall = room.CutScene(
             spider.Node,
-            Framing.Fitting(6, -70, pitch: 10),
+            // Near enough to see the arrow strike and the spider curl up, with the fall's way down in the frame.
+            Framing.Fitting(3.6f, -70, pitch: 10),
             3,
             new View(),
-            aim: new(0.6f, -2.6f, -0.5f)
+            aim: new(0.4f, -1.4f, -0.4f)
         );
         return (bow, unfolding, fall);
     }

@@ -21,6 +21,10 @@ public static class Scene04
         var (number13, disks, plankCut) = Mechanisms.Cabinet(room, keyTarget);
         var (bow, unfolding, spiderFall) = Mechanisms.Crossbow(room, wings[0]);
         var skeleton = Hall.Skeleton(room);
+        // The boards seen sliding off the keyhole leave the player at it, with the way back shown, not in the overview.
+        plankCut.targetView = floor;
+        // Likewise the shelf's cut scene ends before the drawers that it bared.
+        booksCut.targetView = lockers;
 
         room.HintOrder(telephone, books, lockers, fire, ice, number13, disks, floor, skeleton, bow, bust, slot);
         room.Finish(
