@@ -61,6 +61,9 @@ public sealed class GlassCabinetView : View
         brokenGlasses++;
         if (brokenGlasses == 1)
             powToEnable?.Enable(true, true);
+        // The second brick has nothing left to break: it lies as rubble, and a tap on it is no refused pick-up.
+        else if (powToEnable is { } rubble)
+            components = [.. components.Where(control => control != rubble)];
     }
 
     private void PaneStruck(Touchable pane, float strikesAt, Action broken)
@@ -78,7 +81,13 @@ public sealed class GlassCabinetView : View
     {
         var start = brick.LocalPosition;
         var pane = start with { Y = -0.05f, Z = PaneZ };
-        var rest = start with { Y = FloorY, Z = 0 };
+        // Towards the cabinet's middle, clear of the screwdriver that lies behind the left pane.
+        var rest = start with
+        {
+            X = start.X * 0.35f,
+            Y = FloorY,
+            Z = 0,
+        };
         brick.TurnLocalBy(Vector3.Normalize(new(1, 0.4f, 0)), 200, strikesAt).Ease(Ease.Linear);
         brick
             .MoveLocal(pane, strikesAt)

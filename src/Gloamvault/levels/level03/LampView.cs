@@ -28,9 +28,8 @@ public sealed class LampView : View
     public float lampScrewThreshold = 0.8f;
     public float lampLightThreshold = 0.2f;
 
-    /// <summary>How long the red bulb takes to fall to the floor, and how long it lies there before it fades.</summary>
+    /// <summary>How long the red bulb takes to fall to the floor.</summary>
     public const float FallTime = 0.9f;
-    public const float LyingTime = 5;
 
     /// <summary>Where the fallen bulb lies, against where it hung, and the height of its middle above the tiles.</summary>
     public static readonly Vector3 FallDrift = new(0.25f, 0, -0.2f);
@@ -69,8 +68,8 @@ public sealed class LampView : View
     public void UpdateLight(Color newCol) => lampLight.Color = newCol;
 
     /// <summary>
-    /// The loose red bulb drops out of the socket, bounces on the tiles below and lies there on its side for a while
-    /// before it fades, so that the player sees where it went.
+    /// The loose red bulb drops out of the socket, bounces on the tiles below and lies there on its side
+    /// for good, so that the player sees where it went.
     /// </summary>
     public void RemoveRedLamp()
     {
@@ -86,11 +85,9 @@ public sealed class LampView : View
             greenLampTarget.Enable(true, true);
     }
 
-    private void Landed()
-    {
-        Play("lvl3MoveTile", 0.25f);
-        redLamp.Node.Dwindle(LyingTime);
-    }
+    // It stays where it fell: seen from the lamp's close-up it is small on the far floor, and a player who looks for
+    // it afterwards finds it lying under the lamp.
+    private void Landed() => Play("lvl3MoveTile", 0.25f);
 
     public void EnableGreenLamp()
     {

@@ -185,7 +185,14 @@ internal sealed partial class Ward
         LeverView = room.View(
             leverNode,
             Framing.Fitting(0.9f, yaw: 0, pitch: 15),
-            new TableLeverView { lever = lever, bed = bed },
+            // A pull along the arrow follows the knob only roughly, and the last quarter of an arc is the hardest to
+            // keep to: once clearly over, past a third of its way, the lever goes down by itself with the bed.
+            new TableLeverView
+            {
+                lever = lever,
+                bed = bed,
+                leverThreshold = 0.35f,
+            },
             aim: new(0, 0.15f, 0)
         );
         // The bed stood on end is the biggest thing in the corner: a tap on it opens the lever's close-up as the lever's

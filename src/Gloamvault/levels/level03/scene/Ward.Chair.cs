@@ -50,7 +50,8 @@ internal sealed partial class Ward
             0.01f,
             steps: 8
         );
-        return legs + casters + top + shelf + handle;
+        // The push handle is wrapped in dark rubber: bare chrome there gleamed like the scalpel's glints.
+        return legs + casters + top + shelf + handle.In(Rubber);
     }
 
     /// <summary>A wheel of the chair about its axle along x: a rubber tyre on a chrome rim, spokes and a push ring.</summary>

@@ -45,15 +45,16 @@ internal static class XrayFilm
                 pen.Fill(Outlines.Rounded(width - 8, height - 8, 6), Film.WithAlpha(0.92f));
                 pen.Stroke(Outlines.Rounded(width - 12, height - 12, 5), 2.5f, amber);
 
-                // At the left, the bed's lever with its red knob, and the way it is pulled: over and down.
-                pen.Stroke("M-42 18 L-9 9", 3, Bone * 0.45f);
-                pen.Fill(Outlines.Circle(4, -9, 9), Knob * 0.5f);
-                pen.Stroke("M-42 18 V-16", 3.5f, Bone);
-                pen.Fill(Outlines.Circle(6, -42, -18), Knob);
-                pen.Fill(Outlines.Circle(5, -42, 18), Bone);
-                pen.Fill(Outlines.Rectangle(20, 4, -42, 30), Bone * 0.8f);
-                pen.Stroke("M-35 -12 Q-22 -9 -17 4", 3.5f, amber);
-                pen.Fill("M-13 11 L-13 0 L-22 5 Z", amber);
+                // At the left, the bed's lever with its red knob, and the way it is pulled: over to the left and
+                // down, as the arrow on its own post shows it from where the player stands.
+                pen.Stroke("M-16 18 L-49 9", 3, Bone * 0.45f);
+                pen.Fill(Outlines.Circle(4, -49, 9), Knob * 0.5f);
+                pen.Stroke("M-16 18 V-16", 3.5f, Bone);
+                pen.Fill(Outlines.Circle(6, -16, -18), Knob);
+                pen.Fill(Outlines.Circle(5, -16, 18), Bone);
+                pen.Fill(Outlines.Rectangle(20, 4, -16, 30), Bone * 0.8f);
+                pen.Stroke("M-23 -12 Q-36 -9 -41 4", 3.5f, amber);
+                pen.Fill("M-45 11 L-45 0 L-36 5 Z", amber);
 
                 // Then the bed: standing with its patient, and laid flat under the arm.
                 pen.Stroke("M-2 -34 V32", 1.5f, amber.WithAlpha(0.5f));
