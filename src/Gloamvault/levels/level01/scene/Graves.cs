@@ -110,30 +110,29 @@ internal static class Graves
         const int steps = 5;
         const float tread = 0.2f;
         var rise = height / (steps + 1);
-        var stairs = Shapes.Group(
-            Enumerable
-                .Range(0, steps)
-                .Select(i =>
-                {
-                    var top = 0.1f - rise * (i + 1);
-                    return Shapes
-                        .Box(tread + 0.02f, top - ShaftFloor, MouthWidth - 0.06f, bevel: 0.02f)
-                        .Roughened(0.006f, seed: i)
-                        .At(-MouthLength / 2 + tread * (i + 0.5f), (top + ShaftFloor) / 2, 0);
-                })
-        );
-        shaft.Add(stairs, Stone.Shaded(0.85f));
+        // Each lower than the last, and darker, as the moonlight gives out.
+        for (var i = 0; i < steps; i++)
+        {
+            var top = 0.1f - rise * (i + 1);
+            shaft.Add(
+                Shapes
+                    .Box(tread + 0.02f, top - ShaftFloor, MouthWidth - 0.06f, bevel: 0.02f)
+                    .Roughened(0.006f, seed: i)
+                    .At(-MouthLength / 2 + tread * (i + 0.5f), (top + ShaftFloor) / 2, 0),
+                Stone.Shaded(0.8f - 0.13f * i)
+            );
+        }
 
         // The passage's arch in the far wall at the stairs' foot, glowing with torchlight from below.
         var arch = new Vector3(MouthLength / 2 - 0.22f, ShaftFloor, MouthWidth / 2 - 0.005f);
-        shaft.Add(Shapes.Extrude(Outlines.Arch(0.3f, 0.36f), 0.01f).At(arch), Amber.Shaded(0.35f));
+        shaft.Add(Shapes.Extrude(Outlines.Arch(0.3f, 0.36f), 0.01f).At(arch), Amber.Tinted(0x8a3810));
         shaft.Add(
             Shapes
                 .Extrude(Outlines.Arch(0.38f, 0.42f) + Outlines.Arch(0.3f, 0.36f), 0.03f)
                 .At(arch - new Vector3(0, 0, 0.01f)),
             Stone.Shaded(0.6f)
         );
-        shaft.Glow(arch + new Vector3(0, 0.12f, -0.12f), 0xff9048, radius: 0.35f, brightness: 0.7f);
+        shaft.Glow(arch + new Vector3(0, 0.12f, -0.12f), 0xff8040, radius: 0.3f, brightness: 0.5f);
     }
 
     /// <summary>The grave, its two covers and the handle at its head; and the room zone that leads down once open.</summary>
