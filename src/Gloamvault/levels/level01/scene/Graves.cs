@@ -62,12 +62,85 @@ internal static class Graves
         );
     }
 
+    /// <summary>The grave's mouth under its covers, along its local x and across its z.</summary>
+    private const float MouthLength = 1.36f;
+    private const float MouthWidth = 0.9f;
+
+    /// <summary>How far below the kerb's foot the steps reach, where the passage to the cellar opens.</summary>
+    private const float ShaftFloor = -0.6f;
+
+    /// <summary>Whether a point of the room lies over the grave's mouth, or within a margin of it.</summary>
+    public static bool OverMouth(Vector3 point, float margin = 0)
+    {
+        // The grave is turned a quarter about y, so that its length runs along the room's z.
+        var local = point - GraveAt;
+        return MathF.Abs(local.Z) < MouthLength / 2 + margin && MathF.Abs(local.X) < MouthWidth / 2 + margin;
+    }
+
+    /// <summary>A stone kerb round the mouth, the covers resting on it.</summary>
+    private static Shape Kerb()
+    {
+        const float side = 0.075f;
+        const float end = 0.07f;
+        var rails = Shapes.Box(MouthLength + 2 * end, 0.1f, side).At(0, 0.05f, (MouthWidth + side) / 2);
+        var ends = Shapes.Box(end, 0.1f, MouthWidth).At((MouthLength + end) / 2, 0.05f, 0);
+        return rails.Mirrored(Vector3.UnitZ) + ends.Mirrored(Vector3.UnitX);
+    }
+
+    /// <summary>
+    /// The way down under the covers: a stone-lined shaft with worn steps going down its length into the dark, and at
+    /// their foot the mouth of a passage lit from below by the cellar's torches.
+    /// </summary>
+    private static void Shaft(Node plot)
+    {
+        var shaft = plot.Child("Shaft");
+        var height = 0.1f - ShaftFloor;
+        const float wall = 0.1f;
+        var sides = Masonry
+            .Wall(MouthLength + 2 * wall, height, wall, stone: 0.2f, seed: 61)
+            .At(0, ShaftFloor, (MouthWidth + wall) / 2);
+        var ends = Masonry
+            .Wall(MouthWidth, height, wall, stone: 0.2f, seed: 62)
+            .Turned(y: 90)
+            .At((MouthLength + wall) / 2, ShaftFloor, 0);
+        shaft.Add(sides.Mirrored(Vector3.UnitZ) + ends.Mirrored(Vector3.UnitX), DarkStone.Shaded(0.7f));
+        shaft.Add(Shapes.Box(MouthLength, 0.02f, MouthWidth).At(0, ShaftFloor - 0.01f, 0), Soil.Shaded(0.3f));
+
+        // Steps from the head of the grave down towards its foot, each a solid block to the floor.
+        const int steps = 5;
+        const float tread = 0.2f;
+        var rise = height / (steps + 1);
+        // Each lower than the last, and darker, as the moonlight gives out.
+        for (var i = 0; i < steps; i++)
+        {
+            var top = 0.1f - rise * (i + 1);
+            shaft.Add(
+                Shapes
+                    .Box(tread + 0.02f, top - ShaftFloor, MouthWidth - 0.06f, bevel: 0.02f)
+                    .Roughened(0.006f, seed: i)
+                    .At(-MouthLength / 2 + tread * (i + 0.5f), (top + ShaftFloor) / 2, 0),
+                Stone.Shaded(0.8f - 0.13f * i)
+            );
+        }
+
+        // The passage's arch in the far wall at the stairs' foot, glowing with torchlight from below.
+        var arch = new Vector3(MouthLength / 2 - 0.22f, ShaftFloor, MouthWidth / 2 - 0.005f);
+        shaft.Add(Shapes.Extrude(Outlines.Arch(0.3f, 0.36f), 0.01f).At(arch), Amber.Tinted(0x8a3810));
+        shaft.Add(
+            Shapes
+                .Extrude(Outlines.Arch(0.38f, 0.42f) + Outlines.Arch(0.3f, 0.36f), 0.03f)
+                .At(arch - new Vector3(0, 0, 0.01f)),
+            Stone.Shaded(0.6f)
+        );
+        shaft.Glow(arch + new Vector3(0, 0.12f, -0.12f), 0xff8040, radius: 0.3f, brightness: 0.5f);
+    }
+
     /// <summary>The grave, its two covers and the handle at its head; and the room zone that leads down once open.</summary>
     public static (TombstoneView2 View, Touchable Key) BuildGrave(RoomBuilder room)
     {
         var plot = room.Content.Child("Grave", at: GraveAt, turn: new(0, 90, 0));
-        plot.Add(Shapes.Box(1.5f, 0.1f, 1.05f).At(0, 0.05f, 0), DarkStone);
-        plot.Add(Shapes.Box(1.36f, 0.02f, 0.9f).At(0, 0.1f, 0), Surfaces.Void);
+        plot.Add(Kerb(), DarkStone);
+        Shaft(plot);
 
         // The covers meet in the middle, and slide apart along x.
         Node[] covers =

@@ -37,12 +37,13 @@ internal static class Grounds
             Terrain.Underside(ClodRadius, seed: 1).Scaled(1, 1.3f, 1).At(0, -SoilDepth + 0.2f, 0).Warp(hollow),
             Soil
         );
-        clod.Add(Shapes.Cylinder(ClodRadius, SoilDepth, sides: 72, bevel: 0.06f).At(0, -SoilDepth, 0).Warp(Torn), Soil);
-        clod.Add(Shapes.Cylinder(ClodRadius + 0.05f, 0.1f, sides: 72, bevel: 0.04f).At(0, -0.05f, 0).Warp(Torn), Turf);
+        var grave = new Vector2(GraveAt.X - clod.LocalPosition.X, GraveAt.Z - clod.LocalPosition.Z);
+        clod.Add(Holed(ClodRadius, SoilDepth, 0.06f, grave).At(0, -SoilDepth / 2, 0).Warp(TornEdge), Soil);
+        clod.Add(Holed(ClodRadius + 0.05f, 0.1f, 0.04f, grave).Warp(TornEdge), Turf);
         clod.Add(Roots(new Chance(5)).Warp(Torn), Surfaces.Bark.Tinted(0x3a2c24));
         clod.Add(EdgeStones(new Chance(6)).Warp(Torn), DarkStone.Shaded(0.8f));
-        clod.Add(Tufts(new Chance(8)).Warp(Torn), Turf.Shaded(1.2f));
-        clod.Add(Litter(new Chance(9)), Surfaces.Bark.Tinted(0x4a3424));
+        clod.Add(Tufts(new Chance(8), clod.LocalPosition).Warp(Torn), Turf.Shaded(1.2f));
+        clod.Add(Litter(new Chance(9), clod.LocalPosition), Surfaces.Bark.Tinted(0x4a3424));
 
         Graveyard(room.Content.Child("Graveyard", at: new(0, GroundY, 0)));
 
@@ -100,6 +101,22 @@ internal static class Grounds
         return air;
     }
 
+    /// <summary>
+    /// A flat disc about its middle, cut through where the grave's shaft goes down (a little inside its kerb, which
+    /// hides the cut).
+    /// </summary>
+    private static Shape Holed(float radius, float depth, float bevel, Vector2 grave) =>
+        Shapes
+            .Extrude(Outlines.Polygon(72, radius) + Outlines.Rectangle(0.98f, 1.44f, grave.X, grave.Y), depth, bevel)
+            .FacingUp();
+
+    /// <summary>Whether a tuft or a leaf at this point of the clod would hang over the open grave.</summary>
+    private static bool OverGrave(Vector3 point, Vector3 clod) => Graves.OverMouth(point + clod, margin: 0.15f);
+
+    /// <summary>Tears a disc's edge but leaves its middle, and the grave's cut in it, where they are.</summary>
+    private static Vector3 TornEdge(Vector3 point) =>
+        point.X * point.X + point.Z * point.Z < 3.0f * 3.0f ? point : Torn(point);
+
     /// <summary>Pushes a disc's edge in and out, as earth gives way where it was torn.</summary>
     private static Vector3 Torn(Vector3 point)
     {
@@ -151,18 +168,37 @@ internal static class Grounds
         );
 
     /// <summary>Dead leaves blown about the turf.</summary>
-    private static Shape Litter(Chance chance) =>
+    private static Shape Litter(Chance chance, Vector3 clod) =>
         Shapes.Many(
             140,
             i =>
-                Shapes
+            {
+                var leaf = Shapes
                     .Box(0.05f, 0.004f, 0.035f, bevel: 0)
-                    .Turned(x: chance.Spread(12), y: chance.Between(0, 180))
-                    .AtBearing(chance.Between(0, 360), ClodRadius * MathF.Sqrt(chance.Between(0.15f, 0.85f)), 0.005f)
+                    .Turned(x: chance.Spread(12), y: chance.Between(0, 180));
+                var (bearing, radius) = (chance.Between(0, 360), ClodRadius * MathF.Sqrt(chance.Between(0.15f, 0.85f)));
+                return leaf.AtBearing(OffGrave(bearing, radius, clod), radius, 0.005f);
+            }
         );
 
+    /// <summary>The bearing nearest to this one at which something this far out lies clear of the open grave.</summary>
+    private static float OffGrave(float bearing, float radius, Vector3 clod)
+    {
+        while (
+            OverGrave(
+                Vector3.Transform(
+                    new Vector3(0, 0, -radius),
+                    Matrix4x4.CreateRotationY(float.DegreesToRadians(bearing))
+                ),
+                clod
+            )
+        )
+            bearing += 7;
+        return bearing;
+    }
+
     /// <summary>Tufts of rank grass round the edge and scattered over the turf.</summary>
-    private static Shape Tufts(Chance chance) =>
+    private static Shape Tufts(Chance chance, Vector3 clod) =>
         Shapes.Many(
             90,
             i =>
@@ -173,7 +209,7 @@ internal static class Grounds
                     : chance.Between(1.2f, ClodRadius - 0.4f);
                 return Foliage
                     .Grass(chance.Between(0.16f, 0.3f), blades: 9, seed: i)
-                    .AtBearing(i * (outer ? 9 : 23.3f) + chance.Spread(5), radius);
+                    .AtBearing(OffGrave(i * (outer ? 9 : 23.3f) + chance.Spread(5), radius, clod), radius);
             }
         );
 
