@@ -11,6 +11,9 @@ public sealed partial class LampsView : Puzzle
 
     private const float PulseTime = 1;
 
+    /// <summary>How much of the mouths' amber a loose tube's glass takes on at the top of their breath.</summary>
+    private const float TubeBreath = 0.8f;
+
     /// <summary>The quicker pulse of a lamp whose system has run, while the power comes up to it.</summary>
     private const float ChargingPulseTime = 0.22f;
 
@@ -180,6 +183,12 @@ public sealed partial class LampsView : Puzzle
                 : breath;
             pipeMouths[i].Color = pipeMouths[i].Color with { A = alpha };
         }
+
+        if (plateFlipped)
+            return;
+        foreach (var block in blocks)
+            if (block.canConnect && !block.connected)
+                block.trainLamp?.Breathe(TubeBreath * breath);
     }
 
     private bool Joined(Vector2 cell)
