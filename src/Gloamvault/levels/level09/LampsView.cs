@@ -120,8 +120,13 @@ public sealed partial class LampsView : Puzzle
     public void RotateToPuzzle(float delay)
     {
         plateFlipped = false;
-        plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay);
+        plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay).Then(PuzzleFacing);
         Play(Sounds09.PlateTurn, delay: delay);
+    }
+
+    /// <summary>The blocks take the pointer only once they face out: none is dragged on a plate still turning.</summary>
+    private void PuzzleFacing()
+    {
         canSkip = true;
         EnableObjects(true);
         OfferNextMove(true);
