@@ -138,6 +138,14 @@ public sealed partial class Room09Tests
         Assert.Equal(new Vector2(0, 1), edge.tile);
         Assert.All(lamps.pipeMouths, mouth => Assert.InRange(mouth.Color.A, 0.2f, 0.75f));
 
+        // A block swept two cells down to its stop, and pulled on past it, has slid: it is not refused.
+        var sliding = lamps.blocks[0];
+        player.Sweep(sliding.Node.Require<Collider>(), lamps, new(0, -230));
+        session.WaitUntil(() => !sliding.dragging, "block 0 to be let go");
+        Assert.Equal(new Vector2(4, 2), sliding.tile);
+        Assert.Null(sliding.Node.Get<Shudder>());
+        Slide(0, new(4, 4));
+
         // The first slide of the solution takes block 0 down two cells.
         Slide(0, new(4, 3));
         Hints.UpdateHintsList();

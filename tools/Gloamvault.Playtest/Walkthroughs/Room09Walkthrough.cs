@@ -37,6 +37,7 @@ internal sealed partial class Room09Walkthrough : Walkthrough<Level09>
         player.WaitUntil(() => lever.isBadgeDoorOpened, "the badge slot to open");
         player.Use("badge09", on: lever.target);
         player.WaitUntil(() => lever.plateRotated, "the panel to turn over");
+        player.WaitUntil(() => room.lampsView.canSkip, "the blocks to face out");
         player.Solve(room.lampsView, () => SlideTheBlocks(player, room.lampsView));
         player.TurnTo(lever.lever, lever.lever.minAngle);
         player.WaitForCutScene();

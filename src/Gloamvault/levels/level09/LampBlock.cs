@@ -47,6 +47,9 @@ public sealed class LampBlock : Component, IPuzzlePart
     private Grip grip;
     private bool knocked;
 
+    /// <summary>Where the block stood when pressed.</summary>
+    private Vector3 pressedAt;
+
     public void Init()
     {
         position = Node.LocalPosition;
@@ -89,7 +92,7 @@ public sealed class LampBlock : Component, IPuzzlePart
 
         grip = Grip.On(Node);
         offset = grip.Offset;
-        (dragging, direction, knocked) = (true, Undecided, false);
+        (dragging, direction, knocked, pressedAt) = (true, Undecided, false, position);
         if (connected)
         {
             connected = false;
@@ -122,11 +125,12 @@ public sealed class LampBlock : Component, IPuzzlePart
 
     /// <summary>
     /// A block pulled on against a wall or a neighbour knocks and shakes, once a press, so that a slide that cannot be
-    /// made is seen and heard to be refused, not merely ignored.
+    /// made is seen and heard to be refused, not merely ignored. A block that has slid this press is not refused: it
+    /// went as far as it could, and has met its stop in plain sight.
     /// </summary>
     private void KnockIfStopped(float pastStop)
     {
-        if (knocked || pastStop < KnockSlack)
+        if (knocked || pastStop < KnockSlack || Vector3.Distance(position, pressedAt) > KnockSlack)
             return;
 
         knocked = true;

@@ -11,6 +11,9 @@ public sealed partial class LampsView : Puzzle
 
     private const float PulseTime = 1;
 
+    /// <summary>How much of the mouths' amber a loose tube's glass takes on at the top of their breath.</summary>
+    private const float TubeBreath = 0.8f;
+
     /// <summary>The quicker pulse of a lamp whose system has run, while the power comes up to it.</summary>
     private const float ChargingPulseTime = 0.22f;
 
@@ -117,8 +120,13 @@ public sealed partial class LampsView : Puzzle
     public void RotateToPuzzle(float delay)
     {
         plateFlipped = false;
-        plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay);
+        plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay).Then(PuzzleFacing);
         Play(Sounds09.PlateTurn, delay: delay);
+    }
+
+    /// <summary>The blocks take the pointer only once they face out: none is dragged on a plate still turning.</summary>
+    private void PuzzleFacing()
+    {
         canSkip = true;
         EnableObjects(true);
         OfferNextMove(true);
@@ -180,6 +188,12 @@ public sealed partial class LampsView : Puzzle
                 : breath;
             pipeMouths[i].Color = pipeMouths[i].Color with { A = alpha };
         }
+
+        if (plateFlipped)
+            return;
+        foreach (var block in blocks)
+            if (block.canConnect && !block.connected)
+                block.trainLamp?.Breathe(TubeBreath * breath);
     }
 
     private bool Joined(Vector2 cell)

@@ -125,10 +125,14 @@ public sealed class Level09 : Level
         leverView.OpenBadgeDoor(1.5f);
     }
 
+    /// <summary>
+    /// The lever plate is seen to turn over in its close-up; only then does the camera step back to the panel, and the
+    /// lamp plate turns to its blocks once it is in sight, so that neither face changes unseen.
+    /// </summary>
     private void BadgePlugged()
     {
-        OpenView(controlsView.id, 0.35f);
-        lampsView.RotateToPuzzle(0.35f);
+        OpenView(controlsView.id, LeverView09.PlateTurnTime);
+        lampsView.RotateToPuzzle(LeverView09.PlateTurnTime + Settings.instance.viewZoomTime);
     }
 
     private void LeverPulled()

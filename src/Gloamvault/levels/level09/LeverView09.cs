@@ -16,7 +16,7 @@ public sealed class LeverView09 : View
     private const float ShutterTime = 0.25f;
     private const float BadgeApproach = 0.2f;
     private const float BadgeTime = 0.6f;
-    private const float PlateTurnTime = 2;
+    public const float PlateTurnTime = 2;
     private const float CatchTurn = -165;
 
     /// <summary>Seconds from the solved puzzle to the catch's swing off the lever.</summary>

@@ -27,6 +27,19 @@ public sealed class TrainLamp : Component
         lampMaterial.Color = Color.Lerp(grey, amber, progress);
     }
 
+    /// <summary>
+    /// A loose tube's glass breathes a little of the amber of the empty pipe mouths, in their time, so that the eye
+    /// ties each glass tube to the mouths it must reach before one is joined.
+    /// </summary>
+    public void Breathe(float amount)
+    {
+        if (toggled || toggling is { IsOver: false })
+            return;
+
+        // The glass alone: a halo is kept for a joined tube.
+        lampMaterial.Color = Color.Lerp(grey, amber, amount);
+    }
+
     public void Toggle(bool flag)
     {
         if (toggled == flag)
