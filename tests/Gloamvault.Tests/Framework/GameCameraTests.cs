@@ -130,6 +130,36 @@ public sealed class GameCameraTests : FixtureTest
     }
 
     [Fact]
+    public void AHintSeenFromNoSideAtThisHeightRaisesTheOrbitUntilItsThingIsSeen()
+    {
+        Enter();
+        Hand.Drag(Sky, Sky + new Vector2(0, 200));
+        Settle();
+        var low = Eye.Node.Euler.X;
+
+        // A pen walls the winch in on every side, too high to see over from low down.
+        var zone = Room.winchView.interactable!;
+        var bounds = zone.collider!.Bounds;
+        var half = MathF.Max(bounds.Size.X, bounds.Size.Z) / 2 + 0.3f;
+        const float Height = 1.4f;
+        for (var side = 0; side < 4; side++)
+        {
+            var yaw = side * MathF.PI / 2;
+            var outward = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+            var wall = Room.content.Child($"Pen{side}", bounds.Center with { Y = Height / 2 } + half * outward);
+            wall.Rotation = Quaternion.CreateFromYawPitchRoll(yaw, 0, 0);
+            wall.Add(Shapes.Box(2 * half + 0.3f, Height, 0.2f), Surfaces.Pine);
+        }
+        Session.Wait(Time.StepSeconds);
+        Assert.True(bounds.Center.Y < Height / 2, "the pen is too low to hide the winch");
+
+        Room.ActivateHint(new Hint().SetData(Room.winchView, 0));
+        Settle();
+        Assert.True(Eye.Node.Euler.X > low + 5, "the orbit stayed low, behind the pen");
+        Assert.False(Level.IsHiddenAt(zone.collider, LevelUI.instance.hintArrow.Anchor), "the arrow points at the pen");
+    }
+
+    [Fact]
     public void GoingBackReturnsToWhereThePlayerStoodUnlessTheStoryLedRoundTheRoom()
     {
         const float WinchYaw = 25;

@@ -157,6 +157,13 @@ public sealed partial class GameCamera
             TakeShortArc();
         }
 
+        /// <summary>Bends the flight under way, or starts one, so that it ends at another pose of the orbit.</summary>
+        public void SettleAt(Items pose)
+        {
+            final = pose;
+            TakeShortArc();
+        }
+
         private readonly Items OrbitPose(in OrbitSettings settings, float deltaYaw, float deltaPitch) =>
             final.Valid
                 ? settings.PoseAt(

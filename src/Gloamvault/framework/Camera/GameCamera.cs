@@ -23,6 +23,7 @@ public sealed partial class GameCamera : Component
 
     /// <summary>The degrees by which the orbit turns on, step by step, to bring a hidden thing into sight.</summary>
     private const float SightStep = 10;
+    private const int SightHeights = 4;
 
     public static GameCamera? instance { get; private set; }
     public static Camera? mainCamera { get; private set; }
@@ -130,6 +131,21 @@ public sealed partial class GameCamera : Component
                     AddRotation(turn);
                 return;
             }
+
+        // Seen from no side at this height, as a thing low behind a wall may be: try higher and lower, nearest first.
+        var height = orbitSettings.LookYRange.Normalize(pose.lookTarget.Y);
+        var heights = Enumerable.Range(0, SightHeights + 1).Select(i => (float)i / SightHeights);
+        foreach (var other in heights.OrderBy(h => MathF.Abs(h - height)))
+            for (var step = 0; step * SightStep <= 180; step++)
+                foreach (var side in step == 0 ? [1] : (ReadOnlySpan<int>)[1, -1])
+                {
+                    var yaw = pose.lookOffset.yaw_rad + float.DegreesToRadians(side * step * SightStep);
+                    var at = orbitSettings.PoseAt(yaw, other);
+                    if (!wish(at.lookTarget - at.lookOffset.GetVector()))
+                        continue;
+                    rigAnimation.SettleAt(at);
+                    return;
+                }
     }
 
     /// <summary>Orbits by a swipe, given in pixels of the reference screen.</summary>

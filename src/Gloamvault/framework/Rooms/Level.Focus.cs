@@ -41,18 +41,33 @@ public partial class Level
     /// </summary>
     private void TurnToSee(Node location) => gameCamera?.TurnUntil(eye => SeenFrom(eye, location));
 
-    /// <summary>Whether nothing but the thing itself stands between an eye and a hinted place.</summary>
+    /// <summary>
+    /// Whether nothing but the thing itself stands between an eye and a hinted place. A tap zone is judged as a tap on
+    /// it would be: a zone that pokes through a wall is not seen from behind it, where its thing is hidden.
+    /// </summary>
     private static bool SeenFrom(Vector3 eye, Node location)
     {
-        var thing = Refusal.Shown(location) ?? location;
-        var point = location.Get<Collider>() is { } box ? box.Bounds.Center : location.Position;
-        var distance = Vector3.Distance(eye, point);
-        if (distance < 0.0001f)
+        // A marked spot stands for the zone it is marked on.
+        var zone = location.Name == HintLocation && location.Parent is { } parent ? parent : location;
+        var thing = Refusal.Shown(zone) ?? zone;
+        if (
+            zone.Get<Collider>() is { } box
+            && RayTo(eye, box.Bounds.Center) is var (toZone, far)
+            && SightOf(box, toZone, 2 * far) is (true, _)
+        )
+            return false;
+
+        if (RayTo(eye, location.Get<Collider>()?.Bounds.Center ?? location.Position) is not var (ray, distance))
             return true;
 
-        var ray = new Ray(eye, (point - eye) / distance);
         return Sight.First(ray, distance * (1 - SceneryDepth)) is not var (seen, _)
             || seen.IsWithin(thing)
-            || seen.IsWithin(location);
+            || seen.IsWithin(zone);
+    }
+
+    private static (Ray Ray, float Distance)? RayTo(Vector3 eye, Vector3 point)
+    {
+        var distance = Vector3.Distance(eye, point);
+        return distance < 0.0001f ? null : (new Ray(eye, (point - eye) / distance), distance);
     }
 }

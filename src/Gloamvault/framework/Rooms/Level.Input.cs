@@ -65,13 +65,13 @@ public partial class Level
     /// Whether scenery hides a collider at a point, and whether the point shows the thing that the collider stands
     /// for, when it stands for one; null where the point misses the collider.
     /// </summary>
-    private static (bool Hidden, bool? OnItsThing)? SightOf(Collider box, Vector2 point)
-    {
-        if (Camera.Main is not { } eye)
-            return null;
+    private static (bool Hidden, bool? OnItsThing)? SightOf(Collider box, Vector2 point) =>
+        Camera.Main is { } eye ? SightOf(box, eye.ScreenToRay(point), eye.Far) : null;
 
-        var ray = eye.ScreenToRay(point);
-        if (!box.Raycast(ray, out var hit, eye.Far))
+    /// <summary>The same, along a ray from an eye, so that a camera may be placed where a tap would be taken.</summary>
+    private static (bool Hidden, bool? OnItsThing)? SightOf(Collider box, Ray ray, float far)
+    {
+        if (!box.Raycast(ray, out var hit, far))
             return null;
 
         var own = Refusal.Shown(box.Node);
