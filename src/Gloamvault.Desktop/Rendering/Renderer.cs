@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Runtime;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -147,7 +148,7 @@ public sealed class Renderer : IDisposable
             portraits.Clear();
             assets.Clear();
             rehearsal.Renew();
-            NativeHeap.GiveBack();
+            GiveBackTheOldRoom();
         }
         if (Camera.Main is not { } camera)
             return null;
@@ -156,6 +157,18 @@ public sealed class Renderer : IDisposable
         stage.Follow(fit.Near ?? fit.Wide);
         occlusion.Update(stage, fit);
         return camera;
+    }
+
+    /// <summary>
+    /// The old room's meshes and textures are garbage by now, and so is what building the new one left behind. The
+    /// collector would keep those pages for later, so that the new room's copies would come on top of them: one
+    /// compacting pass here, at the change of room, hands them back before the new copies are made.
+    /// </summary>
+    private static void GiveBackTheOldRoom()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
     }
 
     private Film LoadFilm()
