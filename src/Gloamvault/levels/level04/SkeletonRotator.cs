@@ -2,8 +2,8 @@ namespace Gloamvault.Room04;
 
 /// <summary>
 /// One joint of the seated skeleton. A drag round the joint turns it about its axis, so that the bone follows the
-/// finger round in the picture, close after it; one begun on the joint itself swings the bone's far end the way the
-/// finger moves across it. A creak runs while it lags far behind. Held back by a neighbour, it shakes and clacks once, so that a turn that cannot go on is
+/// finger round in the picture, easing after it; one begun on the joint itself turns it as the top of a wheel would
+/// turn under a finger sliding sideways. A creak runs while it lags far behind. Held back by a neighbour, it shakes and clacks once, so that a turn that cannot go on is
 /// seen and heard; a tap rocks it a little, to show that it turns.
 /// </summary>
 public sealed class SkeletonRotator : Component
@@ -54,14 +54,8 @@ public sealed class SkeletonRotator : Component
     /// </summary>
     private const float NearMiddle = 40;
 
-    /// <summary>Whether this drag began on the joint's middle, and so turns by its travel across the bone.</summary>
+    /// <summary>Whether this drag began on the joint's middle, and so turns by its sideways travel.</summary>
     private bool sideways;
-
-    /// <summary>
-    /// The way on the screen that the bone's far end goes as the angle grows, as a unit: a drag begun on the joint's
-    /// middle turns the bone by its travel this way, so that the end goes where the hand goes.
-    /// </summary>
-    private Vector2 across = Vector2.UnitX;
 
     public void Init()
     {
@@ -82,13 +76,6 @@ public sealed class SkeletonRotator : Component
         }
         bearing = null;
         sideways = Vector2.Distance(Input.PointerPosition, screenPoint) < NearMiddle * Screen.ResolutionScale;
-        across = new Vector2(screenTurn, 0);
-        if (sideways && Camera.Main is { } view && Node.Get<BoxCollider>() is { } bone)
-        {
-            var reach = view.WorldToScreen(Node.ToWorld(bone.Center)).AsVector2() - screenPoint;
-            if (reach.Length() > 4)
-                across = screenTurn * Vector2.Normalize(new Vector2(-reach.Y, reach.X));
-        }
         dragging = true;
         startPosition = Input.PointerPosition;
         qualityMultiplier = Quality.currentQuality == QualityType.Low ? 2 : 1;
@@ -149,7 +136,7 @@ public sealed class SkeletonRotator : Component
     {
         var near = NearMiddle * Screen.ResolutionScale;
         if (sideways)
-            return float.RadiansToDegrees(Vector2.Dot(Input.PointerPosition - startPosition, across) / near);
+            return float.RadiansToDegrees((Input.PointerPosition.X - startPosition.X) / near) * screenTurn;
 
         var arm = Input.PointerPosition - screenPoint;
         if (arm.Length() < near)

@@ -63,8 +63,6 @@ internal static class Hall
                     currentAngle = StartAngles[i],
                     targetAngle = StartAngles[i],
                     soundName = Sounds04.BoneTurn,
-                    // Close behind the finger, so that the bone is seen to be carried round by it, not to drift after.
-                    easing = 3,
                 }
             );
             parts.Add(joint.Add(new RigidBody { IsKinematic = true }));
