@@ -139,32 +139,33 @@ internal static partial class Nursery
     }
 
     /// <summary>
-    /// Flat black trees cut out of board, as on a stage, crowding in behind the walls and leaning over them, each held
-    /// up by a strut behind.
+    /// Flat black trees cut out of board, as on a stage, nailed flat to the backs of the walls and rising over them, so
+    /// that from no side of the orbit does a tree stand between the eye and a wall. Each flat is edged in pale paint
+    /// where the moon would catch it and braced by a painted strut behind.
     /// </summary>
     private static void Forest(Node forest)
     {
         var chance = new Chance(17);
-        var places = new List<(Vector3 At, float Yaw)>();
-        for (var i = 0; i < 9; i++)
-            places.Add(
-                (new(-3.6f + i * 0.95f + chance.Spread(0.2f), 0, BackWallZ + 0.55f + chance.Between(0, 0.9f)), 0)
-            );
-        for (var i = 0; i < 5; i++)
-            places.Add(
-                (new(LeftWallX - 0.55f - chance.Between(0, 0.7f), 0, -1.6f + i * 0.95f + chance.Spread(0.2f)), -90)
-            );
-
-        foreach (var (at, yaw) in places)
+        // None stands behind the doorway, which the fire opens.
+        (Vector3 At, float Height, float Yaw)[] flats =
+        [
+            (new(-2.3f, 0, BackWallZ + 0.09f), 4.4f, 0),
+            (new(1.0f, 0, BackWallZ + 0.09f), 3.9f, 0),
+            (new(2.35f, 0, BackWallZ + 0.09f), 4.6f, 0),
+            (new(LeftWallX - 0.09f, 0, 1.3f), 4.2f, -90),
+            (new(LeftWallX - 0.09f, 0, -1.5f), 3.7f, -90),
+        ];
+        foreach (var (at, height, yaw) in flats)
         {
-            var height = chance.Between(3.2f, 5.2f);
-            var lean = chance.Spread(9);
-            var tree = forest.Child("Tree", at, turn: new(chance.Between(-12, -2), yaw + chance.Spread(20), lean));
-            tree.Add(Shapes.Extrude(Fir(height, chance.Seed()), 0.04f, bevel: 0.006f), Cutout);
+            var tree = forest.Child("Tree", at, turn: new(0, yaw + chance.Spread(4), chance.Spread(3)));
+            var outline = Fir(height, chance.Seed());
+            tree.Add(Shapes.Extrude(outline, 0.04f, bevel: 0.006f), Cutout);
+            tree.Add(Shapes.Extrude(outline, 0.012f, bevel: 0).Scaled(1.04f, 1.015f, 1), MoonEdge);
             tree.Add(
-                Shapes.Beam(new(0, height * 0.45f, 0.03f), new(0, 0, 0.9f), 0.06f, 0.03f)
-                    + Shapes.Box(0.3f, 0.05f, 0.5f).At(0, 0.025f, 0.7f),
-                BareBoards
+                Shapes.Beam(new(0, height * 0.3f, 0.03f), new(0, 0, 0.22f), 0.05f, 0.03f)
+                    + Shapes.Box(0.6f, 0.05f, 0.025f).At(0, height * 0.3f, 0.035f)
+                    + Shapes.Box(0.24f, 0.05f, 0.16f).At(0, 0.025f, 0.22f),
+                StagePaint
             );
         }
     }
