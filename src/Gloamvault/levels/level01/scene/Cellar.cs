@@ -198,8 +198,12 @@ internal static class Cellar
         foreach (var (x, y, height) in BurnTongues)
             burnFlames.Flame(new(x, y, -0.1f), height, brightness: 0.5f).LocalScale = Vector3.Zero;
         burnFlames.SetActive(false);
-        var burnParticles = vampire.Child("Burn", at: new(0, 0.3f, -0.04f)).Add(Particles.Embers(0.25f).Dormant());
-        burnParticles.Node.Child("Smoke", at: new(0, 0.5f, 0)).Add(Particles.Smoke(0.08f));
+        // Neither is warmed up: the first embers and the first smoke rise with the first flames.
+        var embers = Particles.Embers(0.25f).Dormant();
+        var smoke = Particles.Smoke(0.08f);
+        embers.Prewarm = smoke.Prewarm = false;
+        var burnParticles = vampire.Child("Burn", at: new(0, 0.3f, -0.04f)).Add(embers);
+        burnParticles.Node.Child("Smoke", at: new(0, 0.5f, 0)).Add(smoke);
         _ = flames;
 
         // He burns wherever the torch touches him, from his feet to his head.
