@@ -11,6 +11,7 @@ public sealed class VampireInnerView : View
     public required Node torch;
     public required Node vampire;
     public required ParticleSystem vampBurnParticles;
+    public required Node burnFlames;
     public Material vampireMat = null!;
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -32,6 +33,8 @@ public sealed class VampireInnerView : View
         torch.SetActive(true);
         torch.Require<Animator>().Start(BurnState);
         vampBurnParticles.Play();
+        burnFlames.SetActive(true);
+        burnFlames.Value(0, 1, DissolveDelay + DissolveTime, UpdateFlames);
         vampire
             .Value(0, 1, DissolveTime, UpdateDissolve)
             .Delay(DissolveDelay)
@@ -45,5 +48,25 @@ public sealed class VampireInnerView : View
     /// <summary>Writes the burn's progress into the vampire's material.</summary>
     public void UpdateDissolve(float progress) => vampireMat.Dissolve = progress;
 
-    public void OnDissolveComplete() => vampBurnParticles.Stop();
+    /// <summary>
+    /// Grows the tongues one after another up his body while he burns, and sinks them all as the last of him goes.
+    /// </summary>
+    private void UpdateFlames(float progress)
+    {
+        var time = progress * (DissolveDelay + DissolveTime);
+        var dying = Math.Clamp((time - DissolveDelay) / DissolveTime, 0, 1);
+        var tongues = burnFlames.Children;
+        for (var i = 0; i < tongues.Count; i++)
+        {
+            var grown = Math.Clamp((time - i * 0.15f) / 0.4f, 0, 1);
+            tongues[i].LocalScale = new(grown * (1 - dying * dying));
+        }
+    }
+
+    // The flames go out with him; the embers already in the air drift on, and the smoke thins away.
+    public void OnDissolveComplete()
+    {
+        burnFlames.SetActive(false);
+        vampBurnParticles.Stop();
+    }
 }

@@ -20,6 +20,20 @@ internal static class Cellar
     private static readonly Vector3 TorchReach = new(0.32f, 0.7f, 0.36f);
     private static readonly Vector3 TorchMiddle = new(0, 0.13f, -0.1f);
 
+    // Where the burn's tongues stand on the vampire, from his feet to his head: x, y and height.
+    private static readonly (float X, float Y, float Height)[] BurnTongues =
+    [
+        (-0.06f, 0.06f, 0.16f),
+        (0.08f, 0.12f, 0.14f),
+        (0, 0.3f, 0.2f),
+        (-0.11f, 0.42f, 0.15f),
+        (0.1f, 0.52f, 0.17f),
+        (-0.02f, 0.66f, 0.22f),
+        (0.12f, 0.8f, 0.13f),
+        (-0.1f, 0.84f, 0.14f),
+        (0.02f, 0.96f, 0.18f),
+    ];
+
     public sealed record Parts(
         Node Dungeon,
         VampireView Coffin,
@@ -178,7 +192,18 @@ internal static class Cellar
         var flames = handTorch.Child("Flames", at: new(0, 0.31f, 0)).Add(Particles.Fire(0.15f).Dormant());
         var burn = handTorch.Add(new Animator { Enabled = false }).State(VampireInnerView.BurnState);
         burn.Shift(handTorch).From(new(0.3f, -0.3f, -0.3f)).To(1, Vector3.Zero).To(2, new(-0.05f, 0, 0.08f));
-        var burnParticles = vampire.Child("Burn", at: new(0, 0.5f, 0)).Add(Particles.Fire(0.4f).Dormant());
+
+        // The burn: tongues of flame that climb him from his feet, then only embers and a thread of smoke.
+        var burnFlames = vampire.Child("BurnFlames");
+        foreach (var (x, y, height) in BurnTongues)
+            burnFlames.Flame(new(x, y, -0.1f), height, brightness: 0.5f).LocalScale = Vector3.Zero;
+        burnFlames.SetActive(false);
+        // Neither is warmed up: the first embers and the first smoke rise with the first flames.
+        var embers = Particles.Embers(0.25f).Dormant();
+        var smoke = Particles.Smoke(0.08f);
+        embers.Prewarm = smoke.Prewarm = false;
+        var burnParticles = vampire.Child("Burn", at: new(0, 0.3f, -0.04f)).Add(embers);
+        burnParticles.Node.Child("Smoke", at: new(0, 0.5f, 0)).Add(smoke);
         _ = flames;
 
         // He burns wherever the torch touches him, from his feet to his head.
@@ -194,6 +219,7 @@ internal static class Cellar
                     torch = handTorch,
                     vampire = body,
                     vampBurnParticles = burnParticles,
+                    burnFlames = burnFlames,
                 },
                 aim: new(0, 0.55f, 0)
             )
