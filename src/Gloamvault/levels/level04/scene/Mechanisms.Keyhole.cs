@@ -1,0 +1,79 @@
+using static Gloamvault.Room04.Layout04;
+
+namespace Gloamvault.Room04;
+
+internal static partial class Mechanisms
+{
+    public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room, Node door)
+    {
+        var floor = room.Content.Child("Keyhole", KeyholeAt);
+        // A brass plate let into the floor, and in it a drum with a keyhole that turns with the key.
+        floor.Add(Shapes.Box(0.5f, 0.012f, 0.5f, 0.004f).At(0, 0.002f, 0), Surfaces.DarkOak);
+        floor.Add(Shapes.Cylinder(0.1f, 0.014f, 20).At(0, 0.004f, 0), Surfaces.OldBrass);
+        var keyLock = floor.Child("KeyLock", at: new(0, 0.03f, 0), turn: new(-90, 0, 0));
+        keyLock.Add(
+            Shapes.Cylinder(0.06f, 0.02f, 18).Turned(x: 90).In(Surfaces.Brass)
+                + Shapes.Box(0.014f, 0.05f, 0.022f, 0).At(0, -0.01f, -0.002f).In(Surfaces.Void)
+                + Shapes.Cylinder(0.013f, 0.022f, 8).Turned(x: 90).At(0, 0.015f, -0.002f).In(Surfaces.Void)
+        );
+        // Studs round the plate, one lit for each eighth of the turn the key has made, up to the whole turn.
+        var gauge = new Node[FloorMechanismView.GaugeStuds];
+        for (var k = 0; k < gauge.Length; k++)
+        {
+            var pivot = floor.Child($"Gauge{k}", at: new(0, 0.03f, 0));
+            pivot.LocalEuler = new(-90, 0, 360f * (k + 1) / gauge.Length);
+            pivot.Add(Shapes.Ball(0.014f, 6).Scaled(1, 1, 0.5f).At(0, 0.145f, -0.02f), Surfaces.Iron);
+            gauge[k] = pivot.Child("Lit");
+            gauge[k].Add(Shapes.Ball(0.016f, 6).Scaled(1, 1, 0.6f).At(0, 0.145f, -0.019f), Surfaces.Lava);
+            gauge[k].SetActive(false);
+        }
+
+        var keyNode = floor.Child("FloorKey", at: new(0, 0.35f, 0));
+        keyNode.Add(Items04.KeyShape().Scaled(1.3f));
+        // A grip as wide as the turn the key sweeps, not as the key: seen edge-on after a quarter turn, the key alone
+        // is too thin to take hold of again, and a second drag would fall through it.
+        keyNode.AddTouchBox(keyNode, new(0.2f, 0.3f, 0.2f));
+        keyNode.Require<BoxCollider>().Center = new(0, -0.07f, 0);
+        var usedKey = keyNode.Rotator(Vector3.UnitY, range: (0, 360), enabled: false);
+        var keyTarget = floor.UseTarget(ItemIds.Key, reveals: keyNode, enabled: false, size: new(0.2f, 0.1f, 0.2f));
+        var piece = floor.Child("WoodPiece", at: new(0.25f, 0.02f, 0.1f));
+        piece.Add(Shapes.Hewn(0.14f, 0.025f, 0.07f, seed: 6), Surfaces.Pine.Tinted(0x6c5038));
+        var woodPiece = piece.Tappable();
+        // Nothing here can be worked before the disks bare the keyhole, so no hint sends the player here earlier.
+        woodPiece.hasHint = false;
+        var shadow = floor.Child("PieceShadow", at: new(0.25f, 0.012f, 0.1f));
+        shadow.Add(Shapes.Box(0.13f, 0.001f, 0.07f, bevel: 0), Surfaces.Matte.Tinted(0x101010));
+
+        // Two boards that lie flush in the floor before the door. Each turns up on its near edge, so that its face
+        // makes a riser and the board hung from its far edge a tread, and the nearer one rises least.
+        var steps = room.Content.Child("Steps", new(0, 0.02f, DoorAt.Z - 0.55f - 2 * StepRun - 0.4f));
+        var planks = new Node[2];
+        for (var i = 0; i < planks.Length; i++)
+        {
+            planks[i] = steps.Child($"Step{i}", at: new(0, 0, StepRun * (planks.Length - 1 - i)));
+            planks[i]
+                .Add(
+                    Shapes.Box(StepWidth, 0.04f, StepRun - 0.02f).At(0, -0.02f, StepRun / 2)
+                        + Shapes.Box(StepWidth, StepRun, 0.04f).At(0, -StepRun / 2, StepRun - 0.02f),
+                    Surfaces.DarkOak
+                );
+        }
+
+        var view = room.View(
+            floor,
+            Framing.Fitting(0.8f, -150, pitch: 60),
+            new FloorMechanismView
+            {
+                keyTarget = keyTarget,
+                woodPiece = woodPiece,
+                pieceShadow = shadow.Require<MeshRenderer>(),
+                usedKey = usedKey,
+                keyLock = keyLock,
+                planks = planks,
+                gauge = gauge,
+            }
+        );
+        view.Lit(new(0, 0.8f, 0.4f), 0.8f);
+        return (view, keyTarget);
+    }
+}
