@@ -50,6 +50,11 @@ public sealed partial class LampsView : Puzzle
     public Halo[] pipeMouths = [];
     public Vector2[] mouthCells = [];
 
+    /// <summary>A lamp beside each pipe mouth, in its tube's colour, that burns once that tube is joined.</summary>
+    public MeshRenderer[] mouthLamps = [];
+    public Color[] mouthColours = [];
+    private Material[] mouthLampMaterials = [];
+
     /// <summary>The lamp reported last.</summary>
     public int lampReady = -1;
 
@@ -61,6 +66,7 @@ public sealed partial class LampsView : Puzzle
     {
         base.Init();
         lampMaterials = [.. lamps.Select(lamp => lamp.Material)];
+        mouthLampMaterials = [.. mouthLamps.Select(lamp => lamp.Material)];
         foreach (var (number, material) in lampMaterials.Index())
             lamps[number]
                 .Node.Value(0, 1, PulseTime, value => material.Color = Color.Lerp(alarmRed, darkRed, value))
@@ -174,7 +180,8 @@ public sealed partial class LampsView : Puzzle
     }
 
     /// <summary>
-    /// An empty pipe mouth breathes amber on the puzzle face, and one joined by its tube burns steady: the way each
+    /// An empty pipe mouth breathes its tube's colour on the puzzle face, and one joined by its tube burns steady, as does
+    /// the lamp beside it: the way each
     /// tube must go is drawn to the eye, and each join is seen.
     /// </summary>
     private void GlowPipeMouths()
@@ -187,6 +194,8 @@ public sealed partial class LampsView : Puzzle
                 : Joined(mouthCells[i]) ? 1
                 : breath;
             pipeMouths[i].Color = pipeMouths[i].Color with { A = alpha };
+            if (i < mouthLampMaterials.Length)
+                mouthLampMaterials[i].Color = alpha == 1 ? mouthColours[i] : (mouthColours[i] * 0.18f) with { A = 1 };
         }
 
         if (plateFlipped)

@@ -1,19 +1,23 @@
 namespace Gloamvault.Room09;
 
-/// <summary>The glass tube on a block: grey and dark until its block reaches a connection cell, then amber and glowing.</summary>
+/// <summary>The glass tube on a block: grey and dark until its block reaches a connection cell, then glowing in its own colour.</summary>
 public sealed class TrainLamp : Component
 {
     private const float ToggleTime = 0.2f;
 
     private static readonly Color grey = new(0.45f, 0.45f, 0.45f, 1);
-    private static readonly Color amber = new(0.73f, 0.57f, 0.31f, 1);
 
+    /// <summary>The colour of a joined tube, which its pipe mouths share.</summary>
+    public Color glow = new(0.73f, 0.57f, 0.31f, 1);
     public required Halo halo;
     public required MeshRenderer lamp;
     public Material lampMaterial = null!;
     public bool toggled;
 
     private Tween? toggling;
+
+    /// <summary>A loose tube's glass: grey, with enough of its own colour to be told from a tube of the other length.</summary>
+    private Color Loose => Color.Lerp(grey, glow, 0.45f);
 
     public void Init()
     {
@@ -24,11 +28,11 @@ public sealed class TrainLamp : Component
     public void UpdateLamp(float progress)
     {
         halo.Color = halo.Color with { A = progress };
-        lampMaterial.Color = Color.Lerp(grey, amber, progress);
+        lampMaterial.Color = Color.Lerp(Loose, glow, progress);
     }
 
     /// <summary>
-    /// A loose tube's glass breathes a little of the amber of the empty pipe mouths, in their time, so that the eye
+    /// A loose tube's glass breathes a little of the glow of the empty pipe mouths of its colour, in their time, so that the eye
     /// ties each glass tube to the mouths it must reach before one is joined.
     /// </summary>
     public void Breathe(float amount)
@@ -37,7 +41,7 @@ public sealed class TrainLamp : Component
             return;
 
         // The glass alone: a halo is kept for a joined tube.
-        lampMaterial.Color = Color.Lerp(grey, amber, amount);
+        lampMaterial.Color = Color.Lerp(Loose, glow, amount);
     }
 
     public void Toggle(bool flag)

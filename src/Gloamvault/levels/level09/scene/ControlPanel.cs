@@ -19,8 +19,18 @@ internal static class ControlPanel
     /// <summary>White, so that the colour that the story gives a lamp is the colour seen.</summary>
     private static readonly Surface Bulb = Surfaces.Flame.Tinted(0xffffff);
 
-    /// <summary>Where a tube belongs: the amber of a joined tube, turned down low.</summary>
-    private static readonly Surface TubePlace = Surfaces.WindowGlow.Shaded(0.45f);
+    /// <summary>
+    /// The glow of a short tube and of a long one. Each tube's glass, the ghost of its place, its pipe mouths and the
+    /// lamps beside them share its colour, so that which tube goes to which opening is read before one is tried.
+    /// </summary>
+    private static readonly Color ShortTube = Color.Hex(0xffb050);
+    private static readonly Color LongTube = Color.Hex(0x5cc8ff);
+
+    private static Color TubeColour(int cells) => cells == 2 ? ShortTube : LongTube;
+
+    /// <summary>Where a tube belongs: the glow of its tube, turned down low.</summary>
+    private static Surface TubePlace(int cells) => Surfaces.Flame.Tinted(TubeColour(cells)).Shaded(0.5f);
+
     private static readonly Surface SlotFloor = Surfaces.Void.Tinted(0x1c140a);
 
     private static readonly Color[] BlockColours = [Color.Hex(0x8c6c48), Color.Hex(0x6c5440), Color.Hex(0x947c5c)];
@@ -58,6 +68,8 @@ internal static class ControlPanel
                 canSkip = false,
                 litColor = Lit,
                 pipeMouths = puzzle.Mouths,
+                mouthLamps = puzzle.MouthLamps,
+                mouthColours = [.. mouthCells.Select(mouth => TubeColour(mouth.Cells))],
                 mouthCells = [.. mouthCells.Select(mouth => mouth.Cell)],
             }
         );
@@ -80,15 +92,18 @@ internal static class ControlPanel
         return (controls, lampsView, cutScene, leverView);
     }
 
-    private sealed record Puzzle(Node Root, LampBlock[] Blocks, Halo[] Mouths);
+    private sealed record Puzzle(Node Root, LampBlock[] Blocks, Halo[] Mouths, MeshRenderer[] MouthLamps);
 
-    /// <summary>Each opening's column, whether its pipe leaves from the bottom row, and where its tube then stands.</summary>
-    private static readonly (int Column, bool Bottom, Vector2 Cell)[] mouthCells =
+    /// <summary>
+    /// Each opening's column, whether its pipe leaves from the bottom row, where its tube then stands, and that
+    /// tube's length in cells.
+    /// </summary>
+    private static readonly (int Column, bool Bottom, Vector2 Cell, int Cells)[] mouthCells =
     [
-        (1, true, new(1, 0)),
-        (6, true, new(6, 0)),
-        (1, false, new(1, 7)),
-        (6, false, new(6, 6)),
+        (1, true, new(1, 0), 3),
+        (6, true, new(6, 0), 2),
+        (1, false, new(1, 7), 2),
+        (6, false, new(6, 6), 3),
     ];
 
     /// <summary>The puzzle on the face that is seen first, and the lamps on the back, where Init turns the plate.</summary>
@@ -106,8 +121,11 @@ internal static class ControlPanel
                 var y = mouth.Bottom ? gridStart.Y - Cell / 2 : gridStart.Y + (Rows - 1) * gridSize.Y + Cell / 2;
                 var name = $"PipeMouth{mouth.Column}{(mouth.Bottom ? "Low" : "High")}";
                 var glow = plate.Child(name, at: new(CellX(mouth.Column), y, -0.03f));
-                return glow.Add(new Halo { Color = Color.Hex(0xffb050).WithAlpha(0), Radius = 0.07f });
+                return glow.Add(new Halo { Color = TubeColour(mouth.Cells).WithAlpha(0), Radius = 0.07f });
             })
+            .ToArray();
+        var mouthLamps = mouthCells
+            .Select(mouth => MouthLamp(plate, mouth.Column, mouth.Bottom, mouth.Cells))
             .ToArray();
 
         var face = plate.Child("LampFace", turn: new(180, 0, 0));
@@ -122,7 +140,7 @@ internal static class ControlPanel
             lamps[i] = lamp.Require<MeshRenderer>();
             face.Add(emblems[i].At(x, -0.12f, -0.02f), Surfaces.Brass);
         }
-        return (lamps, new Puzzle(root, blocks, mouths));
+        return (lamps, new Puzzle(root, blocks, mouths, mouthLamps));
     }
 
     /// <summary>The frame round the grid, with the four openings in its top and bottom rows.</summary>
@@ -135,9 +153,8 @@ internal static class ControlPanel
         {
             if (openColumns.Contains(x))
             {
-                var tubeLength = x == 6 ? 2 : 3;
-                parts.Add(Outline(x, rowY, tubeLength, up: true));
-                parts.Add(Outline(x, topY, x == 1 ? 2 : 3, up: false));
+                foreach (var mouth in mouthCells.Where(mouth => mouth.Column == x))
+                    parts.Add(Outline(x, mouth.Bottom ? rowY : topY, mouth.Cells, up: mouth.Bottom));
                 continue;
             }
             parts.Add(Shapes.Box(Cell, Cell, 0.02f, 0.004f).At(CellX(x), rowY, -0.025f));
@@ -166,9 +183,9 @@ internal static class ControlPanel
                 Shapes.Box(0.036f, 0.004f, 0.002f, 0).At(x, middle - length / 2, -0.0195f),
                 Shapes.Box(0.036f, 0.004f, 0.002f, 0).At(x, middle + length / 2, -0.0195f)
             )
-            .In(TubePlace);
+            .In(TubePlace(cells));
         // The ghost of the tube that belongs here, its glass and its two brass ends, drawn flat in the same dim amber:
-        // a tube block of that length is seen to match it before one is tried.
+        // a tube block of that length and glow is seen to match it before one is tried.
         var tube = length - 0.02f;
         var ghost = Shapes
             .Group(
@@ -176,12 +193,33 @@ internal static class ControlPanel
                 Shapes.Box(0.024f, 0.01f, 0.002f, 0.003f).At(x, middle - tube / 2 + 0.005f, -0.0195f),
                 Shapes.Box(0.024f, 0.01f, 0.002f, 0.003f).At(x, middle + tube / 2 - 0.005f, -0.0195f)
             )
-            .In(TubePlace);
+            .In(TubePlace(cells));
         var rim = Shapes.Box(0.046f, length + 0.01f, 0.0015f, 0.016f).At(x, middle, -0.0175f);
         var edge = y - toward * Cell / 2;
         var pipe = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.05f, -0.02f), 0.013f, sides: 10);
         var collar = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.012f, -0.02f), 0.018f, sides: 10);
         return channel + ring + ghost + rim + pipe + collar;
+    }
+
+    /// <summary>
+    /// A small lamp in the frame beside an opening's pipe, joined to it by a painted run of the tube's colour: dim while
+    /// the opening waits, bright when its tube is joined, so that how many tubes are in is counted at a glance.
+    /// </summary>
+    private static MeshRenderer MouthLamp(Node plate, int column, bool bottom, int cells)
+    {
+        var pipeX = CellX(column);
+        var inward = pipeX < 0 ? 1 : -1;
+        var x = pipeX + inward * 0.075f;
+        var y = (bottom ? -1 : 1) * 0.35f;
+        var run = Math.Abs(x - pipeX);
+        plate.Add(
+            Shapes.Box(run, 0.008f, 0.002f, 0).At(pipeX + inward * run / 2, y, -0.0165f),
+            Surfaces.Flame.Tinted(TubeColour(cells)).Shaded(0.35f)
+        );
+        plate.Add(Ironwork.Bezel(0.022f).At(x, y, -0.018f), Bands);
+        var lamp = plate.Child($"MouthLamp{column}{(bottom ? "Low" : "High")}", at: new(x, y, -0.022f));
+        lamp.Add(Shapes.Ball(0.017f, 10).Scaled(1, 1, 0.6f), Bulb);
+        return lamp.Require<MeshRenderer>();
     }
 
     /// <summary>The mark of the hint inside the puzzle, laid by the puzzle on the block to slide next.</summary>
@@ -218,8 +256,16 @@ internal static class ControlPanel
         // Brass ends like the pipes' collars, so that a tube block reads as the piece that joins a pipe.
         var ends = Shapes.Cylinder(0.019f, 0.01f, 10, bevel: 0.002f).Repeat(2, (size.Y - 0.03f) * Vector3.UnitY);
         node.Add(ends.At(centre + new Vector3(-0.016f, -0.005f, 0)), Bands);
-        var halo = glass.Add(new Halo { Color = Color.Hex(0xffb050).WithAlpha(0), Radius = 0.09f });
-        node.Add(new TrainLamp { halo = halo, lamp = glass.Require<MeshRenderer>() });
+        var glow = TubeColour(ShapeSize(type).Up);
+        var halo = glass.Add(new Halo { Color = glow.WithAlpha(0), Radius = 0.09f });
+        node.Add(
+            new TrainLamp
+            {
+                halo = halo,
+                lamp = glass.Require<MeshRenderer>(),
+                glow = glow,
+            }
+        );
         return block;
     }
 
