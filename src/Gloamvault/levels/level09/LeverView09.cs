@@ -33,12 +33,24 @@ public sealed class LeverView09 : View
     public bool plateRotated;
     public required Node lampsPuzzle;
 
+    /// <summary>The lever's shaft and knob, drawn down into its hub until the badge is home.</summary>
+    public required Node leverShaft;
+    public required Node leverKnob;
+
+    private const float ShaftSunk = 0.05f;
+    private const float KnobRaised = 0.4f;
+    private const float LeverRiseTime = 0.9f;
+
     /// <summary>The small lights over the slot, one for each lamp, in the lamps' order.</summary>
     public required MeshRenderer[] lockLights;
     public Color litColor;
 
     private static readonly Color shutRed = new(0.85f, 0.05f, 0.03f, 1);
+    private static readonly Color dimRed = new(0.3f, 0.02f, 0.01f, 1);
     private const float LockLightTime = 0.4f;
+
+    /// <summary>How long an unlit light takes to fade and swell again: the shut slot is seen to wait on it.</summary>
+    private const float WaitingPulse = 1.4f;
 
     public override void Init()
     {
@@ -48,13 +60,21 @@ public sealed class LeverView09 : View
         target.Enable(false, true);
         lampsPuzzle.SetActive(false);
         foreach (var light in lockLights)
-            light.Material.Color = shutRed;
+        {
+            var material = light.Material;
+            light
+                .Node.Value(0, 1, WaitingPulse, value => material.Color = Color.Lerp(shutRed, dimRed, value))
+                .PingPong();
+        }
+        RaiseLever(0);
     }
 
     /// <summary>A lamp has lit: its light over the slot turns green with it.</summary>
     public void LightLock(int lamp, float delay)
     {
         var material = lockLights[lamp].Material;
+        lockLights[lamp].Node.CancelTweens();
+        material.Color = shutRed;
         lockLights[lamp]
             .Node.Value(0, 1, LockLightTime, value => material.Color = Color.Lerp(shutRed, litColor, value))
             .Delay(delay);
@@ -106,6 +126,10 @@ public sealed class LeverView09 : View
     {
         plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Ease(Ease.OutCubic).Then(PlateRotated);
         Play(Sounds09.PlateTurn);
+        // As the back comes round, the lever rises out of the hub behind the badge, with a latch as it stands.
+        var rise = PlateTurnTime * 0.55f;
+        leverShaft.Value(0, 1, LeverRiseTime, RaiseLever).Delay(rise).Ease(Ease.OutBack);
+        Play("lvl9UseDoorLever", delay: rise);
         OnAction(BADGE_PLUGGED);
     }
 
@@ -114,6 +138,12 @@ public sealed class LeverView09 : View
         SetCamera(1);
         level.OpenView(id);
         plateRotated = true;
+    }
+
+    private void RaiseLever(float raised)
+    {
+        leverShaft.LocalScale = new(1, ShaftSunk + (1 - ShaftSunk) * raised, 1);
+        leverKnob.LocalPosition = new(0, KnobRaised * (ShaftSunk + (1 - ShaftSunk) * raised), 0);
     }
 
     private void LeverUnblocked() => lever.Enable(true, true);

@@ -276,9 +276,9 @@ internal static class ControlPanel
         var slot = plate.Child("Slot", at: new(0, 0.05f, -0.02f));
         // A dark iron recess rather than a hole onto nothing, ringed like the lamps.
         slot.Add(Shapes.Box(0.2f, 0.2f, 0.004f, 0).At(0, 0, 0.002f), Surfaces.Iron.Shaded(0.35f));
-        // The badge's silhouette, sunk into the plate: its wings show either side of the shutters, so that the slot
-        // reads as the badge's place and not as a button of its own.
-        slot.Add(Items09.BadgeOutline(0.003f).Scaled(1.5f).At(0, 0, 0.003f), Surfaces.Void.Tinted(0x141414));
+        // The badge's silhouette, sunk into the plate in dull brass: its wings show either side of the shutters in the
+        // badge's own gold, so that the slot reads as the badge's place, not as a button or as arrows to slide.
+        slot.Add(Items09.BadgeOutline(0.003f).Scaled(1.5f).At(0, 0, 0.003f), Surfaces.Brass.Shaded(0.4f));
         var lockLights = LockLights(plate);
         var shutters = slot.Child("Shutters", at: new(0, 0, -0.006f), turn: new(90, 0, 0));
         var top = shutters.Child("Top", at: new(0, 0, -0.05f));
@@ -293,8 +293,11 @@ internal static class ControlPanel
         var back = plate.Child("Back", turn: new(180, 0, 0));
         var pivot = back.Child("Lever", at: new(0, -0.2f, -0.04f));
         pivot.Add(Shapes.Cylinder(0.03f, 0.08f, 10).Turned(z: 90), Soot);
-        pivot.Add(Shapes.Cylinder(0.015f, 0.38f, 8), Surfaces.Steel);
-        pivot.Add(Shapes.Ball(0.04f, 10).At(0, 0.4f, 0), Crimson);
+        // The shaft and knob are their own nodes, so that the lever is seen to rise out of its hub as the plate turns.
+        var shaft = pivot.Child("Shaft");
+        shaft.Add(Shapes.Cylinder(0.015f, 0.38f, 8), Surfaces.Steel);
+        var knob = pivot.Child("Knob", at: new(0, 0.4f, 0));
+        knob.Add(Shapes.Ball(0.04f, 10), Crimson);
         var lever = pivot.DragRotator(Vector3.UnitX, range: (LeverPull, 0), autoComplete: true, enabled: false);
         var catchNode = back.Child("Catch", at: new(0.06f, 0.24f, -0.04f));
         catchNode.Add(
@@ -311,6 +314,8 @@ internal static class ControlPanel
             leverBlocker = catchNode,
             badgeDoorTop = top,
             badgeDoorBottom = bottom,
+            leverShaft = shaft,
+            leverKnob = knob,
             lampsPuzzle = puzzle.Root,
             lockLights = lockLights,
             litColor = Lit,
@@ -334,6 +339,8 @@ internal static class ControlPanel
             light.Add(Shapes.Ball(0.024f, 10).Scaled(1, 1, 0.6f), Bulb);
             lights[i] = light.Require<MeshRenderer>();
             plate.Add(emblems[i].Scaled(0.4f).At(x, -0.3f, -0.018f), Surfaces.Brass);
+            // A brass conduit from each light up to the shutters: the slot is seen to be wired to the lights.
+            plate.Add(Shapes.Rod(new(x, -0.215f, -0.017f), new(x, -0.07f, -0.017f), 0.005f, sides: 6), Bands);
         }
         return lights;
     }
