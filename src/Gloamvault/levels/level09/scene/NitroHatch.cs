@@ -44,10 +44,11 @@ internal static class NitroHatch
             ).At(lockAt - new Vector3(0, 0.005f, 0.022f)),
             Surfaces.Void
         );
-        // The trident turns about an axis away from the player, so anticlockwise; the arrow keeps clear of the rim.
+        // The trident turns anticlockwise as seen, and so does the arrow: over the top of the escutcheon, outside it and
+        // in front of its face, so that the whole arc and its head are seen, and clear of the hatch's rim on the left.
         // It shows only once the trident is in, so that an empty socket does not invite a turn that nothing can make.
-        var turnArrow = hatch.Child("TurnArrow", at: new(lockAt.X, lockAt.Y, -0.015f));
-        turnArrow.Add(Ironwork.TurnArrow(0.08f, 150, 50, 0.007f), Touch);
+        var turnArrow = hatch.Child("TurnArrow", at: new(lockAt.X, lockAt.Y, -0.055f));
+        turnArrow.Add(Ironwork.TurnArrow(0.1f, 80, -20, 0.009f), Touch);
         turnArrow.SetActive(false);
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(
