@@ -22,6 +22,9 @@ public static class Scene09
         var letters = Pigeon.Build(room, loco);
         var door = CabDoor.Build(room, loco);
         var (run, station) = Station.Build(room, loco);
+        // The run ends by looking at the platform clock, whose key is the way on: from wherever the player last stood,
+        // the orbit could leave the clock outside the picture.
+        run.targetView = station;
         // The hatch straight after the crane's parcel, so that a player holding the trident is shown where it goes,
         // not sent to another crate.
         room.HintOrder(
