@@ -47,6 +47,9 @@ public sealed class LampBlock : Component, IPuzzlePart
     private Grip grip;
     private bool knocked;
 
+    /// <summary>Whether the block stands against its stop, pulled on, since it last moved away from it.</summary>
+    private bool atStop;
+
     /// <summary>Where the block stood when pressed.</summary>
     private Vector3 pressedAt;
 
@@ -92,7 +95,7 @@ public sealed class LampBlock : Component, IPuzzlePart
 
         grip = Grip.On(Node);
         offset = grip.Offset;
-        (dragging, direction, knocked, pressedAt) = (true, Undecided, false, position);
+        (dragging, direction, knocked, atStop, pressedAt) = (true, Undecided, false, false, position);
         if (connected)
         {
             connected = false;
@@ -130,6 +133,15 @@ public sealed class LampBlock : Component, IPuzzlePart
     /// </summary>
     private void KnockIfStopped(float pastStop)
     {
+        // A block that slid this press and meets its stop is heard to meet it, softly, once until it leaves it.
+        if (pastStop <= 0)
+            atStop = false;
+        else if (!atStop && Vector3.Distance(position, pressedAt) > KnockSlack)
+        {
+            atStop = true;
+            SoundEngine.instance.PlaySound(Sounds09.BlockStop);
+        }
+
         if (knocked || pastStop < KnockSlack || Vector3.Distance(position, pressedAt) > KnockSlack)
             return;
 
