@@ -71,7 +71,7 @@ internal static class Sounds09
             [LampsView.LampCharging] = (Rumble(5.5f) * 0.3f + Sizzle(5.5f) * 0.1f).Swelling(0, 0.3f, 1).At(0.2f),
             [LampsView.LampLit] = Latch(1.1f) * 0.6f + Chime("G5").At(0.05f) * 0.35f,
             // A block slid up against a wall or a neighbour: a soft wooden knock, not a refusal.
-            [BlockStop] = Wood(0.6f) * 0.35f,
+            [BlockStop] = Wood(0.6f) * 0.75f,
             ["lvl9PuzzleSlide"] = MetalScrape(0.15f) * 0.4f + Click(0.8f).At(0.14f) * 0.6f,
             ["lvl9PuzzleTubeGlow"] = Chime("E6") * 0.4f + Sizzle(0.3f) * 0.2f,
             ["lvl9PuzzleWin"] = Solved() * 0.7f + Steam(1.5f).At(0.3f) * 0.3f,
