@@ -61,6 +61,25 @@ public sealed class Room15Tests : IDisposable
         Assert.Equal(0, Maths.DeltaAngle(aimed, stone.Node.LocalEuler.Z), 0.5f);
     }
 
+    [Theory]
+    [InlineData(2.6f, 2)]
+    [InlineData(2.85f, 3)]
+    [InlineData(-2.6f, -2)]
+    [InlineData(-0.85f, -1)]
+    public void AnEmptyNotchLetGoAboutHalfwayStaysOnTheStoneItHasReached(float slots, int stopsOn)
+    {
+        var player = PlayToTheStones();
+        session.Wait(2);
+        var rotator = Puzzle.stoneRotator;
+        var from = rotator.targetAngle;
+
+        player.TurnTo(rotator, from + slots * LettersPuzzleView.SlotAngle);
+        session.Wait(3);
+
+        var turned = Maths.DeltaAngle(from, rotator.currentAngle);
+        Assert.Equal(stopsOn * LettersPuzzleView.SlotAngle, turned, 0.5f);
+    }
+
     [Fact]
     public void TheRingMarksEachStoneThatStandsWhereTheWordsWantItFromTheGAndEveryStoneOnceSolved()
     {

@@ -182,6 +182,7 @@ public sealed partial class LettersPuzzleView
 
     private void RotatorGrabbed()
     {
+        grabbedAt = stoneRotator.currentAngle;
         EnableStones(false);
         if (stoneInRotator is null)
             return;
@@ -197,11 +198,19 @@ public sealed partial class LettersPuzzleView
             CalculateStoneLimits();
     }
 
+    /// <summary>
+    /// How far short of halfway to the next stone the notch counts as still on the one it passes, in degrees. A drag let
+    /// go of about halfway leaves the notch on the stone it has reached, rather than jumping it on past the pointer.
+    /// </summary>
+    public const float SnapHold = 6;
+
+    private float grabbedAt;
+
     private void SnapRotator()
     {
-        var nearest = snapAngles
-            .Index()
-            .MinBy(stop => MathF.Abs(Maths.DeltaAngle(stoneRotator.currentAngle, stop.Item)));
+        var turned = stoneRotator.currentAngle - grabbedAt;
+        var held = stoneRotator.currentAngle - MathF.Sign(turned) * Math.Min(SnapHold, MathF.Abs(turned) / 2);
+        var nearest = snapAngles.Index().MinBy(stop => MathF.Abs(Maths.DeltaAngle(held, stop.Item)));
         stoneRotator.snapPosition = nearest.Index;
         stoneRotator.targetAngle += Maths.DeltaAngle(stoneRotator.targetAngle % 360, nearest.Item);
         CalculateStoneRotations();

@@ -77,11 +77,20 @@ internal sealed class AnchorRig
     /// </summary>
     private static void Founder(Node crushed)
     {
-        const float Sinking = 1.2f;
+        // It is knocked down and askew at once, then settles under slowly enough to be watched going.
+        const float Knock = 0.25f;
+        const float Sinking = 2.4f;
+        var knocked = crushed.LocalPosition - 0.12f * Vector3.UnitY;
         var under = crushed.LocalPosition - (JettyDeck.Y + 0.9f) * Vector3.UnitY;
         crushed.OnLayer(Layers.IgnoreRays);
-        crushed.MoveLocal(under, Sinking).Ease(Ease.InQuad).Then(() => crushed.SetActive(false));
-        crushed.TurnLocalBy(Vector3.UnitX, 16, Sinking).Ease(Ease.OutQuad);
+        crushed
+            .MoveLocal(knocked, Knock)
+            .Ease(Ease.OutQuad)
+            .Then(() => crushed.MoveLocal(under, Sinking).Ease(Ease.InQuad).Then(() => crushed.SetActive(false)));
+        crushed
+            .TurnLocalBy(Vector3.UnitX, 12, Knock)
+            .Ease(Ease.OutQuad)
+            .Then(() => crushed.TurnLocalBy(Vector3.UnitZ, -14, Sinking).Ease(Ease.InOutSine));
     }
 
     private static Node WeedyCord(Node anchor)

@@ -79,13 +79,18 @@ internal sealed class Chest
         );
     }
 
+    /// <summary>How far either side of the top the padlock's turn arrow runs: clockwise, as the key turns to open.</summary>
+    private const float TurnFrom = 62;
+
     private static Animator Unlocking(Node padlock, Node key)
     {
         var keyhole = Shapes.Extrude("M-.012 0 A.02 .02 0 1 0 .012 0 L.02 -.05 H-.02Z", 0.006f, 0).At(0, 0, -0.032f);
+        // Inlaid over the keyhole, the way that the key turns: it is turned, not only pushed in.
+        var turn = Ironwork.TurnArrow(0.06f, -TurnFrom, TurnFrom, 0.006f).At(0, -0.01f, -0.032f);
         padlock.Add(
             Shapes
                 .Extrude("M-.085 .07 H.085 C.11 -.03 .05 -.08 0 -.105 C-.05 -.08 -.11 -.03 -.085 .07Z", 0.06f, 0.014f)
-                .In(Surfaces.Gold) + keyhole.In(Surfaces.Void)
+                .In(Surfaces.Gold) + (keyhole + turn).In(Surfaces.Void)
         );
         var bow = Routes.Through(
             new(-0.05f, 0.03f, 0),

@@ -18,6 +18,7 @@ internal static class LetterDrum
 
     /// <summary>The hatches swing inwards, to stand against the housing's sides, and never hang out over the sea.</summary>
     private const float HatchSwing = 90;
+    private const float HatchAjar = 7;
     private const float SkullSize = 0.66f;
 
     public static LettersPuzzleView Build(RoomBuilder room, Node ship, AnchorRig rig)
@@ -303,12 +304,21 @@ internal static class LetterDrum
         var boards = Shapes.Many(Boards, i => Plank(i * Board + 0.003f, (i + 1) * Board - 0.003f)).In(Teal);
         var straps = Ironwork.Hinge(0.45f).Scaled(-1, 1, 1).At(Radius - 0.06f, 0.27f, -0.025f).Mirrored(Vector3.UnitY);
         var fittings = straps + Ironwork.RingPull(0.085f).At(0.14f, 0.06f, -0.025f);
-        var leaf = (boards + fittings.In(Surfaces.Brass)).At(-Radius, 0, 0).Scaled(side, 1, 1);
+
+        // Painted under the pull, pointing to the hinge: the halves are drawn apart, not pressed.
+        var arrow = Shapes
+            .Extrude("M0 -0.022 H0.13 V-0.055 L0.22 0 L0.13 0.055 V0.022 H0 Z", 0.006f, 0.002f)
+            .At(0.17f, -0.12f, -0.028f)
+            .In(Surfaces.PaintedWood);
+        var leaf = (boards + arrow + fittings.In(Surfaces.Brass)).At(-Radius, 0, 0).Scaled(side, 1, 1);
         var hatch = stern
             .Child(side < 0 ? "LeftHatch" : "RightHatch", new(side * Radius, 0, HatchDepth))
             .Add(leaf)
             .HintAt(new(-side * (Radius - 0.2f), 0, 0))
-            .DragRotator(-side * Vector3.UnitY, range: (-HatchSwing, 0), autoComplete: true);
+            .DragRotator(-side * Vector3.UnitY, range: (-HatchSwing, 0), autoComplete: true, start: -HatchAjar);
+
+        // They rest a crack apart, dark between them, so that they read as two leaves that part.
+        hatch.Node.LocalRotation = Rotations.About(hatch.axis, -HatchAjar);
 
         // A tap swings it ajar on its hinge slowly enough to be seen, to say that it is pulled open.
         (hatch.reactionSize, hatch.reactionSpeed) = (-25, 0.7f);
