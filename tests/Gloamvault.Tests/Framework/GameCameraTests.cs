@@ -179,6 +179,15 @@ public sealed class GameCameraTests : FixtureTest
         Player.Back();
         Settle();
         Assert.Equal(WinchYaw - Settings.instance.cameraOrbitSettings.ExitViewSightLimit, Yaw, 0.2f);
+
+        // Gone in by hand on the far side, and then led by the story to the winch: going back keeps the winch in sight.
+        Player.Orbit(-150);
+        Player.Open(Room.barrelView);
+        Room.OpenView(Room.winchView.id);
+        Settle();
+        Player.Back();
+        Settle();
+        Assert.Equal(WinchYaw - Settings.instance.cameraOrbitSettings.ExitViewSightLimit, Yaw, 0.2f);
     }
 
     [Theory]

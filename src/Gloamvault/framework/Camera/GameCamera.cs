@@ -200,8 +200,11 @@ public sealed partial class GameCamera : Component
 
         // A close-up that opens as the pointer lifts was opened by the player's own hand, from a pose where they saw
         // its thing, however far round the close-up's camera then looks from.
+        // Once the story leads on to a close-up of its own, the way back must keep that one's side in sight.
         if (mode == CameraMode.Explore)
             (orbitLeft, leftByHand) = (rigAnimation.final, Input.PointerReleased);
+        else if (!Input.PointerReleased)
+            leftByHand = false;
 
         rigAnimation.AnimateTo(target);
         SetMode(CameraMode.View);
