@@ -98,6 +98,35 @@ public sealed class InventoryTests : InRoomTest
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(7, false)]
+    public void ATapOnTheSocketSoonAfterATapOnTheItemShowsTheDragButUsesNothing(float pause, bool shows)
+    {
+        var crank = TakeCrank();
+        Player.Open(Room.winchView);
+        Wait(1);
+        Hand.Tap(PointOf(crank));
+        Wait(pause);
+        Assert.True(crank.canDrag);
+
+        Hand.Tap(Socket);
+        var nearest = float.MaxValue;
+        Session.WaitUntil(
+            () =>
+            {
+                if (crank.dragImage.Node.IsActive)
+                    nearest = MathF.Min(nearest, Vector2.Distance(crank.dragImage.Node.Position.AsVector2(), Socket));
+                return crank.canDrag && !crank.dragImage.Node.IsActive;
+            },
+            "the copy to come home",
+            timeout: 3
+        );
+        Assert.Equal(shows, nearest < 5);
+        Assert.False(Room.winchView.crank.isEnabled);
+        Assert.Equal(1, crank.quantity);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ATapOrAFailedDropFromTheBarKeepsTheCloseUpOpen(bool drags)

@@ -25,6 +25,8 @@ public sealed class Inventory : Component
 
     public static Inventory instance { get; private set; } = null!;
 
+    protected override void Update() => InventoryItem.AnswerATapInTheRoom();
+
     public void Init()
     {
         instance = this;
