@@ -227,7 +227,9 @@ internal static class Cannons
     private static void Sponson(Node mount)
     {
         mount.Add(Shapes.Cylinder(0.62f, 0.1f, sides: 20).At(0, 0.02f, 0), Surfaces.Oak.Shaded(0.9f));
-        mount.Add(Shapes.Cone(0.6f, 0.5f, topRadius: 0.1f, sides: 16).Turned(x: 180).At(0, 0.02f, 0), Hull);
+        // A shallow bowl under it, with a brass boss: deeper, it hung down into the hatch's close-up below as a cone.
+        mount.Add(Shapes.Cone(0.6f, 0.2f, topRadius: 0.3f, sides: 16).Turned(x: 180).At(0, 0.02f, 0), Hull);
+        mount.Add(Shapes.Cylinder(0.3f, 0.04f, sides: 16).At(0, -0.2f, 0), Fittings);
         mount.Add(Shapes.Torus(0.6f, 0.02f, steps: 24).At(0, 0.38f, 0), Fittings);
         mount.Add(
             Shapes.Group(
