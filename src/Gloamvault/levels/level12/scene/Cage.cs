@@ -129,9 +129,9 @@ internal sealed class Cage
 
         var low = ShotRadius + 0.04f;
         var high = low + ShotRadius * 1.6f;
-        // Slow enough to be followed: each ball hops off the heap and rolls away along the deck, out of the picture
-        // in about a second, instead of flying up past the eye.
-        var outboard = new Vector3(70, 35, -10);
+        // Slow enough to be followed: each ball hops off the heap and rolls away sideways along the deck, out of the
+        // picture in about a second, instead of flying up past the eye or dropping over the rail towards it.
+        var outboard = new Vector3(70, 35, -4);
         AddForce[] top =
         [
             .. Enumerable
@@ -145,7 +145,7 @@ internal sealed class Cage
                 .Select(i =>
                     Shot(
                         new(-0.4f + i * 0.2f, low, -0.1f + i % 2 * 0.15f),
-                        outboard + new Vector3(10 + i * 5, 0, -i * 4),
+                        outboard + new Vector3(10 + i * 5, 0, i * 2),
                         4 + i
                     )
                 ),
