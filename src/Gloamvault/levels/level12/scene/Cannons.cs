@@ -89,13 +89,15 @@ internal static class Cannons
         var next = loader.Child("NextShot").Add(Shapes.Ball(ShotRadius), Surfaces.Iron);
         var armHome = mount.Child("ArmHome");
         var arm = armHome.Child("Arm", at: new(-0.35f, 0.24f, -0.42f * mirror));
-        arm.Add(Shapes.Cylinder(0.015f, 0.12f, sides: 6), Fittings);
+        // Dark iron like the shot it carries, so that rising out of the rack it reads as the loader's tongs, not as
+        // brass rods springing up.
+        arm.Add(Shapes.Cylinder(0.015f, 0.12f, sides: 6), Surfaces.Iron);
         Node[] clamps =
         [
             .. ((int[])[1, -1]).Select(s =>
             {
                 var clamp = arm.Child($"Clamp{(s > 0 ? 0 : 1)}", at: new(0.05f * s, -0.04f, 0));
-                clamp.Add(Shapes.Box(0.015f, 0.1f, 0.03f).At(0, -0.04f, 0), Fittings);
+                clamp.Add(Shapes.Box(0.015f, 0.1f, 0.03f).At(0, -0.04f, 0), Surfaces.Iron);
                 return clamp;
             }),
         ];
