@@ -53,14 +53,14 @@ public sealed class ShipCannonTests : WorldTest
 
     // The barrel rests at the store's elevation, 5.5 degrees, and rises at a third of the rate that it traverses.
     [Theory]
-    [InlineData(false, -100, 0, -6, 5.5f)]
-    [InlineData(false, 100, 0, 0, 5.5f)]
-    [InlineData(true, 100, 0, -6, 5.5f)]
-    [InlineData(false, -1000, 0, -50, 5.5f)]
-    [InlineData(false, 100, 30, 0, 6.1f)]
-    [InlineData(false, 0, 200, 0, 8)]
-    [InlineData(true, 0, -30, 0, 4.9f)]
-    [InlineData(false, 0, -1000, 0, -8)]
+    [InlineData(false, 100, 0, -6, 5.5f)]
+    [InlineData(false, -100, 0, 0, 5.5f)]
+    [InlineData(true, -100, 0, -6, 5.5f)]
+    [InlineData(false, 1000, 0, -50, 5.5f)]
+    [InlineData(false, -100, -30, 0, 6.1f)]
+    [InlineData(false, 0, -200, 0, 8)]
+    [InlineData(true, 0, 30, 0, 4.9f)]
+    [InlineData(false, 0, 1000, 0, -8)]
     public void ADragAimsTheBarrelWithinItsRange(bool reversed, float x, float y, float yaw, float pitch)
     {
         cannon.isReversed = reversed;

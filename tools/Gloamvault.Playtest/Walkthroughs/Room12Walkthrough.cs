@@ -188,7 +188,7 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
     }
 }
 
-/// <summary>Drags across a cannon's barrel until it points where the player wants.</summary>
+/// <summary>Swings a cannon's tiller across until the barrel points where the player wants.</summary>
 internal sealed class AimGrip(CannonView cannon, float yaw, float pitch) : Grip(cannon.cannonDrag)
 {
     private DragRotator Yaw => cannon.cannonControllers[0];
@@ -199,8 +199,8 @@ internal sealed class AimGrip(CannonView cannon, float yaw, float pitch) : Grip(
 
     protected override Vector2 Stroke(Vector2 pointer)
     {
-        var across = (yaw - Yaw.targetAngle) / CannonView.AimGain * (cannon.isReversed ? -1 : 1);
-        var up = (pitch - Pitch.targetAngle) / CannonView.PitchGain;
+        var across = (yaw - Yaw.targetAngle) / CannonView.AimGain * (cannon.isReversed ? 1 : -1);
+        var up = -(pitch - Pitch.targetAngle) / CannonView.PitchGain;
         return AtMost(Hand.Pace / 2, new Vector2(across, up));
     }
 }

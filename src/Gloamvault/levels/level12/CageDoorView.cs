@@ -107,6 +107,9 @@ public sealed class CageDoorView : Puzzle
             OpenSmallDoors();
         else if (component == usedHandle && evt == ComponentEventType.Snap)
             HandleSnapped();
+        // The hand takes over from a dip still under way; it ran along the slot's groove, so the crank is on it.
+        else if (component == usedHandle && evt == ComponentEventType.Start)
+            usedHandle.Node.CancelTweens();
         else if (component == socketTap)
             RefuseBareSocket();
     }
@@ -139,6 +142,7 @@ public sealed class CageDoorView : Puzzle
     {
         lines[SlotLine].isBlocked = false;
         slotOpened = true;
+        NudgeIntoSlot();
         Track(AnalyticsManager.SLOT_DOORS_OPEN);
         canSkip = handleUsed;
         CheckSkip();
@@ -216,5 +220,23 @@ public sealed class CageDoorView : Puzzle
         // Stopped by the shut doors over the last groove, the crank rattles them: they are what is in its way.
         if (SmallDoorsShut && AtSlot(usedHandle.snapPoint))
             Refusal.Refuse(openSmallDoors.Node);
+        else if (slotOpened)
+            NudgeIntoSlot();
+    }
+
+    private const float NudgeDepth = 0.03f;
+
+    // At the mouth of the open slot the crank dips twice towards it, as a thing that wants to be pushed on down there.
+    private void NudgeIntoSlot()
+    {
+        if (!handleUsed || !usedHandle.isEnabled || !AtSlot(usedHandle.snapPoint))
+            return;
+
+        var here = usedHandle.Node.LocalPosition;
+        var towards = lines[SlotLine].p1.LocalPosition - here;
+        if (towards.Length() < 1e-4f)
+            return;
+
+        usedHandle.Node.MoveLocal(here + Vector3.Normalize(towards) * NudgeDepth, 0.2f).Delay(0.3f).PingPong(4);
     }
 }

@@ -17,6 +17,15 @@ public sealed class CannonBallsView : View
     /// <summary>Taps counted so far.</summary>
     public int removed;
 
+    /// <summary>How long the old cannon is watched rolling away before the camera turns to the door.</summary>
+    private const float OldCannonRolls = 1.1f;
+
+    public void Cleared()
+    {
+        level.Lock(false);
+        OnAction(null);
+    }
+
     public override void ActivateARMode()
     {
         base.ActivateARMode();
@@ -43,7 +52,9 @@ public sealed class CannonBallsView : View
                 removeBalls.Enable(false, true);
                 cannon.Apply();
                 Play("lvl12RemovePipe");
-                OnAction(null);
+                // The camera goes on to the door only once the old cannon is seen rolling off it.
+                level.Lock(true, OldCannonRolls + 1);
+                After(OldCannonRolls, Cleared);
                 Track(AnalyticsManager.CAGE_OBSTACLES_REMOVED);
                 break;
         }

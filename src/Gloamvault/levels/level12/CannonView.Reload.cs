@@ -20,8 +20,22 @@ public sealed partial class CannonView
 
         cap.TurnLocalBy(Vector3.UnitX, capDirection * -CapTurn, 0.6f);
         reloadBall.MoveLocalZ(reloadTargetPos.Z, 0.6f).Then(ReleaseArm);
-        reloadBall.MoveLocal(reloadTargetPos, 0.4f).Delay(0.6f);
+        reloadBall.MoveLocal(reloadTargetPos, 0.4f).Delay(0.6f).Then(DropBallIn);
         reloadBall.TurnLocalBy(Vector3.UnitY, -BallTurn * Mirror, 0.4f).Delay(0.6f);
+    }
+
+    /// <summary>How far the ball sinks from over the open cap into the breech, in the loader's frame.</summary>
+    private const float DropIn = 0.24f;
+
+    // Laid over the open cap, the ball is seen to drop into the breech with a clunk as the cap shuts over it, instead
+    // of hanging above the barrel until it vanishes.
+    public void DropBallIn()
+    {
+        if (towerCollapsed)
+            return;
+
+        reloadBall.MoveLocalZ(reloadTargetPos.Z - DropIn, 0.25f).Ease(Ease.InQuad);
+        Play("lvl12RemoveShot", 0.35f, 0.2f);
     }
 
     public void ReleaseArm()

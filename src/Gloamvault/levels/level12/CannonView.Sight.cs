@@ -105,8 +105,8 @@ public sealed partial class CannonView
     private const float TowerRadius = 3;
 
     /// <summary>
-    /// The sight moves the way the finger does, so the help strokes from where the shot would land to the powder store,
-    /// up or down as well as across, wherever the barrel now points.
+    /// The sight moves against the tiller, so the help strokes the grip away from the way that the shot's landing must
+    /// go to reach the powder store, up or down as well as across, and long enough to read as a swing.
     /// </summary>
     private void StrokeTowardsStore(Vector3 landing)
     {
@@ -115,7 +115,7 @@ public sealed partial class CannonView
 
         var towards = (eye.WorldToScreen(goal.Position) - eye.WorldToScreen(landing)).AsVector2();
         if (towards.Length() > 1)
-            cannonDrag.hintStroke = Vector2.Normalize(towards);
+            cannonDrag.hintStroke = -2 * Vector2.Normalize(towards);
     }
 
     /// <summary>The beads start near the muzzle and spread out, so that the first show the aim from the breech.</summary>

@@ -1,7 +1,7 @@
 namespace Gloamvault.Room12;
 
 /// <summary>
-/// One of the ship's two cannons, facing the enemy tower on its side. A drag aims the barrel; the lever fires; an
+/// One of the ship's two cannons, facing the enemy tower on its side. A drag of the tiller aims the barrel; the lever fires; an
 /// arm swings the next ball into the breech; a ball into the tower's powder store brings the tower down.
 /// </summary>
 public sealed partial class CannonView : View
@@ -127,7 +127,8 @@ public sealed partial class CannonView : View
         {
             if (evt == ComponentEventType.Start)
                 pushedOnStop = 0;
-            var aim = new Vector2(isReversed ? drag.X : -drag.X, drag.Y);
+            // The tiller's grip is behind the pivot: it goes the finger's way, the muzzle the other.
+            var aim = new Vector2(isReversed ? -drag.X : drag.X, -drag.Y);
             var before = cannonControllers[0].targetAngle;
             UpdateRotators(aim);
             RefuseAtStop(before, aim.X);

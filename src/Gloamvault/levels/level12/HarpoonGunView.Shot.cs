@@ -4,7 +4,7 @@ namespace Gloamvault.Room12;
 public sealed partial class HarpoonGunView
 {
     /// <summary>The card's size, which sets how far it shakes.</summary>
-    private const float CardSize = 0.16f;
+    private const float CardSize = 0.18f;
 
     public void ShootArrow()
     {

@@ -145,6 +145,8 @@ public sealed partial class HarpoonGunView : View
             gun.targetAngle -= Push(leftController) * maxMoveSpeed;
         else if (moveRight && gun.targetAngle < gun.maxAngle)
             gun.targetAngle += Push(rightController) * maxMoveSpeed;
+        else if ((moveLeft || moveRight) && !refusedAtStop && heldFor >= CreepAfter)
+            RefuseAtStop(moveLeft ? leftController : rightController);
 
         PointHintAtCarrier();
 
@@ -157,6 +159,15 @@ public sealed partial class HarpoonGunView : View
     // How long the paddle now held has been held.
     private float heldFor;
 
+    private bool refusedAtStop;
+
+    // At the end of its traverse the gun will swing no further that way: the paddle shakes and clacks, once a press.
+    private void RefuseAtStop(DragRotator paddle)
+    {
+        refusedAtStop = true;
+        Refusal.Refuse(paddle.Node);
+    }
+
     // A paddle held but not leant still swings the gun, slowly, so that pressing its arrow does what it shows.
     private float Push(DragRotator paddle)
     {
@@ -167,9 +178,14 @@ public sealed partial class HarpoonGunView : View
     private bool Held(DragRotator paddle, ComponentEventType evt, bool held, int side)
     {
         if (evt == ComponentEventType.Start)
-            heldFor = 0;
+            (heldFor, refusedAtStop) = (0, false);
         if (evt == ComponentEventType.Stop && !paddle.Moved && heldFor < CreepAfter)
+        {
+            var before = gun.targetAngle;
             gun.targetAngle = Math.Clamp(gun.targetAngle + side * TapStep, gun.minAngle, gun.maxAngle);
+            if (gun.targetAngle == before)
+                RefuseAtStop(paddle);
+        }
 
         return evt switch
         {

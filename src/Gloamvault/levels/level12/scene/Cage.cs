@@ -44,7 +44,11 @@ internal sealed class Cage
 
         var inside = cage.Child("Inside", at: new(0, 0.05f, 0.1f));
         inside.Add(Shapes.Box(Width - 0.1f, 0.04f, Depth - 0.1f), Surfaces.Pine.Shaded(0.6f));
-        inside.Add(Props.Crate(0.35f, 0.3f, 0.3f).At(0.25f, 0.02f, 0.15f), Surfaces.Pine);
+        var crate = inside.Child("Crate", at: new(0.25f, 0.02f, 0.15f));
+        crate.Add(Props.Crate(0.35f, 0.3f, 0.3f), Surfaces.Pine);
+        var knock = crate.Child("Knock", at: new(0, 0.15f, 0)).Tappable(repeats: true, size: new(0.35f, 0.3f, 0.3f));
+        knock.subject = crate;
+        knock.hintEnabled = false;
         var arrowhead = room.Pickup(
             inside,
             Items12.Arrowhead,
@@ -66,7 +70,12 @@ internal sealed class Cage
         );
         wrench.Node.SetActive(false);
         (Door, Opening) = BuildDoor(room, cage, arrowhead, wrench, Heap);
-        Inside = room.View(inside, Framing.Fitting(1.5f, yaw: -90, pitch: 30), new View(), aim: new(0, 0.3f, 0))
+        Inside = room.View(
+                inside,
+                Framing.Fitting(1.5f, yaw: -90, pitch: 30),
+                new CageInsideView { crate = knock },
+                aim: new(0, 0.3f, 0)
+            )
             .Closed();
 
         // The door swings open and the camera goes on into the cage, where the player's hand is wanted next.
@@ -129,9 +138,9 @@ internal sealed class Cage
 
         var low = ShotRadius + 0.04f;
         var high = low + ShotRadius * 1.6f;
-        // Slow enough to be followed: each ball hops off the heap and rolls away along the deck, out of the picture
-        // in about a second, instead of flying up past the eye.
-        var outboard = new Vector3(70, 35, -10);
+        // Slow enough to be followed: each ball hops off the heap and rolls away sideways along the deck, out of the
+        // picture in about a second, instead of flying up past the eye or dropping over the rail towards it.
+        var outboard = new Vector3(70, 35, -4);
         AddForce[] top =
         [
             .. Enumerable
@@ -145,7 +154,7 @@ internal sealed class Cage
                 .Select(i =>
                     Shot(
                         new(-0.4f + i * 0.2f, low, -0.1f + i % 2 * 0.15f),
-                        outboard + new Vector3(10 + i * 5, 0, -i * 4),
+                        outboard + new Vector3(10 + i * 5, 0, i * 2),
                         4 + i
                     )
                 ),

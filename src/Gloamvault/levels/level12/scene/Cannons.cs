@@ -89,13 +89,15 @@ internal static class Cannons
         var next = loader.Child("NextShot").Add(Shapes.Ball(ShotRadius), Surfaces.Iron);
         var armHome = mount.Child("ArmHome");
         var arm = armHome.Child("Arm", at: new(-0.35f, 0.24f, -0.42f * mirror));
-        arm.Add(Shapes.Cylinder(0.015f, 0.12f, sides: 6), Fittings);
+        // Dark iron like the shot it carries, so that rising out of the rack it reads as the loader's tongs, not as
+        // brass rods springing up.
+        arm.Add(Shapes.Cylinder(0.015f, 0.12f, sides: 6), Surfaces.Iron);
         Node[] clamps =
         [
             .. ((int[])[1, -1]).Select(s =>
             {
                 var clamp = arm.Child($"Clamp{(s > 0 ? 0 : 1)}", at: new(0.05f * s, -0.04f, 0));
-                clamp.Add(Shapes.Box(0.015f, 0.1f, 0.03f).At(0, -0.04f, 0), Fittings);
+                clamp.Add(Shapes.Box(0.015f, 0.1f, 0.03f).At(0, -0.04f, 0), Surfaces.Iron);
                 return clamp;
             }),
         ];
@@ -113,13 +115,7 @@ internal static class Cannons
         var trigger = lever.Tappable(repeats: true);
         trigger.subject = arm2;
 
-        // The grip for aiming is the barrel itself, wherever it points.
-        var aim = yawJoint.Child("AimArea", at: new(0.6f, 0, 0));
-        aim.Add(new BoxCollider { Size = new(1.1f, 0.3f, 0.3f) });
-        var drag = aim.DragArea();
-        drag.subject = inner;
-        // The barrel starts against a stop of its traverse, so its hint strokes the way that swings it off.
-        drag.hintStroke = side == 1 ? Vector2.UnitX : -Vector2.UnitX;
+        var drag = Tiller(yawJoint, side);
 
         var tower = Tower(room, side, mirror, out var zone, out var goal);
         var (sight, sightOnStore, beads) = Sight(room, side);
@@ -162,6 +158,37 @@ internal static class Cannons
         return view;
     }
 
+    private const float TillerFrom = -0.18f;
+    private const float TillerLength = 0.36f;
+    private const float TillerDrop = -0.13f;
+
+    /// <summary>
+    /// The aim is laid by a tiller: a handspike that juts back from the carriage to an upright grip, which the hand
+    /// swings across as on a boat, the muzzle going the other way.
+    /// </summary>
+    private static DragArea Tiller(Node yawJoint, int side)
+    {
+        var tiller = yawJoint.Child("Tiller", at: new(TillerFrom, TillerDrop, 0));
+        tiller.Add(Shapes.Rod(Vector3.Zero, new(-TillerLength, 0, 0), 0.026f, sides: 8, taper: 0.8f), Surfaces.DarkOak);
+        tiller.Add(Shapes.Band(0.03f, 0.04f, 0.01f, sides: 10).Turned(z: 90).At(-0.06f, 0, 0), Fittings);
+        var grip = tiller.Child("Grip", at: new(-TillerLength, 0, 0));
+        grip.Add(Shapes.Cylinder(0.032f, 0.05f, sides: 10).At(0, -0.03f, 0), Fittings);
+        grip.Add(
+            Shapes.Lathe("M0 0 L.026 0 C.036 .08 .032 .2 .026 .3 L0 .3", sides: 10),
+            Surfaces.Oak.Tinted(0xb07a48)
+        );
+        // The hand takes hold at the knob, where help shows it too.
+        var hold = grip.Child("Hold", at: new(0, 0.31f, 0));
+        hold.Add(Shapes.Ball(0.04f), Fittings);
+        // Wide enough to take a drag that sets out from the breech's knob beside it.
+        hold.Add(new BoxCollider { Size = new(0.3f, 0.46f, 0.26f), Center = new(0.06f, -0.14f, 0) });
+        var drag = hold.DragArea();
+        drag.subject = tiller;
+        // The barrel starts against a stop of its traverse, so its hint strokes the way that swings it off.
+        drag.hintStroke = 2 * (side == 1 ? -Vector2.UnitX : Vector2.UnitX);
+        return drag;
+    }
+
     /// <summary>
     /// The ring that the cannon's close-up draws on the tower where the loaded ball would land, big enough to read
     /// at the tower's distance; its centre lights when the shot would find the powder store.
@@ -202,7 +229,9 @@ internal static class Cannons
     private static void Sponson(Node mount)
     {
         mount.Add(Shapes.Cylinder(0.62f, 0.1f, sides: 20).At(0, 0.02f, 0), Surfaces.Oak.Shaded(0.9f));
-        mount.Add(Shapes.Cone(0.6f, 0.5f, topRadius: 0.1f, sides: 16).Turned(x: 180).At(0, 0.02f, 0), Hull);
+        // A shallow bowl under it, with a brass boss: deeper, it hung down into the hatch's close-up below as a cone.
+        mount.Add(Shapes.Cone(0.6f, 0.2f, topRadius: 0.3f, sides: 16).Turned(x: 180).At(0, 0.02f, 0), Hull);
+        mount.Add(Shapes.Cylinder(0.3f, 0.04f, sides: 16).At(0, -0.2f, 0), Fittings);
         mount.Add(Shapes.Torus(0.6f, 0.02f, steps: 24).At(0, 0.38f, 0), Fittings);
         mount.Add(
             Shapes.Group(

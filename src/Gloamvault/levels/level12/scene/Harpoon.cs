@@ -138,20 +138,24 @@ internal sealed partial class Harpoon
     {
         const float Face = 0.4f;
         var card = gun.Child("TargetCard", at: new(0, Face, 0.02f));
-        card.Add(Shapes.Box(0.13f, 0.006f, 0.1f, bevel: 0.002f).At(0, 0.003f, 0), Surfaces.OldBrass);
-        // The envelope with a scarlet band and gore, proud of the cream, two dark cords and the crate under it.
-        card.Add(Shapes.Cylinder(0.022f, 0.004f, sides: 16).At(0, 0.006f, 0.022f), Cream);
+        card.Add(Shapes.Box(0.15f, 0.006f, 0.12f, bevel: 0.002f).At(0, 0.003f, 0), Surfaces.OldBrass);
+        card.Add(Shapes.Box(0.138f, 0.004f, 0.108f, bevel: 0.001f).At(0, 0.005f, 0), Surfaces.DarkOak);
+        // An upright envelope in cream with scarlet gores, as the real one is seen from the side, cords down from its
+        // waist, and the crate slung under it: a balloon, not a badge.
+        card.Add(Shapes.Ball(0.03f, sides: 16).Scaled(0.8f, 0.12f, 1).At(0, 0.008f, 0.02f), Cream);
         card.Add(
-            Shapes.Box(0.044f, 0.003f, 0.007f, bevel: 0).At(0, 0.0095f, 0.022f)
-                + Shapes.Box(0.007f, 0.003f, 0.044f, bevel: 0).At(0, 0.0095f, 0.022f),
+            Shapes.Ball(0.03f, sides: 12).Scaled(0.16f, 0.16f, 0.98f).At(0, 0.009f, 0.02f)
+                + Shapes.Ball(0.03f, sides: 12).Scaled(0.14f, 0.16f, 0.9f).At(-0.015f, 0.0085f, 0.02f)
+                + Shapes.Ball(0.03f, sides: 12).Scaled(0.14f, 0.16f, 0.9f).At(0.015f, 0.0085f, 0.02f),
             Scarlet
         );
         card.Add(
-            Shapes.Rod(new(-0.016f, 0.008f, 0.006f), new(-0.011f, 0.008f, -0.016f), 0.0025f, sides: 4)
-                + Shapes.Rod(new(0.016f, 0.008f, 0.006f), new(0.011f, 0.008f, -0.016f), 0.0025f, sides: 4),
+            Shapes.Rod(new(-0.016f, 0.008f, -0.004f), new(-0.011f, 0.008f, -0.03f), 0.0018f, sides: 4)
+                + Shapes.Rod(new(0.016f, 0.008f, -0.004f), new(0.011f, 0.008f, -0.03f), 0.0018f, sides: 4),
             Surfaces.Iron
         );
-        card.Add(Shapes.Box(0.036f, 0.006f, 0.022f, bevel: 0.001f).At(0, 0.008f, -0.026f), Surfaces.PolishedWalnut);
+        card.Add(Shapes.Box(0.03f, 0.006f, 0.018f, bevel: 0.001f).At(0, 0.008f, -0.038f), Surfaces.PolishedWalnut);
+        card.Add(Shapes.Box(0.032f, 0.007f, 0.003f, bevel: 0).At(0, 0.0085f, -0.038f), Fittings);
         return card;
     }
 
@@ -207,10 +211,7 @@ internal sealed partial class Harpoon
         // A drop anywhere on the shaft counts, for seen from the gunner's seat the tip is small.
         var target = arrow.UseTarget(Items12.Arrowhead, reveals: head, size: new(0.4f, 1.6f, 0.4f));
         target.Node.LocalPosition = new(0, -0.7f, 0);
-        // Glints about the bare socket catch the eye from across the deck, until the head is fitted and the target spent.
-        target
-            .Node.Child("Glints", at: new(0, HarpoonGunView.ArrowHeadSeatY + 0.74f, 0))
-            .Add(Particles.Sparkle(0.22f));
+        // No glints here: they mark what can be picked up, and this is only a place that an item goes.
         var captured = arrow.Child("Captured", at: new(0, -ReeledTo + 0.15f - 0.05f, 0));
         return (body, head, target, captured);
     }

@@ -56,6 +56,22 @@ internal static class Hatches
         // Aimed below the opening, so that the cover swung down on its hinge stays clear of the item bar.
         room.View(hatch, Framing.Fitting(1.05f, yaw: -90 * side, pitch: 4), view, aim: new(0, -0.14f, 0.05f));
 
+    /// <summary>A flat outline of the cubby's tool: the cage crank to port, the square-bit driver to starboard.</summary>
+    private static Shape Stencil(int side)
+    {
+        const float Bar = 0.012f;
+        Shape Stroke(float x0, float y0, float x1, float y1) =>
+            Shapes.Rod(new(x0, y0, 0), new(x1, y1, 0), Bar, sides: 6).Scaled(1, 1, 0.3f);
+        return side < 0
+            ? Stroke(-0.11f, -0.05f, 0.06f, -0.05f)
+                + Stroke(0.06f, -0.05f, 0.06f, 0.08f)
+                + Stroke(0.06f, 0.08f, 0.12f, 0.08f)
+                + Shapes.Ball(0.026f).Scaled(1, 1, 0.3f).At(-0.11f, -0.05f, 0)
+            : Stroke(0, -0.1f, 0, 0.07f)
+                + Stroke(-0.08f, 0.07f, 0.08f, 0.07f)
+                + Shapes.Box(0.03f, 0.03f, 0.008f, bevel: 0).At(0, -0.1f, 0);
+    }
+
     /// <param name="side">-1 for the left flank, 1 for the right.</param>
     private static (Node Hatch, Node Cubby, DragRotator Cover) Hatch(RoomBuilder room, int side)
     {
@@ -84,7 +100,13 @@ internal static class Hatches
 
         // The cover hangs from its foot; dragged outwards and down it opens.
         var hinge = hatch.Child("Cover", at: new(0, -Height / 2, -0.04f));
-        hinge.Add(Shapes.Box(Width - 0.02f, Height - 0.02f, 0.04f).At(0, Height / 2, 0), Plate);
+        // Painted as a ship's sides are lit, red to port and green to starboard, with a cream stencil of what the
+        // cubby holds, so that the two hatches are never taken for one another.
+        hinge.Add(
+            Shapes.Box(Width - 0.02f, Height - 0.02f, 0.04f).At(0, Height / 2, 0),
+            Surfaces.PaintedMetal.Tinted(side < 0 ? 0x9a2c26 : 0x2c6a44)
+        );
+        hinge.Add(Stencil(side).At(0, Height * 0.48f, -0.021f), Surfaces.PaintedWood);
         // The hinge pin runs along the foot within the frame: standing out past it, it read as a bolt to draw.
         hinge.Add(Shapes.Cylinder(0.018f, Width - 0.1f, sides: 8).Turned(z: 90).At((Width - 0.1f) / 2, 0, 0), Fittings);
 
