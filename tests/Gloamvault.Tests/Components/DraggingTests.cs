@@ -153,6 +153,21 @@ public sealed class DraggingTests : ControlTest
     }
 
     [Fact]
+    public void AQuickSweepAlongTheWholeWayTakesThePieceRoundTheCorner()
+    {
+        var piece = Open(Maze);
+
+        Grab(OnScreen(0, 0));
+        MoveTo(OnScreen(2, 0), steps: 2);
+        MoveTo(OnScreen(2, 1.6f), steps: 2);
+        LetGo();
+        Wait(2);
+
+        Assert.Equal([101], Values(Snap));
+        AssertNear(new(2, 2, 0), piece.Node.Position);
+    }
+
+    [Fact]
     public void ATappedPieceDartsAlongItsGrooveAndBack()
     {
         var piece = Open(bench => Maze(bench).With(tapped => tapped.reactOnTap = true));

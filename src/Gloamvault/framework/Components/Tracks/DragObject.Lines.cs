@@ -91,8 +91,17 @@ public partial class DragObject
     public void UpdateActiveLines(Vector3 position)
     {
         foreach (var line in lines)
-            line.active = Vector3.Distance(position, line.GetPoint(position)) <= threshold;
+            line.active = Reaches(line, position);
     }
+
+    private void UpdateActiveLines(Vector3 position, Vector3 headedFor)
+    {
+        foreach (var line in lines)
+            line.active = Reaches(line, position) || Reaches(line, headedFor);
+    }
+
+    private bool Reaches(Line line, Vector3 position) =>
+        Vector3.Distance(position, line.GetPoint(position)) <= threshold;
 
     /// <summary>The nearest point of any open groove within reach; with none, the position itself.</summary>
     public Vector3 SnapToClosestLine(Vector3 position)

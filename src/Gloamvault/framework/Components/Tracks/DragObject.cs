@@ -4,6 +4,7 @@ namespace Gloamvault;
 public partial class DragObject : BaseComponent
 {
     private const float LeastMove = 0.01f;
+    private const int MostTurnsInAStep = 3;
     private const float NudgeShare = 0.2f;
     private const float NudgeTime = 0.2f;
 
@@ -98,13 +99,25 @@ public partial class DragObject : BaseComponent
             DispatchEvent(ComponentEventType.Finish);
         }
 
-        UpdateActiveLines(Node.Position);
+        // The grooves where the piece is headed stay open too, or a piece easing round a corner would find none.
+        UpdateActiveLines(Node.Position, targetPosition);
     }
 
     private void FollowPointer()
     {
         var wanted = UnderPointer + offset;
         targetPosition = SnapToClosestLine(wanted);
+
+        // A quick hand reaches a corner before the eased piece does: the grooves met there are opened from where the
+        // piece is headed, so that one sweep along the way takes it round the corners it passes.
+        for (var turn = 0; turn < MostTurnsInAStep && Vector3.Distance(wanted, targetPosition) > LeastMove; turn++)
+        {
+            UpdateActiveLines(targetPosition);
+            var onward = SnapToClosestLine(wanted);
+            if (Vector3.Distance(onward, targetPosition) <= LeastMove)
+                break;
+            targetPosition = onward;
+        }
         moved |= Vector3.Distance(targetPosition, Node.Position) > LeastMove;
 
         // What the groove refused is kept only as far as the reach of a turn, so that a finger cutting a corner still
