@@ -28,10 +28,24 @@ public sealed class BigGearView : View
             PlaceBall();
     }
 
-    public void LightSocket() => socketGlow?.SetActive(true);
+    /// <summary>How long the empty ring's glow takes to swell or fade, and how far it swells.</summary>
+    private const float BreathTime = 0.9f;
+    private const float BreathSwell = 0.12f;
+
+    public void LightSocket()
+    {
+        if (socketGlow?.Find("Rim") is not { } rim)
+            return;
+
+        socketGlow.SetActive(true);
+        rim.Value(1, 1 + BreathSwell, BreathTime, swell => rim.LocalScale = new(swell, swell, 1))
+            .Ease(Ease.InOutSine)
+            .PingPong();
+    }
 
     public void PlaceBall()
     {
+        socketGlow?.SetActive(false);
         ball.LocalPosition = placePosition with { X = BallApproach };
         ball.MoveLocal(placePosition, 0.65f).Ease(Ease.OutCubic).Then(BallPlaced);
         Utils.ActivateParticle(electricity, true);

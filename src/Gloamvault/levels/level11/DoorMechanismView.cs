@@ -25,6 +25,9 @@ public sealed class DoorMechanismView : View
     /// <summary>Lights the empty socket once the mechanism can be worked.</summary>
     public Node? socketGlow;
 
+    /// <summary>The tap zone's box once the mechanism can be worked: over the plate and over the locked door.</summary>
+    public Bounds? doorReach;
+
     /// <summary>The bolts inlaid at the gear's two ends, left then right, lit once that side's pin is out.</summary>
     public Node[] pinLamps = [];
     public List<Quaternion> initialAngles = [];
@@ -79,7 +82,13 @@ public sealed class DoorMechanismView : View
 
     public void HandleInserted() => handle.Enable(true, true);
 
-    public void LightSocket() => socketGlow?.SetActive(true);
+    /// <summary>Lights the socket, and lets a tap on the locked door lead here as well as one on the plate.</summary>
+    public void LightSocket()
+    {
+        socketGlow?.SetActive(true);
+        if (doorReach is { } reach && interactable?.Node.Get<BoxCollider>() is { } zone)
+            (zone.Center, zone.Size) = (reach.Center, reach.Size);
+    }
 
     public void ChangeCamera()
     {

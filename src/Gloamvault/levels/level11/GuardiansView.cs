@@ -23,11 +23,19 @@ public sealed class GuardiansView : View
     public bool railSnapped;
     public required Animator[] guardianAnims;
 
+    /// <summary>
+    /// The woken guardians as a thing to tap, switched on once the rail is joined. A tap on them opens this close-up,
+    /// which sets them swinging at once; but no hint points at a zone that only opens a close-up, so without this
+    /// the help had nothing to offer between the rail and the crank.
+    /// </summary>
+    public Touchable? wake;
+
     public override void Init()
     {
         base.Init();
         foreach (var guardian in guardianControllers)
             guardian.Init();
+        wake?.Node.SetActive(false);
     }
 
     public override void ActivateARMode()
@@ -41,6 +49,8 @@ public sealed class GuardiansView : View
     public void RailReady()
     {
         railSnapped = true;
+        // In augmented reality the rail itself sets them off.
+        wake?.Node.SetActive(!Level.ARActive);
         foreach (var guardian in guardianControllers)
             guardian.Wake(WakeDelay);
         Play("lvl11Gurads", 0.6f, WakeDelay);
@@ -49,6 +59,7 @@ public sealed class GuardiansView : View
     public override void Open()
     {
         base.Open();
+        wake?.Node.SetActive(false);
         level.EnableView(id, false, false);
         var time = railSnapped ? 0.75f : 1;
         foreach (var guardian in guardians)

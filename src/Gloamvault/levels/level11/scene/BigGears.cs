@@ -55,10 +55,13 @@ internal static class BigGears
 
         var ring = stand.Child("Ring", at: new(0, 1.5f, 0));
         ring.Add(Shapes.Torus(0.1f, 0.015f, 20, 5).FacingFront(), Gold);
-        // Once the throne wakes the gears, a pale glass-blue glow, the sphere's own colour, fills the empty ring from
-        // behind, so that it reads as the place a sphere goes; a cup under it cradles the sphere.
+        // Once the throne wakes the gears, the empty ring shows a dark hollow, edged by a thin glass-blue glow, the
+        // sphere's own colour, that breathes: a place a sphere goes, not one already filled. A cup under it cradles
+        // the sphere.
         var glow = ring.Child("SocketGlow", at: new(0, 0, 0.045f));
-        glow.Add(Shapes.Cylinder(0.088f, 0.008f, 20).FacingFront(), Glow.Tinted(0x60d0e0));
+        glow.Add(Shapes.Cylinder(0.086f, 0.008f, 20).FacingFront(), Surfaces.Void);
+        glow.Child("Rim", at: new(0, 0, -0.05f))
+            .Add(Shapes.Torus(0.078f, 0.008f, 24, 4).FacingFront(), Glow.Tinted(0x60d0e0));
         glow.SetActive(false);
         ring.Add(Shapes.Ball(0.05f, 12).Scaled(1, 0.35f, 1).At(0, -0.09f, 0), Gold);
         var ball = ring.Child("Sphere").Add(Items11.SphereShape());

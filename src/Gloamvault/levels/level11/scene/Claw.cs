@@ -37,11 +37,11 @@ internal sealed class Claw
                 Shapes.Torus(0.07f, 0.01f, 16, 4).FacingFront().At(SlotRadius * cos, SlotRadius * sin, 0.01f),
                 Gold
             );
-            // A dim glass print of the stone in each empty ring says what the ring waits for: the flying stone that
-            // looks just like it, which the claw brings home to cover it.
+            // Each empty ring is a dark hollow the shape of a stone, so that the six read as places waiting to be
+            // filled, not as stones already set: the claw brings a flying stone home to fill each.
             slots.Add(
                 Shapes.Ball(0.06f, 10).Scaled(1, 1.3f, 0.3f).At(SlotRadius * cos, SlotRadius * sin, 0.012f),
-                Surfaces.Glass.Tinted(0x4a88b0)
+                Surfaces.Void
             );
             gems[i] = slots.Child($"Stone{i}", at: new(SlotRadius * cos, SlotRadius * sin, 0));
             // Large enough to be followed across the wall as they fly.
@@ -101,6 +101,15 @@ internal sealed class Claw
         seat.Add(
             Shapes.Box(0.36f, 0.024f, 0.018f).At(0, -0.01f, 0.171f).Mirrored(Vector3.UnitZ)
                 + Shapes.Box(0.018f, 0.024f, 0.36f).At(0.171f, -0.01f, 0).Mirrored(),
+            Gold
+        );
+        // A gilt rod runs from the button along the wall and up under the claw's hand, so that the button reads as
+        // the claw's own control and not as one more fitting of the door below.
+        claw.Add(
+            Shapes.Rod(new(0.45f, -0.35f, 0.15f), new(0, -0.35f, 0.15f), 0.02f, 8)
+                + Shapes.Rod(new(0, -0.35f, 0.15f), new(0, -0.17f, 0.15f), 0.02f, 8)
+                + Shapes.Ball(0.032f, 8).At(0, -0.35f, 0.15f)
+                + Shapes.Ball(0.032f, 8).At(0, -0.17f, 0.15f),
             Gold
         );
         // Live only once both portals stand open: before that a press is refused, and no hint asks for it.

@@ -199,6 +199,15 @@ internal sealed class Door
         // A hint to come here marks the socket too, so that the orbit turns until the socket is in sight over the gear
         // stand before the pier, rather than stopping where only the pier's back is seen.
         view.interactable!.Node.Child(Level.HintLocation).Position = socket.ToWorld(new(0, 0.012f, 0));
+        // Once the guardians are gone the zone reaches over the locked door too, which is where a player looks for the
+        // door's lock, for the gear stand before the plate hides it from most turns of the hall.
+        var zone = view.interactable.Node;
+        var own = zone.Require<BoxCollider>();
+        var leaves = Bounds.Around(
+            zone.ToLocal(doorway.ToWorld(new(0, Height / 2, -0.22f))),
+            new(Width, Height, 0.06f)
+        );
+        view.doorReach = Bounds.Around(own.Center, own.Size).Including(leaves);
         return view;
     }
 }

@@ -77,6 +77,14 @@ internal sealed class Guardians
             aim: new(0, 0.8f, 0)
         );
         CutScene = room.CutScene(hall, framing, seconds: 4, new View(), aim: new(0, 0.8f, 0));
+        // Once the rail joins the track, tapping the woken guardians is the thing left to do, and a hint must be able to
+        // point at it: no hint names a zone that only opens a close-up.
+        var zone = View.interactable!.Node.Require<BoxCollider>();
+        var wake = hall.Child("Wake", at: new(0, 0.8f, 0));
+        View.wake = wake.Tappable(size: zone.Size);
+        wake.Require<BoxCollider>().Center = zone.Center;
+        // It stands for the guardians, who stand inside it.
+        View.wake.subject = hall;
     }
 
     public RailView Rail { get; }

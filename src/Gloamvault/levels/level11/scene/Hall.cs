@@ -175,10 +175,10 @@ internal static class Hall
         // The gem lies in a pit under the slab, wholly hidden until the slab is moved.
         spot.Add(Shapes.Box(0.44f, 0.09f, 0.44f, 0).At(0, -0.05f, 0), Surfaces.Void);
         var gem = room.BlueGem(spot, at: new(0, -0.045f, 0));
-        var slab = spot.Child("Slab", at: new(0, 0.02f, 0))
+        // The one stone lies askew and a little proud of the floor, its corner lifted over the dark of the pit: it is
+        // loose, and a tap shifts it. No fitting is set in it, for a gold ring there read as a keyhole.
+        var slab = spot.Child("Slab", at: new(0.02f, 0.028f, 0), turn: new(0, 8, 2.5f))
             .Add(Shapes.Hewn(0.46f, 0.04f, 0.46f, seed: 12), BlackMarble);
-        // A chipped corner and a gap round it say that this one stone is loose.
-        slab.Add(Shapes.Torus(0.015f, 0.006f, 8, 4).Turned(x: 90).At(0.16f, 0.022f, -0.16f), Gold);
         var floorPart = slab.Tappable();
         room.View(
             spot,

@@ -74,6 +74,17 @@ internal static class HorseHeads
         model.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
         // The arrows ride well outside the wheel's rim, or the fitted wheel hides them just when they are needed.
         model.Add(Shapes.Cylinder(0.18f, 0.01f, 32, 0.003f).FacingFront().At(rim + new Vector3(0, 0, 0.004f)), Bronze);
+        // A dark print of the missing handwheel, rim and spokes, is sunk in the plate round the socket: the empty chest
+        // says a wheel is wanting there, not that the plate itself turns.
+        var print = Items11.WheelRadius;
+        model.Add(
+            (
+                Shapes.Torus(print, 0.008f, 28, 4).FacingFront()
+                + Shapes.Box(print * 2, 0.012f, 0.012f)
+                + Shapes.Box(0.012f, print * 2, 0.012f)
+            ).At(rim - new Vector3(0, 0, 0.002f)),
+            Surfaces.Void
+        );
         // They glow, so that they read against the dark bronze from the close-up's first glance.
         // Their heads sit clear of the muzzle, which hangs over the disc on the stairs' side: a hidden head leaves a
         // headless arc that reads as the other way round.

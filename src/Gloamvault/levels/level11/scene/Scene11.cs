@@ -57,6 +57,7 @@ public static class Scene11
             rightGear,
             claw.View,
             guardians.Rail,
+            guardians.View.wake!,
             guardians.View,
             door.Mechanism
         );

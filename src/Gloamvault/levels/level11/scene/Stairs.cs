@@ -36,7 +36,11 @@ internal sealed class Stairs
             Gold
         );
         var handle = lever.Child("Lever", at: new(0, LeverTop, -0.085f));
-        handle.Add(Shapes.Rod(default, new(0, 0, -0.11f), 0.014f, 10) + Shapes.Ball(0.032f).At(0, 0, -0.13f), Gold);
+        // The grip is ivory and large, standing well out of the post, so that it is seen from the hall beside the gold
+        // cheeks of the stairs rather than read as one more of their fittings.
+        handle.Add(
+            Shapes.Rod(default, new(0, 0, -0.15f), 0.018f, 10).In(Gold) + Shapes.Ball(0.05f).At(0, 0, -0.18f).In(Ivory)
+        );
         var pull = handle.Slider(new(0, -LeverTravel, 0), autoComplete: true);
         // A tap dips the lever far enough to be seen, so that it says which way it is pulled.
         pull.reactionSize = 0.15f;

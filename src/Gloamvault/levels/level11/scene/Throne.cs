@@ -210,6 +210,11 @@ internal sealed class Throne
             dial.Add(Shapes.Cylinder(0.05f, 0.02f, 20).FacingFront(), BlackMarble);
             dial.Add(Shapes.Torus(0.05f, 0.005f, 20, 4).FacingFront().At(0, 0, -0.02f), Gold);
             dial.Add(Shapes.Extrude("M-.012 0 L.012 0 L0 .016Z", 0.006f, 0.001f).At(0, 0.056f, -0.012f), Gold);
+            // A knurled gold edge, like a counter's thumbwheel, says that the drum turns to a tap.
+            dial.Add(
+                Shapes.Many(18, n => Shapes.Box(0.005f, 0.012f, 0.012f).At(0, 0.058f, -0.012f).Turned(z: 20 * n + 10)),
+                Gold
+            );
             var label = dial.Child("Numeral", at: new(0, 0, -0.022f))
                 .Add(new WorldText { Size = 0.035f, Color = 0xf0d890 });
             dials[i] = dial.Add(new ThroneNumber { numberText = label });
