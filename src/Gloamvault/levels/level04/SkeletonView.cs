@@ -284,11 +284,13 @@ public sealed class SkeletonView : Puzzle
         arrow.MoveLocalZ(0.4f, 0.35f).Ease(Ease.OutSine);
         leftArm.TurnLocalBy(Vector3.UnitY, 45, 0.35f).Ease(Ease.OutExpo);
         rightArm.TurnLocalBy(Vector3.UnitY, -45, 0.35f).Ease(Ease.OutExpo);
-        skeleton.MoveLocal(skeletonTarget.LocalPosition, 1).Delay(1.5f).Ease(Ease.InCirc);
-        skeleton.TurnLocalBy(Vector3.UnitX, -170, 1).Delay(1.5f).Ease(Ease.InCirc);
+        // Robbed of the arrow that propped it, it slumps forward slowly enough to be watched going over the edge.
+        skeleton.TurnLocalBy(Vector3.UnitX, -30, 0.6f).Delay(0.9f).Ease(Ease.InOutSine);
+        skeleton.MoveLocal(skeletonTarget.LocalPosition, 1.6f).Delay(1.5f).Ease(Ease.InQuad);
+        skeleton.TurnLocalBy(Vector3.UnitX, -140, 1.6f).Delay(1.5f).Ease(Ease.InQuad);
         Play("lvl4TakeArrow");
         After(0.5f, CollectArrow);
-        After(2.5f, BreakSkeleton);
+        After(3.1f, BreakSkeleton);
         // The close-up stays until the bones are seen tumbling off the edge, so that the empty chair has a cause.
         level.Lock(true, LeaveAfter);
         After(LeaveAfter, GoToMainCamera);
