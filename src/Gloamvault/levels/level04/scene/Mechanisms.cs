@@ -31,7 +31,10 @@ internal static partial class Mechanisms
             Shapes.Box(0.035f, 0.05f, 0.004f, 0.002f).Turned(z: 8).At(0.17f, -0.085f, -0.004f),
             Surfaces.Velvet.Tinted(0x9c1c1c)
         );
-        var lockSlider = pin.Slider(new(0.25f, 0, 0), autoComplete: true);
+        // Drawn well out, it goes the rest of the way by itself; let go short of that, it slides back home in sight.
+        // Nowhere does it stay half out, looking drawn.
+        var lockSlider = pin.Slider(new(0.25f, 0, 0), snaps: [0, 1], autoComplete: true);
+        lockSlider.autoCompleteThreshold = 0.4f;
         // A tap starts the pin out by its ring, far enough to show which way it is drawn.
         lockSlider.reactionSize = 0.12f;
         var boardFrame = cabinet.Child("BoardFrame", at: new(0, 0, -0.3f));
