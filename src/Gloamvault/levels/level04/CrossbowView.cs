@@ -39,6 +39,9 @@ public sealed class CrossbowView : View
 
     /// <summary>Glints on the trigger once the string has caught: the one thing left to do is to tap it.</summary>
     public ParticleSystem? triggerGlint;
+
+    /// <summary>Glints on the string's grip once the arrow is laid, until the string is drawn.</summary>
+    public ParticleSystem? stringGlint;
     public bool arrowPlaced;
     public bool crossbowBusy;
     public Rope? rope;
@@ -85,6 +88,7 @@ public sealed class CrossbowView : View
         else if (component == aim && evt == ComponentEventType.AutoComplete)
         {
             crossbowBusy = false;
+            stringGlint?.Stop();
             shootCrossbow.hasHint = true;
             shootCrossbow.Enable(true, true);
             triggerGlint?.Play();
@@ -153,6 +157,7 @@ public sealed class CrossbowView : View
         aim.Enable(true, true);
         arrowPlaced = true;
         usedArrow.SetActive(true);
+        stringGlint?.Play();
         SwitchSolver(true);
         Play("lvl3PlacePuzzleKnob");
     }

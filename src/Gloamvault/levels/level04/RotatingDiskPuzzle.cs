@@ -21,6 +21,9 @@ public sealed class RotatingDiskPuzzle : Puzzle
     /// <summary>The middle stop's sparkle: every notch faces the pins, and only the selector is left to bring home.</summary>
     public ParticleSystem? middleShine;
 
+    /// <summary>The selector knob's glint, called up with the middle stop's: this is what goes there.</summary>
+    public ParticleSystem? selectorShine;
+
     /// <summary>The disks' own tap zones, by index: a tap chooses a disk, and a tap on the chosen one turns it.</summary>
     public DiskGrip[] grips = [];
     public bool isSliderEnebale = true;
@@ -279,10 +282,14 @@ public sealed class RotatingDiskPuzzle : Puzzle
         if (call)
         {
             middleShine.Play();
+            selectorShine?.Play();
             Play("lvl3LockSymbol");
         }
         else
+        {
             middleShine.Stop();
+            selectorShine?.Stop();
+        }
     }
 
     public void EnableSlider() => isSliderEnebale = true;

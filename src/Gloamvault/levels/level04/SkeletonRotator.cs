@@ -81,7 +81,17 @@ public sealed class SkeletonRotator : Component
         qualityMultiplier = Quality.currentQuality == QualityType.Low ? 2 : 1;
     }
 
-    protected override void OnRelease(bool over) => (dragging, blocked) = (false, false);
+    /// <summary>A bone let go within this many degrees of the chart's pose settles into it.</summary>
+    public const float SettleWithin = 20;
+
+    protected override void OnRelease(bool over)
+    {
+        (dragging, blocked) = (false, false);
+        // One that looks seated is: it eases home, as far as its neighbours let it.
+        var gap = SkeletonView.ToSeated(targetAngle);
+        if (MathF.Abs(gap) <= SettleWithin)
+            targetAngle = Math.Clamp(targetAngle + gap, minAngle, maxAngle);
+    }
 
     /// <summary>Rocks the bone to and fro about its rest and back, with a rattle: a tap's answer.</summary>
     public void Rock(float degrees)

@@ -23,10 +23,13 @@ public sealed class SkeletonView : Puzzle
     private readonly bool[] shownSeated = new bool[5];
     private static readonly Color SeatedGlow = 0x30c048;
 
+    /// <summary>The warm light of a bone nearing its seat: gold, so that green means only one thing, seated.</summary>
+    private static readonly Color NearingGlow = 0xffb040;
+
     /// <summary>The glow of a joint that holds its neighbour back, fading as it goes.</summary>
     private static readonly Color HoldingGlow = (Color)0xff2810 * 3f;
 
-    /// <summary>Within this many degrees of the chart, a bone's mark begins to glow, brightening as it comes home.</summary>
+    /// <summary>Within this many degrees of the chart, a bone's mark begins to glow gold, brightening as it comes home.</summary>
     private const float NearingSpan = 60;
 
     /// <summary>Which neighbour sets each joint's lowest and highest reach, as the last coupling found.</summary>
@@ -192,7 +195,7 @@ public sealed class SkeletonView : Puzzle
     }
 
     /// <summary>
-    /// Lights the mark of each bone as it nears the chart's pose, dim at first and full once it sits so, with a click
+    /// Lights the mark of each bone gold as it nears the chart's pose, then green once it sits so, with a click
     /// as it comes home; a joint that has just held its neighbour back glows red over that.
     /// </summary>
     private void ShowSeated()
@@ -212,10 +215,12 @@ public sealed class SkeletonView : Puzzle
             if (rotators[i] is { dragging: true, blocked: true })
                 holding[heldBy[i]] = 1;
 
-            var nearing = seated ? 1 : 0.35f * Math.Clamp(1 - (gap - completeThreshold) / NearingSpan, 0, 1);
+            var glow = seated
+                ? SeatedGlow * 1.6f
+                : NearingGlow * (0.3f * Math.Clamp(1 - (gap - completeThreshold) / NearingSpan, 0, 1));
             holding[i] = MathF.Max(0, holding[i] - Time.Delta / 0.8f);
             if (marks[i].Get<MeshRenderer>() is { } mark)
-                mark.Material.Emission = Color.Lerp(SeatedGlow * nearing, HoldingGlow, holding[i]);
+                mark.Material.Emission = Color.Lerp(glow, HoldingGlow, holding[i]);
         }
     }
 
@@ -279,11 +284,13 @@ public sealed class SkeletonView : Puzzle
         arrow.MoveLocalZ(0.4f, 0.35f).Ease(Ease.OutSine);
         leftArm.TurnLocalBy(Vector3.UnitY, 45, 0.35f).Ease(Ease.OutExpo);
         rightArm.TurnLocalBy(Vector3.UnitY, -45, 0.35f).Ease(Ease.OutExpo);
-        skeleton.MoveLocal(skeletonTarget.LocalPosition, 1).Delay(1.5f).Ease(Ease.InCirc);
-        skeleton.TurnLocalBy(Vector3.UnitX, -170, 1).Delay(1.5f).Ease(Ease.InCirc);
+        // Robbed of the arrow that propped it, it slumps forward slowly enough to be watched going over the edge.
+        skeleton.TurnLocalBy(Vector3.UnitX, -30, 0.6f).Delay(0.9f).Ease(Ease.InOutSine);
+        skeleton.MoveLocal(skeletonTarget.LocalPosition, 1.6f).Delay(1.5f).Ease(Ease.InQuad);
+        skeleton.TurnLocalBy(Vector3.UnitX, -140, 1.6f).Delay(1.5f).Ease(Ease.InQuad);
         Play("lvl4TakeArrow");
         After(0.5f, CollectArrow);
-        After(2.5f, BreakSkeleton);
+        After(3.1f, BreakSkeleton);
         // The close-up stays until the bones are seen tumbling off the edge, so that the empty chair has a cause.
         level.Lock(true, LeaveAfter);
         After(LeaveAfter, GoToMainCamera);

@@ -75,16 +75,19 @@ internal static partial class Mechanisms
                 + Shapes.Rod(new(0.18f, 0, -0.14f), new(0.24f, 0, -0.14f), 0.016f).Mirrored(),
             Surfaces.Iron
         );
+        // The winch only stands for the bow's make: it never turns, and a hand that tries it is refused there.
+        part3.Tappable(enabled: false, size: new(0.5f, 0.14f, 0.3f));
         // Laid in the stock's groove with its nock against the string, its head just clear of the limbs: drawn back, it
         // rides down the stock with the string.
         // Stout and raised over the groove, so that drawn down the dark stock it is still seen lying there, its pale
         // fletching at the string.
         var usedArrow = mount.Child("UsedArrow", at: new(0, -0.12f, 0.058f));
         usedArrow.Add(Items04.ArrowShape().Scaled(2.6f, 1.6f, 2.6f));
-        // The whole stock and head take the arrow: it is live only while an arrow is held, so it hides no control.
+        // The stock and head take the arrow: it is live only while an arrow is held, so it hides no control.
+        // It stops short of the trigger and the winch, so that a tap on either, too soon, is refused by that part.
         var arrowTarget = mount
-            .Child("ArrowSpot", at: new(0, -0.5f, 0.06f))
-            .UseTarget(ItemIds.Arrow, enabled: false, size: new(0.4f, 1.95f, 0.24f))
+            .Child("ArrowSpot", at: new(0, -0.3f, 0.06f))
+            .UseTarget(ItemIds.Arrow, enabled: false, size: new(0.4f, 1.5f, 0.24f))
             .Revealing(usedArrow);
         arrowTarget.subject = part1;
         arrowTarget.hintWhenDisabled = true;
@@ -93,10 +96,12 @@ internal static partial class Mechanisms
         // A brass crossbar with a knob at each end, standing out past the stock: a grip to take and draw back.
         var aimNode = mount.Child("Aim", at: new(0, -0.1f, 0.08f));
         aimNode.Add(
-            Shapes.Box(0.3f, 0.05f, 0.05f) + Shapes.Ball(0.04f, 8).At(0.16f, -0.01f, 0.01f).Mirrored(),
-            Surfaces.OldBrass
+            Shapes.Box(0.34f, 0.06f, 0.06f) + Shapes.Ball(0.055f, 10).At(0.18f, -0.01f, 0.01f).Mirrored(),
+            Surfaces.Brass
         );
         var aim = aimNode.Slider(new(0, -CrossbowView.DrawBack, 0), autoComplete: true, enabled: false);
+        // Glints on the grip once the arrow is laid: the string is what is drawn next, down the stock.
+        var stringGlint = aimNode.Child("Glint").Add(Particles.Sparkle(0.3f).Dormant());
         var trigger = mount.Child("Trigger", at: new(0, -1.15f, -0.12f));
         trigger.Add(
             Shapes.Box(0.03f, 0.1f, 0.04f).Turned(x: 20) + Shapes.Ball(0.025f, 6).At(0, -0.05f, -0.02f),
@@ -138,6 +143,7 @@ internal static partial class Mechanisms
                     leftBowHandle = leftHandle,
                     rightBowHandle = rightHandle,
                     triggerGlint = triggerGlint,
+                    stringGlint = stringGlint,
                 },
                 // The way in is down the stock, clear of the spot where the arrow is laid.
                 aim: new(0, -0.7f, 0)

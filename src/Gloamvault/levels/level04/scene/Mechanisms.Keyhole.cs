@@ -35,7 +35,12 @@ internal static partial class Mechanisms
         keyNode.AddTouchBox(keyNode, new(0.2f, 0.3f, 0.2f));
         keyNode.Require<BoxCollider>().Center = new(0, -0.07f, 0);
         var usedKey = keyNode.Rotator(Vector3.UnitY, range: (0, 360), enabled: false);
-        var keyTarget = floor.UseTarget(ItemIds.Key, reveals: keyNode, enabled: false, size: new(0.2f, 0.1f, 0.2f));
+        var keyTarget = floor.UseTarget(ItemIds.Key, reveals: keyNode, enabled: false, size: new(0.24f, 0.1f, 0.24f));
+        // The key is shown where it will hang, above the plate, but it is put into the keyhole: that is where a drop
+        // lands and where a hint's ghost key goes, not over a stud beside it.
+        var keyhole = keyTarget.Node.ToLocal(keyLock.Position);
+        keyTarget.Node.Require<BoxCollider>().Center = keyhole;
+        keyTarget.Node.HintAt(keyhole);
         var piece = floor.Child("WoodPiece", at: new(0.25f, 0.02f, 0.1f));
         piece.Add(Shapes.Hewn(0.14f, 0.025f, 0.07f, seed: 6), Surfaces.Pine.Tinted(0x6c5038));
         var woodPiece = piece.Tappable();

@@ -31,7 +31,10 @@ internal static partial class Mechanisms
             Shapes.Box(0.035f, 0.05f, 0.004f, 0.002f).Turned(z: 8).At(0.17f, -0.085f, -0.004f),
             Surfaces.Velvet.Tinted(0x9c1c1c)
         );
-        var lockSlider = pin.Slider(new(0.25f, 0, 0), autoComplete: true);
+        // Drawn well out, it goes the rest of the way by itself; let go short of that, it slides back home in sight.
+        // Nowhere does it stay half out, looking drawn.
+        var lockSlider = pin.Slider(new(0.25f, 0, 0), snaps: [0, 1], autoComplete: true);
+        lockSlider.autoCompleteThreshold = 0.4f;
         // A tap starts the pin out by its ring, far enough to show which way it is drawn.
         lockSlider.reactionSize = 0.12f;
         var boardFrame = cabinet.Child("BoardFrame", at: new(0, 0, -0.3f));
@@ -126,9 +129,11 @@ internal static partial class Mechanisms
         // It sparkles once every notch faces the pins, to call the selector home to the middle.
         var middleShine = panel
             .Child("MiddleShine", at: new(-0.045f, 0.24f, -0.01f))
-            .Add(Particles.Sparkle(0.06f).Dormant());
+            .Add(Particles.Sparkle(0.12f).Dormant());
         var selector = panel.Child("Selector", at: new(0, 0.24f, 0));
         selector.Add(Shapes.Box(0.05f, 0.035f, 0.03f) + Shapes.Ball(0.02f, 8).At(0, 0, -0.02f), Surfaces.Brass);
+        // The knob glints with it: it is the knob that is to be slid there.
+        var selectorShine = selector.Child("Shine", at: new(0, 0, -0.03f)).Add(Particles.Sparkle(0.1f).Dormant());
         var slider = selector.Slider(new(0, 0.48f, 0), snaps: SelectorStops, enabled: false, from: new(0, 0, 0));
         slider.snapPosition = 2;
         // The puzzle's hints name the buttons, one press at a time; the selector does what they do.
@@ -169,6 +174,7 @@ internal static partial class Mechanisms
                     floorPlank = floorPlank,
                     keyTarget = keyTarget,
                     middleShine = middleShine,
+                    selectorShine = selectorShine,
                     grips = grips,
                 },
                 aim: new(0, 0.3f, 0)
