@@ -99,6 +99,7 @@ public sealed class Level03 : Level
             EnableView(padlockPuzzleView.id, false, false);
             EnableView(doorsView.id, true, true);
             EnableView(hintView.id, false, true);
+            coverView.openPadlock?.Enable(false, true);
             OpenView(padlockCutScene.id, 0.5f, true);
             After(padlockCutScene.duration + 1.2f, PopDoors);
         }
@@ -158,6 +159,8 @@ public sealed class Level03 : Level
             EnableView(padlockPuzzleView.id, true, true);
             OpenView(padlockPuzzleView.id, 0.3f, true);
             padlockPuzzleView.LockOpened();
+            if (coverView.openPadlock is { } opener)
+                opener.viewId = padlockPuzzleView.id;
         }
         // The last switch lights its lamp and the x-ray's hum is heard before the camera goes to the lit screen.
         else if (id == messageBoardView.id)
