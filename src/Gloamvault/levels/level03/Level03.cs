@@ -16,6 +16,9 @@ public sealed class Level03 : Level
     public required PadlockPuzzleView padlockPuzzleView;
     public required LampView lampView;
     public required View textCutScene;
+
+    /// <summary>The switch box thrown open once the board spells its message.</summary>
+    public required View boxCutScene;
     public required View bedCutScene;
     public required TableLeverView tableLeverView;
 
@@ -103,6 +106,8 @@ public sealed class Level03 : Level
             OpenView(padlockCutScene.id, 0.5f, true);
             After(padlockCutScene.duration + 1.2f, PopDoors);
         }
+        else if (id == messageBoardView.id)
+            OpenView(boxCutScene.id, 0.6f, true);
         else if (id == doorsView.id)
         {
             EnableView(doorsView.id, false, true);
