@@ -70,12 +70,15 @@ public sealed class BrickView : View
         return best;
     }
 
-    // The tile comes loose towards the player and tips over its lower edge, so it is seen to go, and then drops.
+    // The tile rattles in its grout, comes loose towards the player and tips over its lower edge, so that it is seen
+    // to go before it drops.
     private static void Knock(AddForce tile)
     {
         var node = tile.Node;
-        node.MoveLocal(node.LocalPosition + new Vector3(0, 0, -0.05f), 0.15f)
+        node.TurnLocalBy(Vector3.UnitZ, 7, 0.06f).Ease(Ease.OutQuad).PingPong(4);
+        node.MoveLocal(node.LocalPosition + new Vector3(0, 0, -0.05f), 0.25f)
+            .Delay(0.24f)
             .Ease(Ease.OutCubic)
-            .Then(() => node.TurnLocalBy(Vector3.UnitX, -35, 0.3f).Ease(Ease.InQuad).Then(tile.Apply));
+            .Then(() => node.TurnLocalBy(Vector3.UnitX, -50, 0.35f).Ease(Ease.InQuad).Then(tile.Apply));
     }
 }

@@ -6,6 +6,9 @@ public sealed class CoverView : View
     [ReadsProgress]
     public required DragRotator cover;
     public required Touchable[] itemsUnderCover;
+
+    /// <summary>The round padlock beside the open hatch, which a tap here leads into, as from the orbit.</summary>
+    public Touchable? openPadlock;
     public float coverThreshold = 0.45f;
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -21,6 +24,7 @@ public sealed class CoverView : View
         cover.Enable(false, true);
         foreach (var item in itemsUnderCover)
             item.Enable(true, true);
+        openPadlock?.Enable(true, true);
     }
 
     /// <summary>The room script calls this as the chair lands: the hatch pops a tenth open.</summary>

@@ -94,7 +94,8 @@ public sealed class GlassCabinetView : View
             .Ease(Ease.InQuad)
             .Then(() =>
             {
-                brick.LocalEuler = new(0, Rng.Range(-20f, 20f), 0);
+                // Lengthwise from front to back, so that it lies within its half, clear of the middle post.
+                brick.LocalEuler = new(0, 90 + Rng.Range(-10f, 10f), 0);
                 brick.MoveLocal(rest, 0.35f).Ease(Ease.OutBounce);
             });
     }

@@ -66,7 +66,7 @@ public sealed class LetterContainer : Component, IPuzzlePart
     public void Blink()
     {
         UpdateGlowColor(onColor);
-        Node.Value(onColor, offColor, 0.2f, UpdateGlowColor).PingPong(2);
+        Node.Value(onColor, offColor, 0.25f, UpdateGlowColor).PingPong(6);
     }
 
     protected override void OnPress()

@@ -16,6 +16,9 @@ public sealed class Level03 : Level
     public required PadlockPuzzleView padlockPuzzleView;
     public required LampView lampView;
     public required View textCutScene;
+
+    /// <summary>The switch box thrown open once the board spells its message.</summary>
+    public required View boxCutScene;
     public required View bedCutScene;
     public required TableLeverView tableLeverView;
 
@@ -99,9 +102,12 @@ public sealed class Level03 : Level
             EnableView(padlockPuzzleView.id, false, false);
             EnableView(doorsView.id, true, true);
             EnableView(hintView.id, false, true);
+            coverView.openPadlock?.Enable(false, true);
             OpenView(padlockCutScene.id, 0.5f, true);
             After(padlockCutScene.duration + 1.2f, PopDoors);
         }
+        else if (id == messageBoardView.id)
+            OpenView(boxCutScene.id, 0.6f, true);
         else if (id == doorsView.id)
         {
             EnableView(doorsView.id, false, true);
@@ -158,6 +164,8 @@ public sealed class Level03 : Level
             EnableView(padlockPuzzleView.id, true, true);
             OpenView(padlockPuzzleView.id, 0.3f, true);
             padlockPuzzleView.LockOpened();
+            if (coverView.openPadlock is { } opener)
+                opener.viewId = padlockPuzzleView.id;
         }
         // The last switch lights its lamp and the x-ray's hum is heard before the camera goes to the lit screen.
         else if (id == messageBoardView.id)

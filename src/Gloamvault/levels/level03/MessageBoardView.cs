@@ -10,8 +10,8 @@ public sealed class MessageBoardView : Puzzle
     /// <summary>How deep the fitted knob sits on its local y.</summary>
     public const float KnobSeated = 0.319f;
 
-    /// <summary>The box's lid swings open about its local x.</summary>
-    public const float LidSwing = -145;
+    /// <summary>The box's lid swings up about its local x, to lean on the board behind it.</summary>
+    public const float LidSwing = 93;
 
     public required XrayScreenView xrayScreenView;
     public required Touchable rotatorTarget;
@@ -164,7 +164,8 @@ public sealed class MessageBoardView : Puzzle
     {
         foreach (var container in containers)
             container.Blink();
-        cover.TurnLocalBy(Vector3.UnitX, LidSwing, 2).Delay(1.5f).Ease(Ease.InCirc);
+        // The lid is thrown up while the camera is on the box, so that its opening is seen as the answer's.
+        cover.TurnLocalBy(Vector3.UnitX, LidSwing, 1.1f).Delay(1.1f).Ease(Ease.OutBack);
         Play("lvl3HelpMeWin");
         After(3, EnableBoxInside);
     }

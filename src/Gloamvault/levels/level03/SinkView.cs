@@ -99,13 +99,16 @@ public sealed class SinkView : View
         sinkDrained = true;
         // What is left runs down the plughole, rather than standing as a dark slab on the basin's floor.
         if (sinkLiquid.Get<MeshRenderer>() is { } water)
-            sinkLiquid.Value(water.Color.A, 0, 1.2f, alpha => water.Color = water.Color with { A = alpha }).Delay(5.2f);
+            sinkLiquid
+                .Value(water.Color.A, 0, 1.4f, alpha => water.Color = water.Color with { A = alpha })
+                .Delay(3.8f)
+                .Then(() => sinkLiquid.SetActive(false));
         FadeOut(DripLoop, 0);
-        // The cut pipe pours only while the basin has water to give, and dwindles to nothing as it empties.
+        // The cut pipe pours only while the basin has water to give, and dwindles as fast as the basin empties.
         pipeParticles
-            .Node.Value(pipeParticles.Rate, 0, 5, rate => pipeParticles.Rate = rate)
+            .Node.Value(pipeParticles.Rate, 0, 4.5f, rate => pipeParticles.Rate = rate)
             .Delay(1)
-            .Ease(Ease.InSine);
+            .Ease(Ease.OutSine);
         After(1.2f, EnableBulb);
     }
 

@@ -10,7 +10,6 @@ public sealed class WheelchairView : View
     public const float SmallWheelTurn = -720;
 
     public required Slider wheelChair;
-    public required RigidBody chairRigidbody;
     public required Node[] wheels;
     public required Node smalWheels;
     public required Touchable openRopeView;
@@ -19,9 +18,13 @@ public sealed class WheelchairView : View
     public float ropeThreshold = 0.07f;
     public bool ropeCut;
 
-    // Along the chair's own z, the way it rolls, with a little lift: it tips over the slab's edge and clear of the hatch,
-    // not up into the sky.
-    public Vector3 wheelChairForce = new(0, 30, 80);
+    /// <summary>
+    /// How far past the end of its roll, in its parent's frame, and how far back about its axle the chair tips: its back
+    /// goes over the slab's edge and its footrests catch on the lip, so it hangs there in sight, clear of the hatch.
+    /// </summary>
+    public static readonly Vector3 TipOffset = new(0.123f, -0.394f, 0);
+    public const float TipAngle = 60;
+    public const float TipTime = 0.6f;
     public required RopeSolver ropeUpdater;
     public required Node scalpel;
 
@@ -52,7 +55,6 @@ public sealed class WheelchairView : View
     public override void ActivateARMode()
     {
         base.ActivateARMode();
-        wheelChairForce *= Settings.instance.arContentScale.X;
         ropeCut = true;
         scalpel.SetActive(false);
         ropeUpdater.Node.SetActive(false);
@@ -93,15 +95,18 @@ public sealed class WheelchairView : View
     public void DropWheelChair()
     {
         wheelChair.Enable(false, false);
-        chairRigidbody.IsKinematic = false;
-        chairRigidbody.AddRelativeForce(wheelChairForce);
-        // About its axle, so that its back goes over the edge first.
-        chairRigidbody.AddRelativeTorque(new(10, 0, 0));
+        wheelChair.doUpdate = false;
+        var body = wheelChair.Node;
+        body.MoveLocal(wheelChair.endPosition + TipOffset, TipTime).Ease(Ease.InQuad);
+        // About its axle, so that its back goes over the edge first; it rocks once as its footrests catch.
+        body.TurnLocalBy(Vector3.UnitX, TipAngle, TipTime).Ease(Ease.InQuad).Then(Rock);
         // The hatch jumps once the chair has left it, so nothing it does can throw the chair back.
         After(0.4f, WheelChairDropped);
     }
 
     public void WheelChairDropped() => OnAction(null);
+
+    public void Rock() => wheelChair.Node.TurnLocalBy(Vector3.UnitX, -5, 0.15f).Ease(Ease.OutQuad).PingPong(2);
 
     /// <summary>The room script calls this once the scalpel is through.</summary>
     public void OnRopeCut()

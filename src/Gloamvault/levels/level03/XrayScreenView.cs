@@ -81,6 +81,7 @@ public sealed class XrayScreenView : View
         {
             FadeImage(clearImage, 1, 0.3f, 1.2f);
             scroller.Enabled = true;
+            scrollCue?.SetActive(true);
         }
         else
             FadeImage(blurredImage, 1, 0.3f, 1.2f);

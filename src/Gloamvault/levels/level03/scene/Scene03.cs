@@ -40,6 +40,7 @@ public static class Scene03
                 padlockPuzzleView = ward.PadlockPuzzle,
                 lampView = ward.LampView,
                 textCutScene = ward.TextCutScene,
+                boxCutScene = ward.BoxCutScene,
                 bedCutScene = ward.BedCutScene,
                 tableLeverView = ward.LeverView,
                 bedZones = ward.BedZones,

@@ -23,7 +23,8 @@ internal static class Sounds03
             ["lvl3PlacePuzzleKnob"] = Metal(1).At(0.6f) * 0.7f + Click().At(0.7f) * 0.5f,
             ["lvl3RotatorTurn"] = Click(1.5f) * 0.4f,
             ["lvl3SelectLetter"] = Click(2) * 0.5f,
-            ["lvl3HelpMeWin"] = Chime("E5 C5 A4", 0.4f) * 0.3f + Creak(1.5f, 1.2f).At(1.5f) * 0.6f,
+            ["lvl3HelpMeWin"] =
+                Chime("E5 C5 A4", 0.4f) * 0.5f + Latch(0.8f).At(1.1f) * 0.6f + Creak(1.5f, 0.9f).At(1.2f) * 0.6f,
             ["lvl3XrayTurnOn"] = Sizzle(0.6f) * 0.5f + Click(1).At(0.1f) * 0.5f,
             ["lvl3BoxSwitches"] = Latch(0.5f) * 0.7f,
             ["lvl3OpenDoorWing"] = Creak(1, 0.8f) * 0.7f,

@@ -58,12 +58,25 @@ internal sealed partial class Ward
         slot.destroyAfterAction = false;
         slot.subject = dial;
 
+        // An iron box with a deep lid: its walls stand low, black inside, so that what the lid bares stands out in brass.
         var chest = board.Child("Box", new(0.55f, -0.27f, -0.15f));
-        chest.Add(Shapes.Box(0.5f, 0.2f, 0.25f), Surfaces.Iron);
+        chest.Add(
+            Shapes.Box(0.47f, 0.1f, 0.22f).At(0, -0.05f, 0)
+                + Shapes.Box(0.5f, 0.16f, 0.015f).At(0, -0.02f, 0.1175f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.015f, 0.16f, 0.25f).At(0.2425f, -0.02f, 0).Mirrored()
+                + Shapes.Box(0.47f, 0.004f, 0.22f).At(0, 0.002f, 0).In(Surfaces.Void),
+            Surfaces.Iron
+        );
         var lid = chest.Child("Lid", new(0, 0.1f, 0.12f));
-        lid.Add(Shapes.Box(0.5f, 0.02f, 0.25f).At(0, 0, -0.12f), Surfaces.Iron);
-        var lockKnob = room.Pickup(chest, Items03.LockKnob, at: new(-0.17f, 0.02f, -0.06f), enabled: false);
-        var scroll = room.Scroll(chest, at: new(-0.08f, 0.04f, 0.08f), enabled: false);
+        lid.Add(
+            Shapes.Box(0.5f, 0.02f, 0.25f).At(0, 0, -0.12f)
+                + Shapes.Box(0.5f, 0.03f, 0.015f).At(0, -0.025f, -0.2375f)
+                + Shapes.Box(0.5f, 0.03f, 0.015f).At(0, -0.025f, -0.0025f)
+                + Shapes.Box(0.015f, 0.03f, 0.25f).At(0.2425f, -0.025f, -0.12f).Mirrored(),
+            Surfaces.Iron
+        );
+        var lockKnob = room.Pickup(chest, Items03.LockKnob, at: new(-0.15f, 0.005f, -0.04f), enabled: false);
+        var scroll = room.Scroll(chest, at: new(0.065f, 0.044f, 0.06f), enabled: false);
         var switches = new LightSwitch[3];
         for (var i = 0; i < 3; i++)
         {
@@ -110,6 +123,9 @@ internal sealed partial class Ward
                 objects = [.. boxes.Select(box => box.Node.Require<BoxCollider>())],
             }
         );
+        // Spelled right, the camera goes down to the switch box to see its lid thrown up, then back to the board.
+        BoxCutScene = room.CutScene(chest, Framing.Fitting(0.9f, yaw: 0, pitch: 30), 3.2f, new View());
+        BoxCutScene.targetView = BoardView;
     }
 
     /// <summary>A black enamel dial in a brass rim, a spindle for the knob, and cream letters a twelfth of a turn apart.</summary>
@@ -125,12 +141,12 @@ internal sealed partial class Ward
             // out of it, and the pale ring that the missing knob's skirt has left on the enamel.
             + Shapes.Torus(0.05f, 0.009f, steps: 24, sides: 6).FacingFront().At(0, 0, -0.016f).In(Surfaces.OldBrass)
             + Shapes.Cylinder(0.042f, 0.003f, sides: 24).Turned(x: -90).At(0, 0, -0.013f).In(Surfaces.Void)
-            + Shapes.Box(0.03f, 0.03f, 0.06f, bevel: 0.003f).At(0, 0, -0.04f).In(Surfaces.Steel.Tinted(0xf0f4f8))
+            + Shapes.Cylinder(0.011f, 0.06f, sides: 6).Turned(x: -90).At(0, 0, -0.01f).In(Surfaces.Iron)
             + Shapes
-                .Torus(0.072f, 0.004f, steps: 32, sides: 4)
+                .Torus(0.072f, 0.007f, steps: 32, sides: 4)
                 .FacingFront()
                 .At(0, 0, -0.013f)
-                .In(Surfaces.Bone.Tinted(0x8c8878));
+                .In(Surfaces.Bone.Tinted(0xc8c0a8));
         var marks = new List<Shape>();
         for (var i = 0; i < letters.Length; i++)
         {

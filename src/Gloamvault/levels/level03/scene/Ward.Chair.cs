@@ -150,7 +150,6 @@ internal sealed partial class Ward
                 .Repeat(2, new(0.16f, 0, 0)),
             Surfaces.Enamel.Tinted(0xd8b850)
         );
-        var rigid = body.Add(new RigidBody { IsKinematic = true });
         var pull = body.Slider(new(0.8f, 0, 0));
 
         var ropeRoot = room.Content.Child("Rope");
@@ -201,7 +200,6 @@ internal sealed partial class Ward
             new WheelchairView
             {
                 wheelChair = pull,
-                chairRigidbody = rigid,
                 wheels = wheels,
                 smalWheels = small,
                 openRopeView = null!,

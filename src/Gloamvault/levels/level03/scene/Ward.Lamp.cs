@@ -94,7 +94,9 @@ internal sealed partial class Ward
                 screwArrow = screwArrow,
                 unscrewArrow = unscrewArrow,
                 spots = [spot],
-            }
+            },
+            // No wider than the guard, so that taps on the board behind and below go to the board.
+            zone: new(0.5f, 0.75f, 0.5f)
         );
         TextCutScene = room.CutScene(writing, Framing.Fitting(1.9f, yaw: -90, pitch: 0), 2.5f, new View());
         // Its zone no taller than the writing, clear of the cracked tiles below.

@@ -46,6 +46,9 @@ internal sealed partial class Ward
                 zone: new(0.3f, 0.3f, 0.5f)
             )
             .Closed();
+        // The padlock lies bare in the hatch's close-up once the hatch is up: a tap on it there goes on to it.
+        CoverView.openPadlock = room.Opener(PadlockView, enabled: false, size: new(0.34f, 0.2f, 0.34f));
+        room.Assign(CoverView, CoverView.openPadlock);
 
         // The face is turned so that its local z points down into the pit and its front looks up.
         var face = PadlockContainer.Child("Face", new(0, 0.02f, 0), new(90, 0, 0), scale: 0.06f);

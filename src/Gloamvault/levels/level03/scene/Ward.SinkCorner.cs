@@ -176,7 +176,9 @@ internal sealed partial class Ward
                 brick = brick,
                 blueGem = gem,
                 tiles = tiles,
-            }
+            },
+            // Shallow off the wall and no wider than the niche, so that taps on the sink beside it reach the sink.
+            zone: new(0.3f, 0.6f, 0.6f)
         );
     }
 }

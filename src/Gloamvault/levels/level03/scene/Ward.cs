@@ -33,6 +33,7 @@ internal sealed partial class Ward
     public PadlockPuzzleView PadlockPuzzle = null!;
     public LampView LampView = null!;
     public View TextCutScene = null!;
+    public View BoxCutScene = null!;
     public View BedCutScene = null!;
     public TableLeverView LeverView = null!;
     public Interactable[] BedZones = [];
