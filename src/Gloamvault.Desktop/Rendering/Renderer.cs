@@ -55,8 +55,15 @@ public sealed class Renderer : IDisposable
 
     private static Atmosphere Air => Atmosphere.Current ?? UsualAir;
 
-    /// <summary>Makes a scene's meshes and textures on worker threads.</summary>
-    public static Task Prepare(Scene scene) => Asset.MakeAll(scene.Assets());
+    /// <summary>
+    /// Makes a scene's meshes and textures on worker threads. The old room is still held meanwhile, so the C heap first
+    /// hands back what the old room's frames freed: the new room's copies are then not made on top of those pages.
+    /// </summary>
+    public static Task Prepare(Scene scene)
+    {
+        NativeHeap.GiveBack();
+        return Asset.MakeAll(scene.Assets());
+    }
 
     public void Draw()
     {

@@ -58,6 +58,40 @@ public sealed class Room01Tests : IDisposable
     }
 
     /// <summary>
+    /// A player taps the lower ring while the key sits on it, and takes hold of the key while the refused ring still
+    /// shakes: the key must still run along the groove where the ring rests, to its very end.
+    /// </summary>
+    [Fact]
+    public void AKeyTakenHoldOfWhileItsRingShakesKeepsToTheGrooveAtRest()
+    {
+        var player = new Player(session);
+        var maze = room.gargoylePuzzle1;
+        maze.PlaceRing();
+        session.WaitUntil(() => maze.ringIsPlaced, "the ring to seat");
+        player.Open(maze);
+        foreach (var ring in maze.rotators)
+            player.TurnTo(ring, 180);
+        player.Drag(maze.dragObject, maze.linesRot1[0].p1.Position);
+        var key = maze.dragObject;
+        session.WaitUntil(() => !key.moving && maze.currentSection == 1, "the key to rest on the lower ring");
+
+        var end = maze.linesRot1[^1].p1.Position;
+
+        // Pressed near the shake's widest swing.
+        Refusal.Refuse(maze.rotators[0].Node);
+        session.Wait(Shudder.Duration / 10);
+        session.Hand.Press(Aim.OnScreen(key.Node.Position));
+        for (var step = 0; step < 2 * Time.StepsPerSecond; step++)
+            session.Hand.Nudge((Aim.OnScreen(end) - Aim.OnScreen(key.Node.Position)) * 0.2f);
+
+        Assert.True(
+            Vector3.Distance(end, key.Node.Position) < 0.001f,
+            $"the key stopped {key.Node.Position} short of {end}"
+        );
+        session.Hand.Release();
+    }
+
+    /// <summary>
     /// Quarter turns of the round window's board, clockwise on the screen where positive (it turns about the axis that
     /// points at the player), and whether they seat the blocks.
     /// </summary>

@@ -129,7 +129,10 @@ public sealed class GargoylePuzzle : Puzzle
         else if (component == dragObject)
         {
             if (evt == ComponentEventType.Start)
+            {
                 StopNudging();
+                After(Shudder.Duration, ReadGrooves);
+            }
             else if (evt == ComponentEventType.Snap)
                 OnDragObjectSnap();
         }
@@ -170,6 +173,17 @@ public sealed class GargoylePuzzle : Puzzle
         keyGlint.Play();
         keyBead?.MoveLocalY(NudgeHeight, NudgeTime).Ease(Ease.InOutSine).PingPong();
         UpdateHints();
+    }
+
+    /// <summary>
+    /// The key takes its grooves from the rings as it is taken hold of. A ring refused a moment before may still be
+    /// shaking then, and the bent grooves would stop the key short of the next ring for the whole drag; read again
+    /// once any shake has died away, they are where the rings rest.
+    /// </summary>
+    private void ReadGrooves()
+    {
+        foreach (var line in dragObject.lines)
+            line.UpdateLinePoints();
     }
 
     private void StopNudging()
