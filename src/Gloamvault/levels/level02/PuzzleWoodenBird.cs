@@ -212,6 +212,9 @@ public sealed partial class PuzzleWoodenBird : Puzzle
 
     public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
     {
+        if (Inventory.instance.IsLateDrop(type, item))
+            return;
+
         if (!missingPieceTarget.Exists())
             return;
 

@@ -23,6 +23,13 @@ public sealed class Inventory : Component
     /// <summary>The item that is being dragged or used at this moment.</summary>
     public InventoryItem? selectedItem;
 
+    /// <summary>
+    /// Whether the event is the late end of one item's drag while another is already held: the copy of an item dropped
+    /// on nothing is still flying home when the player picks up the next, and the next one's targets must stay awake.
+    /// </summary>
+    public bool IsLateDrop(InventoryEventType type, InventoryItem item) =>
+        type is InventoryEventType.Drop or InventoryEventType.Deselect && selectedItem is { } held && held != item;
+
     public static Inventory instance { get; private set; } = null!;
 
     protected override void Update() => InventoryItem.AnswerATapInTheRoom();
