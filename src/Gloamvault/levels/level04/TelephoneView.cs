@@ -21,6 +21,28 @@ public sealed class TelephoneView : View
 
     private bool answered;
 
+    /// <summary>
+    /// One burst's rattle, in degrees about the handset's up axis from its rest, at its turning points: a quick twitch
+    /// one way, four swings across and back to rest. It is played from the clock rather than by tweens, so that a
+    /// phone ringing on in an idle room makes no garbage.
+    /// </summary>
+    private static readonly (float At, float Degrees)[] Rattle =
+    [
+        (0, 0),
+        (0.05f, -5),
+        (0.15f, 5),
+        (0.25f, -5),
+        (0.35f, 5),
+        (0.45f, -5),
+        (0.5f, 0),
+    ];
+
+    private Quaternion rest;
+    private float nextRing;
+
+    /// <summary>When the present burst began; negative between bursts.</summary>
+    private float ringStarted = -1;
+
     /// <summary>How long the handset, the voice and the pencil hold the close-up once the phone is answered.</summary>
     private const float DrawingTime = 7;
 
@@ -29,7 +51,30 @@ public sealed class TelephoneView : View
     public override void Init()
     {
         base.Init();
-        After(FirstRing, RingPhone);
+        rest = phone.LocalRotation;
+        nextRing = Time.Now + FirstRing;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (answered)
+            return;
+
+        if (ringStarted < 0)
+        {
+            if (Time.Now >= nextRing)
+                RingPhone();
+            return;
+        }
+
+        var t = Time.Now - ringStarted;
+        phone.LocalRotation = rest * Rotations.About(Vector3.UnitY, RattleAt(t));
+        if (t >= Rattle[^1].At)
+        {
+            ringStarted = -1;
+            PhoneRung();
+        }
     }
 
     public void RingPhone()
@@ -40,15 +85,25 @@ public sealed class TelephoneView : View
         var close = level.currentView == this;
         Play("lvl4PhoneRingClose", close ? 0.75f : 0);
         Play("lvl4PhoneRingFar", close ? 0 : 0.75f);
-        phone.TurnLocalBy(Vector3.UnitY, -5, 0.05f);
-        phone.TurnLocalBy(Vector3.UnitY, 10, 0.1f).Delay(0.05f).PingPong(4);
-        phone.TurnLocalBy(Vector3.UnitY, 5, 0.05f).Delay(0.45f).Then(PhoneRung);
+        ringStarted = Time.Now;
     }
 
     public void PhoneRung()
     {
         if (!answered)
-            After(RingGapMin + Rng.Value * (RingGapMax - RingGapMin), RingPhone);
+            nextRing = Time.Now + RingGapMin + Rng.Value * (RingGapMax - RingGapMin);
+    }
+
+    private static float RattleAt(float t)
+    {
+        for (var i = 1; i < Rattle.Length; i++)
+        {
+            var (from, to) = (Rattle[i - 1], Rattle[i]);
+            if (t < to.At)
+                return float.Lerp(from.Degrees, to.Degrees, (t - from.At) / (to.At - from.At));
+        }
+
+        return 0;
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
