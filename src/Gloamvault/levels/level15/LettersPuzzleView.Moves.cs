@@ -160,6 +160,9 @@ public sealed partial class LettersPuzzleView
 
     private readonly HashSet<LetterStone> placed = [];
 
+    /// <summary>The goal row drawn on the chart on deck, GOLD on from the G and SHIP read back from the S.</summary>
+    public const int ChartedOrder = 1;
+
     private void MarkPlaced(bool heard)
     {
         if (stoneInRotator is not null)
@@ -168,7 +171,9 @@ public sealed partial class LettersPuzzleView
         var before = placed.Count;
         var first = stones.First(stone => stone.id == 0).positionOrder;
         LetterStone At(int place) => orderedStones[(first + place) % Slots];
-        var goal = correctIdOrder.MaxBy(row => row.Index().Count(want => At(want.Index).id == want.Item))!;
+        // Always the order that the chart draws: a mark that followed whichever order the ring came nearer to would
+        // light stones that stand right by chance, and put them out again as the other order drew level.
+        var goal = correctIdOrder[ChartedOrder];
         placed.Clear();
         for (var place = 0; place < Slots; place++)
             if (isComplete || At(place).id == goal[place])
