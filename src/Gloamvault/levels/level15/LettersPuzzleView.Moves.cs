@@ -45,6 +45,16 @@ public sealed partial class LettersPuzzleView
         return orderedStones.Find(stone => stone.isEnabled) is { } faced ? (faced, true) : null;
     }
 
+    /// <summary>
+    /// A press on a stone that will not move while another is carried: the carried one starts out of the notch and back,
+    /// so that the refusal shows its reason, that the stone in hand is to be set down first.
+    /// </summary>
+    public void CallCarried(LetterStone refused)
+    {
+        if (stoneInRotator is { isBusy: false, dragging: false } carried && carried != refused)
+            carried.called = 1;
+    }
+
     /// <summary>Closes the old gap and opens the new one, as far as the stone has left the mover.</summary>
     public void UpdateStones(float percent)
     {
