@@ -56,7 +56,7 @@ internal static class Lagoon
         Palms(lagoon);
         Shore(lagoon);
         Shallows.Build(lagoon);
-        Castaway.Build(lagoon);
+        Castaway.Build(room, lagoon);
         KeptFromTheLens(lagoon.Flock(new(0, 6, 0.5f), radius: 4.3f, count: 3, 0xf8e0e0));
         room.Blocker(new(0.2f, 2.2f, 1), new(3.4f, 2.6f, 1.1f));
     }
