@@ -179,11 +179,15 @@ public sealed class Room15Tests : IDisposable
         Assert.False(room.exitHider.ActiveSelf);
     }
 
-    /// <summary>Each quarter turn clicks a notch, and the bridge waits for the whole painted arc, not half of it.</summary>
+    /// <summary>
+    /// Each quarter turn clicks a notch, and the bridge waits for the painted arc, not half of it; a sweep let go a
+    /// little short of the last stud swings on to it.
+    /// </summary>
     [Theory]
     [InlineData(100, 1, false)]
     [InlineData(-200, 2, false)]
     [InlineData(-280, 3, true)]
+    [InlineData(250, 3, true)]
     public void TheHookClicksEachNotchAndUnlocksOnlyAtTheArcsEnd(float degrees, int notches, bool unlocked)
     {
         var slot = SeatTheHook();
