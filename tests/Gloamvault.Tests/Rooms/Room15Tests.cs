@@ -84,8 +84,9 @@ public sealed class Room15Tests : IDisposable
     public void TheRingMarksEachStoneThatStandsWhereTheWordsWantItFromTheGAndEveryStoneOnceSolved()
     {
         var g = Puzzle.stones.Single(stone => stone.id == 0);
-        // The ring starts G, blank, O, H, D, S, blank, I, P, L: read on from the G as GOLD SHIP, S, I and P stand right.
-        Assert.Equal([0, 5, 7, 8], Puzzle.Placed.Select(stone => stone.id).Order());
+        // The ring starts G, blank, O, H, D, S, blank, I, P, L. Against the chart's GOLD PIHS only the G stands right,
+        // though S, I and P would be right for GOLD SHIP: no stone is marked that the player has not yet set.
+        Assert.Equal([0], Puzzle.Placed.Select(stone => stone.id));
 
         var most = 1;
         Walkthrough.PlayUntil(
@@ -178,11 +179,15 @@ public sealed class Room15Tests : IDisposable
         Assert.False(room.exitHider.ActiveSelf);
     }
 
-    /// <summary>Each quarter turn clicks a notch, and the bridge waits for the whole painted arc, not half of it.</summary>
+    /// <summary>
+    /// Each quarter turn clicks a notch, and the bridge waits for the painted arc, not half of it; a sweep let go a
+    /// little short of the last stud swings on to it.
+    /// </summary>
     [Theory]
     [InlineData(100, 1, false)]
     [InlineData(-200, 2, false)]
     [InlineData(-280, 3, true)]
+    [InlineData(250, 3, true)]
     public void TheHookClicksEachNotchAndUnlocksOnlyAtTheArcsEnd(float degrees, int notches, bool unlocked)
     {
         var slot = SeatTheHook();

@@ -16,7 +16,7 @@ public sealed class BrokenBottleView : View
     /// Where the broken bottle comes to rest, in its parent's frame: on the deck behind the stand, seen over its top and
     /// clear of the rail and the legs, so that it plainly lies on the planks and not in the furniture.
     /// </summary>
-    public static readonly Vector3 SweptAside = new(-0.3f, -0.38f, 0.5f);
+    public static readonly Vector3 SweptAside = new(-0.36f, -0.44f, 0.85f);
 
     private const float LiftTime = 0.3f;
     private const float SweepTime = 0.7f;

@@ -24,6 +24,9 @@ public sealed class LetterStone : Component, IPuzzlePart
     public int oldSnap = -1;
     public bool isBusy;
 
+    /// <summary>1 as the stone is called on to show that it is in hand, running down to 0 as it answers.</summary>
+    public float called;
+
     /// <summary>What shakes when a press is refused: the stone's pose is the puzzle's, so its model hangs apart.</summary>
     public Node? subject;
 
@@ -55,7 +58,10 @@ public sealed class LetterStone : Component, IPuzzlePart
         if (!isEnabled)
         {
             if (main is { isComplete: false } && subject is not null)
+            {
                 Refusal.Refuse(subject);
+                main.CallCarried(this);
+            }
             return;
         }
 

@@ -45,6 +45,16 @@ public sealed partial class LettersPuzzleView
         return orderedStones.Find(stone => stone.isEnabled) is { } faced ? (faced, true) : null;
     }
 
+    /// <summary>
+    /// A press on a stone that will not move while another is carried: the carried one starts out of the notch and back,
+    /// so that the refusal shows its reason, that the stone in hand is to be set down first.
+    /// </summary>
+    public void CallCarried(LetterStone refused)
+    {
+        if (stoneInRotator is { isBusy: false, dragging: false } carried && carried != refused)
+            carried.called = 1;
+    }
+
     /// <summary>Closes the old gap and opens the new one, as far as the stone has left the mover.</summary>
     public void UpdateStones(float percent)
     {
@@ -160,6 +170,9 @@ public sealed partial class LettersPuzzleView
 
     private readonly HashSet<LetterStone> placed = [];
 
+    /// <summary>The goal row drawn on the chart on deck, GOLD on from the G and SHIP read back from the S.</summary>
+    public const int ChartedOrder = 1;
+
     private void MarkPlaced(bool heard)
     {
         if (stoneInRotator is not null)
@@ -168,7 +181,9 @@ public sealed partial class LettersPuzzleView
         var before = placed.Count;
         var first = stones.First(stone => stone.id == 0).positionOrder;
         LetterStone At(int place) => orderedStones[(first + place) % Slots];
-        var goal = correctIdOrder.MaxBy(row => row.Index().Count(want => At(want.Index).id == want.Item))!;
+        // Always the order that the chart draws: a mark that followed whichever order the ring came nearer to would
+        // light stones that stand right by chance, and put them out again as the other order drew level.
+        var goal = correctIdOrder[ChartedOrder];
         placed.Clear();
         for (var place = 0; place < Slots; place++)
             if (isComplete || At(place).id == goal[place])

@@ -26,14 +26,8 @@ internal static class Cabin
         roof.Add(Ironwork.Bezel(0.12f).At(0, 0.25f, -Length / 2), Surfaces.Bronze);
         roof.Add(Shapes.Extrude(Outlines.Circle(0.12f), 0.02f).At(0, 0.25f, -Length / 2), Surfaces.WindowGlow);
 
-        var right = Crate(
-            room,
-            roof.Child("RightCrate"),
-            Items15.Mover,
-            yaw: -5,
-            lying: new(68, -90, 0),
-            at: new(0.02f, 0.15f, 0)
-        );
+        var rightCrate = roof.Child("RightCrate");
+        var right = Crate(room, rightCrate, Items15.Mover, yaw: -5, lying: new(68, -90, 0), at: new(0.02f, 0.15f, 0));
         var leftCrate = roof.Child("LeftCrate", turn: new(0, 180, 0));
         var left = Crate(
             room,
@@ -51,11 +45,10 @@ internal static class Cabin
             aim: new(0, 0.3f, 0)
         );
 
-        // Both open at once, then it rests on the hook's crate before it ends at the wheel's, so that each is seen.
-        room.Shot(cutScene, at: 2.4f, leftCrate, Framing.Fitting(2.4f, yaw: -175, pitch: 44));
-
-        // It ends at the wheel's crate, so that the glinting wheel that it showed can be taken at once.
-        cutScene.targetView = right;
+        // Both open at once, then it rests on the wheel's crate, on the side that the orbit starts from, and ends at the
+        // hook's over the ridge, which is the one that the orbit would have to be turned round to find.
+        room.Shot(cutScene, at: 2.4f, rightCrate, Framing.Fitting(2.4f, yaw: -5, pitch: 44));
+        cutScene.targetView = left;
         return (right, left, cutScene);
     }
 

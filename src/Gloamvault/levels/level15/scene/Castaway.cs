@@ -5,7 +5,7 @@ namespace Gloamvault.Room15;
 /// <summary>Behind the arch, the last of the crew still sits fishing by his lantern.</summary>
 internal static class Castaway
 {
-    public static void Build(Node lagoon)
+    public static void Build(RoomBuilder room, Node lagoon)
     {
         var camp = lagoon.Child("Castaway", new(0.55f, 0.16f, 2.62f), new(0, 180, 0));
         camp.Add(Shapes.Lathe("M.95 -.3 Q.8 0 .55 0 H0", 16).Scaled(1.1f, 1, 0.75f), Surfaces.Sand.Tinted(0x987c5c));
@@ -19,6 +19,9 @@ internal static class Castaway
 
         var sailor = camp.Child("Sailor", new(0, 0.27f, 0), new(0, -28, 0)).Add(Skeleton());
         sailor.Child("Head", new(0, 0.44f, -0.03f)).Add(Head()).Swinging(new(5, 8, 6), period: 6);
+        // He looks as if he might hold something, so a tap on him is refused where it is seen and heard, rather than
+        // met with nothing: he is only scenery.
+        room.TapZone(sailor, new(0.7f, 0.9f, 0.7f), aim: new(0, 0.2f, -0.1f), enabled: false);
 
         var tip = new Vector3(0, 0.55f, -0.62f);
         var rod = sailor.Child("Rod", new(0, 0.14f, -0.22f));

@@ -117,7 +117,7 @@ internal sealed class Drawbridge
         return animator;
     }
 
-    /// <summary>A winding is the painted arc, three notches: the hook completes near its end, and swings on to it.</summary>
+    /// <summary>A winding is the painted arc, three notches: the hook completes past its second, and swings on to the end.</summary>
     private const float WindingAngle = 3 * HookSlotView.NotchAngle;
 
     /// <summary>
@@ -128,7 +128,9 @@ internal sealed class Drawbridge
 
     private static Rotator Winding(Rotator hook)
     {
-        hook.autoCompleteThreshold = 0.9f * HookSlotView.WindingShare;
+        // Well past the second stud is a winding: a hand that sweeps three quarters round along the arc, and lets go a
+        // little short of the last stud, sees the hook swing on to it rather than stop a notch short.
+        hook.autoCompleteThreshold = 0.78f * HookSlotView.WindingShare;
         return hook;
     }
 

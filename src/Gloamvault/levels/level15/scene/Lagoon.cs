@@ -56,9 +56,29 @@ internal static class Lagoon
         Palms(lagoon);
         Shore(lagoon);
         Shallows.Build(lagoon);
-        Castaway.Build(lagoon);
-        lagoon.Flock(new(0, 6, 0.5f), radius: 4.3f, count: 3, 0xf8e0e0);
+        Castaway.Build(room, lagoon);
+        KeptFromTheLens(lagoon.Flock(new(0, 6, 0.5f), radius: 4.3f, count: 3, 0xf8e0e0));
         room.Blocker(new(0.2f, 2.2f, 1), new(3.4f, 2.6f, 1.1f));
+    }
+
+    /// <summary>
+    /// The gulls' round passes close by the cameras of the high close-ups and cut scenes: one that comes near the lens
+    /// dwindles into the distance, rather than sweeping across the picture as a blur.
+    /// </summary>
+    private static void KeptFromTheLens(Node flock)
+    {
+        const float Near = 4;
+        const float Far = 7;
+        var birds = flock.Children.Select(bird => (Bird: bird, Size: bird.LocalScale)).ToArray();
+        flock.Moving(_ =>
+        {
+            if (Camera.Main is not { } eye)
+                return;
+            foreach (var (bird, size) in birds)
+                bird.LocalScale =
+                    size
+                    * MathF.Max(0.01f, Maths.SmoothStep(Near, Far, Vector3.Distance(eye.Node.Position, bird.Position)));
+        });
     }
 
     private static Atmosphere Sunset()

@@ -144,6 +144,7 @@ internal static class LetterDrum
 
         // Now and then the loose stone starts in towards the notch and back, to show the way that it slides.
         const float Nudge = 22;
+        const float CallTime = 0.5f;
         var glints = body.Child("Glints", new(0, 0, -12), active: false);
         glints.Add(Particles.Sparkle(0.16f / Unit));
         var (lift, last, looseSince) = (0f, 0f, 0f);
@@ -159,7 +160,11 @@ internal static class LetterDrum
             var bob = 2.5f * Motions.Wave(time / 1.6f) * lift;
             var raised = Maths.SmoothStep(0, 1, lift);
             var inwards = Vector3.Normalize(body.Parent!.ToLocalDirection(-stone.Node.Up));
-            body.LocalPosition = new Vector3(0, bob, -Raise * raised - Hop * hop) + Nudge * hop * inwards;
+            // Called on, a carried stone starts out towards the ring and back, as if to be set down.
+            stone.called = held ? MathF.Max(0, stone.called - step / CallTime) : 0;
+            var call = stone.called > 0 ? MathF.Sin(MathF.PI * stone.called) : 0;
+            body.LocalPosition =
+                new Vector3(0, bob, -Raise * raised - Hop * (hop + call)) + Nudge * (hop * inwards - call * inwards);
             body.LocalScale = new(1 + 0.1f * raised);
             // The loose stone glints as well, as a thing that can be taken up.
             var glinting = lift > 0.5f || loose;

@@ -19,7 +19,8 @@ internal static class MainDeck
     {
         Stand(cradle);
         var broken = cradle.Child("BrokenBottle", BottleLevel * Vector3.UnitY).Add(BrokenBottle()).Tappable();
-        broken.Node.Swinging(new(4, 6, 0), period: 1.6f).Add(Particles.Sparkle(0.3f));
+        // Low behind the rail, it is small from the orbit: its glints are large enough to be seen across the room.
+        broken.Node.Swinging(new(4, 6, 0), period: 1.6f).Add(Particles.Sparkle(0.55f));
         broken.targetObject = Shards(cradle);
 
         var bottle = cradle.Child("Bottle", BottleLevel * Vector3.UnitY).Add(Items15.Ship.Model);
@@ -35,7 +36,8 @@ internal static class MainDeck
             Framing.Fitting(0.95f, yaw: -6, pitch: 22),
             view,
             aim: new(0, BottleLevel - 0.04f, 0),
-            zone: new(0.9f)
+            // Wider than the stand, so that a tap that falls a little short of the small bottle still reaches it.
+            zone: new(1.3f, 1, 1.3f)
         );
     }
 

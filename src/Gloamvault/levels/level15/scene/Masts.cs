@@ -88,7 +88,8 @@ internal static class Masts
                 .At(-0.21f, 0.058f, -0.02f),
             Surfaces.Bronze
         );
-        room.BlueGem(nest, new(0.18f, 0.24f, -0.1f));
+        // High over the deck and small from the orbit, it glints so that the nest is seen to hold something.
+        room.BlueGem(nest, new(0.18f, 0.24f, -0.1f)).Node.Child("Glints").Add(Particles.Sparkle(0.4f));
         room.View(nest, Framing.Fitting(1.2f, yaw: 10, pitch: 32), aim: new(0, 0.22f, 0), zone: new(1));
     }
 }
