@@ -52,6 +52,24 @@ public sealed class LeverView09 : View
     /// <summary>How long an unlit light takes to fade and swell again: the shut slot is seen to wait on it.</summary>
     private const float WaitingPulse = 1.4f;
 
+    /// <summary>The block puzzle beside it, whose joined tubes free the lever.</summary>
+    public LampsView? puzzle;
+
+    private bool wasRefused;
+
+    /// <summary>
+    /// A pull on the held lever is refused with a shake and a clack; while the blocks are unsolved the puzzle beside it
+    /// answers too, its empty openings flashing, so that the refusal points to what must be done first.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        var refused = plateRotated && !lever.isEnabled && lever.Node.Get<Shudder>() is not null;
+        if (refused && !wasRefused && puzzle is { isComplete: false })
+            puzzle.Beckon();
+        wasRefused = refused;
+    }
+
     public override void Init()
     {
         base.Init();
@@ -133,12 +151,11 @@ public sealed class LeverView09 : View
         OnAction(BADGE_PLUGGED);
     }
 
-    private void PlateRotated()
-    {
-        SetCamera(1);
-        level.OpenView(id);
-        plateRotated = true;
-    }
+    /// <summary>
+    /// The camera is left to the story's step back to the whole panel, so that the lamp plate is seen to turn over
+    /// beside the lever; opening this close-up again here would hide that turn.
+    /// </summary>
+    private void PlateRotated() => plateRotated = true;
 
     private void RaiseLever(float raised)
     {
