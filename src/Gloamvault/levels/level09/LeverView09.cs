@@ -57,16 +57,28 @@ public sealed class LeverView09 : View
 
     private bool wasRefused;
 
+    /// <summary>How long after a refused pull the close-up steps back to show the puzzle beside it.</summary>
+    private const float StepBackDelay = 0.5f;
+
     /// <summary>
     /// A pull on the held lever is refused with a shake and a clack; while the blocks are unsolved the puzzle beside it
-    /// answers too, its empty openings flashing, so that the refusal points to what must be done first.
+    /// answers too, its empty openings flashing, and from this close-up, which hides them, the camera first steps back
+    /// to the whole panel: the refusal points to what must be done first.
     /// </summary>
     protected override void Update()
     {
         base.Update();
         var refused = plateRotated && !lever.isEnabled && lever.Node.Get<Shudder>() is not null;
-        if (refused && !wasRefused && puzzle is { isComplete: false })
-            puzzle.Beckon();
+        if (refused && !wasRefused && puzzle is { isComplete: false } blocks)
+        {
+            if (isOpened && parent is not null)
+            {
+                level.OpenView(parent.id, StepBackDelay);
+                After(StepBackDelay + Settings.instance.viewZoomTime, blocks.Beckon);
+            }
+            else
+                blocks.Beckon();
+        }
         wasRefused = refused;
     }
 
