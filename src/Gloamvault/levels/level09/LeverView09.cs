@@ -167,7 +167,16 @@ public sealed class LeverView09 : View
     /// The camera is left to the story's step back to the whole panel, so that the lamp plate is seen to turn over
     /// beside the lever; opening this close-up again here would hide that turn.
     /// </summary>
-    private void PlateRotated() => plateRotated = true;
+    private void PlateRotated()
+    {
+        // In augmented reality the lever answers only in its own view, framed for it, as the badge slot did.
+        if (Level.ARActive)
+        {
+            SetCamera(1);
+            level.OpenView(id);
+        }
+        plateRotated = true;
+    }
 
     private void RaiseLever(float raised)
     {
