@@ -130,12 +130,20 @@ public sealed partial class Room09Tests
             session.WaitUntil(() => lamps.blocks[block].tile == cell, $"block {block} to settle on {cell}");
         }
 
-        // A block pulled against the frame stays on its cell, and is heard and seen to refuse.
+        // A block pulled sideways against the frame stays on its cell, and is seen to lean into the frame, leftwards
+        // (towards larger z), not merely to shake.
         var edge = lamps.blocks[5];
         player.Sweep(edge.Node.Require<Collider>(), lamps, new(-150, 0));
-        Assert.NotNull(edge.Node.Get<Shudder>());
         session.WaitUntil(() => !edge.dragging, "block 5 to be let go");
         Assert.Equal(new Vector2(0, 1), edge.tile);
+        Assert.True(edge.lastBump.Z > 0.9f, $"block 5 leant {edge.lastBump}");
+
+        // A tap on a block leans it along each way it is free and leaves it where it was.
+        var tapped = lamps.blocks[0];
+        session.Hand.Tap(Aim.OnScreen(tapped.Node.Position));
+        session.Wait(1);
+        Assert.Contains(tapped.Nudges, nudge => nudge.Y < 0);
+        Assert.Equal(new Vector2(4, 4), tapped.tile);
         Assert.All(lamps.pipeMouths, mouth => Assert.InRange(mouth.Color.A, 0.2f, 0.75f));
 
         // A block swept two cells down to its stop, and pulled on past it, has slid: it is not refused.

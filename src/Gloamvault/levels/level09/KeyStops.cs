@@ -2,8 +2,8 @@ namespace Gloamvault.Room09;
 
 /// <summary>
 /// A key or a bolt that takes more than a quarter turn: it clicks at each quarter, so that the turn is heard to go on.
-/// A key's small lamp by its lock burns red while it is locked, amber part-way and green once it is home, so that a
-/// lock turned part-way does not pass for an open one.
+/// A key's small lamp by its lock burns red while it is locked, blinks amber part-way and burns green once it is home,
+/// so that a lock turned part-way does not pass for an open one, and is seen to want the rest of its turn.
 /// </summary>
 public sealed class KeyStops : Component
 {
@@ -15,6 +15,8 @@ public sealed class KeyStops : Component
 
     private static readonly Color locked = Color.Hex(0xe02818);
     private static readonly Color halfway = Color.Hex(0xf0a020);
+    private static readonly Color halfwayDim = Color.Hex(0x302008);
+    private const float BlinksASecond = 1.5f;
     private static readonly Color open = Color.Hex(0x50e060);
 
     public required Rotator key;
@@ -37,6 +39,10 @@ public sealed class KeyStops : Component
         var reached = (int)MathF.Floor((MathF.Abs(key.currentAngle) + Slack) / Quarter);
         if (reached != stop)
             Show(reached, click: reached > stop);
+
+        // Part-way, the amber blinks: the lock is seen to wait for the rest of the turn, not to have given up.
+        if (stop > 0 && stop < quarters && lamp is not null)
+            lamp.Color = Color.Lerp(halfway, halfwayDim, 0.5f + 0.5f * MathF.Sin(Time.Now * MathF.Tau * BlinksASecond));
     }
 
     private void Show(int reached, bool click)

@@ -130,11 +130,15 @@ public sealed partial class LampsView : Puzzle
         Play(Sounds09.PlateTurn, delay: delay);
     }
 
-    /// <summary>The blocks take the pointer only once they face out: none is dragged on a plate still turning.</summary>
+    /// <summary>
+    /// The blocks take the pointer only once they face out, and only in this close-up: none is dragged on a plate still
+    /// turning, and from the cab's view a tap anywhere on the plate opens it rather than catching a block too small to
+    /// work there.
+    /// </summary>
     private void PuzzleFacing()
     {
         canSkip = true;
-        EnableObjects(true);
+        EnableObjects(isOpened || arMode);
         OfferNextMove(true);
     }
 
@@ -187,6 +191,8 @@ public sealed partial class LampsView : Puzzle
     private void GlowPipeMouths()
     {
         var breath = 0.25f + 0.45f * (0.5f + 0.5f * MathF.Sin(Time.Now * MathF.Tau / 1.6f));
+        if (Time.Now - beckonedAt < BeckonTime)
+            breath = (int)((Time.Now - beckonedAt) * 6) % 2 == 0 ? 0.99f : 0.1f;
         for (var i = 0; i < pipeMouths.Length; i++)
         {
             var alpha =
@@ -195,7 +201,8 @@ public sealed partial class LampsView : Puzzle
                 : breath;
             pipeMouths[i].Color = pipeMouths[i].Color with { A = alpha };
             if (i < mouthLampMaterials.Length)
-                mouthLampMaterials[i].Color = alpha == 1 ? mouthColours[i] : (mouthColours[i] * 0.18f) with { A = 1 };
+                mouthLampMaterials[i].Color =
+                    alpha >= 0.99f ? mouthColours[i] : (mouthColours[i] * 0.18f) with { A = 1 };
         }
 
         if (plateFlipped)
@@ -203,6 +210,18 @@ public sealed partial class LampsView : Puzzle
         foreach (var block in blocks)
             if (block.canConnect && !block.connected)
                 block.trainLamp?.Breathe(TubeBreath * breath);
+    }
+
+    /// <summary>How long the empty openings flash when the held lever is pulled.</summary>
+    private const float BeckonTime = 1.2f;
+
+    private float beckonedAt = float.NegativeInfinity;
+
+    /// <summary>Flashes the openings still waiting for their tubes: the lever beside them was pulled too soon.</summary>
+    public void Beckon()
+    {
+        beckonedAt = Time.Now;
+        Play(LampCharging);
     }
 
     private bool Joined(Vector2 cell)

@@ -52,6 +52,36 @@ public sealed class LeverView09 : View
     /// <summary>How long an unlit light takes to fade and swell again: the shut slot is seen to wait on it.</summary>
     private const float WaitingPulse = 1.4f;
 
+    /// <summary>The block puzzle beside it, whose joined tubes free the lever.</summary>
+    public LampsView? puzzle;
+
+    private bool wasRefused;
+
+    /// <summary>How long after a refused pull the close-up steps back to show the puzzle beside it.</summary>
+    private const float StepBackDelay = 0.5f;
+
+    /// <summary>
+    /// A pull on the held lever is refused with a shake and a clack; while the blocks are unsolved the puzzle beside it
+    /// answers too, its empty openings flashing, and from this close-up, which hides them, the camera first steps back
+    /// to the whole panel: the refusal points to what must be done first.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        var refused = plateRotated && !lever.isEnabled && lever.Node.Get<Shudder>() is not null;
+        if (refused && !wasRefused && puzzle is { isComplete: false } blocks)
+        {
+            if (isOpened && parent is not null)
+            {
+                level.OpenView(parent.id, StepBackDelay);
+                After(StepBackDelay + Settings.instance.viewZoomTime, blocks.Beckon);
+            }
+            else
+                blocks.Beckon();
+        }
+        wasRefused = refused;
+    }
+
     public override void Init()
     {
         base.Init();
@@ -133,10 +163,18 @@ public sealed class LeverView09 : View
         OnAction(BADGE_PLUGGED);
     }
 
+    /// <summary>
+    /// The camera is left to the story's step back to the whole panel, so that the lamp plate is seen to turn over
+    /// beside the lever; opening this close-up again here would hide that turn.
+    /// </summary>
     private void PlateRotated()
     {
-        SetCamera(1);
-        level.OpenView(id);
+        // In augmented reality the lever answers only in its own view, framed for it, as the badge slot did.
+        if (Level.ARActive)
+        {
+            SetCamera(1);
+            level.OpenView(id);
+        }
         plateRotated = true;
     }
 

@@ -29,7 +29,7 @@ internal static class ControlPanel
     private static Color TubeColour(int cells) => cells == 2 ? ShortTube : LongTube;
 
     /// <summary>Where a tube belongs: the glow of its tube, turned down low.</summary>
-    private static Surface TubePlace(int cells) => Surfaces.Flame.Tinted(TubeColour(cells)).Shaded(0.5f);
+    private static Surface TubePlace(int cells, float glow) => Surfaces.Flame.Tinted(TubeColour(cells)).Shaded(glow);
 
     private static readonly Surface SlotFloor = Surfaces.Void.Tinted(0x1c140a);
 
@@ -78,9 +78,11 @@ internal static class ControlPanel
             Framing.Fitting(0.75f, yaw: 0, pitch: 0).Then(Framing.Fitting(0.85f, yaw: 0, pitch: 8)),
             lever
         );
+        lever.puzzle = lampsView;
         var cutScene = room.CutScene(lampPlate, Framing.Fitting(1, yaw: 0, pitch: 5), 4.5f, new View());
 
-        room.Opener(lampsView, size: new(0.6f, 0.6f, 0.2f));
+        // The whole plate, its frame and its openings too, is the way into its close-up.
+        room.Opener(lampsView, size: new(PlateWidth, PlateHeight, 0.2f));
         var openLever = room.Opener(leverView, size: new(0.34f, 0.6f, 0.2f));
         var controls = room.View(
             panel,
@@ -163,59 +165,50 @@ internal static class ControlPanel
         return Shapes.Group(parts);
     }
 
+    /// <summary>Length of the brass stub that leaves the frame at each opening, capped by its lamp.</summary>
+    private const float StubLength = 0.03f;
+
     /// <summary>
-    /// The place of a tube, drawn from an opening into the grid, so many cells long: a dim amber channel of the tube's
-    /// own shape, and a brass pipe that leaves the frame there, so that the goal reads before any tube is joined.
+    /// The place of a tube, sunk into the grid from an opening: a dark recess holding the faint lit likeness of the one
+    /// tube that fits it, its glass and brass ends at full size and in its colour, so that "this tube goes here" is
+    /// read at each opening on its own. A short brass stub leaves the frame there and nothing runs on from it, so no
+    /// two openings read as ends of one pipe to be joined across the board.
     /// </summary>
     private static Shape Outline(int column, float y, int cells, bool up)
     {
-        var length = cells * gridSize.Y - 0.012f;
         var toward = up ? 1 : -1;
-        var middle = y + toward * (length / 2 - Cell / 2);
+        var middle = y + toward * (cells - 1) * gridSize.Y / 2;
         var x = CellX(column);
-        // An empty slot, dark, ringed by a thin glowing line: a solid amber bar would read as a fixed rod, not as a
-        // place to fill.
-        var channel = Shapes.Box(0.036f, length, 0.002f, 0.012f).At(x, middle, -0.0185f).In(SlotFloor);
-        var ring = Shapes
-            .Group(
-                Shapes.Box(0.004f, length, 0.002f, 0).At(x - 0.016f, middle, -0.0195f),
-                Shapes.Box(0.004f, length, 0.002f, 0).At(x + 0.016f, middle, -0.0195f),
-                Shapes.Box(0.036f, 0.004f, 0.002f, 0).At(x, middle - length / 2, -0.0195f),
-                Shapes.Box(0.036f, 0.004f, 0.002f, 0).At(x, middle + length / 2, -0.0195f)
-            )
-            .In(TubePlace(cells));
-        // The ghost of the tube that belongs here, its glass and its two brass ends, drawn flat in the same dim amber:
-        // a tube block of that length and glow is seen to match it before one is tried.
-        var tube = length - 0.02f;
-        var ghost = Shapes
-            .Group(
-                Shapes.Box(0.012f, tube - 0.016f, 0.002f, 0.006f).At(x, middle, -0.0195f),
-                Shapes.Box(0.024f, 0.01f, 0.002f, 0.003f).At(x, middle - tube / 2 + 0.005f, -0.0195f),
-                Shapes.Box(0.024f, 0.01f, 0.002f, 0.003f).At(x, middle + tube / 2 - 0.005f, -0.0195f)
-            )
-            .In(TubePlace(cells));
-        var rim = Shapes.Box(0.046f, length + 0.01f, 0.0015f, 0.016f).At(x, middle, -0.0175f);
+        var block = cells * gridSize.Y - 0.006f;
+        var recess = Shapes.Box(0.05f, block - 0.004f, 0.002f, 0.01f).At(x, middle, -0.0185f).In(SlotFloor);
+        var rim = Shapes.Box(0.058f, block + 0.004f, 0.0015f, 0.014f).At(x, middle, -0.0175f);
+        // The block's own tube, laid flat: glass as wide as its cylinder, ends as wide as its collars.
+        var glass = block - 0.02f;
+        var ends = block - 0.03f;
+        // Dim glass between brighter ends: faint enough not to be taken for a tube already standing there.
+        var likeness =
+            Shapes.Box(0.028f, glass, 0.002f, 0.012f).At(x, middle, -0.0195f).In(TubePlace(cells, 0.16f))
+            + Shapes
+                .Group(
+                    Shapes.Box(0.038f, 0.01f, 0.002f, 0.003f).At(x, middle - ends / 2, -0.0197f),
+                    Shapes.Box(0.038f, 0.01f, 0.002f, 0.003f).At(x, middle + ends / 2, -0.0197f)
+                )
+                .In(TubePlace(cells, 0.4f));
         var edge = y - toward * Cell / 2;
-        var pipe = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.05f, -0.02f), 0.013f, sides: 10);
+        var pipe = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * StubLength, -0.02f), 0.013f, sides: 10);
         var collar = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.012f, -0.02f), 0.018f, sides: 10);
-        return channel + ring + ghost + rim + pipe + collar;
+        return recess + rim + likeness + pipe + collar;
     }
 
     /// <summary>
-    /// A small lamp in the frame beside an opening's pipe, joined to it by a painted run of the tube's colour: dim while
-    /// the opening waits, bright when its tube is joined, so that how many tubes are in is counted at a glance.
+    /// A small lamp that caps an opening's stub, dim while the opening waits and bright in its tube's colour once that
+    /// tube stands in it, so that how many tubes are in is counted at a glance.
     /// </summary>
     private static MeshRenderer MouthLamp(Node plate, int column, bool bottom, int cells)
     {
-        var pipeX = CellX(column);
-        var inward = pipeX < 0 ? 1 : -1;
-        var x = pipeX + inward * 0.075f;
-        var y = (bottom ? -1 : 1) * 0.35f;
-        var run = Math.Abs(x - pipeX);
-        plate.Add(
-            Shapes.Box(run, 0.008f, 0.002f, 0).At(pipeX + inward * run / 2, y, -0.0165f),
-            Surfaces.Flame.Tinted(TubeColour(cells)).Shaded(0.35f)
-        );
+        var x = CellX(column);
+        var edge = bottom ? gridStart.Y - Cell / 2 : gridStart.Y + (Rows - 1) * gridSize.Y + Cell / 2;
+        var y = edge + (bottom ? -1 : 1) * (StubLength + 0.014f);
         plate.Add(Ironwork.Bezel(0.022f).At(x, y, -0.018f), Bands);
         var lamp = plate.Child($"MouthLamp{column}{(bottom ? "Low" : "High")}", at: new(x, y, -0.022f));
         lamp.Add(Shapes.Ball(0.017f, 10).Scaled(1, 1, 0.6f), Bulb);
