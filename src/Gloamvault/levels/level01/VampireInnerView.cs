@@ -12,7 +12,9 @@ public sealed class VampireInnerView : View
     public required Node vampire;
     public required ParticleSystem vampBurnParticles;
     public required Node burnFlames;
+    public required ParticleSystem burnFire;
     public Material vampireMat = null!;
+    private float fireRate;
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
@@ -25,6 +27,7 @@ public sealed class VampireInnerView : View
         base.Init();
         torch.SetActive(false);
         vampireMat = vampire.Require<MeshRenderer>().Material;
+        fireRate = burnFire.Rate;
     }
 
     public void BurnVamp()
@@ -34,6 +37,7 @@ public sealed class VampireInnerView : View
         torch.Require<Animator>().Start(BurnState);
         vampBurnParticles.Play();
         burnFlames.SetActive(true);
+        burnFire.Play();
         burnFlames.Value(0, 1, DissolveDelay + DissolveTime, UpdateFlames);
         vampire
             .Value(0, 1, DissolveTime, UpdateDissolve)
@@ -49,7 +53,8 @@ public sealed class VampireInnerView : View
     public void UpdateDissolve(float progress) => vampireMat.Dissolve = progress;
 
     /// <summary>
-    /// Grows the tongues one after another up his body while he burns, and sinks them all as the last of him goes.
+    /// Grows the tongues one after another up his body while he burns, and the sheet of fire with them, and sinks them
+    /// all as the last of him goes.
     /// </summary>
     private void UpdateFlames(float progress)
     {
@@ -61,12 +66,18 @@ public sealed class VampireInnerView : View
             var grown = Math.Clamp((time - i * 0.15f) / 0.4f, 0, 1);
             tongues[i].LocalScale = new(grown * (1 - dying * dying));
         }
+
+        var climb = Math.Clamp(time / (tongues.Count * 0.15f + 0.4f), 0, 1);
+        burnFire.Area = burnFire.Area with { Y = 0.05f + 0.85f * climb };
+        burnFire.Node.LocalPosition = burnFire.Node.LocalPosition with { Y = 0.03f + burnFire.Area.Y / 2 };
+        burnFire.Rate = fireRate * (1 - dying);
     }
 
     // The flames go out with him; the embers already in the air drift on, and the smoke thins away.
     public void OnDissolveComplete()
     {
         burnFlames.SetActive(false);
+        burnFire.Stop();
         vampBurnParticles.Stop();
     }
 }

@@ -20,19 +20,33 @@ internal static class Cellar
     private static readonly Vector3 TorchReach = new(0.32f, 0.7f, 0.36f);
     private static readonly Vector3 TorchMiddle = new(0, 0.13f, -0.1f);
 
-    // Where the burn's tongues stand on the vampire, from his feet to his head: x, y and height.
-    private static readonly (float X, float Y, float Height)[] BurnTongues =
-    [
-        (-0.06f, 0.06f, 0.16f),
-        (0.08f, 0.12f, 0.14f),
-        (0, 0.3f, 0.2f),
-        (-0.11f, 0.42f, 0.15f),
-        (0.1f, 0.52f, 0.17f),
-        (-0.02f, 0.66f, 0.22f),
-        (0.12f, 0.8f, 0.13f),
-        (-0.1f, 0.84f, 0.14f),
-        (0.02f, 0.96f, 0.18f),
-    ];
+    /// <summary>
+    /// Where the burn's tongues stand on the vampire, from his feet to his head, in the order they catch: rows of three
+    /// that overlap side by side and each into the row above, laid on the front of his cloak and round its edges, so
+    /// that they burn as one sheet of fire and not as separate drops. Only a few of them throw light.
+    /// </summary>
+    private static IEnumerable<(Vector3 At, float Height, bool Lit)> BurnTongues()
+    {
+        var chance = new Chance(11);
+        const int Rows = 7;
+        for (var row = 0; row < Rows; row++)
+        {
+            var y = 0.02f + row * 0.135f;
+            // The cloak narrows from its hem to the chest, and is flattened front to back.
+            var radius = float.Lerp(0.2f, 0.13f, MathF.Min(y / 0.5f, 1));
+            for (var i = 0; i < 3; i++)
+            {
+                var across = (i - 1 + (row % 2 == 0 ? 0.15f : -0.15f)) * 0.85f + chance.Spread(0.08f);
+                var at = new Vector3(
+                    across * radius,
+                    y + chance.Spread(0.02f),
+                    -radius * 0.62f * MathF.Sqrt(1 - MathF.Min(across * across, 0.8f)) - 0.02f
+                );
+                var height = chance.Between(0.17f, 0.26f) * (1 - 0.25f * row / Rows);
+                yield return (at, height, i == 1 && row % 2 == 0);
+            }
+        }
+    }
 
     public sealed record Parts(
         Node Dungeon,
@@ -195,9 +209,18 @@ internal static class Cellar
 
         // The burn: tongues of flame that climb him from his feet, then only embers and a thread of smoke.
         var burnFlames = vampire.Child("BurnFlames");
-        foreach (var (x, y, height) in BurnTongues)
-            burnFlames.Flame(new(x, y, -0.1f), height, brightness: 0.5f).LocalScale = Vector3.Zero;
+        foreach (var (at, height, lit) in BurnTongues())
+            burnFlames.Flame(at, height, brightness: lit ? 0.6f : 0).LocalScale = Vector3.Zero;
         burnFlames.SetActive(false);
+        // Between the tongues a low sheet of fire licks up the front of his cloak, and binds them into one blaze.
+        var burnFire = Particles.Fire(0.13f).Dormant();
+        (burnFire.Prewarm, burnFire.Shape, burnFire.Area, burnFire.Rate) = (
+            false,
+            EmitterShape.Box,
+            new(0.3f, 0, 0.05f),
+            90
+        );
+        vampire.Child("BurnSheet", at: new(0, 0.03f, -0.12f)).Add(burnFire);
         // Neither is warmed up: the first embers and the first smoke rise with the first flames.
         var embers = Particles.Embers(0.25f).Dormant();
         var smoke = Particles.Smoke(0.08f);
@@ -220,6 +243,7 @@ internal static class Cellar
                     vampire = body,
                     vampBurnParticles = burnParticles,
                     burnFlames = burnFlames,
+                    burnFire = burnFire,
                 },
                 aim: new(0, 0.55f, 0)
             )

@@ -125,14 +125,23 @@ internal static class Graves
 
         // The passage's arch in the far wall at the stairs' foot, glowing with torchlight from below.
         var arch = new Vector3(MouthLength / 2 - 0.22f, ShaftFloor, MouthWidth / 2 - 0.005f);
-        shaft.Add(Shapes.Extrude(Outlines.Arch(0.3f, 0.36f), 0.01f).At(arch), Amber.Tinted(0x8a3810));
+        // The light comes up from below: hot at the passage's floor, dying into the dark under its crown.
+        shaft.Add(
+            Shapes
+                .Extrude(Outlines.Arch(0.3f, 0.36f), 0.01f)
+                .Painted(point => Color.Lerp(0xffa050, 0x2a0804, MathF.Pow(Math.Clamp(point.Y / 0.36f, 0, 1), 0.7f)))
+                .At(arch),
+            Amber.Tinted(0xffffff)
+        );
         shaft.Add(
             Shapes
                 .Extrude(Outlines.Arch(0.38f, 0.42f) + Outlines.Arch(0.3f, 0.36f), 0.03f)
                 .At(arch - new Vector3(0, 0, 0.01f)),
             Stone.Shaded(0.6f)
         );
-        shaft.Glow(arch + new Vector3(0, 0.12f, -0.12f), 0xff8040, radius: 0.3f, brightness: 0.5f);
+        // Torchlight spills out of the passage low over the bottom steps, and gives out as they climb to the moon.
+        var spill = shaft.Glow(arch + new Vector3(0, 0.06f, -0.16f), 0xff8040, radius: 0.3f, brightness: 1.4f);
+        spill.Get<Light>()!.Range = 1.1f;
     }
 
     /// <summary>The grave, its two covers and the handle at its head; and the room zone that leads down once open.</summary>

@@ -22,6 +22,24 @@ internal static class Grounds
         (new(-0.05f, 0, 2.85f), 180, 4),
     ];
 
+    /// <summary>
+    /// The cellar's lower corners reach out past the waist of the clod's underside; a crag over each keeps the bricks
+    /// inside the earth from every side of the orbit. The hollow round the cellar is cut out of them as of the rest.
+    /// </summary>
+    private static Shape CellarCrags(Chance chance, Vector3 clodAt)
+    {
+        (float X, float Z)[] corners = [(-1, 1), (-1, -1), (1, 1)];
+        return Shapes.Many(
+            corners.Length,
+            i =>
+                Shapes
+                    .Rock(chance.Seed(), facets: 14)
+                    .Tapered(0.25f)
+                    .Scaled(0.55f, chance.Between(0.6f, 0.75f), 0.55f)
+                    .At(CellarAt + new Vector3(corners[i].X * 1.3f, 0.05f, corners[i].Z * 1.45f) - clodAt)
+        );
+    }
+
     /// <summary>The stretch of the old railing that still stands, as bearings round the edge: clear of every close-up.</summary>
     private const float RailingFrom = -158;
     private const float RailingTo = -118;
@@ -37,6 +55,7 @@ internal static class Grounds
             Terrain.Underside(ClodRadius, seed: 1).Scaled(1, 1.3f, 1).At(0, -SoilDepth + 0.2f, 0).Warp(hollow),
             Soil
         );
+        clod.Add(CellarCrags(new Chance(4), clod.LocalPosition).Warp(hollow), Soil);
         var grave = new Vector2(GraveAt.X - clod.LocalPosition.X, GraveAt.Z - clod.LocalPosition.Z);
         clod.Add(Holed(ClodRadius, SoilDepth, 0.06f, grave).At(0, -SoilDepth / 2, 0).Warp(TornEdge), Soil);
         clod.Add(Holed(ClodRadius + 0.05f, 0.1f, 0.04f, grave).Warp(TornEdge), Turf);

@@ -27,7 +27,13 @@ internal static partial class Nursery
     /// A wall of warped upright boards whose tops are ragged where the forest has broken them, papered inside in rose
     /// stripes that peel away in places. Its frame runs along +x from its node, with the paper facing -z.
     /// </summary>
-    private static void Wall(Node wall, float length, int seed, (float From, float To, float Top)? doorway = null)
+    private static void Wall(
+        Node wall,
+        float length,
+        int seed,
+        float creeper,
+        (float From, float To, float Top)? doorway = null
+    )
     {
         var chance = new Chance(seed);
         const float Board = 0.2f;
@@ -94,6 +100,76 @@ internal static partial class Nursery
             })
         );
         wall.Add(skirting, Skirting);
+        Backing(wall, length, chance, creeper, doorway);
+    }
+
+    /// <summary>
+    /// The back of the wall is the back of a stage flat: pale battens across it and braces between them, which the
+    /// moon picks out, and sickly grass and a creeper that the forest has grown up over it. The boards' outer face is at
+    /// +z 0.065, and the forest's flats are nailed on at 0.09, so the timber keeps between. The creeper climbs at this
+    /// point along the wall, where no flat hides it.
+    /// </summary>
+    private static void Backing(
+        Node wall,
+        float length,
+        Chance chance,
+        float creeper,
+        (float From, float To, float Top)? doorway
+    )
+    {
+        const float Face = 0.075f;
+        var (gapFrom, gapTo, gapTop) = doorway ?? (length, length, 0);
+        var timber = new List<Shape>();
+        foreach (var height in (float[])[0.3f, 1.55f, 2.75f])
+        {
+            (float From, float To)[] runs =
+                height < gapTop
+                    ? [(0.05f, gapFrom - 0.06f), (gapTo + 0.06f, length - 0.05f)]
+                    : [(0.05f, length - 0.05f)];
+            foreach (var (from, to) in runs.Where(run => run.To - run.From > 0.2f))
+                timber.Add(
+                    Shapes
+                        .Box(to - from, 0.1f, 0.02f, bevel: 0.005f)
+                        .Turned(z: chance.Spread(0.6f))
+                        .At((from + to) / 2, height, Face)
+                );
+        }
+
+        // A brace in each bay between the lower battens, leaning alternately, where the doorway leaves room.
+        const float Bay = 1.25f;
+        for (var (x, lean) = (0.15f, false); x + Bay < length; x += Bay, lean = !lean)
+        {
+            if (x + Bay > gapFrom - 0.06f && x < gapTo + 0.06f)
+                continue;
+            var (low, high) = lean ? (x + Bay - 0.1f, x + 0.1f) : (x + 0.1f, x + Bay - 0.1f);
+            timber.Add(Shapes.Beam(new(low, 0.38f, Face), new(high, 1.47f, Face), 0.07f, 0.018f));
+        }
+        wall.Add(Shapes.Group(timber), FlatTimber);
+
+        // Sickly grass crowds the foot of the boards, and a creeper climbs between the flats.
+        var moss = Shapes.Many(
+            (int)(length / 0.16f),
+            i =>
+                Foliage
+                    .Grass(chance.Between(0.18f, 0.42f), 6, chance.Seed())
+                    .Scaled(1, 1, 0.5f)
+                    .At(0.08f + i * 0.16f + chance.Spread(0.05f), 0, Face + 0.02f)
+        );
+        wall.Add(moss, SickMoss);
+        wall.Add(
+            Foliage.Vine(
+                Routes.Through(
+                    new(creeper, 0, 0.1f),
+                    new(creeper + 0.15f, 0.9f, 0.095f),
+                    new(creeper - 0.1f, 1.6f, 0.1f),
+                    new(creeper + 0.25f, 2.3f, 0.095f)
+                ),
+                spread: 0.1f,
+                leaf: 0.07f,
+                seed: chance.Seed()
+            ),
+            Surfaces.Leaf.Tinted(0x4c6834)
+        );
     }
 
     /// <summary>

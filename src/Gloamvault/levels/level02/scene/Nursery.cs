@@ -14,6 +14,8 @@ internal static partial class Nursery
     private static readonly Surface StagePaint = Surfaces.PaintedWood.Tinted(0x2c3034);
     private static readonly Surface BareBoards = Surfaces.Driftwood.Tinted(0x5c4c44);
     private static readonly Surface Skirting = Surfaces.PaintedWood.Tinted(0xb8a898);
+    private static readonly Surface FlatTimber = Surfaces.Pine.Tinted(0x8c8270);
+    private static readonly Surface SickMoss = Surfaces.Grass.Tinted(0x5c6c2c);
 
     /// <summary>The paper's face: broad rose stripes between thin dark lines on a cream ground, stained with age.</summary>
     private static readonly Surface StripedPaper = Paintings.Lit(128, 256, PaintStripes);
@@ -41,11 +43,16 @@ internal static partial class Nursery
         shell.Add(Shapes.Cylinder(GroundRadius, 0.14f, 48).At(0, -0.26f, 0).Roughened(0.03f, 0.4f, seed: 3), Moss);
         Floor(shell);
         Undergrowth(shell);
-        Wall(shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), turn: new(0, -90, 0)), Depth, seed: 5);
+        Wall(
+            shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), turn: new(0, -90, 0)),
+            Depth,
+            seed: 5,
+            creeper: 2.4f
+        );
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
         var doorFrom = DoorAt.X - LeftWallX - Door.Width / 2 - 0.1f;
         var doorTo = doorFrom + Door.Width + 0.2f;
-        Wall(back, Width, seed: 9, doorway: (doorFrom, doorTo, Door.Height + 0.1f));
+        Wall(back, Width, seed: 9, creeper: 1.35f, doorway: (doorFrom, doorTo, Door.Height + 0.1f));
         Forest(room.Content.Child("Forest"));
 
         // A sickly yellow night-light on the left wall: a frilled glass shade on a brass bracket.
@@ -70,6 +77,11 @@ internal static partial class Nursery
             }
         );
         shell.Lamplight(new(1.5f, 2.6f, -1.2f), brightness: 0.6f);
+
+        // A lantern on a nail by the door, outside, so the back of the set has a light of its own.
+        var porch = shell.Child("DoorLantern", at: new(DoorAt.X - 1.0f, 2.45f, BackWallZ + 0.07f));
+        porch.Add(Ironwork.Bracket(0.28f).Turned(y: 180), Surfaces.Iron);
+        porch.Lantern(new(0, 0, 0.28f), brightness: 1.6f, scale: 0.9f).Swinging(new(4, 0, 3), period: 3.4f);
         Mobile(room, shell);
 
         // Dust drifts through the night-light's glow.
