@@ -18,7 +18,7 @@ try
             DataFolder = UserProfile.DataFolder,
             Locale = UserProfile.Locale,
             OpenLink = UserProfile.OpenLink,
-            PrepareScene = Renderer.Prepare,
+            PrepareScene = renderer.Prepare,
             StepsWhileLoading = true,
             LogOutput = Console.Error,
         }

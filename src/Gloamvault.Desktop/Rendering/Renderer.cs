@@ -56,11 +56,17 @@ public sealed class Renderer : IDisposable
     private static Atmosphere Air => Atmosphere.Current ?? UsualAir;
 
     /// <summary>
-    /// Makes a scene's meshes and textures on worker threads. The old room is still held meanwhile, so the C heap first
-    /// hands back what the old room's frames freed: the new room's copies are then not made on top of those pages.
+    /// Makes a scene's meshes and textures on worker threads. A room that the new one replaces is still held meanwhile,
+    /// though covered: its copies here go first, and the C heap hands back their pages and those that the old room's
+    /// frames freed, so that the new room's data is not made on top of them.
     /// </summary>
-    public static Task Prepare(Scene scene)
+    public Task Prepare(Scene scene)
     {
+        if (Scenes.IsReplacing)
+        {
+            shownScenes.Clear();
+            Forget();
+        }
         NativeHeap.GiveBack();
         return Asset.MakeAll(scene.Assets());
     }
@@ -88,7 +94,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Notes what has moved and what has come to rest, as a frame would, and draws nothing.</summary>
     public void Watch()
     {
-        if (Camera.Main is { } camera && shownScenes.SequenceEqual(Scenes.All))
+        if (Camera.Main is { } camera && !Scenes.IsReplacing && shownScenes.SequenceEqual(Scenes.All))
             stage.Follow(camera.Focus);
     }
 
@@ -146,15 +152,14 @@ public sealed class Renderer : IDisposable
     /// <summary>Catches up with the world, and returns the camera to draw from.</summary>
     private Camera? Follow()
     {
+        // Drawing the covered room would copy it here again.
+        if (Scenes.IsReplacing)
+            return null;
         if (!shownScenes.SequenceEqual(Scenes.All))
         {
             shownScenes.Clear();
             shownScenes.AddRange(Scenes.All);
-            occlusion.Clear();
-            stage.Clear();
-            portraits.Clear();
-            assets.Clear();
-            rehearsal.Renew();
+            Forget();
             GiveBackTheOldRoom();
         }
         if (Camera.Main is not { } camera)
@@ -164,6 +169,16 @@ public sealed class Renderer : IDisposable
         stage.Follow(fit.Near ?? fit.Wide);
         occlusion.Update(stage, fit);
         return camera;
+    }
+
+    /// <summary>Lets go of every copy made for the scenes last shown.</summary>
+    private void Forget()
+    {
+        occlusion.Clear();
+        stage.Clear();
+        portraits.Clear();
+        assets.Clear();
+        rehearsal.Renew();
     }
 
     /// <summary>

@@ -28,6 +28,9 @@ internal sealed class SceneDirector
 
     public bool IsLoading => requests.Count > 0;
 
+    /// <summary>A scene that is to take the place of those running has been built, and its assets are being made.</summary>
+    public bool IsReplacing => coming is not null && requests.TryPeek(out var request) && !request.Additive;
+
     public void Request(string name, bool additive) => requests.Enqueue((name, additive));
 
     public void RequestUnload(string name) => unloads.Enqueue(name);
@@ -64,6 +67,8 @@ internal sealed class SceneDirector
             var build =
                 Builders.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"No scene is named {name}.");
             build(scene);
+            // Known before its preparation starts, which may then free what only the scenes that it replaces use.
+            coming = (scene, Task.CompletedTask);
             coming = (scene, World.Current.Options.PrepareScene(scene));
         }
         catch (Exception exception)
@@ -100,6 +105,7 @@ internal sealed class SceneDirector
 
     private void Fail(Scene scene, Exception exception)
     {
+        coming = null;
         requests.Dequeue();
         scene.Root.Bury();
         if (LoadFailed is null)

@@ -38,6 +38,12 @@ public static class Scenes
 
     public static bool IsLoading => Director.IsLoading;
 
+    /// <summary>
+    /// A scene that is to replace all but the persistent one has been built and is being prepared. The screen is
+    /// covered meanwhile, and the old scenes are no longer shown, though they run until the new one arrives.
+    /// </summary>
+    public static bool IsReplacing => Director.IsReplacing;
+
     private static SceneDirector Director => World.Service<SceneDirector>();
 
     /// <summary>

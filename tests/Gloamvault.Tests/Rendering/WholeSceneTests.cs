@@ -20,7 +20,7 @@ public sealed class WholeSceneTests
     {
         const string Scene = "MainBackground";
         using var studio = new Studio(new(300, 400));
-        using var world = new World(new WorldOptions { PrepareScene = Renderer.Prepare });
+        using var world = new World(new WorldOptions { PrepareScene = studio.Renderer.Prepare });
         Screen.WindowSize = new(300, 400);
         Scenes.Define(Scene, MainBackgroundScene.Build);
 
@@ -45,6 +45,55 @@ public sealed class WholeSceneTests
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return (studio.Renderer.Stats.GlObjects, GC.GetTotalMemory(true), Environment.WorkingSet);
         }
+
+        void StepAndDraw()
+        {
+            do world.Step();
+            while (Scenes.IsLoading);
+            studio.Draw();
+        }
+    }
+
+    [Fact]
+    public void AReplacedRoomsCopiesGoBeforeTheNextIsMadeAndComeBackIfItFails()
+    {
+        const string Scene = "MainBackground";
+        using var studio = new Studio(new(300, 400));
+        var objectsWhileMaking = new Dictionary<string, int>();
+        using var world = new World(
+            new WorldOptions
+            {
+                PrepareScene = scene =>
+                {
+                    var making = studio.Renderer.Prepare(scene);
+                    objectsWhileMaking[scene.Name] = studio.Renderer.Stats.GlObjects;
+                    return scene.Name == "Torn" ? Task.FromException(new InvalidDataException("Torn.")) : making;
+                },
+            }
+        );
+        Screen.WindowSize = new(300, 400);
+        Scenes.Define(Scene, MainBackgroundScene.Build);
+        Scenes.Define("Torn", _ => { });
+        Scenes.Define("Empty", _ => { });
+        var failed = new List<string>();
+        Scenes.LoadFailed += (name, _) => failed.Add(name);
+
+        Scenes.Load(Scene);
+        StepAndDraw();
+        var shown = studio.Renderer.Stats;
+        Assert.True(shown.Triangles > 10_000);
+
+        Scenes.Load("Torn");
+        StepAndDraw();
+        Assert.Equal(["Torn"], failed);
+        Assert.True(studio.Renderer.Stats.Triangles > 10_000);
+        Assert.Equal(shown.GlObjects, studio.Renderer.Stats.GlObjects);
+
+        // While a room is made, the renderer holds no more than it does for a room with nothing in it.
+        Scenes.Load("Empty");
+        StepAndDraw();
+        Assert.Equal(studio.Renderer.Stats.GlObjects, objectsWhileMaking["Torn"]);
+        Assert.True(objectsWhileMaking["Torn"] < shown.GlObjects);
 
         void StepAndDraw()
         {

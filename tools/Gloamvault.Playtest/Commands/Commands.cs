@@ -181,10 +181,11 @@ internal static class Commands
 
     private static Command BenchCommand()
     {
-        var room = CommonOptions.RoomArgument(
-            "By default every room that is built; \"movers\" measures sixty moving parts."
-        );
-        room.Arity = ArgumentArity.ZeroOrOne;
+        var room = new Argument<string[]>("ROOM")
+        {
+            Description = "By default every room that is built, in order; \"movers\" measures sixty moving parts.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
         var passes = new Option<int>("--passes")
         {
             Description = "Goes through the rooms this many times in one window, to show whether memory grows.",
@@ -202,7 +203,7 @@ internal static class Commands
             hide,
         }.Does(given =>
         {
-            var rooms = given.GetValue(room) is { } name ? [Room.Parse(name)] : Room.Built();
+            var rooms = given.GetValue(room) is { Length: > 0 } names ? [.. names.Select(Room.Parse)] : Room.Built();
             var times = Math.Max(1, given.GetValue(passes));
             foreach (var line in Bench.Run(rooms, times, given.GetValue(hide) ?? []))
                 Console.WriteLine(line);

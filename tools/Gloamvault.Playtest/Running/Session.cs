@@ -134,7 +134,7 @@ public sealed class Session : IDisposable
                 DataFolder = DataFolder,
                 Locale = Options.Locale,
                 OpenLink = Options.OpenLink,
-                PrepareScene = Studio is null ? MakeMeshes : Desktop.Renderer.Prepare,
+                PrepareScene = Studio is null ? MakeMeshes : Studio.Renderer.Prepare,
                 Mixer = Options.Mixer,
             }
         );
