@@ -165,6 +165,13 @@ public sealed class CarrierRotator : Component, IPuzzlePart
 
     public void Enable(bool flag) => isEnabled = flag;
 
+    /// <summary>Rocks the way it is free to turn, unasked: a bar has just let it go.</summary>
+    public void ShowFree()
+    {
+        if (isEnabled && !dragging && (canRotateLeft || canRotateRight))
+            Rock();
+    }
+
     protected override void OnPress()
     {
         if (!isEnabled || Level.instance is null || Utils.IsPointerOverUIObject())
