@@ -165,11 +165,11 @@ public sealed class CarrierRotator : Component, IPuzzlePart
 
     public void Enable(bool flag) => isEnabled = flag;
 
-    /// <summary>Rocks the way it is free to turn, unasked: a bar has just let it go.</summary>
-    public void ShowFree()
+    /// <summary>Rocks by itself towards the side a bar has just let go, up when <paramref name="up"/>.</summary>
+    public void ShowFree(bool up)
     {
-        if (isEnabled && !dragging && (canRotateLeft || canRotateRight))
-            Rock();
+        if (isEnabled && !dragging && (up ? canRotateRight : canRotateLeft))
+            RockTowards(up ? 1 : -1);
     }
 
     protected override void OnPress()
@@ -257,6 +257,13 @@ public sealed class CarrierRotator : Component, IPuzzlePart
             return;
         }
 
+        RockTowards(side);
+    }
+
+    private void RockTowards(int side)
+    {
+        var rest = snapAngles[snapPosition];
+        var rest360 = targetAngle - Maths.DeltaAngle(rest, targetAngle);
         isEnabled = false;
         SoundEngine.instance.PlaySound("lvl11PuzzleSlide", 0.5f);
         Node.Value(0, 1, TapTime, t => targetAngle = rest360 + side * TapRock * MathF.Sin(t * MathF.PI))

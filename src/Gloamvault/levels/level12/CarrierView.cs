@@ -46,8 +46,8 @@ public sealed class CarrierView : Puzzle
     private readonly float[] lastRests = new float[4];
     private readonly float[] lastBars = new float[4];
 
-    /// <summary>Whether each block could turn either way after the last slide.</summary>
-    private readonly bool[] wasFree = new bool[4];
+    /// <summary>Whether each block could turn down and up after the last slide.</summary>
+    private readonly (bool Down, bool Up)[] wasFree = new (bool, bool)[4];
 
     /// <summary>How long a let-go bar takes to run to its end, before the blocks beside it are looked at.</summary>
     private const float BarSettles = 0.45f;
@@ -258,8 +258,8 @@ public sealed class CarrierView : Puzzle
     }
 
     /// <summary>
-    /// Once the bars have slid, each block that a bar has just let go rocks the way it may turn, with a click; one a
-    /// bar has just caught gives a dull knock. So a slide is seen to free a block, or to hold one.
+    /// Once the bars have slid, each block that a bar has just let go on one side rocks that way, with a click; one
+    /// that a bar has just caught gives a dull knock. So a slide is seen to free a block, or to hold one.
     /// </summary>
     private void ShowFreedBlocks()
     {
@@ -271,16 +271,17 @@ public sealed class CarrierView : Puzzle
             if (block.dragging || !block.isEnabled || !block.doUpdate)
                 continue;
 
+            var (down, up) = wasFree[i];
             block.UpdateRestrictions();
-            var free = block.canRotateLeft || block.canRotateRight;
-            if (free && !wasFree[i])
+            var (nowDown, nowUp) = (block.canRotateLeft, block.canRotateRight);
+            if ((nowUp && !up) || (nowDown && !down))
             {
                 Play("lvl12LidFree");
-                block.ShowFree();
+                block.ShowFree(up: nowUp && !up);
             }
-            else if (!free && wasFree[i])
+            else if ((up && !nowUp) || (down && !nowDown))
                 Play("lvl12LidHeld");
-            wasFree[i] = free;
+            wasFree[i] = (nowDown, nowUp);
         }
     }
 
@@ -289,7 +290,7 @@ public sealed class CarrierView : Puzzle
         foreach (var (i, block) in rotators.Index())
         {
             block.UpdateRestrictions();
-            wasFree[i] = block.canRotateLeft || block.canRotateRight;
+            wasFree[i] = (block.canRotateLeft, block.canRotateRight);
         }
     }
 
