@@ -26,7 +26,7 @@ public sealed class LidHint : DragArea
         var outward = Vector2.Normalize(new Vector2(centre.X, centre.Y));
         var rim = CarrierLid.BlockRadius - 2.5f;
         var at = new Vector3(outward * rim, 0);
-        var round = Vector3.Transform(at, Rotations.About(Vector3.UnitZ, MathF.CopySign(TurnShown, turn)));
+        var round = Vector3.Transform(at, Rotations.About(Vector3.UnitZ, MathF.CopySign(TurnShown, -turn)));
         Mark(centre + at + Up, centre + round + Up);
     }
 
