@@ -25,7 +25,7 @@ internal static class Cannons
     private const float TowerSinks = 50;
 
     /// <summary>The drums that stand, broken off under the powder store, once a tower is down.</summary>
-    private const int Stump = Drums - 1;
+    private const int Stump = Drums - 2;
 
     /// <summary>How far above a tower's foot its ruin smokes: from the broken top of the stump.</summary>
     private const float RuinAbove = Stump * DrumHeight + 1;
