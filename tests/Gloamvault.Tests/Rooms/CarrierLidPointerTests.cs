@@ -45,6 +45,30 @@ public sealed class CarrierLidPointerTests : ControlTest
     }
 
     [Fact]
+    public void ABlockTakenWhileItRocksFreeStillTurns()
+    {
+        var (frame, blocks, bars) = OpenLid();
+        var (held, bar) = (blocks[2], bars[0]);
+        var lid = Room12Rig.Lid(frame, bars, blocks);
+        foreach (var slider in bars)
+            slider.Init(lid);
+        foreach (var block in blocks)
+            block.Init(lid);
+        lid.UpdateSliders();
+        lid.BalloonReady();
+
+        Grab(OnScreen(bar.Node.Position));
+        MoveTo(OnScreen(bar.Node.Position + frame.ToWorldDirection(Vector3.UnitY) * 9));
+        LetGo();
+        // Straight on, while the block still rocks to show that it is free.
+        Wait(0.55f);
+        Assert.NotEqual(90, held.currentAngle, 1);
+        Circle(held, from: 180, by: -100);
+        Assert.NotEqual(CarrierLid.StartIndex, held.snapPosition);
+        Assert.Equal(CarrierLid.Rests[held.snapPosition], held.currentAngle, 1);
+    }
+
+    [Fact]
     public void AHintPointsAtTheNextMoveHomeAndLeadsBackFromAStepAstray()
     {
         var (frame, blocks, bars) = OpenLid();
