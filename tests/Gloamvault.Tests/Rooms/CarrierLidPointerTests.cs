@@ -13,12 +13,13 @@ public sealed class CarrierLidPointerTests : ControlTest
     {
         var (frame, blocks, bars) = OpenLid();
         var (held, bar) = (blocks[2], bars[0]);
-        foreach (var slider in bars)
-            slider.Init();
         var lid = Room12Rig.Lid(frame, bars, blocks);
+        foreach (var slider in bars)
+            slider.Init(lid);
         foreach (var block in blocks)
             block.Init(lid);
         lid.UpdateSliders();
+        lid.BalloonReady();
 
         Circle(held, from: 180, by: -100);
         Assert.Equal((CarrierLid.StartIndex, 90f), (held.snapPosition, held.currentAngle));
@@ -26,9 +27,42 @@ public sealed class CarrierLidPointerTests : ControlTest
         Grab(OnScreen(bar.Node.Position));
         MoveTo(OnScreen(bar.Node.Position + frame.ToWorldDirection(Vector3.UnitY) * 9));
         LetGo();
-        Wait(1);
+        // Let go by the bar, the block rocks by itself the way it may now turn, then rests again.
+        var rocked = 0f;
+        for (var frame60 = 0; frame60 < 60; frame60++)
+        {
+            Step();
+            rocked = MathF.Max(rocked, MathF.Abs(held.currentAngle - 90));
+        }
+        Assert.True(rocked > 3, $"rocked {rocked} degrees");
+        Wait(0.5f);
+        Assert.Equal(90, held.currentAngle, 1);
         Assert.Equal(-CarrierLid.BarStart[0], bar.Node.LocalPosition.Y, 1);
 
+        Circle(held, from: 180, by: -100);
+        Assert.NotEqual(CarrierLid.StartIndex, held.snapPosition);
+        Assert.Equal(CarrierLid.Rests[held.snapPosition], held.currentAngle, 1);
+    }
+
+    [Fact]
+    public void ABlockTakenWhileItRocksFreeStillTurns()
+    {
+        var (frame, blocks, bars) = OpenLid();
+        var (held, bar) = (blocks[2], bars[0]);
+        var lid = Room12Rig.Lid(frame, bars, blocks);
+        foreach (var slider in bars)
+            slider.Init(lid);
+        foreach (var block in blocks)
+            block.Init(lid);
+        lid.UpdateSliders();
+        lid.BalloonReady();
+
+        Grab(OnScreen(bar.Node.Position));
+        MoveTo(OnScreen(bar.Node.Position + frame.ToWorldDirection(Vector3.UnitY) * 9));
+        LetGo();
+        // Straight on, while the block still rocks to show that it is free.
+        Wait(0.55f);
+        Assert.NotEqual(90, held.currentAngle, 1);
         Circle(held, from: 180, by: -100);
         Assert.NotEqual(CarrierLid.StartIndex, held.snapPosition);
         Assert.Equal(CarrierLid.Rests[held.snapPosition], held.currentAngle, 1);
@@ -43,11 +77,14 @@ public sealed class CarrierLidPointerTests : ControlTest
         lid.hintMark = mark;
         lid.Init();
         var bar = bars[0];
+        // On a bar's middle, or on a block's face; and the stroke it acts out runs somewhere.
         void Over(Node piece)
         {
             Assert.True(mark.hasHint);
-            Assert.Equal(piece.LocalPosition.X, mark.Node.LocalPosition.X, 1);
-            Assert.Equal(piece.LocalPosition.Y, mark.Node.LocalPosition.Y, 1);
+            Step();
+            var off = (mark.Node.LocalPosition - piece.LocalPosition) with { Z = 0 };
+            Assert.True(off.Length() < (piece == bar.Node ? 0.1f : CarrierLid.BlockRadius), $"{off} off {piece.Name}");
+            Assert.Equal(1, mark.hintStroke.Length(), 2);
         }
         void Slide(float by)
         {

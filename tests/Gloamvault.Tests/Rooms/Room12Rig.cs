@@ -17,6 +17,7 @@ internal static class Room12Rig
     /// <summary>A carrier's close-up over the given blocks and bars, with stand-ins for the box that pops out.</summary>
     public static CarrierView Lid(Node frame, CarrierSlider[] bars, CarrierRotator[] blocks)
     {
+        Hush("lvl12LidFree", "lvl12LidHeld", "lvl12LidHome", "lvl12LidAway");
         var parts = frame.Child("Parts");
         return Node.Create("Carrier")
             .Add(

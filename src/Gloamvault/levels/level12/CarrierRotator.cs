@@ -70,6 +70,9 @@ public sealed class CarrierRotator : Component, IPuzzlePart
     public Node? leftBlocker;
     public Node? rightBlocker;
 
+    // The rock that shows it freed, while it runs.
+    private Tween? freeRock;
+
     // The angle the pointer asks for, before the stops; and whether this press has knocked already.
     private float wanted;
     private float pressAngle;
@@ -165,10 +168,30 @@ public sealed class CarrierRotator : Component, IPuzzlePart
 
     public void Enable(bool flag) => isEnabled = flag;
 
+    /// <summary>
+    /// Rocks by itself towards the side a bar has just let go, up when <paramref name="up"/>. A press cuts it short,
+    /// so a player who goes straight on to turn the block is never turned away.
+    /// </summary>
+    public void ShowFree(bool up)
+    {
+        if (!isEnabled || dragging || !(up ? canRotateRight : canRotateLeft))
+            return;
+
+        var (side, rest360) = (up ? 1 : -1, RestNear());
+        freeRock = Node.Value(0, 1, TapTime, t => targetAngle = rest360 + side * TapRock * MathF.Sin(t * MathF.PI))
+            .Then(() => (freeRock, targetAngle) = (null, rest360));
+    }
+
     protected override void OnPress()
     {
         if (!isEnabled || Level.instance is null || Utils.IsPointerOverUIObject())
             return;
+
+        if (freeRock is { } rock)
+        {
+            rock.Cancel();
+            (freeRock, targetAngle) = (null, RestNear());
+        }
 
         UpdateRestrictions();
         NoteStartAngle();
@@ -250,6 +273,15 @@ public sealed class CarrierRotator : Component, IPuzzlePart
             return;
         }
 
+        RockTowards(side);
+    }
+
+    /// <summary>The present rest, as an angle in the same turn as the target.</summary>
+    private float RestNear() => targetAngle - Maths.DeltaAngle(snapAngles[snapPosition], targetAngle);
+
+    private void RockTowards(int side)
+    {
+        var rest360 = RestNear();
         isEnabled = false;
         SoundEngine.instance.PlaySound("lvl11PuzzleSlide", 0.5f);
         Node.Value(0, 1, TapTime, t => targetAngle = rest360 + side * TapRock * MathF.Sin(t * MathF.PI))

@@ -46,6 +46,12 @@ public sealed class CarrierView : Puzzle
     private readonly float[] lastRests = new float[4];
     private readonly float[] lastBars = new float[4];
 
+    /// <summary>Whether each block could turn down and up after the last slide.</summary>
+    private readonly (bool Down, bool Up)[] wasFree = new (bool, bool)[4];
+
+    /// <summary>How long a let-go bar takes to run to its end, before the blocks beside it are looked at.</summary>
+    private const float BarSettles = 0.45f;
+
     /// <summary>Where skipping leaves each bar; the third stands half a unit further out, clear of its block.</summary>
     public Vector3[] skippedSliderPositions =
     [
@@ -91,6 +97,8 @@ public sealed class CarrierView : Puzzle
         base.OnUpdate(puzzlePart);
         UpdateSliders();
         FollowMoves();
+        if (puzzlePart is CarrierSlider)
+            After(BarSettles, ShowFreedBlocks);
         if (!isComplete && Array.TrueForAll(rotators, block => block.snapPosition == 0))
             OnComplete(null);
     }
@@ -99,7 +107,7 @@ public sealed class CarrierView : Puzzle
     {
         base.OnComplete(data);
         EnablePuzzle(false);
-        hintMark?.Mark(null);
+        hintMark?.Clear();
         Level.instance?.DeactivateHint(hintMark);
         Play("lvl12PuzzleWin");
         After(1, PopBox);
@@ -149,6 +157,7 @@ public sealed class CarrierView : Puzzle
     {
         EnablePuzzle(true);
         canSkip = true;
+        NoteFreedom();
     }
 
     public override void SkipPuzzle()
@@ -190,6 +199,9 @@ public sealed class CarrierView : Puzzle
 
     private void Moved(bool isBar, int piece, float from, float to)
     {
+        // A block that comes home lights its piece of the sun and rings; one turned off home rings down.
+        if (!isBar && (to == 0 || from == 0))
+            Play(to == 0 ? "lvl12LidHome" : "lvl12LidAway");
         var onTheWay =
             astray.Count == 0
             && movesHome < WayHome.Length
@@ -209,17 +221,77 @@ public sealed class CarrierView : Puzzle
         Level.instance?.DeactivateHint(hintMark);
     }
 
+    /// <summary>Sets the hint on the piece to move next, acting out where it goes: back the way the player came, else home.</summary>
     private void MarkNextMove()
     {
-        (bool IsBar, int Piece)? next =
-            astray.Count > 0 ? (astray[^1].IsBar, astray[^1].Piece)
-            : movesHome < WayHome.Length ? WayHome[movesHome]
+        if (hintMark is null)
+            return;
+
+        (bool IsBar, int Piece, float? Back)? next =
+            astray.Count > 0 ? (astray[^1].IsBar, astray[^1].Piece, astray[^1].From)
+            : movesHome < WayHome.Length ? (WayHome[movesHome].IsBar, WayHome[movesHome].Piece, null)
             : null;
-        hintMark?.Mark(
-            next is var (isBar, piece) && !isComplete
-                ? (isBar ? sliders[piece].targetPosition : rotators[piece].Node.LocalPosition)
-                : null
-        );
+        if (next is not var (isBar, piece, back) || isComplete)
+        {
+            hintMark.Clear();
+            return;
+        }
+
+        if (isBar)
+        {
+            var bar = sliders[piece];
+            var here = bar.targetPosition;
+            // A bar on the way home goes to its other end.
+            var farEnd =
+                Vector3.Distance(here, bar.minPosition) < Vector3.Distance(here, bar.maxPosition)
+                    ? bar.maxPosition
+                    : bar.minPosition;
+            hintMark.MarkSlide(here, back is { } along ? here + bar.axis * (along - BarAt(piece)) : farEnd);
+            return;
+        }
+
+        var block = rotators[piece];
+        var turn = Maths.DeltaAngle(block.snapAngles[block.snapPosition], block.snapAngles[(int)(back ?? 0)]);
+        if (MathF.Abs(MathF.Abs(turn) - 180) < 1)
+            turn = block.canRotateRight ? 180 : -180;
+        hintMark.MarkTurn(block.Node.LocalPosition, turn);
+    }
+
+    /// <summary>
+    /// Once the bars have slid, each block that a bar has just let go on one side rocks that way, with a click; one
+    /// that a bar has just caught gives a dull knock. So a slide is seen to free a block, or to hold one.
+    /// </summary>
+    private void ShowFreedBlocks()
+    {
+        if (isComplete)
+            return;
+
+        foreach (var (i, block) in rotators.Index())
+        {
+            if (block.dragging || !block.isEnabled || !block.doUpdate)
+                continue;
+
+            var (down, up) = wasFree[i];
+            block.UpdateRestrictions();
+            var (nowDown, nowUp) = (block.canRotateLeft, block.canRotateRight);
+            if ((nowUp && !up) || (nowDown && !down))
+            {
+                Play("lvl12LidFree");
+                block.ShowFree(up: nowUp && !up);
+            }
+            else if ((up && !nowUp) || (down && !nowDown))
+                Play("lvl12LidHeld");
+            wasFree[i] = (nowDown, nowUp);
+        }
+    }
+
+    private void NoteFreedom()
+    {
+        foreach (var (i, block) in rotators.Index())
+        {
+            block.UpdateRestrictions();
+            wasFree[i] = (block.canRotateLeft, block.canRotateRight);
+        }
     }
 
     private void Bound(int bar, Node? minWall, Node? maxWall)

@@ -225,7 +225,12 @@ public sealed class Level12 : Level
     {
         EnableView(balloonDoorView.id, false, true);
         exit!.Show(true);
-        GoBack();
+        // The door is seen to spring ajar in the close-up, where the lock fell, before the camera draws back.
         PopDoorOnUnlock();
+        Lock(true, DoorSeenPopping);
+        After(DoorSeenPopping, GoBack);
     }
+
+    /// <summary>How long the close-up on the cut padlock stays while the door springs ajar.</summary>
+    private const float DoorSeenPopping = 1.6f;
 }

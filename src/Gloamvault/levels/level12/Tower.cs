@@ -9,6 +9,12 @@ public sealed class Tower : Component
     private static readonly Vector3 GunPush = new(300, 0, 0);
 
     public required RigidBody[] bricks;
+
+    /// <summary>
+    /// How many of the lowest drums stand when it falls: a broken stump, smoking, says from every camera that this
+    /// tower is down, while the other still stands whole.
+    /// </summary>
+    public int stump;
     public required RigidBody cannon;
     public required RigidBody towerPlatform;
     public required Template<Node> ballTemplate;
@@ -76,7 +82,7 @@ public sealed class Tower : Component
 
         Cancel(ShootBall);
         towerPlatform.IsKinematic = false;
-        foreach (var brick in bricks)
+        foreach (var brick in bricks[stump..])
         {
             brick.IsKinematic = false;
             brick.Node.Destroy(BrickLife);

@@ -160,7 +160,7 @@ internal sealed class Cage
                 ),
         ];
 
-        // The old cannon across the door, which a last push rolls over the side.
+        // The old cannon across the door, which a last push rolls well clear of it along the deck, where it stays.
         var cannon = heap.Child("OldCannon", at: new(0, low + 0.02f, 0.18f), turn: new(0, 0, 0));
         // Shaped as a gun, with its swelling muzzle, breech knob and trunnions, so that it reads as a thing lying
         // in the way, not as a pipe of the ship's.
@@ -175,10 +175,9 @@ internal sealed class Cage
         var roll = cannon.Add(
             new AddForce
             {
-                force = new(80, 30, -10),
+                force = new(170, 40, -10),
                 torque = new(0, 0, -12),
-                destroyAfterTime = true,
-                destroyTime = ShotLasts,
+                destroyAfterTime = false,
             }
         );
 

@@ -24,8 +24,11 @@ internal static class Cannons
     private const float StoreHeight = 33.48f;
     private const float TowerSinks = 50;
 
-    /// <summary>How far above a tower's foot its ruin smokes: at the top of the cloud.</summary>
-    private const float RuinAbove = 5;
+    /// <summary>The drums that stand, broken off under the powder store, once a tower is down.</summary>
+    private const int Stump = Drums - 2;
+
+    /// <summary>How far above a tower's foot its ruin smokes: from the broken top of the stump.</summary>
+    private const float RuinAbove = Stump * DrumHeight + 1;
 
     public static CannonView Build(RoomBuilder room, int side)
     {
@@ -409,6 +412,7 @@ internal static class Cannons
             new Tower
             {
                 bricks = bricks,
+                stump = Stump,
                 cannon = gun,
                 towerPlatform = platform,
                 ballTemplate = new(

@@ -90,6 +90,7 @@ internal static class CarrierLid
         var at = BlockAt[b];
         var node = frame.Child($"Block{b}", at: new(at.X, at.Y, Face), turn: new(0, 0, Rests[StartIndex]));
         node.Add(Shapes.Cylinder(BlockRadius, 3, sides: 32).Turned(x: 90), look);
+        node.Add(Grip(b), Surfaces.OldBrass);
         colliders.Add(node.Add(new BoxCollider { Size = new(2 * BlockRadius, 2 * BlockRadius, 3) }));
 
         List<Node> walls = [],
@@ -129,6 +130,33 @@ internal static class CarrierLid
                 cwWalls = [.. cw],
                 ccwWalls = [.. ccw],
             }
+        );
+    }
+
+    /// <summary>
+    /// Brass ribs round the block's rim, as on a dial's edge, which say that it is turned; none across a slot's
+    /// mouth. They turn with it, so a quarter turn is seen.
+    /// </summary>
+    private static Shape Grip(int block)
+    {
+        const int Ribs = 32;
+        var mouths = Enumerable
+            .Range(0, Rests.Length)
+            .Where(k => k != Flat)
+            .Select(k => Vector3.Normalize(WallAt(block, k)))
+            .ToArray();
+        var clear = MathF.Cos(float.DegreesToRadians(22));
+        return Shapes.Group(
+            Enumerable
+                .Range(0, Ribs)
+                .Select(i => 360f * i / Ribs)
+                .Where(degrees =>
+                {
+                    var radians = float.DegreesToRadians(degrees);
+                    var outward = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0);
+                    return !Array.Exists(mouths, mouth => Vector3.Dot(mouth, outward) > clear);
+                })
+                .Select(degrees => Shapes.Box(1.4f, 1, 2.6f).At(0, BlockRadius + 0.1f, 1.5f).Turned(z: degrees - 90))
         );
     }
 

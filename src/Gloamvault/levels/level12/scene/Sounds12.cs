@@ -102,6 +102,10 @@ internal static class Sounds12
             // The carrier's lid, and the padlock.
             ["lvl11PuzzleSlide"] = Stone(0.8f) * 0.3f + MetalScrape(0.12f) * 0.4f + Click(0.9f).At(0.1f),
             ["lvl14SlideElement"] = MetalScrape(0.2f, 0.7f) * 0.5f + Click().At(0.18f),
+            ["lvl12LidFree"] = Latch(0.7f) * 0.5f + Click(1.4f).At(0.08f) * 0.5f,
+            ["lvl12LidHeld"] = Thud(0.8f) * 0.4f + Click(0.7f).At(0.03f) * 0.4f,
+            ["lvl12LidHome"] = Chime("E5 B5") * 0.45f + Click(1.1f) * 0.3f,
+            ["lvl12LidAway"] = Chime("B4 E4") * 0.3f,
             ["lvl12PuzzleWin"] = Solved() * 0.7f + Latch(1.4f).At(0.9f) + Gears(0.8f).At(1) * 0.4f,
             ["lvl12UseGrinder"] =
                 MetalScrape(2.2f, 0.5f) * 0.8f
