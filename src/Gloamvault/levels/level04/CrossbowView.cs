@@ -146,7 +146,16 @@ public sealed class CrossbowView : View
         After(1, DropSpider);
     }
 
-    public void DropSpider() => spider.SetTrigger("drop");
+    /// <summary>How far the torn web sinks as it gathers into the falling spider, and how long that takes.</summary>
+    private static readonly Vector3 WebSink = new(0, -1.5f, 0);
+    private const float WebTearTime = 1.1f;
+
+    public void DropSpider()
+    {
+        spider.SetTrigger("drop");
+        // The web tears with the spider's weight and goes down with it: left whole, it still seems to bar the door.
+        web.ShrinkAway(WebSink, WebTearTime);
+    }
 
     protected override void OnDestroy()
     {

@@ -149,7 +149,14 @@ internal static partial class Mechanisms
                 aim: new(0, -0.7f, 0)
             )
             .Closed();
-        var unfolding = room.CutScene(pit, Framing.Fitting(2.6f, 100, pitch: 25), 4, new View(), aim: new(0, 1.1f, 0))
+        // A cut, not a flight: the straight way from the floor lock to here runs through the furniture round the tower.
+        var unfolding = room.CutScene(
+                pit,
+                Framing.Fitting(2.6f, 100, pitch: 25),
+                4,
+                new View { arriveSensitivty = 0 },
+                aim: new(0, 1.1f, 0)
+            )
             .Lit(new(0, 0.5f, -0.5f), 0.8f);
         // As it comes up, the camera draws back to show what it is aimed at: the spider over the door.
         room.Shot(unfolding, 2.4f, pit, Framing.Fitting(5, 130, pitch: 5), aim: new(0.45f, 3, 0.6f));
