@@ -20,6 +20,12 @@ public sealed class StonesView : Puzzle
     public const float WindowAhead = 0.04f;
     public const float SlotAngle = 60;
 
+    /// <summary>
+    /// The circle rests half a slot round from the arm, so that all six rings are seen, none behind the arm's head:
+    /// a stone seated at the arm is carried clear of it, and the filled rings count what is still to go.
+    /// </summary>
+    public const float RestOffset = SlotAngle / 2;
+
     /// <summary>A stone's size in flight, against its size seated in its ring.</summary>
     public const float FlyingScale = 1.7f;
 
@@ -92,6 +98,8 @@ public sealed class StonesView : Puzzle
         }
         // The rail lies before the circle's doors, and is put there as they part.
         item.Node.SetActive(false);
+        currentCircleAngle = RestOffset;
+        stonesCircle.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * RestOffset / 180);
     }
 
     public override void ActivateARMode()
@@ -199,6 +207,8 @@ public sealed class StonesView : Puzzle
                 return;
             }
         }
+        // The claw shuts on air with a hollow clack of its own, unlike the catch's chime.
+        Play(Sounds11.ClawMiss);
         After(0.15f, ResetArm);
     }
 
@@ -237,6 +247,10 @@ public sealed class StonesView : Puzzle
         var gem = currentGem;
         placeEffect[gem].Play();
         gemTrails[gem].Stop();
+        Play(Sounds11.StoneSeated);
+        // The circle carries the seated stone out from behind the arm, where it is seen among the others.
+        currentCircleAngle += RestOffset;
+        stonesCircle.TurnLocalBy(Vector3.UnitZ, RestOffset, 0.5f).Ease(Ease.OutBack);
         ResetButton();
         if (grabbedGems.Contains(false))
             StartStoneFlow();
