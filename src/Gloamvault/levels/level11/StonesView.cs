@@ -64,6 +64,9 @@ public sealed class StonesView : Puzzle
     public required Node gemStartPosition;
     public required Node gemEndPosition;
     public int gemDirection;
+
+    /// <summary>A glow on the button that a hint lights while a press would catch the flying stone.</summary>
+    public Node? pressCue;
     public Node? starfield;
     public Node? starfieldSphere;
 
@@ -173,6 +176,39 @@ public sealed class StonesView : Puzzle
         gemRotators[currentGem].StopIdle();
         currentGem = -1;
         StartStoneFlow();
+    }
+
+    /// <summary>How far short of the claw, along its flight, a stone stands when a press catches it: the ticks.</summary>
+    public const float PressFrom = 0.22f;
+    public const float PressTo = 0.42f;
+
+    /// <summary>
+    /// While a hint asks for the button, the button lights with a soft note each time a stone crosses the ticks, so
+    /// that the hint shows when to press and not only where.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (pressCue is null)
+            return;
+
+        var now = level.hint?.component == grabButton && grabButton.isEnabled && StoneOverTicks();
+        if (now == pressCue.ActiveSelf)
+            return;
+
+        pressCue.SetActive(now);
+        if (now)
+            Play(Sounds11.PressNow);
+    }
+
+    private bool StoneOverTicks()
+    {
+        if (currentGem < 0 || grabbedGems[currentGem] || !gems[currentGem].ActiveSelf)
+            return false;
+
+        var frame = stonesCircle.Parent!;
+        var shortBy = (frame.ToLocal(grabbingPoint.Position).X - gems[currentGem].LocalPosition.X) * -gemDirection;
+        return shortBy is > PressFrom and < PressTo;
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
