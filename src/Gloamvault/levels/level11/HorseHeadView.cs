@@ -8,8 +8,11 @@ public sealed class HorseHeadView : View
 {
     public const string Wheel = "wheel11";
 
-    /// <summary>How far the wheel is drawn out of the chest before it goes back into the bar.</summary>
-    private const float WheelDrawnOut = 0.12f;
+    /// <summary>
+    /// How far the wheel is drawn off its socket before it goes back into the bar: just clear of the chest, so that it
+    /// leaves from the head and does not hang in the air beside it.
+    /// </summary>
+    private const float WheelDrawnOut = 0.035f;
 
     public required Rotator usedTool;
     public required Touchable toolTarget;

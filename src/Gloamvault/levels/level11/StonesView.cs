@@ -20,6 +20,12 @@ public sealed class StonesView : Puzzle
     public const float WindowAhead = 0.04f;
     public const float SlotAngle = 60;
 
+    /// <summary>
+    /// The circle rests half a slot round from the arm, so that all six rings are seen, none behind the arm's head:
+    /// a stone seated at the arm is carried clear of it, and the filled rings count what is still to go.
+    /// </summary>
+    public const float RestOffset = SlotAngle / 2;
+
     /// <summary>A stone's size in flight, against its size seated in its ring.</summary>
     public const float FlyingScale = 1.7f;
 
@@ -58,6 +64,9 @@ public sealed class StonesView : Puzzle
     public required Node gemStartPosition;
     public required Node gemEndPosition;
     public int gemDirection;
+
+    /// <summary>A glow on the button that a hint lights while a press would catch the flying stone.</summary>
+    public Node? pressCue;
     public Node? starfield;
     public Node? starfieldSphere;
 
@@ -92,6 +101,8 @@ public sealed class StonesView : Puzzle
         }
         // The rail lies before the circle's doors, and is put there as they part.
         item.Node.SetActive(false);
+        currentCircleAngle = RestOffset;
+        stonesCircle.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * RestOffset / 180);
     }
 
     public override void ActivateARMode()
@@ -167,6 +178,39 @@ public sealed class StonesView : Puzzle
         StartStoneFlow();
     }
 
+    /// <summary>How far short of the claw, along its flight, a stone stands when a press catches it: the ticks.</summary>
+    public const float PressFrom = 0.22f;
+    public const float PressTo = 0.42f;
+
+    /// <summary>
+    /// While a hint asks for the button, the button lights with a soft note each time a stone crosses the ticks, so
+    /// that the hint shows when to press and not only where.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (pressCue is null)
+            return;
+
+        var now = level.hint?.component == grabButton && grabButton.isEnabled && StoneOverTicks();
+        if (now == pressCue.ActiveSelf)
+            return;
+
+        pressCue.SetActive(now);
+        if (now)
+            Play(Sounds11.PressNow);
+    }
+
+    private bool StoneOverTicks()
+    {
+        if (currentGem < 0 || grabbedGems[currentGem] || !gems[currentGem].ActiveSelf)
+            return false;
+
+        var frame = stonesCircle.Parent!;
+        var shortBy = (frame.ToLocal(grabbingPoint.Position).X - gems[currentGem].LocalPosition.X) * -gemDirection;
+        return shortBy is > PressFrom and < PressTo;
+    }
+
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
@@ -199,6 +243,8 @@ public sealed class StonesView : Puzzle
                 return;
             }
         }
+        // The claw shuts on air with a hollow clack of its own, unlike the catch's chime.
+        Play(Sounds11.ClawMiss);
         After(0.15f, ResetArm);
     }
 
@@ -237,6 +283,10 @@ public sealed class StonesView : Puzzle
         var gem = currentGem;
         placeEffect[gem].Play();
         gemTrails[gem].Stop();
+        Play(Sounds11.StoneSeated);
+        // The circle carries the seated stone out from behind the arm, where it is seen among the others.
+        currentCircleAngle += RestOffset;
+        stonesCircle.TurnLocalBy(Vector3.UnitZ, RestOffset, 0.5f).Ease(Ease.OutBack);
         ResetButton();
         if (grabbedGems.Contains(false))
             StartStoneFlow();

@@ -112,6 +112,10 @@ internal sealed class Claw
                 + Shapes.Ball(0.032f, 8).At(0, -0.17f, 0.15f),
             Gold
         );
+        // Lit by a hint while a stone is over the ticks, to show when a press catches it.
+        var cue = button.Child("PressCue", at: new(0, 0.03f, 0));
+        cue.Add(Shapes.Cylinder(0.125f, 0.012f, sides: 28), Glow);
+        cue.SetActive(false);
         // Live only once both portals stand open: before that a press is refused, and no hint asks for it.
         var press = button.Tappable(enabled: false);
         press.destroyAfterAction = false;
@@ -138,6 +142,7 @@ internal sealed class Claw
                 {
                     grabButton = press,
                     clawTap = handTap,
+                    pressCue = cue,
                     gems = gems,
                     gemTrails = [.. gems.Select(gem => gem.Add(Particles.Sparkle(0.35f).Dormant()))],
                     gemRotators =

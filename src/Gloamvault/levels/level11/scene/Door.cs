@@ -181,7 +181,7 @@ internal sealed class Door
 
         var view = room.View(
                 pier,
-                Framing.Fitting(0.9f, yaw: -15, pitch: 28).Then(Framing.Fitting(2.4f, yaw: -10, pitch: 20)),
+                Framing.Fitting(0.9f, yaw: -15, pitch: 28).Then(Framing.Fitting(3.1f, yaw: -10, pitch: 20)),
                 new DoorMechanismView
                 {
                     handle = turning,

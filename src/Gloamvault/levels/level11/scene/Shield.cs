@@ -65,7 +65,15 @@ internal static class Shield
             ease = Ease.OutBounce,
             sound = "lvl11BannerFalls",
         };
-        room.View(pillar, Framing.Fitting(1.8f, yaw: 20, pitch: 12), view, aim: new(0, 1.05f, 0));
+        // The zone keeps to the pillar and its shield: wider, it would stand over the double door behind, whose taps
+        // from the hall's usual angle would open this close-up instead.
+        room.View(
+            pillar,
+            Framing.Fitting(1.8f, yaw: 20, pitch: 12),
+            view,
+            aim: new(0, 1.05f, 0),
+            zone: new(0.8f, 2.2f, 0.5f)
+        );
         return wheel;
     }
 }
