@@ -23,6 +23,15 @@ internal sealed partial class Ward
             Surfaces.Brass
         );
         lidHinge.Add(Shapes.Cylinder(0.014f, 0.1f, sides: 8).Turned(x: 90).At(0, 0, -0.05f), Surfaces.OldBrass);
+        // A yellow arrow enamelled on the cover, from the lip toward the knuckle, as the room's other arrows say how
+        // a thing moves: the lip is dragged over, and the cover swings up on its knuckle.
+        lidHinge.Add(
+            Shapes
+                .Extrude("M.05 -.008 L-.01 -.008 L-.01 -.022 L-.05 0 L-.01 .022 L-.01 .008 L.05 .008 Z", 0.03f)
+                .Turned(x: 90)
+                .At(0.235f, 0.006f, 0),
+            Surfaces.Enamel.Tinted(0xe8c860)
+        );
         // A heavy shackle from the lock's back to a staple in the pit's wall, so that the brass disc reads as a padlock
         // and not as a drain's cover, even from the overview.
         const float Shackle = 0.085f;
