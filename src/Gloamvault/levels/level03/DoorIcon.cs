@@ -15,6 +15,14 @@ public sealed class DoorIcon : Component, IPuzzlePart
     public Puzzle? main;
     public bool isEnabled = true;
 
+    /// <summary>Set at a release that hardly moved the pointer: a tap, which sends the tile in or out by itself.</summary>
+    public bool tapped;
+
+    /// <summary>Pixels the pointer may stray between press and release and still count as a tap.</summary>
+    private const float TapSlop = 12;
+
+    private Vector2 pressedAt;
+
     public void Init(Puzzle puzzle)
     {
         targetPosition = Node.LocalPosition;
@@ -30,6 +38,8 @@ public sealed class DoorIcon : Component, IPuzzlePart
 
         screenPoint = Camera.Main!.WorldToScreen(Node.Position);
         offset = Node.LocalPosition - PointerInParent();
+        pressedAt = Input.PointerPosition;
+        tapped = false;
         dragging = true;
         main?.OnUpdate(this);
     }
@@ -40,6 +50,7 @@ public sealed class DoorIcon : Component, IPuzzlePart
             return;
 
         dragging = false;
+        tapped = Vector2.Distance(pressedAt, Input.PointerPosition) < TapSlop;
         SoundEngine.instance.PlaySound("lvl3LockSymbol", 1, 0);
         main?.OnUpdate(this);
     }
@@ -51,6 +62,9 @@ public sealed class DoorIcon : Component, IPuzzlePart
 
         Node.LocalPosition = Maths.SmoothDamp(Node.LocalPosition, targetPosition, ref velocity, easing);
     }
+
+    /// <summary>Where the pointer put the tile: it glides after the pointer, so at a quick drop it still lags.</summary>
+    public Vector3 DropPoint => Node.Parent is { } parent ? parent.ToWorld(targetPosition) : targetPosition;
 
     private Vector3 PointerInParent()
     {

@@ -22,6 +22,9 @@ public sealed class DoorsView : Puzzle
     public int openedDoors;
     public float minSnapDistance = 0.65f;
 
+    /// <summary>The slot the tile in hand was lifted from, or -1 when it came from the shelf.</summary>
+    private int liftedFrom = -1;
+
     public override void Init()
     {
         base.Init();
@@ -87,13 +90,22 @@ public sealed class DoorsView : Puzzle
 
         if (icon.dragging)
         {
-            var held = Array.IndexOf(slots, icon.id);
-            if (held >= 0)
-                slots[held] = -1;
+            liftedFrom = Array.IndexOf(slots, icon.id);
+            if (liftedFrom >= 0)
+                slots[liftedFrom] = -1;
             return;
         }
 
-        var slot = NearestFreeSlot(icon.Node.Position);
+        // A tap takes a set tile back to its shelf, or sets a shelved one in the first free slot; a drag drops the
+        // tile in the free slot under the pointer, not where the easing tile happens to trail.
+        var slot = icon.tapped
+            ? liftedFrom >= 0
+                ? -1
+                : Array.IndexOf(slots, -1)
+            : NearestFreeSlot(icon.DropPoint);
+        if (icon.tapped && liftedFrom >= 0)
+            icon.targetPosition = startPositions[icon.id];
+        liftedFrom = -1;
         if (slot >= 0)
         {
             icon.targetPosition = icon.Node.Parent!.ToLocal(slotsPositions[slot].Position);

@@ -28,11 +28,16 @@ public sealed class PadlockCircleCollider : Component
 
     protected override void OnPress()
     {
+        // The band is judged where the ray meets the face: the knob's box reaches past its round edge at the corners,
+        // so a press on the ring round it only goes to the knob when it falls inside the knob's own band.
         var ray = Camera.Main!.ScreenToRay(Input.PointerPosition);
-        if (Physics.Raycast(ray, out var hit, Reach, KnobLayerMask))
+        var radius = ray.HitsPlane(Node.Position, Node.Forward, out var onFace)
+            ? Node.ToLocal(onFace).AsVector2().Length()
+            : float.MaxValue;
+        if (radius < radiuses[1] && Physics.Raycast(ray, out var hit, Reach, KnobLayerMask))
             currentRotator = hit.Collider!.Node.GetInParent<Rotator>();
-        else if (Physics.Raycast(ray, out hit, Reach, Layers.AllMask))
-            currentRotator = GetClosestRotator(Node.ToLocal(hit.Point).Length());
+        else if (Physics.Raycast(ray, out _, Reach, Layers.AllMask))
+            currentRotator = GetClosestRotator(radius);
 
         currentRotator?.Press();
     }

@@ -23,6 +23,10 @@ public sealed class XrayScreenView : View
 
     /// <summary>Marks at the glass's edge that show the sharp film runs on up and down.</summary>
     public Node? scrollCue;
+
+    /// <summary>The chevrons, each a tap that steps the film one clue up or down.</summary>
+    public Touchable? upArrow;
+    public Touchable? downArrow;
     public Vector3 initialBlurPos;
     public bool screenRotated;
     public bool canChangeColor = true;
@@ -55,6 +59,13 @@ public sealed class XrayScreenView : View
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
+        if (component is Touchable arrow && (arrow == upArrow || arrow == downArrow))
+        {
+            if (evt == ComponentEventType.Action)
+                StepFilm(arrow == upArrow ? -1 : 1);
+            return;
+        }
+
         if (component != glassTap || tiltPrompt is null)
             return;
 
@@ -112,11 +123,31 @@ public sealed class XrayScreenView : View
         if (tiltPrompt is not null)
             FadeImage(tiltPrompt, 0, 0.3f, 0);
         glassTap?.Enable(false, true);
-        // The glass lies before the film: once the film is to be read, it takes no press, or every drag is refused.
+        // The glass lies before the film: once the film is to be read, it takes no press, and is no longer one of the
+        // view's controls, or the room would take it for a locked one and shake it at every drag of the film.
         glassTap?.collider?.Enabled = false;
+        components = [.. components.Where(control => control != glassTap)];
         scrollCue?.SetActive(true);
         if (isOpened)
             scroller.Enabled = true;
+    }
+
+    /// <summary>Slides the film a quarter of the patient's height, from one marked clue to the next.</summary>
+    private void StepFilm(int way)
+    {
+        if (!scroller.Enabled)
+            return;
+
+        var start = scroller.Position;
+        var to = Math.Clamp(MathF.Round(start.Y * 3) / 3 + way / 3f, 0, 1);
+        if (MathF.Abs(to - start.Y) < 0.01f)
+        {
+            Refusal.Refuse((way < 0 ? upArrow : downArrow)!.Node);
+            return;
+        }
+
+        Play("lvl3MoveTile", 0.4f);
+        scroller.Node.Value(start.Y, to, 0.4f, y => scroller.Position = start with { Y = y }).Ease(Ease.OutQuad);
     }
 
     // The monitor faces the bed, lit, but the patient still stands: the screen says so with a blink and a buzz.

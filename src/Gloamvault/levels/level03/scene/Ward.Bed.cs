@@ -106,12 +106,19 @@ internal sealed partial class Ward
             .Add(Shapes.Panel(FilmSize.X * 0.8f, FilmSize.Y * 0.8f), XrayFilm.TiltPrompt(128, 90));
         // Pale chevrons at the glass's right edge, above and below, lit with the sharp film: it runs on past the window
         // both ways, and is dragged up and down to be read.
+        // Each chevron also takes a tap, and steps the film a clue's height its way.
         var scrollCue = screenModel.Child("ScrollCue", new(FilmSize.X / 2 - 0.025f, 0, -0.008f), active: false);
-        scrollCue.Add(
-            Shapes.Extrude("M-.018 0 L.018 0 L0 .02 Z", 0.002f).At(0, FilmSize.Y / 2 - 0.035f, 0)
-                + Shapes.Extrude("M-.018 0 L0 -.02 L.018 0 Z", 0.002f).At(0, -FilmSize.Y / 2 + 0.035f, 0),
-            MarkEnamel
-        );
+        var arrows = new Touchable[2];
+        foreach (var (index, side) in new[] { (0, 1), (1, -1) })
+        {
+            var arrow = scrollCue.Child(side > 0 ? "Up" : "Down", new(0, side * (FilmSize.Y / 2 - 0.035f), 0));
+            arrow.Add(
+                Shapes.Extrude(side > 0 ? "M-.018 0 L.018 0 L0 .02 Z" : "M-.018 0 L0 -.02 L.018 0 Z", 0.002f),
+                MarkEnamel
+            );
+            arrows[index] = arrow.Tappable(repeats: true, size: new(0.07f, 0.06f, 0.012f));
+            arrows[index].hintEnabled = false;
+        }
         // While the picture asks for the bed, a touch on the glass is turned away, so the screen is seen to want more.
         var glassTap = screenModel.Tappable(enabled: false, repeats: true, size: new(0.5f, 0.35f, 0.02f));
         glassTap.hintEnabled = false;
@@ -133,6 +140,8 @@ internal sealed partial class Ward
                     tiltPrompt = promptRenderer,
                     glassTap = glassTap,
                     scrollCue = scrollCue,
+                    upArrow = arrows[0],
+                    downArrow = arrows[1],
                 }
             )
             .Closed();

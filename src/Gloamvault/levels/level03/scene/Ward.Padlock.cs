@@ -23,6 +23,15 @@ internal sealed partial class Ward
             Surfaces.Brass
         );
         lidHinge.Add(Shapes.Cylinder(0.014f, 0.1f, sides: 8).Turned(x: 90).At(0, 0, -0.05f), Surfaces.OldBrass);
+        // A yellow arrow enamelled on the cover, from the lip toward the knuckle, as the room's other arrows say how
+        // a thing moves: the lip is dragged over, and the cover swings up on its knuckle.
+        lidHinge.Add(
+            Shapes
+                .Extrude("M.05 -.008 L-.01 -.008 L-.01 -.022 L-.05 0 L-.01 .022 L-.01 .008 L.05 .008 Z", 0.03f)
+                .Turned(x: 90)
+                .At(0.235f, 0.006f, 0),
+            Surfaces.Enamel.Tinted(0xe8c860)
+        );
         // A heavy shackle from the lock's back to a staple in the pit's wall, so that the brass disc reads as a padlock
         // and not as a drain's cover, even from the overview.
         const float Shackle = 0.085f;
@@ -62,7 +71,7 @@ internal sealed partial class Ward
                 new(2.18f * MathF.Cos(markAt), 2.18f * MathF.Sin(markAt), 0.68f),
                 new(0, 0, PadlockPuzzleView.MarkAngle)
             )
-            .Add(Shapes.Extrude("M-.24 0 L.26 .26 L.26 -.26 Z", 0.1f, bevel: 0.02f), MarkEnamel);
+            .Add(Shapes.Extrude("M-.3 0 L.34 .34 L.34 -.34 Z", 0.1f, bevel: 0.02f), MarkEnamel);
         var top = bottom.Child("Top").Add(Shapes.Torus(1.3f, 0.25f).At(0, 1.9f, 0.2f), Surfaces.Steel);
         var rings = new Rotator[4];
         float[] inner = [0, 0.9f, 1.2f, 1.4f];
@@ -117,14 +126,15 @@ internal sealed partial class Ward
 
             // A white line across the band, so that a ring turned to the rim's arrow is seen to be set, and the hint
             // can point at that very ring.
-            var from = i == 0 ? 0.18f : inner[i] + 0.04f;
-            var to = outer[i] - 0.05f;
+            // It spans the whole band, and is as broad as a tooth is long, so that even the narrow rings show it.
+            var from = i == 0 ? 0.18f : inner[i] + 0.01f;
+            var to = outer[i] - 0.03f;
             var line = ring.Child(
                 Level.HintLocation,
                 new((from + to) / 2 * MathF.Cos(markAt), (from + to) / 2 * MathF.Sin(markAt), -0.06f),
                 new(0, 0, PadlockPuzzleView.MarkAngle)
             );
-            line.Add(Shapes.Box(to - from, 0.13f, 0.04f, bevel: 0.01f), MarkEnamel);
+            line.Add(Shapes.Box(to - from, 0.2f, 0.04f, bevel: 0.01f), MarkEnamel);
 
             // Thin, and behind the face that takes the presses.
             ring.Add(new BoxCollider { Size = new(2 * outer[i], 2 * outer[i], 0.01f), Center = new(0, 0, 0.1f) });

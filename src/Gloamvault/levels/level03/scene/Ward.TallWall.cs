@@ -80,6 +80,9 @@ internal sealed partial class Ward
                     icons = icons,
                     tileHints = tileHints,
                     slotsPositions = slots,
+                    // Within three quarters of a slot's pitch: a tile dropped on the plate away from the slots stays
+                    // put, so a wrong one can be dragged back out.
+                    minSnapDistance = TileSpacing * 0.75f,
                     objects = [.. icons.Select(icon => icon.Node.Require<BoxCollider>())],
                 }
             )
