@@ -15,14 +15,6 @@ public sealed class DoorIcon : Component, IPuzzlePart
     public Puzzle? main;
     public bool isEnabled = true;
 
-    /// <summary>Set at a release that hardly moved the pointer: a tap, which sends the tile in or out by itself.</summary>
-    public bool tapped;
-
-    /// <summary>Pixels the pointer may stray between press and release and still count as a tap.</summary>
-    private const float TapSlop = 12;
-
-    private Vector2 pressedAt;
-
     public void Init(Puzzle puzzle)
     {
         targetPosition = Node.LocalPosition;
@@ -38,8 +30,6 @@ public sealed class DoorIcon : Component, IPuzzlePart
 
         screenPoint = Camera.Main!.WorldToScreen(Node.Position);
         offset = Node.LocalPosition - PointerInParent();
-        pressedAt = Input.PointerPosition;
-        tapped = false;
         dragging = true;
         main?.OnUpdate(this);
     }
@@ -50,7 +40,6 @@ public sealed class DoorIcon : Component, IPuzzlePart
             return;
 
         dragging = false;
-        tapped = Vector2.Distance(pressedAt, Input.PointerPosition) < TapSlop;
         SoundEngine.instance.PlaySound("lvl3LockSymbol", 1, 0);
         main?.OnUpdate(this);
     }

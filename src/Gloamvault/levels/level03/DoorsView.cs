@@ -22,9 +22,6 @@ public sealed class DoorsView : Puzzle
     public int openedDoors;
     public float minSnapDistance = 0.65f;
 
-    /// <summary>The slot the tile in hand was lifted from, or -1 when it came from the shelf.</summary>
-    private int liftedFrom = -1;
-
     public override void Init()
     {
         base.Init();
@@ -90,22 +87,14 @@ public sealed class DoorsView : Puzzle
 
         if (icon.dragging)
         {
-            liftedFrom = Array.IndexOf(slots, icon.id);
-            if (liftedFrom >= 0)
-                slots[liftedFrom] = -1;
+            var held = Array.IndexOf(slots, icon.id);
+            if (held >= 0)
+                slots[held] = -1;
             return;
         }
 
-        // A tap takes a set tile back to its shelf, or sets a shelved one in the first free slot; a drag drops the
-        // tile in the free slot under the pointer, not where the easing tile happens to trail.
-        var slot = icon.tapped
-            ? liftedFrom >= 0
-                ? -1
-                : Array.IndexOf(slots, -1)
-            : NearestFreeSlot(icon.DropPoint);
-        if (icon.tapped && liftedFrom >= 0)
-            icon.targetPosition = startPositions[icon.id];
-        liftedFrom = -1;
+        // The tile drops in the free slot under the pointer, not where the easing tile happens to trail.
+        var slot = NearestFreeSlot(icon.DropPoint);
         if (slot >= 0)
         {
             icon.targetPosition = icon.Node.Parent!.ToLocal(slotsPositions[slot].Position);
