@@ -8,10 +8,16 @@ namespace Gloamvault.Room09;
 public sealed class PostBox : Component, IComponentEventReceiver
 {
     public required DragRotator[] sides;
+
+    /// <summary>The latch at the top of each side, in the order of the sides.</summary>
+    public Node[] latches = [];
     public Touchable? item;
     public int sidesOpened;
     public ParticleSystem? particles;
     public required string boxName;
+
+    /// <summary>Enough that a latch's rattle is seen from the crate's close-up.</summary>
+    private const float LatchWidth = 0.3f;
 
     public void Enable()
     {
@@ -46,9 +52,22 @@ public sealed class PostBox : Component, IComponentEventReceiver
         // fall open about its hinges, so that a side works from wherever it is seen, its outside or its inside.
         SoundEngine.instance.PlaySound(Sounds09.BudgeSide);
         if (IsHeldItemUnderPointer(side))
-            Refusal.Refuse(item!.Node);
+            RefuseItem();
         else
             side.targetAngle = side.minAngle;
+    }
+
+    /// <summary>
+    /// The item stays wedged while any side is shut: it shakes, and the latches of the sides still shut rattle with a
+    /// clack, which points at what is left to open.
+    /// </summary>
+    private void RefuseItem()
+    {
+        Refusal.Refuse(item!.Node);
+        SoundEngine.instance.PlaySound(Sounds09.LatchRattle);
+        for (var i = 0; i < latches.Length && i < sides.Length; i++)
+            if (sides[i].isEnabled)
+                Shudder.Start(latches[i], LatchWidth);
     }
 
     /// <summary>

@@ -50,6 +50,7 @@ internal static class Parcel
             Surfaces.Pine.Shaded(0.7f)
         );
         var sides = new DragRotator[4];
+        var latches = new Node[4];
         for (var i = 0; i < 4; i++)
         {
             var bearing = 90 * ((i + firstSide) % 4);
@@ -81,12 +82,12 @@ internal static class Parcel
                     .At(0, size * 0.53f, -0.002f),
                 Layout09.Touch
             );
-            // The same brass pull as a lip out past the rails at the top, so that a side seen from above shows where
-            // to take it too; off the middle, where the crane's rope hangs in front of the far side.
-            hinge.Add(
-                Shapes.Box(0.09f, 0.016f, 0.07f, 0.004f).At(size * 0.25f, size - 0.012f, -0.035f),
-                Layout09.Touch
-            );
+            // A bright latch at the top of every side, alike on all four: a clip over the side's edge that shows on
+            // both its faces, and a hook up over the rail that holds it shut, so that the far side's latch is seen
+            // from inside the crate and a near side's from outside. Off the middle, where the crane's rope hangs in
+            // front of the far side. It rattles when the thing inside is tapped while its side is still shut.
+            latches[i] = hinge.Child("Latch", at: new(size * 0.25f, size, 0));
+            latches[i].Add(Latch(), Surfaces.Gold);
             // Iron hinges at the foot, outside, so that a side reads as a flap that folds down about them.
             hinge.Add(
                 Shapes
@@ -128,11 +129,26 @@ internal static class Parcel
             new PostBox
             {
                 sides = sides,
+                latches = latches,
                 item = pickup,
                 boxName = name,
             }
         );
         RoomBuilder.Listen(box, sides);
         return box;
+    }
+
+    /// <summary>
+    /// About the top of a side, which its side's outside faces towards -z: a clip over the edge, a strap up the
+    /// outside to the rail, a hook over the rail's top and a round catch on the strap.
+    /// </summary>
+    private static Shape Latch()
+    {
+        // The rail stands a little above the side and a little outside it.
+        const float railTop = FrameRise;
+        return Shapes.Box(0.07f, 0.05f, 0.034f, 0.004f).At(0, -0.02f, 0.01f)
+            + Shapes.Box(0.05f, railTop + 0.02f, 0.008f, 0.002f).At(0, (railTop - 0.02f) / 2 + 0.005f, -0.034f)
+            + Shapes.Box(0.05f, 0.01f, 0.042f, 0.003f).At(0, railTop + 0.005f, -0.017f)
+            + Shapes.Cylinder(0.016f, 0.012f, 12).FacingFront().At(0, -0.012f, -0.04f);
     }
 }
