@@ -12,7 +12,11 @@ public sealed class PostBoxView : View
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         if (component == postDoor && evt == ComponentEventType.Stop && postDoor.isEnabled && !postDoor.Moved)
+        {
+            // Tugged off its catch, the door is seen and heard to swing open.
             Play(Sounds09.MailboxRattle);
+            postDoor.targetAngle = postDoor.maxAngle;
+        }
         else if (component == postDoor && evt == ComponentEventType.AutoComplete)
         {
             Play("lvl9OpenMailBox");

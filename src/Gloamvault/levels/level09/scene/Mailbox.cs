@@ -70,9 +70,9 @@ internal static class Mailbox
             Crimson
         );
         var door = hinge.DragRotator(Vector3.UnitY, range: (0, DoorOpen), autoComplete: true);
-        // A tap on the knob swings the door out a hand's width and back, with a rattle, to say it is pulled open; a
-        // pull a third of the way swings it wide, so that it never stands half open before the letters.
-        (door.reactionSize, door.reactionSpeed, door.autoCompleteThreshold) = (30, 0.6f, 0.35f);
+        // A tap on the door or its knob swings it wide, as a pull a third of the way does, so that it never stands
+        // half open before the letters: the view sees to it.
+        (door.canReactOnTap, door.autoCompleteThreshold) = (false, 0.35f);
 
         return room.View(
             mailbox,
