@@ -3,7 +3,11 @@ namespace Gloamvault.Room09;
 /// <summary>The pigeon on its drift of letters on the tender: shoo it, brush the letters off, and the scroll lies beneath.</summary>
 public sealed class LettersView : View
 {
-    private const float FlightTime = 2.4f;
+    private const float FlightTime = 3.2f;
+
+    /// <summary>How long a letter is seen sailing off, and how far it goes meanwhile, out of the close-up.</summary>
+    private const float BlownTime = 1.8f;
+    private const float BlownDistance = 2.6f;
 
     public required Touchable removePigeon;
     public required Touchable removeLetters;
@@ -47,11 +51,11 @@ public sealed class LettersView : View
         removePigeon.Enable(false, false);
         pigeonAnimator.Enabled = true;
         pigeonAnimator.Play("TakeOn");
-        // It lifts off slowly and speeds away, so that its flight is seen leaving the close-up.
+        // It lifts off and gathers speed, steadily enough that its flight is followed out of the close-up.
         pigeon
             .MoveLocal(pigeonTarget.LocalPosition, FlightTime)
-            .Delay(0.5f)
-            .Ease(Ease.InCubic)
+            .Delay(0.4f)
+            .Ease(Ease.InQuad)
             .Then(() => pigeon.Destroy());
         Play("lvl9PigeonShoo");
         After(0.35f, EnableLettersTap);
@@ -59,9 +63,25 @@ public sealed class LettersView : View
 
     private void EnableLettersTap() => removeLetters.Enable(true, true);
 
+    /// <summary>
+    /// The wind takes a letter off the drift the way its push points, slowly at first, fluttering and turning over as
+    /// it sails out of the close-up, rather than falling where nothing would be seen to stop it.
+    /// </summary>
+    private void BlowOff(AddForce letter)
+    {
+        var node = letter.Node;
+        node.CancelTweens();
+        var from = node.Position;
+        var way = Vector3.Normalize(Vector3.Transform(letter.force, node.Rotation));
+        var across = Vector3.Normalize(Vector3.Cross(way, Vector3.UnitY)) * 0.12f;
+        node.MoveAlong(t => from + way * (BlownDistance * t * t) + across * MathF.Sin(t * 3 * MathF.Tau) * t, BlownTime)
+            .Then(() => node.Destroy());
+        node.TurnLocalBy(new Vector3(1, 0.3f, 0.5f), 420, BlownTime).Ease(Ease.InQuad);
+    }
+
     private void PushLetter()
     {
-        letters[currentLetter++].Apply();
+        BlowOff(letters[currentLetter++]);
         Play("lvl9LetterMove");
         if (currentLetter < letters.Length)
             return;

@@ -26,10 +26,10 @@ internal static class Pigeon
                 new AddForce
                 {
                     // Blown off to either side and a little back, never forward into the cab; the push is in the
-                    // letter's own axes, so the way it should go is turned back by the letter's own turn. Gently
-                    // enough that it is seen to lift and sail off the tender's edge, not to vanish.
+                    // letter's own axes, so the way it should go is turned back by the letter's own turn. The view
+                    // sails it off along this way, so that it is seen to lift and go, not to vanish.
                     force = Vector3.Transform(
-                        new(-8, 30, i % 2 == 0 ? -20 : 20),
+                        new(-7, 26, i % 2 == 0 ? -18 : 18),
                         Quaternion.Inverse(Rotations.FromEuler(turn))
                     ),
                     torque = new(5, 20, 0),
@@ -49,7 +49,8 @@ internal static class Pigeon
         animator.State("TakeOn").Loop(0.3f).Turn(wings).Sway(new Vector3(30, 0, 0), 0.3f);
         var removePigeon = pigeon.Tappable(size: new(0.3f, 0.3f, 0.25f));
         Strays(loco);
-        var target = drift.Child("PigeonTarget", at: new(-1.5f, 2.5f, 1.5f));
+        // Far off over the train's far side, so that it is seen to cross the close-up and leave it before it is gone.
+        var target = drift.Child("PigeonTarget", at: new(-4, 4.5f, 4));
 
         return room.View(
             drift,
