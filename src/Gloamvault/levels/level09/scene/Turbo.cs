@@ -7,6 +7,11 @@ internal static class Turbo
 {
     private const float SeatTravel = 0.35f;
 
+    /// <summary>The socket's tap zone reaches over both propellers: across their blades, up to them and out to them.</summary>
+    private const float PropellerSpan = 2;
+    private const float PropellerRise = 0.6f;
+    private const float PropellerReach = 0.15f;
+
     public static TurboView Build(RoomBuilder room, Node loco)
     {
         // The socket's z points out of the flank, along which the turbo is pushed home.
@@ -30,7 +35,13 @@ internal static class Turbo
         target.Node.LocalPosition = Vector3.Zero;
 
         // Either side of the socket, and clear of the cab, so that their blades hide neither the turbo nor the door.
-        var propellers = new[] { Propeller(loco, new(0.62f, 1.75f, 1.05f)), Propeller(loco, new(1.72f, 1.75f, 1.05f)) };
+        // They belong to the socket and its tap zone spans them, since the turbo is what sets them going: a tap on a
+        // propeller opens the socket's close-up.
+        var propellers = new[]
+        {
+            Propeller(loco, socket, new(0.62f, 1.75f, 1.05f)),
+            Propeller(loco, socket, new(1.72f, 1.75f, 1.05f)),
+        };
         loco.Add(
             Machinery.Pipe(
                 0.025f,
@@ -50,17 +61,17 @@ internal static class Turbo
                 usedTurbo = turbo,
                 propellerRotators = propellers,
             },
-            zone: new(0.9f, 0.9f, 0.9f)
+            zone: new(PropellerSpan, 0.9f + PropellerRise, 0.9f + 2 * PropellerReach)
         );
         // The far flank is in shadow at dawn.
         view.Lit(new(0, 0.3f, -0.7f), 0.7f);
         return view;
     }
 
-    private static IdleRotator Propeller(Node loco, Vector3 hub)
+    private static IdleRotator Propeller(Node loco, Node socket, Vector3 hub)
     {
         loco.Add(Shapes.Beam(hub with { Z = BoilerRadius - 0.1f }, hub + new Vector3(0, -0.05f, -0.02f), 0.06f), Soot);
-        var propeller = loco.Child("Propeller", hub);
+        var propeller = socket.Child("Propeller", socket.ToLocal(loco.ToWorld(hub)), turn: new(0, 180, 0));
         // The blades face out from the flank, and spin about the hub's z.
         var blade = Shapes.Box(0.1f, 0.38f, 0.02f, 0.01f).Turned(y: 18).At(0, 0.21f, 0);
         propeller.Add(Shapes.Many(3, i => blade.Turned(z: 120 * i)), Crimson);
