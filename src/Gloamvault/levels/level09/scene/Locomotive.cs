@@ -13,7 +13,7 @@ internal static class Locomotive
         body.Add(Shapes.Box(5.1f, 0.04f, 1.74f, 0.01f).At(-0.15f, FootplateHeight + 0.01f, 0), Surfaces.RivetedIron);
         foreach (var x in (float[])[-1.9f, -1.2f, 0.5f, 1.2f, 1.9f])
             body.Add(Wheel().At(x, Deck + 0.24f, 0.78f).Mirrored(Vector3.UnitZ), Crimson);
-        body.Add(Shapes.Box(3.6f, 0.05f, 0.04f).At(0.2f, Deck + 0.24f, 0.86f).Mirrored(Vector3.UnitZ), Surfaces.Steel);
+        CouplingRods(body);
 
         var boiler = Shapes.Cylinder(BoilerRadius, 2.1f, 24).Turned(z: -90).At(0.25f, BoilerAxis, 0);
         body.Add(boiler, BoilerGreen);
@@ -159,6 +159,38 @@ internal static class Locomotive
             Paintings.Lit(192, 192, Crest, glow: 0.05f)
         );
     }
+
+    /// <summary>
+    /// The rod that couples the three driving wheels, on a crank pin in each wheel's face, so that it is seen to be
+    /// held by them rather than to float along the train; the piston rod meets it at the front pin.
+    /// </summary>
+    private static void CouplingRods(Node body)
+    {
+        const float First = 0.5f;
+        const float Last = 1.9f;
+        float pin = Deck + 0.24f + CrankThrow;
+        var pins = Shapes
+            .Cylinder(0.028f, 0.11f, 10)
+            .FacingFront()
+            .At(0, 0, 0.835f)
+            .Repeat(3, (Last - First) / 2 * Vector3.UnitX)
+            .At((First + Last) / 2, pin, 0);
+        var bosses = Shapes
+            .Cylinder(0.05f, 0.03f, 14)
+            .FacingFront()
+            .At(0, 0, 0.875f)
+            .Repeat(3, (Last - First) / 2 * Vector3.UnitX)
+            .At((First + Last) / 2, pin, 0);
+        body.Add(pins.Mirrored(Vector3.UnitZ), Surfaces.Steel);
+        body.Add(bosses.Mirrored(Vector3.UnitZ), Bands);
+        body.Add(
+            Shapes.Box(Last - First, 0.05f, 0.03f, 0.008f).At((First + Last) / 2, pin, 0.86f).Mirrored(Vector3.UnitZ),
+            Surfaces.Steel
+        );
+    }
+
+    /// <summary>How far above the axle the crank pins stand, where the piston rod and the coupling rod take hold.</summary>
+    private const float CrankThrow = 0.1f;
 
     /// <summary>The cylinders ahead of the front wheels, with brass covers and a rod back to the crank pin.</summary>
     private static void Cylinders(Node body)

@@ -15,6 +15,9 @@ internal static class Viaduct
     /// <summary>How far the rails run on past each broken end, over the drop.</summary>
     private const float RailOverhang = 0.45f;
 
+    /// <summary>From rail to rail, as the locomotive's wheels stand.</summary>
+    private const float Gauge = 1.56f;
+
     private static readonly Color CloudColour = Color.Hex(0xf0b8a4, 0.85f);
     private static readonly Surface Stone = Surfaces.WornStone.Tinted(0x8c7070);
     private static readonly Surface SplitStone = Surfaces.WornStone.Tinted(0x7c6468);
@@ -93,8 +96,13 @@ internal static class Viaduct
             Shapes.Box(0.13f, 0.05f, 2.1f, 0.01f).At(0, Deck + 0.03f, 0).Repeat(15, 0.41f * Vector3.UnitX),
             Surfaces.TarredOak
         );
+        // At the wheels' gauge and low on the sleepers, so that the train stands on its rails, and they pass under
+        // its wheels rather than across them.
         viaduct.Add(
-            Shapes.Box(Length + 2 * RailOverhang, 0.05f, 0.05f).At(0, Deck + 0.08f, 0).Repeat(2, 1.0f * Vector3.UnitZ),
+            Shapes
+                .Box(Length + 2 * RailOverhang, 0.045f, 0.05f)
+                .At(0, Deck + 0.045f, 0)
+                .Repeat(2, Gauge * Vector3.UnitZ),
             Surfaces.Steel
         );
         Ballast(viaduct);
