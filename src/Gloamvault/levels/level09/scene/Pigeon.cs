@@ -48,7 +48,7 @@ internal static class Pigeon
         var animator = pigeon.Add(new Animator { Enabled = false });
         animator.State("TakeOn").Loop(0.3f).Turn(wings).Sway(new Vector3(30, 0, 0), 0.3f);
         var removePigeon = pigeon.Tappable(size: new(0.3f, 0.3f, 0.25f));
-        Strays(loco);
+        Strays(loco, letters[^1].Node);
         // Far off over the train's far side, so that it is seen to cross the close-up and leave it before it is gone.
         var target = drift.Child("PigeonTarget", at: new(-4, 4.5f, 4));
 
@@ -74,22 +74,47 @@ internal static class Pigeon
     private static readonly Surface Neck = Surfaces.Gloss.Tinted(0x3c6c64);
     private static readonly Surface Wing = Surfaces.Fur.Tinted(0x6c7488);
 
-    /// <summary>Envelopes that the wind took off the drift, wheeling high over the train and fluttering as they go.</summary>
-    private static void Strays(Node loco)
+    /// <summary>
+    /// Now and then the wind lifts a letter off the top of the drift and carries it slowly back over the tail and away
+    /// into the cloud, fluttering, so that the sheets in the sky are seen to come from the pigeon's pile. They stop once
+    /// the pile is gone.
+    /// </summary>
+    private static void Strays(Node loco, Node lastLetter)
     {
         var envelope =
             Shapes.Box(0.24f, 0.005f, 0.15f, 0.001f).In(Surfaces.OldParchment)
             + Shapes.Cylinder(0.022f, 0.005f, 8).At(0, 0.003f, 0).In(Crimson);
-        var flights =
-            (ReadOnlySpan<(float Height, float Radius, float Period, float Bearing)>)
-                [(4.4f, 3.4f, 17, 20), (4.8f, 3.2f, -21, 150), (4.2f, 3.8f, 24, 260)];
-        foreach (var flight in flights)
+        var from = TenderTop + new Vector3(0, 0.12f, 0);
+        var wind = Vector3.Normalize(new Vector3(-1, 0.3f, 0.5f)) * StrayReach;
+        for (var i = 0; i < StrayCount; i++)
         {
-            var stray = loco.Child("Stray", at: new(0, flight.Height, 0));
-            stray.Circling(flight.Radius, flight.Period, flight.Bearing, swell: 0.5f);
-            stray.Child("Flutter").Add(envelope).Swinging(new(35, 10, 25), period: 1.3f);
+            var phase = (float)i / StrayCount;
+            var stray = loco.Child("Stray", at: from);
+            var flutter = stray.Child("Flutter");
+            flutter.Add(envelope).Swinging(new(35, 10, 25), period: 1.3f);
+            stray.Moving(time =>
+            {
+                var along = (time / StrayPeriod + phase) % 1 / StrayFlight;
+                if (along >= 1 || !lastLetter.Exists())
+                {
+                    stray.LocalScale = Vector3.Zero;
+                    return;
+                }
+                // Peeled off the pile, lifted and borne off, rocking from side to side on the gusts.
+                var sway = new Vector3(0, 0.15f, 0.25f) * MathF.Sin(along * 5 * MathF.Tau) * along;
+                stray.LocalPosition = from + wind * along * along + new Vector3(0, 0.4f, 0) * MathF.Sqrt(along) + sway;
+                stray.LocalScale = new Vector3(MathF.Min(1, along * 12));
+            });
         }
     }
+
+    /// <summary>Two letters at most in the air, each one leaving a long while after the last.</summary>
+    private const int StrayCount = 2;
+
+    /// <summary>A stray's cycle, the share of it spent in the air, and how far it goes meanwhile.</summary>
+    private const float StrayPeriod = 22;
+    private const float StrayFlight = 0.55f;
+    private const float StrayReach = 9;
 
     /// <summary>A fat pigeon facing along x: a plump breast, an iridescent neck, a blinking eye and folded wings.</summary>
     private static Node Assemble(Node pigeon)
