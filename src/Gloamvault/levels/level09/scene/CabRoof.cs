@@ -9,6 +9,10 @@ internal static class CabRoof
     private const float PlankTravel = 0.9f;
     private const float DoorOpen = 115;
 
+    /// <summary>The roof's length along the track, and how far it reaches behind the hatch's middle.</summary>
+    private const float RoofLength = CabFront - CabBack + 0.2f;
+    private const float HatchBack = 0.575f;
+
     /// <summary>How far the coaming raises the doors and the plank above the roof.</summary>
     private const float Rise = 0.08f;
 
@@ -42,12 +46,19 @@ internal static class CabRoof
         // off the end of the roof in sight, and a plank pushed out the near way flies that way, harder.
         var plankNode = hatch.Child("Plank", at: new(0, 0.12f + Rise, 0), turn: new(0, 0, -90));
         plankNode.Add(Shapes.Box(0.04f, 0.78f, 0.09f, 0.01f), Surfaces.Oak);
-        plankNode.Add(new RigidBody { IsKinematic = true });
+        plankNode.Add(new RigidBody { IsKinematic = true, Friction = 0.15f });
+        // The roof's crown, for the thrown plank to land and skid on; the pointer passes through it.
+        hatch
+            .Child("Crown", at: new(RoofLength / 2 - HatchBack, 0.003f, 0))
+            .OnLayer(Layers.IgnoreRays)
+            .Add(new BoxCollider { Size = new(RoofLength, 0.02f, 0.6f) });
         var plankForce = plankNode.Add(
             new AddForce
             {
-                force = new(-90, 50, -10),
-                torque = new(20, 5, 30),
+                // On along the track, with barely a lift or a turn, so that it drops out of the staple onto the roof,
+                // skids along it and tips off its end, rather than leaping at the eye.
+                force = new(-8, 85, 0),
+                torque = new(0, 0, 0.5f),
                 destroyAfterTime = true,
                 destroyTime = 3,
             }
@@ -87,7 +98,8 @@ internal static class CabRoof
         var hinge = hatch.Child(name, at: new(side * HatchHalf, 0.05f + Rise, 0), turn: new(0, side < 0 ? 0 : 180, 0));
         hinge.Add(Shapes.Box(HatchHalf, 0.025f, 2 * HatchHalf, 0.006f).At(HatchHalf / 2, 0, 0), Surfaces.RivetedIron);
         hinge.Add(Shapes.Box(0.03f, 0.03f, 2 * HatchHalf - 0.04f).At(HatchHalf * 0.8f, 0.02f, 0), Touch);
-        hinge.Add(Shapes.Cylinder(0.012f, 2 * HatchHalf, 8).Turned(x: 90), Bands);
+        // The pin along the hinge line, its middle on the door's, so that it runs the door's length and no further.
+        hinge.Add(Shapes.Cylinder(0.012f, 2 * HatchHalf, 8).At(0, -HatchHalf, 0).Turned(x: 90), Bands);
         return hinge.DragRotator(Vector3.UnitZ, range: (0, DoorOpen), autoComplete: true);
     }
 }
