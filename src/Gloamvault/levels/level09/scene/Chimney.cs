@@ -76,7 +76,19 @@ internal static class Chimney
     private static Node Cap(Node top, string name, float side)
     {
         var hinge = top.Child($"{name}Hinge", at: new(0, 0, side * Mouth), turn: new(0, side > 0 ? 0 : 180, 0));
+        // A hinge on the rim that the cap swings on, so that open it is seen to hang from the chimney, not in the
+        // air: a knuckle on a bracket down the rim's outside, between two knuckles on the cap's leaves.
+        hinge.Add(
+            Shapes.Cylinder(0.016f, 0.07f, 10).At(0, -0.035f, 0).Turned(z: 90)
+                + Shapes.Box(0.06f, 0.07f, 0.014f, 0.003f).At(0, -0.035f, 0.02f),
+            Bands
+        );
         var cap = hinge.Child(name);
+        cap.Add(
+            Shapes.Cylinder(0.016f, 0.05f, 10).At(0, -0.025f, 0).Turned(z: 90).At(0.065f, 0, 0).Mirrored()
+                + Shapes.Box(0.045f, 0.008f, 0.07f, 0.002f).At(0.065f, 0.014f, -0.03f).Mirrored(),
+            Bands
+        );
         // The outline's y turns to the cap's z: its arc follows the rim at the hinge, its straight edge the middle.
         var half = Outlines.Through(
             Enumerable
