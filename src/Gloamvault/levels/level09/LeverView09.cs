@@ -56,6 +56,17 @@ public sealed class LeverView09 : View
     public LampsView? puzzle;
 
     private bool wasRefused;
+    private bool wasSlotRefused;
+
+    /// <summary>Which lamps have lit, in the lamps' order.</summary>
+    private bool[] lampLit = [];
+
+    private static readonly Color flashRed = new(1, 0.35f, 0.2f, 1);
+
+    /// <summary>The shut slot's answer to the badge: its shutters' jerk, how far, and the dark lights' flashing.</summary>
+    private const float ShutterJerk = 0.35f;
+    private const float JerkTravel = 0.014f;
+    private const float FlashTime = 0.9f;
 
     /// <summary>How long after a refused pull the close-up steps back to show the puzzle beside it.</summary>
     private const float StepBackDelay = 0.5f;
@@ -80,6 +91,62 @@ public sealed class LeverView09 : View
                 blocks.Beckon();
         }
         wasRefused = refused;
+
+        // Refused on the plate from the panel, whose close-up of the plate stays shut till then, or on the slot.
+        var slotRefused =
+            !isBadgeDoorOpened
+            && (plate.Get<Shudder>() is { Running: true } || target.subject?.Get<Shudder>() is { Running: true });
+        if (slotRefused && !wasSlotRefused)
+            ShowSlotShut();
+        wasSlotRefused = slotRefused;
+    }
+
+    /// <summary>
+    /// The badge offered to the shut slot: its shutters jerk on their catch and snap back with a clack, and the lights
+    /// of the lamps still dark flash, so that the refusal says what the slot waits on.
+    /// </summary>
+    private void ShowSlotShut()
+    {
+        Play(Sounds09.ShutterRattle);
+        foreach (var (shutter, shut) in (ReadOnlySpan<(Node, float)>)[(badgeDoorTop, -1), (badgeDoorBottom, 1)])
+        {
+            var closed = shutter.LocalPosition.Z;
+            shutter.CancelTweens();
+            shutter
+                .Value(
+                    0,
+                    1,
+                    ShutterJerk,
+                    share => SetZ(shutter, closed + shut * JerkTravel * MathF.Sin(share * MathF.PI * 3) * (1 - share))
+                )
+                .Then(() => SetZ(shutter, closed));
+        }
+
+        for (var lamp = 0; lamp < lockLights.Length; lamp++)
+        {
+            if (lamp < lampLit.Length && lampLit[lamp])
+                continue;
+            var light = lockLights[lamp];
+            var material = light.Material;
+            light.Node.CancelTweens();
+            light
+                .Node.Value(
+                    0,
+                    1,
+                    FlashTime,
+                    value => material.Color = Color.Lerp(dimRed, flashRed, MathF.Abs(MathF.Sin(value * 3 * MathF.PI)))
+                )
+                .Then(() => Wait(light));
+        }
+    }
+
+    private static void SetZ(Node node, float z) => node.LocalPosition = node.LocalPosition with { Z = z };
+
+    /// <summary>An unlit light fades and swells, waiting on its lamp.</summary>
+    private static void Wait(MeshRenderer light)
+    {
+        var material = light.Material;
+        light.Node.Value(0, 1, WaitingPulse, value => material.Color = Color.Lerp(shutRed, dimRed, value)).PingPong();
     }
 
     public override void Init()
@@ -89,19 +156,17 @@ public sealed class LeverView09 : View
         isBadgeDoorOpened = false;
         target.Enable(false, true);
         lampsPuzzle.SetActive(false);
+        lampLit = new bool[lockLights.Length];
         foreach (var light in lockLights)
-        {
-            var material = light.Material;
-            light
-                .Node.Value(0, 1, WaitingPulse, value => material.Color = Color.Lerp(shutRed, dimRed, value))
-                .PingPong();
-        }
+            Wait(light);
         RaiseLever(0);
     }
 
     /// <summary>A lamp has lit: its light over the slot turns green with it.</summary>
     public void LightLock(int lamp, float delay)
     {
+        if (lamp < lampLit.Length)
+            lampLit[lamp] = true;
         var material = lockLights[lamp].Material;
         lockLights[lamp].Node.CancelTweens();
         material.Color = shutRed;

@@ -15,6 +15,7 @@ internal static class Sounds09
     public const string CranePawl = "lvl9CranePawl";
     public const string BlockStop = "lvl9BlockStop";
     public const string LatchRattle = "lvl9LatchRattle";
+    public const string ShutterRattle = "lvl9ShutterRattle";
 
     public static SoundTable Table() =>
         new()
@@ -67,6 +68,8 @@ internal static class Sounds09
             [MailboxRattle] = Latch(0.7f) * 0.5f + Metal(0.8f, ring: 0.3f).At(0.06f) * 0.3f,
             ["lvl9LetterMove"] = Paper(0.35f),
             ["lvl9PigeonShoo"] = Call(0.4f, [600, 480], [0.3f, 0.6f]) * 0.5f + Flutter(1.4f, perSecond: 11),
+            // The slot's shutters jerked against their catch and snapping back together.
+            [ShutterRattle] = Latch(1.2f) * 0.5f + Metal(0.9f, ring: 0.6f).At(0.04f) * 0.35f + Click(1).At(0.2f) * 0.5f,
             ["lvl9OpenSecretSlot"] = Latch(0.8f) + MetalScrape(0.2f).At(0.05f) * 0.5f + Shimmer(0.8f).At(0.1f) * 0.3f,
             // A panel plate swinging over on its pivots, heard while it is seen to turn.
             [PlateTurn] = Gears(1.6f) * 0.45f + Creak(0.8f, size: 1.4f).At(0.1f) * 0.35f + Metal(0.8f).At(1.5f) * 0.4f,
