@@ -13,10 +13,14 @@ internal static class StoryBars
     /// <summary>Covers the bar of items and its margins.</summary>
     private const float BottomHeight = 160;
 
-    private const float DotSize = 26;
+    /// <summary>A brass edge, so that the band reads over a night sky as well as over a pale one.</summary>
+    private const float EdgeHeight = 3;
+
+    private const float DotSize = 34;
     private const float DotPitch = 34;
 
     private static readonly Color BandColour = Theme.Night.WithAlpha(0.8f);
+    private static readonly Color EdgeColour = Theme.Brass.WithAlpha(0.55f);
     private static readonly Color VeilColour = Theme.Night.WithAlpha(0.6f);
 
     /// <summary>Built after the bar of items, in front of it; the band then goes to the back of the interface.</summary>
@@ -25,14 +29,10 @@ internal static class StoryBars
         var width = root.Size().X;
         var band = Bar(root, "StoryBand", new(width, TopHeight), Anchor.Top);
         band.AddImage(null, BandColour);
+        Bar(band, "Edge", new(width, EdgeHeight), Anchor.Bottom).AddImage(null, EdgeColour);
         band.SetSiblingIndex(0);
         Image[] dots = [.. Enumerable.Range(-1, 3).Select(i => Dot(band, i))];
-        var veil = root.Element(
-            "StoryVeil",
-            size: new(width, BottomHeight),
-            anchor: Anchor.Bottom,
-            stretch: Vector2.UnitX
-        );
+        var veil = Bar(root, "StoryVeil", new(width, BottomHeight), Anchor.Bottom);
         veil.AddImage(null, VeilColour);
         CanvasGroup[] bars = [.. new[] { band, veil }.Select(Hidden)];
 
