@@ -152,6 +152,38 @@ public sealed class NavigationTests : FixtureTest
         Player.Open(Room.benchView);
     }
 
+    /// <summary>
+    /// From the solve that sets a cut scene off to its end the screen is framed, and a press meanwhile is answered
+    /// where it landed; the frame goes as soon as the hand is free again.
+    /// </summary>
+    [Fact]
+    public void TheScreenIsFramedWhileTheStoryHoldsTheRoomAndAPressIsAnswered()
+    {
+        Enter();
+        var hold = LevelUI.instance.Node.Get<StoryHold>()!;
+        var ring = hold.ring.Node;
+        Assert.False(hold.shown);
+        WindTheWinch();
+        Session.Step(2);
+        Assert.True(Room.isInCutScene && hold.shown, "The delay before the cut scene is not framed.");
+
+        Session.WaitUntil(() => Room.currentView == Room.grilleCutScene, "the cut scene");
+        Session.Wait(0.5f);
+        Assert.True(hold.bars.All(bar => bar.Node.IsActive && bar.Alpha == 1));
+        var middle = Screen.Size / 2;
+        Hand.Tap(middle);
+        Session.Step(2);
+        Assert.True(ring.IsActive && Vector2.Distance(ring.Position.AsVector2(), middle) < 1);
+
+        Session.WaitUntil(() => !Room.HoldsForStory, "its end");
+        Assert.True(hold.shown || !ring.IsActive);
+        Session.Wait(0.2f);
+        Assert.True(hold.bars.All(bar => !bar.Node.IsActive) && !ring.IsActive);
+        Hand.Tap(middle);
+        Session.Step(2);
+        Assert.False(ring.IsActive, "A press with the hand free is answered as if it waited.");
+    }
+
     [Fact]
     public void ADragDuringACutSceneIsAnsweredAsTheWayBackIs()
     {

@@ -280,6 +280,30 @@ public sealed class HintTests : InRoomTest
         Assert.Equal(Vector3.One, UI.helpBtn.Node.LocalScale);
     }
 
+    /// <summary>
+    /// The window lit its button for the candidates that it found on opening; the room's story takes the room while it
+    /// is open, as an animation set off just before does. The press still shows the hint, once the room lets go.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHintAskedForWhileTheStoryHoldsTheRoomShowsWhenItLetsGo(bool held)
+    {
+        var help = OpenWindow<Help>(LevelUI.HELP_BUTTON);
+        Assert.True(help.hintButton.Interactable);
+        if (held)
+            Room.Lock(true, 1.5f);
+
+        Hand.Click(Help.SHOW_HINT_BUTTON);
+        Wait(0.5f);
+        Assert.Null(Windows.instance.currentWindow);
+        Assert.Equal(held, Room.hint is null);
+
+        Wait(1.5f);
+        Assert.NotNull(Room.hint);
+        Assert.True(UI.hintArrow.Node.IsActive);
+    }
+
     /// <summary>Where the arrow leads: its spot, or the end of the stroke that it acts out.</summary>
     private static Vector2 ArrowTip => UI.hintArrow.gesture.Moves ? UI.hintArrow.gesture.End : PointOf(UI.hintArrow);
 

@@ -172,6 +172,42 @@ public sealed class InventoryTests : InRoomTest
         Assert.False(Bar.HaveItemOfType(FixtureRoom.Crank));
     }
 
+    /// <summary>
+    /// The first item, dropped on nothing, is still flying home when the crank is lifted: its late drop must not reach
+    /// the rooms, which put the crank's socket to sleep on any drop.
+    /// </summary>
+    [Fact]
+    public void TheLateDropOfOneItemIsNotHeardWhileTheNextIsHeld()
+    {
+        var first = Give("first");
+        var crank = TakeCrank();
+        Player.Open(Room.winchView);
+        Wait(1);
+        var events = new List<(EventManager.InventoryEventType, string)>();
+        EventManager.OnInventoryEvent += (type, item) => events.Add((type, item.type));
+
+        Hand.Drag(PointOf(first), PointOf(first) + new Vector2(250, -350));
+        Session.Step(2);
+        Assert.False(first.canDrag);
+        Hand.Press(PointOf(crank));
+        Hand.GlideTo(PointOf(crank) + new Vector2(0, -60));
+        Wait(1);
+        Assert.True(first.canDrag);
+        Hand.GlideTo(Socket);
+        Hand.Release();
+        Wait(1);
+
+        Assert.Equal(
+            [
+                (EventManager.InventoryEventType.Select, "first"),
+                (EventManager.InventoryEventType.Select, FixtureRoom.Crank),
+                (EventManager.InventoryEventType.Drop, FixtureRoom.Crank),
+            ],
+            events
+        );
+        Assert.True(Room.winchView.crank.isEnabled);
+    }
+
     [Fact]
     public void TheReleaseOfARefusedPressUsesNothing()
     {

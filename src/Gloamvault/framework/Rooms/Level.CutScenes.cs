@@ -8,6 +8,9 @@ public partial class Level
 
     private int delayedView;
 
+    /// <summary>Whether the story has the camera: a cut scene is pending or playing, and input waits for its end.</summary>
+    public bool HoldsForStory => !complete && (isInCutScene || currentView is { isCutScene: true });
+
     /// <summary>The close-up that the story last opened after a delay, and when.</summary>
     private View? openedByStory;
     private float openedByStoryAt;

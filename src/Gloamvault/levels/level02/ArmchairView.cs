@@ -39,9 +39,6 @@ public sealed class ArmchairView : View
     // While the knife is held the way into the toys is shut, so that it lands on the rabbit.
     public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
     {
-        if (Inventory.instance.IsLateDrop(type, item))
-            return;
-
         if (!openInnerViewTarget.Exists())
             return;
 

@@ -212,9 +212,6 @@ public sealed partial class PuzzleWoodenBird : Puzzle
 
     public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
     {
-        if (Inventory.instance.IsLateDrop(type, item))
-            return;
-
         if (!missingPieceTarget.Exists())
             return;
 

@@ -66,9 +66,6 @@ public sealed class CrossbowView : View
 
     public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
     {
-        if (Inventory.instance.IsLateDrop(type, item))
-            return;
-
         if (type == InventoryEventType.Select && crossbowOut)
             EnableArrowTarget(true);
         else if (type is InventoryEventType.Deselect or InventoryEventType.Drop)

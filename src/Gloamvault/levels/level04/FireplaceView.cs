@@ -24,9 +24,6 @@ public sealed class FireplaceView : View
 
     public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
     {
-        if (Inventory.instance.IsLateDrop(type, item))
-            return;
-
         if (!pinchTarget.Exists())
             return;
 

@@ -70,9 +70,6 @@ public sealed class WingsMechanismView : Puzzle
 
     public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
     {
-        if (Inventory.instance.IsLateDrop(type, item))
-            return;
-
         if (elementPlaced || !mechanismRevelead)
             return;
 

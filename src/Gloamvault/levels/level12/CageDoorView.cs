@@ -75,9 +75,6 @@ public sealed class CageDoorView : Puzzle
 
     public void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
     {
-        if (Inventory.instance.IsLateDrop(type, item))
-            return;
-
         if (!handleTarget.Exists() || !cageUnblocked)
             return;
 

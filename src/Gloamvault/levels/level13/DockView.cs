@@ -116,9 +116,6 @@ public sealed class DockView : View
     /// <summary>The opener stands aside while an item is carried, so that it takes no drop.</summary>
     private void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
     {
-        if (Inventory.instance.IsLateDrop(type, item))
-            return;
-
         if (isPlanksOff && type is InventoryEventType.Select or InventoryEventType.Deselect or InventoryEventType.Drop)
             openFishView.Enable(type != InventoryEventType.Select, true);
     }

@@ -37,9 +37,6 @@ public sealed class TreasureView : View
     /// <summary>An opener stands aside while the item that is used behind it is in hand.</summary>
     private void HandleInventoryEvent(InventoryEventType type, InventoryItem item)
     {
-        if (Inventory.instance.IsLateDrop(type, item))
-            return;
-
         var opener = item.type switch
         {
             LitCandle => openBarrelView,

@@ -54,7 +54,7 @@ public sealed class Help : Window
 
     private void OnShowHintPressed()
     {
-        Hints.ShowHint();
+        LevelUI.instance.ShowHintWhenFree();
         GoBack();
     }
 

@@ -17,6 +17,9 @@ public sealed partial class LevelUI
     private const float BarredBackTime = 1.2f;
 
     private CanvasGroup backFade = null!;
+
+    /// <summary>The room in which a hint was asked for that waits to be shown.</summary>
+    private Level? hintAskedIn;
     private bool backShownBeforeRefusal;
 
     public void SetBackButton(bool flag)
@@ -170,6 +173,36 @@ public sealed partial class LevelUI
             After(AwaitedHelpPoll, OpenAwaitedHelp);
         else
             OpenHelp();
+    }
+
+    /// <summary>
+    /// Shows the best hint as soon as the room lets it. The help window lights its button for the candidates that it
+    /// found when it opened, but the story may take the room while it is open, for an animation or a cut scene that a
+    /// solve set off a moment before; a lit button that was pressed then must still show the hint, once it can be
+    /// seen. The candidates are found again at that moment, since the story may have changed them.
+    /// </summary>
+    public void ShowHintWhenFree()
+    {
+        Cancel(ShowAwaitedHint);
+        hintAskedIn = Level.instance;
+        ShowAwaitedHint();
+    }
+
+    private void ShowAwaitedHint()
+    {
+        // Not in the next room, nor in one that is finished.
+        if (Level.instance is not { complete: false } room || room != hintAskedIn)
+            return;
+
+        // The help window itself is closing, and the hint shows through it.
+        if (!room.CanShowHint() || locked || Windows.instance.currentWindow is not (null or Help))
+        {
+            After(AwaitedHelpPoll, ShowAwaitedHint);
+            return;
+        }
+
+        Hints.UpdateHintsList();
+        Hints.ShowHint();
     }
 
     private void ScaleHelpButton(bool shown, float duration)

@@ -24,10 +24,17 @@ public sealed class Inventory : Component
     public InventoryItem? selectedItem;
 
     /// <summary>
-    /// Whether the event is the late end of one item's drag while another is already held: the copy of an item dropped
-    /// on nothing is still flying home when the player picks up the next, and the next one's targets must stay awake.
+    /// Tells the room what became of an item, but not the late end of one item's drag while another is already held:
+    /// the copy of an item dropped on nothing is still flying home when the player picks up the next, and the targets
+    /// that the rooms wake for the next one must stay awake.
     /// </summary>
-    public bool IsLateDrop(InventoryEventType type, InventoryItem item) =>
+    internal void Announce(InventoryEventType type, InventoryItem item)
+    {
+        if (!IsLateDrop(type, item))
+            EventManager.FireInventoryEvent(type, item);
+    }
+
+    private bool IsLateDrop(InventoryEventType type, InventoryItem item) =>
         type is InventoryEventType.Drop or InventoryEventType.Deselect && selectedItem is { } held && held != item;
 
     public static Inventory instance { get; private set; } = null!;
@@ -55,14 +62,14 @@ public sealed class Inventory : Component
         var item = GetItemOfType(type) ?? AddItem(type);
         item.Collect(combine ? item.slot.Node.Position.AsVector2() : startPosition);
         AnalyticsManager.TrackCustomEvent(AnalyticsManager.COLLECT_ITEM + type);
-        EventManager.FireInventoryEvent(InventoryEventType.Collect, item);
+        Announce(InventoryEventType.Collect, item);
         return item;
     }
 
     public void CollectionComplete(InventoryItem item)
     {
         OnItemDescriptionShowStart(item);
-        EventManager.FireInventoryEvent(InventoryEventType.CollectComplete, item);
+        Announce(InventoryEventType.CollectComplete, item);
         ArrangeSlots();
     }
 
@@ -83,7 +90,7 @@ public sealed class Inventory : Component
         if (selectedItem is null)
             return;
 
-        EventManager.FireInventoryEvent(InventoryEventType.Deselect, selectedItem);
+        Announce(InventoryEventType.Deselect, selectedItem);
         selectedItem = null;
     }
 

@@ -86,7 +86,7 @@ public sealed partial class InventoryItem
         OpenName(autoClose: false);
         inventory.OnItemDescriptionShowStart(this);
         Node.SetSiblingIndex(Node.Parent!.Children.Count - 1);
-        EventManager.FireInventoryEvent(InventoryEventType.Select, this);
+        inventory.Announce(InventoryEventType.Select, this);
     }
 
     private void Drop()
@@ -264,7 +264,7 @@ public sealed partial class InventoryItem
         else
             CloseName();
 
-        EventManager.FireInventoryEvent(InventoryEventType.Drop, this);
+        inventory.Announce(InventoryEventType.Drop, this);
     }
 
     private void FollowPointer() => dragImage.Node.Position = new Vector3(Input.PointerPosition, 0);

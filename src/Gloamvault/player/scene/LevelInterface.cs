@@ -25,6 +25,7 @@ internal static class LevelInterface
 
         // From the back to the front.
         var inventory = InventoryBar.Build(placement.Groups[(int)Level.LevelState.Play]);
+        StoryBars.Build(root);
         var hintArrow = Pointers.HintArrow(root);
         var infoBox = InfoPlate.Build(root);
         var tutorialArrow = Pointers.TutorialHand(root);
