@@ -177,6 +177,38 @@ internal static class Cellar
 
     private static readonly Surface CoffinWood = Surfaces.PolishedWalnut.Tinted(0x8c4a36);
 
+    /// <summary>Crimson velvet puffed in diamonds between dark creases, a button sunk where each four meet.</summary>
+    private static readonly Surface QuiltedLining = Paintings.Lit(128, 320, PaintQuilt);
+
+    private static void PaintQuilt(Pen pen)
+    {
+        const float Across = 32;
+        const float Down = 24;
+        pen.Fill(Outlines.Rectangle(128, 320), (Color)0x5a0814);
+        for (var row = -8; row <= 8; row++)
+        for (var column = -3; column <= 3; column++)
+        {
+            var (x, y) = (column * Across + (row & 1) * Across / 2, row * Down);
+            var diamond = Outlines.Through([
+                new(x - Across / 2, y),
+                new(x, y - Down),
+                new(x + Across / 2, y),
+                new(x, y + Down),
+            ]);
+            pen.Fill(diamond, Ink.Radial(new(x - 3, y - 6), 22, 0xb02838, 0x7c1424, 0x4c0610));
+            pen.Stroke(diamond, 1.5f, Ink.Blurred(0x2c0408, 1));
+        }
+
+        for (var row = -7; row <= 7; row++)
+        for (var column = -3; column <= 3; column++)
+        {
+            var (x, y) = (column * Across + ((row + 1) & 1) * Across / 2, row * Down);
+            pen.Fill(Outlines.Circle(3.2f, x, y), (Color)0x240306);
+            pen.Fill(Outlines.Circle(1.3f, x - 0.8f, y - 0.9f), (Color)0xc85060);
+        }
+        pen.Weather(0.3f, seed: 11);
+    }
+
     private static (VampireView, VampireInnerView) Coffin(RoomBuilder room, Node cellar)
     {
         var coffin = cellar.Child("Coffin", at: new(0, 0, Depth / 2 - 0.3f));
@@ -192,6 +224,11 @@ internal static class Cellar
         coffin.Add(
             Shapes.Box(CoffinWidth - 0.04f, CoffinHeight - 0.04f, 0.01f).At(0, CoffinHeight / 2, 0.1f),
             Surfaces.Velvet.Tinted(0x801020)
+        );
+        // A buttoned, quilted lining, so that the empty coffin reads as a bed and not a red board.
+        coffin.Add(
+            Shapes.Panel(CoffinWidth - 0.04f, CoffinHeight - 0.04f).At(0, CoffinHeight / 2, 0.094f),
+            QuiltedLining
         );
 
         // The vampire, standing asleep with his arms crossed; one material, painted, so that all of him burns away.

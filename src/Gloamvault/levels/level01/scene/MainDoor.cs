@@ -82,8 +82,32 @@ internal static class MainDoor
             leaf.Child("PlateLeftOpen", at: new(-0.16f, 0.07f, KeyHoleAt)),
             leaf.Child("PlateRightOpen", at: new(0.16f, 0.07f, KeyHoleAt)),
         ];
-        foreach (var plate in squares)
-            plate.Add(Shapes.Box(0.1f, 0.015f, 0.16f), Surfaces.Iron);
+        // Each plate is a riveted shutter bearing half of a brass keyhole, so that the two read as closed over one hole,
+        // and an iron runner above and below shows the way that they slide apart.
+        for (var i = 0; i < squares.Length; i++)
+        {
+            // The seam is on the plate's inner edge; the half keyhole spreads away from it.
+            var (seam, side) = i == 0 ? (0.05f, -1f) : (-0.05f, 1f);
+            var rivets = Shapes.Many(
+                2,
+                j => Shapes.Ball(0.006f, sides: 6).At(seam * (j == 0 ? -0.7f : 0.2f), 0.008f, 0.065f)
+            );
+            squares[i].Add(Shapes.Box(0.1f, 0.015f, 0.16f, bevel: 0.004f), Surfaces.Iron);
+            squares[i].Add(rivets.Mirrored(Vector3.UnitZ), Surfaces.OldBrass);
+            squares[i]
+                .Add(
+                    Shapes.Extrude(HalfKeyhole(side), 0.004f, bevel: 0.001f).Turned(x: 90).At(seam, 0.008f, 0),
+                    Surfaces.Brass
+                );
+        }
+        leaf.Add(
+            Shapes
+                .Box(0.44f, 0.014f, 0.012f, bevel: 0.003f)
+                .At(0, 0.07f, 0.088f)
+                .Mirrored(Vector3.UnitZ)
+                .At(0, 0, KeyHoleAt),
+            Surfaces.Iron
+        );
         keyTarget.subject = plates;
 
         var doorTap = leaf.Tappable(enabled: false, size: new(Width, 0.2f, Height));
@@ -114,6 +138,16 @@ internal static class MainDoor
             zone: new(Width, Height, 0.3f)
         );
         return (view, exit);
+    }
+
+    /// <summary>The outline of one half of a keyhole, its seam on x = 0 and spreading to the given side.</summary>
+    private static string HalfKeyhole(float side)
+    {
+        var round = Enumerable
+            .Range(0, 9)
+            .Select(i => float.DegreesToRadians(90 + 16 * i))
+            .Select(angle => new Vector2(-side * 0.02f * MathF.Cos(angle), 0.02f + 0.02f * MathF.Sin(angle)));
+        return Outlines.Through([.. round, new(side * 0.014f, -0.045f), new(0, -0.045f)]);
     }
 
     private static Vector3 Rotated(Vector3 point, int symbol) =>

@@ -82,6 +82,15 @@ internal static partial class Nursery
         var porch = shell.Child("DoorLantern", at: new(DoorAt.X - 1.0f, 2.45f, BackWallZ + 0.07f));
         porch.Add(Ironwork.Bracket(0.28f).Turned(y: 180), Surfaces.Iron);
         porch.Lantern(new(0, 0, 0.28f), brightness: 1.6f, scale: 0.9f).Swinging(new(4, 0, 3), period: 3.4f);
+        // A second hangs on an iron arm between the firs behind the drum, so the far half of the back is lit too and
+        // its trees stand dark against lit boards, not dark on dark. It hangs high, so its pool stops short of the
+        // drum on the wall's inner side.
+        var bough = shell.Child("TreeLantern", at: new(1.64f, 2.45f, BackWallZ + 0.1f));
+        bough.Add(Shapes.Rod(new(-0.3f, 0.16f, 0), new(0, 0, 0.18f), 0.012f, sides: 4), Surfaces.Iron);
+        bough
+            .Lantern(new(0, 0, 0.18f), brightness: 0, scale: 0.85f)
+            .Swinging(new(5, 0, 3), period: 2.9f)
+            .Lamplight(new(0, -0.22f, 0), brightness: 2.6f, range: 3.2f);
         Mobile(room, shell);
 
         // Dust drifts through the night-light's glow.
