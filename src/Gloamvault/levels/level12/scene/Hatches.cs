@@ -54,7 +54,7 @@ internal static class Hatches
 
     private static ShipSideView Framed(RoomBuilder room, Node hatch, ShipSideView view, int side) =>
         // Aimed below the opening, so that the cover swung down on its hinge stays clear of the item bar.
-        room.View(hatch, Framing.Fitting(1.05f, yaw: -90 * side, pitch: 4), view, aim: new(0, -0.14f, 0.05f));
+        room.View(hatch, Framing.Fitting(1.05f, yaw: -72 * side, pitch: 24), view, aim: new(0, -0.14f, 0.05f));
 
     /// <summary>A flat outline of the cubby's tool: the cage crank to port, the square-bit driver to starboard.</summary>
     private static Shape Stencil(int side)
@@ -72,6 +72,26 @@ internal static class Hatches
                 + Shapes.Box(0.03f, 0.03f, 0.008f, bevel: 0).At(0, -0.1f, 0);
     }
 
+    /// <summary>
+    /// The walnut locker that holds the cubby, slung from the gun platform down past the turn of the hull, so that the
+    /// hatch is seen set in the ship's side rather than hanging below it.
+    /// </summary>
+    private static void Locker(Node hatch)
+    {
+        const float Depth = 0.62f;
+        const float Rim = Height / 2 + 0.08f;
+        const float Top = Height / 2 + 0.62f;
+        const float Wide = Width + 0.42f;
+        var shell =
+            Shapes.Box(Wide, Top - Rim, Depth).At(0, (Top + Rim) / 2, Depth / 2)
+            + Shapes.Box(0.13f, 2 * Rim + 0.1f, Depth).At(Wide / 2 - 0.065f, -0.05f, Depth / 2).Mirrored(Vector3.UnitX)
+            + Shapes.Box(Wide, 0.1f, Depth).At(0, -Rim - 0.05f, Depth / 2);
+        hatch.Add(shell, Hull);
+        // A brass band round its foot, as round the belly, and a cap under the platform.
+        hatch.Add(Shapes.Box(Wide + 0.02f, 0.03f, 0.03f).At(0, -Rim - 0.09f, -0.005f), Fittings);
+        hatch.Add(Shapes.Box(Wide + 0.02f, 0.03f, 0.03f).At(0, Top - 0.02f, -0.005f), Fittings);
+    }
+
     /// <param name="side">-1 for the left flank, 1 for the right.</param>
     private static (Node Hatch, Node Cubby, DragRotator Cover) Hatch(RoomBuilder room, int side)
     {
@@ -87,6 +107,8 @@ internal static class Hatches
                 .At(0, 0, -0.03f),
             Fittings
         );
+
+        Locker(hatch);
 
         var cubby = hatch.Child("Cubby", at: new(0, -Height / 2, 0));
         cubby.Add(Shapes.Box(Width, 0.03f, 0.4f).At(0, 0, 0.2f), Surfaces.DarkOak);
