@@ -140,6 +140,16 @@ internal static class Hatches
         // A ring to pull on below the top edge, hanging flat against the face: turned edge on, with a bar above it,
         // it read as a bolt to be drawn upwards.
         hinge.Add(Ironwork.RingPull(0.04f).At(0, Height - 0.06f, -0.02f), Fittings);
+        // A brass lip over the top edge to hook the fingers under, and a cream arrow painted either side of the ring,
+        // both saying that the cover is pulled out and down from the top.
+        hinge.Add(Shapes.Box(Width * 0.5f, 0.022f, 0.07f).At(0, Height - 0.005f, -0.035f), Fittings);
+        hinge.Add(
+            Shapes
+                .Extrude("M-.018 .05 H.018 V.005 H.045 L0 -.05 L-.045 .005 H-.018Z", 0.006f, 0.001f)
+                .At(0.19f, Height - 0.11f, -0.021f)
+                .Mirrored(Vector3.UnitX),
+            Surfaces.PaintedWood
+        );
         // Its own thin box, so that once it lies open it does not stand over the cubby.
         hinge.Add(new BoxCollider { Size = new(Width, Height, 0.06f), Center = new(0, Height / 2, 0) });
         var cover = hinge.DragRotator(-Vector3.UnitX, range: (0, Swing), autoComplete: true);
