@@ -120,7 +120,7 @@ internal sealed partial class Harpoon
     private const float TrayRadius = 0.76f;
 
     /// <summary>
-    /// A walnut tray on a brass bracket off the post at each end of the gun's swing, on which the hauled-in carrier's
+    /// An oak tray on a brass bracket off the post at each end of the gun's swing, on which the hauled-in carrier's
     /// box comes to rest, so that it is seen to sit on the ship rather than hang in the air beside it.
     /// </summary>
     private static void Cradles(Node post)
@@ -134,8 +134,9 @@ internal sealed partial class Harpoon
             var centre = along * CarrierHangs + new Vector3(0, top, 0);
             // Wider than the box, so that its rim shows round the box resting on it from every side.
             var tray = Shapes.Cylinder(TrayRadius, 0.05f, sides: 24).At(centre - new Vector3(0, 0.05f, 0));
-            var rim = Shapes.Torus(TrayRadius, 0.02f, steps: 32).At(centre - new Vector3(0, 0.01f, 0));
-            post.Add(tray, Surfaces.PolishedWalnut);
+            var rim = Shapes.Torus(TrayRadius, 0.03f, steps: 32).At(centre - new Vector3(0, 0.01f, 0));
+            // Planked as the deck is, so that from afar it reads as a landing of the ship's and not as a loose disc.
+            post.Add(tray, Surfaces.Oak.Shaded(0.95f));
             post.Add(rim, Fittings);
             // An arm out from the post under the tray, and a strut below it back to the post's foot.
             var under = centre - new Vector3(0, 0.07f, 0);
