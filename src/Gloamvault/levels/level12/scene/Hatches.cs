@@ -82,11 +82,37 @@ internal static class Hatches
         const float Rim = Height / 2 + 0.08f;
         const float Top = Height / 2 + 0.62f;
         const float Wide = Width + 0.42f;
-        var shell =
-            Shapes.Box(Wide, Top - Rim, Depth).At(0, (Top + Rim) / 2, Depth / 2)
-            + Shapes.Box(0.13f, 2 * Rim + 0.1f, Depth).At(Wide / 2 - 0.065f, -0.05f, Depth / 2).Mirrored(Vector3.UnitX)
-            + Shapes.Box(Wide, 0.1f, Depth).At(0, -Rim - 0.05f, Depth / 2);
-        hatch.Add(shell, Hull);
+        (Vector3 Size, Vector3 At)[] pieces =
+        [
+            (new(Wide, Top - Rim, Depth), new(0, (Top + Rim) / 2, Depth / 2)),
+            (new(0.13f, 2 * Rim + 0.1f, Depth), new(Wide / 2 - 0.065f, -0.05f, Depth / 2)),
+            (new(0.13f, 2 * Rim + 0.1f, Depth), new(0.065f - Wide / 2, -0.05f, Depth / 2)),
+            (new(Wide, 0.1f, Depth), new(0, -Rim - 0.05f, Depth / 2)),
+        ];
+        foreach (var (size, at) in pieces)
+            hatch.Add(Shapes.Box(size.X, size.Y, size.Z).At(at), Hull);
+
+        // Its walls and the frame's bands are solid to the pointer, as the hull is, so that nothing shut inside is
+        // reached past the cover's edge from above.
+        const float Front = -0.07f;
+        (Vector3 Size, Vector3 At)[] walls =
+        [
+            (new(Wide, Top - Height / 2, Depth - Front), new(0, (Top + Height / 2) / 2, (Depth + Front) / 2)),
+            (
+                new(Wide / 2 - Width / 2, Top + Rim + 0.1f, Depth - Front),
+                new((Wide + Width) / 4, (Top - Rim - 0.1f) / 2, (Depth + Front) / 2)
+            ),
+            (
+                new(Wide / 2 - Width / 2, Top + Rim + 0.1f, Depth - Front),
+                new(-(Wide + Width) / 4, (Top - Rim - 0.1f) / 2, (Depth + Front) / 2)
+            ),
+            (
+                new(Wide, Rim + 0.1f - Height / 2, Depth - Front),
+                new(0, -(Rim + 0.1f + Height / 2) / 2, (Depth + Front) / 2)
+            ),
+        ];
+        foreach (var (i, (size, at)) in walls.Index())
+            hatch.Child($"Wall{i}", at: at).Add(new BoxCollider { Size = size });
         // A brass band round its foot, as round the belly, and a cap under the platform.
         hatch.Add(Shapes.Box(Wide + 0.02f, 0.03f, 0.03f).At(0, -Rim - 0.09f, -0.005f), Fittings);
         hatch.Add(Shapes.Box(Wide + 0.02f, 0.03f, 0.03f).At(0, Top - 0.02f, -0.005f), Fittings);
