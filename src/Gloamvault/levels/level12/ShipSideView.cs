@@ -26,7 +26,12 @@ public sealed class ShipSideView : View
     public bool doIdleAnim;
     public bool doorOpen;
 
+    /// <summary>How far, in pixels, a drag may push the shut cover against its hinge before it is turned away.</summary>
+    private const float WrongWay = 30;
+
     private bool twitching;
+    private Vector2 pressedAt;
+    private bool refusedThisPress;
     private float twitchPeak,
         twitchLength,
         twitchTime;
@@ -59,6 +64,8 @@ public sealed class ShipSideView : View
     // the player is idle.
     protected override void Update()
     {
+        if (cover.dragging)
+            RefuseWrongWay();
         if (!twitching)
             return;
 
@@ -76,6 +83,25 @@ public sealed class ShipSideView : View
         twitchTime = 0;
     }
 
+    /// <summary>
+    /// A drag that pushes the shut cover into its frame, the way it cannot go, is seen and heard to be turned away: the
+    /// cover shakes and clacks once in the press, while it is held or as it is let go.
+    /// </summary>
+    private void RefuseWrongWay()
+    {
+        if (doorOpen || refusedThisPress || Camera.Main is not { } eye)
+            return;
+        if (cover.RisingTravel(eye) is not { } rising || rising.LengthSquared() < 1)
+            return;
+
+        var against = -Vector2.Dot(Input.PointerPosition - pressedAt, Vector2.Normalize(rising));
+        if (against < WrongWay)
+            return;
+
+        refusedThisPress = true;
+        Refusal.Refuse(cover.Node);
+    }
+
     /// <summary>For a sparkle over a gem; nothing in play calls it.</summary>
     public void PlayGemParticles() => particles?.Play();
 
@@ -86,6 +112,11 @@ public sealed class ShipSideView : View
             StartDoorIdle();
         else if (!doorOpen && evt == ComponentEventType.Start)
             StopDoorIdle();
+
+        if (component == cover && evt == ComponentEventType.Start)
+            (pressedAt, refusedThisPress) = (Input.PointerPosition, false);
+        else if (component == cover && evt == ComponentEventType.Stop)
+            RefuseWrongWay();
 
         if (component == cover && evt == ComponentEventType.AutoComplete)
             CoverOpened();

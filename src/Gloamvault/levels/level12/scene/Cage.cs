@@ -16,9 +16,6 @@ internal sealed class Cage
     private const float ShotRadius = 0.1f;
     private const float MazeLift = 0.1f;
 
-    /// <summary>Thrown shot lies where it rolled until the player has long moved on, so none vanishes in sight.</summary>
-    private const float ShotLasts = 15;
-
     /// <summary>The plate's face in its frame, just behind the seat of the crank.</summary>
     private const float Face = CageDoorView.HandleSeatY - 0.01f;
 
@@ -114,38 +111,36 @@ internal sealed class Cage
     /// <summary>Two layers of shot and the old cannon across the door; the wrench lies on top.</summary>
     private static CannonBallsView BuildHeap(RoomBuilder room, Node cage)
     {
-        var heap = cage.Child("Heap", at: new(0, 0, -Depth / 2 - 0.35f));
+        // On the planking, which the ship gives bodies to roll on and a rail to stop against.
+        var heap = cage.Child("Heap", at: new(0, Ship.DeckTop - 0.04f, -Depth / 2 - 0.35f));
         heap.Add(Shapes.Box(1.2f, 0.04f, 0.5f).At(0, 0.02f, 0), Surfaces.DarkOak);
-        // The deck under the heap, so that the shot rolls away along it instead of dropping through.
-        heap.Child("Planks", at: new(1.5f, 0.02f, 0))
-            .OnLayer(Layers.IgnoreRays)
-            .Add(new BoxCollider { Size = new(4.2f, 0.04f, 1.2f), Role = ColliderRole.Solid });
 
         AddForce Shot(Vector3 at, Vector3 push, int i)
         {
             var ball = heap.Child($"Shot{i}", at: at).Add(Shapes.Ball(ShotRadius, sides: 10), Surfaces.Iron);
             ball.OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = ShotRadius });
-            ball.Add(new RigidBody { IsKinematic = true });
-            return ball.Add(
-                new AddForce
+            // Damped so that it rolls to a stop on the planking, where it stays in sight.
+            ball.Add(
+                new RigidBody
                 {
-                    force = push,
-                    destroyAfterTime = true,
-                    destroyTime = ShotLasts,
+                    IsKinematic = true,
+                    Damping = 0.6f,
+                    AngularDamping = 1.5f,
                 }
             );
+            return ball.Add(new AddForce { force = push });
         }
 
         var low = ShotRadius + 0.04f;
         var high = low + ShotRadius * 1.6f;
-        // Slow enough to be followed: each ball hops off the heap and rolls away sideways along the deck, out of the
-        // picture in about a second, instead of flying up past the eye or dropping over the rail towards it.
-        var outboard = new Vector3(70, 35, -4);
+        // Slow enough to be followed: each ball hops off the heap and rolls aslant to the rail, where it comes to rest
+        // against the waterway board, out of the way of the old cannon that rolls off along the deck after it.
+        var outboard = new Vector3(50, 30, -34);
         AddForce[] top =
         [
             .. Enumerable
                 .Range(0, 4)
-                .Select(i => Shot(new(-0.3f + i * 0.2f, high, 0), outboard + new Vector3(i * 6, 0, i * 4), i)),
+                .Select(i => Shot(new(-0.3f + i * 0.2f, high, 0), outboard + new Vector3(i * 6, 0, -i * 2), i)),
         ];
         AddForce[] under =
         [
@@ -154,7 +149,7 @@ internal sealed class Cage
                 .Select(i =>
                     Shot(
                         new(-0.4f + i * 0.2f, low, -0.1f + i % 2 * 0.15f),
-                        outboard + new Vector3(10 + i * 5, 0, i * 2),
+                        outboard + new Vector3(6 + i * 5, 0, -i * 2),
                         4 + i
                     )
                 ),

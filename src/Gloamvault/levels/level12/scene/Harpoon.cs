@@ -27,6 +27,7 @@ internal sealed partial class Harpoon
         var post = room.Content.Child("HarpoonPost", at: HarpoonPivot with { Y = DeckY });
         post.Add(Shapes.Lathe("M0 0 H.32 L.3 .06 H.14 C.1 .5 .1 1.2 .14 1.6 H0", sides: 14), Fittings);
         var shadow = post.Child("Base").Add(Shapes.Cylinder(0.42f, 0.05f, sides: 20), Plate);
+        Cradles(post);
 
         // The gun's frame: z up, and its barrel along -y, towards the bow at an angle of 0.
         var gunNode = room.Content.Child("Gun", at: HarpoonPivot, turn: new(-90, 0, 0));
@@ -112,6 +113,37 @@ internal sealed partial class Harpoon
     public Node CarrierLight { get; }
     public View CaughtCutScene { get; }
     public View RisingCutScene { get; }
+
+    /// <summary>Where the hauled-in carrier hangs, ahead of the pivot, and how far its box reaches below it.</summary>
+    private const float CarrierHangs = ReeledTo - 0.15f;
+    private const float CarrierBoxFoot = 0.8f;
+    private const float TrayRadius = 0.76f;
+
+    /// <summary>
+    /// An oak tray on a brass bracket off the post at each end of the gun's swing, on which the hauled-in carrier's
+    /// box comes to rest, so that it is seen to sit on the ship rather than hang in the air beside it.
+    /// </summary>
+    private static void Cradles(Node post)
+    {
+        // The carrier rides a little above the pivot, where the arrow lies in the barrel.
+        var top = HarpoonPivot.Y + 0.1f - CarrierBoxFoot - DeckY - 0.005f;
+        foreach (var side in (float[])[-1, 1])
+        {
+            var bearing = float.DegreesToRadians(HarpoonSwing * side);
+            var along = new Vector3(MathF.Sin(bearing), 0, MathF.Cos(bearing));
+            var centre = along * CarrierHangs + new Vector3(0, top, 0);
+            // Wider than the box, so that its rim shows round the box resting on it from every side.
+            var tray = Shapes.Cylinder(TrayRadius, 0.05f, sides: 24).At(centre - new Vector3(0, 0.05f, 0));
+            var rim = Shapes.Torus(TrayRadius, 0.03f, steps: 32).At(centre - new Vector3(0, 0.01f, 0));
+            // Planked as the deck is, so that from afar it reads as a landing of the ship's and not as a loose disc.
+            post.Add(tray, Surfaces.Oak.Shaded(0.95f));
+            post.Add(rim, Fittings);
+            // An arm out from the post under the tray, and a strut below it back to the post's foot.
+            var under = centre - new Vector3(0, 0.07f, 0);
+            post.Add(Shapes.Beam(along * 0.12f + under with { X = 0, Z = 0 }, under + along * 0.6f, 0.07f), Fittings);
+            post.Add(Shapes.Rod(along * 0.14f + new Vector3(0, 0.5f, 0), under - along * 0.1f, 0.03f), Fittings);
+        }
+    }
 
     private static void Model(Node gun)
     {

@@ -54,7 +54,7 @@ internal static class Hatches
 
     private static ShipSideView Framed(RoomBuilder room, Node hatch, ShipSideView view, int side) =>
         // Aimed below the opening, so that the cover swung down on its hinge stays clear of the item bar.
-        room.View(hatch, Framing.Fitting(1.05f, yaw: -90 * side, pitch: 4), view, aim: new(0, -0.14f, 0.05f));
+        room.View(hatch, Framing.Fitting(1.05f, yaw: -72 * side, pitch: 24), view, aim: new(0, -0.14f, 0.05f));
 
     /// <summary>A flat outline of the cubby's tool: the cage crank to port, the square-bit driver to starboard.</summary>
     private static Shape Stencil(int side)
@@ -72,6 +72,52 @@ internal static class Hatches
                 + Shapes.Box(0.03f, 0.03f, 0.008f, bevel: 0).At(0, -0.1f, 0);
     }
 
+    /// <summary>
+    /// The walnut locker that holds the cubby, slung from the gun platform down past the turn of the hull, so that the
+    /// hatch is seen set in the ship's side rather than hanging below it.
+    /// </summary>
+    private static void Locker(Node hatch)
+    {
+        const float Depth = 0.62f;
+        const float Rim = Height / 2 + 0.08f;
+        const float Top = Height / 2 + 0.62f;
+        const float Wide = Width + 0.42f;
+        (Vector3 Size, Vector3 At)[] pieces =
+        [
+            (new(Wide, Top - Rim, Depth), new(0, (Top + Rim) / 2, Depth / 2)),
+            (new(0.13f, 2 * Rim + 0.1f, Depth), new(Wide / 2 - 0.065f, -0.05f, Depth / 2)),
+            (new(0.13f, 2 * Rim + 0.1f, Depth), new(0.065f - Wide / 2, -0.05f, Depth / 2)),
+            (new(Wide, 0.1f, Depth), new(0, -Rim - 0.05f, Depth / 2)),
+        ];
+        foreach (var (size, at) in pieces)
+            hatch.Add(Shapes.Box(size.X, size.Y, size.Z).At(at), Hull);
+
+        // Its walls and the frame's bands are solid to the pointer, as the hull is, so that nothing shut inside is
+        // reached past the cover's edge from above.
+        const float Front = -0.07f;
+        (Vector3 Size, Vector3 At)[] walls =
+        [
+            (new(Wide, Top - Height / 2, Depth - Front), new(0, (Top + Height / 2) / 2, (Depth + Front) / 2)),
+            (
+                new(Wide / 2 - Width / 2, Top + Rim + 0.1f, Depth - Front),
+                new((Wide + Width) / 4, (Top - Rim - 0.1f) / 2, (Depth + Front) / 2)
+            ),
+            (
+                new(Wide / 2 - Width / 2, Top + Rim + 0.1f, Depth - Front),
+                new(-(Wide + Width) / 4, (Top - Rim - 0.1f) / 2, (Depth + Front) / 2)
+            ),
+            (
+                new(Wide, Rim + 0.1f - Height / 2, Depth - Front),
+                new(0, -(Rim + 0.1f + Height / 2) / 2, (Depth + Front) / 2)
+            ),
+        ];
+        foreach (var (i, (size, at)) in walls.Index())
+            hatch.Child($"Wall{i}", at: at).Add(new BoxCollider { Size = size });
+        // A brass band round its foot, as round the belly, and a cap under the platform.
+        hatch.Add(Shapes.Box(Wide + 0.02f, 0.03f, 0.03f).At(0, -Rim - 0.09f, -0.005f), Fittings);
+        hatch.Add(Shapes.Box(Wide + 0.02f, 0.03f, 0.03f).At(0, Top - 0.02f, -0.005f), Fittings);
+    }
+
     /// <param name="side">-1 for the left flank, 1 for the right.</param>
     private static (Node Hatch, Node Cubby, DragRotator Cover) Hatch(RoomBuilder room, int side)
     {
@@ -87,6 +133,8 @@ internal static class Hatches
                 .At(0, 0, -0.03f),
             Fittings
         );
+
+        Locker(hatch);
 
         var cubby = hatch.Child("Cubby", at: new(0, -Height / 2, 0));
         cubby.Add(Shapes.Box(Width, 0.03f, 0.4f).At(0, 0, 0.2f), Surfaces.DarkOak);
@@ -118,6 +166,16 @@ internal static class Hatches
         // A ring to pull on below the top edge, hanging flat against the face: turned edge on, with a bar above it,
         // it read as a bolt to be drawn upwards.
         hinge.Add(Ironwork.RingPull(0.04f).At(0, Height - 0.06f, -0.02f), Fittings);
+        // A brass lip over the top edge to hook the fingers under, and a cream arrow painted either side of the ring,
+        // both saying that the cover is pulled out and down from the top.
+        hinge.Add(Shapes.Box(Width * 0.5f, 0.022f, 0.07f).At(0, Height - 0.005f, -0.035f), Fittings);
+        hinge.Add(
+            Shapes
+                .Extrude("M-.018 .05 H.018 V.005 H.045 L0 -.05 L-.045 .005 H-.018Z", 0.006f, 0.001f)
+                .At(0.19f, Height - 0.11f, -0.021f)
+                .Mirrored(Vector3.UnitX),
+            Surfaces.PaintedWood
+        );
         // Its own thin box, so that once it lies open it does not stand over the cubby.
         hinge.Add(new BoxCollider { Size = new(Width, Height, 0.06f), Center = new(0, Height / 2, 0) });
         var cover = hinge.DragRotator(-Vector3.UnitX, range: (0, Swing), autoComplete: true);

@@ -130,6 +130,45 @@ internal static class Ship
             Shapes.Group(Outline(0.96f).Select(at => Shapes.Rod(at, at + new Vector3(0, 0.32f, 0), 0.018f))),
             Fittings
         );
+        // A waterway board along the rail's foot, which is what stops loose shot rolling out under the rail.
+        deck.Add(
+            Shapes.Tube(Routes.Through(Outline(0.96f)), 0.045f, steps: 48, sides: 4).At(0, DeckTop + 0.03f, 0),
+            Surfaces.DarkOak
+        );
+        Bulwark(deck);
+    }
+
+    /// <summary>Where the deck's planking lies, above the hull's own origin.</summary>
+    public const float DeckTop = 0.1f;
+
+    /// <summary>
+    /// The planking and the rail as bodies see them, so that shot knocked about on deck rolls to the rail and rests
+    /// there instead of falling through the ship.
+    /// </summary>
+    private static void Bulwark(Node deck)
+    {
+        var bodies = deck.Child("Bodies").OnLayer(Layers.IgnoreRays);
+        bodies.Add(
+            new BoxCollider
+            {
+                Size = new(4.2f, 0.2f, 8.6f),
+                Center = new(0, DeckTop - 0.1f, 0.1f),
+                Role = ColliderRole.Solid,
+            }
+        );
+        var edge = Outline(0.95f);
+        for (var i = 0; i < edge.Length; i++)
+        {
+            var (a, b) = (edge[i], edge[(i + 1) % edge.Length]);
+            var along = b - a;
+            if (along.Length() < 0.01f)
+                continue;
+            var yaw = MathF.Atan2(along.X, along.Z) * 180 / MathF.PI;
+            bodies
+                .Child($"Rail{i}", at: (a + b) / 2 + new Vector3(0, DeckTop + 0.16f, 0), turn: new(0, yaw, 0))
+                .OnLayer(Layers.IgnoreRays)
+                .Add(new BoxCollider { Size = new(0.06f, 0.32f, along.Length() + 0.04f), Role = ColliderRole.Solid });
+        }
     }
 
     /// <summary>The hull's width at a point along it, as a share of its beam.</summary>

@@ -1,0 +1,59 @@
+using Gloamvault.Playtest;
+using Gloamvault.Room12;
+
+namespace Gloamvault.Tests;
+
+/// <summary>The airship's hatches and its heap of shot, played by pointer in the built room.</summary>
+public sealed class AirshipDeckTests : IDisposable
+{
+    private readonly Session session = new(new() { Room = new Room(12) });
+    private readonly Level12 room;
+
+    public AirshipDeckTests() => room = (Level12)session.WaitForRoom();
+
+    public void Dispose() => session.Dispose();
+
+    /// <summary>A hatch cover pushed up into its frame shakes and clacks and stays shut; pulled down, it falls open.</summary>
+    [Fact]
+    public void AHatchCoverPushedUpIsRefusedAndPulledDownFallsOpen()
+    {
+        var hatch = room.views.OfType<ShipSideView>().First();
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Open(hatch);
+        session.Wait(3);
+
+        var cover = hatch.cover;
+        var top = Aim.OnScreen(cover.Node.ToWorld(new(0, 0.4f, -0.03f)));
+        var foot = Aim.OnScreen(cover.Node.ToWorld(new(0, 0.05f, -0.03f)));
+        var down = foot - top;
+        // Pressed on its middle and pushed up the screen, towards the top edge and past it.
+        var middle = (top + foot) / 2;
+        session.Hand.Drag(middle, middle - down * 0.25f, middle - down * 0.5f);
+        session.Step(2);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), "The push should be refused.");
+        session.Wait(1);
+        Assert.False(hatch.doorOpen);
+
+        session.Hand.Drag(top, middle, foot);
+        session.Wait(2);
+        Assert.True(hatch.doorOpen);
+    }
+
+    /// <summary>Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest.</summary>
+    [Fact]
+    public void TheShotThrownOffTheHeapComesToRestOnTheDeck()
+    {
+        var heap = room.cannonBallsView;
+        Walkthrough.PlayUntil(session, _ => heap.removed >= 3);
+        session.Wait(8);
+
+        foreach (var thrown in heap.balls1.Concat(heap.balls2).Append(heap.cannon))
+        {
+            var ball = thrown.Node;
+            Assert.False(ball.IsDestroyed, $"{ball.Name} vanished");
+            Assert.InRange(ball.Position.Y, Layout12.DeckY, Layout12.DeckY + 0.4f);
+            Assert.InRange(MathF.Abs(ball.Position.X), 0, 2);
+            Assert.True(ball.Get<RigidBody>()!.Velocity.Length() < 0.05f, $"{ball.Name} still rolls");
+        }
+    }
+}
