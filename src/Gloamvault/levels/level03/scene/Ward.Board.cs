@@ -98,6 +98,10 @@ internal sealed partial class Ward
             );
             var tap = toggle.Tappable(enabled: false, repeats: true);
             tap.disableAfterAction = false;
+            // Each switch is touched on its own lever alone: a finger's box round each would have overlapped its
+            // neighbours' and reached over the wall into the box, over the note lying behind the switches.
+            var lever = toggle.Require<BoxCollider>();
+            (lever.Size, lever.Center) = (new(0.065f, 0.13f, 0.065f), new(0, 0.05f, 0));
             var lampModel = chest
                 .Child($"SwitchLamp{i}", new(0.06f + 0.07f * i, 0.05f, -0.13f))
                 .Add(Shapes.Ball(0.015f), Surfaces.Glass.Tinted(0xff4020));
