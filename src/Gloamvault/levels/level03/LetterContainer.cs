@@ -34,34 +34,31 @@ public sealed class LetterContainer : Component, IPuzzlePart
 
     public void Enable(bool flag) => isEnabled = flag;
 
-    /// <summary>Whether the knob has written this box's letter; the letters it starts with are pale, as if worn.</summary>
-    public bool stamped;
-
-    public void UpdateLetter(string newLetter, bool stamp = true)
+    public void UpdateLetter(string newLetter)
     {
         currentLetter = newLetter;
-        stamped = stamp;
         ShowLetter(newLetter);
     }
 
-    /// <summary>
-    /// Shows the letter that the knob points at, pale, until the knob is let go and stamps it; any other shows the
-    /// stamped one.
-    /// </summary>
+    /// <summary>Shows the letter that the turning knob points at, pale, until the knob stops on it; any other box shows its own.</summary>
     public void ShowLetter(string shown)
     {
         if (letter is null)
             return;
 
-        var ink = stamped && shown == currentLetter ? Ink : PreviewInk;
-        if (letter.Text != shown)
-            letter.Text = shown;
+        var ink = shown == currentLetter ? Ink : PreviewInk;
+        // In the dial's capitals, so that what a box shows reads as a letter of the dial and as no other writing.
+        if (!ReferenceEquals(shownLetter, shown))
+            (shownLetter, letter.Text) = (shown, shown.ToUpperInvariant());
         if (letter.Color != ink)
             letter.Color = ink;
     }
 
-    private static readonly Color Ink = 0x102010;
-    private static readonly Color PreviewInk = new(0.06f, 0.12f, 0.06f, 0.6f);
+    private string? shownLetter;
+
+    // The cream of the dial's own letters, lit as they are, so that on the dark glass it reads in any light.
+    private static readonly Color Ink = 0xf0e8d0;
+    private static readonly Color PreviewInk = Ink.WithAlpha(0.45f);
 
     public void Blink()
     {

@@ -178,9 +178,9 @@ public sealed class Level03 : Level
         EnableView(coverView.id, true, true);
         EnableView(padlockView.id, true, true);
         EnableView(wheelChairView.id, false, true);
-        // The chair has gone over the edge: the place where it stood is bare floor, and a tap there shakes nothing.
+        // The chair has rolled off the hatch and stands idle on the floor: a tap where it stood shakes nothing.
         wheelChairView.interactable?.Node.SetActive(false);
-        // The chair is seen to go over the edge, and the hatch to jump, before the camera goes down to the hatch.
+        // The chair is seen to roll away, and the hatch to jump, before the camera goes down to the hatch.
         OpenView(coverView.id, 1.4f, true);
         coverView.WheelChairDropped();
     }

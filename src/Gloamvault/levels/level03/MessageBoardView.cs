@@ -41,7 +41,7 @@ public sealed class MessageBoardView : Puzzle
         for (var i = 0; i < containers.Length; i++)
         {
             containers[i].Init(this, containerOffColor, containerOnColor);
-            containers[i].UpdateLetter(initialLetters[i], stamp: false);
+            containers[i].UpdateLetter(initialLetters[i]);
         }
 
         foreach (var lightSwitch in lightSwitches)

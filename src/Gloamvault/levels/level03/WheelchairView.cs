@@ -1,8 +1,8 @@
 namespace Gloamvault.Room03;
 
 /// <summary>
-/// The roped wheelchair at the slab's edge. Pulled while tied it springs back; once the rope is cut a good pull throws
-/// it over the edge, and its fall pops the hatch beneath.
+/// The roped wheelchair at the slab's edge. Pulled while tied it springs back; once the rope is cut a good pull sends it
+/// rolling off the hatch, which pops as its weight leaves it, to rest on the floor nearby.
 /// </summary>
 public sealed class WheelchairView : View
 {
@@ -19,12 +19,19 @@ public sealed class WheelchairView : View
     public bool ropeCut;
 
     /// <summary>
-    /// How far past the end of its roll, in its parent's frame, and how far back about its axle the chair tips: its back
-    /// goes over the slab's edge and its footrests catch on the lip, so it hangs there in sight, clear of the hatch.
+    /// Where the freed chair comes to rest in its parent's frame, and its turn about y there: it rolls back off the
+    /// hatch, its castors swinging its back round towards the far wall, and stops on the floor facing the player.
     /// </summary>
-    public static readonly Vector3 TipOffset = new(0.123f, -0.394f, 0);
-    public const float TipAngle = 60;
-    public const float TipTime = 0.6f;
+    public static readonly Vector3 RestAt = new(0.4f, 0, 0.85f);
+    public const float RestYaw = 0;
+
+    /// <summary>The point in its parent's frame that the rolling chair's path bends about, just short of the edge.</summary>
+    public static readonly Vector3 RollBend = new(0.62f, 0, 0.15f);
+    public const float RollTime = 1.1f;
+
+    /// <summary>How far the big wheels turn on the way to rest; the castors, a third their size, turn three times as far.</summary>
+    public const float RollWheelTurn = -200;
+
     public required RopeSolver ropeUpdater;
     public required Node scalpel;
 
@@ -97,16 +104,32 @@ public sealed class WheelchairView : View
         wheelChair.Enable(false, false);
         wheelChair.doUpdate = false;
         var body = wheelChair.Node;
-        body.MoveLocal(wheelChair.endPosition + TipOffset, TipTime).Ease(Ease.InQuad);
-        // About its axle, so that its back goes over the edge first; it rocks once as its footrests catch.
-        body.TurnLocalBy(Vector3.UnitX, TipAngle, TipTime).Ease(Ease.InQuad).Then(Rock);
-        // The hatch jumps once the chair has left it, so nothing it does can throw the chair back.
+        var (from, fromYaw) = (body.LocalPosition, body.LocalEuler.Y);
+        var (wheelFrom, smallFrom) = (wheels[0].LocalEuler.X, smalWheels.LocalEuler.X);
+        body.Value(
+                0,
+                1,
+                RollTime,
+                t =>
+                {
+                    var u = 1 - t;
+                    body.LocalPosition = u * u * from + 2 * u * t * RollBend + t * t * RestAt;
+                    body.LocalEuler = new(0, Maths.Lerp(fromYaw, RestYaw, t), 0);
+                    foreach (var wheel in wheels)
+                        wheel.LocalEuler = new(wheelFrom + RollWheelTurn * t, 0, 0);
+                    smalWheels.LocalEuler = new(smallFrom + 3 * RollWheelTurn * t, 0, 0);
+                }
+            )
+            .Ease(Ease.OutQuad)
+            .Then(Rock);
+        // The hatch jumps once the chair's weight has left it.
         After(0.4f, WheelChairDropped);
     }
 
     public void WheelChairDropped() => OnAction(null);
 
-    public void Rock() => wheelChair.Node.TurnLocalBy(Vector3.UnitX, -5, 0.15f).Ease(Ease.OutQuad).PingPong(2);
+    /// <summary>Stopped, the chair rocks once on its big wheels.</summary>
+    public void Rock() => wheelChair.Node.TurnLocalBy(Vector3.UnitX, -3, 0.15f).Ease(Ease.OutQuad).PingPong(2);
 
     /// <summary>The room script calls this once the scalpel is through.</summary>
     public void OnRopeCut()

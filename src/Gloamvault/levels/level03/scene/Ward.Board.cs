@@ -30,7 +30,7 @@ internal sealed partial class Ward
                     + Ironwork.Rivet(0.006f).At(0.106f, 0.134f, -0.031f).Mirrored().Mirrored(Vector3.UnitY),
                 Surfaces.OldBrass
             );
-            box.Child("Label", new(0, 0, -0.03f)).Add(new WorldText { Size = 0.15f, Color = 0x102010 });
+            box.Child("Label", new(0, 0, -0.03f)).Add(new WorldText { Size = 0.15f, Color = 0xf0e8d0 });
             box.Add(BoxCollider.Around(box));
             boxes[i] = box.Add(new LetterContainer());
         }
@@ -77,6 +77,15 @@ internal sealed partial class Ward
         );
         var lockKnob = room.Pickup(chest, Items03.LockKnob, at: new(-0.15f, 0.005f, -0.04f), enabled: false);
         var scroll = room.Scroll(chest, at: new(0.065f, 0.044f, 0.06f), enabled: false);
+        // The note glints, and hops once, as soon as it can be taken, as every pick-up does, so that the eye finds it in
+        // the dark of the box beside the brighter knob.
+        var glints = scroll.Node.Child("Glints", new(0, 0.03f, 0), active: false);
+        scroll.Node.Add(new Presenting { pickup = scroll, glints = glints.Add(Particles.Sparkle(0.3f)) });
+        scroll.Node.Moving(_ =>
+        {
+            if (glints.ActiveSelf != scroll.isEnabled)
+                glints.SetActive(scroll.isEnabled);
+        });
         var switches = new LightSwitch[3];
         for (var i = 0; i < 3; i++)
         {
@@ -89,6 +98,10 @@ internal sealed partial class Ward
             );
             var tap = toggle.Tappable(enabled: false, repeats: true);
             tap.disableAfterAction = false;
+            // Each switch is touched on its own lever alone: a finger's box round each would have overlapped its
+            // neighbours' and reached over the wall into the box, over the note lying behind the switches.
+            var lever = toggle.Require<BoxCollider>();
+            (lever.Size, lever.Center) = (new(0.065f, 0.13f, 0.065f), new(0, 0.05f, 0));
             var lampModel = chest
                 .Child($"SwitchLamp{i}", new(0.06f + 0.07f * i, 0.05f, -0.13f))
                 .Add(Shapes.Ball(0.015f), Surfaces.Glass.Tinted(0xff4020));
@@ -105,7 +118,8 @@ internal sealed partial class Ward
 
         BoardView = room.View(
             board,
-            Framing.Fitting(1.9f, yaw: 0, pitch: 0),
+            // From a little above, so that the opened box is seen into: what lies in it shows over its front wall.
+            Framing.Fitting(1.9f, yaw: 0, pitch: 14),
             new MessageBoardView
             {
                 xrayScreenView = null!,
@@ -137,16 +151,22 @@ internal sealed partial class Ward
         var dial =
             Shapes.Cylinder(0.2f, 0.012f, sides: 28).Turned(x: -90)
             + Shapes.Torus(0.2f, 0.012f, steps: 28, sides: 5).FacingFront().At(0, 0, -0.012f).In(Surfaces.OldBrass)
-            // A bare socket where the knob belongs: a brass collar round a black hole, the worn square spindle standing
-            // out of it, and the pale ring that the missing knob's skirt has left on the enamel.
-            + Shapes.Torus(0.05f, 0.009f, steps: 24, sides: 6).FacingFront().At(0, 0, -0.016f).In(Surfaces.OldBrass)
-            + Shapes.Cylinder(0.042f, 0.003f, sides: 24).Turned(x: -90).At(0, 0, -0.013f).In(Surfaces.Void)
-            + Shapes.Cylinder(0.011f, 0.06f, sides: 6).Turned(x: -90).At(0, 0, -0.01f).In(Surfaces.Iron)
+            // A bare socket where the knob belongs, as wide as the knob: a black hole in a bright brass rim, the square
+            // spindle standing out of it, and round it the pale print of the missing knob's ribbed skirt, left on the
+            // enamel, so that the dial reads as waiting for its knob.
+            + Shapes.Torus(0.058f, 0.007f, steps: 28, sides: 6).FacingFront().At(0, 0, -0.016f).In(Surfaces.Brass)
+            + Shapes.Cylinder(0.054f, 0.003f, sides: 24).Turned(x: -90).At(0, 0, -0.0135f).In(Surfaces.Void)
+            + Shapes.Cylinder(0.016f, 0.05f, sides: 4).Turned(x: -90).At(0, 0, -0.01f).In(Surfaces.Steel)
             + Shapes
-                .Torus(0.072f, 0.007f, steps: 32, sides: 4)
+                .Box(0.014f, 0.018f, 0.003f)
+                .Radial(12, 0.073f)
+                .At(0, 0, -0.0135f)
+                .In(Surfaces.Bone.Tinted(0xe8e0c8))
+            + Shapes
+                .Torus(0.07f, 0.004f, steps: 36, sides: 4)
                 .FacingFront()
-                .At(0, 0, -0.013f)
-                .In(Surfaces.Bone.Tinted(0xc8c0a8));
+                .At(0, 0, -0.0135f)
+                .In(Surfaces.Bone.Tinted(0xe8e0c8));
         var marks = new List<Shape>();
         for (var i = 0; i < letters.Length; i++)
         {

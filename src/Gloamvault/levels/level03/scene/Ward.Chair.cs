@@ -130,7 +130,7 @@ internal sealed partial class Ward
                 + Shapes.Rod(new(-0.22f, 0, 0), new(0.22f, 0, 0), 0.006f),
             Chrome
         );
-        // Worn yellow chevrons on the floor behind the chair point the way it rolls: over the slab's edge.
+        // Worn yellow chevrons on the floor behind the chair point the way it rolls: back, off the hatch.
         chair.Add(
             Shapes
                 .Extrude(
@@ -150,7 +150,7 @@ internal sealed partial class Ward
                 .Repeat(2, new(0.16f, 0, 0)),
             Surfaces.Enamel.Tinted(0xd8b850)
         );
-        var pull = body.Slider(new(0.8f, 0, 0));
+        var pull = body.Slider(new(0.45f, 0, 0));
 
         var ropeRoot = room.Content.Child("Rope");
         var ropeFloor = ropeRoot.Child("Floor");
