@@ -17,8 +17,7 @@ public static class Masonry
     )
     {
         var chance = new Chance(seed);
-        int rows = Bond.Count(height, stone * 0.6f);
-        float course = height / rows;
+        var (rows, course) = Courses(height, stone);
         return Shapes.Group(
             from row in Enumerable.Range(0, rows)
             let y = (row + 0.5f) * course
@@ -43,8 +42,7 @@ public static class Masonry
     )
     {
         var chance = new Chance(seed);
-        int rows = Bond.Count(height, stone * 0.6f);
-        float course = height / rows;
+        var (rows, course) = Courses(height, stone);
         float girth = MathF.Tau * radius;
         float Degrees(float length) => 360 * length / girth;
 
@@ -211,4 +209,11 @@ public static class Masonry
             .At(0, 0, chance.Spread(0.012f));
 
     private static Shape Mortar(Shape shape) => shape.Shaded(_ => MortarShade);
+
+    /// <summary>How many courses a wall of this height is laid in, and how high each is: about 0.6 of a stone.</summary>
+    private static (int Rows, float Course) Courses(float height, float stone)
+    {
+        int rows = Bond.Count(height, stone * 0.6f);
+        return (rows, height / rows);
+    }
 }

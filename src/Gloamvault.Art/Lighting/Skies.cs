@@ -18,16 +18,7 @@ public static class Skies
                 GlowBearing = -60,
                 Afterglow = 0xb07860,
                 Stars = 0,
-                Disc = new()
-                {
-                    Bearing = -32,
-                    Height = 0.56f,
-                    Radius = 0.04f,
-                    Color = 0xfff0c0,
-                    Shadow = 0,
-                    Halo = 3,
-                    Markings = 0,
-                },
+                Disc = LowSun(bearing: -32, height: 0.56f, 0xfff0c0),
                 Overcast = 0.25f,
                 FarClouds = 0x60505c,
                 NearClouds = 0x2c3444,
@@ -39,6 +30,19 @@ public static class Skies
             AmbientAbove = 0x587890,
             AmbientBelow = 0x5c4844,
             HazeColor = 0x48444c,
+        };
+
+    /// <summary>A sun near the horizon, seen through haze: whole, unmarked and with a wide halo.</summary>
+    public static SkyDisc LowSun(float bearing, float height, Color color) =>
+        new()
+        {
+            Bearing = bearing,
+            Height = height,
+            Radius = 0.04f,
+            Color = color,
+            Shadow = 0,
+            Halo = 3,
+            Markings = 0,
         };
 
     /// <summary>Deep blue night under a full moon, where lamps count for much.</summary>

@@ -17,12 +17,12 @@ public static class Surfaces
     public static readonly Surface PaintedWood = new(Materials.PaintedWood, 0xdcd0bc, Jitter: 0.08f);
 
     // Stone
-    public static readonly Surface Granite = new(Materials.Stone, 0x7c7878, Grain: 0.8f);
-    public static readonly Surface Limestone = new(Materials.Stone, 0xac9c88, Grain: 0.8f);
-    public static readonly Surface Sandstone = new(Materials.Stone, 0xac8450, Grain: 0.8f);
-    public static readonly Surface Brick = new(Materials.Stone, 0x985c4c, Grain: 0.8f);
-    public static readonly Surface Slate = new(Materials.Stone, 0x3c5470, Grain: 0.8f);
-    public static readonly Surface Basalt = new(Materials.Stone, 0x40404c, Grain: 0.8f);
+    public static readonly Surface Granite = Hewn(0x7c7878);
+    public static readonly Surface Limestone = Hewn(0xac9c88);
+    public static readonly Surface Sandstone = Hewn(0xac8450);
+    public static readonly Surface Brick = Hewn(0x985c4c);
+    public static readonly Surface Slate = Hewn(0x3c5470);
+    public static readonly Surface Basalt = Hewn(0x40404c);
 
     /// <summary>Living rock, mossy on top wherever it stands above y = 0.</summary>
     public static readonly Surface Crag = new(Materials.Crag, 0x686878, Grain: 0.3f);
@@ -34,32 +34,32 @@ public static class Surfaces
     public static readonly Surface Earth = new(Materials.Stone, 0x54402f, Grain: 3, Jitter: 0.04f);
 
     // Metal. What shines says "touch me", so dressing is better in iron or verdigris.
-    public static readonly Surface Brass = new(Materials.Metal, 0xd8b068, Grain: 1.6f, Jitter: 0.05f);
-    public static readonly Surface Copper = new(Materials.Metal, 0xc88860, Grain: 1.6f, Jitter: 0.05f);
-    public static readonly Surface Bronze = new(Materials.Metal, 0x987444, Grain: 1.6f, Jitter: 0.05f);
-    public static readonly Surface Steel = new(Materials.Metal, 0xb8bcc4, Grain: 1.6f, Jitter: 0.05f);
-    public static readonly Surface Gold = new(Materials.PolishedMetal, 0xf4c458, Grain: 2, Jitter: 0.04f);
-    public static readonly Surface Silver = new(Materials.PolishedMetal, 0xd8dce4, Grain: 2, Jitter: 0.04f);
-    public static readonly Surface Iron = new(Materials.PaintedMetal, 0x2c3644, Grain: 1.4f, Jitter: 0.08f);
-    public static readonly Surface RustyIron = new(Materials.PaintedMetal, 0x6c4434, Grain: 1.4f, Jitter: 0.08f);
+    public static readonly Surface Brass = Cast(0xd8b068);
+    public static readonly Surface Copper = Cast(0xc88860);
+    public static readonly Surface Bronze = Cast(0x987444);
+    public static readonly Surface Steel = Cast(0xb8bcc4);
+    public static readonly Surface Gold = Polished(0xf4c458);
+    public static readonly Surface Silver = Polished(0xd8dce4);
+    public static readonly Surface Iron = Enamelled(0x2c3644);
+    public static readonly Surface RustyIron = Enamelled(0x6c4434);
 
     /// <summary>Chipped enamel, teal until it is tinted.</summary>
-    public static readonly Surface PaintedMetal = new(Materials.PaintedMetal, 0x347878, Grain: 1.4f, Jitter: 0.08f);
+    public static readonly Surface PaintedMetal = Enamelled(0x347878);
     public static readonly Surface Verdigris = new(Materials.Patina, 0x409484, Grain: 1.2f, Jitter: 0.06f);
 
     // Cloth and rope. The wind moves cloth as far as its shape's Swaying lets it.
-    public static readonly Surface Canvas = new(Materials.Cloth, 0xc8b898, Grain: 2, Jitter: 0.05f);
-    public static readonly Surface Velvet = new(Materials.Cloth, 0x8c2430, Grain: 2, Jitter: 0.05f);
-    public static readonly Surface Hemp = new(Materials.Rope, 0xb09468, Grain: 9, Jitter: 0.06f);
-    public static readonly Surface TarredRope = new(Materials.Rope, 0x4c3c30, Grain: 9, Jitter: 0.06f);
-    public static readonly Surface Leather = new(Materials.Matte, 0x684028, Grain: 3, Jitter: 0.06f);
-    public static readonly Surface Parchment = new(Materials.Matte, 0xdcc89c, Grain: 3, Jitter: 0.06f);
-    public static readonly Surface Wax = new(Materials.Matte, 0xe0d0a8, Grain: 3, Jitter: 0.06f);
+    public static readonly Surface Canvas = Woven(0xc8b898);
+    public static readonly Surface Velvet = Woven(0x8c2430);
+    public static readonly Surface Hemp = Twisted(0xb09468);
+    public static readonly Surface TarredRope = Twisted(0x4c3c30);
+    public static readonly Surface Leather = Dressed(0x684028);
+    public static readonly Surface Parchment = Dressed(0xdcc89c);
+    public static readonly Surface Wax = Dressed(0xe0d0a8);
 
     // Living things
-    public static readonly Surface Leaf = new(Materials.Leaf, 0x487444, Jitter: 0.08f);
-    public static readonly Surface Grass = new(Materials.Leaf, 0x608440, Jitter: 0.08f);
-    public static readonly Surface Petal = new(Materials.Leaf, 0xd87098, Jitter: 0.08f);
+    public static readonly Surface Leaf = Growing(0x487444);
+    public static readonly Surface Grass = Growing(0x608440);
+    public static readonly Surface Petal = Growing(0xd87098);
     public static readonly Surface Scales = new(Materials.Scales, 0x38988c, Grain: 2.5f, Jitter: 0);
 
     /// <summary>Wet and smooth, as a sea creature is.</summary>
@@ -122,10 +122,10 @@ public static class Surfaces
     // Glass and light
     public static readonly Surface Glass = new(Materials.Glass, Color.Hex(0xc0dce4, alpha: 0.2f), Jitter: 0);
     public static readonly Surface BottleGlass = new(Materials.Glass, Color.Hex(0x3c8858, alpha: 0.65f), Jitter: 0);
-    public static readonly Surface Flame = new(Materials.Glow, 0xffb058, Jitter: 0.05f);
-    public static readonly Surface WindowGlow = new(Materials.Glow, 0xc8782c, Jitter: 0.05f);
-    public static readonly Surface Lava = new(Materials.Glow, 0xe85818, Jitter: 0.05f);
-    public static readonly Surface Crystal = new(Materials.Glow, 0x3474a0, Jitter: 0.05f);
+    public static readonly Surface Flame = Glowing(0xffb058);
+    public static readonly Surface WindowGlow = Glowing(0xc8782c);
+    public static readonly Surface Lava = Glowing(0xe85818);
+    public static readonly Surface Crystal = Glowing(0x3474a0);
 
     /// <summary>A cut stone that keeps its colour in the dark.</summary>
     public static readonly Surface Jewel = new(Materials.Jewel, 0x2c84f0, Jitter: 0);
@@ -139,4 +139,23 @@ public static class Surfaces
     /// <summary>Each call makes a material, so keep the result.</summary>
     public static Surface Water(Color deep, Color shallows) =>
         new(Materials.Water(shallows), deep, Grain: 0.25f, Jitter: 0);
+
+    // The families: each shares a material, a grain and a jitter, so that another colour of one is a line.
+    private static Surface Hewn(Color color) => new(Materials.Stone, color, Grain: 0.8f);
+
+    private static Surface Cast(Color color) => new(Materials.Metal, color, Grain: 1.6f, Jitter: 0.05f);
+
+    private static Surface Polished(Color color) => new(Materials.PolishedMetal, color, Grain: 2, Jitter: 0.04f);
+
+    private static Surface Enamelled(Color color) => new(Materials.PaintedMetal, color, Grain: 1.4f, Jitter: 0.08f);
+
+    private static Surface Woven(Color color) => new(Materials.Cloth, color, Grain: 2, Jitter: 0.05f);
+
+    private static Surface Twisted(Color color) => new(Materials.Rope, color, Grain: 9, Jitter: 0.06f);
+
+    private static Surface Dressed(Color color) => new(Materials.Matte, color, Grain: 3, Jitter: 0.06f);
+
+    private static Surface Growing(Color color) => new(Materials.Leaf, color, Jitter: 0.08f);
+
+    private static Surface Glowing(Color color) => new(Materials.Glow, color, Jitter: 0.05f);
 }

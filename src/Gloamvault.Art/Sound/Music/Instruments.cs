@@ -76,6 +76,9 @@ public static class Instruments
         );
     };
 
+    private static readonly (float Tuning, float Gain)[] PadPlayers = [(1, 1), (0.9965f, 0.4f), (1.0041f, 0.35f)];
+    private static readonly float[] PadHarmonics = [1, 0.5f, 0.3f, 0.16f, 0.1f, 0.06f, 0.03f];
+
     /// <summary>Soft strings that swell and ebb over twelve seconds; chords eight seconds apart melt together.</summary>
     public static readonly Instrument Pad = hertz =>
     {
@@ -84,20 +87,7 @@ public static class Instruments
             Seconds,
             chance =>
             {
-                var section = Section(
-                    Seconds,
-                    _ => hertz,
-                    [(1, 1), (0.9965f, 0.4f), (1.0041f, 0.35f)],
-                    (0.8f, 0.001f),
-                    chance,
-                    1,
-                    0.5f,
-                    0.3f,
-                    0.16f,
-                    0.1f,
-                    0.06f,
-                    0.03f
-                );
+                var section = Section(Seconds, _ => hertz, PadPlayers, (0.8f, 0.001f), chance, PadHarmonics);
                 return section.Below(1600).Faded(3.5f, 5);
             }
         );
@@ -153,6 +143,11 @@ public static class Instruments
         );
     };
 
+    private static readonly (float Tuning, float Gain)[] Reeds = [(1, 1), (1.0032f, 0.7f)];
+
+    /// <summary>A reed is rich: its tenth harmonic still sounds.</summary>
+    private static readonly float[] ReedHarmonics = [1, 0.75f, 0.6f, 0.42f, 0.35f, 0.24f, 0.2f, 0.12f, 0.09f, 0.05f];
+
     /// <summary>A reed organ: two reeds a beat apart, on bellows that waver, swelling and ebbing over twelve seconds.</summary>
     public static readonly Instrument Harmonium = hertz =>
     {
@@ -162,24 +157,8 @@ public static class Instruments
             chance =>
             {
                 var reeds = Silence(Seconds);
-                foreach (var (tuning, gain) in new[] { (1f, 1f), (1.0032f, 0.7f) })
-                    reeds.Add(
-                        Tone(
-                            Seconds,
-                            _ => hertz * tuning,
-                            1,
-                            0.75f,
-                            0.6f,
-                            0.42f,
-                            0.35f,
-                            0.24f,
-                            0.2f,
-                            0.12f,
-                            0.09f,
-                            0.05f
-                        ),
-                        gain
-                    );
+                foreach (var (tuning, gain) in Reeds)
+                    reeds.Add(Tone(Seconds, _ => hertz * tuning, ReedHarmonics), gain);
 
                 return reeds.Below(2000).Shaped(Wander(Seconds, 0.6f, 0.75f, 1, chance)).Faded(3.5f, 5);
             }
@@ -244,6 +223,9 @@ public static class Instruments
         );
     };
 
+    private static readonly (float Tuning, float Gain)[] DeskPlayers = [(1, 1), (0.9972f, 0.5f), (1.0033f, 0.45f)];
+    private static readonly float[] DeskHarmonics = [1, 0.62f, 0.45f, 0.34f, 0.24f, 0.17f, 0.11f, 0.07f];
+
     /// <summary>Cellos and basses, bowed slowly: each note leans in, swells over nine seconds and lets go.</summary>
     public static readonly Instrument LowStrings = hertz =>
     {
@@ -256,17 +238,10 @@ public static class Instruments
                 var section = Section(
                     Seconds,
                     time => hertz * (1 + 0.003f * MathF.Sin(34 * time)),
-                    [(1, 1), (0.9972f, 0.5f), (1.0033f, 0.45f)],
+                    DeskPlayers,
                     (0.9f, 0.0015f),
                     chance,
-                    1,
-                    0.62f,
-                    0.45f,
-                    0.34f,
-                    0.24f,
-                    0.17f,
-                    0.11f,
-                    0.07f
+                    DeskHarmonics
                 );
 
                 var rosin = Noise(Seconds, chance).Around(5 * hertz, 3).Below(3000);

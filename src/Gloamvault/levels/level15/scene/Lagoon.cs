@@ -96,16 +96,7 @@ internal static class Lagoon
             FarClouds = 0x482c54,
             NearClouds = 0x201c38,
             CloudLight = 0x502c40,
-            Disc = new()
-            {
-                Bearing = -7,
-                Height = 0.52f,
-                Radius = 0.04f,
-                Color = 0xffd8a0,
-                Shadow = 0,
-                Halo = 3,
-                Markings = 0,
-            },
+            Disc = Skies.LowSun(bearing: -7, height: 0.52f, 0xffd8a0),
         };
         air.ToKey = new(-0.84f, 0.4f, -0.36f);
         air.KeyIntensity = 1.5f;
