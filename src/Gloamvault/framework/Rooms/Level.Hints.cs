@@ -6,6 +6,9 @@ public partial class Level
     /// <summary>The name of a child that moves the hint's arrow off its parent's origin.</summary>
     public const string HintLocation = "HintLocation";
 
+    /// <summary>How fast a hint turns the orbit round the room, in degrees a second.</summary>
+    public const float HintTurnRate = 120;
+
     /// <summary>The active hint, if any.</summary>
     public Hint? hint;
 
@@ -49,6 +52,11 @@ public partial class Level
             FocusOnView(h.view);
         if (currentView is null && !ARActive && GetHintLocation(h) is { } location)
             TurnToSee(location);
+
+        // A hint that swings the orbit round to another side of the room, on leaving a close-up or not, swings it at a
+        // pace the eye can follow, so the player sees where the arrow stands in relation to where they were.
+        if (currentView is null && !ARActive)
+            gameCamera?.PaceTurn(HintTurnRate);
 
         // The help button stays, so that a player who cannot follow the hint may ask again or skip the puzzle.
         Track(h);
