@@ -152,21 +152,28 @@ public sealed class GameCameraTests : FixtureTest
         Settle();
 
         Room.ActivateHint(new Hint().SetData(Room.winchView, 0));
-        var (turned, last, seconds) = (new List<float>(), Yaw, 0f);
-        while (seconds < 5 && !(turned.Count > 10 && turned[^1] == turned[^10]))
+        var (turned, eyes, last, seconds) = (new List<float>(), new List<Vector3>(), Yaw, 0f);
+        while (seconds < 5 && !(turned.Count > 10 && eyes[^1] == eyes[^10]))
         {
             Session.Wait(Time.StepSeconds);
             seconds += Time.StepSeconds;
             turned.Add((turned.Count == 0 ? 0 : turned[^1]) + MathF.Abs(Maths.DeltaAngle(last, Yaw)));
+            eyes.Add(Eye.Node.Position);
             last = Yaw;
         }
         var whole = turned[^1];
         var mostOfIt = turned.FindIndex(angle => angle >= 0.9f * whole) * Time.StepSeconds;
+        var way = Vector3.Distance(eyes[0], eyes[^1]);
+        var mostOfTheWay = eyes.FindIndex(eye => Vector3.Distance(eye, eyes[^1]) < 0.1f * way) * Time.StepSeconds;
 
         Assert.True(whole > 90, $"turned only {whole:0} degrees");
         Assert.True(
             mostOfIt >= 0.6f * whole / Level.HintTurnRate,
             $"{whole:0} degrees turned, nine tenths of them in {mostOfIt:0.00} s"
+        );
+        Assert.True(
+            !fromACloseUp || mostOfTheWay >= 0.6f * Level.HintExitTime,
+            $"out of the close-up in {mostOfTheWay:0.00} s"
         );
         Settle();
         Assert.Null(Room.currentView);

@@ -157,10 +157,16 @@ public sealed partial class GameCamera
             TakeShortArc();
         }
 
-        /// <summary>Stretches the flight under way so that its turn round the room runs no faster than a rate.</summary>
-        public void PaceTurn(float radiansPerSecond)
+        /// <summary>
+        /// Stretches the flight under way so that its turn round the room runs no faster than a rate, and so that it
+        /// lasts at least some seconds.
+        /// </summary>
+        public void PaceTurn(float radiansPerSecond, float atLeast)
         {
-            var time = MathF.Abs(final.lookOffset.yaw_rad - current.lookOffset.yaw_rad) / radiansPerSecond;
+            var time = MathF.Max(
+                atLeast,
+                MathF.Abs(final.lookOffset.yaw_rad - current.lookOffset.yaw_rad) / radiansPerSecond
+            );
             if (time > time_left)
                 time_total = time_left = time;
         }
