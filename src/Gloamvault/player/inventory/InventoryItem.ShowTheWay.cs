@@ -28,7 +28,7 @@ public sealed partial class InventoryItem
     private const int MostDots = 40;
 
     /// <summary>The trail starts clear of the item's name, which shows over its slot.</summary>
-    private const float TrailGap = 60;
+    private const float TrailGap = 120;
 
     /// <summary>The ring that spreads from a place that takes the item, once a beat, and how wide it grows.</summary>
     private const float RingBeat = 0.75f;
