@@ -1,3 +1,5 @@
+using Gloamvault.Playtest;
+
 namespace Gloamvault.Tests;
 
 /// <summary>The camera as the player works it.</summary>
@@ -126,6 +128,60 @@ public sealed class GameCameraTests : FixtureTest
         Assert.False(
             Level.IsHiddenAt(zone.collider, LevelUI.instance.hintArrow.Anchor),
             "the arrow points at the wall"
+        );
+    }
+
+    /// <summary>
+    /// A hint on the far side of the room, asked for in the orbit or in a close-up, swings the orbit round no faster
+    /// than the eye can follow, and once it arrives the arrow stands on the thing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHintRoundTheRoomTurnsThereAtAPaceThatCanBeFollowed(bool fromACloseUp)
+    {
+        Enter();
+        var zone = Room.winchView.interactable!;
+        Room.ActivateHint(new Hint().SetData(Room.winchView, 0));
+        Settle();
+        var facing = Yaw;
+        Room.DeactivateHint();
+        Player.Orbit(facing + 170);
+        if (fromACloseUp)
+            Room.OpenView(Room.benchView.id);
+        Settle();
+
+        Room.ActivateHint(new Hint().SetData(Room.winchView, 0));
+        var (turned, eyes, last, seconds) = (new List<float>(), new List<Vector3>(), Yaw, 0f);
+        while (seconds < 5 && !(turned.Count > 10 && eyes[^1] == eyes[^10]))
+        {
+            Session.Wait(Time.StepSeconds);
+            seconds += Time.StepSeconds;
+            turned.Add((turned.Count == 0 ? 0 : turned[^1]) + MathF.Abs(Maths.DeltaAngle(last, Yaw)));
+            eyes.Add(Eye.Node.Position);
+            last = Yaw;
+        }
+        var whole = turned[^1];
+        var mostOfIt = turned.FindIndex(angle => angle >= 0.9f * whole) * Time.StepSeconds;
+        var way = Vector3.Distance(eyes[0], eyes[^1]);
+        var mostOfTheWay = eyes.FindIndex(eye => Vector3.Distance(eye, eyes[^1]) < 0.1f * way) * Time.StepSeconds;
+
+        Assert.True(whole > 90, $"turned only {whole:0} degrees");
+        Assert.True(
+            mostOfIt >= 0.6f * whole / Level.HintTurnRate,
+            $"{whole:0} degrees turned, nine tenths of them in {mostOfIt:0.00} s"
+        );
+        Assert.True(
+            !fromACloseUp || mostOfTheWay >= 0.6f * Level.HintExitTime,
+            $"out of the close-up in {mostOfTheWay:0.00} s"
+        );
+        Settle();
+        Assert.Null(Room.currentView);
+        Assert.True(LevelUI.instance.hintArrow.Node.IsActive);
+        Assert.False(Level.IsHiddenAt(zone.collider!, LevelUI.instance.hintArrow.Anchor), "the arrow points past it");
+        Assert.True(
+            Vector2.Distance(LevelUI.instance.hintArrow.Anchor, Aim.OnScreen(zone.collider!.Bounds.Center)) < 120,
+            "the arrow stands off the thing"
         );
     }
 

@@ -54,6 +54,7 @@ public sealed class PhysicsYardTests : FixtureTest
         Enter(withYard: true);
         var cannon = Room.ViewOf<FixtureCannonView>();
         Player.Open(cannon);
+        Settle();
 
         FireWhenTheTargetIsInLine(cannon);
         Session.Wait(1);
@@ -74,6 +75,9 @@ public sealed class PhysicsYardTests : FixtureTest
                 && target.Position.Y < cannon.muzzle.Position.Y,
             "the target to rise into line"
         );
-        Player.Tap(cannon.lever);
+
+        // Fired at once, as a player who has the target in line would: not after asking for help first, which may
+        // lead the eye round the room and back while the target moves on.
+        Hand.Tap(SpotOn(cannon.lever.collider));
     }
 }

@@ -28,6 +28,26 @@ public sealed class CollectibleTests : InRoomTest
         Assert.False(Gems.Node.IsActive);
     }
 
+    /// <summary>The panel covers the top of the screen only, and the room goes on taking presses below it.</summary>
+    [Fact]
+    public void WhileAGemIsShownADragBelowItsPanelWorksTheRoom()
+    {
+        var cover = Room.benchView.cover;
+        var shut = cover.Node.Position;
+        TakeRedGem();
+        Wait(0.8f);
+        var open = cover.Node.Position;
+        var grip = Aim.OnScreen(open);
+        Assert.Null(CanvasSystem.TopAt(grip));
+
+        Hand.Press(grip);
+        Hand.GlideTo(Aim.OnScreen(shut));
+        Assert.True(Gems.Node.IsActive);
+        Hand.Release();
+        Wait(0.5f);
+        Assert.True(Vector3.Distance(cover.Node.Position, open) > Vector3.Distance(shut, open) / 2);
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(2.5f)]

@@ -110,20 +110,65 @@ public sealed class InventoryTests : InRoomTest
         Assert.True(crank.canDrag);
 
         Hand.Tap(Socket);
-        var nearest = float.MaxValue;
+        var (nearest, stay, trail) = (float.MaxValue, 0f, false);
         Session.WaitUntil(
             () =>
             {
                 if (crank.dragImage.Node.IsActive)
-                    nearest = MathF.Min(nearest, Vector2.Distance(crank.dragImage.Node.Position.AsVector2(), Socket));
+                {
+                    var off = Vector2.Distance(crank.dragImage.Node.Position.AsVector2(), Socket);
+                    nearest = MathF.Min(nearest, off);
+                    stay += off < 20 ? Time.Delta : 0;
+                }
+                trail |= crank.ShowsTheWay;
                 return crank.canDrag && !crank.dragImage.Node.IsActive;
             },
             "the copy to come home",
-            timeout: 3
+            timeout: InventoryItem.ShowTime + 1
         );
         Assert.Equal(shows, nearest < 5);
+        Assert.Equal(shows, trail);
+        // It stays over the place long enough to be seen by a player who looks up a moment late.
+        Assert.True(!shows || stay >= InventoryItem.ShowStayTime * 0.9f, $"stayed {stay:0.00} s");
+        Assert.False(crank.ShowsTheWay);
         Assert.False(Room.winchView.crank.isEnabled);
         Assert.Equal(1, crank.quantity);
+    }
+
+    /// <summary>The show of the drag gives way at once to play: a drag of the item itself, or one in the room.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADragBegunWhileTheDragIsShownEndsTheShowAtOnce(bool ofTheItem)
+    {
+        var crank = TakeCrank();
+        Player.Open(Room.winchView);
+        Wait(1);
+        Hand.Tap(PointOf(crank));
+        Wait(0.5f);
+        Hand.Tap(Socket);
+        Wait(InventoryItem.ShowOutTime + 0.2f);
+        Assert.True(crank.ShowsTheWay);
+
+        if (ofTheItem)
+        {
+            Hand.Drag(PointOf(crank), Socket);
+            Wait(1);
+            Assert.True(Room.winchView.crank.isEnabled);
+            Assert.False(Bar.HaveItemOfType(FixtureRoom.Crank));
+        }
+        else
+        {
+            Hand.Press(Socket + new Vector2(0, -200));
+            Hand.GlideTo(Socket + new Vector2(-150, -200));
+            Wait(0.1f);
+            Assert.False(crank.ShowsTheWay);
+            Assert.False(crank.dragImage.Node.IsActive);
+            Assert.True(crank.canDrag);
+            Hand.Release();
+            Assert.False(Room.winchView.crank.isEnabled);
+        }
+        Assert.False(crank.ShowsTheWay);
     }
 
     [Theory]

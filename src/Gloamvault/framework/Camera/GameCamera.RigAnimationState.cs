@@ -157,6 +157,20 @@ public sealed partial class GameCamera
             TakeShortArc();
         }
 
+        /// <summary>
+        /// Stretches the flight under way so that its turn round the room runs no faster than a rate, and so that it
+        /// lasts at least some seconds.
+        /// </summary>
+        public void PaceTurn(float radiansPerSecond, float atLeast)
+        {
+            var time = MathF.Max(
+                atLeast,
+                MathF.Abs(final.lookOffset.yaw_rad - current.lookOffset.yaw_rad) / radiansPerSecond
+            );
+            if (time > time_left)
+                time_total = time_left = time;
+        }
+
         /// <summary>Bends the flight under way, or starts one, so that it ends at another pose of the orbit.</summary>
         public void SettleAt(Items pose)
         {

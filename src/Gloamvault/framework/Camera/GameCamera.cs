@@ -216,6 +216,13 @@ public sealed partial class GameCamera : Component
     /// <summary>Turns the camera round what it looks at, by an angle in radians.</summary>
     public void AddRotation(float angle) => rigAnimation.AddRotation(angle);
 
+    /// <summary>
+    /// Slows the flight under way, if need be, so that its turn round the room runs at a rate in degrees a second, and
+    /// so that it lasts at least some seconds.
+    /// </summary>
+    public void PaceTurn(float degreesPerSecond, float atLeast = 0) =>
+        rigAnimation.PaceTurn(float.DegreesToRadians(degreesPerSecond), atLeast);
+
     /// <summary>Lets the camera ride on another node until <see cref="Release"/>.</summary>
     public void Kidnap(Node kidnapper)
     {

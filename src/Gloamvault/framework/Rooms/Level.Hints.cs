@@ -6,6 +6,12 @@ public partial class Level
     /// <summary>The name of a child that moves the hint's arrow off its parent's origin.</summary>
     public const string HintLocation = "HintLocation";
 
+    /// <summary>How fast a hint turns the orbit round the room, in degrees a second.</summary>
+    public const float HintTurnRate = 120;
+
+    /// <summary>How long a hint takes at the least to draw back out of a close-up to the orbit, in seconds.</summary>
+    public const float HintExitTime = 1.2f;
+
     /// <summary>The active hint, if any.</summary>
     public Hint? hint;
 
@@ -42,13 +48,18 @@ public partial class Level
         )
             Inventory.instance.DeselectItem();
 
-        BringIntoSight(h);
+        var leftACloseUp = BringIntoSight(h);
 
         // A close-up that stays open keeps its camera; only the orbit, or the room itself, turns to the hint.
         if (currentView is null || ARActive)
             FocusOnView(h.view);
         if (currentView is null && !ARActive && GetHintLocation(h) is { } location)
             TurnToSee(location);
+
+        // A hint that swings the orbit round to another side of the room, or draws back out of a close-up, does so at a
+        // pace the eye can follow, so the player sees where the arrow stands in relation to where they were.
+        if (currentView is null && !ARActive)
+            gameCamera?.PaceTurn(HintTurnRate, leftACloseUp ? HintExitTime : 0);
 
         // The help button stays, so that a player who cannot follow the hint may ask again or skip the puzzle.
         Track(h);
@@ -169,16 +180,19 @@ public partial class Level
         item is not null && string.Equals(item.type, hint?.item, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// Leaves a close-up from which the hinted thing cannot be reached. A view whose parent is open is entered from
-    /// there, so that close-up stays and the arrow shows the way in.
+    /// Leaves a close-up from which the hinted thing cannot be reached, and tells whether it did. A view whose parent is
+    /// open is entered from there, so that close-up stays and the arrow shows the way in.
     /// </summary>
-    private void BringIntoSight(Hint h)
+    private bool BringIntoSight(Hint h)
     {
         if (h.hintType == Hint.HintType.OpenView)
             h.view.wasOpened = false;
 
-        if (currentView is { isCutScene: false } && currentView != h.view && currentView != h.view.parent)
-            OpenMainCamera(false);
+        if (currentView is not { isCutScene: false } || currentView == h.view || currentView == h.view.parent)
+            return false;
+
+        OpenMainCamera(false);
+        return true;
     }
 
     /// <summary>A hint to open the view that is open already would show nothing, so it shows what to do there.</summary>

@@ -27,15 +27,6 @@ public sealed partial class InventoryItem
 
     private bool isSlotOpen;
 
-    /// <summary>How long after a tap on an item a tap in the room is taken for a try to use the item there.</summary>
-    private const float TapThenTapWindow = 6;
-
-    private const float ShowTheWayTime = 0.4f;
-
-    /// <summary>The item last tapped in the bar, while a tap in the room may still be meant for it.</summary>
-    private static InventoryItem? lastTapped;
-    private static float lastTapTime;
-
     /// <summary>Set while a tap's copy rises out of the bar and sinks back.</summary>
     private bool showingTap;
     private Vector2 dragStartPosition;
@@ -52,6 +43,7 @@ public sealed partial class InventoryItem
             dragImage.Node.CancelTweens();
             DropComplete();
         }
+        shown?.EndTheShow();
         if (canDrag && !isDragging)
             StartDrag();
     }
@@ -161,47 +153,6 @@ public sealed partial class InventoryItem
     }
 
     /// <summary>
-    /// A player who taps an item and then the place to use it expects the two taps to use it there. An item is used by
-    /// dragging it, so its copy is seen to travel out of the bar to that place and home again: the drag to make.
-    /// </summary>
-    internal static void AnswerATapInTheRoom()
-    {
-        if (lastTapped is not { } item || !Input.PointerReleased || Input.Pointer is not { } finger)
-            return;
-        if (
-            Vector2.Distance(finger.StartPosition, finger.Position) >= tapDetectThreshold
-            || Utils.IsPointerOverUIObject()
-        )
-            return;
-
-        lastTapped = null;
-        if (item.IsDestroyed || Time.Now - lastTapTime > TapThenTapWindow || item.isDragging || LevelUI.instance.locked)
-            return;
-        if (item.showingTap)
-            item.dragImage.Node.CancelTweens();
-        else if (!item.canDrag)
-            return;
-        item.ShowTheWayTo(finger.Position);
-    }
-
-    private void ShowTheWayTo(Vector2 place)
-    {
-        (canDrag, showingTap) = (false, true);
-        var copy = dragImage.Node;
-        copy.LocalPosition = Vector3.Zero;
-        copy.SetActive(true);
-        image.Alpha = dragImageAlpha;
-        var distance = Vector2.Distance(place, slot.Node.Position.AsVector2());
-        copy.Move(new Vector3(place, 0), ShowTheWayTime)
-            .Ease(Ease.InOutCubic)
-            .Then(() =>
-                copy.MoveLocal(Vector3.Zero, distance / distanceNorm * Settings.instance.inventoryItemReturnTime)
-                    .Ease(Ease.OutCubic)
-                    .Then(DropComplete)
-            );
-    }
-
-    /// <summary>
     /// The thing that the item missed by landing on it, unless something waits for the drop wherever it lands. A tap
     /// that reads the item's name, or a drop back on the interface, is no try at all.
     /// </summary>
@@ -256,6 +207,7 @@ public sealed partial class InventoryItem
 
     private void DropComplete()
     {
+        ClearTheShow();
         (canDrag, showingTap) = (true, false);
         dragImage.Node.SetActive(false);
         image.Alpha = 1;

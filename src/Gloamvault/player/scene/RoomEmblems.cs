@@ -14,6 +14,9 @@ internal static class RoomEmblems
     /// <summary>A ring of light that shows on a bright ground as well as on a dark one.</summary>
     public static readonly Sprite Ring = Pen.Sprite(120, 120, PaintRing, bleed: 16);
 
+    /// <summary>A bead of a dotted trail: brass on a soft dark halo, so that it reads over cloud and night alike.</summary>
+    public static readonly Sprite TrailDot = Pen.Sprite(24, 24, PaintTrailDot, bleed: 6);
+
     /// <summary>White rays, to be tinted.</summary>
     public static readonly Sprite Rays = Pen.Sprite(440, 440, PaintRays);
 
@@ -56,6 +59,12 @@ internal static class RoomEmblems
     {
         pen.Stroke(Circle(56), 9, Ink.Blurred(Theme.Night.Faded(0.55f), 4));
         pen.Stroke(Circle(56), 4.5f, Theme.BrassLight);
+    }
+
+    private static void PaintTrailDot(Pen pen)
+    {
+        pen.Fill(Circle(10), Ink.Blurred(Theme.Night.Faded(0.5f), 4));
+        pen.Fill(Circle(6), Theme.BrassLight);
     }
 
     private static void PaintRays(Pen pen)
