@@ -223,10 +223,12 @@ internal static class Hall
         var leftHinge = doorway.Child("LeftHinge", at: new(-DoorWidth / 2, 0, 0), turn: new(-90, 0, 0));
         var rightHinge = doorway.Child("RightHinge", at: new(DoorWidth / 2, 0, 0), turn: new(90, 180, 0));
         leftHinge.UprightAs(doorway, "LeftWing").Add(Wing().At(DoorWidth / 4, 0, 0));
-        rightHinge.UprightAs(doorway, "RightWing").Add(Wing().Scaled(-1, 1, 1).At(-DoorWidth / 4, 0, 0));
+        var rightWing = rightHinge.UprightAs(doorway, "RightWing");
+        rightWing.Add(Wing().Scaled(-1, 1, 1).At(-DoorWidth / 4, 0, 0));
 
-        // A brass plate across the seam, sunk with the mask's outline.
-        var slot = doorway.Child("MaskSlot", at: new(0, 1.3f, -0.05f));
+        // A brass plate across the seam, sunk with the mask's outline. It is fixed to the right wing and swings away
+        // with it, so as not to hang in the open doorway.
+        var slot = rightWing.Child("MaskSlot", at: new(-DoorWidth / 2, 1.3f, -0.05f));
         slot.Add(
             Shapes.Extrude(Outlines.Rounded(0.34f, 0.42f, 0.08f), 0.02f, 0.006f).At(0, 0, 0.012f),
             Surfaces.OldBrass
@@ -270,6 +272,28 @@ internal static class Hall
             new Doorway(DoorWidth, DoorHeight, Light: 0xffa040) { Depth = 0.24f, CatAt = new(0, 0, 0.12f) }
         );
         return (view, [leftHinge, rightHinge], openDoor, paper, paperHint);
+    }
+
+    /// <summary>
+    /// The door faces the tower across two metres of floor, too little for the usual walk up to it, which would look
+    /// at the shelves from outside the tower. The way out stands between the two instead, with a wider lens, and its
+    /// last stop keeps the bright end of the passage beyond the camera's near edge.
+    /// </summary>
+    public static void BringExitTourIn(Exit exit)
+    {
+        const float WideLens = 54;
+        (View Stop, float Distance)[] stops =
+        [
+            (exit.preFinalViews[0], 1.75f),
+            (exit.preFinalViews[1], 1.05f),
+            (exit.finalView, 0.62f),
+        ];
+        foreach (var (stop, distance) in stops)
+        foreach (var camera in stop.Node.GetAllInChildren<Camera>())
+        {
+            camera.Node.LocalPosition = Vector3.Normalize(camera.Node.LocalPosition) * distance;
+            camera.FieldOfView = WideLens;
+        }
     }
 
     private static readonly Surface DoorStone = Surfaces.WornStone.Tinted(0x4c4e4a);
