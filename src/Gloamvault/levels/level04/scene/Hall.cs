@@ -325,6 +325,15 @@ internal static class Hall
             DoorStone
         );
         doorway.Lantern(at: new(-DoorWidth / 2 - 0.34f, DoorHeight - 0.35f, -0.18f));
+        // A second lantern on the sky side, on an iron arm from the right jamb, so that the door's back is not a dark
+        // slab from behind.
+        var arm = new Vector3(DoorWidth / 2 + Jamb / 2, DoorHeight - 0.3f, 0.34f);
+        doorway.Add(
+            Shapes.Box(0.04f, 0.04f, 0.2f, 0.006f).At(arm + new Vector3(0, 0, 0.04f))
+                + Shapes.Box(0.02f, 0.06f, 0.02f, 0).At(arm + new Vector3(0, -0.03f, 0.13f)),
+            Surfaces.Iron
+        );
+        doorway.Lantern(at: arm + new Vector3(0, -0.06f, 0.13f), brightness: 0.8f);
     }
 
     /// <summary>One walnut wing, hinged at its left edge x = -width/2: stiles, rails and two raised panels, with a brass pull near the seam.</summary>
@@ -343,7 +352,22 @@ internal static class Hall
         var pull =
             Shapes.Torus(0.04f, 0.008f, 12, 4).FacingFront().At(Width / 2 - 0.1f, 0.95f, -0.05f)
             + Shapes.Cylinder(0.02f, 0.02f, 8).FacingFront().At(Width / 2 - 0.1f, 0.99f, -0.04f);
-        return frame.In(Surfaces.PolishedWalnut) + panels.In(Bookcase) + pull.In(Surfaces.Brass);
+        // Seen from the sky side, the back is ledged: two iron straps run from the hinge and end in a round tip, nailed
+        // along their length.
+        var straps = Shapes.Group(
+            new[] { 0.34f, DoorHeight - 0.36f }.Select(y =>
+                Shapes.Box(Width - 0.14f, 0.07f, 0.012f, 0.004f).At(-0.07f, y, 0.041f)
+                + Shapes.Cylinder(0.05f, 0.012f, 10, 0.004f).FacingFront().At(Width / 2 - 0.14f, y, 0.041f)
+                + Shapes.Many(
+                    4,
+                    k => Shapes.Ball(0.014f, 6).Scaled(1, 1, 0.5f).At(-Width / 2 + 0.08f + 0.17f * k, y, 0.048f)
+                )
+            )
+        );
+        return frame.In(Surfaces.PolishedWalnut)
+            + panels.In(Bookcase)
+            + pull.In(Surfaces.Brass)
+            + straps.In(Surfaces.Iron);
     }
 
     /// <summary>A hook that swings clear of the mask as the door unlocks.</summary>

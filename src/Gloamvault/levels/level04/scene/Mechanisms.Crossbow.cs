@@ -162,11 +162,12 @@ internal static partial class Mechanisms
         room.Shot(unfolding, 2.4f, pit, Framing.Fitting(5, 130, pitch: 5), aim: new(0.45f, 3, 0.6f));
         var fall = room.CutScene(
             spider.Node,
-            // Near enough to see the arrow strike and the spider curl up, with the fall's way down in the frame.
-            Framing.Fitting(3.6f, -70, pitch: 10),
+            // Near enough to see the arrow strike and the spider curl up, and low enough to hold the steps where it
+            // lands, so that the sky does not fill the picture and the spider does not drop out of it.
+            Framing.Fitting(4.4f, -62, pitch: 16),
             3,
             new View(),
-            aim: new(0.4f, -1.4f, -0.4f)
+            aim: new(0.75f, -1.85f, -0.6f)
         );
         return (bow, unfolding, fall);
     }
