@@ -164,10 +164,10 @@ internal static partial class Mechanisms
             spider.Node,
             // Near enough to see the arrow strike and the spider curl up, and low enough to hold the steps where it
             // lands, so that the sky does not fill the picture and the spider does not drop out of it.
-            Framing.Fitting(4.4f, -62, pitch: 16),
+            Framing.Fitting(4.8f, -62, pitch: 16),
             3,
             new View(),
-            aim: new(0.75f, -1.85f, -0.6f)
+            aim: new(0.95f, -2.4f, -0.7f)
         );
         return (bow, unfolding, fall);
     }
