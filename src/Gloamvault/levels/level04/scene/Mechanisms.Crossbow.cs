@@ -148,7 +148,9 @@ internal static partial class Mechanisms
                 // The way in is down the stock, clear of the spot where the arrow is laid.
                 aim: new(0, -0.7f, 0)
             )
-            .Closed();
+            .Closed()
+            // Dark iron and walnut against the tower's shadowed back: a lamp from the upper left picks out the stock.
+            .Lit(new(-0.5f, 0.6f, -0.5f), 1.2f);
         // A cut, not a flight: the straight way from the floor lock to here runs through the furniture round the tower.
         var unfolding = room.CutScene(
                 pit,
