@@ -334,6 +334,16 @@ internal static class Hall
             Surfaces.Iron
         );
         doorway.Lantern(at: arm + new Vector3(0, -0.06f, 0.13f), brightness: 0.8f);
+        // On the sky side of the stair head, a stack of the library's books and two candles by the jambs.
+        var stack = doorway.Child("BookStack", at: new(-1.08f, 0, 0.32f), turn: new(0, 14, 0));
+        stack.Add(
+            Shapes.Box(0.26f, 0.06f, 0.19f, 0.008f).At(0, 0.03f, 0)
+                + Shapes.Box(0.22f, 0.05f, 0.17f, 0.008f).Turned(y: -12).At(0.01f, 0.085f, 0),
+            RedLeather
+        );
+        stack.Add(Shapes.Box(0.2f, 0.045f, 0.15f, 0.008f).Turned(y: 9).At(-0.01f, 0.133f, 0.01f), BottleGreen);
+        doorway.Candle(new(-1.12f, 0.155f, 0.34f), height: 0.12f);
+        doorway.Candle(new(1.12f, 0, 0.42f));
     }
 
     /// <summary>One walnut wing, hinged at its left edge x = -width/2: stiles, rails and two raised panels, with a brass pull near the seam.</summary>
