@@ -223,10 +223,12 @@ internal static class Hall
         var leftHinge = doorway.Child("LeftHinge", at: new(-DoorWidth / 2, 0, 0), turn: new(-90, 0, 0));
         var rightHinge = doorway.Child("RightHinge", at: new(DoorWidth / 2, 0, 0), turn: new(90, 180, 0));
         leftHinge.UprightAs(doorway, "LeftWing").Add(Wing().At(DoorWidth / 4, 0, 0));
-        rightHinge.UprightAs(doorway, "RightWing").Add(Wing().Scaled(-1, 1, 1).At(-DoorWidth / 4, 0, 0));
+        var rightWing = rightHinge.UprightAs(doorway, "RightWing");
+        rightWing.Add(Wing().Scaled(-1, 1, 1).At(-DoorWidth / 4, 0, 0));
 
-        // A brass plate across the seam, sunk with the mask's outline.
-        var slot = doorway.Child("MaskSlot", at: new(0, 1.3f, -0.05f));
+        // A brass plate across the seam, sunk with the mask's outline. It is fixed to the right wing and swings away
+        // with it, so as not to hang in the open doorway.
+        var slot = rightWing.Child("MaskSlot", at: new(-DoorWidth / 2, 1.3f, -0.05f));
         slot.Add(
             Shapes.Extrude(Outlines.Rounded(0.34f, 0.42f, 0.08f), 0.02f, 0.006f).At(0, 0, 0.012f),
             Surfaces.OldBrass
@@ -272,6 +274,28 @@ internal static class Hall
         return (view, [leftHinge, rightHinge], openDoor, paper, paperHint);
     }
 
+    /// <summary>
+    /// The door faces the tower across two metres of floor, too little for the usual walk up to it, which would look
+    /// at the shelves from outside the tower. The way out stands between the two instead, with a wider lens, and its
+    /// last stop keeps the bright end of the passage beyond the camera's near edge.
+    /// </summary>
+    public static void BringExitTourIn(Exit exit)
+    {
+        const float WideLens = 54;
+        (View Stop, float Distance)[] stops =
+        [
+            (exit.preFinalViews[0], 1.75f),
+            (exit.preFinalViews[1], 1.05f),
+            (exit.finalView, 0.62f),
+        ];
+        foreach (var (stop, distance) in stops)
+        foreach (var camera in stop.Node.GetAllInChildren<Camera>())
+        {
+            camera.Node.LocalPosition = Vector3.Normalize(camera.Node.LocalPosition) * distance;
+            camera.FieldOfView = WideLens;
+        }
+    }
+
     private static readonly Surface DoorStone = Surfaces.WornStone.Tinted(0x4c4e4a);
 
     /// <summary>The stair head the door stands on, its stone jambs, a lintel and a carved book over it.</summary>
@@ -301,6 +325,25 @@ internal static class Hall
             DoorStone
         );
         doorway.Lantern(at: new(-DoorWidth / 2 - 0.34f, DoorHeight - 0.35f, -0.18f));
+        // A second lantern on the sky side, on an iron arm from the right jamb, so that the door's back is not a dark
+        // slab from behind.
+        var arm = new Vector3(DoorWidth / 2 + Jamb / 2, DoorHeight - 0.3f, 0.34f);
+        doorway.Add(
+            Shapes.Box(0.04f, 0.04f, 0.2f, 0.006f).At(arm + new Vector3(0, 0, 0.04f))
+                + Shapes.Box(0.02f, 0.06f, 0.02f, 0).At(arm + new Vector3(0, -0.03f, 0.13f)),
+            Surfaces.Iron
+        );
+        doorway.Lantern(at: arm + new Vector3(0, -0.06f, 0.13f), brightness: 0.8f);
+        // On the sky side of the stair head, a stack of the library's books and two candles by the jambs.
+        var stack = doorway.Child("BookStack", at: new(-1.08f, 0, 0.32f), turn: new(0, 14, 0));
+        stack.Add(
+            Shapes.Box(0.26f, 0.06f, 0.19f, 0.008f).At(0, 0.03f, 0)
+                + Shapes.Box(0.22f, 0.05f, 0.17f, 0.008f).Turned(y: -12).At(0.01f, 0.085f, 0),
+            RedLeather
+        );
+        stack.Add(Shapes.Box(0.2f, 0.045f, 0.15f, 0.008f).Turned(y: 9).At(-0.01f, 0.133f, 0.01f), BottleGreen);
+        doorway.Candle(new(-1.12f, 0.155f, 0.34f), height: 0.12f);
+        doorway.Candle(new(1.12f, 0, 0.42f));
     }
 
     /// <summary>One walnut wing, hinged at its left edge x = -width/2: stiles, rails and two raised panels, with a brass pull near the seam.</summary>
@@ -319,7 +362,22 @@ internal static class Hall
         var pull =
             Shapes.Torus(0.04f, 0.008f, 12, 4).FacingFront().At(Width / 2 - 0.1f, 0.95f, -0.05f)
             + Shapes.Cylinder(0.02f, 0.02f, 8).FacingFront().At(Width / 2 - 0.1f, 0.99f, -0.04f);
-        return frame.In(Surfaces.PolishedWalnut) + panels.In(Bookcase) + pull.In(Surfaces.Brass);
+        // Seen from the sky side, the back is ledged: two iron straps run from the hinge and end in a round tip, nailed
+        // along their length.
+        var straps = Shapes.Group(
+            new[] { 0.34f, DoorHeight - 0.36f }.Select(y =>
+                Shapes.Box(Width - 0.14f, 0.07f, 0.012f, 0.004f).At(-0.07f, y, 0.041f)
+                + Shapes.Cylinder(0.05f, 0.012f, 10, 0.004f).FacingFront().At(Width / 2 - 0.14f, y, 0.041f)
+                + Shapes.Many(
+                    4,
+                    k => Shapes.Ball(0.014f, 6).Scaled(1, 1, 0.5f).At(-Width / 2 + 0.08f + 0.17f * k, y, 0.048f)
+                )
+            )
+        );
+        return frame.In(Surfaces.PolishedWalnut)
+            + panels.In(Bookcase)
+            + pull.In(Surfaces.Brass)
+            + straps.In(Surfaces.Iron);
     }
 
     /// <summary>A hook that swings clear of the mask as the door unlocks.</summary>

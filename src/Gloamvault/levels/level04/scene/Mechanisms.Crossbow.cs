@@ -148,7 +148,9 @@ internal static partial class Mechanisms
                 // The way in is down the stock, clear of the spot where the arrow is laid.
                 aim: new(0, -0.7f, 0)
             )
-            .Closed();
+            .Closed()
+            // Dark iron and walnut against the tower's shadowed back: a lamp from the upper left picks out the stock.
+            .Lit(new(-0.5f, 0.6f, -0.5f), 1.2f);
         // A cut, not a flight: the straight way from the floor lock to here runs through the furniture round the tower.
         var unfolding = room.CutScene(
                 pit,
@@ -162,11 +164,12 @@ internal static partial class Mechanisms
         room.Shot(unfolding, 2.4f, pit, Framing.Fitting(5, 130, pitch: 5), aim: new(0.45f, 3, 0.6f));
         var fall = room.CutScene(
             spider.Node,
-            // Near enough to see the arrow strike and the spider curl up, with the fall's way down in the frame.
-            Framing.Fitting(3.6f, -70, pitch: 10),
+            // Near enough to see the arrow strike and the spider curl up, and low enough to hold the steps where it
+            // lands, so that the sky does not fill the picture and the spider does not drop out of it.
+            Framing.Fitting(4.8f, -62, pitch: 16),
             3,
             new View(),
-            aim: new(0.4f, -1.4f, -0.4f)
+            aim: new(0.95f, -2.4f, -0.7f)
         );
         return (bow, unfolding, fall);
     }

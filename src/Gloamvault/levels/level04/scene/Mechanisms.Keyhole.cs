@@ -10,6 +10,10 @@ internal static partial class Mechanisms
         // A brass plate let into the floor, and in it a drum with a keyhole that turns with the key.
         floor.Add(Shapes.Box(0.5f, 0.012f, 0.5f, 0.004f).At(0, 0.002f, 0), Surfaces.DarkOak);
         floor.Add(Shapes.Cylinder(0.1f, 0.014f, 20).At(0, 0.004f, 0), Surfaces.OldBrass);
+        // A brass rim round the plate, to set it off from the parquet in the dim at the tower's foot.
+        var side = Shapes.Box(0.54f, 0.016f, 0.03f, 0.004f).At(0, 0.004f, 0.255f);
+        var rim = side + side.Scaled(1, 1, -1);
+        floor.Add(rim + rim.Turned(y: 90), Surfaces.OldBrass);
         var keyLock = floor.Child("KeyLock", at: new(0, 0.03f, 0), turn: new(-90, 0, 0));
         keyLock.Add(
             Shapes.Cylinder(0.06f, 0.02f, 18).Turned(x: 90).In(Surfaces.Brass)
@@ -78,7 +82,7 @@ internal static partial class Mechanisms
                 gauge = gauge,
             }
         );
-        view.Lit(new(0, 0.8f, 0.4f), 0.8f);
+        view.Lit(new(0.1f, 0.55f, 0.3f), 1.4f);
         return (view, keyTarget);
     }
 }
