@@ -391,6 +391,18 @@ internal static class Cannons
         top.Add(Shapes.Box(0.8f, 1, 0.6f).At(0, 1.3f, 0).Around(8, TowerRadius), brick);
         var platform = Body(top, new(2 * TowerRadius, 1.6f, 2 * TowerRadius), new(0, 0.8f, 0));
 
+        // Each tower flies its own colour, that of the ship's flank it faces, red to port and green to starboard as
+        // the hatch under each cannon is painted: two towers, told apart from every camera. It falls with the top.
+        var flag = top.Child("Flag", at: new(0, 1, TowerRadius - 0.6f));
+        flag.Add(Shapes.Cylinder(0.1f, 7, sides: 8).At(0, 3.5f, 0), Surfaces.Iron.Shaded(0.6f));
+        flag.Add(Shapes.Ball(0.22f, sides: 10).At(0, 7.1f, 0), Fittings);
+        flag.Add(
+                Shapes.Extrude("M0 0 H3.6 L2.7 1.1 L3.6 2.2 H0Z", 0.06f).Scaled(mirror, 1, 1).At(0, 4.6f, 0),
+                Surfaces.Canvas.Tinted(side == 1 ? 0x9a2c26 : 0x2c6a44)
+            )
+            .Require<MeshRenderer>()
+            .CastsShadows = false;
+
         var gunNode = top.Child("Gun", at: new(0, 1.1f, -0.8f));
         gunNode.Add(
             Shapes.Cylinder(0.5f, 3.4f, sides: 12).Turned(x: -90).At(0, 0.4f, 0.4f),
