@@ -180,6 +180,18 @@ internal static class Cannons
             Shapes.Lathe("M0 0 L.026 0 C.036 .08 .032 .2 .026 .3 L0 .3", sides: 10),
             Surfaces.Oak.Tinted(0xb07a48)
         );
+        // Brass arrows either side of the grip, as on the harpoon's paddles: it is pushed across, not pulled.
+        grip.Add(
+            Shapes
+                .Extrude("M0 -.016 H.04 V-.036 L.08 0 L.04 .036 V.016 H0Z", 0.01f, 0.003f)
+                .At(0.05f, 0, 0)
+                .Turned(x: 90)
+                .Turned(y: 90)
+                .Mirrored(Vector3.UnitZ)
+                .Scaled(1.4f)
+                .At(0, 0.2f, 0),
+            Fittings
+        );
         // The hand takes hold at the knob, where help shows it too.
         var hold = grip.Child("Hold", at: new(0, 0.31f, 0));
         hold.Add(Shapes.Ball(0.04f), Fittings);
