@@ -374,6 +374,8 @@ internal static class Cannons
         kegs.Add(Shapes.Box(2.6f, 0.3f, 0.3f).At(0, 1.2f, -0.1f), Surfaces.Sandstone);
         kegs.Glow(new(0, -0.2f, -0.4f), 0xff8830, radius: 2.2f, brightness: 0);
         kegs.Child("Flicker", at: new(0, -0.6f, 0)).Add(Particles.Embers(1.5f));
+        // A lamp hung over the powder, the one lit window far off in the dusk: the eye goes to it from the ship.
+        kegs.Lantern(at: new(0, 1.05f, 0.1f), brightness: 1.5f, scale: 3);
 
         // A ring of fire about the opening, lit while a cannon aims, marks where its sight must be laid.
         goal = kegs.Child("Goal", at: new(0, 0, -0.45f), active: false);
