@@ -44,6 +44,31 @@ public sealed class CarrierLidPointerTests : ControlTest
         Assert.Equal(CarrierLid.Rests[held.snapPosition], held.currentAngle, 1);
     }
 
+    /// <summary>Seen from either face, a block goes round the way the finger does, never against it.</summary>
+    [Theory]
+    [InlineData(180)]
+    [InlineData(0)]
+    public void ABlockTurnsTheWayTheFingerGoesRoundIt(float facing)
+    {
+        var (frame, blocks, bars) = OpenLid(facing);
+        var (held, bar) = (blocks[2], bars[0]);
+        var lid = Room12Rig.Lid(frame, bars, blocks);
+        foreach (var slider in bars)
+            slider.Init(lid);
+        foreach (var block in blocks)
+            block.Init(lid);
+        lid.UpdateSliders();
+        lid.BalloonReady();
+        Grab(OnScreen(bar.Node.Position));
+        MoveTo(OnScreen(bar.Node.Position + frame.ToWorldDirection(Vector3.UnitY) * 9));
+        LetGo();
+        Wait(1);
+
+        var before = held.currentAngle;
+        Circle(held, from: 180, by: -100);
+        Assert.InRange(Maths.DeltaAngle(before, held.currentAngle), -100, -80);
+    }
+
     [Fact]
     public void ABlockTakenWhileItRocksFreeStillTurns()
     {
@@ -104,13 +129,13 @@ public sealed class CarrierLidPointerTests : ControlTest
         Over(blocks[2].Node);
     }
 
-    /// <summary>The lid laid face on to the camera, its sounds hushed.</summary>
-    private (Node Frame, CarrierRotator[] Blocks, CarrierSlider[] Bars) OpenLid()
+    /// <summary>The lid laid face on to the camera, or its back, its sounds hushed.</summary>
+    private (Node Frame, CarrierRotator[] Blocks, CarrierSlider[] Bars) OpenLid(float facing = 180)
     {
         Node frame = null!;
         var (blocks, bars, _) = Open(bench =>
         {
-            frame = bench.Child("Lid", turn: new(0, 180, 0), scale: Scale);
+            frame = bench.Child("Lid", turn: new(0, facing, 0), scale: Scale);
             return CarrierLid.Build(frame, Surfaces.PolishedWalnut, Surfaces.Iron, Surfaces.OldBrass);
         });
         Room12Rig.Hush("lvl11PuzzleSlide", "lvl14SlideElement");

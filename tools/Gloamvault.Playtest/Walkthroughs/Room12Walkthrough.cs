@@ -158,7 +158,7 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
     {
         var block = lid.rotators[0];
         var rest = block.snapPosition;
-        player.Circle(block.Node.Require<Collider>(), lid, -90);
+        player.Circle(block.Node.Require<Collider>(), lid, 90);
         player.WaitUntil(() => block.isTargetReached && block.isEnabled, $"{block.Node.Name} to settle");
         if (block.snapPosition != rest)
             throw new PlaytestFailure($"{block.Node.Name} turned, though its bars hold it");
@@ -169,7 +169,7 @@ internal sealed class Room12Walkthrough : Walkthrough<Level12>
     /// <summary>Circles a block a quarter turn clockwise, to its first rest.</summary>
     private static void TurnHome(Player player, CarrierView lid, CarrierRotator block)
     {
-        player.Circle(block.Node.Require<Collider>(), lid, -90);
+        player.Circle(block.Node.Require<Collider>(), lid, 90);
         player.WaitUntil(() => block.snapPosition == 0 && block.isTargetReached, $"{block.Node.Name} to come home");
     }
 

@@ -78,6 +78,10 @@ public sealed class CarrierRotator : Component, IPuzzlePart
     private float pressAngle;
     private bool knocked;
 
+    // +1 where a turn about the axis goes round the screen the way the pointer's angle grows, -1 where it goes the
+    // other way: read from the camera at each press, so that the block follows the finger from either side.
+    private float screenSense = 1;
+
     private float PointerAngle =>
         float.RadiansToDegrees(
             MathF.Atan2(Input.PointerPosition.Y - screenPoint.Y, Input.PointerPosition.X - screenPoint.X)
@@ -196,6 +200,7 @@ public sealed class CarrierRotator : Component, IPuzzlePart
         UpdateRestrictions();
         NoteStartAngle();
         screenPoint = Camera.Main!.WorldToScreen(Node.Position);
+        screenSense = ScreenSense(Camera.Main);
         angle = PointerAngle;
         (wanted, pressAngle, knocked) = (targetAngle, targetAngle, false);
         dragging = true;
@@ -233,7 +238,7 @@ public sealed class CarrierRotator : Component, IPuzzlePart
             delta = Math.Clamp(delta, -maxDelta, maxDelta);
 
         angle = now;
-        wanted += reverse ? delta : -delta;
+        wanted += (reverse ? delta : -delta) * screenSense;
         if (!clamp)
         {
             targetAngle = wanted;
@@ -251,6 +256,17 @@ public sealed class CarrierRotator : Component, IPuzzlePart
             knocked = true;
             Knock(wanted < minAngle ? leftBlocker : rightBlocker);
         }
+    }
+
+    private float ScreenSense(Camera camera)
+    {
+        var turn = Node.ToWorldDirection(axis);
+        var across = Vector3.Cross(turn, MathF.Abs(turn.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        var onward = Vector3.Transform(across, Rotations.About(turn, QuarterTurn));
+        var middle = camera.WorldToScreen(Node.Position);
+        var a = camera.WorldToScreen(Node.Position + across * 0.1f) - middle;
+        var b = camera.WorldToScreen(Node.Position + onward * 0.1f) - middle;
+        return a.X * b.Y - a.Y * b.X < 0 ? -1 : 1;
     }
 
     /// <summary>

@@ -27,10 +27,23 @@ public sealed partial class HarpoonGunView
         {
             Refusal.Refuse(arrow.Node);
             if (targetCard is not null)
+            {
                 Shudder.Start(targetCard, CardSize);
+                Flare(true);
+                After(FlareLasts, () => Flare(false));
+            }
         }
 
         After(0.1f, RetractArrow);
+    }
+
+    /// <summary>How long the card's rim flares after a shot that catches nothing.</summary>
+    private const float FlareLasts = 1.6f;
+
+    private void Flare(bool on)
+    {
+        if (targetCard?.Find("Flare") is { } flare)
+            flare.SetActive(on);
     }
 
     public void RetractArrow()

@@ -73,6 +73,9 @@ public sealed partial class HarpoonGunView : View
     /// <summary>The breech's picture of what the harpoon catches, which shakes when a shot catches nothing.</summary>
     public Node? targetCard;
 
+    /// <summary>Lit while the gun bears on the carrier; dark, the sight has nothing to aim at.</summary>
+    public Node? sightLit;
+
     // The drum's turn about its x axis, which winds on past whole circles.
     private float drumAngle;
 
@@ -217,11 +220,14 @@ public sealed partial class HarpoonGunView : View
     /// </summary>
     private void PointHintAtCarrier()
     {
-        if (carrierHit || !arrowHeadPlaced || CarrierBearing is not { } bearing)
+        var bearing = carrierHit ? null : CarrierBearing;
+        var aimed = bearing is { } on && Math.Abs(on - gun.targetAngle) <= AimSlack;
+        if (sightLit is not null && sightLit.ActiveSelf != aimed)
+            sightLit.SetActive(aimed);
+        if (!arrowHeadPlaced || bearing is null)
             return;
 
-        var off = bearing - gun.targetAngle;
-        var aimed = Math.Abs(off) <= AimSlack;
+        var off = bearing.Value - gun.targetAngle;
         leftController.hintEnabled = !aimed && off < 0;
         rightController.hintEnabled = !aimed && off > 0;
         shoot.hintEnabled = aimed;

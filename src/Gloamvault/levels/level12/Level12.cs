@@ -225,12 +225,33 @@ public sealed class Level12 : Level
     {
         EnableView(balloonDoorView.id, false, true);
         exit!.Show(true);
-        // The door is seen to spring ajar in the close-up, where the lock fell, before the camera draws back.
+        // The door is seen to spring ajar in the close-up, where the lock fell, and the camera stays: the first tap on
+        // it swings it open, even one that comes while it still springs.
         PopDoorOnUnlock();
-        Lock(true, DoorSeenPopping);
-        After(DoorSeenPopping, GoBack);
+        exitDoor!.openDoor.Enable(true);
     }
 
-    /// <summary>How long the close-up on the cut padlock stays while the door springs ajar.</summary>
-    private const float DoorSeenPopping = 1.6f;
+    // A tap while the door springs ajar is kept until it has settled, so that it is not turned away.
+    private bool doorPopped;
+    private bool doorAsked;
+
+    public override void DoorPopped()
+    {
+        doorPopped = true;
+        base.DoorPopped();
+        if (doorAsked)
+            base.OpenDoor();
+    }
+
+    public override void OpenDoor()
+    {
+        if (doorPopped)
+        {
+            base.OpenDoor();
+            return;
+        }
+
+        doorAsked = true;
+        exitDoor?.openDoor.Enable(false);
+    }
 }

@@ -29,7 +29,12 @@ public sealed class ShipSideView : View
     /// <summary>How far, in pixels, a drag may push the shut cover against its hinge before it is turned away.</summary>
     private const float WrongWay = 30;
 
+    /// <summary>A press that moves less than this, in pixels, is a tap: it tugs the cover, to show the pull it wants.</summary>
+    private const float TapSlip = 8;
+    private const float TugTime = 0.3f;
+
     private bool twitching;
+    private bool tugNext;
     private Vector2 pressedAt;
     private bool refusedThisPress;
     private float twitchPeak,
@@ -78,9 +83,10 @@ public sealed class ShipSideView : View
     /// <summary>Springs back to shut, as the cover's target returns to 0, and draws the next twitch.</summary>
     private void NextTwitch()
     {
-        twitchPeak = Rng.Range(LeastTwitch, MostTwitch);
-        twitchLength = Rng.Range(ShortestTwitch, LongestTwitch);
-        twitchTime = 0;
+        (twitchPeak, twitchLength) = tugNext
+            ? (MostTwitch, TugTime)
+            : (Rng.Range(LeastTwitch, MostTwitch), Rng.Range(ShortestTwitch, LongestTwitch));
+        (twitchTime, tugNext) = (0, false);
     }
 
     /// <summary>
@@ -116,7 +122,12 @@ public sealed class ShipSideView : View
         if (component == cover && evt == ComponentEventType.Start)
             (pressedAt, refusedThisPress) = (Input.PointerPosition, false);
         else if (component == cover && evt == ComponentEventType.Stop)
+        {
             RefuseWrongWay();
+            // A tap on the ring pulls the shut cover down a little and lets it spring back, as the drag would.
+            if (!doorOpen && Vector2.Distance(Input.PointerPosition, pressedAt) < TapSlip)
+                (tugNext, twitchTime) = (true, twitchLength);
+        }
 
         if (component == cover && evt == ComponentEventType.AutoComplete)
             CoverOpened();

@@ -60,7 +60,32 @@ internal static class Cabin
             .Child("Boards", at: new(0, -0.05f, front - 0.6f))
             .OnLayer(Layers.IgnoreRays)
             .Add(new BoxCollider { Size = new(2, 0.1f, 1.2f), Role = ColliderRole.Solid });
+        // A plate beside the lock, stencilled as the hatches' tools are on their covers with what cuts it.
+        var plate = new Vector3(DoorWidth / 2 + 0.22f, 0.8f, front - 0.05f);
+        cabin.Add(Shapes.Box(0.3f, 0.2f, 0.012f, bevel: 0.003f).At(plate), Surfaces.PaintedMetal.Tinted(0x34404a));
+        cabin.Add(
+            Shapes.Ball(0.008f).At(plate + new Vector3(0.12f, 0.07f, -0.006f))
+                + Shapes.Ball(0.008f).At(plate + new Vector3(-0.12f, 0.07f, -0.006f)),
+            Surfaces.Iron
+        );
+        cabin.Add(GrinderStencil().At(plate + new Vector3(0, -0.005f, -0.008f)), Surfaces.PaintedWood);
         return Padlock(room, cabin.Child("Hasp", at: new(DoorWidth / 2 + 0.03f, 0.78f, front - 0.08f)));
+    }
+
+    /// <summary>A flat outline of the hand grinder seen from above: its body and side grip, its disc throwing sparks.</summary>
+    private static Shape GrinderStencil()
+    {
+        const float Bar = 0.007f;
+        Shape Stroke(float x0, float y0, float x1, float y1) =>
+            Shapes.Rod(new(x0, y0, 0), new(x1, y1, 0), Bar, sides: 6).Scaled(1, 1, 0.3f);
+        return Stroke(-0.09f, 0.022f, 0.02f, 0.022f)
+            + Stroke(-0.09f, -0.022f, 0.02f, -0.022f)
+            + Stroke(-0.09f, 0.022f, -0.09f, -0.022f)
+            + Stroke(-0.03f, 0.022f, -0.03f, 0.07f)
+            + Shapes.Torus(0.042f, Bar, steps: 20).Turned(x: 90).Scaled(1, 1, 0.3f).At(0.06f, 0, 0)
+            + Stroke(0.1f, -0.035f, 0.125f, -0.05f)
+            + Stroke(0.09f, -0.05f, 0.105f, -0.075f)
+            + Stroke(0.105f, -0.02f, 0.132f, -0.022f);
     }
 
     private static BalloonDoorView Padlock(RoomBuilder room, Node hasp)

@@ -43,6 +43,18 @@ internal sealed class Cage
         inside.Add(Shapes.Box(Width - 0.1f, 0.04f, Depth - 0.1f), Surfaces.Pine.Shaded(0.6f));
         var crate = inside.Child("Crate", at: new(0.25f, 0.02f, 0.15f));
         crate.Add(Props.Crate(0.35f, 0.3f, 0.3f), Surfaces.Pine);
+        // Lashed down to rings in the floor, as cargo is made fast aboard: a thing stowed, not one to open.
+        foreach (var z in (float[])[-0.08f, 0.08f])
+        {
+            Vector3[] over = [new(-0.2f, 0, z), new(-0.18f, 0.305f, z), new(0.18f, 0.305f, z), new(0.2f, 0, z)];
+            for (var i = 0; i < over.Length - 1; i++)
+                crate.Add(Rigging.Rope(over[i], over[i + 1], 0, 0.012f), Surfaces.Hemp);
+            crate.Add(
+                Shapes.Torus(0.02f, 0.005f).Turned(z: 90).At(-0.2f, 0.01f, z)
+                    + Shapes.Torus(0.02f, 0.005f).Turned(z: 90).At(0.2f, 0.01f, z),
+                Surfaces.Iron
+            );
+        }
         var knock = crate.Child("Knock", at: new(0, 0.15f, 0)).Tappable(repeats: true, size: new(0.35f, 0.3f, 0.3f));
         knock.subject = crate;
         knock.hintEnabled = false;
@@ -263,7 +275,9 @@ internal sealed class Cage
                     turn: new(0, 90 * side, 0)
                 );
                 door.Add(Shapes.Box(0.22f, 0.015f, 0.07f).At(0, 0, -0.035f), Fittings);
+                // A ring pull on each leaf's free edge, standing proud of the plate: these open, by hand.
                 door.Add(Shapes.Ball(0.008f).At(0, -0.01f, -0.06f), Surfaces.Iron);
+                door.Add(Shapes.Torus(0.016f, 0.004f).At(0, 0.012f, -0.052f), Surfaces.Iron);
                 return door;
             }),
         ];

@@ -180,6 +180,18 @@ internal static class Cannons
             Shapes.Lathe("M0 0 L.026 0 C.036 .08 .032 .2 .026 .3 L0 .3", sides: 10),
             Surfaces.Oak.Tinted(0xb07a48)
         );
+        // Brass arrows either side of the grip, as on the harpoon's paddles: it is pushed across, not pulled.
+        grip.Add(
+            Shapes
+                .Extrude("M0 -.016 H.04 V-.036 L.08 0 L.04 .036 V.016 H0Z", 0.01f, 0.003f)
+                .At(0.05f, 0, 0)
+                .Turned(x: 90)
+                .Turned(y: 90)
+                .Mirrored(Vector3.UnitZ)
+                .Scaled(1.4f)
+                .At(0, 0.2f, 0),
+            Fittings
+        );
         // The hand takes hold at the knob, where help shows it too.
         var hold = grip.Child("Hold", at: new(0, 0.31f, 0));
         hold.Add(Shapes.Ball(0.04f), Fittings);
@@ -362,6 +374,8 @@ internal static class Cannons
         kegs.Add(Shapes.Box(2.6f, 0.3f, 0.3f).At(0, 1.2f, -0.1f), Surfaces.Sandstone);
         kegs.Glow(new(0, -0.2f, -0.4f), 0xff8830, radius: 2.2f, brightness: 0);
         kegs.Child("Flicker", at: new(0, -0.6f, 0)).Add(Particles.Embers(1.5f));
+        // A lamp hung over the powder, the one lit window far off in the dusk: the eye goes to it from the ship.
+        kegs.Lantern(at: new(0, 1.05f, 0.1f), brightness: 1.5f, scale: 3);
 
         // A ring of fire about the opening, lit while a cannon aims, marks where its sight must be laid.
         goal = kegs.Child("Goal", at: new(0, 0, -0.45f), active: false);
@@ -390,6 +404,18 @@ internal static class Cannons
         top.Add(Shapes.Cylinder(TowerRadius + 0.4f, 0.8f, sides: 20), Surfaces.Sandstone.Tinted(0x8c7c68));
         top.Add(Shapes.Box(0.8f, 1, 0.6f).At(0, 1.3f, 0).Around(8, TowerRadius), brick);
         var platform = Body(top, new(2 * TowerRadius, 1.6f, 2 * TowerRadius), new(0, 0.8f, 0));
+
+        // Each tower flies its own colour, that of the ship's flank it faces, red to port and green to starboard as
+        // the hatch under each cannon is painted: two towers, told apart from every camera. It falls with the top.
+        var flag = top.Child("Flag", at: new(0, 1, TowerRadius - 0.6f));
+        flag.Add(Shapes.Cylinder(0.1f, 7, sides: 8).At(0, 3.5f, 0), Surfaces.Iron.Shaded(0.6f));
+        flag.Add(Shapes.Ball(0.22f, sides: 10).At(0, 7.1f, 0), Fittings);
+        flag.Add(
+                Shapes.Extrude("M0 0 H3.6 L2.7 1.1 L3.6 2.2 H0Z", 0.06f).Scaled(mirror, 1, 1).At(0, 4.6f, 0),
+                Surfaces.Canvas.Tinted(side == 1 ? 0x9a2c26 : 0x2c6a44)
+            )
+            .Require<MeshRenderer>()
+            .CastsShadows = false;
 
         var gunNode = top.Child("Gun", at: new(0, 1.1f, -0.8f));
         gunNode.Add(

@@ -100,15 +100,15 @@ internal static class Engine
             // No deeper than the engine itself, so that it does not take taps meant for the cage just forward of it.
             zone: new(1.2f, 1.5f, 1.0f)
         );
-        // From astern on the port quarter, past the ship to where the starboard tower rises off the bow; it lasts
-        // while the wind dies, the tower rises and dusk falls, so that the player sees what the key has done.
+        // From dead astern, past the ship to both towers rising off either bow; it lasts while the wind dies, the
+        // towers rise and dusk falls, so that the player sees what the key has done, and that the foes are two.
         var stop = room.CutScene(
             room.Content,
-            // Wide and high enough that the risen tower stands whole, clear of the buttons in the top corners.
-            Framing.Fitting(19, yaw: 30, pitch: 6),
+            // Wide enough that both risen towers stand whole, clear of the buttons in the top corners.
+            new Framing(0, 7, 100, 62),
             12,
             new View(),
-            aim: new(0, 6.5f, 0)
+            aim: new(0, -3, 25)
         );
         return (view, stop);
     }

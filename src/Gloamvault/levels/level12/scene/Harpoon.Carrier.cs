@@ -60,8 +60,9 @@ internal sealed partial class Harpoon
         button.Add(Shapes.Cylinder(1.2f, 14, sides: 8).Turned(x: 90).At(0, 0, -14), Fittings);
         button.Add(Shapes.Box(6, 1, 0.6f).At(0, 0, 2.6f), Fittings);
         var latch = box.Child("Latch", at: new(0, 14.5f, BoxHeight - 2)).Add(Shapes.Box(6, 2, 3), Fittings);
-        var seat = box.Child("GrinderSeat", at: new(-4, 2, 4), scale: 1 / CarrierLid.Scale);
-        var grinder = room.Pickup(seat, Items12.Grinder, turn: new(0, 0, 30), enabled: false);
+        // Laid along the box's diagonal, the one line that holds the whole grinder clear of the walls.
+        var seat = box.Child("GrinderSeat", at: new(8, -8, 4), scale: 1 / CarrierLid.Scale);
+        var grinder = room.Pickup(seat, Items12.Grinder, turn: new(0, 0, 45), enabled: false);
         var light = carrier.Child("CarrierLight", at: new(0, -1.2f, 1.2f), active: false);
         light.Add(
             new Light

@@ -71,6 +71,7 @@ internal sealed partial class Harpoon
                 harpoonShadow = shadow,
                 aimLine = aimLine,
                 targetCard = card,
+                sightLit = gunNode.Find("SightLit"),
             },
             aim: default
         );
@@ -156,8 +157,13 @@ internal sealed partial class Harpoon
         );
         gun.Add(Shapes.Torus(0.055f, 0.012f).Turned(x: 90).At(0, -0.95f, 0.1f).Repeat(2, new(0, 0.5f, 0)), Fittings);
 
-        // The sight: a ring over the breech and a bead near the muzzle.
+        // The sight: a ring over the breech and a bead near the muzzle. The ring's inner rim lights only while the gun
+        // bears on something to catch, so that an empty sight says there is nothing yet to shoot at.
         gun.Add(Shapes.Torus(0.035f, 0.007f).FacingFront().Turned(x: 90).At(0, 0.1f, 0.22f), Fittings);
+        gun.Child("SightLit", at: new(0, 0.1f, 0.22f), active: false)
+            .Add(Shapes.Torus(0.027f, 0.004f).FacingFront().Turned(x: 90), Surfaces.Flame)
+            .Require<MeshRenderer>()
+            .CastsShadows = false;
         gun.Add(Shapes.Rod(new(0, 0.1f, 0.15f), new(0, 0.1f, 0.185f), 0.007f), Fittings);
         gun.Add(Shapes.Ball(0.016f).At(0, -0.9f, 0.165f), Surfaces.Flame);
     }
@@ -188,6 +194,17 @@ internal sealed partial class Harpoon
         );
         card.Add(Shapes.Box(0.03f, 0.006f, 0.018f, bevel: 0.001f).At(0, 0.008f, -0.038f), Surfaces.PolishedWalnut);
         card.Add(Shapes.Box(0.032f, 0.007f, 0.003f, bevel: 0).At(0, 0.0085f, -0.038f), Fittings);
+        // A rim that flares round the picture when a shot catches nothing: this, not that, is what the gun is for.
+        var flare = card.Child("Flare", at: new(0, 0.009f, 0), active: false);
+        flare
+            .Add(
+                Shapes
+                    .Extrude(Outlines.Rectangle(0.146f, 0.116f) + Outlines.Rectangle(0.132f, 0.102f), 0.002f, 0)
+                    .Turned(x: -90),
+                Surfaces.Flame
+            )
+            .Require<MeshRenderer>()
+            .CastsShadows = false;
         return card;
     }
 
