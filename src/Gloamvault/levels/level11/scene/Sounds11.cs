@@ -26,6 +26,9 @@ internal static class Sounds11
     /// <summary>The portal that a stone will leave from, swelling just before it does.</summary>
     public const string PortalSwell = "lvl11PortalSwell";
 
+    /// <summary>The wings board's empty socket, pulsing as the held centre slider knocks on its bolt.</summary>
+    public const string SocketCalls = "lvl11SocketCalls";
+
     /// <summary>Heard under a hint as a stone crosses the ticks: the moment to press.</summary>
     public const string PressNow = "lvl11PressNow";
 
@@ -87,6 +90,8 @@ internal static class Sounds11
             // The wings.
             ["lvl11BoltSinks"] = MetalScrape(0.7f, 0.9f) * 0.35f + Latch(0.8f).At(0.85f) * 0.6f,
             ["lvl11UseElement"] = Whoosh(0.5f, 0.6f) * 0.3f + (Metal(1.2f) + Latch()).At(0.65f) * 0.8f,
+            [SocketCalls] =
+                Metal(0.5f, 0.2f) * 0.3f + Metal(0.5f, 0.2f).At(0.32f) * 0.25f + Chime("E5", 0.1f).At(0.05f) * 0.2f,
             ["lvl11CentreHome"] = Latch(1.1f) * 0.6f + Chime("G4 D5", 0.1f).At(0.12f) * 0.4f,
             ["lvl11PuzzleSlide"] = StoneScrape(0.25f, 0.8f) * 0.5f + Click(1.2f).At(0.2f) * 0.6f,
             ["lvl11PuzzleWin"] =
