@@ -29,6 +29,9 @@ internal static class Sounds11
     /// <summary>The wings board's empty socket, pulsing as the held centre slider knocks on its bolt.</summary>
     public const string SocketCalls = "lvl11SocketCalls";
 
+    /// <summary>The stairs lever tugged by a tap and springing back up its slot.</summary>
+    public const string LeverTug = "lvl11LeverTug";
+
     /// <summary>Heard under a hint as a stone crosses the ticks: the moment to press.</summary>
     public const string PressNow = "lvl11PressNow";
 
@@ -92,6 +95,7 @@ internal static class Sounds11
             ["lvl11UseElement"] = Whoosh(0.5f, 0.6f) * 0.3f + (Metal(1.2f) + Latch()).At(0.65f) * 0.8f,
             [SocketCalls] =
                 Metal(0.5f, 0.2f) * 0.3f + Metal(0.5f, 0.2f).At(0.32f) * 0.25f + Chime("E5", 0.1f).At(0.05f) * 0.2f,
+            [LeverTug] = MetalScrape(0.2f, 0.7f) * 0.3f + Click(0.9f).At(0.38f) * 0.45f,
             ["lvl11CentreHome"] = Latch(1.1f) * 0.6f + Chime("G4 D5", 0.1f).At(0.12f) * 0.4f,
             ["lvl11PuzzleSlide"] = StoneScrape(0.25f, 0.8f) * 0.5f + Click(1.2f).At(0.2f) * 0.6f,
             ["lvl11PuzzleWin"] =

@@ -42,8 +42,10 @@ internal sealed class Stairs
             Shapes.Rod(default, new(0, 0, -0.15f), 0.018f, 10).In(Gold) + Shapes.Ball(0.05f).At(0, 0, -0.18f).In(Ivory)
         );
         var pull = handle.Slider(new(0, -LeverTravel, 0), autoComplete: true);
-        // A tap dips the lever far enough to be seen, so that it says which way it is pulled.
-        pull.reactionSize = 0.15f;
+        // A tap tugs the lever a third of the way down and back, far enough to be seen from the drawer's close-up too,
+        // so that it says which way it is pulled; short of the point where it would give.
+        pull.reactionSize = 0.32f;
+        pull.reactionSpeed = 0.24f;
 
         View = room.View(
             foot,
