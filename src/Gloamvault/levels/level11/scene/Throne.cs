@@ -49,14 +49,15 @@ internal sealed class Throne
             Surfaces.Jewel.Tinted(0xc02040)
         );
         throne.State("idle");
-        // It hops off the throne's point, turns once and settles back on it: kept low and brief, so that it reads as
-        // the throne's crown lifting as the throne wakes, and not as a crown left hanging in the air.
+        // It rises just clear of the throne's point, turns once on it and drops back with a bounce: never more than a
+        // finger's width above it, so that it reads as the crown turning on its seat as the throne wakes, and not as a
+        // crown hanging in the air.
         throne
             .State("transform")
             .StartsOn("transform")
             .Shift(throne.Node)
-            .To(0.6f, new(0, 0.14f, 0), Ease.OutCubic)
-            .Hold(1.2f)
+            .To(0.3f, new(0, 0.025f, 0), Ease.OutCubic)
+            .Hold(1.4f)
             .To(1.8f, default, Ease.OutBounce);
         throne.State("transform").Turn(throne.Node).To(1.8f, new(0, 360, 0), Ease.InOutCubic);
 
