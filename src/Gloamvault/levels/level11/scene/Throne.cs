@@ -276,8 +276,8 @@ internal sealed class Throne
 
     /// <summary>
     /// Each shuffle moves ball j to the place k whose entry names it. A ball bound right arcs high over the row and one
-    /// bound left dips low and well in front of it, so that no two caps meet or cover each other, and a ball that stays
-    /// keeps still: the eye can follow each.
+    /// bound left dips low and well in front of it, each a clear ball's width from the row, so that no two caps meet or
+    /// cover each other where their paths cross the middle, and a ball that stays keeps still: the eye can follow each.
     /// </summary>
     private static void Shuffles(Animator animator, ThroneBall[] balls, ShuffleSoundsController sounds)
     {
@@ -299,7 +299,7 @@ internal sealed class Throne
                 if (place == ball)
                     continue;
 
-                var lift = place > ball ? new Vector3(0, 0.1f, -0.03f) : new Vector3(0, -0.11f, -0.12f);
+                var lift = place > ball ? new Vector3(0, 0.16f, -0.07f) : new Vector3(0, -0.15f, -0.17f);
                 clip.Shift(balls[ball].Node)
                     .Hold(0.2f)
                     .Through(ShuffleSeconds / 2, shift / 2 + lift)
