@@ -174,12 +174,15 @@ public sealed class Room11Tests : AppTest
         Assert.Empty(LitMarks());
         SnapTo(centre, 1, 1);
         Assert.Equal(["Left", "Right"], Hinted());
-        // Home, the centre lights its I, and both II blink for the sides, then each lights with its own slider.
+        // Home, the centre lights its I; the side tracks' chevrons blink for the sides while no II lights, for the
+        // marks say only what the board holds; then each II lights with its own slider, and its chevrons stay dark.
         Assert.Equal(["I"], LitMarks());
         Wait(0.5f);
-        Assert.Equal(["I", "II left", "II right"], LitMarks());
+        Assert.Equal(["I"], LitMarks());
+        Assert.Equal(["Up left", "Up right"], Beckoning());
         Wait(2);
         Assert.Equal(["I"], LitMarks());
+        Assert.Empty(Beckoning());
         SnapTo(left, 1);
         Assert.Equal(["I", "II left"], LitMarks());
         Assert.Equal(1, centre.progressLimitMin);
@@ -214,6 +217,8 @@ public sealed class Room11Tests : AppTest
     /// <summary>The board's order marks that are lit now.</summary>
     private string[] LitMarks() =>
         [.. ((Node[])[wings.centreMark!, .. wings.sideMarks]).Where(mark => mark.ActiveSelf).Select(mark => mark.Name)];
+
+    private string[] Beckoning() => [.. wings.sideBeckons.Where(up => up.ActiveSelf).Select(up => up.Name)];
 
     /// <summary>The controls of the wings that a hint would ask the player to move now.</summary>
     private string[] Hinted() =>
@@ -438,6 +443,7 @@ public sealed class Room11Tests : AppTest
                     sliders = [Side("Left", -0.1f), Side("Right", 0.1f)],
                     centreMark = plate.Child("I", active: false),
                     sideMarks = [plate.Child("II left", active: false), plate.Child("II right", active: false)],
+                    sideBeckons = [plate.Child("Up left", active: false), plate.Child("Up right", active: false)],
                 }
             );
         });

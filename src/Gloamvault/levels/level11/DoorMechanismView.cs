@@ -30,6 +30,11 @@ public sealed class DoorMechanismView : View
 
     /// <summary>The bolts inlaid at the gear's two ends, left then right, lit once that side's pin is out.</summary>
     public Node[] pinLamps = [];
+
+    /// <summary>Lit chevrons at the slot's ends, left then right, shining while that end's pin is still in.</summary>
+    public Node[] ways = [];
+
+    private bool handleKnocked;
     public List<Quaternion> initialAngles = [];
     public List<Quaternion> finalAngles = [];
     public readonly float[] gearPositions = [1.245f, 1.16f, 1.06f];
@@ -65,12 +70,40 @@ public sealed class DoorMechanismView : View
             {
                 handle.Enable(false, true);
                 gearController.Enable(true, true);
+                ShowWays();
                 After(0.1f, ChangeCamera);
                 Track(AnalyticsManager.DOOR_UNLOCK_MECHANISM_SHOWN);
             }
         }
         else if (component == gearController && evt == ComponentEventType.Snap)
             ControllerMoved(gearController.snapPosition);
+    }
+
+    private void ShowWays()
+    {
+        if (ways.Length < 2)
+            return;
+
+        ways[0].SetActive(!leftPinRemoved);
+        ways[1].SetActive(!rightPinRemoved);
+    }
+
+    /// <summary>
+    /// The crank, turned home, has done its work: turned again it shakes, and the slider's lit chevrons pulse, so that
+    /// the refusal points at what is to do next.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        var knocking = !handle.isEnabled && gearController.isEnabled && handle.Node.Get<Shudder>() is { Running: true };
+        if (knocking && !handleKnocked)
+            foreach (var way in ways.Where(way => way.ActiveSelf))
+            {
+                way.CancelTweens();
+                way.LocalScale = Vector3.One;
+                way.Scale(1.4f, 0.15f).Ease(Ease.OutQuad).PingPong(4);
+            }
+        handleKnocked = knocking;
     }
 
     public void UpdatePanelParts()
@@ -143,6 +176,7 @@ public sealed class DoorMechanismView : View
             .Then(() =>
             {
                 lamp?.SetActive(true);
+                ShowWays();
                 UnlockedPin();
             });
         Track(moment);

@@ -64,6 +64,8 @@ public sealed class Guardian : Component
     public void Break(float force, float radius, float upwardModifier)
     {
         wakeLight?.SetActive(false);
+        // Broken, the statue's eyes go out as its head falls: it is stone again.
+        Node.Value(1, 0, 1.2f, UpdateEyesColor).Delay(0.4f);
         foreach (var body in rigidbodies)
         {
             body.IsKinematic = false;

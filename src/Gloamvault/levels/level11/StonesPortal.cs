@@ -63,6 +63,18 @@ public sealed class StonesPortal : Component
 
     public void OnPortalOpen() => main.CheckPortals(side);
 
+    /// <summary>Swells once and throws off sparks: a stone is about to leave from here.</summary>
+    public void Swell()
+    {
+        portalMask
+            .Scale(portalMaskScaleCache * SwellScale, StonesView.LaunchWarning / 2)
+            .Ease(Ease.InOutQuad)
+            .PingPong(2);
+        rimParticles.Emit(14);
+    }
+
+    private const float SwellScale = 1.18f;
+
     public void ClosePortal()
     {
         portalRot.StopOverTime(3, Ease.InQuad);

@@ -70,6 +70,21 @@ public sealed class StonesView : Puzzle
     public Node? starfield;
     public Node? starfieldSphere;
 
+    /// <summary>
+    /// The lit notch under the claw where its fingers close on a stone: one for a stone that comes from the start end,
+    /// one for one that comes from the other; each is lit while such a stone is in the air.
+    /// </summary>
+    public Node[] catchZones = [];
+
+    /// <summary>Thrown from the fingers when they shut on air, and off a stone that they just miss.</summary>
+    public ParticleSystem? missSparks;
+
+    /// <summary>How long before a stone leaves its portal the portal swells, so that each flight is seen coming.</summary>
+    public const float LaunchWarning = 0.7f;
+
+    /// <summary>Within this of the claw, along x, a missed stone is seen to glance off it.</summary>
+    private const float NearMiss = 0.45f;
+
     /// <summary>Whether a stone flying in a direction is inside the window, for the claw's x less the stone's.</summary>
     public static bool InCatchWindow(float x, int direction) =>
         direction > 0 ? x >= WindowBehind && x < WindowAhead : x >= -WindowAhead && x < -WindowBehind;
@@ -156,8 +171,31 @@ public sealed class StonesView : Puzzle
         var gem = gems[currentGem];
         gem.LocalPosition = from.LocalPosition;
         gem.MoveLocal(to.LocalPosition, FlightTime).Delay(delay).OnStart(ShowCurrentGem).Then(StonePathCompleted);
+        After(delay - LaunchWarning, WarnLaunch);
         if (level.currentView == this && !isComplete)
             Play("lvl11ObjectFly", 1, delay);
+    }
+
+    /// <summary>The portal that the next stone leaves from swells and sighs, so that the wait reads as a count-in.</summary>
+    public void WarnLaunch()
+    {
+        if (isComplete)
+            return;
+
+        (gemDirection > 0 ? SourceOf(gemStartPosition) : SourceOf(gemEndPosition)).Swell();
+        if (level.currentView == this)
+            Play(Sounds11.PortalSwell);
+    }
+
+    private StonesPortal SourceOf(Node end) =>
+        MathF.Abs(end.Position.X - portalLeft.Node.Position.X) < MathF.Abs(end.Position.X - portalRight.Node.Position.X)
+            ? portalLeft
+            : portalRight;
+
+    private void ShowCatchZone(bool lit)
+    {
+        foreach (var (i, zone) in catchZones.Index())
+            zone.SetActive(lit && i == (gemDirection > 0 ? 0 : 1));
     }
 
     public void ShowCurrentGem()
@@ -167,6 +205,7 @@ public sealed class StonesView : Puzzle
         gems[currentGem].SetActive(true);
         gemTrails[currentGem].Play();
         gemRotators[currentGem].StartIdle();
+        ShowCatchZone(true);
     }
 
     public void StonePathCompleted()
@@ -174,6 +213,7 @@ public sealed class StonesView : Puzzle
         gemTrails[currentGem].Stop();
         gems[currentGem].SetActive(false);
         gemRotators[currentGem].StopIdle();
+        ShowCatchZone(false);
         currentGem = -1;
         StartStoneFlow();
     }
@@ -243,8 +283,12 @@ public sealed class StonesView : Puzzle
                 return;
             }
         }
-        // The claw shuts on air with a hollow clack of its own, unlike the catch's chime.
+        // The claw shuts on air with a dull clack of its own, unlike the catch's chime, and sparks at its fingers; a
+        // stone that it just missed flares as it glances past, so that a late or early press is seen as such.
         Play(Sounds11.ClawMiss);
+        missSparks?.Play();
+        if (flying && MathF.Abs(grabbingPoint.Position.X - gems[currentGem].Position.X) < NearMiss)
+            gemTrails[currentGem].Emit(12);
         After(0.15f, ResetArm);
     }
 
@@ -257,6 +301,7 @@ public sealed class StonesView : Puzzle
         gem.MoveLocal(armGrabPoint.LocalPosition, 0.19f).Ease(Ease.OutCubic).Then(MoveGem);
         availableGems.Remove(currentGem);
         grabbedGems[currentGem] = true;
+        ShowCatchZone(false);
         Play("lvl11ClawWin");
     }
 

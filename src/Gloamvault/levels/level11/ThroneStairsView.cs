@@ -19,6 +19,9 @@ public sealed class ThroneStairsView : View
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
+        // A tap tugs the lever down a little and lets it spring back, heard as well as seen: it is pulled, not pressed.
+        if (component == slider && evt == ComponentEventType.Tap)
+            Play(Sounds11.LeverTug);
         if (component != slider || evt != ComponentEventType.AutoComplete)
             return;
 

@@ -31,10 +31,40 @@ public sealed class WingsMechanismView : Puzzle
     /// <summary>The lit twins of the engraved order marks: the centre's I, and each side's II, left then right.</summary>
     public Node? centreMark;
     public Node[] sideMarks = [];
+
+    /// <summary>Lit chevrons up each side track, left then right, that blink when the side sliders come next.</summary>
+    public Node[] sideBeckons = [];
+
+    /// <summary>The empty socket's glow, which pulses while the centre is held for want of its piece.</summary>
+    public Node? socketGlow;
     public bool elementPlaced;
     public bool mechanismRevelead;
 
     private Vector2 pressedAt;
+    private bool boltKnocked;
+
+    /// <summary>
+    /// A drag on the centre before its piece is fitted knocks it against the bolt, which shakes; the empty socket then
+    /// pulses with a latch's rattle, so that the cause of the refusal is the piece missing there.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (centreBolt is null || socketGlow is null)
+            return;
+
+        var knocking = !elementPlaced && centreBolt.Get<Shudder>() is { Running: true };
+        if (knocking && !boltKnocked)
+        {
+            socketGlow.CancelTweens();
+            socketGlow.LocalScale = Vector3.One;
+            socketGlow.Scale(SocketPulse, 0.16f).Ease(Ease.OutQuad).PingPong(4);
+            Play(Sounds11.SocketCalls);
+        }
+        boltKnocked = knocking;
+    }
+
+    private const float SocketPulse = 1.22f;
 
     /// <summary>
     /// The centre is at its end only where it stands, not merely where it last snapped: one snapped against the 0.62
@@ -164,8 +194,9 @@ public sealed class WingsMechanismView : Puzzle
     }
 
     /// <summary>
-    /// The centre coming home is a step of its own: its I lights with a latch and a chime, and both II blink to say
-    /// that the side sliders come next. Each II then stays lit while its slider is pushed.
+    /// The marks say only what the board holds: the centre's I is lit while the centre stands at its end, and each II
+    /// while, after that, its side slider is pushed. The centre coming home is a step of its own, heard as a latch and
+    /// a chime, and the chevrons up each side track still to go blink a few times to say that those come next.
     /// </summary>
     private void LightMarks()
     {
@@ -178,30 +209,37 @@ public sealed class WingsMechanismView : Puzzle
         }
         centreLit = home;
         centreMark?.SetActive(home);
+        foreach (var (i, mark) in sideMarks.Index())
+            mark.SetActive(centreLit && i < sliders.Length && sliders[i].snapPosition == Pushed);
+        if (!home)
+            blinks = 0;
         if (blinks == 0)
-            ShowSideMarks(false);
+            ShowBeckons(false);
     }
 
     private const int BlinkCount = 6;
     private bool centreLit;
     private int blinks;
 
-    /// <summary>Both II blink together a few times, then settle to what their sliders show.</summary>
+    /// <summary>The chevrons of each side track still to push blink together a few times, then go out.</summary>
     private void Blink()
     {
-        if (blinks == 0)
+        if (blinks == 0 || isComplete)
+        {
+            ShowBeckons(false);
             return;
+        }
 
         blinks--;
-        ShowSideMarks(blinks % 2 == 1);
+        ShowBeckons(blinks % 2 == 1);
         if (blinks > 0)
-            After(0.25f, Blink);
+            After(0.3f, Blink);
     }
 
-    private void ShowSideMarks(bool all)
+    private void ShowBeckons(bool on)
     {
-        foreach (var (i, mark) in sideMarks.Index())
-            mark.SetActive(all || (centreLit && i < sliders.Length && sliders[i].snapPosition == Pushed));
+        foreach (var (i, beckon) in sideBeckons.Index())
+            beckon.SetActive(on && i < sliders.Length && sliders[i].snapPosition != Pushed);
     }
 
     /// <summary>

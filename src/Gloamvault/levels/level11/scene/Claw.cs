@@ -17,6 +17,10 @@ internal sealed class Claw
     private static readonly Vector3 CircleAt = new(0, 0.42f, 0.05f);
     private static readonly Vector3 GrabAt = new(0, 0, 0);
 
+    /// <summary>The groove of the catch, below the flight, and how far to each side of the claw it runs.</summary>
+    private const float CatchY = -0.17f;
+    private const float CatchReach = 0.2f;
+
     public Claw(RoomBuilder room)
     {
         var claw = room.Content.Child("Claw", at: DoorAt + new Vector3(0, 2.35f, 0.1f));
@@ -86,6 +90,26 @@ internal sealed class Claw
         // Bold enough to be read from the hall as well as in the close-up.
         var ticks = Shapes.Box(0.022f, 0.12f, 0.01f).Repeat(4, new(0.08f, 0, 0)).At(0.32f, -0.09f, 0.02f).Mirrored();
         claw.Add(ticks.At(GrabAt), Glow);
+        // Under the fingers a groove runs along the flight, and the stretch of it where the fingers close on a stone
+        // lights for the way the stone in the air is coming: the catch is seen, not guessed.
+        claw.Add(
+            Shapes.Box(2 * CatchReach + 0.04f, 0.05f, 0.01f, 0).At(GrabAt + new Vector3(0, CatchY, 0.025f)),
+            Surfaces.Void
+        );
+        claw.Add(
+            Shapes.Box(0.014f, 0.07f, 0.012f).At(GrabAt + new Vector3(CatchReach + 0.02f, CatchY, 0.022f)).Mirrored(),
+            Gold
+        );
+        Node CatchZone(string name, float sign)
+        {
+            var zone = claw.Child(name, at: GrabAt + new Vector3(0, CatchY, 0.018f));
+            var (near, far) = (-StonesView.WindowAhead, -StonesView.WindowBehind);
+            zone.Add(Shapes.Box(far - near, 0.04f, 0.01f, 0.004f).At(sign * (near + far) / 2, 0, 0), Glow);
+            zone.SetActive(false);
+            return zone;
+        }
+        Node[] zones = [CatchZone("CatchFromStart", 1), CatchZone("CatchFromEnd", -1)];
+        var sparks = arm.Node.Child("MissSparks", at: new(0, -0.1f, -0.03f)).Add(Particles.Sparks(0.45f));
 
         var button = claw.Child("ButtonSeat", at: new(0.6f, -0.35f, -0.1f), turn: new(-90, 0, 0))
             .Child("Button", at: new(0, StonesView.ButtonUp, 0));
@@ -143,6 +167,8 @@ internal sealed class Claw
                     grabButton = press,
                     clawTap = handTap,
                     pressCue = cue,
+                    catchZones = zones,
+                    missSparks = sparks,
                     gems = gems,
                     gemTrails = [.. gems.Select(gem => gem.Add(Particles.Sparkle(0.35f).Dormant()))],
                     gemRotators =

@@ -14,6 +14,11 @@ internal sealed class Door
     /// <summary>From the threshold to the slab behind the wall, clear of the open leaves: the hall ends there.</summary>
     private const float PassageDepth = 0.36f;
 
+    /// <summary>How wide the pins' close-up is, and how far its camera stands aside from the plate towards them.</summary>
+    private const float PinsInSight = 1.9f;
+
+    private static readonly Vector3 PinsAside = new(-0.6f, 0.32f, 0);
+
     public Door(RoomBuilder room)
     {
         var doorway = room.Content.Child("Door", at: DoorAt);
@@ -49,6 +54,17 @@ internal sealed class Door
             new DoorLeaf(new(Width / 2, 0, 0), leaf.Scaled(-1, 1, 1).Turned(x: 90))
         );
         (LeftDoor, RightDoor) = (door.leaves[0], door.leaves[1]);
+        // Popped ajar the leaves glint along their seam for as long as a tap would swing them open, as a find glints
+        // while a tap would take it: the thin lit gap alone does not say that the door wants a hand.
+        var invite = doorway.Child("DoorGlints", at: new(0, Height * 0.45f, -0.1f), active: false);
+        invite.Add(Particles.Sparkle(0.5f));
+        invite.Child("High", at: new(0, Height * 0.3f, 0)).Add(Particles.Sparkle(0.35f));
+        doorway.Moving(_ =>
+        {
+            var shows = door.openDoor.isEnabled;
+            if (invite.ActiveSelf != shows)
+                invite.SetActive(shows);
+        });
         room.Exit(
             doorway.Child("Threshold", at: new(0, 0.02f, 0.2f)),
             new Doorway(Width, Height, Light: 0xd8b0ff) { Depth = PassageDepth, CatAt = new(0, 0, 0.08f) }
@@ -86,15 +102,19 @@ internal sealed class Door
             Surfaces.Void
         );
 
-        // Chevrons at both ends of the slot: the controller goes either way.
-        pier.Add(
-            Shapes
-                .Extrude("M-.03 .05 L.02 0 L-.03 -.05 L-.01 -.05 L.04 0 L-.01 .05Z", 0.004f, 0.001f)
-                .Scaled(0.4f)
-                .At(0.172f, -0.18f, -0.022f)
-                .Mirrored(),
-            Gold
-        );
+        // Chevrons at both ends of the slot: the controller goes either way. Each has a lit twin that shines while its
+        // end is still to visit, once the panel is open, and goes out when that side's pin is drawn.
+        var chevron = Shapes
+            .Extrude("M-.03 .05 L.02 0 L-.03 -.05 L-.01 -.05 L.04 0 L-.01 .05Z", 0.004f, 0.001f)
+            .Scaled(0.5f);
+        pier.Add(chevron.At(0.172f, -0.18f, -0.022f).Mirrored(), Gold);
+        var ways = new Node[2];
+        foreach (var (i, side) in ((int[])[-1, 1]).Index())
+        {
+            ways[i] = pier.Child(side < 0 ? "WayLeft" : "WayRight", at: new(0.172f * side, -0.18f, -0.026f));
+            ways[i].Add(side < 0 ? chevron.Scaled(-1, 1, 1) : chevron, Glow);
+            ways[i].SetActive(false);
+        }
 
         // The gear rides a track whose x the story sets: 1.16 at rest is the panel's middle. The story's x grows
         // towards the left pin, so the track faces the wall and the gear follows the controller's knob, not the
@@ -181,7 +201,7 @@ internal sealed class Door
 
         var view = room.View(
                 pier,
-                Framing.Fitting(0.9f, yaw: -15, pitch: 28).Then(Framing.Fitting(3.1f, yaw: -10, pitch: 20)),
+                Framing.Fitting(0.9f, yaw: -15, pitch: 28).Then(Framing.Fitting(PinsInSight, yaw: -4, pitch: 34)),
                 new DoorMechanismView
                 {
                     handle = turning,
@@ -191,11 +211,15 @@ internal sealed class Door
                     gear = spin,
                     panelParts = panels,
                     pinLamps = pinLamps,
+                    ways = ways,
                     leftPin = Pin("LeftPin", -0.3f),
                     rightPin = Pin("RightPin", 0.3f),
                 }
             )
             .Closed();
+        // The second camera frames the plate and the pins in the door's header together, no wider than that: it keeps
+        // its angle but is drawn aside towards the door, so that the plate is read as it works them.
+        view.Node.Find("Camera1")!.LocalPosition += PinsAside;
         // A hint to come here marks the socket too, so that the orbit turns until the socket is in sight over the gear
         // stand before the pier, rather than stopping where only the pier's back is seen.
         view.interactable!.Node.Child(Level.HintLocation).Position = socket.ToWorld(new(0, 0.012f, 0));

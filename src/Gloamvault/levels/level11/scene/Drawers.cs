@@ -76,10 +76,12 @@ internal static class Drawers
         var slide = cap.Slider(new(0.28f * side, 0, 0), autoComplete: true);
         var view = room.View(
             drawer,
-            // The right-hand close-up reaches back to take in the stairs lever, which can be pulled from it.
+            // The right-hand close-up reaches back to take in the stairs lever, which can be pulled from it. It looks
+            // from the right and steeply, so that the coffer stands in the middle with the lever beside it, and the
+            // stairs do not fill the picture.
             id == 0
                 ? Framing.Fitting(0.9f, yaw: 0, pitch: 50)
-                : Framing.Fitting(1.5f, yaw: 0, pitch: 42),
+                : Framing.Fitting(1.35f, yaw: -18, pitch: 56),
             new TopDrawerView
             {
                 cap = slide,
@@ -89,7 +91,7 @@ internal static class Drawers
                 endRotation = new(0, 25 * side, 0),
                 drawerId = id,
             },
-            aim: id == 0 ? new(0, 0.3f, 0) : new(-0.05f, 0.3f, 0.5f)
+            aim: id == 0 ? new(0, 0.3f, 0) : new(0.05f, 0.3f, 0.3f)
         );
         // The tap zone lies over the coffer alone. Centred on the right one's aim it would cover the lever and the
         // wings mechanism behind, and take the taps meant for them, from the hall and from inside this close-up.

@@ -121,7 +121,7 @@ internal sealed class Guardians
             Shapes.Hewn(0.44f, 0.46f, 0.28f, seed + 2).Tapered(0.8f)
                 + Shapes.Ball(0.1f, 8).Scaled(1, 0.8f, 1).At(0.25f, 0.17f, 0).Mirrored()
         );
-        Piece(
+        var head = Piece(
             node,
             "Head",
             new(0.24f, 0.3f, 0.24f),
@@ -129,9 +129,9 @@ internal sealed class Guardians
             Shapes.Lathe("M0 -.12 H.1 L.11 .05 Q.1 .12 0 .15", sides: 10)
                 + Shapes.Hewn(0.03f, 0.1f, 0.22f, seed + 3).At(0, 0.14f, 0.01f)
         );
-        var eyes = node.Child("Eyes", at: new(0, 1.33f, -0.121f))
-            .Add(Shapes.Box(0.14f, 0.025f, 0.01f, 0), Surfaces.Lava);
-        var glow = node.Child("EyesGlow", at: new(0, 1.33f, -0.13f))
+        // The eyes are set in the head and fall with it, so that the fallen head is still read as the guardian's face.
+        var eyes = head.Child("Eyes", at: new(0, 0, -0.121f)).Add(Shapes.Box(0.14f, 0.025f, 0.01f, 0), Surfaces.Lava);
+        var glow = head.Child("EyesGlow", at: new(0, 0, -0.13f))
             .Add(Shapes.Box(0.18f, 0.05f, 0.005f, 0), Surfaces.Lava);
         // Woken by the joined track, the guardian's eyes throw a red light over its face and flank.
         var wakeLight = node.Glow(new(0, 1.33f, -0.3f), Color.Hex(0xff4020), radius: 0.55f, brightness: 0.8f);
@@ -164,10 +164,11 @@ internal sealed class Guardians
     }
 
     /// <summary>A piece of a guardian that flies apart when it breaks: its shape, and a box that bodies knock against.</summary>
-    private static void Piece(Node guardian, string name, Vector3 size, Vector3 at, Shape shape)
+    private static Node Piece(Node guardian, string name, Vector3 size, Vector3 at, Shape shape)
     {
         var piece = guardian.Child(name, at: at).OnLayer(Layers.IgnoreRays);
         piece.Add(shape, Stone);
         piece.Add(new BoxCollider { Size = size, Role = ColliderRole.Solid });
+        return piece;
     }
 }

@@ -10,6 +10,7 @@ internal static class HorseHeads
 {
     private const float OpenAngle = 70;
     private const float PlinthHeight = 0.3f;
+    private const float Ledge = 0.16f;
 
     /// <summary>Where the wheel sits in the chest, and how far off it appears.</summary>
     private static readonly Vector3 Socket = new(0, PlinthHeight + 0.15f, -0.14f);
@@ -21,12 +22,17 @@ internal static class HorseHeads
     private static HorseHeadView Head(RoomBuilder room, int id, Vector3 at, float openAngle)
     {
         var horse = room.Content.Child($"Horse{id}", at: at + Dais);
-        horse.Add(Masonry.Block(0.42f, PlinthHeight - 0.04f, 0.46f, stone: 0.2f, seed: 30 + id), BlackMarble);
-        horse.Add(Shapes.Box(0.48f, 0.04f, 0.52f, 0.01f).At(0, PlinthHeight - 0.04f, 0), Stone);
-        horse.Add(Shapes.Box(0.5f, 0.012f, 0.54f, 0.004f).At(0, PlinthHeight - 0.046f, 0), Gold);
-
         // The head hinges at the back corner on the stairs' side, and swings out towards the player's side.
         var side = MathF.Sign(openAngle);
+        // The plinth reaches out on the stairs' side as a ledge, so that the swung head stands wholly on it and is not
+        // seen to hang off its edge.
+        var ledge = -side * Ledge / 2;
+        horse.Add(
+            Masonry.Block(0.42f + Ledge, PlinthHeight - 0.04f, 0.46f, stone: 0.2f, seed: 30 + id).At(ledge, 0, 0),
+            BlackMarble
+        );
+        horse.Add(Shapes.Box(0.48f + Ledge, 0.04f, 0.52f, 0.01f).At(ledge, PlinthHeight - 0.04f, 0), Stone);
+        horse.Add(Shapes.Box(0.5f + Ledge, 0.012f, 0.54f, 0.004f).At(ledge, PlinthHeight - 0.046f, 0), Gold);
         var head = horse.Child("HeadPivot", at: new(-0.14f * side, PlinthHeight, 0.12f));
         var model = head.Child("Head", at: new(0.14f * side, 0, -0.12f));
         model.Add(HeadShape(), Bronze);
@@ -95,7 +101,9 @@ internal static class HorseHeads
         var near = Framing.Fitting(1, yaw: openAngle / 2, pitch: 22);
         return room.View(
             horse,
-            near.Then(Framing.Fitting(1, yaw: -side * 20, pitch: 35)),
+            // Opened, the camera rises a little over the same side to look into the cup: a short move that is followed,
+            // not a cut to somewhere else.
+            near.Then(Framing.Fitting(1.05f, yaw: openAngle / 4, pitch: 34)),
             new HorseHeadView
             {
                 usedTool = turning,

@@ -23,6 +23,15 @@ internal static class Sounds11
     /// <summary>A caught stone seated in its ring, as the circle carries it out from behind the arm.</summary>
     public const string StoneSeated = "lvl11StoneSeated";
 
+    /// <summary>The portal that a stone will leave from, swelling just before it does.</summary>
+    public const string PortalSwell = "lvl11PortalSwell";
+
+    /// <summary>The wings board's empty socket, pulsing as the held centre slider knocks on its bolt.</summary>
+    public const string SocketCalls = "lvl11SocketCalls";
+
+    /// <summary>The stairs lever tugged by a tap and springing back up its slot.</summary>
+    public const string LeverTug = "lvl11LeverTug";
+
     /// <summary>Heard under a hint as a stone crosses the ticks: the moment to press.</summary>
     public const string PressNow = "lvl11PressNow";
 
@@ -75,13 +84,18 @@ internal static class Sounds11
             ["lvl11ClawWin"] =
                 Stone(0.7f) * 0.5f + Chime("A5 E6", 0.08f).At(0.05f) * 0.6f + Gears(0.8f, 0.6f).At(0.6f) * 0.4f,
             [PressNow] = Chime("B6", 0.05f) * 0.3f,
-            [ClawMiss] = Click(0.6f) * 0.5f + Tune(Instruments.Bell, "A3", 0.2f).At(0.04f) * 0.25f,
+            // Wood-dull and low, with no ring: the fingers knock together on nothing.
+            [ClawMiss] = Thud(0.5f) * 0.5f + Click(1.6f) * 0.55f + Wood(0.7f).At(0.02f) * 0.4f,
+            [PortalSwell] = Whoosh(0.7f, 0.5f, 0.9f) * 0.3f + Shimmer(0.7f) * 0.2f,
             [StoneSeated] = Glass(1.4f) * 0.4f + Chime("E6 B6", 0.07f).At(0.05f) * 0.5f + Latch(1.3f).At(0.3f) * 0.4f,
             ["lvl11ClawPuzzleWin"] = Solved() * 0.7f + Gears(3, 1.5f).At(1) * 0.5f + StoneScrape(4, 3).At(1.5f) * 0.6f,
 
             // The wings.
             ["lvl11BoltSinks"] = MetalScrape(0.7f, 0.9f) * 0.35f + Latch(0.8f).At(0.85f) * 0.6f,
             ["lvl11UseElement"] = Whoosh(0.5f, 0.6f) * 0.3f + (Metal(1.2f) + Latch()).At(0.65f) * 0.8f,
+            [SocketCalls] =
+                Metal(0.5f, 0.2f) * 0.3f + Metal(0.5f, 0.2f).At(0.32f) * 0.25f + Chime("E5", 0.1f).At(0.05f) * 0.2f,
+            [LeverTug] = MetalScrape(0.2f, 0.7f) * 0.3f + Click(0.9f).At(0.38f) * 0.45f,
             ["lvl11CentreHome"] = Latch(1.1f) * 0.6f + Chime("G4 D5", 0.1f).At(0.12f) * 0.4f,
             ["lvl11PuzzleSlide"] = StoneScrape(0.25f, 0.8f) * 0.5f + Click(1.2f).At(0.2f) * 0.6f,
             ["lvl11PuzzleWin"] =

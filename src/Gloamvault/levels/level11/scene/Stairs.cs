@@ -42,8 +42,10 @@ internal sealed class Stairs
             Shapes.Rod(default, new(0, 0, -0.15f), 0.018f, 10).In(Gold) + Shapes.Ball(0.05f).At(0, 0, -0.18f).In(Ivory)
         );
         var pull = handle.Slider(new(0, -LeverTravel, 0), autoComplete: true);
-        // A tap dips the lever far enough to be seen, so that it says which way it is pulled.
-        pull.reactionSize = 0.15f;
+        // A tap tugs the lever a third of the way down and back, far enough to be seen from the drawer's close-up too,
+        // so that it says which way it is pulled; short of the point where it would give.
+        pull.reactionSize = 0.32f;
+        pull.reactionSpeed = 0.24f;
 
         View = room.View(
             foot,
@@ -149,6 +151,15 @@ internal sealed class Stairs
         }
         var centreMark = LitMark("MarkCentreLit", "I", 0);
         Node[] sideMarks = [LitMark("MarkLeftLit", "II", -SideTrack), LitMark("MarkRightLit", "II", SideTrack)];
+        // Lit twins of a side track's chevrons, which blink to point up it once the centre is home.
+        Node Beckon(string name, float x)
+        {
+            var beckon = bed.Child(name, at: new(x, 0.025f, 0.06f));
+            beckon.Add(Chevron(0.036f).Repeat(3, new(0, 0, 0.09f)), Glow);
+            beckon.SetActive(false);
+            return beckon;
+        }
+        Node[] beckons = [Beckon("BeckonLeft", -SideTrack), Beckon("BeckonRight", SideTrack)];
         // The element's empty socket at the head of the centre track, where the centre slider ends.
         bed.Add(
             Shapes
@@ -158,12 +169,9 @@ internal sealed class Stairs
                 .At(0, 0.02f, 0.26f),
             Surfaces.Void
         );
-        bed.Add(
-            Shapes
-                .Extrude("M-.06 -.04 H.06 V.02 L0 .07 L-.06 .02Z", 0.004f, 0.001f)
-                .Scaled(1.3f)
-                .FacingUp()
-                .At(0, 0.018f, 0.258f),
+        var socketGlow = bed.Child("SocketGlow", at: new(0, 0.018f, 0.258f));
+        socketGlow.Add(
+            Shapes.Extrude("M-.06 -.04 H.06 V.02 L0 .07 L-.06 .02Z", 0.004f, 0.001f).Scaled(1.3f).FacingUp(),
             // Lit while the socket stands empty, and the same shape as the piece, so it reads as a piece missing.
             Glow
         );
@@ -178,6 +186,8 @@ internal sealed class Stairs
         bolt.Add(Shapes.Torus(0.018f, 0.004f, 12, 4).At(0, -0.009f, 0), Gold);
         // A slot across its head, so that it is seen to screw itself down as it sinks.
         bolt.Add(Shapes.Box(0.03f, 0.008f, 0.006f, 0).At(0, 0.064f, 0), Surfaces.Void);
+        // Dragged while held, the centre knocks against the bolt, which is what is seen to shake.
+        centreSlider.subject = bolt;
 
         // Pushed home, a side slider's arm lies across the centre track just where the centre stops at 0.62.
         var armZ = SlideTravel * WingsMechanismView.BlockedEnd + CentreHalfLength + ArmHalfWidth + 0.004f - SlideTravel;
@@ -261,6 +271,8 @@ internal sealed class Stairs
                     sliders = [sideLeft, sideRight],
                     centreMark = centreMark,
                     sideMarks = sideMarks,
+                    sideBeckons = beckons,
+                    socketGlow = socketGlow,
                 }
             )
             .Closed();

@@ -49,14 +49,15 @@ internal sealed class Throne
             Surfaces.Jewel.Tinted(0xc02040)
         );
         throne.State("idle");
-        // It hops off the throne's point, turns once and settles back on it: kept low and brief, so that it reads as
-        // the throne's crown lifting as the throne wakes, and not as a crown left hanging in the air.
+        // It rises just clear of the throne's point, turns once on it and drops back with a bounce: never more than a
+        // finger's width above it, so that it reads as the crown turning on its seat as the throne wakes, and not as a
+        // crown hanging in the air.
         throne
             .State("transform")
             .StartsOn("transform")
             .Shift(throne.Node)
-            .To(0.6f, new(0, 0.14f, 0), Ease.OutCubic)
-            .Hold(1.2f)
+            .To(0.3f, new(0, 0.025f, 0), Ease.OutCubic)
+            .Hold(1.4f)
             .To(1.8f, default, Ease.OutBounce);
         throne.State("transform").Turn(throne.Node).To(1.8f, new(0, 360, 0), Ease.InOutCubic);
 
@@ -275,8 +276,8 @@ internal sealed class Throne
 
     /// <summary>
     /// Each shuffle moves ball j to the place k whose entry names it. A ball bound right arcs high over the row and one
-    /// bound left dips low and well in front of it, so that no two caps meet or cover each other, and a ball that stays
-    /// keeps still: the eye can follow each.
+    /// bound left dips low and well in front of it, each a clear ball's width from the row, so that no two caps meet or
+    /// cover each other where their paths cross the middle, and a ball that stays keeps still: the eye can follow each.
     /// </summary>
     private static void Shuffles(Animator animator, ThroneBall[] balls, ShuffleSoundsController sounds)
     {
@@ -298,7 +299,7 @@ internal sealed class Throne
                 if (place == ball)
                     continue;
 
-                var lift = place > ball ? new Vector3(0, 0.1f, -0.03f) : new Vector3(0, -0.11f, -0.12f);
+                var lift = place > ball ? new Vector3(0, 0.16f, -0.07f) : new Vector3(0, -0.15f, -0.17f);
                 clip.Shift(balls[ball].Node)
                     .Hold(0.2f)
                     .Through(ShuffleSeconds / 2, shift / 2 + lift)
