@@ -288,6 +288,38 @@ public sealed class InventoryTests : InRoomTest
         Assert.Equal(third, PointOf(Give("last")));
     }
 
+    /// <summary>
+    /// A second item taken while the first's name still shows, or while it fades, puts its own name up in place of the
+    /// first: the two plates lie over one another, and two names at once read as one garbled word.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2.9f)]
+    [InlineData(3.1f)]
+    public void OnlyTheNewestItemsNameShows(float secondAfter)
+    {
+        var first = Give("first", settle: 0);
+        Wait(secondAfter);
+        var second = Give("second", settle: 0);
+        var (worst, seen) = (0f, 0f);
+        Session.WaitUntil(
+            () =>
+            {
+                var shown = Bar.slots.Select(slot => slot.description.Alpha).Where(alpha => alpha > 0.02f).ToList();
+                if (shown.Count > 1)
+                    worst = MathF.Max(worst, shown.Min());
+                seen = MathF.Max(seen, second.slot.description.Alpha);
+                return second.slot.description.Alpha == 1;
+            },
+            "the second name",
+            timeout: 3
+        );
+
+        Assert.Equal(0, worst);
+        Assert.Equal(0, first.slot.description.Alpha);
+        Assert.Equal(1, seen);
+    }
+
     [Fact]
     public void AFullBarFitsTheScreenAndIsEmptyInTheNextRoom()
     {
@@ -340,12 +372,12 @@ public sealed class InventoryTests : InRoomTest
     }
 
     /// <summary>Hands over an item as a room's script would.</summary>
-    private InventoryItem Give(string type)
+    private InventoryItem Give(string type, float settle = 2)
     {
         Scenes.Active.Provide($"Level{FixtureRoom.Number:00}/{type}", Icons.Key);
         Language.textItems![type] = $"The {type} thing";
         var item = Bar.CollectItem(type, Screen.Center);
-        Wait(2);
+        Wait(settle);
         return item;
     }
 
