@@ -62,20 +62,34 @@ public sealed class RoomBuilderTests : WorldTest
         );
     }
 
-    [Fact]
-    public void APickupGlintsOnlyWhileItCanBeTaken()
+    /// <summary>The keeper's note is taken as an item is, and shows itself as one does, once, however it is made.</summary>
+    [Theory]
+    [InlineData("item")]
+    [InlineData("scroll")]
+    [InlineData("scroll with a show of its own")]
+    public void AThingToBeTakenGlintsAndHopsOnlyWhileItCanBeTaken(string thing)
     {
         var shelf = room.Content.Child("Shelf");
-        var cup = room.Pickup(shelf, new Item("cup", Shapes.Ball(0.1f).In(Surfaces.Gold)), enabled: false);
+        var taken = thing.StartsWith("scroll")
+            ? room.Scroll(shelf, enabled: false)
+            : room.Pickup(shelf, new Item("cup", Shapes.Ball(0.1f).In(Surfaces.Gold)), enabled: false);
+        var ownShow = thing.EndsWith("own");
+        if (ownShow)
+        {
+            // Its room wakes these glints itself, which this room does not.
+            taken.Node.Child("Glints", active: false).Add(Particles.Sparkle(0.3f));
+            taken.Node.Add(new Presenting { pickup = taken });
+        }
         room.View(shelf, Front);
         room.Finish(new Level());
-        var glints = cup.Node.Children.Single(child => child.Get<ParticleSystem>() is not null);
+        var glints = taken.Node.Children.Single(child => child.Get<ParticleSystem>() is not null);
+        Assert.Single(taken.Node.GetAll<Presenting>());
 
         Step();
         Assert.False(glints.IsActive);
-        cup.Enable(true, true);
+        taken.Enable(true, true);
         Step();
-        Assert.True(glints.IsActive);
+        Assert.Equal(!ownShow, glints.IsActive);
     }
 
     private static Touchable Tap(Node parent) =>
