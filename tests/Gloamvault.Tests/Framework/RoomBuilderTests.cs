@@ -92,6 +92,32 @@ public sealed class RoomBuilderTests : WorldTest
         Assert.Equal(!ownShow, glints.IsActive);
     }
 
+    /// <summary>
+    /// Each stop of the walk out stands where the room asks, or where the doorway's size puts it; the last never so
+    /// near the mouth of a short passage that the near clip cuts it away and leaves the frame black.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, null, 0.5f, 30f)]
+    [InlineData(0.24f, null, 0.4f, 30f)]
+    [InlineData(0.24f, 0.62f, 0.62f, 54f)]
+    public void TheWayOutIsToured(float depth, float? passage, float lastStop, float lens)
+    {
+        var tour = passage is null ? new ExitTour() : new ExitTour(Door: 1.75f, Threshold: 1.05f, passage, lens);
+        var threshold = room.Content.Child("Threshold", at: new(0, 0, 2));
+        room.Exit(threshold, new Doorway(1, 2, Light: 0xffa040) { Depth = depth, Tour = tour });
+        var exit = room.Finish(new Level()).exit!;
+
+        var stops = exit.preFinalViews.Append(exit.finalView).Select(Camera).ToList();
+        Assert.Equal(lastStop, Distance(stops[^1]), 3);
+        Assert.True(Distance(stops[^1]) >= Settings.instance.nearClipPlaneView + 0.05f);
+        Assert.All(stops, camera => Assert.Equal(lens, camera.FieldOfView));
+        if (passage is not null)
+            Assert.Equal([1.75f, 1.05f], stops.Take(2).Select(camera => MathF.Round(Distance(camera), 3)));
+
+        static Camera Camera(View stop) => stop.Node.GetAllInChildren<Camera>().Single();
+        float Distance(Camera camera) => Vector3.Distance(camera.Node.Position, threshold.ToWorld(new(0, 1, 0)));
+    }
+
     private static Touchable Tap(Node parent) =>
         parent.Child($"{parent.Name}{parent.Children.Count}").Tappable(size: Vector3.One);
 }
