@@ -300,24 +300,43 @@ public sealed class InventoryTests : InRoomTest
     {
         var first = Give("first", settle: 0);
         Wait(secondAfter);
-        var second = Give("second", settle: 0);
-        var (worst, seen) = (0f, 0f);
+        AssertOnlyItsNameComesUp(Give("second", settle: 0), first);
+    }
+
+    /// <summary>
+    /// A tap on an item in the bar names it, and takes down the name of the item taken before it, even in the moment
+    /// that name was due to fade out by itself.
+    /// </summary>
+    [Fact]
+    public void ATapOnAnItemPutsItsNameInPlaceOfTheLastTaken()
+    {
+        var first = Give("first");
+        var crank = TakeCrank();
+        Wait(Settings.instance.TOOLTIP_STAY - 0.1f);
+        Assert.Equal(1, crank.slot.description.Alpha);
+
+        Hand.Tap(PointOf(first));
+        AssertOnlyItsNameComesUp(first, crank);
+    }
+
+    /// <summary>Watches every frame until the name is whole: no other may show beside it, even faintly.</summary>
+    private void AssertOnlyItsNameComesUp(InventoryItem item, InventoryItem other)
+    {
+        var worst = 0f;
         Session.WaitUntil(
             () =>
             {
                 var shown = Bar.slots.Select(slot => slot.description.Alpha).Where(alpha => alpha > 0.02f).ToList();
                 if (shown.Count > 1)
                     worst = MathF.Max(worst, shown.Min());
-                seen = MathF.Max(seen, second.slot.description.Alpha);
-                return second.slot.description.Alpha == 1;
+                return item.slot.description.Alpha == 1;
             },
-            "the second name",
+            $"the name of the {item.type}",
             timeout: 3
         );
 
         Assert.Equal(0, worst);
-        Assert.Equal(0, first.slot.description.Alpha);
-        Assert.Equal(1, seen);
+        Assert.Equal(0, other.slot.description.Alpha);
     }
 
     [Fact]
