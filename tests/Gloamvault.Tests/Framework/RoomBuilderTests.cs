@@ -62,20 +62,60 @@ public sealed class RoomBuilderTests : WorldTest
         );
     }
 
-    [Fact]
-    public void APickupGlintsOnlyWhileItCanBeTaken()
+    /// <summary>The keeper's note is taken as an item is, and shows itself as one does, once, however it is made.</summary>
+    [Theory]
+    [InlineData("item")]
+    [InlineData("scroll")]
+    [InlineData("scroll with a show of its own")]
+    public void AThingToBeTakenGlintsAndHopsOnlyWhileItCanBeTaken(string thing)
     {
         var shelf = room.Content.Child("Shelf");
-        var cup = room.Pickup(shelf, new Item("cup", Shapes.Ball(0.1f).In(Surfaces.Gold)), enabled: false);
+        var taken = thing.StartsWith("scroll")
+            ? room.Scroll(shelf, enabled: false)
+            : room.Pickup(shelf, new Item("cup", Shapes.Ball(0.1f).In(Surfaces.Gold)), enabled: false);
+        var ownShow = thing.EndsWith("own");
+        if (ownShow)
+        {
+            // Its room wakes these glints itself, which this room does not.
+            taken.Node.Child("Glints", active: false).Add(Particles.Sparkle(0.3f));
+            taken.Node.Add(new Presenting { pickup = taken });
+        }
         room.View(shelf, Front);
         room.Finish(new Level());
-        var glints = cup.Node.Children.Single(child => child.Get<ParticleSystem>() is not null);
+        var glints = taken.Node.Children.Single(child => child.Get<ParticleSystem>() is not null);
+        Assert.Single(taken.Node.GetAll<Presenting>());
 
         Step();
         Assert.False(glints.IsActive);
-        cup.Enable(true, true);
+        taken.Enable(true, true);
         Step();
-        Assert.True(glints.IsActive);
+        Assert.Equal(!ownShow, glints.IsActive);
+    }
+
+    /// <summary>
+    /// Each stop of the walk out stands where the room asks, or where the doorway's size puts it; the last never so
+    /// near the mouth of a short passage that the near clip cuts it away and leaves the frame black.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, null, 0.5f, 30f)]
+    [InlineData(0.24f, null, 0.4f, 30f)]
+    [InlineData(0.24f, 0.62f, 0.62f, 54f)]
+    public void TheWayOutIsToured(float depth, float? passage, float lastStop, float lens)
+    {
+        var tour = passage is null ? new ExitTour() : new ExitTour(Door: 1.75f, Threshold: 1.05f, passage, lens);
+        var threshold = room.Content.Child("Threshold", at: new(0, 0, 2));
+        room.Exit(threshold, new Doorway(1, 2, Light: 0xffa040) { Depth = depth, Tour = tour });
+        var exit = room.Finish(new Level()).exit!;
+
+        var stops = exit.preFinalViews.Append(exit.finalView).Select(Camera).ToList();
+        Assert.Equal(lastStop, Distance(stops[^1]), 3);
+        Assert.True(Distance(stops[^1]) >= Settings.instance.nearClipPlaneView + 0.05f);
+        Assert.All(stops, camera => Assert.Equal(lens, camera.FieldOfView));
+        if (passage is not null)
+            Assert.Equal([1.75f, 1.05f], stops.Take(2).Select(camera => MathF.Round(Distance(camera), 3)));
+
+        static Camera Camera(View stop) => stop.Node.GetAllInChildren<Camera>().Single();
+        float Distance(Camera camera) => Vector3.Distance(camera.Node.Position, threshold.ToWorld(new(0, 1, 0)));
     }
 
     private static Touchable Tap(Node parent) =>

@@ -288,6 +288,57 @@ public sealed class InventoryTests : InRoomTest
         Assert.Equal(third, PointOf(Give("last")));
     }
 
+    /// <summary>
+    /// A second item taken while the first's name still shows, or while it fades, puts its own name up in place of the
+    /// first: the two plates lie over one another, and two names at once read as one garbled word.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2.9f)]
+    [InlineData(3.1f)]
+    public void OnlyTheNewestItemsNameShows(float secondAfter)
+    {
+        var first = Give("first", settle: 0);
+        Wait(secondAfter);
+        AssertOnlyItsNameComesUp(Give("second", settle: 0), first);
+    }
+
+    /// <summary>
+    /// A tap on an item in the bar names it, and takes down the name of the item taken before it, even in the moment
+    /// that name was due to fade out by itself.
+    /// </summary>
+    [Fact]
+    public void ATapOnAnItemPutsItsNameInPlaceOfTheLastTaken()
+    {
+        var first = Give("first");
+        var crank = TakeCrank();
+        Wait(Settings.instance.TOOLTIP_STAY - 0.1f);
+        Assert.Equal(1, crank.slot.description.Alpha);
+
+        Hand.Tap(PointOf(first));
+        AssertOnlyItsNameComesUp(first, crank);
+    }
+
+    /// <summary>Watches every frame until the name is whole: no other may show beside it, even faintly.</summary>
+    private void AssertOnlyItsNameComesUp(InventoryItem item, InventoryItem other)
+    {
+        var worst = 0f;
+        Session.WaitUntil(
+            () =>
+            {
+                var shown = Bar.slots.Select(slot => slot.description.Alpha).Where(alpha => alpha > 0.02f).ToList();
+                if (shown.Count > 1)
+                    worst = MathF.Max(worst, shown.Min());
+                return item.slot.description.Alpha == 1;
+            },
+            $"the name of the {item.type}",
+            timeout: 3
+        );
+
+        Assert.Equal(0, worst);
+        Assert.Equal(0, other.slot.description.Alpha);
+    }
+
     [Fact]
     public void AFullBarFitsTheScreenAndIsEmptyInTheNextRoom()
     {
@@ -340,12 +391,12 @@ public sealed class InventoryTests : InRoomTest
     }
 
     /// <summary>Hands over an item as a room's script would.</summary>
-    private InventoryItem Give(string type)
+    private InventoryItem Give(string type, float settle = 2)
     {
         Scenes.Active.Provide($"Level{FixtureRoom.Number:00}/{type}", Icons.Key);
         Language.textItems![type] = $"The {type} thing";
         var item = Bar.CollectItem(type, Screen.Center);
-        Wait(2);
+        Wait(settle);
         return item;
     }
 

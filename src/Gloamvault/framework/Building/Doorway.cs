@@ -21,6 +21,9 @@ public sealed record Doorway(float Width, float Height, Color Light)
     /// <summary>Where the cat waits, in the threshold's frame; unless set, just behind the door.</summary>
     public Vector3 CatAt { get; init; } = new(0, 0, 0.35f);
 
+    /// <summary>How the camera walks up to the doorway; unless set, at distances that follow its size.</summary>
+    public ExitTour Tour { get; init; } = new();
+
     internal Vector3 Middle => Height / 2 * Vector3.UnitY;
 
     /// <summary>Dim at its mouth and bright at its end, so that the cat is seen against the light.</summary>
@@ -45,3 +48,15 @@ public sealed record Doorway(float Width, float Height, Color Light)
         return point * new Vector3(share, share, 1);
     }
 }
+
+/// <summary>
+/// The camera's walk up to a way out, as a room whose door has little floor before it needs it: how far from the
+/// doorway's middle it stands before the door, on the threshold and in the passage, and how wide it sees. A distance
+/// left unset follows the doorway's size.
+/// </summary>
+public sealed record ExitTour(
+    float? Door = null,
+    float? Threshold = null,
+    float? Passage = null,
+    float Lens = Framing.UsualLens
+);

@@ -7,7 +7,7 @@ namespace Gloamvault;
 /// </summary>
 public sealed record Framing(float yaw, float pitch, float distance, float fieldOfView = Framing.UsualLens)
 {
-    private const float UsualLens = 30;
+    internal const float UsualLens = 30;
 
     /// <summary>The share of the picture's height that is clear of its sides, the buttons and the bar.</summary>
     private const float ClearShare = 0.7f;

@@ -6,6 +6,9 @@ public sealed partial class RoomBuilder
     private const float ExitZoneDepth = 0.5f;
     private const float CatOverrun = 0.6f;
 
+    /// <summary>How far past the near clip the mouth of the passage lies from its camera, at the least.</summary>
+    private const float PassageStopMargin = 0.1f;
+
     /// <summary>Seconds that the tour spends before the door, and on the threshold.</summary>
     private static readonly float[] TourDelays = [1.3f, 0.6f];
 
@@ -28,7 +31,9 @@ public sealed partial class RoomBuilder
         cat.Node.SetActive(catWaits);
 
         var (middle, yaw) = (threshold.ToWorld(doorway.Middle), threshold.Euler.Y);
-        var whole = Framing.Fitting(MathF.Max(doorway.Width, doorway.Height) * threshold.WorldScale.Y, yaw, pitch: 8);
+        var tour = doorway.Tour;
+        var fits = Framing.Fitting(MathF.Max(doorway.Width, doorway.Height) * threshold.WorldScale.Y, yaw, pitch: 8);
+        var whole = fits with { distance = tour.Door ?? fits.distance, fieldOfView = tour.Lens };
         exit = node.Add(
             new Exit
             {
@@ -36,10 +41,17 @@ public sealed partial class RoomBuilder
                 preFinalViews =
                 [
                     Stop("ExitDoor", whole),
-                    Stop("ExitThreshold", whole with { pitch = 3, distance = whole.distance / 3 }),
+                    Stop("ExitThreshold", whole with { pitch = 3, distance = tour.Threshold ?? fits.distance / 3 }),
                 ],
                 finalViewDelays = TourDelays,
-                finalView = Stop("ExitPassage", whole with { pitch = 0, distance = doorway.Depth / 2 }),
+                finalView = Stop(
+                    "ExitPassage",
+                    whole with
+                    {
+                        pitch = 0,
+                        distance = tour.Passage ?? InPassage(doorway),
+                    }
+                ),
                 cat = cat,
                 catFinalPosition = catEnd,
             }
@@ -79,6 +91,13 @@ public sealed partial class RoomBuilder
             }
         );
     }
+
+    /// <summary>
+    /// The last stop looks down the passage from halfway its depth before the mouth, but never nearer than the
+    /// close-up's near clip and a margin: a short passage would fall inside it, and the frame would go black.
+    /// </summary>
+    private static float InPassage(Doorway doorway) =>
+        MathF.Max(doorway.Depth / 2, Settings.instance.nearClipPlaneView + PassageStopMargin);
 
     private void HandOverExit(Level level)
     {

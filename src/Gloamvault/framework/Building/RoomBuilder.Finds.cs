@@ -66,6 +66,19 @@ public sealed partial class RoomBuilder
         return scroll = node.AddTouchable(Touchable.TouchableType.Scroll, node, size: null, enabled);
     }
 
+    /// <summary>Where above its middle the note glints: on its top, where the ribbon and seal catch the light.</summary>
+    private static readonly Vector3 ScrollGlints = new(0, 0.03f, 0);
+
+    /// <summary>
+    /// The note is taken as an item is, so it glints and hops as one does. A room that gave it a show of its own
+    /// keeps that one alone: two would hop it twice as high.
+    /// </summary>
+    private void GlintingScroll()
+    {
+        if (scroll is not null && scroll.Node.Get<Presenting>() is null)
+            Glinting(scroll, ScrollGlints);
+    }
+
     /// <summary>A gem's id, by which the interface tells the two apart, is the name of its node.</summary>
     private static Touchable Gem(Node node, bool enabled) =>
         node.AddTouchable(Touchable.TouchableType.Collectable, node, size: null, enabled);

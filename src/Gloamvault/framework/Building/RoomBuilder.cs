@@ -82,6 +82,7 @@ public sealed partial class RoomBuilder
         level.views = [.. views];
         level.interactables = [.. zones];
         HandOverExit(level);
+        GlintingScroll();
         (level.blueGem, level.redGem, level.scroll) = (blueGem?.Node, redGem?.Node, scroll?.Node);
         return Scene.Root.Child($"Level{number:00}").Add(level);
     }

@@ -68,7 +68,6 @@ public sealed class Inventory : Component
 
     public void CollectionComplete(InventoryItem item)
     {
-        OnItemDescriptionShowStart(item);
         Announce(InventoryEventType.CollectComplete, item);
         ArrangeSlots();
     }
@@ -141,12 +140,12 @@ public sealed class Inventory : Component
         }
     }
 
-    /// <summary>Closes every name but this item's.</summary>
+    /// <summary>Takes down at once every other name that shows or is still fading, and leaves the lit slots lit.</summary>
     public void OnItemDescriptionShowStart(InventoryItem item)
     {
         foreach (var slot in slots)
         {
-            if (slot != item.slot)
+            if (slot != item.slot && (slot.state == Slot.SlotState.Open || slot.description.Alpha > 0))
                 slot.Close(instant: true);
         }
     }

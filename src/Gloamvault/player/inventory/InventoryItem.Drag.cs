@@ -76,7 +76,6 @@ public sealed partial class InventoryItem
 
         Deactivate();
         OpenName(autoClose: false);
-        inventory.OnItemDescriptionShowStart(this);
         Node.SetSiblingIndex(Node.Parent!.Children.Count - 1);
         inventory.Announce(InventoryEventType.Select, this);
     }
@@ -221,8 +220,10 @@ public sealed partial class InventoryItem
 
     private void FollowPointer() => dragImage.Node.Position = new Vector3(Input.PointerPosition, 0);
 
+    /// <summary>Shows this item's name, and only this one: the plates of neighbouring slots lie over each other.</summary>
     private void OpenName(bool autoClose)
     {
+        inventory.OnItemDescriptionShowStart(this);
         slot.Open(autoClose);
         isSlotOpen = true;
     }

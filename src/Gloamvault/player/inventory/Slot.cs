@@ -109,9 +109,9 @@ public sealed class Slot : Component
         if (state != SlotState.Open)
             SoundEngine.instance.PlaySound("ui_itemInInventory");
 
-        SetState(SlotState.Open);
         Cancel(Close);
         backgroundColorChangeSpeed = OpenFadeTime;
+        SetState(SlotState.Open);
         PlaceDescription();
         if (autoClose)
             After(Settings.instance.TOOLTIP_STAY, Close);
@@ -119,10 +119,22 @@ public sealed class Slot : Component
 
     public void Close() => Close(instant: false);
 
+    /// <summary>
+    /// Hides the name. An instant close also drops the close that its stay would bring later: that one would start
+    /// its fade over again, with the name whole until then, under the name that took its place.
+    /// </summary>
     public void Close(bool instant)
     {
+        if (instant)
+            Cancel(Close);
+
         backgroundColorChangeSpeed = instant ? 0 : CloseFadeTime;
         SetState(item is null ? SlotState.Empty : SlotState.Full);
+        if (!instant)
+            return;
+
+        description.Node.CancelTweens();
+        description.Alpha = normalAlpha;
     }
 
     public void SlideToPosition(Vector3 place)
