@@ -108,7 +108,10 @@ internal sealed partial class Ward
             );
 
         PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View());
-        var opener = room.Opener(PipesView);
+        // Only round the pipe itself: the lever stands in front of it from the far side of the wall.
+        var opener = room.Opener(PipesView, size: new(0.22f, 0.5f, 0.26f));
+        // It works only inside the sink's close-up, which wakes it: from the orbit the sink's own zone answers.
+        opener.isActivated = false;
         SinkView = room.View(
             sink,
             Framing.Fitting(0.9f, yaw: -90, pitch: 40),
@@ -126,8 +129,15 @@ internal sealed partial class Ward
                 torqueDirection1 = new(1, 0, 0),
                 throwDirection2 = new(0, 0.5f, -1),
                 torqueDirection2 = new(0, 1, 0),
-            }
+            },
+            // No deeper than the basin and inside the wall's face, so that a tap past the wall's end, seen from
+            // outside it, reaches the lever or the floor beyond rather than the hidden sink.
+            zone: new(0.46f, 0.95f, 0.66f)
         );
+        // A hint, to the sink or on through it to the pipes, rings the basin just before its tap, which shows only
+        // from the room's side of the wall: the orbit turns until the sink is seen, not hidden past the wall's end.
+        foreach (var entrance in (ReadOnlySpan<Node>)[SinkView.interactable!.Node, PipesView.Node])
+            entrance.Child(Level.HintLocation).Position = sink.ToWorld(new(0, 0.14f, 0.1f));
         room.Assign(PipesView, wrenchTarget, wrench);
         room.Assign(SinkView, opener);
         RoomBuilder.Listen(SinkView, wrenchTarget, wrench);
@@ -177,8 +187,10 @@ internal sealed partial class Ward
                 blueGem = gem,
                 tiles = tiles,
             },
-            // Shallow off the wall and no wider than the niche, so that taps on the sink beside it reach the sink.
-            zone: new(0.3f, 0.6f, 0.6f)
+            // No larger than the niche and wholly in front of the wall, so that taps on the sink beside it reach the
+            // sink, and a tap on the wall's outside, or on the floor under the niche seen past the wall's end, nothing.
+            zone: new(0.17f, 0.52f, 0.52f)
         );
+        BrickView.interactable!.Node.Position += new Vector3(0.065f, 0, 0);
     }
 }
