@@ -156,7 +156,8 @@ internal sealed partial class Ward
         );
         wall.Add(Shapes.Box(0.42f, 0.42f, 0.01f).At(0, 0, -0.005f), Surfaces.Void);
         var brick = room.Pickup(wall, Items03.Brick, at: new(0.08f, -0.14f, -0.06f), enabled: false);
-        var gem = room.BlueGem(wall, at: new(-0.1f, 0.05f, -0.06f), enabled: false);
+        // Well back in the niche, so that no tip of it shows through the tile before it.
+        var gem = room.BlueGem(wall, at: new(-0.1f, 0.05f, -0.045f), enabled: false);
         var chance = new Chance(29);
         var tiles = new AddForce[4];
         for (var i = 0; i < 4; i++)
