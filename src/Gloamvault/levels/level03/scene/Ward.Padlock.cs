@@ -23,15 +23,11 @@ internal sealed partial class Ward
             Surfaces.Brass
         );
         lidHinge.Add(Shapes.Cylinder(0.014f, 0.1f, sides: 8).Turned(x: 90).At(0, 0, -0.05f), Surfaces.OldBrass);
-        // A yellow arrow enamelled on the cover, from the lip toward the knuckle, as the room's other arrows say how
-        // a thing moves: the lip is dragged over, and the cover swings up on its knuckle.
-        lidHinge.Add(
-            Shapes
-                .Extrude("M.05 -.008 L-.01 -.008 L-.01 -.022 L-.05 0 L-.01 .022 L-.01 .008 L.05 .008 Z", 0.03f)
-                .Turned(x: 90)
-                .At(0.235f, 0.006f, 0),
-            Surfaces.Enamel.Tinted(0xe8c860)
-        );
+        // A yellow arrow arching from the lip up over the knuckle, as the room's other arrows say how a thing moves:
+        // the lip is lifted and the cover flips over to the left on its knuckle. One lying flat on the cover, aimed
+        // at its middle, read as a place to put something.
+        var flipArrow = PadlockContainer.Child("FlipArrow", lidHinge.LocalPosition + new Vector3(0, 0.01f, 0));
+        flipArrow.Add(Ironwork.TurnArrow(0.3f, 88, -15, 0.01f), Surfaces.Enamel.Tinted(0xe8c860));
         // A heavy shackle from the lock's back to a staple in the pit's wall, so that the brass disc reads as a padlock
         // and not as a drain's cover, even from the overview.
         const float Shackle = 0.085f;
@@ -51,7 +47,7 @@ internal sealed partial class Ward
         PadlockView = room.View(
                 PadlockContainer,
                 Framing.Fitting(0.8f, yaw: 0, pitch: 70),
-                new PadlockView { door = door },
+                new PadlockView { door = door, flipArrow = flipArrow },
                 zone: new(0.3f, 0.3f, 0.5f)
             )
             .Closed();
