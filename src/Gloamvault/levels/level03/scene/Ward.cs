@@ -18,6 +18,7 @@ internal sealed partial class Ward
         Board(room);
         Padlock(room);
         Doors(room);
+        Hasp();
         Sink(room);
         Cabinet(room);
         Tiles(room);
