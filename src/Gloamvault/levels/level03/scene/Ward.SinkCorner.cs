@@ -110,8 +110,6 @@ internal sealed partial class Ward
         PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View());
         // Only round the pipe itself: the lever stands in front of it from the far side of the wall.
         var opener = room.Opener(PipesView, size: new(0.22f, 0.5f, 0.26f));
-        // It works only inside the sink's close-up, which wakes it: from the orbit the sink's own zone answers.
-        opener.isActivated = false;
         SinkView = room.View(
             sink,
             Framing.Fitting(0.9f, yaw: -90, pitch: 40),
