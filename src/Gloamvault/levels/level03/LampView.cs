@@ -48,7 +48,9 @@ public sealed class LampView : View
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
-        if (component == redLamp)
+        if (evt == ComponentEventType.Stop && component is Rotator bulb && TurnedTheWrongWay(bulb))
+            RefuseWrongWay(bulb, bulb == redLamp ? unscrewArrow : screwArrow);
+        else if (component == redLamp)
             RedTurned();
         else if (component == greenLamp)
             GreenTurned();
@@ -57,6 +59,25 @@ public sealed class LampView : View
             greenLamp.Node.MoveLocal(maxLampPos, 0.6f).Ease(Ease.OutCubic).Then(EnableGreenLamp);
             Play("lvl3GreenBulbPlace");
         }
+    }
+
+    /// <summary>A drag that circled but left the bulb at its starting stop went against its thread.</summary>
+    private bool TurnedTheWrongWay(Rotator bulb) =>
+        (bulb == redLamp || bulb == greenLamp)
+        && bulb.isEnabled
+        && bulb.Moved
+        && Math.Abs(bulb.targetAngle - (bulb == redLamp ? bulb.maxAngle : bulb.minAngle)) < 1;
+
+    /// <summary>The bulb shudders with the refusal's knock, and its arrow swells to show the way it does turn.</summary>
+    private static void RefuseWrongWay(Rotator bulb, Node? arrow)
+    {
+        Refusal.Refuse(bulb.Node);
+        if (arrow is null || !arrow.ActiveSelf)
+            return;
+
+        arrow.CancelTweens();
+        arrow.LocalScale = Vector3.One;
+        arrow.Scale(1.35f, 0.15f).Ease(Ease.OutQuad).PingPong(2);
     }
 
     public static void UpdateLamp(Rotator lamp, Vector3 minPos, Vector3 maxPos) =>
