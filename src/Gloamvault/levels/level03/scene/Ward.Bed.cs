@@ -176,8 +176,9 @@ internal sealed partial class Ward
         table.Add(SheetShape(), Sheet);
         XrayArm(frame);
 
-        // The lever stands by the track, on the player's side, and is pulled down towards the bed's foot.
-        var post = frame.Child("LeverPost", new(0.05f, 0, TableWidth / 2 + 0.12f), new(0, 180, 0));
+        // The lever stands by the track, on the player's side, and is pulled down towards the bed's foot; far enough
+        // out that the sheet, hanging over the side of the laid bed, clears its wheel and its pulled-down knob.
+        var post = frame.Child("LeverPost", new(0.05f, 0, TableWidth / 2 + 0.34f), new(0, 180, 0));
         post.Add(
             Shapes.Cylinder(0.2f, 0.03f, sides: 20).Turned(x: -90).At(0, 0.55f, 0.03f)
                 + Shapes.Box(0.08f, 0.55f, 0.06f).At(0, 0.27f, 0.06f),
