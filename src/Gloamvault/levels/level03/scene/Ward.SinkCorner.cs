@@ -155,7 +155,7 @@ internal sealed partial class Ward
         wall.Add(Shapes.Box(0.42f, 0.42f, 0.01f).At(0, 0, -0.005f), Surfaces.Void);
         var brick = room.Pickup(wall, Items03.Brick, at: new(0.08f, -0.14f, -0.06f), enabled: false);
         // Well back in the niche, so that no tip of it shows through the tile before it.
-        var gem = room.BlueGem(wall, at: new(-0.1f, 0.05f, -0.045f), enabled: false);
+        var gem = room.BlueGem(wall, at: new(-0.1f, 0.05f, -0.03f), enabled: false);
         var chance = new Chance(29);
         var tiles = new AddForce[4];
         for (var i = 0; i < 4; i++)
@@ -166,10 +166,7 @@ internal sealed partial class Ward
                 new(chance.Spread(2), chance.Spread(2), chance.Spread(4))
             );
             tile.Add(Shapes.Box(0.19f, 0.19f, 0.022f, bevel: 0.006f), MintTile);
-            tile.Add(
-                Shapes.Box(0.005f, 0.16f, 0.004f).Turned(z: chance.Spread(40)).At(chance.Spread(0.05f), 0, -0.012f),
-                Surfaces.Void
-            );
+            tile.Add(Crack(chance).At(0, 0, -0.012f), Surfaces.Void);
             tile.Add(new RigidBody { IsKinematic = true });
             tiles[i] = tile.Add(new AddForce { force = new(0, 0, -2), torque = new(1, 0, 0) });
         }
@@ -191,5 +188,27 @@ internal sealed partial class Ward
             zone: new(0.17f, 0.52f, 0.52f)
         );
         BrickView.interactable!.Node.Position += new Vector3(0.065f, 0, 0);
+    }
+
+    /// <summary>
+    /// A crack across a tile, from edge to edge: jagged, thinning as it runs and with a short branch, so that it reads
+    /// as broken glaze and not as a line drawn on the tile for a puzzle.
+    /// </summary>
+    private static Shape Crack(Chance chance)
+    {
+        const int Steps = 5;
+        var points = new Vector3[Steps + 1];
+        var lean = chance.Spread(0.05f);
+        for (var i = 0; i <= Steps; i++)
+        {
+            var along = (float)i / Steps;
+            var jag = i is 0 or Steps ? 0 : chance.Spread(0.022f);
+            points[i] = new(lean * (2 * along - 1) + jag, 0.092f - 0.184f * along, 0);
+        }
+
+        var crack = Shapes.Many(Steps, i => Shapes.Rod(points[i], points[i + 1], 0.0032f * (1 - 0.12f * i), sides: 4));
+        var fork = points[2];
+        return crack
+            + Shapes.Rod(fork, fork + new Vector3(chance.Spread(0.02f) + 0.045f, -0.03f, 0), 0.0022f, sides: 4);
     }
 }
