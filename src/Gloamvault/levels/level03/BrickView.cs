@@ -37,7 +37,7 @@ public sealed class BrickView : View
         }
 
         knocked[tile] = true;
-        Knock(tiles[tile]);
+        Knock(tiles[tile], tile);
         removedTiles++;
         Play("lvl3MoveTile");
         if (removedTiles == 1 && blueGemParticles.Exists())
@@ -70,15 +70,47 @@ public sealed class BrickView : View
         return best;
     }
 
-    // The tile rattles in its grout, comes loose towards the player and tips over its lower edge, so that it is seen
-    // to go before it drops.
-    private static void Knock(AddForce tile)
+    /// <summary>How long a loosed tile takes to fall from the niche to the floor, where the wall stands at the origin.</summary>
+    private const float FallTime = 0.5f;
+    private const float FloorBelow = 1.3f - 0.045f;
+
+    // The tile rattles in its grout, comes loose towards the player, tips over its lower edge and tumbles to the floor
+    // below, where it lies face up with its crack among the rubble: it is seen and heard to go, and stays found.
+    private void Knock(AddForce tile, int index)
     {
         var node = tile.Node;
         node.TurnLocalBy(Vector3.UnitZ, 7, 0.06f).Ease(Ease.OutQuad).PingPong(4);
         node.MoveLocal(node.LocalPosition + new Vector3(0, 0, -0.05f), 0.25f)
             .Delay(0.24f)
             .Ease(Ease.OutCubic)
-            .Then(() => node.TurnLocalBy(Vector3.UnitX, -50, 0.35f).Ease(Ease.InQuad).Then(tile.Apply));
+            .Then(() => node.TurnLocalBy(Vector3.UnitX, -50, 0.35f).Ease(Ease.InQuad).Then(() => Fall(node, index)));
     }
+
+    private void Fall(Node node, int index)
+    {
+        var (from, tipped) = (node.LocalPosition, node.LocalRotation);
+        // Clear of the rubble heaped at the wall's front end, towards the sink.
+        var landing = new Vector3(0.36f + 1.4f * from.X, -FloorBelow, -0.44f + 1.4f * from.Y);
+        var yaw = 35f * (index % 2 == 0 ? 1 : -1) + 10 * index;
+        node.Value(
+                0,
+                1,
+                FallTime,
+                t =>
+                {
+                    node.LocalPosition = new(
+                        float.Lerp(from.X, landing.X, t),
+                        float.Lerp(from.Y, landing.Y, t * t),
+                        float.Lerp(from.Z, landing.Z, t)
+                    );
+                    node.LocalRotation =
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(yaw * t))
+                        * tipped
+                        * Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(-220 * t));
+                }
+            )
+            .Then(() => Play(TileLands));
+    }
+
+    public const string TileLands = "lvl3TileLands";
 }

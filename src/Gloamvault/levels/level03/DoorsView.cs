@@ -20,6 +20,12 @@ public sealed class DoorsView : Puzzle
     public int[] slots = [-1, -1, -1, -1];
     public int[] correctCombo = [4, 6, 7, 3];
     public int openedDoors;
+
+    /// <summary>The little padlock through the wings' lugs, which drops off to the floor as they spring ajar.</summary>
+    public Node? hasp;
+
+    /// <summary>How far below the lock the floor lies, in its own frame.</summary>
+    public float haspFall = 1.15f;
     public float minSnapDistance = 0.65f;
 
     public override void Init()
@@ -138,9 +144,41 @@ public sealed class DoorsView : Puzzle
     /// <summary>The room script calls this as the padlock falls: both wings spring ajar.</summary>
     public void PopDoors()
     {
+        DropHasp();
+        After(HaspDrop, PopWings);
+    }
+
+    private const float HaspDrop = 0.35f;
+
+    private void PopWings()
+    {
         RotateDoor(leftDoor.Node, PopAngle, 0.7f);
         RotateDoor(rightDoor.Node, PopAngle, 0.7f);
         After(0.7f, EnableDoors);
+    }
+
+    /// <summary>Its shackle springs, and it slips off the lugs and falls, bouncing, to the foot of the wall.</summary>
+    private void DropHasp()
+    {
+        if (hasp is not { } falling || !falling.Exists())
+            return;
+
+        hasp = null;
+        var from = falling.LocalPosition;
+        var to = from + new Vector3(0.12f, -haspFall, -0.2f);
+        Play("lvl3LocketLidOpen");
+        falling.Value(
+            0,
+            1,
+            0.9f,
+            t =>
+                falling.LocalPosition = new(
+                    float.Lerp(from.X, to.X, t),
+                    float.Lerp(from.Y, to.Y, Ease.OutBounce.At(t)),
+                    float.Lerp(from.Z, to.Z, t)
+                )
+        );
+        falling.TurnLocalBy(Vector3.UnitX, -90, 0.5f).Ease(Ease.InQuad);
     }
 
     public void EnableDoors()

@@ -29,10 +29,11 @@ public sealed class LampView : View
     public float lampLightThreshold = 0.2f;
 
     /// <summary>How long the red bulb takes to fall to the floor.</summary>
-    public const float FallTime = 0.9f;
+    public const float FallTime = 1.2f;
 
     /// <summary>Where the fallen bulb lies, against where it hung, and the height of its middle above the tiles.</summary>
-    public static readonly Vector3 FallDrift = new(0.25f, 0, -0.2f);
+    /// It rolls on towards the tall wall, to where the lamp's close-up looks down on the floor beyond the cage.
+    public static readonly Vector3 FallDrift = new(0.45f, 0, 1.15f);
     public const float BulbLying = 0.1f;
 
     public override void Init()
@@ -47,7 +48,9 @@ public sealed class LampView : View
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
-        if (component == redLamp)
+        if (evt == ComponentEventType.Stop && component is Rotator bulb && TurnedTheWrongWay(bulb))
+            RefuseWrongWay(bulb, bulb == redLamp ? unscrewArrow : screwArrow);
+        else if (component == redLamp)
             RedTurned();
         else if (component == greenLamp)
             GreenTurned();
@@ -56,6 +59,25 @@ public sealed class LampView : View
             greenLamp.Node.MoveLocal(maxLampPos, 0.6f).Ease(Ease.OutCubic).Then(EnableGreenLamp);
             Play("lvl3GreenBulbPlace");
         }
+    }
+
+    /// <summary>A drag that circled but left the bulb at its starting stop went against its thread.</summary>
+    private bool TurnedTheWrongWay(Rotator bulb) =>
+        (bulb == redLamp || bulb == greenLamp)
+        && bulb.isEnabled
+        && bulb.Moved
+        && Math.Abs(bulb.targetAngle - (bulb == redLamp ? bulb.maxAngle : bulb.minAngle)) < 1;
+
+    /// <summary>The bulb shudders with the refusal's knock, and its arrow swells to show the way it does turn.</summary>
+    private static void RefuseWrongWay(Rotator bulb, Node? arrow)
+    {
+        Refusal.Refuse(bulb.Node);
+        if (arrow is null || !arrow.ActiveSelf)
+            return;
+
+        arrow.CancelTweens();
+        arrow.LocalScale = Vector3.One;
+        arrow.Scale(1.35f, 0.15f).Ease(Ease.OutQuad).PingPong(2);
     }
 
     public static void UpdateLamp(Rotator lamp, Vector3 minPos, Vector3 maxPos) =>
@@ -68,8 +90,8 @@ public sealed class LampView : View
     public void UpdateLight(Color newCol) => lampLight.Color = newCol;
 
     /// <summary>
-    /// The loose red bulb drops out of the socket, bounces on the tiles below and lies there on its side
-    /// for good, so that the player sees where it went.
+    /// The loose red bulb drops out of the socket, bounces on the tiles below and lies there on its side for good, in
+    /// sight of the lamp's close-up, so that the player sees and hears where it went and finds it there afterwards.
     /// </summary>
     public void RemoveRedLamp()
     {
@@ -77,17 +99,32 @@ public sealed class LampView : View
         unscrewArrow?.SetActive(false);
         var bulb = redLamp.Node;
         var above = level.content.ToLocal(bulb.Position);
+        var from = bulb.Position;
         var onFloor = level.content.ToWorld(new(above.X + FallDrift.X, BulbLying, above.Z + FallDrift.Z));
-        bulb.Move(onFloor, FallTime).Ease(Ease.OutBounce).Then(Landed);
+        // It drops and bounces on the tiles, and rolls on away from under the lamp as it bounces.
+        bulb.Value(
+            0,
+            1,
+            FallTime,
+            t =>
+            {
+                var along = Ease.OutQuad.At(t);
+                bulb.Position = new(
+                    float.Lerp(from.X, onFloor.X, along),
+                    float.Lerp(from.Y, onFloor.Y, Ease.OutBounce.At(t)),
+                    float.Lerp(from.Z, onFloor.Z, along)
+                );
+            }
+        );
         bulb.TurnBy(Vector3.UnitX, 90, FallTime * 0.6f).Ease(Ease.InQuad);
         SoundEngine.instance.StopSound("lvl3RedBulbUnscrew");
+        Play(BulbFalls);
         if (greenLampTarget.Exists())
             greenLampTarget.Enable(true, true);
     }
 
-    // It stays where it fell: seen from the lamp's close-up it is small on the far floor, and a player who looks for
-    // it afterwards finds it lying under the lamp.
-    private void Landed() => Play("lvl3MoveTile", 0.25f);
+    /// <summary>Its glass clinks on the tiles at each bounce.</summary>
+    public const string BulbFalls = "lvl3RedBulbFalls";
 
     public void EnableGreenLamp()
     {

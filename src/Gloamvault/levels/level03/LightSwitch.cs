@@ -40,6 +40,10 @@ public sealed class LightSwitch : Component
     public void Toggle()
     {
         isOn = !isOn;
+        // A hint names a switch that is still off, not one that the player has already thrown.
+        touchable.hintEnabled = !isOn;
+        if (isOn)
+            Level.instance?.DeactivateHint(touchable);
         touchable.Enable(false, true);
         Node.TurnLocalTo(isOn ? OnPose : OffPose, 0.2f).Ease(Ease.Linear).Then(Enable);
         Node.Value(isOn ? 0 : 1, isOn ? 1 : 0, 0.2f, UpdateLampColor);

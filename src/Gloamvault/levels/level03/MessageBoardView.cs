@@ -25,6 +25,9 @@ public sealed class MessageBoardView : Puzzle
     public required Touchable padLockRotator;
     public Touchable? scroll;
     public required LightSwitch[] lightSwitches;
+
+    /// <summary>The way into the opened box's close-up, shut until the lid is up.</summary>
+    public Touchable? intoBox;
     public required LetterContainer[] containers;
     public required string[] letters;
     public string[] initialLetters = ["e", "v", "d", "t", "b", "s"];
@@ -173,6 +176,7 @@ public sealed class MessageBoardView : Puzzle
     // A scroll that was found in an earlier play is gone from the box.
     public void EnableBoxInside()
     {
+        intoBox?.Enable(true, true);
         padLockRotator.Enable(true, true);
         if (scroll.Exists())
             scroll!.Enable(true, true);

@@ -7,6 +7,9 @@ public sealed class PadlockView : View
     public required Rotator door;
     public float doorThreshold = 0.35f;
 
+    /// <summary>Shows, while the lid is shut, the way that it flips open.</summary>
+    public Node? flipArrow;
+
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         base.ReceiveComponentEvent(component, evt, value);
@@ -17,6 +20,7 @@ public sealed class PadlockView : View
 
         door.Enable(false, true);
         door.targetAngle = door.minAngle;
+        flipArrow?.SetActive(false);
         Play("lvl3LocketLidOpen");
         OnAction(null);
     }

@@ -21,6 +21,7 @@ public static class Scene03
             ward.PipesView,
             ward.LampView,
             ward.BoardView,
+            ward.BoxView,
             ward.BrickView,
             ward.CabinetView,
             ward.XrayView,

@@ -33,7 +33,11 @@ internal static class Sounds03
             ["lvl3GreenBulbPlace"] = Click(1).At(0.5f) * 0.6f,
             ["lvl3GreenBulbScrew"] = Sizzle(0.3f) * 0.4f + Click(1.5f) * 0.5f,
             ["lvl3RedBulbUnscrew"] = MetalScrape(0.5f) * 0.4f,
+            // Thin glass on tiles, at each bounce of its fall.
+            [LampView.BulbFalls] =
+                Click(3).At(0.44f) * 0.5f + Click(3.5f).At(0.87f) * 0.3f + Click(4).At(1.09f) * 0.15f,
             ["lvl3MoveTile"] = Stone(0.6f) * 0.7f,
+            [BrickView.TileLands] = Stone(0.3f) * 0.5f + Click(2.5f).At(0.05f, 0.12f) * 0.3f,
             ["lvl3CurtainStir"] = Cloth(0.9f) * 0.45f,
             ["lvl3CutRope"] = Rip(0.3f).At(0.2f, 0.6f, 1) * 0.8f,
             ["lvl3WheelChairPull"] = MetalScrape(0.4f) * 0.5f + Thud(1).At(0.6f),

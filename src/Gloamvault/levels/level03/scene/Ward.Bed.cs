@@ -52,15 +52,17 @@ internal sealed partial class Ward
                 + Shapes.Box(0.1f, 0.1f, 0.12f).At(0, -0.24f, 0.05f),
             Surfaces.PaintedMetal.Tinted(0xc8c4b0)
         );
-        monitor.Add(
-            Shapes.Box(0.54f, 0.4f, 0.01f, bevel: 0.004f).At(0, 0, -0.052f)
-                + Shapes
-                    .Cylinder(0.018f, 0.02f, sides: 10)
-                    .Turned(x: -90)
-                    .At(0.22f, -0.205f, -0.05f)
-                    .Repeat(2, new(-0.06f, 0, 0)),
-            Surfaces.Iron.Tinted(0x202420)
-        );
+        monitor.Add(Shapes.Box(0.54f, 0.4f, 0.01f, bevel: 0.004f).At(0, 0, -0.052f), Surfaces.Iron.Tinted(0x202420));
+        // Its two knobs are dead, for the set has no power of its own: a tap on either is turned away, seen and heard,
+        // rather than lost.
+        var deadKnobs = new Touchable[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var dead = monitor.Child($"DeadKnob{i}", new(0.22f - 0.06f * i, -0.205f, -0.05f));
+            dead.Add(Shapes.Cylinder(0.018f, 0.02f, sides: 10).Turned(x: -90), Surfaces.Iron.Tinted(0x202420));
+            deadKnobs[i] = dead.Tappable(enabled: false, size: new(0.05f, 0.05f, 0.04f));
+            deadKnobs[i].hasHint = false;
+        }
         var screenModel = monitor.Child("Screen", new(0, 0, -0.06f));
         screenModel.Add(Shapes.Box(0.5f, 0.35f, 0.005f), Surfaces.Glass.Tinted(0x203028));
         var bolt = stand.Child("Screw", new(0, 0.96f, -0.06f));
@@ -80,6 +82,8 @@ internal sealed partial class Ward
             },
             aim: new(0, 1.05f, 0)
         );
+        // The screen's knobs are turned away in the monitor's first close-up too.
+        RoomBuilder.Share(XrayView, deadKnobs);
 
         // The films fill the window, and it scrolls their pictures. The blurred one jitters by whole units of its
         // own, so its frame is shrunk to make those a fraction of a millimetre.
@@ -176,8 +180,9 @@ internal sealed partial class Ward
         table.Add(SheetShape(), Sheet);
         XrayArm(frame);
 
-        // The lever stands by the track, on the player's side, and is pulled down towards the bed's foot.
-        var post = frame.Child("LeverPost", new(0.05f, 0, TableWidth / 2 + 0.12f), new(0, 180, 0));
+        // The lever stands by the track, on the player's side, and is pulled down towards the bed's foot; far enough
+        // out that the sheet, hanging over the side of the laid bed, clears its wheel and its pulled-down knob.
+        var post = frame.Child("LeverPost", new(0.05f, 0, TableWidth / 2 + 0.34f), new(0, 180, 0));
         post.Add(
             Shapes.Cylinder(0.2f, 0.03f, sides: 20).Turned(x: -90).At(0, 0.55f, 0.03f)
                 + Shapes.Box(0.08f, 0.55f, 0.06f).At(0, 0.27f, 0.06f),

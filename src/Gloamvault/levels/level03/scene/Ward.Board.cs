@@ -137,9 +137,15 @@ internal sealed partial class Ward
                 objects = [.. boxes.Select(box => box.Node.Require<BoxCollider>())],
             }
         );
-        // Spelled right, the camera goes down to the switch box to see its lid thrown up, then back to the board.
+        // The opened box has a close-up of its own, for from the board its knob, note and switches are a few pixels
+        // high. The board hears the switches, which are the box's own controls.
+        BoxView = room.ChildView(chest, Framing.Fitting(0.62f, yaw: 0, pitch: 38), new View());
+        BoardView.intoBox = room.Opener(BoxView, enabled: false, size: new(0.5f, 0.22f, 0.3f));
+        RoomBuilder.Listen(BoardView, [.. switches.Select(lightSwitch => lightSwitch.Node.Require<Touchable>())]);
+
+        // Spelled right, the camera goes down to the switch box to see its lid thrown up, and stays there.
         BoxCutScene = room.CutScene(chest, Framing.Fitting(0.9f, yaw: 0, pitch: 30), 3.2f, new View());
-        BoxCutScene.targetView = BoardView;
+        BoxCutScene.targetView = BoxView;
     }
 
     /// <summary>A black enamel dial in a brass rim, a spindle for the knob, and cream letters a twelfth of a turn apart.</summary>

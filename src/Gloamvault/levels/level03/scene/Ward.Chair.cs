@@ -22,7 +22,11 @@ internal sealed partial class Ward
         tray.Add(Props.Bottle(0.16f).At(-0.12f, 0.8f, -0.1f), Surfaces.BottleGlass.Tinted(0x6c4c30));
         tray.Add(Shapes.Box(0.3f, 0.02f, 0.18f, bevel: 0.006f).At(0.02f, 0.41f, 0.02f), Sheet);
         // The scalpel lies alone at the front corner, clear of the dish and the other tools, so its glints are its own.
-        room.Pickup(tray, Items03.Scalpel, at: new(0.12f, 0.812f, -0.08f), turn: new(90, 30, 0));
+        var scalpel = room.Pickup(tray, Items03.Scalpel, at: new(0.12f, 0.812f, -0.08f), turn: new(90, 30, 0));
+        // Its glints keep close about the blade: spread as wide as a large find's, they twinkled over the tweezers and
+        // the dish as well, and promised three things to take where there is one.
+        if (scalpel.Node.Find("Glints")?.Get<ParticleSystem>() is { } glints)
+            (glints.Radius, glints.Size, glints.Speed) = (0.045f, (0.045f, 0.09f), (0, 0.02f));
         TrayView = room.View(tray, Framing.Fitting(0.7f, yaw: -15, pitch: 50), new View(), aim: new(0, 0.8f, 0));
     }
 

@@ -23,15 +23,11 @@ internal sealed partial class Ward
             Surfaces.Brass
         );
         lidHinge.Add(Shapes.Cylinder(0.014f, 0.1f, sides: 8).Turned(x: 90).At(0, 0, -0.05f), Surfaces.OldBrass);
-        // A yellow arrow enamelled on the cover, from the lip toward the knuckle, as the room's other arrows say how
-        // a thing moves: the lip is dragged over, and the cover swings up on its knuckle.
-        lidHinge.Add(
-            Shapes
-                .Extrude("M.05 -.008 L-.01 -.008 L-.01 -.022 L-.05 0 L-.01 .022 L-.01 .008 L.05 .008 Z", 0.03f)
-                .Turned(x: 90)
-                .At(0.235f, 0.006f, 0),
-            Surfaces.Enamel.Tinted(0xe8c860)
-        );
+        // A yellow arrow arching from the lip up over the knuckle, as the room's other arrows say how a thing moves:
+        // the lip is lifted and the cover flips over to the left on its knuckle. One lying flat on the cover, aimed
+        // at its middle, read as a place to put something.
+        var flipArrow = PadlockContainer.Child("FlipArrow", lidHinge.LocalPosition + new Vector3(0, 0.01f, 0));
+        flipArrow.Add(Ironwork.TurnArrow(0.3f, 88, -15, 0.01f), Surfaces.Enamel.Tinted(0xe8c860));
         // A heavy shackle from the lock's back to a staple in the pit's wall, so that the brass disc reads as a padlock
         // and not as a drain's cover, even from the overview.
         const float Shackle = 0.085f;
@@ -51,7 +47,7 @@ internal sealed partial class Ward
         PadlockView = room.View(
                 PadlockContainer,
                 Framing.Fitting(0.8f, yaw: 0, pitch: 70),
-                new PadlockView { door = door },
+                new PadlockView { door = door, flipArrow = flipArrow },
                 zone: new(0.3f, 0.3f, 0.5f)
             )
             .Closed();
@@ -192,5 +188,43 @@ internal sealed partial class Ward
             )
             .Closed();
         PadlockCutScene = room.CutScene(PadlockContainer, Framing.Fitting(1, yaw: 0, pitch: 60), 2, new View());
+    }
+
+    /// <summary>
+    /// A little round padlock, brass with red teeth like the one in the pit, hung through a lug on each wing where
+    /// they meet: while it hangs there the wings plainly cannot open, and once the pit's padlock is open it drops off.
+    /// </summary>
+    private void Hasp()
+    {
+        var left = DoorsView.leftDoor.Node;
+        var right = DoorsView.rightDoor.Node;
+        var panel = left.Parent!;
+        const float Front = -0.1f;
+        foreach (var (wing, x) in (ReadOnlySpan<(Node, float)>)[(left, -0.06f), (right, 0.06f)])
+            wing.Child("Lug", wing.ToLocal(panel.ToWorld(new(x, 0.02f, Front + 0.012f))))
+                .Add(Shapes.Box(0.05f, 0.05f, 0.03f, bevel: 0.008f), Surfaces.Iron);
+
+        // Large enough to be read from the orbit, where a tap on the shut wings is turned away.
+        var hasp = panel.Child("Hasp", new(0, -0.05f, Front - 0.02f), scale: 1.8f);
+        hasp.Add(
+            Shapes.Cylinder(0.04f, 0.022f, sides: 20).Turned(x: 90)
+                + Shapes.Cylinder(0.008f, 0.006f, sides: 8).Turned(x: 90).At(0, 0, -0.013f).In(Surfaces.Void),
+            Surfaces.Brass
+        );
+        hasp.Add(
+            Shapes.Many(
+                3,
+                i =>
+                    Shapes
+                        .Box(0.012f, 0.016f, 0.006f)
+                        .Turned(z: 120 * i)
+                        .At(Outlines.Polar(120 * i + 30, 0.03f).X, Outlines.Polar(120 * i + 30, 0.03f).Y, -0.012f)
+            ),
+            ToothEnamel
+        );
+        Route hoop = along =>
+            new(0.026f * MathF.Cos(MathF.PI * along), 0.03f + 0.035f * MathF.Sin(MathF.PI * along), 0);
+        hasp.Add(Shapes.Tube(hoop, 0.006f, steps: 12, sides: 6), Surfaces.Steel);
+        DoorsView.hasp = hasp;
     }
 }

@@ -108,7 +108,8 @@ internal sealed partial class Ward
             );
 
         PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View());
-        var opener = room.Opener(PipesView);
+        // Only round the pipe itself: the lever stands in front of it from the far side of the wall.
+        var opener = room.Opener(PipesView, size: new(0.22f, 0.5f, 0.26f));
         SinkView = room.View(
             sink,
             Framing.Fitting(0.9f, yaw: -90, pitch: 40),
@@ -126,8 +127,15 @@ internal sealed partial class Ward
                 torqueDirection1 = new(1, 0, 0),
                 throwDirection2 = new(0, 0.5f, -1),
                 torqueDirection2 = new(0, 1, 0),
-            }
+            },
+            // No deeper than the basin and inside the wall's face, so that a tap past the wall's end, seen from
+            // outside it, reaches the lever or the floor beyond rather than the hidden sink.
+            zone: new(0.46f, 0.95f, 0.66f)
         );
+        // A hint, to the sink or on through it to the pipes, rings the basin just before its tap, which shows only
+        // from the room's side of the wall: the orbit turns until the sink is seen, not hidden past the wall's end.
+        foreach (var entrance in (ReadOnlySpan<Node>)[SinkView.interactable!.Node, PipesView.Node])
+            entrance.Child(Level.HintLocation).Position = sink.ToWorld(new(0, 0.14f, 0.1f));
         room.Assign(PipesView, wrenchTarget, wrench);
         room.Assign(SinkView, opener);
         RoomBuilder.Listen(SinkView, wrenchTarget, wrench);
@@ -146,7 +154,8 @@ internal sealed partial class Ward
         );
         wall.Add(Shapes.Box(0.42f, 0.42f, 0.01f).At(0, 0, -0.005f), Surfaces.Void);
         var brick = room.Pickup(wall, Items03.Brick, at: new(0.08f, -0.14f, -0.06f), enabled: false);
-        var gem = room.BlueGem(wall, at: new(-0.1f, 0.05f, -0.06f), enabled: false);
+        // Well back in the niche, so that no tip of it shows through the tile before it.
+        var gem = room.BlueGem(wall, at: new(-0.1f, 0.05f, -0.03f), enabled: false);
         var chance = new Chance(29);
         var tiles = new AddForce[4];
         for (var i = 0; i < 4; i++)
@@ -157,10 +166,7 @@ internal sealed partial class Ward
                 new(chance.Spread(2), chance.Spread(2), chance.Spread(4))
             );
             tile.Add(Shapes.Box(0.19f, 0.19f, 0.022f, bevel: 0.006f), MintTile);
-            tile.Add(
-                Shapes.Box(0.005f, 0.16f, 0.004f).Turned(z: chance.Spread(40)).At(chance.Spread(0.05f), 0, -0.012f),
-                Surfaces.Void
-            );
+            tile.Add(Crack(chance).At(0, 0, -0.012f), Surfaces.Void);
             tile.Add(new RigidBody { IsKinematic = true });
             tiles[i] = tile.Add(new AddForce { force = new(0, 0, -2), torque = new(1, 0, 0) });
         }
@@ -177,8 +183,32 @@ internal sealed partial class Ward
                 blueGem = gem,
                 tiles = tiles,
             },
-            // Shallow off the wall and no wider than the niche, so that taps on the sink beside it reach the sink.
-            zone: new(0.3f, 0.6f, 0.6f)
+            // No larger than the niche and wholly in front of the wall, so that taps on the sink beside it reach the
+            // sink, and a tap on the wall's outside, or on the floor under the niche seen past the wall's end, nothing.
+            zone: new(0.17f, 0.52f, 0.52f)
         );
+        BrickView.interactable!.Node.Position += new Vector3(0.065f, 0, 0);
+    }
+
+    /// <summary>
+    /// A crack across a tile, from edge to edge: jagged, thinning as it runs and with a short branch, so that it reads
+    /// as broken glaze and not as a line drawn on the tile for a puzzle.
+    /// </summary>
+    private static Shape Crack(Chance chance)
+    {
+        const int Steps = 5;
+        var points = new Vector3[Steps + 1];
+        var lean = chance.Spread(0.05f);
+        for (var i = 0; i <= Steps; i++)
+        {
+            var along = (float)i / Steps;
+            var jag = i is 0 or Steps ? 0 : chance.Spread(0.022f);
+            points[i] = new(lean * (2 * along - 1) + jag, 0.092f - 0.184f * along, 0);
+        }
+
+        var crack = Shapes.Many(Steps, i => Shapes.Rod(points[i], points[i + 1], 0.0032f * (1 - 0.12f * i), sides: 4));
+        var fork = points[2];
+        return crack
+            + Shapes.Rod(fork, fork + new Vector3(chance.Spread(0.02f) + 0.045f, -0.03f, 0), 0.0022f, sides: 4);
     }
 }

@@ -18,6 +18,7 @@ internal sealed partial class Ward
         Board(room);
         Padlock(room);
         Doors(room);
+        Hasp();
         Sink(room);
         Cabinet(room);
         Tiles(room);
@@ -44,6 +45,7 @@ internal sealed partial class Ward
     public XrayView XrayView = null!;
     public XrayScreenView ScreenView = null!;
     public MessageBoardView BoardView = null!;
+    public View BoxView = null!;
     public SinkView SinkView = null!;
     public View PipesView = null!;
     public View TrayView = null!;
