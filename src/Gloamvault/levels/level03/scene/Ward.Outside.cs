@@ -36,12 +36,16 @@ internal sealed partial class Ward
     private static readonly Color Candlelight = 0xffa850;
 
     private const float IslandRadius = 3.95f;
-    private const float GroundTop = -0.24f;
+    /// <summary>The earth's top, just under the slab, so that it shows nowhere in the pit under the hatch.</summary>
+    private const float GroundTop = -SlabThickness - 0.01f;
     private const float PlinthHeight = 0.4f;
 
     /// <summary>How far the brick skin stands out from the wall's core, and the skin's own depth.</summary>
     private const float Skin = 0.02f;
     private const float Face = WallThickness + Skin;
+
+    /// <summary>How far from the outer face the lamps outside hang their light.</summary>
+    private const float SpillReach = 0.6f;
 
     private const int Courses = 12;
     private const int BricksInCourse = 4;
@@ -121,13 +125,14 @@ internal sealed partial class Ward
                 + Masonry.Rubble(0.3f, 5, stone: 0.11f, seed: 6).At(Width / 2 + 0.45f, GroundTop, 0.9f),
             Concrete
         );
+        KeepsNoShade(ground);
     }
 
     /// <summary>
     /// A wall's outer face, from the wall's node: a stone plinth, banded brick up to a stone string course where the
     /// roof once sat, and the iron gutter that ran under it, torn and hanging from one end.
     /// </summary>
-    private static void Outside(
+    private static Node Outside(
         Node wall,
         (float From, float To)[] runs,
         List<(float Middle, float Width, float Top)> parapet,
@@ -252,6 +257,17 @@ internal sealed partial class Ward
             ),
             Moss
         );
+        return wall;
+    }
+
+    /// <summary>
+    /// What stands outside keeps no light from anything: the occlusion that it would add to the walls' bulk bleeds
+    /// through them, and would darken the tiles inside.
+    /// </summary>
+    private static void KeepsNoShade(params Node[] outsides)
+    {
+        foreach (var outside in outsides)
+            outside.Require<MeshRenderer>().CastsShadows = false;
     }
 
     /// <summary>A cast-iron drainpipe from a hopper under the string course to a shoe on the ground.</summary>
@@ -308,15 +324,32 @@ internal sealed partial class Ward
                 )
             );
         wall.Add(Shapes.Group(bars), CastIron);
-        wall.Glow(new(x, middle, Face + 0.35f), WindowGreen, radius: 0.75f, brightness: 0.9f);
+        wall.Glow(new(x, middle, Face + 0.35f), WindowGreen, radius: 0.75f, brightness: 0);
+        Spill(wall, new(x, sill - 0.1f, Face + SpillReach), WindowGreen, 1.2f);
     }
+
+    /// <summary>
+    /// A pool of light on the outer face that stops short of the inner one: lamps shine through walls, and one behind
+    /// the tiles would pull the ward's own light askew.
+    /// </summary>
+    private static void Spill(Node wall, Vector3 at, Color colour, float brightness) =>
+        wall.Child("Spill", at)
+            .Add(
+                new Light
+                {
+                    Color = colour,
+                    Intensity = brightness,
+                    Range = SpillReach + WallThickness - 0.05f,
+                }
+            );
 
     /// <summary>A lantern on a scrolled bracket, its candle lighting the brick and the weeds under it.</summary>
     private static void WallLamp(Node wall, float x, float y)
     {
         var lamp = wall.Child("WallLamp", new(x, y, Face));
         lamp.Add(Ironwork.Bracket(0.34f).Turned(y: 180), CastIron);
-        lamp.Lantern(new(0, 0, 0.34f), brightness: 1.6f, colour: Candlelight).Swinging(new(4, 0, 3), period: 4.2f);
+        lamp.Lantern(new(0, 0, 0.34f), brightness: 0, colour: Candlelight).Swinging(new(4, 0, 3), period: 4.2f);
+        Spill(wall, new(x, y - 0.3f, Face + SpillReach), Candlelight, 1.6f);
     }
 
     /// <summary>Ivy from the ground up the corner of the wing and along under the string course.</summary>

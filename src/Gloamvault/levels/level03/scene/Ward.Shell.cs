@@ -34,17 +34,18 @@ internal sealed partial class Ward
         PitLining(shell);
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
         var doorway = DoorAt.X - LeftWallX;
-        Wall(back, Width, seed: 7, fallsAway: 1, doorway: (doorway - 0.5f, doorway + 0.5f, 2.2f));
-        ChimneyBreast(back, -LeftWallX + LampAt.X, stackTop: WallHeight + 0.35f);
-        LeanTo(back, doorway - 0.5f, doorway + 0.5f, 2.3f);
-        BarredWindow(back, 1.45f, sill: 1.1f, width: 0.7f, height: 1.05f);
-        Drainpipe(back, 0.3f);
+        var backOutside = Wall(back, Width, seed: 7, fallsAway: 1, doorway: (doorway - 0.5f, doorway + 0.5f, 2.2f));
+        ChimneyBreast(backOutside, -LeftWallX + LampAt.X, stackTop: WallHeight + 0.35f);
+        LeanTo(backOutside, doorway - 0.5f, doorway + 0.5f, 2.3f);
+        BarredWindow(backOutside, 1.45f, sill: 1.1f, width: 0.7f, height: 1.05f);
+        Drainpipe(backOutside, 0.3f);
         var left = shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), new(0, -90, 0));
-        Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
-        BarredWindow(left, 3.85f, sill: 1.1f, width: 0.6f, height: 1.05f);
-        WallLamp(left, 2.55f, 2.2f);
-        Drainpipe(left, 1.0f);
-        IvyUp(left, 4.9f, seed: 5);
+        var leftOutside = Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
+        BarredWindow(leftOutside, 3.85f, sill: 1.1f, width: 0.6f, height: 1.05f);
+        WallLamp(leftOutside, 2.55f, 2.2f);
+        Drainpipe(leftOutside, 1.0f);
+        IvyUp(leftOutside, 4.9f, seed: 5);
+        KeepsNoShade(backOutside, leftOutside);
         var cloth = Curtain(shell);
         Debris(shell);
 
@@ -258,7 +259,7 @@ internal sealed partial class Ward
     /// </summary>
     /// <param name="fallsAway">1 where the broken end is at +x, -1 where it is at the node.</param>
     /// <param name="doorway">Along the wall, where an opening from the floor is left for the exit door.</param>
-    private static void Wall(
+    private static Node Wall(
         Node wall,
         float length,
         int seed,
@@ -346,6 +347,6 @@ internal sealed partial class Ward
         wall.Add(Shapes.Group(trim), DarkTile);
         wall.Add(Shapes.Group(streaks), RustStain);
 
-        Outside(wall, runs, parapet, length, seed);
+        return Outside(wall.Child("Outside"), runs, parapet, length, seed);
     }
 }
