@@ -16,7 +16,7 @@ internal sealed partial class Ward
             Wear = 1.3f,
             Stain = 0x1c1814,
         },
-        0x7c4434,
+        0x8c4c38,
         Grain: 1.1f,
         Jitter: 0.06f
     );
@@ -28,7 +28,7 @@ internal sealed partial class Ward
     private static readonly Surface CastIron = Surfaces.Iron.Tinted(0x262c2c);
     private static readonly Surface Damp = Surfaces.Matte.Tinted(0x2c2a20);
     private static readonly Surface Moss = Surfaces.Leaf.Tinted(0x4c6a34);
-    private static readonly Surface Ivy = Surfaces.Leaf.Tinted(0x2c4c2c);
+    private static readonly Surface Ivy = Surfaces.Leaf.Tinted(0x3c6438);
     private static readonly Surface Earth = Surfaces.Earth.Tinted(0x3c3e2c);
 
     /// <summary>The glow of the barred window, as sickly as the ward's second bulb.</summary>
@@ -36,6 +36,7 @@ internal sealed partial class Ward
     private static readonly Color Candlelight = 0xffa850;
 
     private const float IslandRadius = 3.95f;
+
     /// <summary>The earth's top, just under the slab, so that it shows nowhere in the pit under the hatch.</summary>
     private const float GroundTop = -SlabThickness - 0.01f;
     private const float PlinthHeight = 0.4f;
@@ -45,7 +46,7 @@ internal sealed partial class Ward
     private const float Face = WallThickness + Skin;
 
     /// <summary>How far from the outer face the lamps outside hang their light.</summary>
-    private const float SpillReach = 0.6f;
+    private const float SpillReach = 0.22f;
 
     private const int Courses = 12;
     private const int BricksInCourse = 4;
@@ -325,23 +326,33 @@ internal sealed partial class Ward
             );
         wall.Add(Shapes.Group(bars), CastIron);
         wall.Glow(new(x, middle, Face + 0.35f), WindowGreen, radius: 0.75f, brightness: 0);
-        Spill(wall, new(x, sill - 0.1f, Face + SpillReach), WindowGreen, 1.2f);
+        Spill(wall, new(x, middle, 0), WindowGreen, 3, wash: 1.1f);
     }
 
     /// <summary>
-    /// A pool of light on the outer face that stops short of the inner one: lamps shine through walls, and one behind
-    /// the tiles would pull the ward's own light askew.
+    /// Light on the outer face that stops short of the inner one, with a broad faint wash about it: lamps shine through
+    /// walls, and one behind the tiles would pull the ward's own light askew.
     /// </summary>
-    private static void Spill(Node wall, Vector3 at, Color colour, float brightness) =>
-        wall.Child("Spill", at)
-            .Add(
-                new Light
-                {
-                    Color = colour,
-                    Intensity = brightness,
-                    Range = SpillReach + WallThickness - 0.05f,
-                }
-            );
+    private static void Spill(Node wall, Vector3 at, Color colour, float brightness, float wash)
+    {
+        var spill = wall.Child("Spill", at + new Vector3(0, 0, Face + SpillReach));
+        spill.Add(
+            new Light
+            {
+                Color = colour,
+                Intensity = brightness,
+                Range = SpillReach + WallThickness,
+            }
+        );
+        spill.Add(
+            new Halo
+            {
+                Color = colour.WithAlpha(0.14f),
+                Radius = wash,
+                Flicker = 0.06f,
+            }
+        );
+    }
 
     /// <summary>A lantern on a scrolled bracket, its candle lighting the brick and the weeds under it.</summary>
     private static void WallLamp(Node wall, float x, float y)
@@ -349,7 +360,28 @@ internal sealed partial class Ward
         var lamp = wall.Child("WallLamp", new(x, y, Face));
         lamp.Add(Ironwork.Bracket(0.34f).Turned(y: 180), CastIron);
         lamp.Lantern(new(0, 0, 0.34f), brightness: 0, colour: Candlelight).Swinging(new(4, 0, 3), period: 4.2f);
-        Spill(wall, new(x, y - 0.3f, Face + SpillReach), Candlelight, 1.6f);
+        Spill(wall, new(x, y - 0.25f, 0), Candlelight, 4, wash: 1.2f);
+    }
+
+    /// <summary>An enamel plate with the red cross of the infirmary, rusting at its screws.</summary>
+    private static void Plaque(Node wall, float x, float y)
+    {
+        var plate = wall.Child("Plaque", new(x, y, Face));
+        plate.Add(Shapes.Box(0.42f, 0.42f, 0.015f, bevel: 0.006f).At(0, 0, 0.008f), Surfaces.Enamel.Tinted(0xc8c4b0));
+        plate.Add(
+            Shapes.Box(0.09f, 0.28f, 0.006f, bevel: 0.002f).At(0, 0, 0.018f)
+                + Shapes.Box(0.28f, 0.09f, 0.006f, bevel: 0.002f).At(0, 0, 0.018f),
+            Surfaces.Enamel.Tinted(0xa02820)
+        );
+        plate.Add(
+            Shapes
+                .Cylinder(0.012f, 0.01f, sides: 6)
+                .Turned(x: 90)
+                .Repeat(2, new(0.34f, 0, 0))
+                .Repeat(2, new(0, 0.34f, 0))
+                .At(0, 0, 0.017f) + Shapes.Box(0.02f, 0.22f, 0.002f, bevel: 0).Tapered(0.8f).At(0.15f, -0.3f, 0.004f),
+            RustStain
+        );
     }
 
     /// <summary>Ivy from the ground up the corner of the wing and along under the string course.</summary>
@@ -425,7 +457,7 @@ internal sealed partial class Ward
                 + Shapes
                     .Box(0.05f, height + 0.2f, Passage + 0.04f, bevel: 0.01f)
                     .At(to + 0.05f, height / 2 - 0.1f, WallThickness + Passage / 2),
-            Surfaces.Plaster.Tinted(0x747a6c)
+            Surfaces.Plaster.Tinted(0x8c9280)
         );
         wall.Add(
             Roofing

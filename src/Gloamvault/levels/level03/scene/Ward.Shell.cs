@@ -43,6 +43,7 @@ internal sealed partial class Ward
         var leftOutside = Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
         BarredWindow(leftOutside, 3.85f, sill: 1.1f, width: 0.6f, height: 1.05f);
         WallLamp(leftOutside, 2.55f, 2.2f);
+        Plaque(leftOutside, 1.85f, 1.75f);
         Drainpipe(leftOutside, 1.0f);
         IvyUp(leftOutside, 4.9f, seed: 5);
         KeepsNoShade(backOutside, leftOutside);
