@@ -45,9 +45,6 @@ internal sealed partial class Ward
     private const float Skin = 0.02f;
     private const float Face = WallThickness + Skin;
 
-    /// <summary>How far from the outer face the lamps outside hang their light.</summary>
-    private const float SpillReach = 0.22f;
-
     private const int Courses = 12;
     private const int BricksInCourse = 4;
 
@@ -326,33 +323,23 @@ internal sealed partial class Ward
             );
         wall.Add(Shapes.Group(bars), CastIron);
         wall.Glow(new(x, middle, Face + 0.35f), WindowGreen, radius: 0.75f, brightness: 0);
-        Spill(wall, new(x, middle, 0), WindowGreen, 3, wash: 1.1f);
+        Wash(wall, new(x, middle, 0), WindowGreen, 1.1f);
     }
 
     /// <summary>
-    /// Light on the outer face that stops short of the inner one, with a broad faint wash about it: lamps shine through
-    /// walls, and one behind the tiles would pull the ward's own light askew.
+    /// A broad faint wash of light over the outer face, in place of a lamp: lamps shine through walls, and one behind
+    /// the tiles would pull the ward's own light askew.
     /// </summary>
-    private static void Spill(Node wall, Vector3 at, Color colour, float brightness, float wash)
-    {
-        var spill = wall.Child("Spill", at + new Vector3(0, 0, Face + SpillReach));
-        spill.Add(
-            new Light
-            {
-                Color = colour,
-                Intensity = brightness,
-                Range = SpillReach + WallThickness,
-            }
-        );
-        spill.Add(
-            new Halo
-            {
-                Color = colour.WithAlpha(0.14f),
-                Radius = wash,
-                Flicker = 0.06f,
-            }
-        );
-    }
+    private static void Wash(Node wall, Vector3 at, Color colour, float radius) =>
+        wall.Child("Wash", at + new Vector3(0, 0, Face + 0.2f))
+            .Add(
+                new Halo
+                {
+                    Color = colour.WithAlpha(0.16f),
+                    Radius = radius,
+                    Flicker = 0.06f,
+                }
+            );
 
     /// <summary>A lantern on a scrolled bracket, its candle lighting the brick and the weeds under it.</summary>
     private static void WallLamp(Node wall, float x, float y)
@@ -360,7 +347,7 @@ internal sealed partial class Ward
         var lamp = wall.Child("WallLamp", new(x, y, Face));
         lamp.Add(Ironwork.Bracket(0.34f).Turned(y: 180), CastIron);
         lamp.Lantern(new(0, 0, 0.34f), brightness: 0, colour: Candlelight).Swinging(new(4, 0, 3), period: 4.2f);
-        Spill(wall, new(x, y - 0.25f, 0), Candlelight, 4, wash: 1.2f);
+        Wash(wall, new(x, y - 0.25f, 0), Candlelight, 1.2f);
     }
 
     /// <summary>An enamel plate with the red cross of the infirmary, rusting at its screws.</summary>
