@@ -454,5 +454,38 @@ internal sealed partial class Ward
                 .At(mid, height + 0.32f, WallThickness + 0.02f),
             Surfaces.RivenSlate.Tinted(0x343c40)
         );
+
+        // A plinth round its foot, and brick where the render has fallen from its back.
+        var side = to + 0.075f;
+        wall.Add(
+            Shapes.Box(span + 0.2f, PlinthHeight, 0.04f, bevel: 0.01f).At(mid, PlinthHeight / 2 - 0.05f, back + 0.06f)
+                + Shapes
+                    .Box(0.04f, PlinthHeight, Passage + 0.1f, bevel: 0.01f)
+                    .At(side + 0.01f, PlinthHeight / 2 - 0.05f, WallThickness + Passage / 2)
+                + Shapes.Box(0.3f, 0.06f, 0.4f, bevel: 0.01f).At(side + 0.15f, 0.03f, WallThickness + Passage / 2),
+            Plinth
+        );
+        wall.Add(
+            Shapes.Box(0.46f, 0.3f, 0.012f, bevel: 0).At(mid - 0.15f, 1.05f, back + 0.055f)
+                + Shapes.Box(0.3f, 0.22f, 0.012f, bevel: 0).At(mid + 0.22f, 1.6f, back + 0.055f),
+            Brickwork
+        );
+
+        // A barred vent high in its back, and a narrow plank door in its side, painted the green of the wards.
+        wall.Add(Shapes.Box(0.32f, 0.18f, 0.01f, bevel: 0).At(mid, height - 0.35f, back + 0.052f), Surfaces.Void);
+        var door = new Vector3(side + 0.012f, 0.85f + 0.02f, WallThickness + Passage / 2);
+        wall.Add(Shapes.Box(0.025f, 1.7f, 0.4f, bevel: 0.006f).At(door), Surfaces.PaintedWood.Tinted(0x3c5444));
+        wall.Add(
+            Shapes
+                .Rod(new(0, -0.09f, 0), new(0, 0.09f, 0), 0.01f, sides: 4)
+                .Repeat(5, new(0.06f, 0, 0))
+                .At(mid, height - 0.35f, back + 0.06f)
+                + Shapes
+                    .Box(0.01f, 0.05f, 0.36f, bevel: 0)
+                    .Repeat(2, new(0, 1.2f, 0))
+                    .At(door + new Vector3(0.016f, 0, 0))
+                + Shapes.Ball(0.022f, sides: 6).At(door + new Vector3(0.025f, -0.05f, -0.14f)),
+            CastIron
+        );
     }
 }
