@@ -7,7 +7,7 @@ namespace Gloamvault.Room03;
 // within, a lamp on a bracket, ivy, and the clod of earth and rock that the corner was torn away on.
 internal sealed partial class Ward
 {
-    /// <summary>Red brick in courses, a shade off from brick to brick, some of them burnt dark, in recessed mortar.</summary>
+    /// <summary>Red brick in courses, each a shade off, some of them burnt dark, in recessed mortar.</summary>
     private static readonly Surface Brickwork = new(
         new Material
         {
@@ -85,7 +85,8 @@ internal sealed partial class Ward
             );
         var ground = room.Content.Child("Ground");
         ground.Add(
-            // Its edge is rounded over and crumbles onto the crags, so that it does not read as a plate.
+            // Its edge is rounded over and crumbles onto the crags, so that it does not read as a plate; the profile is
+            // drawn for a radius of 3.95.
             Shapes
                 .Lathe("M0 -.36 H3.9 L4.02 -.14 Q3.95 0 3.5 0 H0", sides: 40, curveSteps: 3)
                 .Scaled(IslandRadius / 3.95f, 1, IslandRadius / 3.95f)
@@ -94,7 +95,7 @@ internal sealed partial class Ward
             Earth
         );
 
-        // Weeds take the earth round the slab, thickest in the lee of the walls, where nobody has swept.
+        // Weeds take the earth round the slab, where nobody has swept.
         var chance = new Chance(61);
         var (tufts, clumps) = (new List<Shape>(), new List<Shape>());
         for (var i = 0; i < 60; i++)
@@ -127,8 +128,8 @@ internal sealed partial class Ward
     }
 
     /// <summary>
-    /// A wall's outer face, from the wall's node: a stone plinth, banded brick up to a stone string course where the
-    /// roof once sat, and the iron gutter that ran under it, torn and hanging from one end.
+    /// Dresses a wall's outer face on the node given, and returns it: a stone plinth, banded brick up to a stone string
+    /// course where the roof once sat, and the iron gutter that ran under it, torn and hanging from one end.
     /// </summary>
     private static Node Outside(
         Node wall,
