@@ -75,12 +75,13 @@ internal sealed partial class Ward
     {
         room.Base.Child("Rock", new(0, GroundTop - 0.16f, 0))
             .Add(
-                new FloatingRock(IslandRadius, Seed: 3)
+                new FloatingRock(IslandRadius - 0.15f, Seed: 3)
                 {
                     Stone = Surfaces.Crag.Tinted(0x5c5a5c),
                     // Something in the rock glows as sickly as the ward's second bulb.
                     Crystal = Surfaces.Crystal.Tinted(0x4cb070),
                     CrystalHeight = 0.5f,
+                    Depth = 0.8f,
                 }
             );
         var ground = room.Content.Child("Ground");
