@@ -6,7 +6,7 @@ public static class Scene03
     public static void Build(Scene scene)
     {
         var room = new RoomBuilder(scene, 3);
-        room.Orbit(height: 1.5f, scale: 0.85f, yaw: -20, elevation: 0.3f);
+        room.Orbit(height: 1.2f, scale: 0.95f, yaw: -20, elevation: 0.3f);
         Sounds03.Table().ProvideIn(scene);
         room.Background.Add(SicklyNight());
         var ward = new Ward(room);

@@ -10,6 +10,9 @@ internal sealed partial class Ward
     private const float FloorTile = 1 / 3f;
     private const float WallThickness = 0.16f;
 
+    /// <summary>How high the walls stand whole; above it their tops have broken away.</summary>
+    private const float SoundTop = WallHeight - 0.7f;
+
     private static readonly Surface Concrete = Surfaces.WornStone.Tinted(0x6c7068);
 
     /// <summary>Darker than the slab, as it is the grout that shows between the wall tiles.</summary>
@@ -29,12 +32,21 @@ internal sealed partial class Ward
         shell.Add(SlabShape(), Concrete);
         Floor(shell);
         PitLining(shell);
-        Underside(shell);
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
         var doorway = DoorAt.X - LeftWallX;
-        Wall(back, Width, seed: 7, fallsAway: 1, doorway: (doorway - 0.5f, doorway + 0.5f, 2.2f));
+        var backOutside = Wall(back, Width, seed: 7, fallsAway: 1, doorway: (doorway - 0.5f, doorway + 0.5f, 2.2f));
+        ChimneyBreast(backOutside, -LeftWallX + LampAt.X, stackTop: WallHeight + 0.35f);
+        LeanTo(backOutside, doorway - 0.5f, doorway + 0.5f, 2.3f);
+        BarredWindow(backOutside, 1.45f, sill: 1.1f, width: 0.7f, height: 1.05f);
+        Drainpipe(backOutside, 0.3f);
         var left = shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), new(0, -90, 0));
-        Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
+        var leftOutside = Wall(left, Depth + WallThickness, seed: 11, fallsAway: -1);
+        BarredWindow(leftOutside, 3.85f, sill: 1.1f, width: 0.6f, height: 1.05f);
+        WallLamp(leftOutside, 2.55f, 2.2f);
+        Plaque(leftOutside, 1.85f, 1.75f);
+        Drainpipe(leftOutside, 1.0f);
+        IvyUp(leftOutside, 4.9f, seed: 5);
+        KeepsNoShade(backOutside, leftOutside);
         var cloth = Curtain(shell);
         Debris(shell);
 
@@ -242,59 +254,13 @@ internal sealed partial class Ward
         shell.Add(Shapes.Group(dark), DarkTile);
     }
 
-    /// <summary>Rusted pipes torn off with the slab, hanging crooked beneath it, and drips of rust.</summary>
-    private static void Underside(Node shell)
-    {
-        const float under = -SlabThickness;
-        Route[] pipes =
-        [
-            Routes.Through(
-                new(-2.2f, under + 0.05f, 0.6f),
-                new(-2.1f, under - 0.5f, 0.5f),
-                new(-1.9f, under - 1.1f, 0.1f)
-            ),
-            Routes.Through(
-                new(0.4f, under + 0.05f, 1.4f),
-                new(0.5f, under - 0.3f, 1.2f),
-                new(0.9f, under - 0.7f, 1.3f)
-            ),
-            Routes.Through(
-                new(1.5f, under + 0.05f, -0.6f),
-                new(1.55f, under - 0.8f, -0.7f),
-                new(1.3f, under - 1.5f, -0.9f)
-            ),
-            Routes.Through(new(-0.8f, under + 0.05f, -1.6f), new(-0.9f, under - 0.4f, -1.7f)),
-        ];
-        float[] widths = [0.06f, 0.04f, 0.07f, 0.035f];
-        // Earth and broken footings came away with the slab, a crag of them hanging in the middle.
-        shell.Add(
-            Terrain.Underside(2, seed: 27).Scaled(1.2f, 0.75f, 1).At(-0.3f, under + 0.03f, 0.2f),
-            Surfaces.BareRock.Tinted(0x3c3c38)
-        );
-
-        var iron = new List<Shape>();
-        for (var i = 0; i < pipes.Length; i++)
-        {
-            iron.Add(Shapes.Tube(pipes[i], widths[i], steps: 10, sides: 8));
-            var end = pipes[i](1);
-            iron.Add(Shapes.Cylinder(widths[i] * 1.35f, 0.05f, sides: 8).At(end - new Vector3(0, 0.025f, 0)));
-        }
-
-        shell.Add(Shapes.Group(iron), Rust);
-        shell.Add(
-            Shapes.Box(1.1f, 0.05f, 0.05f).At(-1.3f, under - 0.03f, 0.3f)
-                + Shapes.Box(0.05f, 0.05f, 3.2f).At(1.0f, under - 0.03f, 0.4f),
-            Surfaces.Iron
-        );
-    }
-
     /// <summary>
     /// A wall along +x from its node, tiled in mint on its face towards -z with darker tiles below a rail, its top
     /// crumbled and falling lowest towards one end, streaked with rust below its top.
     /// </summary>
     /// <param name="fallsAway">1 where the broken end is at +x, -1 where it is at the node.</param>
     /// <param name="doorway">Along the wall, where an opening from the floor is left for the exit door.</param>
-    private static void Wall(
+    private static Node Wall(
         Node wall,
         float length,
         int seed,
@@ -303,7 +269,6 @@ internal sealed partial class Ward
     )
     {
         var chance = new Chance(seed);
-        const float Sound = WallHeight - 0.7f;
         // The runs of wall beside the doorway, if any, each from the floor; above the doorway only its lintel.
         (float From, float To)[] runs = doorway is { } gap ? [(0, gap.From), (gap.To, length)] : [(0, length)];
         var core = new List<Shape>();
@@ -312,8 +277,8 @@ internal sealed partial class Ward
         foreach (var (from, to) in runs)
         {
             var (run, mid) = (to - from, (from + to) / 2);
-            core.Add(Shapes.Box(run, Sound, WallThickness).At(mid, Sound / 2, WallThickness / 2));
-            tiles.Lay(from, to, DadoHeight + 0.025f, Sound, dado: false);
+            core.Add(Shapes.Box(run, SoundTop, WallThickness).At(mid, SoundTop / 2, WallThickness / 2));
+            tiles.Lay(from, to, DadoHeight + 0.025f, SoundTop, dado: false);
             tiles.Lay(from, to, 0.12f, DadoHeight - 0.025f, dado: true);
             trim.Add(
                 Shapes.Box(run, 0.05f, 0.04f).At(mid, DadoHeight, -0.02f)
@@ -324,8 +289,10 @@ internal sealed partial class Ward
         if (doorway is var (a, b, lintel))
         {
             var (span, mid) = (b - a, (a + b) / 2);
-            core.Add(Shapes.Box(span, Sound - lintel, WallThickness).At(mid, (Sound + lintel) / 2, WallThickness / 2));
-            tiles.Lay(a, b, lintel, Sound, dado: false);
+            core.Add(
+                Shapes.Box(span, SoundTop - lintel, WallThickness).At(mid, (SoundTop + lintel) / 2, WallThickness / 2)
+            );
+            tiles.Lay(a, b, lintel, SoundTop, dado: false);
 
             // Beyond it a short passage into the dark.
             const float Passage = 0.5f;
@@ -340,6 +307,7 @@ internal sealed partial class Ward
             );
         }
         var streaks = new List<Shape>();
+        var parapet = new List<(float Middle, float Width, float Top)>();
         for (var x = 0f; x < length - 0.01f; x += WallTiles.Column)
         {
             var width = MathF.Min(WallTiles.Column, length - x);
@@ -349,15 +317,16 @@ internal sealed partial class Ward
             var wave = 0.16f * MathF.Sin(middle * 2.3f + phase) + 0.09f * MathF.Sin(middle * 5.9f + 2 * phase);
             // It breaks along the courses of its tiles, so its top steps.
             var rough = WallHeight - 1.1f * share * share + wave + chance.Spread(0.1f);
-            var top = Sound + MathF.Round((rough - Sound) / WallTiles.Course) * WallTiles.Course;
-            if (top <= Sound + 0.05f)
+            var top = SoundTop + MathF.Round((rough - SoundTop) / WallTiles.Course) * WallTiles.Course;
+            if (top <= SoundTop + 0.05f)
                 continue;
 
-            var lump = Shapes.Box(width - 0.004f, top - Sound + 0.1f, WallThickness, bevel: 0.02f);
-            core.Add(lump.At(middle, (top + Sound - 0.1f) / 2, WallThickness / 2));
+            var lump = Shapes.Box(width - 0.004f, top - SoundTop + 0.1f, WallThickness, bevel: 0.02f);
+            core.Add(lump.At(middle, (top + SoundTop - 0.1f) / 2, WallThickness / 2));
+            parapet.Add((middle, width, top));
             var tileTop = top - (chance.OneIn(3) ? WallTiles.Course : 0.02f);
-            if (tileTop > Sound)
-                tiles.Lay(x, x + width, Sound, tileTop, dado: false);
+            if (tileTop > SoundTop)
+                tiles.Lay(x, x + width, SoundTop, tileTop, dado: false);
 
             // Rust runs down from where the broken top lets the rain in, and stains the tiles it crosses.
             if (chance.OneIn(3))
@@ -379,61 +348,6 @@ internal sealed partial class Ward
         wall.Add(Shapes.Group(trim), DarkTile);
         wall.Add(Shapes.Group(streaks), RustStain);
 
-        // Its outside: a pipe run on brackets and a downpipe, rusted, so the back is not bare.
-        var outside = WallThickness + 0.06f;
-        var lowEnd = doorway is { } passage ? passage.From - 0.2f : length - 0.3f;
-        var pipes =
-            Shapes.Rod(new(0.2f, 0.7f, outside), new(lowEnd, 0.7f, outside), 0.045f, sides: 8)
-            + Shapes.Rod(new(0.5f, 2.3f, outside), new(length * 0.6f, 2.3f, outside), 0.03f, sides: 8)
-            + Shapes.Rod(new(length * 0.6f, 2.3f, outside), new(length * 0.6f, 0.02f, outside), 0.03f, sides: 8);
-        var clips = Shapes
-            .Box(0.04f, 0.12f, 0.08f)
-            .Repeat(5, new((lowEnd - 0.4f) / 4, 0, 0))
-            .At((lowEnd + 0.2f) / 2, 0.7f, outside - 0.03f);
-        wall.Add(pipes + clips, Rust);
-        Rendering(wall, runs, Sound, seed);
-    }
-
-    /// <summary>
-    /// The wall's outer face: grimy render over brick, fallen away in patches that show the courses behind it.
-    /// </summary>
-    private static void Rendering(Node wall, (float From, float To)[] runs, float top, int seed)
-    {
-        const float Skin = 0.018f;
-        var chance = new Chance(seed + 200);
-        var render = new List<Shape>();
-        var bricks = new List<Shape>();
-        foreach (var (from, to) in runs)
-        {
-            var run = to - from;
-            if (run < 0.1f)
-                continue;
-
-            render.Add(
-                Shapes
-                    .Box(run - 0.02f, top - 0.14f, Skin, bevel: 0.006f)
-                    .At((from + to) / 2, top / 2 + 0.05f, WallThickness + Skin / 2)
-            );
-            // Where the render has come away, brick shows a little behind its face.
-            for (var patch = 0; patch < (int)(run / 1.4f) + 1; patch++)
-            {
-                var (x, y) = (chance.Between(from + 0.3f, to - 0.5f), chance.Between(0.3f, top - 0.8f));
-                var (columns, rows) = ((int)chance.Between(2, 5), (int)chance.Between(3, 7));
-                for (var r = 0; r < rows; r++)
-                for (var c = 0; c < columns - (r % 2); c++)
-                {
-                    if (x + (c + 1) * 0.16f > to - 0.05f)
-                        continue;
-                    bricks.Add(
-                        Shapes
-                            .Hewn(0.15f, 0.065f, 0.02f, seed: chance.Seed())
-                            .At(x + c * 0.16f + (r % 2) * 0.08f, y + r * 0.075f, WallThickness + 0.012f)
-                    );
-                }
-            }
-        }
-
-        wall.Add(Shapes.Group(render), Surfaces.Plaster.Tinted(0x58605a));
-        wall.Add(Shapes.Group(bricks), Surfaces.Brick.Tinted(0x6c4034));
+        return Outside(wall.Child("Outside"), runs, parapet, length, seed);
     }
 }

@@ -11,6 +11,7 @@ internal sealed partial class Ward
     public Ward(RoomBuilder room)
     {
         // Touched, the curtain sways and rustles: it is only a curtain, but it answers.
+        Island(room);
         CurtainZone = room.TapZone(Shell(room.Content), new(0.6f, 1.5f, 0.3f), aim: new(0, -0.75f, 0));
         Tray(room);
         Chair(room);
