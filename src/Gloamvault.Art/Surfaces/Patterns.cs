@@ -131,26 +131,41 @@ public static partial class Patterns
         return (0.45f * MathF.Sqrt(rings) + 0.3f * fibre + 0.2f * Mottle.Tile(u, v, 2, 9, 2) - 0.3f, fibre);
     }
 
+    /// <summary>
+    /// Row by row, holding only the row below for the slopes: a whole field of heights beside the texels would be
+    /// garbage twice their size for each pattern, made many at a time as a room loads.
+    /// </summary>
     private static TextureData Pack(int size, Func<float, float, (float Height, float Stain)> at)
     {
-        var field = new (float Height, float Stain)[size * size];
-        for (int i = 0; i < field.Length; i++)
-            field[i] = at((float)(i % size) / size, (float)(i / size) / size);
+        (float Height, float Stain)[] Row(int y)
+        {
+            var row = new (float Height, float Stain)[size];
+            for (int x = 0; x < size; x++)
+                row[x] = at((float)x / size, (float)y / size);
+            return row;
+        }
 
         float steepness = 3f * size / Fine;
-        var texels = new byte[field.Length * 4];
-        for (int i = 0; i < field.Length; i++)
+        var texels = new byte[size * size * 4];
+        var top = Row(0);
+        var row = top;
+        for (int y = 0; y < size; y++)
         {
-            var (height, stain) = field[i];
-            var (right, below) = (field[i / size * size + (i + 1) % size], field[(i + size) % field.Length]);
-            var texel = new Vector4(
-                height / 2,
-                (height - right.Height) * steepness,
-                (height - below.Height) * steepness,
-                stain - 0.5f
-            );
-            for (int channel = 0; channel < 4; channel++)
-                texels[i * 4 + channel] = (byte)(Clamp01(texel[channel] + 0.5f) * 255);
+            var below = y + 1 < size ? Row(y + 1) : top;
+            for (int x = 0; x < size; x++)
+            {
+                var (height, stain) = row[x];
+                var texel = new Vector4(
+                    height / 2,
+                    (height - row[(x + 1) % size].Height) * steepness,
+                    (height - below[x].Height) * steepness,
+                    stain - 0.5f
+                );
+                int i = y * size + x;
+                for (int channel = 0; channel < 4; channel++)
+                    texels[i * 4 + channel] = (byte)(Clamp01(texel[channel] + 0.5f) * 255);
+            }
+            row = below;
         }
         return new(size, size, texels);
     }
