@@ -46,15 +46,17 @@ internal static class Hall
         const float Span = 2.5f;
         const float Spring = 3.4f;
         const float Depth = 0.5f;
-        var arch = room.Content.Child("Arch", at: new(0.3f, 0, 2.75f));
-        var pillar =
-            Shapes.Box(0.8f, 0.3f, 0.75f).At(0, 0.15f, 0)
-            + Masonry.Block(0.56f, Spring - 0.55f, 0.56f, stone: 0.32f, seed: 21).At(0, 0.3f, 0);
+        // The arch stands left of the hall's middle, so that its left pillar rises beside the passage behind the door
+        // and not in it, where it stood in the way out.
+        var arch = room.Content.Child("Arch", at: new(-0.05f, 0, 2.75f));
+        var shaft = Masonry.Block(0.56f, Spring - 0.55f, 0.56f, stone: 0.32f, seed: 21).At(0, 0.3f, 0);
+        // The left plinth is kept small, for the same reason.
+        var (leftPlinth, rightPlinth) = (Shapes.Box(0.62f, 0.3f, 0.62f), Shapes.Box(0.8f, 0.3f, 0.75f));
         // The left pillar rises behind the claw's wall, so its capital is set back to sit on the wall's cornice
         // rather than jut over the stone circle.
         arch.Add(
-            pillar.At(-Span, 0, 0)
-                + pillar.At(Span, 0, 0)
+            (leftPlinth.At(0, 0.15f, 0) + shaft).At(-Span, 0, 0)
+                + (rightPlinth.At(0, 0.15f, 0) + shaft).At(Span, 0, 0)
                 + Shapes.Box(0.78f, 0.25f, 0.6f).At(-Span, Spring - 0.12f, 0.1f)
                 + Shapes.Box(0.78f, 0.25f, 0.72f).At(Span, Spring - 0.12f, 0),
             Stone
