@@ -10,8 +10,8 @@ internal static class Hall
     /// <summary>The flagstones round the loose slab: the marble of the floor, worn a shade paler by feet.</summary>
     private static readonly Surface Paving = Surfaces.Marble.Tinted(0x34303c);
 
-    /// <summary>Dark packed earth under the slab, even in tone so that the gem on it stands out.</summary>
-    private static readonly Surface PitFloor = Surfaces.Earth.Tinted(0x2a2420);
+    /// <summary>Dark packed dirt under the slab, even in tone so that the gem on it stands out.</summary>
+    private static readonly Surface PitFloor = Surfaces.Matte.Tinted(0x2a2422);
 
     /// <summary>The slab's lifting ring: old iron gone brown, dark against the marble and no match for the gold.</summary>
     private static readonly Surface RingIron = Surfaces.RustyIron.Tinted(0x4c3a30);
@@ -208,9 +208,9 @@ internal static class Hall
 
         // Brazier light that the left fire throws across the floor, so that the close-up has a warm side.
         spot.Lamplight(new(-0.9f, 0.7f, 0.25f), brightness: 0.9f, range: 1.6f);
-        var dust = spot.Child("Dust", at: new(0.25f, 0.04f, 0)).Add(Particles.Dust(0.25f));
+        var dust = spot.Child("Dust", at: new(0.25f, 0.04f, 0)).Add(Particles.Dust(0.18f));
         // A faint, brief puff: a thick one would hang over the pit in the picture and hide the gem.
-        dust.Color = Color.Hex(0xa8988c, 0.3f);
+        dust.Color = Color.Hex(0xa8988c, 0.22f);
         dust.Life = (0.4f, 0.8f);
 
         room.View(
