@@ -128,6 +128,19 @@ internal sealed class Door
                 + Shapes.Box(0.025f, 0.5f, 0.03f).At(0.26f, 0, -0.01f).Mirrored(),
             Gold
         );
+        // A bevelled bronze moulding just inside the gold, and a rivet at each corner, so that the plate reads as cast
+        // and fixed to the stone and not as a flat sheet.
+        pier.Add(
+            Shapes
+                .Extrude(Outlines.Rectangle(0.5f, 0.5f) + Outlines.Rectangle(0.455f, 0.455f), 0.01f, 0.004f)
+                .At(0, 0, -0.013f),
+            Bronze
+        );
+        pier.Add(
+            Shapes.Dome(0.011f, 10).Turned(x: -90).At(0.226f, 0.226f, -0.018f).Mirrored()
+                + Shapes.Dome(0.011f, 10).Turned(x: -90).At(0.226f, -0.236f, -0.018f).Mirrored(),
+            Gold
+        );
         // Grooves behind the little doors: the gear's track and the controller's slot, which say both slide.
         pier.Add(
             Shapes.Box(0.34f, 0.012f, 0.006f, 0).At(0, -0.12f, -0.011f)
