@@ -16,8 +16,17 @@ public sealed class LooseCoverView : View
     public Ease ease = Ease.OutCubic;
     public required string sound;
 
+    /// <summary>
+    /// How high the cover is first raised, to clear what lies beneath, before it is carried aside and set down; with
+    /// none it slides straight there.
+    /// </summary>
+    public float lift;
+
     /// <summary>What lies beneath, kept out of sight until the cover moves: its glow would show through the cover.</summary>
     public Node? beneath;
+
+    /// <summary>A puff raised where the cover scrapes aside.</summary>
+    public ParticleSystem? dust;
 
     public override void Init()
     {
@@ -37,8 +46,28 @@ public sealed class LooseCoverView : View
         if (beneath is { IsDestroyed: false })
             beneath.SetActive(true);
         cover.OnLayer(Layers.IgnoreRays);
-        cover.MoveLocal(restAt, seconds).Ease(ease);
+        if (lift > 0)
+            LiftAside();
+        else
+            cover.MoveLocal(restAt, seconds).Ease(ease);
         cover.TurnLocalTo(restTurn, seconds).Ease(Ease.OutCubic);
+        dust?.Play();
         Play(sound);
+    }
+
+    private void LiftAside()
+    {
+        var raised = cover.LocalPosition.Y + lift;
+        const float Rise = 0.22f;
+        const float Fall = 0.2f;
+        cover
+            .MoveLocalY(raised, Rise)
+            .Ease(Ease.OutQuad)
+            .Then(() =>
+                cover
+                    .MoveLocal(restAt with { Y = raised }, seconds - Rise)
+                    .Ease(Ease.InOutQuad)
+                    .Then(() => cover.MoveLocalY(restAt.Y, Fall).Ease(Ease.InQuad))
+            );
     }
 }

@@ -14,8 +14,8 @@ internal sealed class Guardians
     public Guardians(RoomBuilder room)
     {
         var track = room.Content.Child("Track", at: DoorAt + new Vector3(0, 0, -1.4f));
-        track.Add(Shapes.Box(0.16f, 0.01f, 0.9f, 0).At(0, 0.005f, 0.85f), Gold);
-        track.Add(Shapes.Box(0.16f, 0.01f, 0.3f, 0).At(0, 0.005f, -0.6f), Gold);
+        track.Add(TrackBed(0.9f, seed: 40).At(0, 0, 0.85f) + TrackBed(0.3f, seed: 48).At(0, 0, -0.6f), Stone);
+        track.Add(TrackInlay(0.9f).At(0, 0, 0.85f) + TrackInlay(0.3f).At(0, 0, -0.6f), Gold);
 
         var table = track.Child("Turntable", turn: new(0, TableYaw, 0));
         table.Add(Shapes.Cylinder(0.34f, 0.02f, sides: 24), Stone);
@@ -90,6 +90,28 @@ internal sealed class Guardians
     public RailView Rail { get; }
     public GuardiansView View { get; }
     public View CutScene { get; }
+
+    /// <summary>
+    /// A run of the floor track about its middle, along z: dressed stones of the rail's own width, laid end to end
+    /// a little proud of the floor, so that the rail laid in the gap is seen to be a missing length of it.
+    /// </summary>
+    private static Shape TrackBed(float length, int seed)
+    {
+        var count = (int)MathF.Round(length / 0.15f);
+        var chance = new Chance(seed);
+        return Shapes.Many(
+            count,
+            i =>
+                Shapes
+                    .Hewn(0.15f, 0.022f, length / count - 0.006f, chance.Seed())
+                    .At(0, 0.011f, (i + 0.5f) * length / count - length / 2)
+        );
+    }
+
+    /// <summary>The gold down the track's middle, as on the rail, and a thin gold lip along each edge.</summary>
+    private static Shape TrackInlay(float length) =>
+        Shapes.Box(0.03f, 0.006f, length - 0.01f, 0.002f).At(0, 0.023f, 0)
+        + Shapes.Box(0.01f, 0.008f, length, 0.002f).At(0.078f, 0.018f, 0).Mirrored();
 
     private static (Guardian Body, Node Swing, Animator Animator) Guardian(Node hall, int side)
     {

@@ -7,6 +7,15 @@ internal static class Hall
 {
     private static readonly Surface Ash = Surfaces.Basalt.Tinted(0x2c2624);
 
+    /// <summary>The flagstones round the loose slab: the marble of the floor, worn a shade paler by feet.</summary>
+    private static readonly Surface Paving = Surfaces.Marble.Tinted(0x34303c);
+
+    /// <summary>Dark packed dirt under the slab, even in tone so that the gem on it stands out.</summary>
+    private static readonly Surface PitFloor = Surfaces.Matte.Tinted(0x2a2422);
+
+    /// <summary>The slab's lifting ring: old iron gone brown, dark against the marble and no match for the gold.</summary>
+    private static readonly Surface RingIron = Surfaces.RustyIron.Tinted(0x4c3a30);
+
     public static void Build(RoomBuilder room)
     {
         room.Background.Add(Skies.Moonlit());
@@ -37,15 +46,17 @@ internal static class Hall
         const float Span = 2.5f;
         const float Spring = 3.4f;
         const float Depth = 0.5f;
-        var arch = room.Content.Child("Arch", at: new(0.3f, 0, 2.75f));
-        var pillar =
-            Shapes.Box(0.8f, 0.3f, 0.75f).At(0, 0.15f, 0)
-            + Masonry.Block(0.56f, Spring - 0.55f, 0.56f, stone: 0.32f, seed: 21).At(0, 0.3f, 0);
+        // The arch stands left of the hall's middle, so that its left pillar rises beside the passage behind the door
+        // and not in it, where it stood in the way out.
+        var arch = room.Content.Child("Arch", at: new(-0.05f, 0, 2.75f));
+        var shaft = Masonry.Block(0.56f, Spring - 0.55f, 0.56f, stone: 0.32f, seed: 21).At(0, 0.3f, 0);
+        // The left plinth is kept small, for the same reason.
+        var (leftPlinth, rightPlinth) = (Shapes.Box(0.62f, 0.3f, 0.62f), Shapes.Box(0.8f, 0.3f, 0.75f));
         // The left pillar rises behind the claw's wall, so its capital is set back to sit on the wall's cornice
         // rather than jut over the stone circle.
         arch.Add(
-            pillar.At(-Span, 0, 0)
-                + pillar.At(Span, 0, 0)
+            (leftPlinth.At(0, 0.15f, 0) + shaft).At(-Span, 0, 0)
+                + (rightPlinth.At(0, 0.15f, 0) + shaft).At(Span, 0, 0)
                 + Shapes.Box(0.78f, 0.25f, 0.6f).At(-Span, Spring - 0.12f, 0.1f)
                 + Shapes.Box(0.78f, 0.25f, 0.72f).At(Span, Spring - 0.12f, 0),
             Stone
@@ -168,18 +179,40 @@ internal static class Hall
         return brazier;
     }
 
-    /// <summary>A loose slab by the stairs; tapped, it slides aside and shows the blue gem beneath.</summary>
+    /// <summary>
+    /// A loose slab by the stairs, in a patch of worn flagstones laid on the marble; tapped, it slides aside, raising
+    /// dust, and shows the blue gem in the shallow pit beneath.
+    /// </summary>
     public static Touchable Slab(RoomBuilder room)
     {
-        var spot = room.Content.Child("FloorSpot", at: new(-0.8f, 0, -1.6f));
-        // The gem lies in a pit under the slab, wholly hidden until the slab is moved.
-        spot.Add(Shapes.Box(0.44f, 0.09f, 0.44f, 0).At(0, -0.05f, 0), Surfaces.Void);
-        var gem = room.BlueGem(spot, at: new(0, -0.045f, 0));
-        // The one stone lies askew and a little proud of the floor, its corner lifted over the dark of the pit: it is
-        // loose, and a tap shifts it. No fitting is set in it, for a gold ring there read as a keyhole.
-        var slab = spot.Child("Slab", at: new(0.02f, 0.028f, 0), turn: new(0, 8, 2.5f))
-            .Add(Shapes.Hewn(0.46f, 0.04f, 0.46f, seed: 12), BlackMarble);
+        var spot = room.Content.Child("FloorSpot", at: new(-0.8f, 0, -1.25f));
+        Flagstones(spot);
+
+        // The pit is the flagstones' own depth, floored with grit, and the gem lies in it.
+        spot.Add(Shapes.Box(FlagPitch, 0.006f, FlagPitch, 0).At(0, 0.003f, 0), PitFloor);
+        var gem = room.BlueGem(spot, at: new(0, 0.012f, 0));
+
+        // The one stone lies askew and a little proud of its fellows, its corner lifted, grit heaped along its joints:
+        // it is loose, and a tap shifts it. An iron ring lies in a staple on its near edge, for lifting it: dark iron
+        // and not gold, which read as a keyhole there.
+        const float Thick = 0.05f;
+        var slab = spot.Child("Slab", at: new(0.01f, 0.028f, 0), turn: new(0, 8, 2.5f));
+        slab.Add(Shapes.Hewn(FlagSize, Thick, FlagSize, seed: 12), BlackMarble);
+        slab.Add(Crack().At(0, Thick / 2 + 0.0005f, 0), Surfaces.Void);
+        slab.Add(
+            Shapes.Box(0.07f, 0.012f, 0.03f, 0.004f).At(0, Thick / 2 + 0.004f, -0.15f)
+                + Shapes.Torus(0.05f, 0.007f, 16, 4).Turned(x: 8).At(0, Thick / 2 + 0.006f, -0.2f),
+            RingIron
+        );
         var floorPart = slab.Tappable();
+
+        // Brazier light that the left fire throws across the floor, so that the close-up has a warm side.
+        spot.Lamplight(new(-0.9f, 0.7f, 0.25f), brightness: 0.9f, range: 1.6f);
+        var dust = spot.Child("Dust", at: new(0.25f, 0.04f, 0)).Add(Particles.Dust(0.18f));
+        // A faint, brief puff: a thick one would hang over the pit in the picture and hide the gem.
+        dust.Color = Color.Hex(0xa8988c, 0.22f);
+        dust.Life = (0.4f, 0.8f);
+
         room.View(
             spot,
             Framing.Fitting(1, yaw: 0, pitch: 55),
@@ -187,14 +220,99 @@ internal static class Hall
             {
                 knock = floorPart,
                 cover = slab,
-                restAt = new(0.5f, 0.02f, 0.08f),
+                // Come to rest on the next flag to the right, still overhanging the pit's edge a little.
+                restAt = new(0.46f, FlagTop + Thick / 2 + 0.003f, 0.1f),
                 restTurn = new(0, 18, 0),
                 sound = "lvl11SlabAside",
                 beneath = gem.Node,
+                dust = dust,
+                // Raised clear of the gem, which stands proud of the shallow pit, before it is set aside.
+                lift = 0.12f,
+                seconds = 0.9f,
             }
         );
         return floorPart;
     }
+
+    private const float FlagPitch = 0.5f;
+    private const float FlagSize = 0.478f;
+    private const float FlagTop = 0.04f;
+
+    /// <summary>
+    /// The slab's fellows round it, each a little off in size, height and angle, with worn edges, and grit in the joints
+    /// by the loose one. They stop inside the floor's gold ring: a stone that would cross it is cut down to a kerb
+    /// along the pit, or left out.
+    /// </summary>
+    private static void Flagstones(Node spot)
+    {
+        const float RingInside = 2.15f;
+        const float Kerb = 0.2f;
+        var chance = new Chance(23);
+        var centre = new Vector2(spot.LocalPosition.X, spot.LocalPosition.Z);
+        bool Inside(float x, float z, float width, float depth) =>
+            new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }.All(c =>
+                (centre + new Vector2(x + c.Item1 * width / 2, z + c.Item2 * depth / 2)).Length() < RingInside
+            );
+
+        var flags = new List<Shape>();
+        for (var i = -2; i <= 2; i++)
+        for (var j = -2; j <= 2; j++)
+        {
+            // None to the right beyond the next, nor behind on that side, where the horse's plinth stands.
+            if ((i == 0 && j == 0) || i * i + j * j > 5 || i > 1 || (i > 0 && j > 0))
+                continue;
+            var (x, z, width, depth) = (i * FlagPitch, j * FlagPitch, FlagSize, FlagSize);
+            if (!Inside(x, z, width, depth))
+            {
+                // A direct neighbour of the pit keeps a strip along it, so that the pit has four sides.
+                if (Math.Abs(i) + Math.Abs(j) != 1)
+                    continue;
+                var inward = FlagPitch / 2 - Kerb / 2 - (FlagPitch - FlagSize) / 2;
+                (x, z) = (x - i * inward, z - j * inward);
+                (width, depth) = i != 0 ? (Kerb, FlagSize) : (FlagSize, Kerb);
+                if (!Inside(x, z, width, depth))
+                    continue;
+            }
+            var thick = FlagTop + chance.Spread(0.003f);
+            flags.Add(
+                Shapes
+                    .Hewn(width + chance.Spread(0.006f), thick, depth + chance.Spread(0.006f), chance.Seed())
+                    .Askew(chance, 0.7f)
+                    .At(x + chance.Spread(0.005f), thick / 2, z + chance.Spread(0.005f))
+            );
+        }
+        spot.Add(Shapes.Group(flags), Paving);
+
+        // Grit swept into the joints round the loose slab, where it has been shifted before.
+        var grit = Shapes.Many(
+            26,
+            i =>
+            {
+                var along = chance.Between(-0.24f, 0.24f);
+                var across = FlagPitch / 2 - 0.006f + chance.Spread(0.005f);
+                var (x, z) = (i % 4) switch
+                {
+                    0 => (along, across),
+                    1 => (along, -across),
+                    2 => (across, along),
+                    _ => (-across, along),
+                };
+                var size = chance.Between(0.01f, 0.022f);
+                return Shapes.Box(size, size * 0.6f, size, 0).Askew(chance, 30).At(x, FlagTop * 0.4f, z);
+            }
+        );
+        spot.Add(grit.NearOnly(), Ash);
+    }
+
+    /// <summary>A crack across the slab's face, as a thin dark inlay a hair above it.</summary>
+    private static Shape Crack() =>
+        Shapes
+            .Extrude(
+                "M-.23 .06 L-.12 .03 L-.05 .07 L.04 -.01 L.12 .01 L.23 -.09 L.23 -.08 L.12 .02 L.04 0 L-.05 .08 L-.12 .04 L-.23 .07Z",
+                0.002f,
+                0
+            )
+            .Turned(x: 90);
 
     /// <summary>
     /// Fallen stones lying where they dropped, each on the floor: a few stones are too few to heap, and a heap of so

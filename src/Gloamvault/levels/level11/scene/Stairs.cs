@@ -106,8 +106,10 @@ internal sealed class Stairs
     /// <summary>A slider's block, with ridges across it to push against.</summary>
     private static Shape Knob(Surface surface) =>
         (
-            Shapes.Box(0.06f, 0.04f, CentreHalfLength * 2, 0.01f)
+            Shapes.Box(0.06f, 0.04f, CentreHalfLength * 2, 0.012f)
             + Shapes.Box(0.05f, 0.01f, 0.008f, 0.002f).At(0, 0.024f, 0).Repeat(3, new(0, 0, 0.02f))
+            // A runner under the block rides in the groove, so that it is seen to be held by it.
+            + Shapes.Box(0.04f, 0.01f, CentreHalfLength * 2 - 0.01f, 0.002f).At(0, -0.024f, 0)
         ).In(surface);
 
     /// <summary>Where a slider stands at home, and how far it goes; the bed's z runs away from the player.</summary>
@@ -125,26 +127,132 @@ internal sealed class Stairs
             .Scaled(size / 0.1f)
             .FacingUp();
 
+    /// <summary>The marble face of the board, its top, and the grooves cut through it.</summary>
+    private const float FaceTop = 0.025f;
+    private const float FaceThickness = 0.02f;
+
+    /// <summary>The floor of every groove, a centimetre down in the face.</summary>
+    private const float GrooveFloor = 0.015f;
+    private const float TrackWidth = 0.064f;
+    private const float SlotSlack = 0.061f;
+    private const float SlotWidth = 0.062f;
+
+    /// <summary>The sliders ride a little above the face, so that a side slider's arm clears it and its gold lips.</summary>
+    private const float SliderY = 0.04f;
+
+    /// <summary>
+    /// The grooves as outlines in the board's plan (x across, y away from the player): the three tracks, the centre
+    /// one opening into the element's pentagon at its head, and the blockers' slots at the front.
+    /// </summary>
+    private static string[] Cuts()
+    {
+        const float Near = -0.165f;
+        string Slot(int outward) =>
+            Outlines.Rectangle(
+                BlockerTravel + SlotSlack,
+                SlotWidth,
+                outward * (BlockerAt + BlockerTravel / 2),
+                BlockerZ
+            );
+        return
+        [
+            CentreCut(0),
+            Outlines.Rectangle(TrackWidth, 0.275f - Near, -SideTrack, (Near + 0.275f) / 2),
+            Outlines.Rectangle(TrackWidth, 0.275f - Near, SideTrack, (Near + 0.275f) / 2),
+            Slot(-1),
+            Slot(1),
+        ];
+    }
+
+    /// <summary>
+    /// The centre track opening at its head into the element's pentagon, a little larger than the piece, with a margin
+    /// all round it for the gold lip.
+    /// </summary>
+    private static string CentreCut(float margin)
+    {
+        const float Near = -0.165f;
+        const float Socket = 1.3f;
+        var half = TrackWidth / 2 + margin;
+        var (foot, shoulder, peak) = (
+            0.26f - 0.04f * Socket - margin,
+            0.26f + 0.02f * Socket + margin * 0.5f,
+            0.26f + 0.07f * Socket + margin * 1.3f
+        );
+        var wing = 0.06f * Socket + margin;
+        return Outlines.Through(
+            new(-half, Near - margin),
+            new(half, Near - margin),
+            new(half, foot),
+            new(wing, foot),
+            new(wing, shoulder),
+            new(0, peak),
+            new(-wing, shoulder),
+            new(-wing, foot),
+            new(-half, foot)
+        );
+    }
+
+    /// <summary>The marble face, lying flat, with every groove a hole through it.</summary>
+    private static Shape Board(string[] cut) =>
+        Shapes
+            .Extrude(Outlines.Rectangle(0.8f, 0.76f, 0, 0.025f) + string.Concat(cut), FaceThickness, 0.003f)
+            .FacingUp();
+
+    /// <summary>A thin gold rim round each groove, as a band between the groove and a slightly larger outline.</summary>
+    private static string Lips()
+    {
+        const float Rim = 0.007f;
+        const float Near = -0.165f;
+        var lips = CentreCut(Rim) + CentreCut(0);
+        foreach (var x in new[] { -SideTrack, SideTrack })
+            lips +=
+                Outlines.Rectangle(TrackWidth + 2 * Rim, 0.275f - Near + 2 * Rim, x, (Near + 0.275f) / 2)
+                + Outlines.Rectangle(TrackWidth, 0.275f - Near, x, (Near + 0.275f) / 2);
+        foreach (var outward in new[] { -1, 1 })
+        {
+            var (x, width) = (outward * (BlockerAt + BlockerTravel / 2), BlockerTravel + SlotSlack);
+            lips +=
+                Outlines.Rectangle(width + 2 * Rim, SlotWidth + 2 * Rim, x, BlockerZ)
+                + Outlines.Rectangle(width, SlotWidth, x, BlockerZ);
+        }
+        return lips;
+    }
+
     private Node Mechanism(RoomBuilder room, Node foot, Animator wings)
     {
-        // The bed lies wholly in front of the dais, on a plinth inside the stairs' first steps.
+        // The bed lies wholly in front of the dais, on a plinth inside the stairs' first steps: a bronze tray under a
+        // face of the dais's marble, its tracks and slots cut through the face so that they read as sunk grooves, each
+        // edged in gold, the whole framed in a gold moulding.
         var bed = foot.Child("Mechanism", at: new(0, 0.12f, -0.15f));
-        bed.Add(Shapes.Box(0.84f, 0.03f, 0.8f).At(0, 0, 0.025f), Bronze);
+        bed.Add(Shapes.Box(0.84f, 0.03f, 0.8f).At(0, -0.01f, 0.025f), Bronze);
         bed.Add(Shapes.Box(0.88f, 0.12f, 0.84f).At(0, -0.12f, 0.025f), BlackMarble);
+        bed.Add(Board(cut: Cuts()).At(0, FaceTop - FaceThickness / 2, 0), BlackMarble);
+        bed.Add(
+            Shapes
+                .Extrude(
+                    Outlines.Rectangle(0.86f, 0.82f, 0, 0.025f) + Outlines.Rectangle(0.8f, 0.76f, 0, 0.025f),
+                    0.016f,
+                    0.004f
+                )
+                .FacingUp()
+                .At(0, FaceTop - 0.004f, 0)
+                + Shapes.Extrude(Lips(), 0.004f, 0.001f).FacingUp().At(0, FaceTop + 0.001f, 0),
+            Gold
+        );
         // Three tracks with gold chevrons in their floors, running away from the player to a gold stop.
         var tracks = new[] { -SideTrack, 0, SideTrack };
         foreach (var x in tracks)
         {
-            bed.Add(Shapes.Box(0.05f, 0.01f, 0.42f, 0).At(x, 0.017f, 0.05f), Surfaces.Void);
-            bed.Add(Chevron(0.036f).Repeat(3, new(0, 0, 0.09f)).At(x, 0.023f, 0.06f), Gold);
+            bed.Add(Shapes.Box(TrackWidth, 0.01f, 0.42f, 0).At(x, GrooveFloor - 0.005f, 0.05f), Surfaces.Void);
+            bed.Add(Chevron(0.036f).Repeat(3, new(0, 0, 0.09f)).At(x, GrooveFloor + 0.002f, 0.06f), Gold);
         }
-        bed.Add(Shapes.Box(0.06f, 0.012f, 0.014f, 0.003f).At(SideTrack, 0.022f, 0.265f).Mirrored(), Gold);
-        bed.Add(Shapes.Text("I", 0.06f, 0.004f).FacingUp().At(0, 0.02f, -0.25f), Gold);
-        bed.Add(Shapes.Text("II", 0.06f, 0.004f).FacingUp().At(SideTrack, 0.02f, -0.25f).Mirrored(), Gold);
+        bed.Add(Shapes.Box(0.06f, 0.012f, 0.014f, 0.003f).At(SideTrack, GrooveFloor + 0.006f, 0.265f).Mirrored(), Gold);
+        bed.Add(Shapes.Text("I", 0.06f, 0.004f).FacingUp().At(0, FaceTop, -0.25f), Gold);
+        bed.Add(Shapes.Text("II", 0.06f, 0.004f).FacingUp().At(SideTrack, FaceTop, -0.25f).Mirrored(), Gold);
         // Each mark lights as its step is done, so that the board says what it has taken and what comes next.
         Node LitMark(string name, string text, float x)
         {
-            var mark = bed.Child(name, at: new(x, 0.0225f, -0.25f));
+            var mark = bed.Child(name, at: new(x, FaceTop + 0.0005f, -0.25f));
             mark.Add(Shapes.Text(text, 0.06f, 0.004f).FacingUp(), Glow);
             mark.SetActive(false);
             return mark;
@@ -154,7 +262,7 @@ internal sealed class Stairs
         // Lit twins of a side track's chevrons, which blink to point up it once the centre is home.
         Node Beckon(string name, float x)
         {
-            var beckon = bed.Child(name, at: new(x, 0.025f, 0.06f));
+            var beckon = bed.Child(name, at: new(x, GrooveFloor + 0.0025f, 0.06f));
             beckon.Add(Chevron(0.036f).Repeat(3, new(0, 0, 0.09f)), Glow);
             beckon.SetActive(false);
             return beckon;
@@ -166,21 +274,21 @@ internal sealed class Stairs
                 .Extrude("M-.06 -.04 H.06 V.02 L0 .07 L-.06 .02Z", 0.004f, 0.001f)
                 .Scaled(1.12f)
                 .FacingUp()
-                .At(0, 0.02f, 0.26f),
+                .At(0, GrooveFloor - 0.001f, 0.26f),
             Surfaces.Void
         );
-        var socketGlow = bed.Child("SocketGlow", at: new(0, 0.018f, 0.258f));
+        var socketGlow = bed.Child("SocketGlow", at: new(0, GrooveFloor - 0.004f, 0.258f));
         socketGlow.Add(
             Shapes.Extrude("M-.06 -.04 H.06 V.02 L0 .07 L-.06 .02Z", 0.004f, 0.001f).Scaled(1.3f).FacingUp(),
             // Lit while the socket stands empty, and the same shape as the piece, so it reads as a piece missing.
             Glow
         );
 
-        var centre = bed.Child("Centre", at: new(0, 0.03f, SlideHome));
+        var centre = bed.Child("Centre", at: new(0, SliderY, SlideHome));
         centre.Add(Knob(Gold));
         var centreSlider = centre.SliderCustom(new(0, 0, SlideTravel), [0, 1], correct: 1, enabled: false);
         // Until the element is home a bronze bolt stands up in the centre track, just ahead of its slider.
-        var bolt = bed.Child("CentreBolt", at: new(0, 0.03f, SlideHome + CentreHalfLength + 0.022f));
+        var bolt = bed.Child("CentreBolt", at: new(0, GrooveFloor, SlideHome + CentreHalfLength + 0.022f));
         bolt.Add(Shapes.Cylinder(0.013f, 0.05f, 12) + Shapes.Ball(0.016f, 8).At(0, 0.05f, 0), Bronze);
         // Its collar sinks with it, or a ring would be left lying in the track, looking like a handle left behind.
         bolt.Add(Shapes.Torus(0.018f, 0.004f, 12, 4).At(0, -0.009f, 0), Gold);
@@ -194,7 +302,7 @@ internal sealed class Stairs
         Slider Side(string name, float x, Surface bead)
         {
             var inward = -Math.Sign(x);
-            var side = bed.Child(name, at: new(x, 0.03f, SlideHome)).Add(Knob(Ivory));
+            var side = bed.Child(name, at: new(x, SliderY, SlideHome)).Add(Knob(Ivory));
             side.Add(Shapes.Ball(0.015f, 12).At(0, 0.03f, -CentreHalfLength + 0.014f), bead);
             var armLength = Math.Abs(x) - 0.012f - 0.03f;
             side.Add(
@@ -216,11 +324,11 @@ internal sealed class Stairs
             var outward = Math.Sign(x);
             bed.Add(
                 Shapes
-                    .Box(BlockerTravel + 0.055f, 0.01f, 0.056f, 0)
-                    .At(x + outward * BlockerTravel / 2, 0.017f, BlockerZ),
+                    .Box(BlockerTravel + SlotSlack, 0.01f, SlotWidth, 0)
+                    .At(x + outward * BlockerTravel / 2, GrooveFloor - 0.005f, BlockerZ),
                 Surfaces.Void
             );
-            var blocker = bed.Child(name, at: new(x, 0.03f, BlockerZ));
+            var blocker = bed.Child(name, at: new(x, SliderY, BlockerZ));
             blocker.Add(Shapes.Box(0.05f, 0.04f, 0.05f, 0.008f), Ivory);
             // The chevron glows, so that the way out along the slot is read before the link that crosses inwards.
             blocker.Add(Chevron(0.04f).Turned(y: 90 * outward).At(0, 0.021f, 0), Glow);
