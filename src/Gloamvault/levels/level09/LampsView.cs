@@ -23,6 +23,9 @@ public sealed partial class LampsView : Puzzle
     private const int FlickerLegs = 7;
     private const float PlateTurnTime = 1;
 
+    /// <summary>The turn to the puzzle face, slow enough that a still taken during it shows the plate edge-on.</summary>
+    public const float PuzzleTurnTime = 1.5f;
+
     private static readonly Color alarmRed = new(1, 0, 0, 1);
     private static readonly Color darkRed = new(0.4f, 0, 0, 1);
     private static readonly Color completeColor = new(0.42f, 0.64f, 1, 1);
@@ -126,7 +129,7 @@ public sealed partial class LampsView : Puzzle
     public void RotateToPuzzle(float delay)
     {
         plateFlipped = false;
-        plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay).Then(PuzzleFacing);
+        plate.TurnLocalBy(Vector3.UnitX, 180, PuzzleTurnTime).Delay(delay).Ease(Ease.InOutCubic).Then(PuzzleFacing);
         Play(Sounds09.PlateTurn, delay: delay);
     }
 
@@ -217,11 +220,16 @@ public sealed partial class LampsView : Puzzle
 
     private float beckonedAt = float.NegativeInfinity;
 
-    /// <summary>Flashes the openings still waiting for their tubes: the lever beside them was pulled too soon.</summary>
+    /// <summary>
+    /// Flashes the openings still waiting for their tubes, and knocks the board's frame: the lever beside them was
+    /// pulled too soon.
+    /// </summary>
     public void Beckon()
     {
         beckonedAt = Time.Now;
         Play(LampCharging);
+        Play(Sounds09.BlockStop);
+        Shudder.Start(plate, 1);
     }
 
     private bool Joined(Vector2 cell)

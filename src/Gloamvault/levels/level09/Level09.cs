@@ -30,6 +30,9 @@ public sealed class Level09 : Level
 
     private const float CraneCutSceneDelay = 1.3f;
 
+    /// <summary>The badge's cut scene: the lever plate turns, then the lamp plate, then a moment on both new faces.</summary>
+    public const float PlatesTurnTime = LeverView09.PlateTurnTime + LampsView.PuzzleTurnTime + 1.2f;
+
     public required ControlsView09 controlsView;
     public required CraneView craneView;
     public required View craneCutScene;
@@ -39,6 +42,7 @@ public sealed class Level09 : Level
     public required CircleView circleView;
     public required LampsView lampsView;
     public required View lampsCutScene;
+    public required View platesCutScene;
     public required LeverView09 leverView;
     public required DoorView09 doorView;
     public required View stationView;
@@ -126,13 +130,15 @@ public sealed class Level09 : Level
     }
 
     /// <summary>
-    /// The lever plate is seen to turn over in its close-up; only then does the camera step back to the panel, and the
-    /// lamp plate turns to its blocks once it is in sight, so that neither face changes unseen.
+    /// The camera draws back to the whole panel as the lever plate turns over, and holds there while the lamp plate
+    /// turns to its blocks after it, so that neither face changes unseen; the player is left at the panel.
     /// </summary>
     private void BadgePlugged()
     {
-        OpenView(controlsView.id, LeverView09.PlateTurnTime);
-        lampsView.RotateToPuzzle(LeverView09.PlateTurnTime + Settings.instance.viewZoomTime);
+        // Augmented reality shows the whole panel already, and frames the lever in its own view as the plate turns.
+        if (!ARActive)
+            OpenView(platesCutScene.id, 0);
+        lampsView.RotateToPuzzle(LeverView09.PlateTurnTime);
     }
 
     private void LeverPulled()
