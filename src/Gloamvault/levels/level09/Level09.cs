@@ -79,11 +79,19 @@ public sealed class Level09 : Level
             DoorUnlocked();
     }
 
-    /// <summary>A power system has run: the lamp panel lights its lamp, shown in a cut scene if its lamps face out.</summary>
+    /// <summary>
+    /// A power system has run: the lamp panel lights its lamp, shown in a cut scene if its lamps face out. The cut scene
+    /// hands the player back to the close-up they were in, so that the way back out of it leads to the side of the
+    /// room they left; after the last lamp the story goes on to the lever panel instead.
+    /// </summary>
     public void LampActivated(int lamp, float cutSceneDelay)
     {
         if (lampsView.plateFlipped)
+        {
+            var last = lampsView.lampsActive + 1 == lampsView.lamps.Length;
+            lampsCutScene.targetView = !last && currentView is { isCutScene: false } here ? here : null;
             OpenView(lampsCutScene.id, cutSceneDelay);
+        }
         leverView.LightLock(lamp, lampsView.plateFlipped ? LampsView.LightLampDelay + 1 : 0);
         lampsView.LampReady(lamp);
     }
