@@ -31,6 +31,9 @@ public sealed class Level09 : Level
     private const float CraneCutSceneDelay = 1.3f;
 
     /// <summary>The badge's cut scene: the lever plate turns, then the lamp plate, then a moment on both new faces.</summary>
+    /// <summary>The lever plate is seen to start its turn in its close-up before the camera draws back.</summary>
+    private const float PlatesCutSceneDelay = 0.4f;
+
     public const float PlatesTurnTime = LeverView09.PlateTurnTime + LampsView.PuzzleTurnTime + 1.2f;
 
     public required ControlsView09 controlsView;
@@ -145,7 +148,7 @@ public sealed class Level09 : Level
     {
         // Augmented reality shows the whole panel already, and frames the lever in its own view as the plate turns.
         if (!ARActive)
-            OpenView(platesCutScene.id, 0);
+            OpenView(platesCutScene.id, PlatesCutSceneDelay);
         lampsView.RotateToPuzzle(LeverView09.PlateTurnTime);
     }
 
