@@ -26,6 +26,9 @@ public sealed partial class LampsView : Puzzle
     /// <summary>The turn to the puzzle face, slow enough that a still taken during it shows the plate edge-on.</summary>
     public const float PuzzleTurnTime = 1.5f;
 
+    /// <summary>How far out of the panel the plate stands at the middle of its turn: half its height, and its depth.</summary>
+    private const float PlateSwingOut = 0.42f;
+
     private static readonly Color alarmRed = new(1, 0, 0, 1);
     private static readonly Color darkRed = new(0.4f, 0, 0, 1);
     private static readonly Color completeColor = new(0.42f, 0.64f, 1, 1);
@@ -129,7 +132,22 @@ public sealed partial class LampsView : Puzzle
     public void RotateToPuzzle(float delay)
     {
         plateFlipped = false;
-        plate.TurnLocalBy(Vector3.UnitX, 180, PuzzleTurnTime).Delay(delay).Ease(Ease.InOutCubic).Then(PuzzleFacing);
+        // It swings out of the panel as it turns, so that neither half passes into the cab's side.
+        var (rest, facing) = (plate.LocalPosition, plate.LocalRotation);
+        plate
+            .Value(
+                0,
+                MathF.PI,
+                PuzzleTurnTime,
+                angle =>
+                {
+                    plate.LocalRotation = facing * Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle);
+                    plate.LocalPosition = rest - PlateSwingOut * MathF.Sin(angle) * Vector3.UnitZ;
+                }
+            )
+            .Delay(delay)
+            .Ease(Ease.InOutCubic)
+            .Then(PuzzleFacing);
         Play(Sounds09.PlateTurn, delay: delay);
     }
 
