@@ -12,8 +12,8 @@ public sealed class CircleView : View
 
     private const float InsertTime = 0.8f;
 
-    /// <summary>How far the shut cover knocks the trident back out of its socket, and how slowly, so it is seen.</summary>
-    private const float ToolKnockedOut = 0.26f;
+    /// <summary>How far the shut cover knocks the trident back out of its socket, to over the buffer beam, and how slowly.</summary>
+    private const float ToolKnockedOut = 0.18f;
     private const float KnockTime = 0.5f;
 
     /// <summary>The trident's fall from the lock onto the buffer beam under the hatch, where it stays.</summary>
