@@ -7,7 +7,11 @@ public sealed class ChimneyView09 : View
     public const float BoltHome = 5.17991f;
     public const float BoltOut = 5.435f;
 
-    private const float BoltGoneAfter = 5;
+    /// <summary>The freed bolt's flight off the chimney to where it lies on the boiler: long enough to be followed.</summary>
+    private const float BoltFlight = 1.6f;
+
+    /// <summary>How high over its straight way the bolt is blown, as a share of the way's length.</summary>
+    private const float BoltLoft = 0.45f;
     private const float CapsTime = 1.5f;
 
     /// <summary>How often the freed caps jump on the steam beneath them, how far and how fast.</summary>
@@ -22,8 +26,9 @@ public sealed class ChimneyView09 : View
     public required ParticleSystem smoke;
     public Vector3 boltTargetPosition;
     public required Node[] caps;
-    public required Vector3 throwDircetion;
-    public required Vector3 torqueDirection;
+
+    /// <summary>Where the blown-out bolt comes to lie, on the boiler's top beside the chimney.</summary>
+    public required Node boltLanding;
 
     /// <summary>Steam that drives the loosened bolt out and then seeps between the caps until they are opened.</summary>
     public ParticleSystem? seep;
@@ -36,12 +41,6 @@ public sealed class ChimneyView09 : View
         base.Init();
         boltTargetPosition = bolt.Node.LocalPosition;
         capsAtRest = [.. caps.Select(cap => cap.LocalRotation)];
-    }
-
-    public override void ActivateARMode()
-    {
-        base.ActivateARMode();
-        throwDircetion *= Settings.instance.arContentScale.X;
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -57,17 +56,42 @@ public sealed class ChimneyView09 : View
     private void RaiseBolt() =>
         bolt.Node.LocalPosition = boltTargetPosition with { Y = Maths.Lerp(BoltHome, BoltOut, bolt.currentProgress) };
 
-    /// <summary>The steam under the caps blows the freed bolt out of its seat: a jet is seen and heard to throw it.</summary>
+    /// <summary>
+    /// The steam under the caps blows the freed bolt out of its seat: a jet is seen and heard to throw it up, spinning,
+    /// and it drops onto the boiler's top beside the chimney with a clank, where it stays, so it is seen where it went.
+    /// </summary>
     private void ThrowBolt()
     {
         if (seep is not null)
             Utils.ActivateParticle(seep, true);
         bolt.Enable(false, false);
-        bolt.Node.Throw(throwDircetion, torqueDirection, BoltGoneAfter);
+        BlowBoltOff();
         Play("lvl9UnscrewChimneyBolt");
         SoundEngine.instance.StopSound("lvl2OpenBabyTeeth");
         After(0.1f, BoltUnscrewed);
         Track(AnalyticsManager.CHIMNEY_SCREW_REMOVED);
+    }
+
+    private void BlowBoltOff()
+    {
+        var node = bolt.Node;
+        var (from, upright) = (node.Position, node.Rotation);
+        var to = boltLanding.Position;
+        var loft = BoltLoft * Vector3.Distance(from, to);
+        // It lands on its side, its shank along the boiler.
+        var lying = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2) * upright;
+        node.Value(
+                0,
+                1,
+                BoltFlight,
+                t =>
+                {
+                    node.Position = Vector3.Lerp(from, to, t) + 4 * loft * t * (1 - t) * Vector3.UnitY;
+                    var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 3 * MathF.PI * t);
+                    node.Rotation = spin * Quaternion.Slerp(upright, lying, t);
+                }
+            )
+            .Then(() => Play(Sounds09.TridentKnockedOut));
     }
 
     private void BoltUnscrewed()

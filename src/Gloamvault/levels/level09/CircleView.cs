@@ -12,9 +12,20 @@ public sealed class CircleView : View
 
     private const float InsertTime = 0.8f;
 
-    /// <summary>How far the shut cover knocks the trident back, and how fast.</summary>
-    private const float ToolKnockedOut = 0.14f;
-    private const float KnockTime = 0.3f;
+    /// <summary>How far the shut cover knocks the trident back out of its socket, to over the buffer beam, and how slowly.</summary>
+    private const float ToolKnockedOut = 0.18f;
+    private const float KnockTime = 0.5f;
+
+    /// <summary>The trident's fall from the lock onto the buffer beam under the hatch, where it stays.</summary>
+    private const float FallTime = 0.7f;
+    public static readonly Vector3 ToolDrop = new(0, -0.91f, 0);
+    private static readonly Quaternion ToolLying = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
+
+    /// <summary>The cover's easing while it swings shut on the bottle: slow enough to be followed.</summary>
+    private const float ShutEasing = 20;
+
+    /// <summary>From the bottle home to the cover's knock on the trident, as the cover thuds shut.</summary>
+    private const float ShutTime = 0.9f;
 
     public required Touchable toolTarget;
     public required Touchable nitroTarget;
@@ -23,6 +34,9 @@ public sealed class CircleView : View
     public required Rotator toolRotator;
     public required DragRotator cover;
     public Node? turnArrow;
+
+    /// <summary>The bottle's dim mark in the open bay, which shakes when the bay is tapped without the bottle.</summary>
+    public Node? bayMark;
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
@@ -51,6 +65,8 @@ public sealed class CircleView : View
 
     private void Unlocked()
     {
+        // The arrow has said its piece: it goes with the turn.
+        turnArrow?.Scale(0.01f, 0.4f).Ease(Ease.InBack).Then(() => turnArrow.SetActive(false));
         After(0.1f, PopCover);
         toolRotator.Node.Get<RotatorSoundsController>()?.Destroy();
         SoundEngine.instance.StopSound("lvl9TurnTrident");
@@ -68,30 +84,56 @@ public sealed class CircleView : View
     private void CoverOpened()
     {
         nitroTarget.Enable(true, true);
+        // A tap in the open bay reaches its mark, which shakes, not the hatch round it.
+        if (bayMark is not null)
+            nitroTarget.subject = bayMark;
         Play("lvl9OpenNitroCompt");
         Track(AnalyticsManager.NITRO_COMPARTMENT_OPEN);
     }
 
     private void InsertNitro()
     {
-        OnAction(null);
         nitro.MoveLocalX(NitroSeated, InsertTime).Delay(0.1f).Ease(Ease.InCubic).Then(NitroInserted);
         Play("lvl9UseNitroBottle");
     }
 
+    /// <summary>The cover is seen to swing shut over the bottle, slowly, before it knocks the trident out.</summary>
     private void NitroInserted()
     {
+        // Reported only now, so that the lamp's cut scene comes after the trident is seen to land.
+        OnAction(null);
+        cover.easing = ShutEasing;
         cover.targetAngle = cover.maxAngle;
-        After(1.25f, EjectTool);
+        Play("lvl9OpenNitroCompt");
+        After(ShutTime, EjectTool);
     }
 
-    /// <summary>The shut cover knocks the trident back out of its socket, and it tumbles away off the nose.</summary>
+    /// <summary>
+    /// The shut cover knocks the trident back out of its socket; it slides out, turns as it tips, and drops onto the
+    /// buffer beam under the hatch, where it lies: the spent key is seen to go, and where.
+    /// </summary>
     private void EjectTool()
     {
         nitro.SetActive(false);
         Play(Sounds09.TridentKnockedOut);
-        tool.MoveLocalX(ToolSeated - ToolKnockedOut, KnockTime)
-            .Ease(Ease.OutCubic)
-            .Then(() => tool.Get<AddForce>()?.Apply());
+        tool.MoveLocalX(ToolSeated - ToolKnockedOut, KnockTime).Ease(Ease.OutCubic).Then(DropTool);
+    }
+
+    private void DropTool()
+    {
+        var (from, turned) = (tool.LocalPosition, tool.LocalRotation);
+        // Turned about the mount's upright, so that it comes to lie along the beam.
+        var lying = Quaternion.Concatenate(turned, ToolLying);
+        tool.Value(
+                0,
+                1,
+                FallTime,
+                share =>
+                {
+                    tool.LocalPosition = from + share * share * ToolDrop;
+                    tool.LocalRotation = Quaternion.Slerp(turned, lying, share);
+                }
+            )
+            .Then(() => Play(Sounds09.TridentKnockedOut));
     }
 }

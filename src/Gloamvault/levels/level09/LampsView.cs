@@ -23,6 +23,12 @@ public sealed partial class LampsView : Puzzle
     private const int FlickerLegs = 7;
     private const float PlateTurnTime = 1;
 
+    /// <summary>The turn to the puzzle face, slow enough that a still taken during it shows the plate edge-on.</summary>
+    public const float PuzzleTurnTime = 1.5f;
+
+    /// <summary>How far out of the panel the plate stands at the middle of its turn: half its height, and its depth.</summary>
+    private const float PlateSwingOut = 0.42f;
+
     private static readonly Color alarmRed = new(1, 0, 0, 1);
     private static readonly Color darkRed = new(0.4f, 0, 0, 1);
     private static readonly Color completeColor = new(0.42f, 0.64f, 1, 1);
@@ -126,7 +132,22 @@ public sealed partial class LampsView : Puzzle
     public void RotateToPuzzle(float delay)
     {
         plateFlipped = false;
-        plate.TurnLocalBy(Vector3.UnitX, 180, PlateTurnTime).Delay(delay).Then(PuzzleFacing);
+        // It swings out of the panel as it turns, so that neither half passes into the cab's side.
+        var (rest, facing) = (plate.LocalPosition, plate.LocalRotation);
+        plate
+            .Value(
+                0,
+                MathF.PI,
+                PuzzleTurnTime,
+                angle =>
+                {
+                    plate.LocalRotation = facing * Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle);
+                    plate.LocalPosition = rest - PlateSwingOut * MathF.Sin(angle) * Vector3.UnitZ;
+                }
+            )
+            .Delay(delay)
+            .Ease(Ease.InOutCubic)
+            .Then(PuzzleFacing);
         Play(Sounds09.PlateTurn, delay: delay);
     }
 
@@ -217,11 +238,16 @@ public sealed partial class LampsView : Puzzle
 
     private float beckonedAt = float.NegativeInfinity;
 
-    /// <summary>Flashes the openings still waiting for their tubes: the lever beside them was pulled too soon.</summary>
+    /// <summary>
+    /// Flashes the openings still waiting for their tubes, and knocks the board's frame: the lever beside them was
+    /// pulled too soon.
+    /// </summary>
     public void Beckon()
     {
         beckonedAt = Time.Now;
         Play(LampCharging);
+        Play(Sounds09.BlockStop);
+        Shudder.Start(plate, 1);
     }
 
     private bool Joined(Vector2 cell)

@@ -3,7 +3,9 @@ namespace Gloamvault.Room09;
 /// <summary>The pigeon on its drift of letters on the tender: shoo it, brush the letters off, and the scroll lies beneath.</summary>
 public sealed class LettersView : View
 {
-    private const float FlightTime = 3.2f;
+    /// <summary>The shooed pigeon's flight up onto the cab roof, and how high it rises over its straight way.</summary>
+    private const float FlightTime = 1.8f;
+    private const float FlightLoft = 0.35f;
 
     /// <summary>How long a letter is seen sailing off, and how far it goes meanwhile, out of the close-up.</summary>
     private const float BlownTime = 1.8f;
@@ -51,14 +53,35 @@ public sealed class LettersView : View
         removePigeon.Enable(false, false);
         pigeonAnimator.Enabled = true;
         pigeonAnimator.Play("TakeOn");
-        // It lifts off and gathers speed, steadily enough that its flight is followed out of the close-up.
+        // It flaps up off the drift and across to the cab roof, slowly enough to be followed, and settles there.
+        pigeon.OnLayer(Layers.IgnoreRays);
+        if (pigeon.Get<PigeonSquat>() is { } squat)
+            squat.Enabled = false;
+        var (from, to) = (pigeon.LocalPosition, pigeonTarget.LocalPosition);
         pigeon
-            .MoveLocal(pigeonTarget.LocalPosition, FlightTime)
+            .Value(
+                0,
+                1,
+                FlightTime,
+                t =>
+                    pigeon.LocalPosition =
+                        Vector3.Lerp(from, to, t) + FlightLoft * MathF.Sin(t * MathF.PI) * Vector3.UnitY
+            )
             .Delay(0.4f)
-            .Ease(Ease.InQuad)
-            .Then(() => pigeon.Destroy());
+            .Ease(Ease.InOutQuad)
+            .Then(Settle);
+        pigeon.TurnLocalTo(pigeonTarget.LocalRotation, FlightTime).Delay(0.4f);
         Play("lvl9PigeonShoo");
         After(0.35f, EnableLettersTap);
+    }
+
+    /// <summary>On the roof it folds its wings and goes back to squatting now and then.</summary>
+    private void Settle()
+    {
+        pigeonAnimator.Enabled = false;
+        if (pigeon.Get<PigeonSquat>() is { } squat)
+            squat.Enabled = true;
+        Play("lvl9LetterMove");
     }
 
     private void EnableLettersTap() => removeLetters.Enable(true, true);

@@ -30,6 +30,12 @@ public sealed class Level09 : Level
 
     private const float CraneCutSceneDelay = 1.3f;
 
+    /// <summary>The badge's cut scene: the lever plate turns, then the lamp plate, then a moment on both new faces.</summary>
+    /// <summary>The lever plate is seen to start its turn in its close-up before the camera draws back.</summary>
+    private const float PlatesCutSceneDelay = 0.4f;
+
+    public const float PlatesTurnTime = LeverView09.PlateTurnTime + LampsView.PuzzleTurnTime + 1.2f;
+
     public required ControlsView09 controlsView;
     public required CraneView craneView;
     public required View craneCutScene;
@@ -39,6 +45,7 @@ public sealed class Level09 : Level
     public required CircleView circleView;
     public required LampsView lampsView;
     public required View lampsCutScene;
+    public required View platesCutScene;
     public required LeverView09 leverView;
     public required DoorView09 doorView;
     public required View stationView;
@@ -75,11 +82,19 @@ public sealed class Level09 : Level
             DoorUnlocked();
     }
 
-    /// <summary>A power system has run: the lamp panel lights its lamp, shown in a cut scene if its lamps face out.</summary>
+    /// <summary>
+    /// A power system has run: the lamp panel lights its lamp, shown in a cut scene if its lamps face out. The cut scene
+    /// hands the player back to the close-up they were in, so that the way back out of it leads to the side of the
+    /// room they left; after the last lamp the story goes on to the lever panel instead.
+    /// </summary>
     public void LampActivated(int lamp, float cutSceneDelay)
     {
         if (lampsView.plateFlipped)
+        {
+            var last = lampsView.lampsActive + 1 == lampsView.lamps.Length;
+            lampsCutScene.targetView = !last && currentView is { isCutScene: false } here ? here : null;
             OpenView(lampsCutScene.id, cutSceneDelay);
+        }
         leverView.LightLock(lamp, lampsView.plateFlipped ? LampsView.LightLampDelay + 1 : 0);
         lampsView.LampReady(lamp);
     }
@@ -126,13 +141,15 @@ public sealed class Level09 : Level
     }
 
     /// <summary>
-    /// The lever plate is seen to turn over in its close-up; only then does the camera step back to the panel, and the
-    /// lamp plate turns to its blocks once it is in sight, so that neither face changes unseen.
+    /// The camera draws back to the whole panel as the lever plate turns over, and holds there while the lamp plate
+    /// turns to its blocks after it, so that neither face changes unseen; the player is left at the panel.
     /// </summary>
     private void BadgePlugged()
     {
-        OpenView(controlsView.id, LeverView09.PlateTurnTime);
-        lampsView.RotateToPuzzle(LeverView09.PlateTurnTime + Settings.instance.viewZoomTime);
+        // Augmented reality shows the whole panel already, and frames the lever in its own view as the plate turns.
+        if (!ARActive)
+            OpenView(platesCutScene.id, PlatesCutSceneDelay);
+        lampsView.RotateToPuzzle(LeverView09.PlateTurnTime);
     }
 
     private void LeverPulled()

@@ -16,8 +16,17 @@ public sealed class PostBox : Component, IComponentEventReceiver
     public ParticleSystem? particles;
     public required string boxName;
 
-    /// <summary>Enough that a latch's rattle is seen from the crate's close-up.</summary>
-    private const float LatchWidth = 0.3f;
+    /// <summary>
+    /// How long the latches of the shut sides rattle, and the wedged item knocks up against them: long enough to be
+    /// caught in a still taken a second after the tap. How high a latch jumps on its hook, and the item under it.
+    /// </summary>
+    private const float RattleTime = 1.6f;
+    private const float RattleKnocks = 7;
+    private const float LatchJump = 0.035f;
+    private const float ItemKnock = 0.09f;
+
+    private Vector3[] latchesAtRest = [];
+    private Vector3? itemAtRest;
 
     public void Enable()
     {
@@ -65,9 +74,31 @@ public sealed class PostBox : Component, IComponentEventReceiver
     {
         Refusal.Refuse(item!.Node);
         SoundEngine.instance.PlaySound(Sounds09.LatchRattle);
+        if (latchesAtRest.Length != latches.Length)
+            latchesAtRest = [.. latches.Select(latch => latch.LocalPosition)];
         for (var i = 0; i < latches.Length && i < sides.Length; i++)
             if (sides[i].isEnabled)
-                Shudder.Start(latches[i], LatchWidth);
+                Knock(latches[i], latchesAtRest[i], LatchJump * Vector3.UnitY);
+
+        var wedged = item.Node;
+        itemAtRest ??= wedged.LocalPosition;
+        Knock(wedged, itemAtRest.Value, ItemKnock * Vector3.UnitY);
+    }
+
+    /// <summary>Jumps a thing up off its rest again and again, dying away, and sets it down where it was.</summary>
+    private static void Knock(Node thing, Vector3 rest, Vector3 jump)
+    {
+        thing.CancelTweens();
+        thing
+            .Value(
+                0,
+                1,
+                RattleTime,
+                t =>
+                    thing.LocalPosition =
+                        rest + jump * MathF.Abs(MathF.Sin(t * RattleKnocks * MathF.PI)) * (1 - 0.6f * t)
+            )
+            .Then(() => thing.LocalPosition = rest);
     }
 
     /// <summary>

@@ -9,15 +9,23 @@ public sealed class RoofView09 : View
     private const float ThrownBelow = 0.25f;
     private const float ThrownAbove = 0.75f;
 
-    /// <summary>A plank pushed out the near way is thrown the other way, and harder.</summary>
-    private const float BackwardThrow = -1.5f;
+    /// <summary>
+    /// The freed plank slides on out of its staples the way it was pushed, far enough to clear them, then drops onto
+    /// the roof in front of the hatch, where it lies: slowly enough that its going is seen, and where it went.
+    /// </summary>
+    private const float PlankClear = 0.72f;
+    private const float PlankSlideTime = 0.6f;
+    private const float PlankDropTime = 0.9f;
+    private const float PlankDropTurn = 12;
 
     /// <summary>The cap's hop off the badge: as long as its sound, up to its landing thud, and how high.</summary>
     private const float CapHopTime = 0.7f;
     private const float CapHopHeight = 0.22f;
 
     public required Slider plank;
-    public required AddForce plankForce;
+
+    /// <summary>Where the pulled plank comes to lie, in the hatch's frame: the side it was pushed to gives the sign of x.</summary>
+    public Vector3 plankRest;
     public required DragRotator leftDoor;
     public required DragRotator rightDoor;
     public required Touchable nitro;
@@ -82,9 +90,7 @@ public sealed class RoofView09 : View
         plankThrown = true;
         plank.Enable(false, false);
         nitro.Node.SetActive(true);
-        if (plank.currentProgress < ThrownBelow)
-            plankForce.force.Y *= BackwardThrow;
-        plankForce.Apply();
+        PutPlankAside(plank.currentProgress < ThrownBelow ? -1 : 1);
 
         foreach (var door in (DragRotator[])[leftDoor, rightDoor])
         {
@@ -93,6 +99,32 @@ public sealed class RoofView09 : View
         }
         Play("lvl9RemoveLatch", volume: 0.8f);
         Track(AnalyticsManager.ROOF_BLOCKER_REMOVED);
+    }
+
+    private void PutPlankAside(float side)
+    {
+        var node = plank.Node.OnLayer(Layers.IgnoreRays);
+        var height = node.LocalPosition.Y;
+        var clear = new Vector3(side * PlankClear, height, 0);
+        var rest = plankRest with { X = side * plankRest.X };
+        node.MoveLocal(clear, PlankSlideTime)
+            .Ease(Ease.OutQuad)
+            .Then(() =>
+            {
+                // Out over the roof first, then down onto it, so that it clears the coaming.
+                node.Value(
+                        0,
+                        1,
+                        PlankDropTime,
+                        t =>
+                            node.LocalPosition = Vector3.Lerp(clear, rest, MathF.Sqrt(t)) with
+                            {
+                                Y = float.Lerp(height, rest.Y, t * t),
+                            }
+                    )
+                    .Then(() => Play(Sounds09.BlockStop));
+                node.TurnLocalBy(Vector3.UnitX, side * PlankDropTurn, PlankDropTime);
+            });
     }
 
     private void DoorOpened()

@@ -7,8 +7,8 @@ public sealed class TrainCutScene : View
     public const float FogEndAfter = 110;
 
     private const float SpeedUpTime = 3;
-    private const float StationDelay = 7;
-    private const float StationTime = 6;
+    private const float StationDelay = 3;
+    private const float StationTime = 7;
     private const float FogTime = 2;
 
     public required Animator engine;

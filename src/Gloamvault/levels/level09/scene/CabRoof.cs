@@ -9,10 +9,6 @@ internal static class CabRoof
     private const float PlankTravel = 0.9f;
     private const float DoorOpen = 115;
 
-    /// <summary>The roof's length along the track, and how far it reaches behind the hatch's middle.</summary>
-    private const float RoofLength = CabFront - CabBack + 0.2f;
-    private const float HatchBack = 0.575f;
-
     /// <summary>How far the coaming raises the doors and the plank above the roof.</summary>
     private const float Rise = 0.08f;
 
@@ -42,27 +38,9 @@ internal static class CabRoof
         var leftDoor = Door(hatch, "LeftDoor", -1);
         var rightDoor = Door(hatch, "RightDoor", 1);
 
-        // Its own y runs along the track and its -x is up, so that the throw's y carries it on the way it was slid,
-        // off the end of the roof in sight, and a plank pushed out the near way flies that way, harder.
+        // Its own y runs along the track and its -x is up, so that it lies flat on the roof once pulled out.
         var plankNode = hatch.Child("Plank", at: new(0, 0.12f + Rise, 0), turn: new(0, 0, -90));
         plankNode.Add(Shapes.Box(0.04f, 0.78f, 0.09f, 0.01f), Surfaces.Oak);
-        plankNode.Add(new RigidBody { IsKinematic = true, Friction = 0.15f });
-        // The roof's crown, for the thrown plank to land and skid on; the pointer passes through it.
-        hatch
-            .Child("Crown", at: new(RoofLength / 2 - HatchBack, 0.003f, 0))
-            .OnLayer(Layers.IgnoreRays)
-            .Add(new BoxCollider { Size = new(RoofLength, 0.02f, 0.6f) });
-        var plankForce = plankNode.Add(
-            new AddForce
-            {
-                // On along the track, with barely a lift or a turn, so that it drops out of the staple onto the roof,
-                // skids along it and tips off its end, rather than leaping at the eye.
-                force = new(-8, 85, 0),
-                torque = new(0, 0, 0.5f),
-                destroyAfterTime = true,
-                destroyTime = 3,
-            }
-        );
         var plank = plankNode.Slider(PlankTravel * Vector3.UnitX, from: new(-PlankTravel / 2, 0.12f + Rise, 0));
 
         var badge = room.Pickup(roof, Items09.Badge, at: new(0.3f, 0.03f, 0.42f), turn: new(90, 0, 0), enabled: false);
@@ -78,7 +56,7 @@ internal static class CabRoof
             new RoofView09
             {
                 plank = plank,
-                plankForce = plankForce,
+                plankRest = new(0.15f, 0.025f, -0.4f),
                 leftDoor = leftDoor,
                 rightDoor = rightDoor,
                 nitro = nitro,

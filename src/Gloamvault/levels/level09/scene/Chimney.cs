@@ -64,8 +64,7 @@ internal static class Chimney
                 smoke = smoke,
                 seep = seep,
                 caps = caps,
-                throwDircetion = new(0, 120, -60),
-                torqueDirection = new(30, 0, 20),
+                boltLanding = loco.Child("BoltLanding", at: new(ChimneyFoot.X - 0.22f, BoilerAxis + 0.44f, 0.35f)),
             },
             aim: new(0, Height, 0),
             zone: new(0.9f, 1.4f, 0.9f)

@@ -35,10 +35,13 @@ internal static class ControlPanel
 
     private static readonly Color[] BlockColours = [Color.Hex(0x8c6c48), Color.Hex(0x6c5440), Color.Hex(0x947c5c)];
 
-    public static (ControlsView09 Controls, LampsView Lamps, View LampsCutScene, LeverView09 Lever) Build(
-        RoomBuilder room,
-        Node loco
-    )
+    public static (
+        ControlsView09 Controls,
+        LampsView Lamps,
+        View LampsCutScene,
+        View PlatesCutScene,
+        LeverView09 Lever
+    ) Build(RoomBuilder room, Node loco)
     {
         var panel = loco.Child("ControlPanel", PanelFace);
         panel.Add(Shapes.Box(1.25f, 0.95f, 0.06f, 0.01f).At(0.05f, 0, 0.03f), Soot);
@@ -91,7 +94,17 @@ internal static class ControlPanel
             aim: new(0.1f, 0, 0),
             zone: new(1.1f, 0.9f, 0.25f)
         );
-        return (controls, lampsView, cutScene, leverView);
+        // The badge turns both plates over, one after the other, held in one picture of the whole panel so that
+        // neither face changes unseen; it ends at the panel, where both new faces can be worked.
+        var platesCutScene = room.CutScene(
+            panel,
+            Framing.Fitting(1.5f, yaw: 0, pitch: 8),
+            Level09.PlatesTurnTime,
+            new View(),
+            aim: new(0.1f, 0, 0)
+        );
+        platesCutScene.targetView = controls;
+        return (controls, lampsView, cutScene, platesCutScene, leverView);
     }
 
     private sealed record Puzzle(Node Root, LampBlock[] Blocks, Halo[] Mouths, MeshRenderer[] MouthLamps);

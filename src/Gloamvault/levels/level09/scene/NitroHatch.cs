@@ -29,7 +29,8 @@ internal static class NitroHatch
         hatch.Add(Shapes.Extrude(Outlines.Circle(Radius), 0.01f, 0).At(0, 0, 0.02f), Surfaces.Void);
         // The cover's bottle again, dim in the ring behind it, so that the bay still says what it takes once the
         // cover has swung out of sight.
-        hatch.Add(Emblems.Bottle().Scaled(1.4f).At(0, 0.1f, -0.012f), Surfaces.Brass.Shaded(0.6f));
+        var bayMark = hatch.Child("BayMark", at: new(0, 0.1f, -0.012f));
+        bayMark.Add(Emblems.Bottle().Scaled(1.4f), Surfaces.Brass.Shaded(0.6f));
 
         var lockAt = new Vector3(Radius + 0.09f, 0, -0.03f);
         // A brass escutcheon round the trident's slot, bright on the sooty door, so that the lock is seen from afar.
@@ -58,16 +59,6 @@ internal static class NitroHatch
         );
         // Seated, its grip stands proud of the socket to be turned by.
         tool.Add(Items09.Trident.Model.At(0.14f, 0, 0));
-        tool.Add(new RigidBody { IsKinematic = true });
-        tool.Add(
-            new AddForce
-            {
-                force = new(-60, 40, 20),
-                torque = new(10, 0, 20),
-                destroyAfterTime = true,
-                destroyTime = 3,
-            }
-        );
         // A quarter turn, so that the grip lies across the slot once turned: a half turn left it looking untouched.
         var toolRotator = tool.Rotator(Vector3.UnitX, range: (0, 90), autoComplete: true, enabled: false)
             .Sounding("lvl9TurnTrident");
@@ -128,6 +119,7 @@ internal static class NitroHatch
                 toolRotator = toolRotator,
                 cover = cover,
                 turnArrow = turnArrow,
+                bayMark = bayMark,
             },
             // A little towards the lock, so that its escutcheon is framed whole beside the hatch.
             aim: new(0.06f, 0, 0),

@@ -49,8 +49,13 @@ internal static class Pigeon
         animator.State("TakeOn").Loop(0.3f).Turn(wings).Sway(new Vector3(30, 0, 0), 0.3f);
         var removePigeon = pigeon.Tappable(size: new(0.3f, 0.3f, 0.25f));
         Strays(loco, letters[^1].Node);
-        // Far off over the train's far side, so that it is seen to cross the close-up and leave it before it is gone.
-        var target = drift.Child("PigeonTarget", at: new(-4, 4.5f, 4));
+        // On the cab roof at its far back corner, where the shooed bird is seen to settle and stays, out of the way of
+        // the roof's own things.
+        var target = drift.Child(
+            "PigeonTarget",
+            at: new Vector3(CabBack + 0.12f, RoofHeight + 0.17f, 0.45f) - TenderTop,
+            turn: new(0, 160, 0)
+        );
 
         return room.View(
             drift,

@@ -17,7 +17,7 @@ public static class Scene09
         var chimney = Chimney.Build(room, loco);
         var turbo = Turbo.Build(room, loco);
         var (front, hatch) = NitroHatch.Build(room, loco);
-        var (controls, lamps, lampsCutScene, lever) = ControlPanel.Build(room, loco);
+        var (controls, lamps, lampsCutScene, platesCutScene, lever) = ControlPanel.Build(room, loco);
         var mailbox = Mailbox.Build(room, loco);
         var letters = Pigeon.Build(room, loco);
         var door = CabDoor.Build(room, loco);
@@ -57,6 +57,7 @@ public static class Scene09
                 circleView = hatch,
                 lampsView = lamps,
                 lampsCutScene = lampsCutScene,
+                platesCutScene = platesCutScene,
                 leverView = lever,
                 doorView = door,
                 stationView = station,

@@ -59,9 +59,16 @@ internal static class Sounds09
                 Gears(2.6f) * 0.5f + Chain(1.5f).At(1.5f) * 0.5f + Wood(2.5f).At(3.1f) + Thud(2).At(3.12f) * 0.6f,
             // A crate's side knocked against its posts: it gives a little on its hinge and drops back.
             [BudgeSide] = Creak(0.25f, size: 0.6f) * 0.35f + Wood(0.7f).At(0.55f) * 0.45f,
-            // The latches of the sides still shut knocking on their rails.
+            // The latches of the sides still shut knocking on their rails, a knock for each jump, dying away.
             [LatchRattle] =
-                Latch(0.9f) * 0.6f + Metal(0.6f, ring: 0.5f).At(0.03f) * 0.35f + Latch(0.7f).At(0.12f) * 0.4f,
+                Latch(0.9f) * 0.6f
+                + Metal(0.6f, ring: 0.5f).At(0.03f) * 0.35f
+                + Latch(0.8f).At(0.23f) * 0.5f
+                + Latch(0.7f).At(0.46f) * 0.45f
+                + Latch(0.6f).At(0.69f) * 0.4f
+                + Latch(0.5f).At(0.92f) * 0.32f
+                + Latch(0.4f).At(1.14f) * 0.25f
+                + Latch(0.3f).At(1.37f) * 0.2f,
             ["lvl9OpenBox"] = Creak(0.35f) * 0.5f + Wood(1).At(0.3f) * 0.6f,
             ["lvl9OpenMailBox"] = Creak(0.4f, size: 0.8f) * 0.5f + Metal(1).At(0.35f) * 0.5f,
             // The mailbox door tugged on its catch and let fall back.

@@ -54,13 +54,15 @@ internal static class Turbo
 
         var view = room.View(
             socket,
-            Framing.Fitting(1.0f, yaw: 180, pitch: 12),
+            // Wide enough that both propellers are seen whole, so that no blade sweeps over the screen's corners.
+            Framing.Fitting(2.2f, yaw: 180, pitch: 12),
             new TurboView
             {
                 turboTarget = target,
                 usedTurbo = turbo,
                 propellerRotators = propellers,
             },
+            aim: new(0, 0.2f, 0),
             zone: new(PropellerSpan, 0.9f + PropellerRise, 0.9f + 2 * PropellerReach)
         );
         // The far flank is in shadow at dawn.
