@@ -136,7 +136,7 @@ internal sealed class Cage
 
         AddForce Shot(Vector3 at, Vector3 push, int i)
         {
-            var ball = heap.Child($"Shot{i}", at: at).Add(Shapes.Ball(ShotRadius, sides: 10), Surfaces.Iron);
+            var ball = heap.Child($"Shot{i}", at: at).Add(RoundShot(ShotRadius, seed: i), CastIron);
             ball.OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = ShotRadius });
             // Damped so that it rolls to a stop on the planking, where it stays in sight.
             ball.Add(
