@@ -178,10 +178,11 @@ internal sealed class Cage
         var cannon = heap.Child("OldCannon", at: new(0, low + 0.02f, 0.18f), turn: new(0, 0, 0));
         // Shaped as a gun, with its swelling muzzle, breech knob and trunnions, so that it reads as a thing lying
         // in the way, not as a pipe of the ship's.
-        var iron = Surfaces.Iron.Shaded(0.8f);
-        cannon.Add(Shapes.Lathe("M0 0 H.11 L.085 1.1 H0", sides: 12).Turned(z: -90).At(-0.55f, 0, 0), iron);
-        cannon.Add(Shapes.Torus(0.1f, 0.03f).Turned(z: 90).At(0.52f, 0, 0), iron);
-        cannon.Add(Shapes.Ball(0.06f, sides: 10).At(-0.6f, 0, 0), iron);
+        // Cast iron like its shot, round enough for the heap's close-up.
+        var iron = CastIron;
+        cannon.Add(Shapes.Lathe("M0 0 H.11 L.085 1.1 H0", sides: 20).Turned(z: -90).At(-0.55f, 0, 0), iron);
+        cannon.Add(Shapes.Torus(0.1f, 0.03f, sides: 8).Turned(z: 90).At(0.52f, 0, 0), iron);
+        cannon.Add(Shapes.Ball(0.06f, sides: 16).At(-0.6f, 0, 0), iron);
         cannon.Add(Shapes.Cylinder(0.035f, 0.3f, sides: 8).Turned(x: 90).At(-0.1f, 0, 0), iron);
         cannon.Add(Shapes.Torus(0.115f, 0.02f).Turned(z: 90).At(-0.45f, 0, 0).Repeat(2, new(0.5f, 0, 0)), Fittings);
         cannon.OnLayer(Layers.IgnoreRays).Add(new BoxCollider { Size = new(1.1f, 0.22f, 0.22f) });
