@@ -317,7 +317,7 @@ internal static class Cannons
         var middle = DrumHeight / 2;
         var light = Shapes.Box(0.45f, 1.6f, 0.2f, bevel: 0).At(0, middle, -radius + 0.02f).In(Surfaces.WindowGlow);
         var frame = Shapes.Box(0.9f, 0.25f, 0.35f).At(0, middle, -radius).Repeat(2, new(0, 1.85f, 0));
-        return light + frame.In(Surfaces.Sandstone.Tinted(0xb09c80));
+        return light + frame.In(Surfaces.Sandstone.Tinted(0x8c7c68));
     }
 
     private static Tower Tower(RoomBuilder room, int side, int mirror, out Collider store, out Node goal)
@@ -330,8 +330,8 @@ internal static class Cannons
         );
         // Dark, warm brick with pale stone courses and lit windows, so that far off in the haze each tower still
         // stands out from the sky as built, and inhabited, not as a pale column.
-        var brick = Surfaces.Brick.Tinted(0x7c4030);
-        var stone = Surfaces.Sandstone.Tinted(0xb09c80);
+        var brick = Surfaces.Brick.Tinted(0x903c28);
+        var stone = Surfaces.Sandstone.Tinted(0x8c7c68);
 
         RigidBody Body(Node node, Vector3 size, Vector3 centre)
         {
