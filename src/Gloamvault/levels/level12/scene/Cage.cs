@@ -15,6 +15,13 @@ internal sealed class Cage
     private const float DoorHeight = 1.1f;
     private const float ShotRadius = 0.1f;
     private const float MazeLift = 0.1f;
+    private const float PlateThickness = 0.05f;
+    private const float SlotWidth = 0.05f;
+    private const float SlotRim = 0.009f;
+
+    /// <summary>The pocket of the bolt's mark at the end of the last groove, and how far below that end its middle lies.</summary>
+    private static readonly Vector2 BoltMark = new(0.07f, 0.14f);
+    private const float BoltMarkDrop = -0.04f;
 
     /// <summary>The plate's face in its frame, just behind the seat of the crank.</summary>
     private const float Face = CageDoorView.HandleSeatY - 0.01f;
@@ -129,7 +136,7 @@ internal sealed class Cage
 
         AddForce Shot(Vector3 at, Vector3 push, int i)
         {
-            var ball = heap.Child($"Shot{i}", at: at).Add(Shapes.Ball(ShotRadius, sides: 10), Surfaces.Iron);
+            var ball = heap.Child($"Shot{i}", at: at).Add(RoundShot(ShotRadius, seed: i), CastIron);
             ball.OnLayer(Layers.IgnoreRays).Add(new SphereCollider { Radius = ShotRadius });
             // Damped so that it rolls to a stop on the planking, where it stays in sight.
             ball.Add(
@@ -171,10 +178,11 @@ internal sealed class Cage
         var cannon = heap.Child("OldCannon", at: new(0, low + 0.02f, 0.18f), turn: new(0, 0, 0));
         // Shaped as a gun, with its swelling muzzle, breech knob and trunnions, so that it reads as a thing lying
         // in the way, not as a pipe of the ship's.
-        var iron = Surfaces.Iron.Shaded(0.8f);
-        cannon.Add(Shapes.Lathe("M0 0 H.11 L.085 1.1 H0", sides: 12).Turned(z: -90).At(-0.55f, 0, 0), iron);
-        cannon.Add(Shapes.Torus(0.1f, 0.03f).Turned(z: 90).At(0.52f, 0, 0), iron);
-        cannon.Add(Shapes.Ball(0.06f, sides: 10).At(-0.6f, 0, 0), iron);
+        // Cast iron like its shot, round enough for the heap's close-up.
+        var iron = CastIron;
+        cannon.Add(Shapes.Lathe("M0 0 H.11 L.085 1.1 H0", sides: 20).Turned(z: -90).At(-0.55f, 0, 0), iron);
+        cannon.Add(Shapes.Torus(0.1f, 0.03f, sides: 8).Turned(z: 90).At(0.52f, 0, 0), iron);
+        cannon.Add(Shapes.Ball(0.06f, sides: 16).At(-0.6f, 0, 0), iron);
         cannon.Add(Shapes.Cylinder(0.035f, 0.3f, sides: 8).Turned(x: 90).At(-0.1f, 0, 0), iron);
         cannon.Add(Shapes.Torus(0.115f, 0.02f).Turned(z: 90).At(-0.45f, 0, 0).Repeat(2, new(0.5f, 0, 0)), Fittings);
         cannon.OnLayer(Layers.IgnoreRays).Add(new BoxCollider { Size = new(1.1f, 0.22f, 0.22f) });
@@ -217,6 +225,58 @@ internal sealed class Cage
         );
     }
 
+    /// <summary>
+    /// The grooves and the bolt's pocket, grown by <paramref name="grow"/> on every side, as strips that share their
+    /// edges exactly, so that an extrusion joins them into one clean figure however the grooves cross.
+    /// </summary>
+    private static string Slot(float grow)
+    {
+        var half = SlotWidth / 2 + grow;
+        var end = Grooves[^1].To;
+        (float X0, float Y0, float X1, float Y1)[] cuts =
+        [
+            .. Grooves.Select(groove =>
+                (
+                    MathF.Min(groove.From.X, groove.To.X) - half,
+                    MathF.Min(groove.From.Y, groove.To.Y) + MazeLift - half,
+                    MathF.Max(groove.From.X, groove.To.X) + half,
+                    MathF.Max(groove.From.Y, groove.To.Y) + MazeLift + half
+                )
+            ),
+            (
+                end.X - BoltMark.X / 2 - grow,
+                end.Y + MazeLift + BoltMarkDrop - BoltMark.Y / 2 - grow,
+                end.X + BoltMark.X / 2 + grow,
+                end.Y + MazeLift + BoltMarkDrop + BoltMark.Y / 2 + grow
+            ),
+        ];
+        float[] xs = [.. cuts.SelectMany(cut => (float[])[cut.X0, cut.X1]).Distinct().Order()];
+        float[] ys = [.. cuts.SelectMany(cut => (float[])[cut.Y0, cut.Y1]).Distinct().Order()];
+        bool IsCut(int column, float y)
+        {
+            var x = (xs[column] + xs[column + 1]) / 2;
+            return cuts.Any(cut => x > cut.X0 && x < cut.X1 && y > cut.Y0 && y < cut.Y1);
+        }
+
+        var outline = new System.Text.StringBuilder();
+        for (var row = 0; row < ys.Length - 1; row++)
+        {
+            var (y0, y1) = (ys[row], ys[row + 1]);
+            for (var column = 0; column < xs.Length - 1; column++)
+            {
+                if (!IsCut(column, (y0 + y1) / 2))
+                    continue;
+                var first = column;
+                while (column + 1 < xs.Length - 1 && IsCut(column + 1, (y0 + y1) / 2))
+                    column++;
+                outline.Append(
+                    FormattableString.Invariant($" M{xs[first]} {y0} H{xs[column + 1]} V{y1} H{xs[first]}Z")
+                );
+            }
+        }
+        return outline.ToString();
+    }
+
     private static (CageDoorView Door, View Opening) BuildDoor(
         RoomBuilder room,
         Node cage,
@@ -230,7 +290,20 @@ internal sealed class Cage
         var hinge = cage.Child("DoorHinge", at: new(-DoorWidth / 2, 0.06f, -Depth / 2), turn: new(0, 0, 90));
         var leaf = hinge.Child("Leaf", turn: new(0, 0, -90));
         var plate = leaf.Child("Plate", at: new(DoorWidth / 2, DoorHeight / 2, 0));
-        plate.Add(Shapes.Box(DoorWidth, DoorHeight, 0.05f), Plate);
+        // The grooves are cut clean through the plate, with a dark backing plate for their floor, so that they read
+        // as a slot with depth that the crank's pin runs in, lit on its lower lip and shadowed under its upper one.
+        var plateOutline = FormattableString.Invariant(
+            $"M{-DoorWidth / 2} {-DoorHeight / 2} H{DoorWidth / 2} V{DoorHeight / 2} H{-DoorWidth / 2}Z"
+        );
+        plate.Add(Shapes.Extrude(plateOutline + Slot(SlotRim), PlateThickness, bevel: 0.007f), Plate);
+        // Lined with brass that stands a little proud, as a worked track is: its bevelled rim catches the light.
+        plate.Add(Shapes.Extrude(Slot(SlotRim) + Slot(0), PlateThickness + 0.006f, bevel: 0.003f), Fittings);
+        plate.Add(
+            Shapes
+                .Box(DoorWidth - 0.06f, DoorHeight - 0.06f, 0.012f, bevel: 0.003f)
+                .At(0, 0, PlateThickness / 2 + 0.006f),
+            Surfaces.Iron.Shaded(0.5f)
+        );
         plate.Add(
             Shapes.Box(DoorWidth + 0.04f, 0.05f, 0.06f).At(0, DoorHeight / 2, 0).Mirrored(Vector3.UnitY),
             Fittings
@@ -240,12 +313,10 @@ internal sealed class Cage
         var frame = plate.Child("Mechanism", at: new(0, 0, Face - 0.025f), turn: new(-90, 0, 0));
         // The maze sits high on the plate, so that the deck's rail never hides its end or the small doors.
         Vector3 At(Vector2 point, float y = CageDoorView.HandleSeatY) => new(point.X, y, point.Y + MazeLift);
-        var grooveLook = Surfaces.Void;
         var lines = new Line[Grooves.Length];
         foreach (var (i, (from, to)) in Grooves.Index())
         {
             var (a, b) = (At(from), At(to));
-            frame.Add(Shapes.Beam(a with { Y = Face }, b with { Y = Face }, 0.05f, 0.02f), grooveLook);
             lines[i] = new Line
             {
                 p0 = frame.Child($"Groove{i}Start", at: a),
@@ -260,9 +331,14 @@ internal sealed class Cage
         rim.Add(Shapes.Cylinder(0.05f, 0.006f, sides: 20), Fittings);
         rim.Add(Shapes.Box(0.042f, 0.01f, 0.042f).At(0, 0.004f, 0), Surfaces.Void);
 
-        // The bolt's mark at the end of the last groove, behind two small doors.
+        // The bolt's mark glows on the floor of the pocket at the end of the last groove, behind two small doors.
         var end = At(Grooves[^1].To, Face + 0.006f);
-        frame.Add(Shapes.Box(0.07f, 0.004f, 0.14f).At(end + new Vector3(0, 0, -0.04f)), Surfaces.Flame);
+        frame.Add(
+            Shapes
+                .Box(BoltMark.X - 0.01f, 0.004f, BoltMark.Y - 0.01f)
+                .At(end with { Y = Face - PlateThickness + 0.003f } + new Vector3(0, 0, BoltMarkDrop)),
+            Surfaces.Flame
+        );
         Node[] smallDoors =
         [
             .. ((int[])[-1, 1]).Select(side =>
@@ -289,6 +365,13 @@ internal sealed class Cage
         var handle = frame.Child("Handle", at: socket with { Y = CageDoorView.HandleSeatY + 0.25f });
         // Its grip stands up from the head, so that at the end of the grooves it leaves the lit slot below in sight.
         handle.Add(Items12.Handle.Model.Turned(x: 90).Turned(y: 180));
+        // Its brass pin reaches down into the slot, which is what holds it to the grooves.
+        handle.Add(
+            Shapes
+                .Cylinder(0.016f, PlateThickness + 0.008f, sides: 12, bevel: 0.003f)
+                .At(0, -PlateThickness - 0.004f, 0),
+            Surfaces.Brass
+        );
         // The socket lights only while the crank is held, as the place to put it; unlit it is plain brass, and does
         // not look like something to drag.
         var ring = frame.Child("SocketGlow", at: socket with { Y = Face + 0.006f }, active: false);

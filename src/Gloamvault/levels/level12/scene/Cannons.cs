@@ -82,14 +82,15 @@ internal static class Cannons
         var rack = mount.Child("Rack", at: new(-0.35f, 0.1f, -0.42f * mirror));
         rack.Add(Shapes.Box(0.3f, 0.2f, 0.22f), Surfaces.DarkOak);
         rack.Add(
-            Shapes.Ball(ShotRadius).At(-0.07f, 0.15f, 0) + Shapes.Ball(ShotRadius).At(0.09f, 0.15f, 0.02f),
-            Surfaces.Iron
+            RoundShot(ShotRadius, seed: 20).At(-0.07f, 0.15f, 0)
+                + RoundShot(ShotRadius, seed: 21).At(0.09f, 0.15f, 0.02f),
+            CastIron
         );
         // The next ball rides in a frame whose z is up, so that the arm first lifts it clear of the carriage's cheek
         // and then swings it across into the open cap, never through the iron. Ball and arm wait inside the rack, so
         // that both are seen to rise out of it, and the arm to sink back into it.
         var loader = mount.Child("Loader", at: new(-0.35f, 0.1f, -0.42f * mirror), turn: new(-90, 0, 0));
-        var next = loader.Child("NextShot").Add(Shapes.Ball(ShotRadius), Surfaces.Iron);
+        var next = loader.Child("NextShot").Add(RoundShot(ShotRadius, seed: 22), CastIron);
         var armHome = mount.Child("ArmHome");
         var arm = armHome.Child("Arm", at: new(-0.35f, 0.24f, -0.42f * mirror));
         // Dark iron like the shot it carries, so that rising out of the rack it reads as the loader's tongs, not as
@@ -310,6 +311,15 @@ internal static class Cannons
         return dust;
     }
 
+    /// <summary>A lit slit window in a drum of the given radius, half way up it, with a stone sill and lintel.</summary>
+    private static Shape Window(float radius)
+    {
+        var middle = DrumHeight / 2;
+        var light = Shapes.Box(0.45f, 1.6f, 0.2f, bevel: 0).At(0, middle, -radius + 0.02f).In(Surfaces.WindowGlow);
+        var frame = Shapes.Box(0.9f, 0.25f, 0.35f).At(0, middle, -radius).Repeat(2, new(0, 1.85f, 0));
+        return light + frame.In(Surfaces.Sandstone.Tinted(0x8c7c68));
+    }
+
     private static Tower Tower(RoomBuilder room, int side, int mirror, out Collider store, out Node goal)
     {
         var risen = CannonView.TowerRisen * new Vector3(mirror, 1, 1);
@@ -318,7 +328,10 @@ internal static class Cannons
             at: risen - new Vector3(0, TowerSinks, 0),
             turn: new(0, 45 * mirror, 0)
         );
-        var brick = Surfaces.Brick.Tinted(0xa05a44);
+        // Dark, warm brick with pale stone courses and lit windows, so that far off in the haze each tower still
+        // stands out from the sky as built, and inhabited, not as a pale column.
+        var brick = Surfaces.Brick.Tinted(0x903c28);
+        var stone = Surfaces.Sandstone.Tinted(0x8c7c68);
 
         RigidBody Body(Node node, Vector3 size, Vector3 centre)
         {
@@ -350,10 +363,9 @@ internal static class Cannons
                 ),
                 brick
             );
-            drum.Add(
-                Shapes.Band(TowerRadius + 0.1f - i * 0.08f, 0.5f, 0.3f, sides: 20),
-                Surfaces.Sandstone.Tinted(0x8c7c68)
-            );
+            drum.Add(Shapes.Band(TowerRadius + 0.15f - i * 0.08f, 0.7f, 0.35f, sides: 20), stone);
+            if (i is >= 2 and < Drums - 1)
+                drum.Add(Window(TowerRadius - (i + 0.5f) * 0.08f).AtBearing(i % 2 == 0 ? 30 : -35, 0), brick);
             bricks[i] = Body(
                 drum,
                 new(2 * TowerRadius - 1, DrumHeight, 2 * TowerRadius - 1),
@@ -401,7 +413,7 @@ internal static class Cannons
         store = zone.Add(new BoxCollider { Size = new(4, 4, 2.4f), Role = ColliderRole.Trigger });
 
         var top = tower.Child("Platform", at: new(0, Drums * DrumHeight, 0));
-        top.Add(Shapes.Cylinder(TowerRadius + 0.4f, 0.8f, sides: 20), Surfaces.Sandstone.Tinted(0x8c7c68));
+        top.Add(Shapes.Cylinder(TowerRadius + 0.4f, 0.8f, sides: 20), stone);
         top.Add(Shapes.Box(0.8f, 1, 0.6f).At(0, 1.3f, 0).Around(8, TowerRadius), brick);
         var platform = Body(top, new(2 * TowerRadius, 1.6f, 2 * TowerRadius), new(0, 0.8f, 0));
 

@@ -85,11 +85,12 @@ internal static class CarrierLid
         return new(MathF.Cos(radians), MathF.Sin(radians), 0);
     }
 
+    // Bevels are in the lid's units, which are small, so they are large numbers: a world-sized bevel would vanish.
     private static CarrierRotator Block(Node frame, int b, Surface look, Surface slotLook, List<Collider> colliders)
     {
         var at = BlockAt[b];
         var node = frame.Child($"Block{b}", at: new(at.X, at.Y, Face), turn: new(0, 0, Rests[StartIndex]));
-        node.Add(Shapes.Cylinder(BlockRadius, 3, sides: 32).Turned(x: 90), look);
+        node.Add(Shapes.Cylinder(BlockRadius, 3, sides: 32, bevel: 0.8f).Turned(x: 90), look);
         node.Add(Grip(b), Surfaces.OldBrass);
         colliders.Add(node.Add(new BoxCollider { Size = new(2 * BlockRadius, 2 * BlockRadius, 3) }));
 
@@ -109,7 +110,7 @@ internal static class CarrierLid
             var across = new Vector3(-along.Y, along.X, 0);
             var depth = BlockRadius - SlotWall;
             node.Child($"Slot{k}", at: along * (SlotWall + depth / 2) + new Vector3(0, 0, 3.05f))
-                .Add(Shapes.Box(SlotWidth, depth, 0.4f), slotLook)
+                .Add(Shapes.Box(SlotWidth, depth, 0.4f, bevel: 0.1f), slotLook)
                 .LocalRotation = Rotations.About(
                 Vector3.UnitZ,
                 float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)) - 90
@@ -156,7 +157,9 @@ internal static class CarrierLid
                     var outward = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0);
                     return !Array.Exists(mouths, mouth => Vector3.Dot(mouth, outward) > clear);
                 })
-                .Select(degrees => Shapes.Box(1.4f, 1, 2.6f).At(0, BlockRadius + 0.1f, 1.5f).Turned(z: degrees - 90))
+                .Select(degrees =>
+                    Shapes.Box(1.4f, 1, 2.6f, bevel: 0.3f).At(0, BlockRadius + 0.1f, 1.5f).Turned(z: degrees - 90)
+                )
         );
     }
 
@@ -171,11 +174,11 @@ internal static class CarrierLid
         var size = axis * BarLength + across * BarWidth + new Vector3(0, 0, 4);
         // Drawn proud of the blocks' faces, so that an end lying in a slot is seen there, dark slot on either side of
         // it, and is seen to leave it. Its collider is as tall, so that a press on the end over a block takes the bar.
-        node.Add(Shapes.Box(size.X, size.Y, BarTop - BarBottom).At(0, 0, (BarTop + BarBottom) / 2), look);
+        node.Add(Shapes.Box(size.X, size.Y, BarTop - BarBottom, bevel: 0.9f).At(0, 0, (BarTop + BarBottom) / 2), look);
         // A thumb grip of ridges across its middle, which says that it is pushed along its length.
         var ridge = axis * 1.4f + across * (BarWidth - 1.2f) + new Vector3(0, 0, 0.6f);
         node.Add(
-            Shapes.Box(ridge.X, ridge.Y, ridge.Z).At(new Vector3(0, 0, BarTop)).Repeat(3, axis * 2.6f),
+            Shapes.Box(ridge.X, ridge.Y, ridge.Z, bevel: 0.2f).At(new Vector3(0, 0, BarTop)).Repeat(3, axis * 2.6f),
             look.Shaded(1.35f)
         );
         colliders.Add(

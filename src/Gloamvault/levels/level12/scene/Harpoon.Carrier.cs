@@ -30,10 +30,11 @@ internal sealed partial class Harpoon
             at: new(0, 0, -CarrierLid.Face * CarrierLid.Scale),
             scale: CarrierLid.Scale
         );
-        // The lid's board, round a well from which the inner box rises.
+        // The lid's board, round a well from which the inner box rises. Bevels here are in the lid's own units, some
+        // seventy times a world unit, or the edges would be sharp and catch no light.
         var board =
-            Shapes.Box(90, 30, 2).At(0, 30, CarrierLid.Face - 1).Mirrored(Vector3.UnitY)
-            + Shapes.Box(30, 30, 2).At(30, 0, CarrierLid.Face - 1).Mirrored(Vector3.UnitX);
+            Shapes.Box(90, 30, 2, bevel: 0.5f).At(0, 30, CarrierLid.Face - 1).Mirrored(Vector3.UnitY)
+            + Shapes.Box(30, 30, 2, bevel: 0.5f).At(30, 0, CarrierLid.Face - 1).Mirrored(Vector3.UnitX);
         lidFrame.Add(board, Surfaces.DarkOak);
         lidFrame.Add(Shapes.Box(30, 30, 1).At(0, 0, 1), Surfaces.Void);
         var (blocks, bars, colliders) = CarrierLid.Build(
@@ -47,19 +48,20 @@ internal sealed partial class Harpoon
         // The inner box lies sunk in its well until the lid is solved, then rises to stand proud of the board.
         var box = lidFrame.Child("InnerBox", at: new(0, 0, CarrierView.InnerBoxUp - BoxRise));
         var walls =
-            Shapes.Box(28, 1.5f, BoxHeight).At(0, 13.25f, BoxHeight / 2).Mirrored(Vector3.UnitY)
-            + Shapes.Box(1.5f, 28, BoxHeight).At(13.25f, 0, BoxHeight / 2).Mirrored(Vector3.UnitX)
-            + Shapes.Box(28, 28, 1).At(0, 0, 0.5f);
+            Shapes.Box(28, 1.5f, BoxHeight, bevel: 0.35f).At(0, 13.25f, BoxHeight / 2).Mirrored(Vector3.UnitY)
+            + Shapes.Box(1.5f, 28, BoxHeight, bevel: 0.35f).At(13.25f, 0, BoxHeight / 2).Mirrored(Vector3.UnitX)
+            + Shapes.Box(28, 28, 1, bevel: 0.3f).At(0, 0, 0.5f);
         box.Add(walls, Fittings);
         var cap = box.Child("Cap", at: new(-14, 0, BoxHeight));
-        cap.Add(Shapes.Box(28, 28, 1.5f).At(14, 0, 0.75f), Surfaces.OldBrass.Shaded(0.8f));
+        cap.Add(Shapes.Box(28, 28, 1.5f, bevel: 0.4f).At(14, 0, 0.75f), Surfaces.OldBrass.Shaded(0.8f));
 
         // The release knob, which springs up on its stalk and spins before the cap opens.
         var button = cap.Child("Button", at: new(14, 0, 0));
-        button.Add(Shapes.Cylinder(4, 2.5f, sides: 16).Turned(x: 90), Surfaces.Gloss.Tinted(0xb02830));
+        button.Add(Shapes.Cylinder(4, 2.5f, sides: 16, bevel: 0.6f).Turned(x: 90), Surfaces.Gloss.Tinted(0xb02830));
         button.Add(Shapes.Cylinder(1.2f, 14, sides: 8).Turned(x: 90).At(0, 0, -14), Fittings);
-        button.Add(Shapes.Box(6, 1, 0.6f).At(0, 0, 2.6f), Fittings);
-        var latch = box.Child("Latch", at: new(0, 14.5f, BoxHeight - 2)).Add(Shapes.Box(6, 2, 3), Fittings);
+        button.Add(Shapes.Box(6, 1, 0.6f, bevel: 0.2f).At(0, 0, 2.6f), Fittings);
+        var latch = box.Child("Latch", at: new(0, 14.5f, BoxHeight - 2))
+            .Add(Shapes.Box(6, 2, 3, bevel: 0.5f), Fittings);
         // Laid along the box's diagonal, the one line that holds the whole grinder clear of the walls.
         var seat = box.Child("GrinderSeat", at: new(8, -8, 4), scale: 1 / CarrierLid.Scale);
         var grinder = room.Pickup(seat, Items12.Grinder, turn: new(0, 0, 45), enabled: false);

@@ -44,6 +44,27 @@ internal static class Layout12
     public static readonly Surface Hull = Surfaces.PolishedWalnut;
     public static readonly Surface Fittings = Surfaces.OldBrass;
     public static readonly Surface Plate = Surfaces.RivetedIron;
+
+    /// <summary>Dull cast iron for the shot, with a dark sheen and a bloom of rust.</summary>
+    private static readonly Color CastIronColour = 0x3e3c3a;
+    private static readonly Color RustColour = 0x5c3424;
+    public static readonly Surface CastIron = Surfaces.Steel.Tinted(CastIronColour);
+
+    /// <summary>
+    /// A round shot: smooth in a close-up, where it fills much of the frame, and a coarse ball just inside that skin
+    /// for the orbit, where it is a few pixels across. Rust blooms on it in patches, different on every ball.
+    /// </summary>
+    public static Shape RoundShot(float radius, int seed = 0)
+    {
+        var offset = new Vector3(seed * 7.3f, seed * 3.1f, seed * 5.7f);
+        Color Rusted(Vector3 point)
+        {
+            var rust = Math.Clamp((Mottle.At(point / radius * 1.6f + offset) - 0.05f) * 3, 0, 1);
+            return Color.Lerp(CastIronColour, RustColour, rust * 0.6f);
+        }
+        return (Shapes.Ball(radius, sides: 28).NearOnly() + Shapes.Ball(radius * 0.97f, sides: 10)).Painted(Rusted);
+    }
+
     public static readonly Surface Cream = Surfaces.BalloonCloth.Tinted(0xf0e4c8);
     public static readonly Surface Scarlet = Surfaces.BalloonCloth.Tinted(0xb02a24);
 
