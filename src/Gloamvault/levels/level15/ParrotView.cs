@@ -10,9 +10,6 @@ public sealed class ParrotView : View
     public required Animator parrotFlightAnimator;
     public required Touchable? scroll;
 
-    /// <summary>Shown as the parrot leaves, so that the scroll it guarded is seen to be free.</summary>
-    public Node? scrollGlints;
-
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
     {
         if (component != parrotTouch)
@@ -32,17 +29,9 @@ public sealed class ParrotView : View
         parrotFlightAnimator.Enabled = true;
         parrot.SetTrigger("takeOff");
         scroll?.Enable(true, true);
-        scrollGlints?.SetActive(true);
         Cancel(EnableTouch);
         parrotTouch.Enable(false, true);
         After(FlightTime, DisableParrot);
-    }
-
-    /// <summary>Taken, it glints no more.</summary>
-    protected override void Update()
-    {
-        if (scrollGlints is { ActiveSelf: true } && scroll is not { isEnabled: true, Node.IsDestroyed: false })
-            scrollGlints.SetActive(false);
     }
 
     private void DisableParrot()

@@ -55,7 +55,13 @@ internal static class Door
         );
         room.Exit(
             doorway.Child("Threshold", at: new(0, 0.01f, 0.12f)),
-            new Doorway(Width, Height, Light: 0xff9040),
+            // The ritual table stands in the chalk circle before the door and hides the doorway's floor from afar, so
+            // the walk up to it starts nearer, with a wider lens that takes in the floor where the cat walks, and the
+            // camera stops on the door's side of the table rather than over its candles.
+            new Doorway(Width, Height, Light: 0xff9040)
+            {
+                Tour = new ExitTour(Door: 2.6f, Threshold: 0.95f, Passage: 0.8f, Lens: 64),
+            },
             catWaits: true
         );
         // Shut fast until it burns: a tap on it rattles the leaf in its frame.

@@ -77,15 +77,6 @@ internal sealed partial class Ward
         );
         var lockKnob = room.Pickup(chest, Items03.LockKnob, at: new(-0.15f, 0.005f, -0.04f), enabled: false);
         var scroll = room.Scroll(chest, at: new(0.065f, 0.044f, 0.06f), enabled: false);
-        // The note glints, and hops once, as soon as it can be taken, as every pick-up does, so that the eye finds it in
-        // the dark of the box beside the brighter knob.
-        var glints = scroll.Node.Child("Glints", new(0, 0.03f, 0), active: false);
-        scroll.Node.Add(new Presenting { pickup = scroll, glints = glints.Add(Particles.Sparkle(0.3f)) });
-        scroll.Node.Moving(_ =>
-        {
-            if (glints.ActiveSelf != scroll.isEnabled)
-                glints.SetActive(scroll.isEnabled);
-        });
         var switches = new LightSwitch[3];
         for (var i = 0; i < 3; i++)
         {

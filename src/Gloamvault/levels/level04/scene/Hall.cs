@@ -269,31 +269,17 @@ internal static class Hall
         // jambs and goes no deeper: seen from behind or beside, it is in the doorway, and a tap on it there is taken.
         room.Exit(
             doorway.Child("Threshold", at: new(0, 0.012f, 0.03f)),
-            new Doorway(DoorWidth, DoorHeight, Light: 0xffa040) { Depth = 0.24f, CatAt = new(0, 0, 0.12f) }
+            new Doorway(DoorWidth, DoorHeight, Light: 0xffa040)
+            {
+                Depth = 0.24f,
+                CatAt = new(0, 0, 0.12f),
+                // The door faces the tower across two metres of floor, too little for the usual walk up to it, which
+                // would look at the shelves from outside the tower. The way out stands between the two instead, with
+                // a wider lens, and its last stop keeps the bright end of the passage beyond the camera's near edge.
+                Tour = new ExitTour(1.75f, 1.05f, 0.62f, Lens: 54),
+            }
         );
         return (view, [leftHinge, rightHinge], openDoor, paper, paperHint);
-    }
-
-    /// <summary>
-    /// The door faces the tower across two metres of floor, too little for the usual walk up to it, which would look
-    /// at the shelves from outside the tower. The way out stands between the two instead, with a wider lens, and its
-    /// last stop keeps the bright end of the passage beyond the camera's near edge.
-    /// </summary>
-    public static void BringExitTourIn(Exit exit)
-    {
-        const float WideLens = 54;
-        (View Stop, float Distance)[] stops =
-        [
-            (exit.preFinalViews[0], 1.75f),
-            (exit.preFinalViews[1], 1.05f),
-            (exit.finalView, 0.62f),
-        ];
-        foreach (var (stop, distance) in stops)
-        foreach (var camera in stop.Node.GetAllInChildren<Camera>())
-        {
-            camera.Node.LocalPosition = Vector3.Normalize(camera.Node.LocalPosition) * distance;
-            camera.FieldOfView = WideLens;
-        }
     }
 
     private static readonly Surface DoorStone = Surfaces.WornStone.Tinted(0x4c4e4a);

@@ -27,7 +27,7 @@ public static class Scene04
         booksCut.targetView = lockers;
 
         room.HintOrder(telephone, books, lockers, fire, ice, number13, disks, floor, skeleton, bow, bust, slot);
-        var level = room.Finish(
+        room.Finish(
             new Level04
             {
                 telephoneView = telephone,
@@ -49,7 +49,6 @@ public static class Scene04
                 paperHint = paperHint,
             }
         );
-        Hall.BringExitTourIn(level.exit!);
     }
 
     /// <summary>A bottle-green dark with a thin blue moon, against which the amber of the fire is the key.</summary>

@@ -17,10 +17,6 @@ internal static class Parrot
         perch.Add(Props.Crate(0.48f, PerchHeight, 0.48f));
         perch.Lamplight(new(-0.5f, 1, -0.7f), brightness: 0.5f);
         var scroll = room.Scroll(perch, new(0, PerchHeight + 0.05f, -0.02f), enabled: false);
-        // Left lying on the bare crate, it would be lost among the blast's litter: it glints once it can be taken.
-        // Beside it, not under it, for a taken scroll is destroyed.
-        var glints = perch.Child("ScrollGlints", new(0, PerchHeight + 0.09f, -0.02f), active: false);
-        glints.Add(Particles.Sparkle(0.35f));
 
         var flight = perch.Child("Flight", new(0, PerchHeight + 0.09f, 0));
         var bird = flight.Child("Parrot", turn: new(0, 15, 0));
@@ -33,7 +29,6 @@ internal static class Parrot
             parrot = animator,
             parrotFlightAnimator = Escape(flight),
             scroll = scroll,
-            scrollGlints = glints,
         };
 
         // From the left, which keeps the hook's plate out of the picture: it cannot be worked from here.
