@@ -8,7 +8,12 @@ public sealed class LampView : View
 {
     /// <summary>How far a bulb rises out of the socket as it is unscrewed, along the lamp's z.</summary>
     public static readonly Vector3 Travel = new(0, 0, 0.17f);
-    private static readonly Color Green = new(0, 1, 0, 1);
+
+    /// <summary>
+    /// The green bulb's light: sickly, but greyed and leaning to yellow, so that what it falls on keeps its own colour
+    /// and its form, rather than sinking into one flat green.
+    /// </summary>
+    private static readonly Color Green = 0xa8c87c;
 
     public required Rotator redLamp;
     public required Rotator greenLamp;

@@ -8,6 +8,7 @@ internal sealed partial class Ward
     /// <summary>Red as the room begins; the green one is the bulb from the sink.</summary>
     private static readonly Color RedLight = 0xff2a18;
     private static readonly Color GreenLight = 0x50b442;
+    private static readonly Color CorridorLight = 0xffc488;
 
     /// <summary>Paler than the tiles under the green light, so that the writing stands out from them.</summary>
     private static readonly Color Writing = 0xe4ffc8;
@@ -65,7 +66,20 @@ internal sealed partial class Ward
                 {
                     Color = RedLight,
                     Intensity = 4.5f,
-                    Range = 10,
+                    // Short enough that the light falls off towards the corners and the foot of the walls.
+                    Range = 7,
+                }
+            );
+
+        // A faint warm spill from the corridor beyond the ward's broken front, so that the shadows away from the bulb
+        // keep something of the colours of what lies in them.
+        room.Content.Child("CorridorSpill", new(0.8f, 1.6f, -3.6f))
+            .Add(
+                new Light
+                {
+                    Color = CorridorLight,
+                    Intensity = 0.9f,
+                    Range = 7,
                 }
             );
 

@@ -432,10 +432,13 @@ internal sealed partial class Ward
         );
     }
 
+    /// <summary>How deep the lean-to is inside, behind the wall, and so how far the exit's passage may reach.</summary>
+    private const float LeanToPassage = 0.56f;
+
     /// <summary>The passage behind the exit, seen from outside: a rendered lean-to under a slate roof.</summary>
     private static void LeanTo(Node wall, float from, float to, float height)
     {
-        const float Passage = 0.56f;
+        const float Passage = LeanToPassage;
         var (span, mid) = (to - from, (from + to) / 2);
         var back = WallThickness + Passage;
         wall.Add(

@@ -294,16 +294,12 @@ internal sealed partial class Ward
             );
             tiles.Lay(a, b, lintel, SoundTop, dado: false);
 
-            // Beyond it a short passage into the dark.
+            // Beyond it the sides and head of a short passage, left open at its end for the exit's lit passage.
             const float Passage = 0.5f;
             core.Add(
                 Shapes.Box(0.06f, lintel, Passage).At(a - 0.03f, lintel / 2, WallThickness + Passage / 2)
                     + Shapes.Box(0.06f, lintel, Passage).At(b + 0.03f, lintel / 2, WallThickness + Passage / 2)
                     + Shapes.Box(span + 0.12f, 0.06f, Passage).At(mid, lintel + 0.03f, WallThickness + Passage / 2)
-            );
-            wall.Add(
-                Shapes.Box(span + 0.12f, lintel + 0.06f, 0.04f).At(mid, (lintel + 0.06f) / 2, WallThickness + Passage),
-                Surfaces.Void
             );
         }
         var streaks = new List<Shape>();

@@ -285,6 +285,8 @@ internal sealed partial class Ward
         vapour.Color = Color.Hex(0x141018, 0.55f);
         vapour.Rate = 9;
         DoorParticles = frame.Child("Vapour", new(0, 0.08f, -0.14f)).Add(vapour);
-        room.Exit(threshold, new Doorway(1, 2.2f, Light: 0xa0ffb0));
+        // The passage ends short of the lean-to's back wall, or that wall hides its lit end in the dark.
+        var depth = WallThickness + LeanToPassage - threshold.LocalPosition.Z - 0.04f;
+        room.Exit(threshold, new Doorway(1, 2.2f, Light: 0xa0ffb0) { Depth = depth });
     }
 }
