@@ -39,6 +39,40 @@ public sealed class AirshipDeckTests : IDisposable
         Assert.True(hatch.doorOpen);
     }
 
+    /// <summary>
+    /// A cover caught springing back from its twitch stops under the finger that presses it, and the first pixels of a
+    /// pull down take it further open, not back towards shut.
+    /// </summary>
+    [Fact]
+    public void AHatchCoverPressedMidTwitchIsTakenFromWhereItStands()
+    {
+        var hatch = room.views.OfType<ShipSideView>().First();
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Open(hatch);
+        session.Wait(3);
+
+        var cover = hatch.cover;
+        session.WaitUntil(() => cover.currentAngle - cover.targetAngle > 3, "the cover to spring back from a twitch");
+        var pressedAt = cover.currentAngle;
+        var ring = Aim.OnScreen(cover.Node.ToWorld(new(0, 0.44f, -0.03f)));
+        var down = Vector2.Normalize(Aim.OnScreen(cover.Node.ToWorld(new(0, 0.05f, -0.03f))) - ring);
+
+        session.Hand.Press(ring);
+        session.Step(15);
+        Assert.InRange(cover.currentAngle, pressedAt - 0.5f, pressedAt + 0.5f);
+
+        var held = cover.currentAngle;
+        for (var pixel = 1; pixel <= 20; pixel++)
+        {
+            session.Hand.MoveTo(ring + down * pixel);
+            Assert.True(cover.currentAngle >= held - 0.1f, $"{cover.currentAngle} fell back from {held}");
+            held = Math.Max(held, cover.currentAngle);
+        }
+        session.Step(5);
+        Assert.True(cover.currentAngle > pressedAt + 1, $"{cover.currentAngle} should be past {pressedAt}");
+        session.Hand.Release();
+    }
+
     /// <summary>Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest.</summary>
     [Fact]
     public void TheShotThrownOffTheHeapComesToRestOnTheDeck()
