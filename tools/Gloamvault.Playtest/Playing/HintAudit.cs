@@ -9,6 +9,9 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
 {
     private const float LookTime = 0.5f;
 
+    /// <summary>Longer than any cut scene of the rooms.</summary>
+    private const float StoryTime = 30;
+
     private static bool AimIsJudged => Environment.GetEnvironmentVariable("GLOAMVAULT_JUDGE_AIM") == "1";
 
     /// <summary>The things that a first hint has pointed at, and that no move has worked since.</summary>
@@ -78,8 +81,10 @@ internal sealed class HintAudit(Session session, Level room, RoomMap map, Patien
                 $"the hint ({hint}) threw the player out of {before.Name}, where it is to be followed"
             );
 
+        // A hint asked while the story holds the room is shown once it lets go.
         var arrow = LevelUI.instance.hintArrow;
-        if (room.hint is null || !arrow.active || !arrow.Node.IsActive)
+        session.WaitAtMost(StoryTime, () => !room.HoldsForStory);
+        if (!session.WaitAtMost(1, () => room.hint is not null && arrow.active && arrow.Node.IsActive))
             throw new PlaytestFailure($"the hint ({hint}) showed nothing");
 
         // A player who cannot follow the hint must be able to ask again, or to skip.
