@@ -46,13 +46,26 @@ public sealed class Bench
             }
         );
         var bench = new Bench(session, hidden ?? []);
+        bench.WarmUp();
         for (int pass = 1; pass <= passes; pass++)
             foreach (var room in rooms)
             {
-                if (pass > 1 || room != rooms[0])
-                    Game.instance.GotoLevel(room.Number);
+                Game.instance.GotoLevel(room.Number);
                 yield return JsonSerializer.Serialize(bench.Measure(pass));
             }
+    }
+
+    /// <summary>
+    /// Plays the room that the window opened with, unmeasured, at both qualities. Otherwise the first room measured
+    /// would pay for what every later one finds done: compiling the game's code and the shaders that all rooms share.
+    /// </summary>
+    private void WarmUp()
+    {
+        var room = session.WaitForRoom();
+        session.Wait(SettlingTime);
+        Idle();
+        MedianFrame(room, Quality.QualityType.High);
+        MedianFrame(room, Quality.QualityType.Low);
     }
 
     private static double Milliseconds(Action work)
@@ -83,12 +96,12 @@ public sealed class Bench
         Idle();
         var (stepMs, idleBytesPerStep) = Idle();
 
-        var (frameHighMs, cpuHighMs) = MedianFrame(room, Quality.QualityType.High);
+        var (frameHighMs, cpuHighMs, drawingHighMs) = MedianFrame(room, Quality.QualityType.High);
         var (triangles, drawCalls) = (studio.Renderer.Stats.Triangles, studio.Renderer.Stats.DrawCalls);
         int builds = studio.Renderer.Stats.Builds - buildsBefore;
         var drive = Scenes.FindAll<Drive>().FirstOrDefault();
         double worstFrameMs = drive is null ? WorstFrame(room) : 0;
-        var (frameLowMs, cpuLowMs) = MedianFrame(room, Quality.QualityType.Low);
+        var (frameLowMs, cpuLowMs, drawingLowMs) = MedianFrame(room, Quality.QualityType.Low);
         int buildsComingToRest = 0;
         if (drive is not null)
         {
@@ -106,6 +119,8 @@ public sealed class Bench
             frameLowMs = Math.Round(frameLowMs, 1),
             cpuHighMs = Math.Round(cpuHighMs, 1),
             cpuLowMs = Math.Round(cpuLowMs, 1),
+            drawingHighMs = Math.Round(drawingHighMs, 1),
+            drawingLowMs = Math.Round(drawingLowMs, 1),
             worstFrameMs = Math.Round(worstFrameMs, 1),
             triangles,
             drawCalls,
@@ -149,10 +164,10 @@ public sealed class Bench
     }
 
     /// <summary>
-    /// The median time of a frame round an orbit, and the mean processor time of all threads that a frame takes, which
-    /// holds steadier than the time on a busy machine.
+    /// The median time of a frame round an orbit, the mean processor time of all threads that a frame takes, which holds
+    /// steadier than the time on a busy machine, and the mean processor time of the drawing thread alone.
     /// </summary>
-    private (double Ms, double CpuMs) MedianFrame(Level room, Quality.QualityType quality)
+    private (double Ms, double CpuMs, double DrawingMs) MedianFrame(Level room, Quality.QualityType quality)
     {
         Quality.instance.SwitchQuality(quality);
 
@@ -161,20 +176,27 @@ public sealed class Bench
         using var process = Process.GetCurrentProcess();
         var frames = new List<double>();
         var cpu = TimeSpan.Zero;
+        double drawing = 0;
         for (int frame = -WarmUpFrames; frame < FramesOfAnOrbit; frame++)
         {
             tripod.StandAt(360f * frame / FramesOfAnOrbit);
             session.Step(2);
             process.Refresh();
             var before = process.TotalProcessorTime;
+            double drawingBefore = DrawingThreadClock.Milliseconds();
             frames.Add(Milliseconds(studio.Draw));
+            double drawn = DrawingThreadClock.Milliseconds() - drawingBefore;
             process.Refresh();
             if (frame >= 0)
+            {
                 cpu += process.TotalProcessorTime - before;
+                drawing += drawn;
+            }
         }
         return (
             frames.Skip(WarmUpFrames).Order().ElementAt(FramesOfAnOrbit / 2),
-            cpu.TotalMilliseconds / FramesOfAnOrbit
+            cpu.TotalMilliseconds / FramesOfAnOrbit,
+            drawing / FramesOfAnOrbit
         );
     }
 
