@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Gloamvault.Playtest;
 
 /// <summary>
-/// The processor time of the calling thread alone. A software rasteriser sets up every triangle on the thread that
-/// draws, and only shades on the others, so this time bounds the frame on a quiet machine, and other processes hardly
-/// change it on a busy one.
+/// The processor time of the calling thread alone. A software rasteriser transforms and sets up every triangle on the
+/// thread that draws, and shades on the others: this is the part of a frame that more cores do not shorten, and other
+/// processes hardly change it.
 /// </summary>
 internal static class DrawingThreadClock
 {
