@@ -173,7 +173,7 @@ public sealed partial class Room09Tests
 
     /// <summary>
     /// A crate's side falls open at a tap, from wherever the crate is seen, while the thing wedged inside refuses a tap
-    /// until the last side is down.
+    /// until the last side is down, and the hasps of the sides still shut rattle.
     /// </summary>
     [Fact]
     public void ATappedCrateSideFallsOpenAndTheWedgedItemRefusesUntilTheLast()
@@ -187,7 +187,8 @@ public sealed partial class Room09Tests
         player.Open(view);
         session.Wait(1);
 
-        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position));
+        // Where it shows over the near side, whose boards hide its lower half.
+        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position + new Vector3(0, 0.06f, 0)));
         session.Wait(0.1f);
         Assert.NotNull(box.item.Node.Get<Shudder>());
         Assert.Equal(0, box.sidesOpened);
@@ -197,6 +198,24 @@ public sealed partial class Room09Tests
             // High on its boards, where they show from above: outside for the near side, inside for the rest.
             session.Hand.Tap(Aim.OnScreen(side.Node.ToWorld(new Vector3(0, 0.3f, 0.02f))));
             session.WaitUntil(() => box.sidesOpened == number + 1, $"side {number} to fall open");
+            if (number == box.sides.Length - 1)
+                break;
+
+            // Through the open side too, the item still refuses, and only the hasps of the sides still shut jump.
+            session.Wait(1.5f);
+            var resting = box.latches.Select(latch => latch.LocalPosition).ToArray();
+            session.Hand.Tap(Aim.OnScreen(box.item.Node.Position + new Vector3(0, 0.06f, 0)));
+            session.Wait(0.15f);
+            Assert.True(
+                box.item.Node.Get<Shudder>() is { Running: true },
+                $"the item to refuse with {number + 1} open"
+            );
+            Assert.Equal(number + 1, box.sidesOpened);
+            Assert.All(
+                box.latches.Index(),
+                latch => Assert.Equal(latch.Index > number, latch.Item.LocalPosition != resting[latch.Index])
+            );
+            session.Wait(1.6f);
         }
         Assert.True(box.item.isEnabled);
     }
