@@ -16,10 +16,11 @@ internal static class Parcel
     public const float FrameRise = 0.05f;
 
     /// <summary>
-    /// How deep a side's tap box is: its boards, and its handle and hasp in front of them. It rises no higher than the
-    /// boards, for over them the thing inside is seen from above.
+    /// How deep a side's tap box is: its boards, its handle and hasp in front of them, and the hasp's ring behind; and
+    /// how far it reaches behind them. It rises no higher than the boards, for over them the thing inside is seen.
     /// </summary>
-    private const float SideDepth = 0.09f;
+    private const float SideDepth = 0.115f;
+    private const float InsideReach = 0.05f;
 
     private static readonly Color LatchFlash = Color.Hex(0xffe0a0);
 
@@ -159,8 +160,9 @@ internal static class Parcel
 
     /// <summary>
     /// About the top of a side, which its side's outside faces towards -z: a clip over the edge, a strap up the
-    /// outside to the rail, hooked over the rail's top, and below the clip a ring hanging from a lug, which says
-    /// "lift me" as a bar handle or a padlock's shackle would not.
+    /// outside to the rail, hooked over the rail's top, and a ring hanging from the clip on either face, so that it is
+    /// seen on a near side from outside and on a far one from inside: it says "lift me" as a bar handle or a padlock's
+    /// shackle would not.
     /// </summary>
     private static Shape Latch()
     {
@@ -169,7 +171,14 @@ internal static class Parcel
         return Shapes.Box(0.07f, 0.05f, 0.034f, 0.004f).At(0, -0.02f, 0.01f)
             + Shapes.Box(0.05f, railTop + 0.02f, 0.008f, 0.002f).At(0, (railTop - 0.02f) / 2 + 0.005f, -0.034f)
             + Shapes.Box(0.05f, 0.01f, 0.042f, 0.003f).At(0, railTop + 0.005f, -0.017f)
-            + Shapes.Box(0.018f, 0.018f, 0.014f, 0.003f).At(0, -0.04f, -0.036f)
-            + Shapes.Torus(0.024f, 0.006f, 16, 5).FacingFront().At(0, -0.072f, -0.042f);
+            + Ring().At(0, -0.075f, -0.04f)
+            + Ring().At(0, -0.075f, 0.047f);
+    }
+
+    /// <summary>A lug under the clip and a ring hanging from it, tipped a little off the side's face.</summary>
+    private static Shape Ring()
+    {
+        var lug = Shapes.Box(0.018f, 0.02f, 0.01f, 0.003f).At(0, 0.03f, 0);
+        return lug + Shapes.Torus(0.024f, 0.006f, 16, 5).FacingFront().Turned(x: 15);
     }
 }
