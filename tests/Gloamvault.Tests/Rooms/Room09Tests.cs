@@ -80,8 +80,9 @@ public sealed partial class Room09Tests
     public void WhatIsThrownOrSwungMovesAwayFromTheTrain()
     {
         using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
-        Walkthrough.PlayUntil(session, _ => true);
+        var player = Walkthrough.PlayUntil(session, _ => true);
         var room = (Level09)Level.instance!;
+        var mailbox = room.ViewOf<PostBoxView>();
 
         var drift = room.ViewOf<LettersView>().letters;
         Assert.Equal(drift.Max(letter => letter.Node.Position.Y), drift[0].Node.Position.Y);
@@ -89,13 +90,6 @@ public sealed partial class Room09Tests
         {
             var push = Vector3.Transform(letter.force, letter.Node.Rotation);
             Assert.True(push.X <= 0 && MathF.Abs(push.Z) > push.Y / 3, $"{letter.Node.Name} is pushed along {push}.");
-        }
-
-        var mailbox = room.ViewOf<PostBoxView>();
-        foreach (var letter in mailbox.letters)
-        {
-            var push = Vector3.Transform(letter.Node.Require<AddForce>().force, letter.Node.Rotation);
-            Assert.True(push.Z < 0, $"{letter.Node.Name} is pushed along {push}.");
         }
 
         // The box's back stands against the tender, at larger z than its door.
@@ -110,6 +104,27 @@ public sealed partial class Room09Tests
         var rim = cover.Node.ToWorld(new(0.4f, 0, 0));
         cover.Node.LocalRotation *= Rotations.About(cover.axis, cover.minAngle);
         Assert.True(cover.Node.ToWorld(new(0.4f, 0, 0)).X > rim.X + 0.2f, "The nitro cover swings into the boiler.");
+
+        // A tapped letter is drawn out towards the player, stays in sight as the wind carries it off, and only then goes.
+        // The door, swung above by hand, shut again to be opened by pointer.
+        hinge.Node.LocalRotation = Quaternion.Identity;
+        player.TurnTo(mailbox.postDoor, mailbox.postDoor.maxAngle);
+        var first = mailbox.letters[0];
+        session.WaitUntil(() => first.isEnabled, "the first letter to be offered");
+        var lay = first.Node.Position;
+        player.Tap(first);
+        session.Wait(0.4f);
+        Assert.True(
+            first.Node.Position.Z < lay.Z - 0.1f,
+            $"The letter is drawn out along {first.Node.Position - lay}."
+        );
+        session.Wait(0.6f);
+        Assert.True(
+            first.Node.IsActive && first.Node.Position.Y > lay.Y,
+            "The letter is gone before it is seen to fly."
+        );
+        session.Wait(1);
+        Assert.False(first.Node.IsActive);
     }
 
     /// <summary>
