@@ -12,9 +12,14 @@ internal static class CabRoof
     /// <summary>How far the coaming raises the doors and the plank above the roof.</summary>
     private const float Rise = 0.08f;
 
+    /// <summary>The roof's half-width, the height of its curve, and how far this frame stands above the curve's base.</summary>
+    private const float RoofRadius = CabHalfWidth + 0.1f;
+    private const float RoofRise = RoofRadius * Locomotive.RoofFlatten;
+    private const float RoofAbove = 0.19f;
+
     public static RoofView09 Build(RoomBuilder room, Node loco)
     {
-        var roof = loco.Child("Roof", new((CabBack + CabFront) / 2, RoofHeight + 0.19f, 0));
+        var roof = loco.Child("Roof", new((CabBack + CabFront) / 2, RoofHeight + RoofAbove, 0));
         var hatch = roof.Child("Hatch", at: new(-0.1f, 0, -0.12f));
         // A raised coaming round a well, deep enough that the bottle lies below the doors.
         const float Coaming = 0.04f + Rise;
@@ -56,19 +61,38 @@ internal static class CabRoof
             new RoofView09
             {
                 plank = plank,
-                plankRest = new(0.15f, 0.025f, -0.4f),
+                // Along the roof's width beside each staple, where the roof is still near its crown.
+                plankRest = new(0.48f, RoofSurface(-0.12f) + 0.02f, 0),
+                plankRestLeft = new(-0.46f, RoofSurface(-0.12f) + 0.02f, 0),
                 leftDoor = leftDoor,
                 rightDoor = rightDoor,
                 nitro = nitro,
                 hatTap = hatTap,
                 cap = cap,
-                capLanding = new(0.47f, 0.01f, 0.13f),
+                // Beside its place, no nearer the eye, and tipped to lie on the roof's curve there.
+                capLanding = new(0.02f, RoofSurface(CapLandsAt), CapLandsAt),
+                capLandingTurn =
+                    Rotations.About(Vector3.UnitX, RoofSlope(CapLandsAt)) * Rotations.About(Vector3.UnitY, 150),
             },
             zone: new(1.2f, 0.5f, 1.3f)
         );
         // A lamp over the hatch, so that the soot-black roof shows its brass.
         return view.Lit(new(-0.3f, 0.5f, -0.4f), 0.6f);
     }
+
+    private const float CapLandsAt = 0.47f;
+
+    /// <summary>
+    /// The roof's height across the cab, in the roof's frame: a flattened half-cylinder whose crown stands a little
+    /// above this frame's origin; and its slope there, in degrees, which tips what lies on it.
+    /// </summary>
+    private static float RoofSurface(float z) =>
+        RoofRise * MathF.Sqrt(1 - z * z / (RoofRadius * RoofRadius)) - RoofAbove;
+
+    private static float RoofSlope(float z) =>
+        MathF.Atan(RoofRise * z / (RoofRadius * RoofRadius) / MathF.Sqrt(1 - z * z / (RoofRadius * RoofRadius)))
+        * 180
+        / MathF.PI;
 
     /// <summary>A leaf hinged along z at the hatch's edge, which lifts as its angle grows.</summary>
     private static DragRotator Door(Node hatch, string name, float side)
