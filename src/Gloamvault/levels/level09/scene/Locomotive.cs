@@ -99,7 +99,7 @@ internal static class Locomotive
         var (left, right, top) = (CabBack, CabFront, FootplateHeight + height);
         var (half, door) = (CabDoor.Width / 2, DoorSpot.X);
         var spring = FootplateHeight + CabDoor.Height - half;
-        return $"M{left} {FootplateHeight} H{door - half} V{spring} A{half} {half} 0 0 1 {door + half} {spring} "
+        return $"M{left} {FootplateHeight} H{door - half} V{spring} A{half} {half} 0 0 0 {door + half} {spring} "
             + $"V{FootplateHeight} H{right} V{top} H{left}Z";
     }
 
