@@ -55,6 +55,12 @@ public sealed class RoofView09 : View
             CheckPlank();
         else if ((component == leftDoor || component == rightDoor) && evt == ComponentEventType.AutoComplete)
             DoorOpened();
+        else if (
+            component is DragRotator { isEnabled: true, Moved: false } tapped
+            && (tapped == leftDoor || tapped == rightDoor)
+            && evt == ComponentEventType.Stop
+        )
+            tapped.targetAngle = tapped.maxAngle;
         else if (component == hatTap)
         {
             HopCap();

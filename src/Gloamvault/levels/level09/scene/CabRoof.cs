@@ -47,6 +47,8 @@ internal static class CabRoof
         var plankNode = hatch.Child("Plank", at: new(0, 0.12f + Rise, 0), turn: new(0, 0, -90));
         plankNode.Add(Shapes.Box(0.04f, 0.78f, 0.09f, 0.01f), Surfaces.Oak);
         var plank = plankNode.Slider(PlankTravel * Vector3.UnitX, from: new(-PlankTravel / 2, 0.12f + Rise, 0));
+        // A tap jogs it along its staples far enough to be seen, which says that it slides.
+        (plank.reactionSize, plank.reactionSpeed) = (0.07f, 0.22f);
 
         var badge = room.Pickup(roof, Items09.Badge, at: new(0.3f, 0.03f, 0.42f), turn: new(90, 0, 0), enabled: false);
         var cap = roof.Child("Cap", at: new(0.3f, 0.02f, 0.42f), turn: new(0, -25, 0));
@@ -102,6 +104,9 @@ internal static class CabRoof
         hinge.Add(Shapes.Box(0.03f, 0.03f, 2 * HatchHalf - 0.04f).At(HatchHalf * 0.8f, 0.02f, 0), Touch);
         // The pin along the hinge line, its middle on the door's, so that it runs the door's length and no further.
         hinge.Add(Shapes.Cylinder(0.012f, 2 * HatchHalf, 8).At(0, -HatchHalf, 0).Turned(x: 90), Bands);
-        return hinge.DragRotator(Vector3.UnitZ, range: (0, DoorOpen), autoComplete: true);
+        var door = hinge.DragRotator(Vector3.UnitZ, range: (0, DoorOpen), autoComplete: true);
+        // A tap swings it open, as a drag a third of the way does: the view sees to it.
+        (door.canReactOnTap, door.autoCompleteThreshold) = (false, 0.35f);
+        return door;
     }
 }
