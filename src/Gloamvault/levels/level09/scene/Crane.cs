@@ -14,7 +14,12 @@ internal static class Crane
     private const float HookScale = 0.7f;
     private const float RopeMesh = 0.2265f;
     private const float ParcelSize = 0.46f;
-    private const float Slew = -90;
+
+    /// <summary>
+    /// How far the jib swings round to set the parcel down: short of a right angle, so that from the near side and
+    /// from the default view it still reads as an arm off the mast, not as a post seen end-on.
+    /// </summary>
+    private const float Slew = -72;
 
     /// <summary>How far the hook is let down, onto the pallet beside the track.</summary>
     private const float Sink = 0.79f;
@@ -142,7 +147,9 @@ internal static class Crane
             aim: new(-0.3f, 1, -0.5f)
         );
 
-        var landing = loco.Child("Landing", CraneFoot + new Vector3(0, 0, -JibReach));
+        // Under the hook once the jib has swung, turned as the parcel is, so that it lands square on its pallet.
+        var swung = Vector3.Transform(new Vector3(-JibReach, 0, 0), Rotations.FromEuler(new(0, Slew, 0)));
+        var landing = loco.Child("Landing", CraneFoot + swung, turn: new(0, Slew + 90, 0));
         // A pallet on the ballast, so that the parcel lands flat and clear of the stones.
         var pallet = ParcelSize * HookScale + 0.02f;
         landing.Add(
