@@ -80,8 +80,9 @@ public sealed partial class Room09Tests
     public void WhatIsThrownOrSwungMovesAwayFromTheTrain()
     {
         using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
-        Walkthrough.PlayUntil(session, _ => true);
+        var player = Walkthrough.PlayUntil(session, _ => true);
         var room = (Level09)Level.instance!;
+        var mailbox = room.ViewOf<PostBoxView>();
 
         var drift = room.ViewOf<LettersView>().letters;
         Assert.Equal(drift.Max(letter => letter.Node.Position.Y), drift[0].Node.Position.Y);
@@ -89,13 +90,6 @@ public sealed partial class Room09Tests
         {
             var push = Vector3.Transform(letter.force, letter.Node.Rotation);
             Assert.True(push.X <= 0 && MathF.Abs(push.Z) > push.Y / 3, $"{letter.Node.Name} is pushed along {push}.");
-        }
-
-        var mailbox = room.ViewOf<PostBoxView>();
-        foreach (var letter in mailbox.letters)
-        {
-            var push = Vector3.Transform(letter.Node.Require<AddForce>().force, letter.Node.Rotation);
-            Assert.True(push.Z < 0, $"{letter.Node.Name} is pushed along {push}.");
         }
 
         // The box's back stands against the tender, at larger z than its door.
@@ -110,6 +104,27 @@ public sealed partial class Room09Tests
         var rim = cover.Node.ToWorld(new(0.4f, 0, 0));
         cover.Node.LocalRotation *= Rotations.About(cover.axis, cover.minAngle);
         Assert.True(cover.Node.ToWorld(new(0.4f, 0, 0)).X > rim.X + 0.2f, "The nitro cover swings into the boiler.");
+
+        // A tapped letter is drawn out towards the player, stays in sight as the wind carries it off, and only then goes.
+        // The door, swung above by hand, shut again to be opened by pointer.
+        hinge.Node.LocalRotation = Quaternion.Identity;
+        player.TurnTo(mailbox.postDoor, mailbox.postDoor.maxAngle);
+        var first = mailbox.letters[0];
+        session.WaitUntil(() => first.isEnabled, "the first letter to be offered");
+        var lay = first.Node.Position;
+        player.Tap(first);
+        session.Wait(0.4f);
+        Assert.True(
+            first.Node.Position.Z < lay.Z - 0.1f,
+            $"The letter is drawn out along {first.Node.Position - lay}."
+        );
+        session.Wait(0.6f);
+        Assert.True(
+            first.Node.IsActive && first.Node.Position.Y > lay.Y,
+            "The letter is gone before it is seen to fly."
+        );
+        session.Wait(1);
+        Assert.False(first.Node.IsActive);
     }
 
     /// <summary>
@@ -173,7 +188,7 @@ public sealed partial class Room09Tests
 
     /// <summary>
     /// A crate's side falls open at a tap, from wherever the crate is seen, while the thing wedged inside refuses a tap
-    /// until the last side is down.
+    /// until the last side is down, and the hasps of the sides still shut rattle.
     /// </summary>
     [Fact]
     public void ATappedCrateSideFallsOpenAndTheWedgedItemRefusesUntilTheLast()
@@ -187,7 +202,8 @@ public sealed partial class Room09Tests
         player.Open(view);
         session.Wait(1);
 
-        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position));
+        // Where it shows over the near side, whose boards hide its lower half.
+        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position + new Vector3(0, 0.06f, 0)));
         session.Wait(0.1f);
         Assert.NotNull(box.item.Node.Get<Shudder>());
         Assert.Equal(0, box.sidesOpened);
@@ -197,6 +213,24 @@ public sealed partial class Room09Tests
             // High on its boards, where they show from above: outside for the near side, inside for the rest.
             session.Hand.Tap(Aim.OnScreen(side.Node.ToWorld(new Vector3(0, 0.3f, 0.02f))));
             session.WaitUntil(() => box.sidesOpened == number + 1, $"side {number} to fall open");
+            if (number == box.sides.Length - 1)
+                break;
+
+            // Through the open side too, the item still refuses, and only the hasps of the sides still shut jump.
+            session.Wait(1.5f);
+            var resting = box.latches.Select(latch => latch.LocalPosition).ToArray();
+            session.Hand.Tap(Aim.OnScreen(box.item.Node.Position + new Vector3(0, 0.06f, 0)));
+            session.Wait(0.15f);
+            Assert.True(
+                box.item.Node.Get<Shudder>() is { Running: true },
+                $"the item to refuse with {number + 1} open"
+            );
+            Assert.Equal(number + 1, box.sidesOpened);
+            Assert.All(
+                box.latches.Index(),
+                latch => Assert.Equal(latch.Index > number, latch.Item.LocalPosition != resting[latch.Index])
+            );
+            session.Wait(1.6f);
         }
         Assert.True(box.item.isEnabled);
     }

@@ -92,13 +92,26 @@ public sealed class LeverView09 : View
         }
         wasRefused = refused;
 
-        // Refused on the plate from the panel, whose close-up of the plate stays shut till then, or on the slot.
+        // Refused on the plate from the panel, whose close-up of the plate stays shut till then, on the slot, or on a light.
         var slotRefused =
             !isBadgeDoorOpened
-            && (plate.Get<Shudder>() is { Running: true } || target.subject?.Get<Shudder>() is { Running: true });
+            && (
+                plate.Get<Shudder>() is { Running: true }
+                || target.subject?.Get<Shudder>() is { Running: true }
+                || IsLockLightShaking()
+            );
         if (slotRefused && !wasSlotRefused)
             ShowSlotShut();
         wasSlotRefused = slotRefused;
+    }
+
+    /// <summary>A light over the slot tapped, as if it were a button: it too answers that the slot waits.</summary>
+    private bool IsLockLightShaking()
+    {
+        foreach (var light in lockLights)
+            if (light.Node.Parent?.Get<Shudder>() is { Running: true })
+                return true;
+        return false;
     }
 
     /// <summary>

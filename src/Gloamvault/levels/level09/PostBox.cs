@@ -9,8 +9,12 @@ public sealed class PostBox : Component, IComponentEventReceiver
 {
     public required DragRotator[] sides;
 
-    /// <summary>The latch at the top of each side, in the order of the sides.</summary>
+    /// <summary>The latch at the top of each side, in the order of the sides, and the flash that lights it.</summary>
     public Node[] latches = [];
+    public Halo[] latchFlashes = [];
+
+    /// <summary>What stops a tap at the wedged item while it is held: gone once the item is free.</summary>
+    public Node? wedge;
     public Touchable? item;
     public int sidesOpened;
     public ParticleSystem? particles;
@@ -27,6 +31,10 @@ public sealed class PostBox : Component, IComponentEventReceiver
 
     private Vector3[] latchesAtRest = [];
     private Vector3? itemAtRest;
+    private bool wasRefused;
+
+    /// <summary>Which sides have fallen open, in the order of the sides.</summary>
+    private bool[] open = [];
 
     public void Enable()
     {
@@ -42,7 +50,7 @@ public sealed class PostBox : Component, IComponentEventReceiver
         if (evt == ComponentEventType.Stop)
             LetGo(side);
         else if (evt == ComponentEventType.AutoComplete)
-            Opened();
+            Opened(side);
     }
 
     private void LetGo(DragRotator side)
@@ -57,32 +65,59 @@ public sealed class PostBox : Component, IComponentEventReceiver
             return;
         }
 
-        // A tap on the thing wedged inside is refused, and the side that holds it knocks; a tap on a side lets it
-        // fall open about its hinges, so that a side works from wherever it is seen, its outside or its inside.
+        // A tap on a side lets it fall open about its hinges, so that a side works from wherever it is seen, its
+        // outside or its inside.
         SoundEngine.instance.PlaySound(Sounds09.BudgeSide);
-        if (IsHeldItemUnderPointer(side))
-            RefuseItem();
-        else
-            side.targetAngle = side.minAngle;
+        side.targetAngle = side.minAngle;
     }
 
     /// <summary>
-    /// The item stays wedged while any side is shut: it shakes, and the latches of the sides still shut rattle with a
-    /// clack, which points at what is left to open.
+    /// The room refuses a tap or a drag on the wedged item with a shake and a clack, as it refuses any locked thing;
+    /// here the item knocks against what holds it too, and the latches still shut rattle and flash.
     /// </summary>
-    private void RefuseItem()
+    protected override void Update()
     {
-        Refusal.Refuse(item!.Node);
+        var refused = item is { isEnabled: false } && item.Node.Get<Shudder>() is { Running: true };
+        if (refused && !wasRefused)
+            RattleLatches();
+        wasRefused = refused;
+    }
+
+    /// <summary>The item stays wedged while any side is shut, and the latches of those sides show what is left to open.</summary>
+    private void RattleLatches()
+    {
         SoundEngine.instance.PlaySound(Sounds09.LatchRattle);
         if (latchesAtRest.Length != latches.Length)
             latchesAtRest = [.. latches.Select(latch => latch.LocalPosition)];
         for (var i = 0; i < latches.Length && i < sides.Length; i++)
-            if (sides[i].isEnabled)
-                Knock(latches[i], latchesAtRest[i], LatchJump * Vector3.UnitY);
+        {
+            if (i < open.Length && open[i])
+                continue;
+            Knock(latches[i], latchesAtRest[i], LatchJump * Vector3.UnitY);
+            if (i < latchFlashes.Length)
+                Flash(latchFlashes[i]);
+        }
 
-        var wedged = item.Node;
+        var wedged = item!.Node;
         itemAtRest ??= wedged.LocalPosition;
         Knock(wedged, itemAtRest.Value, ItemKnock * Vector3.UnitY);
+    }
+
+    /// <summary>A latch lights up with each knock, and dies away with them.</summary>
+    private static void Flash(Halo glow)
+    {
+        glow.Node.CancelTweens();
+        glow.Node.Value(
+                0,
+                1,
+                RattleTime,
+                t =>
+                    glow.Color = glow.Color with
+                    {
+                        A = MathF.Abs(MathF.Cos(t * RattleKnocks * MathF.PI * 0.5f)) * (1 - t),
+                    }
+            )
+            .Then(() => glow.Color = glow.Color with { A = 0 });
     }
 
     /// <summary>Jumps a thing up off its rest again and again, dying away, and sets it down where it was.</summary>
@@ -101,24 +136,11 @@ public sealed class PostBox : Component, IComponentEventReceiver
             .Then(() => thing.LocalPosition = rest);
     }
 
-    /// <summary>
-    /// A tap aimed at the wedged item reaches a side, for the item's own collider is off; it was aimed at the item when
-    /// the item is met before the side's own boards.
-    /// </summary>
-    private bool IsHeldItemUnderPointer(DragRotator side)
+    private void Opened(DragRotator side)
     {
-        if (item is not { isEnabled: false, collider: { } box } || Camera.Main is not { } eye)
-            return false;
-
-        var ray = eye.ScreenToRay(Input.PointerPosition);
-        if (!box.Raycast(ray, out var hit, eye.Far))
-            return false;
-
-        return ModelHit.Distance(side.Node, ray) is not { } boards || hit.Distance < boards;
-    }
-
-    private void Opened()
-    {
+        if (open.Length != sides.Length)
+            open = new bool[sides.Length];
+        open[Array.IndexOf(sides, side)] = true;
         sidesOpened++;
         SoundEngine.instance.PlaySound("lvl9OpenBox");
         if (sidesOpened < sides.Length)
@@ -127,6 +149,7 @@ public sealed class PostBox : Component, IComponentEventReceiver
         if (particles is not null)
             Utils.ActivateParticle(particles, true);
         item?.Enable(true, true);
+        wedge?.SetActive(false);
         if (boxName == "craneBox")
             AnalyticsManager.TrackCustomEvent(AnalyticsManager.TRIDENT_TOOL_BOX_OPEN);
         else if (boxName == "turboBox")

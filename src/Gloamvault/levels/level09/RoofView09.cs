@@ -10,13 +10,14 @@ public sealed class RoofView09 : View
     private const float ThrownAbove = 0.75f;
 
     /// <summary>
-    /// The freed plank slides on out of its staples the way it was pushed, far enough to clear them, then drops onto
-    /// the roof in front of the hatch, where it lies: slowly enough that its going is seen, and where it went.
+    /// The freed plank slides on out of its staples the way it was pushed, far enough to clear them, then swings
+    /// round and drops onto the roof beside its staple on that side, where it lies: it ends where the hand sent it,
+    /// slowly enough that its going is seen.
     /// </summary>
     private const float PlankClear = 0.72f;
     private const float PlankSlideTime = 0.6f;
     private const float PlankDropTime = 0.9f;
-    private const float PlankDropTurn = 12;
+    private const float PlankDropTurn = 80;
 
     /// <summary>The cap's hop off the badge: as long as its sound, up to its landing thud, and how high.</summary>
     private const float CapHopTime = 0.7f;
@@ -24,16 +25,18 @@ public sealed class RoofView09 : View
 
     public required Slider plank;
 
-    /// <summary>Where the pulled plank comes to lie, in the hatch's frame: the side it was pushed to gives the sign of x.</summary>
+    /// <summary>Where the pulled plank comes to lie, in the hatch's frame, when pushed to the right and to the left.</summary>
     public Vector3 plankRest;
+    public Vector3 plankRestLeft;
     public required DragRotator leftDoor;
     public required DragRotator rightDoor;
     public required Touchable nitro;
     public required Touchable hatTap;
 
-    /// <summary>The cap over the badge, and where on the roof it lands when tapped.</summary>
+    /// <summary>The cap over the badge, where on the roof it lands when tapped, and how it is turned there to sit on the roof's curve.</summary>
     public Node? cap;
     public Vector3 capLanding;
+    public Quaternion capLandingTurn = Quaternion.Identity;
 
     private bool plankThrown;
 
@@ -52,6 +55,12 @@ public sealed class RoofView09 : View
             CheckPlank();
         else if ((component == leftDoor || component == rightDoor) && evt == ComponentEventType.AutoComplete)
             DoorOpened();
+        else if (
+            component is DragRotator { isEnabled: true, Moved: false } tapped
+            && (tapped == leftDoor || tapped == rightDoor)
+            && evt == ComponentEventType.Stop
+        )
+            tapped.targetAngle = tapped.maxAngle;
         else if (component == hatTap)
         {
             HopCap();
@@ -69,17 +78,19 @@ public sealed class RoofView09 : View
         if (cap is null)
             return;
 
-        var from = cap.LocalPosition;
+        var (from, turn) = (cap.LocalPosition, cap.LocalRotation);
         cap.Value(
                 0,
                 1,
                 CapHopTime,
                 share =>
+                {
                     cap.LocalPosition =
-                        Vector3.Lerp(from, capLanding, share) + Vector3.UnitY * CapHopHeight * 4 * share * (1 - share)
+                        Vector3.Lerp(from, capLanding, share) + Vector3.UnitY * CapHopHeight * 4 * share * (1 - share);
+                    cap.LocalRotation = Quaternion.Slerp(turn, capLandingTurn, share);
+                }
             )
             .Ease(Ease.OutQuad);
-        cap.TurnLocalBy(Vector3.UnitY, 200, CapHopTime);
     }
 
     private void CheckPlank()
@@ -106,12 +117,12 @@ public sealed class RoofView09 : View
         var node = plank.Node.OnLayer(Layers.IgnoreRays);
         var height = node.LocalPosition.Y;
         var clear = new Vector3(side * PlankClear, height, 0);
-        var rest = plankRest with { X = side * plankRest.X };
+        var rest = side > 0 ? plankRest : plankRestLeft;
         node.MoveLocal(clear, PlankSlideTime)
             .Ease(Ease.OutQuad)
             .Then(() =>
             {
-                // Out over the roof first, then down onto it, so that it clears the coaming.
+                // Out over the roof first, then round and down onto it beside the staple, clear of the cap and the hatch.
                 node.Value(
                         0,
                         1,
@@ -123,7 +134,7 @@ public sealed class RoofView09 : View
                             }
                     )
                     .Then(() => Play(Sounds09.BlockStop));
-                node.TurnLocalBy(Vector3.UnitX, side * PlankDropTurn, PlankDropTime);
+                node.TurnLocalBy(Vector3.UnitX, PlankDropTurn, PlankDropTime);
             });
     }
 

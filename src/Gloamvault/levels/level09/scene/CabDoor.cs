@@ -31,7 +31,15 @@ internal static class CabDoor
             aim: new(0, 0.2f, Height / 2),
             new DoorLeaf(Hinge: new(-Width / 2, 0, 0), LeafShape().Turned(x: 90).At(Width / 2, 0, 0))
         );
-        room.Exit(frame.Child("Threshold", at: new(0, 0.01f, 0.08f)), new Doorway(Width, Height, Light: 0xffd8a0));
+        // The platform's edge runs close by the door once the train has stopped, so the walk out starts near the door,
+        // below the edge's line, and ends on the threshold: the doorway fills every stop.
+        room.Exit(
+            frame.Child("Threshold", at: new(0, 0.01f, 0.08f)),
+            new Doorway(Width, Height, Light: 0xffd8a0)
+            {
+                Tour = new ExitTour(Door: 1.3f, Threshold: 0.75f, Passage: 0.3f, Lens: 60),
+            }
+        );
 
         // The lock rides on the leaf, modelled in a frame like the doorway's front.
         var leaf = exitDoor.leaves[0];

@@ -12,9 +12,14 @@ internal static class CabRoof
     /// <summary>How far the coaming raises the doors and the plank above the roof.</summary>
     private const float Rise = 0.08f;
 
+    /// <summary>The roof's half-width, the height of its curve, and how far this frame stands above the curve's base.</summary>
+    private const float RoofRadius = CabHalfWidth + 0.1f;
+    private const float RoofRise = RoofRadius * Locomotive.RoofFlatten;
+    private const float RoofAbove = 0.19f;
+
     public static RoofView09 Build(RoomBuilder room, Node loco)
     {
-        var roof = loco.Child("Roof", new((CabBack + CabFront) / 2, RoofHeight + 0.19f, 0));
+        var roof = loco.Child("Roof", new((CabBack + CabFront) / 2, RoofHeight + RoofAbove, 0));
         var hatch = roof.Child("Hatch", at: new(-0.1f, 0, -0.12f));
         // A raised coaming round a well, deep enough that the bottle lies below the doors.
         const float Coaming = 0.04f + Rise;
@@ -42,6 +47,8 @@ internal static class CabRoof
         var plankNode = hatch.Child("Plank", at: new(0, 0.12f + Rise, 0), turn: new(0, 0, -90));
         plankNode.Add(Shapes.Box(0.04f, 0.78f, 0.09f, 0.01f), Surfaces.Oak);
         var plank = plankNode.Slider(PlankTravel * Vector3.UnitX, from: new(-PlankTravel / 2, 0.12f + Rise, 0));
+        // A tap jogs it along its staples far enough to be seen, which says that it slides.
+        (plank.reactionSize, plank.reactionSpeed) = (0.07f, 0.22f);
 
         var badge = room.Pickup(roof, Items09.Badge, at: new(0.3f, 0.03f, 0.42f), turn: new(90, 0, 0), enabled: false);
         var cap = roof.Child("Cap", at: new(0.3f, 0.02f, 0.42f), turn: new(0, -25, 0));
@@ -56,19 +63,38 @@ internal static class CabRoof
             new RoofView09
             {
                 plank = plank,
-                plankRest = new(0.15f, 0.025f, -0.4f),
+                // Along the roof's width beside each staple, where the roof is still near its crown.
+                plankRest = new(0.48f, RoofSurface(-0.12f) + 0.02f, 0),
+                plankRestLeft = new(-0.46f, RoofSurface(-0.12f) + 0.02f, 0),
                 leftDoor = leftDoor,
                 rightDoor = rightDoor,
                 nitro = nitro,
                 hatTap = hatTap,
                 cap = cap,
-                capLanding = new(0.47f, 0.01f, 0.13f),
+                // Beside its place, no nearer the eye, and tipped to lie on the roof's curve there.
+                capLanding = new(0.02f, RoofSurface(CapLandsAt), CapLandsAt),
+                capLandingTurn =
+                    Rotations.About(Vector3.UnitX, RoofSlope(CapLandsAt)) * Rotations.About(Vector3.UnitY, 150),
             },
             zone: new(1.2f, 0.5f, 1.3f)
         );
         // A lamp over the hatch, so that the soot-black roof shows its brass.
         return view.Lit(new(-0.3f, 0.5f, -0.4f), 0.6f);
     }
+
+    private const float CapLandsAt = 0.47f;
+
+    /// <summary>
+    /// The roof's height across the cab, in the roof's frame: a flattened half-cylinder whose crown stands a little
+    /// above this frame's origin; and its slope there, in degrees, which tips what lies on it.
+    /// </summary>
+    private static float RoofSurface(float z) =>
+        RoofRise * MathF.Sqrt(1 - z * z / (RoofRadius * RoofRadius)) - RoofAbove;
+
+    private static float RoofSlope(float z) =>
+        MathF.Atan(RoofRise * z / (RoofRadius * RoofRadius) / MathF.Sqrt(1 - z * z / (RoofRadius * RoofRadius)))
+        * 180
+        / MathF.PI;
 
     /// <summary>A leaf hinged along z at the hatch's edge, which lifts as its angle grows.</summary>
     private static DragRotator Door(Node hatch, string name, float side)
@@ -78,6 +104,9 @@ internal static class CabRoof
         hinge.Add(Shapes.Box(0.03f, 0.03f, 2 * HatchHalf - 0.04f).At(HatchHalf * 0.8f, 0.02f, 0), Touch);
         // The pin along the hinge line, its middle on the door's, so that it runs the door's length and no further.
         hinge.Add(Shapes.Cylinder(0.012f, 2 * HatchHalf, 8).At(0, -HatchHalf, 0).Turned(x: 90), Bands);
-        return hinge.DragRotator(Vector3.UnitZ, range: (0, DoorOpen), autoComplete: true);
+        var door = hinge.DragRotator(Vector3.UnitZ, range: (0, DoorOpen), autoComplete: true);
+        // A tap swings it open, as a drag a third of the way does: the view sees to it.
+        (door.canReactOnTap, door.autoCompleteThreshold) = (false, 0.35f);
+        return door;
     }
 }

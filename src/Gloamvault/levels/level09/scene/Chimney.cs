@@ -43,17 +43,6 @@ internal static class Chimney
         var seep = top.Child("Seep", at: new(0, 0.03f, 0)).Add(Particles.Steam(0.18f).Dormant());
         var openChimney = top.Child("Caps").Tappable(enabled: false, size: new(0.6f, 0.2f, 0.6f));
 
-        // Lamp 0 is marked by a chimney: a pipe runs from here to the panel.
-        loco.Add(
-            Machinery.Pipe(
-                0.025f,
-                ChimneyFoot + new Vector3(-0.2f, 0.1f, -0.12f),
-                new(0.2f, 2.1f, -0.6f),
-                new(-0.3f, 2.1f, -0.75f)
-            ),
-            Bands
-        );
-
         return room.View(
             chimney,
             Framing.Fitting(0.9f, yaw: 20, pitch: 50),

@@ -16,6 +16,13 @@ internal static class ControlPanel
 
     private static readonly Color Lit = Color.Hex(0x60e070);
 
+    /// <summary>Where the lamp plate stands on the panel, along it, and where each lamp and its mark stand on the plate.</summary>
+    public const float LampPlateX = -0.2f;
+    public const float LampY = 0.12f;
+    public const float MarkY = -0.12f;
+
+    public static float LampX(int lamp) => (lamp - 1) * 0.22f;
+
     /// <summary>White, so that the colour that the story gives a lamp is the colour seen.</summary>
     private static readonly Surface Bulb = Surfaces.Flame.Tinted(0xffffff);
 
@@ -51,8 +58,9 @@ internal static class ControlPanel
         );
         panel.Lamplight(new(0.1f, 0.5f, -0.7f), brightness: 0.7f);
 
-        var lampPlate = panel.Child("LampPlate", at: new(-0.2f, 0, -0.02f));
-        var (lamps, puzzle) = LampPlate(lampPlate);
+        var lampPlate = panel.Child("LampPlate", at: new(LampPlateX, 0, -0.02f));
+        var (lamps, puzzle, face) = LampPlate(lampPlate);
+        LampPipes.Build(loco, face);
         var leverPlate = panel.Child("LeverPlate", at: new(0.43f, 0, -0.02f));
         var lever = LeverPlate(room, leverPlate, puzzle);
 
@@ -122,7 +130,7 @@ internal static class ControlPanel
     ];
 
     /// <summary>The puzzle on the face that is seen first, and the lamps on the back, where Init turns the plate.</summary>
-    private static (MeshRenderer[] Lamps, Puzzle Puzzle) LampPlate(Node plate)
+    private static (MeshRenderer[] Lamps, Puzzle Puzzle, Node Face) LampPlate(Node plate)
     {
         plate.Add(Shapes.Box(PlateWidth, PlateHeight, 0.03f, 0.008f), Surfaces.RivetedIron);
         plate.Add(Shapes.Box(0.57f, 0.64f, 0.004f, 0).At(0, 0, -0.016f), Surfaces.Void.Tinted(0x101418));
@@ -145,17 +153,27 @@ internal static class ControlPanel
 
         var face = plate.Child("LampFace", turn: new(180, 0, 0));
         var lamps = new MeshRenderer[3];
-        Shape[] emblems = [Emblems.Chimney(), Emblems.Propeller(), Emblems.Bottle()];
         for (var i = 0; i < lamps.Length; i++)
         {
-            var x = (i - 1) * 0.22f;
-            face.Add(Ironwork.Bezel(0.07f).At(x, 0.12f, -0.02f), Bands);
-            var lamp = face.Child($"Lamp{i}", at: new(x, 0.12f, -0.03f));
+            var x = LampX(i);
+            face.Add(Ironwork.Bezel(0.07f).At(x, LampY, -0.02f), Bands);
+            var lamp = face.Child($"Lamp{i}", at: new(x, LampY, -0.03f));
             lamp.Add(Shapes.Ball(0.055f, 12).Scaled(1, 1, 0.6f), Bulb);
             lamps[i] = lamp.Require<MeshRenderer>();
-            face.Add(emblems[i].At(x, -0.12f, -0.02f), Surfaces.Brass);
+            // The mark on its system's enamel, and the start of that system's pipe out of the lamp's top: the pipe is
+            // followed from here over the panel to the same plaque at the system.
+            face.Add(Emblems.Plaque(i, 0.075f).At(x, MarkY, -0.022f));
+            face.Add(
+                Shapes.Rod(
+                    new(x, LampY + 0.085f, -0.034f),
+                    new(x, PlateHeight / 2 + 0.005f, -0.034f),
+                    0.018f,
+                    sides: 10
+                ),
+                Emblems.Enamel(i)
+            );
         }
-        return (lamps, new Puzzle(root, blocks, mouths, mouthLamps));
+        return (lamps, new Puzzle(root, blocks, mouths, mouthLamps), face);
     }
 
     /// <summary>The frame round the grid, with the four openings in its top and bottom rows.</summary>
@@ -340,13 +358,22 @@ internal static class ControlPanel
         for (var i = 0; i < lights.Length; i++)
         {
             var x = (i - 1) * 0.095f;
-            plate.Add(Ironwork.Bezel(0.03f).At(x, -0.245f, -0.02f), Bands);
-            var light = plate.Child($"LockLight{i}", at: new(x, -0.245f, -0.026f));
+            // Light, mark and conduit stand on a post of their own, which a tap shakes: they look like levers to be
+            // pressed, and each must answer alike that it waits on its lamp.
+            var post = plate.Child($"LockPost{i}", at: new(x, 0, 0));
+            post.Add(Ironwork.Bezel(0.03f).At(0, -0.245f, -0.02f), Bands);
+            var light = post.Child($"LockLight{i}", at: new(0, -0.245f, -0.026f));
             light.Add(Shapes.Ball(0.024f, 10).Scaled(1, 1, 0.6f), Bulb);
             lights[i] = light.Require<MeshRenderer>();
-            plate.Add(emblems[i].Scaled(0.4f).At(x, -0.3f, -0.018f), Surfaces.Brass);
+            post.Add(emblems[i].Scaled(0.4f).At(0, -0.3f, -0.018f), Surfaces.Brass);
             // A brass conduit from each light up to the shutters: the slot is seen to be wired to the lights.
-            plate.Add(Shapes.Rod(new(x, -0.215f, -0.017f), new(x, -0.07f, -0.017f), 0.005f, sides: 6), Bands);
+            post.Add(Shapes.Rod(new(0, -0.215f, -0.017f), new(0, -0.07f, -0.017f), 0.005f, sides: 6), Bands);
+            // Never switched on: the story lights it, and a tap on it is refused like any locked thing's.
+            post.Tappable(enabled: false, size: new(0.09f, 0.2f, 0.2f)).Node.Get<BoxCollider>()!.Center = new(
+                0,
+                -0.25f,
+                -0.04f
+            );
         }
         return lights;
     }

@@ -14,7 +14,12 @@ internal static class Crane
     private const float HookScale = 0.7f;
     private const float RopeMesh = 0.2265f;
     private const float ParcelSize = 0.46f;
-    private const float Slew = -90;
+
+    /// <summary>
+    /// How far the jib swings round to set the parcel down: short of a right angle, so that from the near side and
+    /// from the default view it still reads as an arm off the mast, not as a post seen end-on.
+    /// </summary>
+    private const float Slew = -72;
 
     /// <summary>How far the hook is let down, onto the pallet beside the track.</summary>
     private const float Sink = 0.79f;
@@ -48,11 +53,15 @@ internal static class Crane
         var ropeNode = hook.Child("Rope", turn: new(0, 90, 0));
         ropeNode.Add(Shapes.Rod(Vector3.Zero, RopeMesh * Vector3.UnitX, 0.012f / HookScale, sides: 5), Surfaces.Hemp);
         ropeNode.LocalScale = new(CraneView.maxRopeLength, 1, 1);
+        // The rope and the ring it ends in stop a tap, so that one aimed at them never reaches the parcel's far side
+        // behind them and opens it.
+        ropeNode.Add(new BoxCollider { Size = new(RopeMesh, 0.08f, 0.08f), Center = new(RopeMesh / 2, 0, 0) });
         var rope = ropeNode.Require<MeshRenderer>();
 
         var package = hook.Child("Package", at: new(0, 0, CraneView.PackageLow));
         var upright = package.UprightAs(loco, "Upright");
         upright.Add(Shapes.Torus(0.05f, 0.012f, 10, 4).FacingFront().At(0, -0.05f, 0), Surfaces.Iron);
+        upright.Child("Ring", at: new(0, -0.05f, 0)).Add(new BoxCollider { Size = new(0.14f, 0.14f, 0.14f) });
         var crate = upright.Child("Crate", at: new(0, -0.2f - ParcelSize, 0));
         // Slings from the ring to the corner posts carry the crate; the tool lies corner to corner on its floor.
         var corner = ParcelSize / 2 + 0.015f;
@@ -73,9 +82,10 @@ internal static class Crane
             ParcelSize,
             Items09.Trident,
             sidesEnabled: false,
-            // Wholly within the sides, so that no part of it pokes out through the slats.
-            itemAt: new(0.05f, 0.05f, -0.02f),
-            itemTurn: 40,
+            // Wholly within the sides, so that no part of it pokes out through the slats, and off the middle, so
+            // that the rope down to the ring hangs clear of it as the landing's camera sees it.
+            itemAt: new(0.1f, 0.05f, 0.06f),
+            itemTurn: -5,
             // Prongs spread flat, so that from above it reads as a trident and not a screwdriver.
             itemRoll: 90,
             // After the slew, the sides that were at the left and the back face the landing's camera.
@@ -137,7 +147,9 @@ internal static class Crane
             aim: new(-0.3f, 1, -0.5f)
         );
 
-        var landing = loco.Child("Landing", CraneFoot + new Vector3(0, 0, -JibReach));
+        // Under the hook once the jib has swung, turned as the parcel is, so that it lands square on its pallet.
+        var swung = Vector3.Transform(new Vector3(-JibReach, 0, 0), Rotations.FromEuler(new(0, Slew, 0)));
+        var landing = loco.Child("Landing", CraneFoot + swung, turn: new(0, Slew + 90, 0));
         // A pallet on the ballast, so that the parcel lands flat and clear of the stones.
         var pallet = ParcelSize * HookScale + 0.02f;
         landing.Add(

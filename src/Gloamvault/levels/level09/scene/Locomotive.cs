@@ -5,6 +5,9 @@ namespace Gloamvault.Room09;
 /// <summary>The mail locomotive's body: frame, crimson wheels, bottle-green boiler, the cab and the tender.</summary>
 internal static class Locomotive
 {
+    /// <summary>How far the cab roof's half-cylinder is squashed in height, to a shallow arch.</summary>
+    public const float RoofFlatten = 0.25f;
+
     public static Node Build(RoomBuilder room)
     {
         var loco = room.Content.Child("Locomotive");
@@ -69,7 +72,7 @@ internal static class Locomotive
             Shapes
                 .Cylinder(CabHalfWidth + 0.1f, length + 0.2f, 24)
                 .Turned(z: -90)
-                .Scaled(1, 0.25f, 1)
+                .Scaled(1, RoofFlatten, 1)
                 .At(CabBack - 0.1f, RoofHeight, 0),
             CabRoofIron
         );
@@ -96,7 +99,7 @@ internal static class Locomotive
         var (left, right, top) = (CabBack, CabFront, FootplateHeight + height);
         var (half, door) = (CabDoor.Width / 2, DoorSpot.X);
         var spring = FootplateHeight + CabDoor.Height - half;
-        return $"M{left} {FootplateHeight} H{door - half} V{spring} A{half} {half} 0 0 1 {door + half} {spring} "
+        return $"M{left} {FootplateHeight} H{door - half} V{spring} A{half} {half} 0 0 0 {door + half} {spring} "
             + $"V{FootplateHeight} H{right} V{top} H{left}Z";
     }
 

@@ -33,21 +33,8 @@ internal static class Mailbox
             );
             letter.Add(Shapes.Box(0.26f, 0.15f, 0.008f, 0.002f), Surfaces.OldParchment);
             letter.Add(Shapes.Box(0.04f, 0.04f, 0.002f, 0).At(0.08f, 0.035f, -0.005f), Crimson);
-            // A tapped letter is flicked out of the box, clear of the tender, rather than vanishing where it lay.
-            letter.Add(new RigidBody { IsKinematic = true });
-            letter.Add(
-                new AddForce
-                {
-                    // Gently enough that it is seen tumbling out over the sill before it drops from view.
-                    force = new(i % 2 == 0 ? 18 : -18, 26, -22),
-                    torque = new(10, 0, i % 2 == 0 ? -25 : 25),
-                    destroyAfterTime = true,
-                    destroyTime = 2,
-                }
-            );
-            letters[i] = letter
-                .Tappable(enabled: false)
-                .With(tap => tap.touchableType = Touchable.TouchableType.AddForce);
+            // A tapped letter is drawn out of the box and the wind takes it off the tender, as the view sees to.
+            letters[i] = letter.Tappable(enabled: false);
         }
         // Deep enough in the box that the stone, turning, never shows through the letters in front of it.
         var gem = room.BlueGem(mailbox, at: new(0, -0.1f, 0.14f), enabled: false);

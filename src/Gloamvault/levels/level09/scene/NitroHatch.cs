@@ -9,6 +9,7 @@ internal static class NitroHatch
     private const float ToolTravel = 0.3f;
     private const float NitroTravel = 0.45f;
     private const float CoverOpen = -110;
+    private const float EscutcheonRadius = 0.1f;
 
     /// <summary>
     /// Where the bottle's node lies, seated, from the hatch's face: its base, which faces the player, then stands just
@@ -32,24 +33,22 @@ internal static class NitroHatch
         var bayMark = hatch.Child("BayMark", at: new(0, 0.1f, -0.012f));
         bayMark.Add(Emblems.Bottle().Scaled(1.4f), Surfaces.Brass.Shaded(0.6f));
 
-        var lockAt = new Vector3(Radius + 0.09f, 0, -0.03f);
-        // A brass escutcheon round the trident's slot, bright on the sooty door, so that the lock is seen from afar.
+        var lockAt = new Vector3(Radius + 0.16f, 0, -0.03f);
+        // A brass escutcheon round the trident's slot, bright on the sooty door, so that the lock is seen from afar,
+        // and the slot cut as the trident's own outline, prongs up, large enough to be read from the orbit.
         hatch.Add(
-            Shapes.Cylinder(0.075f, 0.04f, 20, bevel: 0.008f).FacingFront().At(lockAt + new Vector3(0, 0, 0.02f)),
+            Shapes
+                .Cylinder(EscutcheonRadius, 0.04f, 24, bevel: 0.008f)
+                .FacingFront()
+                .At(lockAt + new Vector3(0, 0, 0.02f)),
             Touch
         );
-        hatch.Add(
-            (
-                Shapes.Box(0.085f, 0.01f, 0.01f, 0)
-                + Shapes.Box(0.012f, 0.035f, 0.01f, 0).At(0, 0.0175f, 0).Repeat(3, Items09.ProngSpacing * Vector3.UnitX)
-            ).At(lockAt - new Vector3(0, 0.005f, 0.022f)),
-            Surfaces.Void
-        );
+        hatch.Add(TridentOutline().At(lockAt - new Vector3(0, 0.01f, 0.022f)), Surfaces.Void);
         // The trident turns anticlockwise as seen, and so does the arrow: over the top of the escutcheon, outside it and
         // in front of its face, so that the whole arc and its head are seen, and clear of the hatch's rim on the left.
         // It shows only once the trident is in, so that an empty socket does not invite a turn that nothing can make.
         var turnArrow = hatch.Child("TurnArrow", at: new(lockAt.X, lockAt.Y, -0.055f));
-        turnArrow.Add(Ironwork.TurnArrow(0.1f, 80, -20, 0.009f), Touch);
+        turnArrow.Add(Ironwork.TurnArrow(EscutcheonRadius + 0.03f, 80, -20, 0.011f), Touch);
         turnArrow.SetActive(false);
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(
@@ -67,7 +66,7 @@ internal static class NitroHatch
             {
                 key = toolRotator,
                 quarters = 1,
-                telltale = CabDoor.Telltale(hatch, lockAt + new Vector3(0, -0.115f, 0.005f)),
+                telltale = CabDoor.Telltale(hatch, lockAt + new Vector3(0, -EscutcheonRadius - 0.04f, 0.005f)),
             }
         );
 
@@ -76,8 +75,8 @@ internal static class NitroHatch
         coverHinge.Add(Shapes.Extrude(Outlines.Circle(0.035f), 0.012f).At(Radius, 0, -0.02f), Touch);
         coverHinge.Add(Shapes.Box(0.02f, 0.05f, 0.02f).At(Radius, 0, -0.04f).Repeat(3, 0.04f * Vector3.UnitX), Touch);
         coverHinge.Add(Shapes.Cylinder(0.015f, 0.3f, 8).At(0, -0.15f, 0), Touch);
-        // The bottle of lamp 2's mark, raised on the cover: the nitro's bay lies behind it.
-        coverHinge.Add(Emblems.Bottle().Scaled(1.4f).At(Radius, 0.1f, -0.02f), Touch);
+        // The bottle of lamp 2's mark on its blue, raised on the cover: the nitro's bay lies behind it.
+        coverHinge.Add(Emblems.Plaque(2, 0.06f).At(Radius, 0.115f, -0.022f));
         // About the hinge's -y, so that the cover's opening angles, which are negative, swing it out towards the
         // player and not back into the boiler.
         var cover = coverHinge.DragRotator(-Vector3.UnitY, range: (CoverOpen, 0), autoComplete: true, enabled: false);
@@ -96,17 +95,6 @@ internal static class NitroHatch
         toolTarget.Node.LocalPosition = lockAt - new Vector3(0, 0, 0.05f);
         nitroTarget.Node.LocalPosition = new(0, 0, -0.08f);
 
-        // Lamp 2 is marked by a bottle: its pipe runs back along the boiler to the panel.
-        loco.Add(
-            Machinery.Pipe(
-                0.025f,
-                NoseFace + new Vector3(-0.1f, 0.3f, -0.3f),
-                new(0.3f, 1.95f, -0.6f),
-                new(-0.2f, 1.95f, -0.78f)
-            ),
-            Bands
-        );
-
         var circle = room.View(
             hatch,
             Framing.Fitting(0.8f, yaw: -90, pitch: 8),
@@ -122,7 +110,7 @@ internal static class NitroHatch
                 bayMark = bayMark,
             },
             // A little towards the lock, so that its escutcheon is framed whole beside the hatch.
-            aim: new(0.06f, 0, 0),
+            aim: new(0.09f, 0, 0),
             zone: new(0.6f, 0.6f, 0.6f)
         );
         // The nose faces away from the dawn.
@@ -134,5 +122,15 @@ internal static class NitroHatch
             zone: new(0.5f, 1.4f, 1.4f)
         );
         return (front, circle);
+    }
+
+    /// <summary>The trident as the slot shows it: three prongs on a crossbar, and the shaft below, facing the front.</summary>
+    private static Shape TridentOutline()
+    {
+        const float spread = 0.045f;
+        return Shapes.Box(0.12f, 0.014f, 0.01f, 0)
+            + Shapes.Box(0.016f, 0.05f, 0.01f, 0).At(0, 0.025f, 0).Repeat(3, spread * Vector3.UnitX)
+            + Shapes.Extrude("M-.014 0 L0 .024 L.014 0Z", 0.01f, 0).At(0, 0.05f, 0).Repeat(3, spread * Vector3.UnitX)
+            + Shapes.Box(0.016f, 0.07f, 0.01f, 0).At(0, -0.035f, 0);
     }
 }

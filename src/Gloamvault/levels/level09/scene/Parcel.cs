@@ -15,6 +15,15 @@ internal static class Parcel
     /// <summary>How far the posts stand above the sides, to carry the rails that frame the open crate.</summary>
     public const float FrameRise = 0.05f;
 
+    /// <summary>
+    /// How deep a side's tap box is: its boards, its handle and hasp in front of them, and the hasp's ring behind; and
+    /// how far it reaches behind them. It rises no higher than the boards, for over them the thing inside is seen.
+    /// </summary>
+    private const float SideDepth = 0.115f;
+    private const float InsideReach = 0.05f;
+
+    private static readonly Color LatchFlash = Color.Hex(0xffe0a0);
+
     /// <param name="crate">Its origin is the middle of its floor.</param>
     /// <param name="itemAt">Where the item lies on the floor, and how it is turned about y.</param>
     /// <param name="itemRoll">How it is rolled about its own length, to lie on its flat.</param>
@@ -51,6 +60,7 @@ internal static class Parcel
         );
         var sides = new DragRotator[4];
         var latches = new Node[4];
+        var glows = new Halo[4];
         for (var i = 0; i < 4; i++)
         {
             var bearing = 90 * ((i + firstSide) % 4);
@@ -82,12 +92,16 @@ internal static class Parcel
                     .At(0, size * 0.53f, -0.002f),
                 Layout09.Touch
             );
-            // A bright latch at the top of every side, alike on all four: a clip over the side's edge that shows on
-            // both its faces, and a hook up over the rail that holds it shut, so that the far side's latch is seen
-            // from inside the crate and a near side's from outside. Off the middle, where the crane's rope hangs in
-            // front of the far side. It rattles when the thing inside is tapped while its side is still shut.
+            // A hasp at the top of every side, alike on all four, in the brass of the things to be worked: a staple
+            // on the rail, a strap hooked over it and down the side, and a ring hanging from the strap to lift it by.
+            // It clips over the side's edge, so that the far side's hasp is seen from inside the crate and a near
+            // side's from outside. Off the middle, where the crane's rope hangs in front of the far side. It rattles
+            // and flashes when the thing inside is tried while its side is still shut.
             latches[i] = hinge.Child("Latch", at: new(size * 0.25f, size, 0));
-            latches[i].Add(Latch(), Surfaces.Gold);
+            latches[i].Add(Latch(), Layout09.Touch);
+            glows[i] = latches[i]
+                .Child("Flash", at: new(0, 0, -0.04f))
+                .Add(new Halo { Color = LatchFlash.WithAlpha(0), Radius = 0.09f });
             // Iron hinges at the foot, outside, so that a side reads as a flap that folds down about them.
             hinge.Add(
                 Shapes
@@ -102,10 +116,10 @@ internal static class Parcel
             // Below the lip, off the middle, so that the hint's arrow sets out from the side itself and not from the
             // crane's hook, which hangs in front of a far side's middle.
             hinge.HintAt(new(size * 0.25f, size * 0.6f, 0.01f));
-            // Taken by its face and by the half of the crate behind it, so that a tap on the thing wedged inside
-            // reaches the side nearest to it; a tap budges a side on its hinge, which shows that it folds down.
+            // Taken by its boards, its handle and its hasp alone, so that a tap on the thing wedged inside, or on the
+            // crane's rope in front of it, never reaches a side behind it.
             hinge.Add(
-                new BoxCollider { Size = new(size, size, half + 0.07f), Center = new(0, half, (half - 0.07f) / 2) }
+                new BoxCollider { Size = new(size, size, SideDepth), Center = new(0, half, 0.025f - SideDepth / 2) }
             );
             sides[i] = hinge.DragRotator(
                 Vector3.UnitX,
@@ -125,12 +139,18 @@ internal static class Parcel
             turn: new(itemRoll, itemTurn, 0),
             enabled: false
         );
+        // The thing wedged inside stops a tap, as it stops a hand: the room then finds the locked thing there and
+        // refuses it, rather than letting the tap through to the side behind it.
+        var wedge = crate.Child("Wedge", pickup.Node.LocalPosition, turn: new(itemRoll, itemTurn, 0));
+        wedge.Add(BoxCollider.Around(pickup.Node));
         var box = crate.Add(
             new PostBox
             {
                 sides = sides,
                 latches = latches,
+                latchFlashes = glows,
                 item = pickup,
+                wedge = wedge,
                 boxName = name,
             }
         );
@@ -140,7 +160,9 @@ internal static class Parcel
 
     /// <summary>
     /// About the top of a side, which its side's outside faces towards -z: a clip over the edge, a strap up the
-    /// outside to the rail, a hook over the rail's top and a round catch on the strap.
+    /// outside to the rail, hooked over the rail's top, and a ring hanging from the clip on either face, so that it is
+    /// seen on a near side from outside and on a far one from inside: it says "lift me" as a bar handle or a padlock's
+    /// shackle would not.
     /// </summary>
     private static Shape Latch()
     {
@@ -149,6 +171,14 @@ internal static class Parcel
         return Shapes.Box(0.07f, 0.05f, 0.034f, 0.004f).At(0, -0.02f, 0.01f)
             + Shapes.Box(0.05f, railTop + 0.02f, 0.008f, 0.002f).At(0, (railTop - 0.02f) / 2 + 0.005f, -0.034f)
             + Shapes.Box(0.05f, 0.01f, 0.042f, 0.003f).At(0, railTop + 0.005f, -0.017f)
-            + Shapes.Cylinder(0.016f, 0.012f, 12).FacingFront().At(0, -0.012f, -0.04f);
+            + Ring().At(0, -0.075f, -0.04f)
+            + Ring().At(0, -0.075f, 0.047f);
+    }
+
+    /// <summary>A lug under the clip and a ring hanging from it, tipped a little off the side's face.</summary>
+    private static Shape Ring()
+    {
+        var lug = Shapes.Box(0.018f, 0.02f, 0.01f, 0.003f).At(0, 0.03f, 0);
+        return lug + Shapes.Torus(0.024f, 0.006f, 16, 5).FacingFront().Turned(x: 15);
     }
 }

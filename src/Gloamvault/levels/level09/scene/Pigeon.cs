@@ -81,8 +81,8 @@ internal static class Pigeon
 
     /// <summary>
     /// Now and then the wind lifts a letter off the top of the drift and carries it slowly back over the tail and away
-    /// into the cloud, fluttering, so that the sheets in the sky are seen to come from the pigeon's pile. They stop once
-    /// the pile is gone.
+    /// into the cloud, fluttering, so that the sheets in the air are seen to come from the pigeon's pile, and never
+    /// drift far from it. They stop once the pile is gone.
     /// </summary>
     private static void Strays(Node loco, Node lastLetter)
     {
@@ -108,7 +108,10 @@ internal static class Pigeon
                 // Peeled off the pile, lifted and borne off, rocking from side to side on the gusts.
                 var sway = new Vector3(0, 0.15f, 0.25f) * MathF.Sin(along * 5 * MathF.Tau) * along;
                 stray.LocalPosition = from + wind * along * along + new Vector3(0, 0.4f, 0) * MathF.Sqrt(along) + sway;
-                stray.LocalScale = new Vector3(MathF.Min(1, along * 12));
+                // It grows out of the pile and, once clear of the train, dwindles into the cloud, so that no sheet
+                // hangs far off in the sky with nothing to say where it came from.
+                var fade = Math.Clamp((1 - along) / (1 - StrayFading), 0, 1);
+                stray.LocalScale = new Vector3(MathF.Min(1, along * 12) * fade * fade * (3 - 2 * fade));
             });
         }
     }
@@ -119,7 +122,10 @@ internal static class Pigeon
     /// <summary>A stray's cycle, the share of it spent in the air, and how far it goes meanwhile.</summary>
     private const float StrayPeriod = 22;
     private const float StrayFlight = 0.55f;
-    private const float StrayReach = 9;
+    private const float StrayReach = 4.5f;
+
+    /// <summary>The share of its flight after which a stray dwindles away.</summary>
+    private const float StrayFading = 0.5f;
 
     /// <summary>A fat pigeon facing along x: a plump breast, an iridescent neck, a blinking eye and folded wings.</summary>
     private static Node Assemble(Node pigeon)

@@ -20,11 +20,12 @@ internal static class Turbo
         socket.Add(Shapes.Torus(0.15f, 0.018f, 20, 5).FacingFront(), Bands);
         socket.Add(Shapes.Extrude(Outlines.Circle(0.1f), 0.004f, 0).At(0, 0, -0.042f), Surfaces.Void);
 
-        // The turbo's outline, dimly, on the socket's face.
+        // The turbo's outline on the socket's face, its housing's ring and its gear, in the bright brass of a thing to
+        // be worked, so that the socket is read as the turbo's place from across the room.
         socket.Add(
-            Shapes.Torus(0.1f, 0.01f, 20, 4).FacingFront().At(0, 0, -0.046f)
+            Shapes.Torus(0.1f, 0.012f, 20, 4).FacingFront().At(0, 0, -0.046f)
                 + Machinery.Gear(0.07f, 10, 0.008f, spokes: 3).At(0, 0, -0.046f),
-            Bands.Shaded(0.8f)
+            Touch
         );
 
         var mount = socket.Child("TurboMount", at: new(0, 0, -0.06f));
@@ -42,15 +43,6 @@ internal static class Turbo
             Propeller(loco, socket, new(0.62f, 1.75f, 1.05f)),
             Propeller(loco, socket, new(1.72f, 1.75f, 1.05f)),
         };
-        loco.Add(
-            Machinery.Pipe(
-                0.025f,
-                TurboSocket + new Vector3(-0.2f, 0.2f, 0.02f),
-                new(-0.1f, 2.1f, 0.45f),
-                new(-0.3f, 2.1f, -0.7f)
-            ),
-            Bands
-        );
 
         var view = room.View(
             socket,
