@@ -19,6 +19,38 @@ public sealed class NavigationTests : FixtureTest
         Assert.Equal(opens ? Room.barrelView : null, Room.currentView);
     }
 
+    /// <summary>
+    /// A rope hung in front of a zone leaves the zone in sight on both sides of it, and a tap on it is a tap on what the
+    /// player sees; a post as broad as a finger hides the zone, and a tap on it opens nothing behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(40, false)]
+    public void ATapOnAThinThingInFrontOfAZoneReachesItAndOneOnABroadThingDoesNot(float width, bool opens)
+    {
+        Enter();
+        var box = Room.barrelView.interactable!.collider!;
+        var spot = SpotOn(box);
+        var ray = Eye.ScreenToRay(spot);
+        Assert.True(box.Raycast(ray, out var hit, Eye.Far));
+
+        var post = Room.content.Child("Post");
+        post.Position = ray.Origin + ray.Direction * (hit.Distance / 2);
+        var pointsPerUnit = Vector2.Distance(Aim.OnScreen(post.Position), Aim.OnScreen(post.Position + Eye.Node.Right));
+        var scale = post.WorldScale.X;
+        post.Add(
+            Shapes.Rod(-0.5f * Vector3.UnitY, 0.5f * Vector3.UnitY, width / 2 / pointsPerUnit / scale, sides: 12),
+            Surfaces.Iron
+        );
+        Session.Step(1);
+        Assert.True(Sight.First(ray) is var (seen, _) && seen.IsWithin(post));
+
+        Hand.Tap(spot);
+        Session.Step(2);
+
+        Assert.Equal(opens ? Room.barrelView : null, Room.currentView);
+    }
+
     [Fact]
     public void AThingToBeTakenGlintsOnlyWhereATapTakesItOrLeadsToIt()
     {

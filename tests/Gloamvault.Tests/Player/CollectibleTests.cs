@@ -48,6 +48,24 @@ public sealed class CollectibleTests : InRoomTest
         Assert.True(Vector3.Distance(cover.Node.Position, open) > Vector3.Distance(shut, open) / 2);
     }
 
+    /// <summary>The panel stays for its gem's place only: a step back from the close-up takes it away at once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGemsPanelGoesWithThePlayerLeavingTheCloseUpWhereTheGemWasFound(bool leaves)
+    {
+        TakeRedGem();
+        Wait(1.5f);
+        Assert.True(Gems.Node.IsActive);
+
+        if (leaves)
+            Hand.Click(LevelUI.BACK_BUTTON);
+        Wait(0.3f);
+
+        Assert.Equal(leaves ? null : Room.benchView, Room.currentView);
+        Assert.Equal(!leaves, Gems.Node.IsActive);
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(2.5f)]

@@ -135,6 +135,60 @@ public sealed class InventoryTests : InRoomTest
         Assert.Equal(1, crank.quantity);
     }
 
+    /// <summary>
+    /// A place that would refuse the item now, as a socket still asleep does, is not shown as its place: it shakes and
+    /// clacks as it would at the drop, and the hand wags over it and goes home without staying to invite the drag.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShownDragSaysNotYetWhereTheDropWouldBeRefused(bool asleep)
+    {
+        var crank = TakeCrank();
+        Player.Open(Room.winchView);
+        var target = Room.winchView.crankTarget;
+        target.Enable(!asleep, false);
+        Wait(1);
+        Hand.Tap(PointOf(crank));
+        Wait(0.5f);
+
+        // The tap on the socket is refused by itself, as the empty hand's is; what counts is the show's own answer.
+        Hand.Tap(Socket);
+        var (stay, shakes, knocks, wagged, took) = (0f, 0, 0, 0f, 0f);
+        var (shaking, knocking) = (false, false);
+        Session.WaitUntil(
+            () =>
+            {
+                var copy = crank.dragImage.Node;
+                if (copy.IsActive && Vector2.Distance(copy.Position.AsVector2(), Socket) < 20)
+                    stay += Time.Delta;
+                var (shakes1, knocks1) = (
+                    target.Node.Parent!.Get<Shudder>() is { Running: true },
+                    SoundEngine.instance.SoundIsPlaying(Refusal.Sound)
+                );
+                (shakes, knocks) = (shakes + (shakes1 && !shaking ? 1 : 0), knocks + (knocks1 && !knocking ? 1 : 0));
+                (shaking, knocking) = (shakes1, knocks1);
+                if (crank.ShowsTheWay && copy.Parent!.Find("Hand") is { } hand)
+                    wagged = MathF.Max(wagged, MathF.Abs(hand.LocalRotation.Z));
+                took += Time.Delta;
+                return crank.canDrag && !copy.IsActive;
+            },
+            "the copy to come home",
+            timeout: InventoryItem.ShowTime + 1
+        );
+
+        Assert.Equal(asleep ? (2, 2) : (1, 1), (shakes, knocks));
+        Assert.Equal(asleep, wagged > 0.05f);
+        Assert.True(
+            asleep
+                ? stay < InventoryItem.RefusedStayTime + 0.3f && took < InventoryItem.ShowTime - 0.5f
+                : stay >= InventoryItem.ShowStayTime * 0.9f,
+            $"stayed {stay:0.00} s of {took:0.00} s"
+        );
+        Assert.False(Room.winchView.crank.isEnabled);
+        Assert.Equal(1, crank.quantity);
+    }
+
     /// <summary>The show of the drag gives way at once to play: a drag of the item itself, or one in the room.</summary>
     [Theory]
     [InlineData(true)]

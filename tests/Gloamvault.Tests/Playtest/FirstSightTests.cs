@@ -11,6 +11,12 @@ public sealed class FirstSightTests
     /// <summary>Scenery must lie this share of the distance in front of a zone to hide it, clear of any doubt.</summary>
     private const float ClearlyInFront = 0.03f;
 
+    /// <summary>
+    /// Scenery must also stand in front of the zone this far round the spot, in points, to hide it: a rope in front of
+    /// a zone leaves it in sight on both sides, and a tap on the rope is a tap on the zone.
+    /// </summary>
+    private const float Broad = 12;
+
     private static readonly float[] Yaws = [-135, -45, 45, 135];
 
     [Theory, MemberData(nameof(RoomTests.Rooms), MemberType = typeof(RoomTests))]
@@ -99,7 +105,7 @@ public sealed class FirstSightTests
         return null;
     }
 
-    /// <summary>For each zone that would open a close-up, the spot where scenery stands furthest in front of it.</summary>
+    /// <summary>For each zone that would open a close-up, the spot where broad scenery stands furthest in front of it.</summary>
     private static IEnumerable<(Interactable Zone, Vector2 Spot, Node Scenery)> HiddenZoneSpots()
     {
         var eye = Camera.Main!;
@@ -122,10 +128,24 @@ public sealed class FirstSightTests
                 && !scenery.IsWithin(zone.Node)
                 && !(zone.subject is { } subject && scenery.IsWithin(subject))
                 && (hit.Distance - distance) / hit.Distance is var margin and > ClearlyInFront
+                && HiddenAround(box, spot)
                 && (!found.TryGetValue(zone, out var best) || margin > best.Margin)
             )
                 found[zone] = (spot, scenery, margin);
         }
         return found.Select(pair => (pair.Key, pair.Value.Spot, pair.Value.Scenery));
     }
+
+    /// <summary>Whether, all round the spot, the zone is either missed or has scenery clearly in front of it.</summary>
+    private static bool HiddenAround(Collider box, Vector2 spot) =>
+        Enumerable
+            .Range(0, 8)
+            .All(i =>
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / 8);
+                var ray = Camera.Main!.ScreenToRay(spot + Broad * Screen.ResolutionScale * new Vector2(cos, sin));
+                return !box.Raycast(ray, out var hit)
+                    || Sight.First(ray) is var (_, distance)
+                        && (hit.Distance - distance) / hit.Distance > ClearlyInFront;
+            });
 }

@@ -11,6 +11,14 @@ public partial class Level
     /// <summary>A box may lie under the surface of what it stands for by this share of its distance.</summary>
     private const float SceneryDepth = 0.01f;
 
+    /// <summary>
+    /// How far to either side of a tap, in points of the screen, a zone must show for what covers the tap to count
+    /// as thin: a rope or a rod in front of a thing leaves it in sight on both sides, and the player taps what they see.
+    /// </summary>
+    private const float ThinCover = 6;
+
+    private const int ThinCoverDirections = 4;
+
     /// <summary>While set, tap zones, the way back and hints are refused.</summary>
     public bool locked;
 
@@ -63,10 +71,29 @@ public partial class Level
 
     /// <summary>
     /// Whether scenery hides a collider at a point, and whether the point shows the thing that the collider stands
-    /// for, when it stands for one; null where the point misses the collider.
+    /// for, when it stands for one; null where the point misses the collider. Scenery hides it only where it is broad:
+    /// a thin thing in front, with the collider in sight just beyond it on both sides, does not.
     /// </summary>
-    private static (bool Hidden, bool? OnItsThing)? SightOf(Collider box, Vector2 point) =>
-        Camera.Main is { } eye ? SightOf(box, eye.ScreenToRay(point), eye.Far) : null;
+    private static (bool Hidden, bool? OnItsThing)? SightOf(Collider box, Vector2 point)
+    {
+        if (Camera.Main is not { } eye || SightOf(box, eye.ScreenToRay(point), eye.Far) is not { } sight)
+            return null;
+        if (!sight.Hidden)
+            return sight;
+
+        var reach = ThinCover * Screen.ResolutionScale;
+        for (var i = 0; i < ThinCoverDirections; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.PI * i / ThinCoverDirections);
+            var across = reach * new Vector2(cos, sin);
+            if (
+                SightOf(box, eye.ScreenToRay(point + across), eye.Far) is (false, _)
+                && SightOf(box, eye.ScreenToRay(point - across), eye.Far) is (false, _)
+            )
+                return sight with { Hidden = false };
+        }
+        return sight;
+    }
 
     /// <summary>The same, along a ray from an eye, so that a camera may be placed where a tap would be taken.</summary>
     private static (bool Hidden, bool? OnItsThing)? SightOf(Collider box, Ray ray, float far)

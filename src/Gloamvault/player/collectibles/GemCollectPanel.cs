@@ -1,6 +1,9 @@
 namespace Gloamvault;
 
-/// <summary>Celebrates a found gem: it flies in, swells and shines until the panel closes.</summary>
+/// <summary>
+/// Celebrates a found gem: it flies in, swells and shines until the panel closes, by its button, by its time, or as the
+/// player leaves the place where the gem was found, whose view the panel would otherwise go on covering.
+/// </summary>
 public sealed class GemCollectPanel : Component
 {
     public const string RedGem = "gemRed";
@@ -35,6 +38,10 @@ public sealed class GemCollectPanel : Component
     private Node gemSmall = null!;
     private Vector3 gemTextEndPos;
 
+    /// <summary>The close-up, or the orbit, in which the shown gem was found, while the panel stays for it.</summary>
+    private View? foundIn;
+    private bool staying;
+
     public void Init()
     {
         canvasGroup = Node.Get<CanvasGroup>()!;
@@ -49,6 +56,7 @@ public sealed class GemCollectPanel : Component
         EndCelebration();
         SoundEngine.instance.PlaySound("ui_gemcollected", 0.5f);
         After(Stay, HideGemPanel);
+        (foundIn, staying) = (Level.instance?.currentView, true);
         Node.SetActive(true);
         canvasGroup.Fade(1, alphaOpenAnimateTime).Ease(Ease.InOutCubic);
 
@@ -67,10 +75,17 @@ public sealed class GemCollectPanel : Component
 
     public void HideGemPanel()
     {
+        staying = false;
         Cancel(HideGemPanel);
         StopShining();
         panelHideButton.Interactable = false;
         canvasGroup.Fade(0, alphaCloseAnimateTime).Then(OnGemPanelHidden);
+    }
+
+    protected override void Update()
+    {
+        if (staying && Level.instance?.currentView != foundIn)
+            HideGemPanel();
     }
 
     private void OnSmallGemReach()
@@ -115,6 +130,7 @@ public sealed class GemCollectPanel : Component
     private void EndCelebration()
     {
         Cancel(HideGemPanel);
+        staying = false;
         StopShining();
         Node.CancelTweens();
         foreach (var image in gemImages.Concat(gemSmallImages))

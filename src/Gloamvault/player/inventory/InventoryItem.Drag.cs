@@ -85,41 +85,22 @@ public sealed partial class InventoryItem
         FollowPointer();
         dragEndPosition = Input.PointerPosition;
         isDragging = false;
-        if (
-            !IsTap
-            && !Utils.IsPointerOverUIObject()
-            && Level.instance is { } room
-            && room.DropTargetAt(dragEndPosition, type) is var (target, behind)
-        )
+        // A tap that reads the item's name, or a drop back on the interface, is no try at all.
+        var landing = IsTap || Utils.IsPointerOverUIObject() ? default : LandingAt(dragEndPosition);
+        if (landing.Target is { } target)
         {
-            if (behind is not null)
-                room.OpenView(behind.id);
+            if (landing.Opens is { } behind)
+                Level.instance!.OpenView(behind.id);
 
             UseAnimationComplete(target);
             return;
         }
 
         inventory.selectedItem = null;
-        if (
-            !IsTap
-            && !Utils.IsPointerOverUIObject()
-            && Level.instance?.CloseUpTakingAt(dragEndPosition, type) is { } way
-        )
-            Level.instance.OpenView(way.id);
-        else if (Refuser() is { } refuser)
-            Refusal.Refuse(refuser);
-        else if (
-            !IsTap
-            && !Utils.IsPointerOverUIObject()
-            && Level.instance is { } held
-            && (held.locked || held.isInCutScene || LevelUI.instance.locked || LandsOnScenery())
-        )
-        {
-            // A cut scene takes no drop, and scenery cannot be shaken, as it has no parts of its own: the item itself
-            // balks, rocking as it flies home, with the clack.
-            SoundEngine.instance.PlaySound(Refusal.Sound);
-            Jolt.Rock(dragImage.Node);
-        }
+        if (landing.LeadsIn is { } way)
+            Level.instance!.OpenView(way.id);
+        else
+            Refuse(landing);
 
         if (IsTap)
         {
@@ -133,6 +114,52 @@ public sealed partial class InventoryItem
             .Node.MoveLocal(Vector3.Zero, distance / distanceNorm * Settings.instance.inventoryItemReturnTime)
             .Ease(Ease.OutCubic)
             .Then(DropComplete);
+    }
+
+    /// <summary>
+    /// What the room does with the item dropped on a point: a target takes it, perhaps in the close-up that then opens;
+    /// a close-up that holds its place opens to show it; or the room refuses it, by shaking the thing it landed on or,
+    /// where no such thing can shake, by the item balking.
+    /// </summary>
+    private readonly record struct Landing(
+        Touchable? Target = null,
+        View? Opens = null,
+        View? LeadsIn = null,
+        Node? RefusedBy = null,
+        bool Balks = false
+    )
+    {
+        public bool Refused => RefusedBy is not null || Balks;
+    }
+
+    /// <summary>The one judgement of a drop, made alike for a real drop and for the drag shown after two taps.</summary>
+    private Landing LandingAt(Vector2 point)
+    {
+        if (Level.instance is not { } room)
+            return default;
+        if (room.DropTargetAt(point, type) is var (target, behind))
+            return new(target, behind);
+        if (room.CloseUpTakingAt(point, type) is { } way)
+            return new(LeadsIn: way);
+        if (Refuser(room, point) is { } refuser)
+            return new(RefusedBy: refuser);
+
+        // A cut scene takes no drop, and scenery cannot be shaken, as it has no parts of its own.
+        return new(Balks: room.locked || room.isInCutScene || LevelUI.instance.locked || LandsOnScenery(point));
+    }
+
+    /// <summary>The room's answer to a drop that it refuses: the thing shakes, or the item itself rocks, with the clack.</summary>
+    private void Refuse(Landing landing)
+    {
+        if (landing.RefusedBy is { } refuser)
+        {
+            Refusal.Refuse(refuser);
+        }
+        else if (landing.Balks)
+        {
+            SoundEngine.instance.PlaySound(Refusal.Sound);
+            Jolt.Rock(dragImage.Node);
+        }
     }
 
     private bool IsTap => Vector2.Distance(dragStartPosition, dragEndPosition) < tapDetectThreshold;
@@ -151,34 +178,26 @@ public sealed partial class InventoryItem
             .Then(() => dragImage.Node.MoveLocal(Vector3.Zero, TapSettleTime).Ease(Ease.InOutCubic).Then(DropComplete));
     }
 
-    /// <summary>
-    /// The thing that the item missed by landing on it, unless something waits for the drop wherever it lands. A tap
-    /// that reads the item's name, or a drop back on the interface, is no try at all.
-    /// </summary>
-    private Node? Refuser()
+    /// <summary>The thing that the item missed by landing on it, unless something waits for the drop wherever it lands.</summary>
+    private Node? Refuser(Level room, Vector2 point)
     {
-        if (Level.instance is not { } room || Camera.Main is not { } camera || WaitedFor(room))
+        if (Camera.Main is not { } camera || WaitedFor(room))
             return null;
-        if (Vector2.Distance(dragStartPosition, dragEndPosition) < tapDetectThreshold || Utils.IsPointerOverUIObject())
-            return null;
-
-        if (room.LockedThingAt(dragEndPosition) is { } locked)
+        if (room.LockedThingAt(point) is { } locked)
             return locked;
 
-        var struck = Physics.Raycast(camera.ScreenToRay(dragEndPosition), out var hit, Level.DropReach)
-            ? hit.Collider
-            : null;
+        var struck = Physics.Raycast(camera.ScreenToRay(point), out var hit, Level.DropReach) ? hit.Collider : null;
         return struck is not null && struck != room.blocker && IsThing(struck.Node) ? struck.Node : null;
     }
 
-    /// <summary>Whether the drop lands on something drawn, rather than on the sky round the room.</summary>
-    private bool LandsOnScenery() =>
+    /// <summary>Whether a drop on this point lands on something drawn, rather than on the sky round the room.</summary>
+    private static bool LandsOnScenery(Vector2 point) =>
         Level.instance is { complete: false }
-        && dragEndPosition is { X: >= 0, Y: >= 0 }
-        && dragEndPosition.X < Screen.Width
-        && dragEndPosition.Y < Screen.Height
+        && point is { X: >= 0, Y: >= 0 }
+        && point.X < Screen.Width
+        && point.Y < Screen.Height
         && Camera.Main is { } eye
-        && Sight.First(eye.ScreenToRay(dragEndPosition), Level.DropReach) is not null;
+        && Sight.First(eye.ScreenToRay(point), Level.DropReach) is not null;
 
     private static bool IsThing(Node node) =>
         node.Get<BaseComponent>() is not null || node.Get<Interactable>() is not null;

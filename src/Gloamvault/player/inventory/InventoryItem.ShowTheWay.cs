@@ -4,6 +4,8 @@ namespace Gloamvault;
 // dragging it, so the tap in the room is answered by acting the drag out, slowly enough to be watched: a hand carries
 // the item's copy out of the bar along a dotted trail, holds it over the place, bobbing, while the room answers as it
 // does to a held item, and brings it home. Nothing is used, and a press that starts a real drag ends the show at once.
+// A place that would refuse the item now is not shown as its place: it refuses as it would the drop, and the hand
+// shakes its head over it and goes home without the invitation, so the game never acts out a move that it then refuses.
 public sealed partial class InventoryItem
 {
     /// <summary>How long after a tap on an item a tap in the room is taken for a try to use the item there.</summary>
@@ -14,6 +16,12 @@ public sealed partial class InventoryItem
     public const float ShowStayTime = 1.5f;
     private const float ShowHomeTime = 0.5f;
     public const float ShowTime = ShowOutTime + ShowStayTime + ShowHomeTime;
+
+    /// <summary>The stay over a place that refuses the item: long enough for the hand to shake its head once.</summary>
+    public const float RefusedStayTime = 0.6f;
+    private const float HeadShakes = 2;
+    private const float HeadShakeWidth = 14;
+    private const float HeadShakeTurn = 14;
 
     /// <summary>The copy swells a little as the hand takes it up, as a held item does.</summary>
     private const float CarriedScale = 1.15f;
@@ -53,6 +61,7 @@ public sealed partial class InventoryItem
     private Vector2 showFrom;
     private Vector2 showTo;
     private bool showArrived;
+    private float showStay;
 
     /// <summary>Whether the dotted trail is out, for as long as the item's way to a place is being shown.</summary>
     public bool ShowsTheWay => shown == this;
@@ -89,7 +98,7 @@ public sealed partial class InventoryItem
     {
         shown?.EndTheShow();
         ClearTheShow();
-        (canDrag, showingTap, shown, showArrived) = (false, true, this, false);
+        (canDrag, showingTap, shown, showArrived, showStay) = (false, true, this, false, ShowStayTime);
         var copy = dragImage.Node;
         copy.LocalPosition = Vector3.Zero;
         copy.SetActive(true);
@@ -132,20 +141,28 @@ public sealed partial class InventoryItem
     /// <summary>Lays out the show at a moment of it.</summary>
     private void Pose(float t)
     {
+        if (t >= ShowOutTime && !showArrived)
+            Arrive(t);
+
         var stay = t - ShowOutTime;
-        var home = stay - ShowStayTime;
+        var home = stay - showStay;
+        var refused = showStay < ShowStayTime;
+        // The head shake: a wag side to side that dies away over the stay.
+        var wag =
+            refused && stay >= 0 && home < 0
+                ? MathF.Sin(MathF.Tau * HeadShakes * stay / showStay) * (1 - stay / showStay)
+                : 0;
         var at =
             stay < 0 ? Vector2.Lerp(showFrom, showTo, Ease.InOutCubic.At(t / ShowOutTime))
-            : home < 0 ? showTo - new Vector2(0, BobHeight * MathF.Abs(MathF.Sin(MathF.PI * stay / BobBeat)))
-            : Vector2.Lerp(showTo, showFrom, Ease.InOutCubic.At(home / ShowHomeTime));
-
-        if (stay >= 0 && !showArrived)
-            Arrive();
+            : home >= 0 ? Vector2.Lerp(showTo, showFrom, Ease.InOutCubic.At(home / ShowHomeTime))
+            : refused ? showTo + new Vector2(HeadShakeWidth * wag, 0)
+            : showTo - new Vector2(0, BobHeight * MathF.Abs(MathF.Sin(MathF.PI * stay / BobBeat)));
 
         var copy = dragImage.Node;
         copy.Position = new Vector3(at, 0);
         copy.LocalScale = new Vector3(1 + (CarriedScale - 1) * Ease.OutCubic.At(Math.Min(t / SwellTime, 1)));
         hand!.Position = new Vector3(at, 0);
+        hand.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(HeadShakeTurn * wag));
 
         // The trail is laid as the copy goes out and taken up as it comes home, so it never runs ahead of it.
         var reached = Vector2.Distance(showFrom, at);
@@ -160,12 +177,28 @@ public sealed partial class InventoryItem
         }
     }
 
-    /// <summary>Over the place, the item is held as a drag would hold it: the room wakes what would take it.</summary>
-    private void Arrive()
+    /// <summary>
+    /// Over the place, the room judges the item as it would a drop there. A place that takes it, or leads in to where
+    /// it goes, has it held as a drag would hold it, and the room wakes what would take it; a place that refuses it
+    /// refuses now, and the stay shrinks to a shake of the head.
+    /// </summary>
+    private void Arrive(float t)
     {
         showArrived = true;
+        var landing = LandingAt(showTo);
+        if (landing.Refused)
+        {
+            Refuse(landing);
+            showStay = RefusedStayTime;
+            var end = ShowOutTime + RefusedStayTime + ShowHomeTime;
+            var copy = dragImage.Node;
+            copy.CancelTweens();
+            copy.Value(t, end, end - t, Pose).Then(DropComplete);
+            return;
+        }
+
         inventory.Announce(InventoryEventType.Select, this);
-        ring!.Node.SetActive(Level.instance?.DropTargetAt(showTo, type) is not null);
+        ring!.Node.SetActive(landing.Target is not null);
     }
 
     /// <summary>Ends the show before its time, as a press that starts a real drag does.</summary>
