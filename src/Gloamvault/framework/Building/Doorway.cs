@@ -1,13 +1,33 @@
 namespace Gloamvault;
 
-/// <summary>The opening behind a room's door, and the passage of light that lies beyond it.</summary>
-/// <param name="Light">The colour at the end of the passage, and of the flash that ends the room.</param>
+/// <summary>
+/// The opening behind a room's door, and the short vaulted passage beyond it that the cat walks into: a paved floor,
+/// walls and ribs in the room's own stone or panelling, and light at its far end that falls back along them.
+/// </summary>
+/// <param name="Light">The colour of the light at the passage's end, and of the flash that ends the room.</param>
 public sealed record Doorway(float Width, float Height, Color Light)
 {
-    private const int Rings = 7;
-    private const float MouthBrightness = 0.14f;
-    private const float LastRingBrightness = 0.85f;
-    private const float EndBrightness = 1.35f;
+    /// <summary>How far apart the ribs of the vault stand, about.</summary>
+    private const float RibSpacing = 0.3f;
+    private const float RibDepth = 0.05f;
+    private const float RibThickness = 0.06f;
+    private const float FlagstoneSize = 0.22f;
+
+    /// <summary>So far below the threshold that the floor of the passage never flickers with the room's own.</summary>
+    private const float FloorDrop = 0.004f;
+
+    /// <summary>The stone at the mouth, beside that at the end, where the light is whole.</summary>
+    private const float MouthShade = 0.3f;
+    private const float EndBrightness = 1.3f;
+    private const float EndRimBrightness = 0.75f;
+    private const int EndSpokes = 32;
+    private const int EndRings = 4;
+
+    /// <summary>How far the light reaches past the rim, under the lining, so that no crack shows at its edge.</summary>
+    private const float EndOverlap = 1.04f;
+
+    /// <summary>The height of the light's middle, beside that of the doorway.</summary>
+    private const float EndMiddleHeight = 0.42f;
 
     /// <summary>How wide the far end is beside the mouth. The narrowing makes a short passage look long.</summary>
     private const float EndShare = 0.55f;
@@ -18,6 +38,12 @@ public sealed record Doorway(float Width, float Height, Color Light)
     /// <summary>The figure of the opening, standing on the origin; unless set, a round-headed arch.</summary>
     public string Outline { get; init; } = Outlines.Arch(Width, Height);
 
+    /// <summary>The lining of the walls and vault, and its ribs; unless set, a grey stone warmed by the light.</summary>
+    public Surface? Walls { get; init; }
+
+    /// <summary>The flagstones of the floor; unless set, the walls' stone a shade darker.</summary>
+    public Surface? Floor { get; init; }
+
     /// <summary>Where the cat waits, in the threshold's frame; unless set, just behind the door.</summary>
     public Vector3 CatAt { get; init; } = new(0, 0, 0.35f);
 
@@ -26,25 +52,106 @@ public sealed record Doorway(float Width, float Height, Color Light)
 
     internal Vector3 Middle => Height / 2 * Vector3.UnitY;
 
-    /// <summary>Dim at its mouth and bright at its end, so that the cat is seen against the light.</summary>
+    /// <summary>Where the light of the passage hangs: just beyond its end, so that it falls along floor and walls.</summary>
+    internal Vector3 LampAt => new(0, Height * 0.5f * EndShare, Depth + 0.1f);
+
+    /// <summary>The middle of the light at the end, for its glow.</summary>
+    internal Vector3 EndMiddle => new(0, Height * EndMiddleHeight * EndShare, Depth - 0.02f);
+
+    /// <summary>Where dust drifts in the light: the passage's inner part, clear of its walls.</summary>
+    internal (Vector3 Middle, Vector3 Size) Motes =>
+        (new(0, Height * 0.45f, Depth * 0.6f), new(Width * 0.5f * EndShare, Height * 0.55f * EndShare, Depth * 0.6f));
+
+    // A doorway with an outline of its own is square-headed, and so are its ribs.
+    private bool IsArched => Outline == Outlines.Arch(Width, Height);
+
+    private Surface WallStone =>
+        Walls ?? Surfaces.Granite.Tinted(Color.Lerp(Surfaces.Granite.Color, Surfaces.Granite.Color * Light, 0.4f));
+
+    /// <summary>Dark at its mouth and bright towards its end, so that the cat is seen against the light.</summary>
     internal Shape Passage()
     {
-        var length = Depth / Rings;
-        var ring = Shapes.Extrude(Outline, length, bevel: 0).InsideOut().Without(facing => MathF.Abs(facing.Z) > 0.9f);
-        var walls = Shapes.Many(Rings, i => ring.At(0, 0, (i + 0.5f) * length).Painted(_ => Glow(RingBrightness(i))));
-        var end = Shapes.Extrude(Outline, 0.01f, bevel: 0).At(0, 0, Depth).Painted(_ => Glow(EndBrightness));
-        return (walls + end).Warp(Narrowed).In(Surfaces.Void);
+        // One length, so that the stone's pattern runs on along it; its ends are open, and flagstones hide its floor.
+        var lining = Shapes
+            .Extrude(Outline, Depth, bevel: 0, curveSteps: 12)
+            .InsideOut()
+            .Without(facing => MathF.Abs(facing.Z) > 0.9f || facing.Y > 0.9f)
+            .At(0, 0, Depth / 2);
+        var stone =
+            (lining + Ribs()).In(WallStone)
+            + Masonry
+                .Paving(Width, Depth, FlagstoneSize, seed: 5)
+                .At(0, -FloorDrop, Depth / 2)
+                .In(Floor ?? WallStone.Shaded(0.8f));
+        return (stone.Shaded(Lit) + End().In(Surfaces.Void)).Warp(Narrowed);
     }
 
-    private static float RingBrightness(int ring) =>
-        float.Lerp(MouthBrightness, LastRingBrightness, ring / (Rings - 1f));
+    /// <summary>The light itself, fanned out from its middle so that it is brightest there and softer at its rim.</summary>
+    private Shape End()
+    {
+        var middle = new Vector2(0, Height * EndMiddleHeight);
+        return Shapes
+            .Sheet(
+                (u, v) =>
+                {
+                    var rim = middle + v * EndOverlap * RayToRim(middle, -MathF.Tau * u);
+                    return new(rim.X, rim.Y, Depth);
+                },
+                EndSpokes,
+                EndRings
+            )
+            .Painted(point =>
+            {
+                var fromMiddle = Vector2.Distance(new(point.X, point.Y), middle) / (Height / 2);
+                return Light * float.Lerp(EndBrightness, EndRimBrightness, Maths.Clamp01(fromMiddle));
+            });
+    }
 
-    // Squaring the colour deepens the dim rings, where plain darkening would turn them grey.
-    private Color Glow(float brightness) => (Color.Lerp(Light * Light, Light, brightness) * brightness).WithAlpha(1);
+    /// <summary>From a point inside the opening to its rim, along a bearing measured from the right.</summary>
+    private Vector2 RayToRim(Vector2 from, float radians)
+    {
+        var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        var spring = IsArched ? Height - Width / 2 : Height;
+        float reach = float.MaxValue;
+        if (MathF.Abs(direction.X) > 1e-5f)
+            reach = (MathF.Sign(direction.X) * Width / 2 - from.X) / direction.X;
+        if (direction.Y < -1e-5f)
+            reach = MathF.Min(reach, -from.Y / direction.Y);
+        else if (direction.Y > 1e-5f)
+            reach = MathF.Min(reach, (spring - from.Y) / direction.Y);
+        var hit = from + reach * direction;
+        if (!IsArched || hit.Y < spring - 1e-4f)
+            return hit - from;
+
+        // Above the springing the rim is the half circle of the head.
+        var toCentre = from - new Vector2(0, spring);
+        var b = Vector2.Dot(toCentre, direction);
+        var c = toCentre.LengthSquared() - Width * Width / 4;
+        return (-b + MathF.Sqrt(MathF.Max(b * b - c, 0))) * direction;
+    }
+
+    /// <summary>Arches a hand deep across the passage, which show its length where plain walls would not.</summary>
+    private Shape Ribs()
+    {
+        var outline = IsArched
+            ? Outlines.Arch(Width, Height) + Outlines.Arch(Width - 2 * RibThickness, Height - RibThickness)
+            : Outlines.Rectangle(Width, Height, y: Height / 2)
+                + Outlines.Rectangle(Width - 2 * RibThickness, Height - RibThickness, y: (Height - RibThickness) / 2);
+        var rib = Shapes.Extrude(outline, RibDepth, bevel: 0.008f);
+        int count = Math.Max(1, (int)MathF.Round(Depth / RibSpacing));
+        return Shapes.Many(count, i => rib.At(0, 0, (i + 0.5f) / count * Depth));
+    }
+
+    /// <summary>The light from the end, laid on the stone as it fades towards the mouth.</summary>
+    private float Lit(Vector3 point)
+    {
+        var along = Maths.Clamp01(point.Z / Depth);
+        return float.Lerp(MouthShade, 1, along * along * (3 - 2 * along));
+    }
 
     private Vector3 Narrowed(Vector3 point)
     {
-        var share = float.Lerp(1, EndShare, point.Z / Depth);
+        var share = float.Lerp(1, EndShare, Maths.Clamp01(point.Z / Depth));
         return point * new Vector3(share, share, 1);
     }
 }
