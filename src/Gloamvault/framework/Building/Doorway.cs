@@ -9,6 +9,13 @@ public sealed record Doorway(float Width, float Height, Color Light)
 {
     /// <summary>How far apart the ribs of the vault stand, about.</summary>
     private const float RibSpacing = 0.3f;
+
+    /// <summary>Around the lining, and along it; rows carry the light's falloff at Low, where lamps light vertices.</summary>
+    private const int LiningColumns = 28;
+    private const int LiningRows = 4;
+
+    /// <summary>How far below the floor the lining starts, so that no crack shows where it meets the flagstones.</summary>
+    private const float LiningFooting = 0.1f;
     private const float RibDepth = 0.05f;
     private const float RibThickness = 0.06f;
     private const float FlagstoneSize = 0.22f;
@@ -31,6 +38,9 @@ public sealed record Doorway(float Width, float Height, Color Light)
 
     /// <summary>How wide the far end is beside the mouth. The narrowing makes a short passage look long.</summary>
     private const float EndShare = 0.55f;
+
+    /// <summary>How much of the light's core is white, as the middle of a bright light is.</summary>
+    private const float EndWhiteness = 0.45f;
 
     /// <summary>How far the passage reaches into the building, which must be hollow there.</summary>
     public float Depth { get; init; } = 1;
@@ -71,19 +81,44 @@ public sealed record Doorway(float Width, float Height, Color Light)
     /// <summary>Dark at its mouth and bright towards its end, so that the cat is seen against the light.</summary>
     internal Shape Passage()
     {
-        // One length, so that the stone's pattern runs on along it; its ends are open, and flagstones hide its floor.
-        var lining = Shapes
-            .Extrude(Outline, Depth, bevel: 0, curveSteps: 12)
-            .InsideOut()
-            .Without(facing => MathF.Abs(facing.Z) > 0.9f || facing.Y > 0.9f)
-            .At(0, 0, Depth / 2);
         var stone =
-            (lining + Ribs()).In(WallStone)
+            Ribs().In(WallStone)
             + Masonry
                 .Paving(Width, Depth, FlagstoneSize, seed: 5)
                 .At(0, -FloorDrop, Depth / 2)
                 .In(Floor ?? WallStone.Shaded(0.8f));
-        return (stone.Shaded(Lit) + End().In(Surfaces.Void)).Warp(Narrowed);
+        // The lining is laid narrowed already, so that its pattern keeps its size; the rest is narrowed once made.
+        return (stone.Shaded(Lit) + End().In(Surfaces.Void)).Warp(Narrowed) + Lining().Shaded(Lit).In(WallStone);
+    }
+
+    /// <summary>Walls and vault in one sheet, up one side, over the head and down the other, from below the floor.</summary>
+    private Shape Lining()
+    {
+        var spring = IsArched ? Height - Width / 2 : Height;
+        var wall = spring + LiningFooting;
+        var head = IsArched ? MathF.PI * Width / 2 : Width;
+        var girth = 2 * wall + head;
+        return Shapes.Sheet(
+            (u, v) =>
+            {
+                var (along, z) = (u * girth, v * Depth);
+                Vector2 point;
+                if (along < wall)
+                    point = new(Width / 2, along - LiningFooting);
+                else if (along > wall + head)
+                    point = new(-Width / 2, girth - along - LiningFooting);
+                else if (IsArched)
+                    point = new Vector2(0, spring) + Width / 2 * Polar((along - wall) / (Width / 2));
+                else
+                    point = new(Width / 2 - (along - wall), Height);
+                return new(point.X * ShareAt(z), point.Y * ShareAt(z), z);
+            },
+            LiningColumns,
+            LiningRows,
+            hasBack: false
+        );
+
+        static Vector2 Polar(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
     }
 
     /// <summary>The light itself, fanned out from its middle so that it is brightest there and softer at its rim.</summary>
@@ -102,8 +137,10 @@ public sealed record Doorway(float Width, float Height, Color Light)
             )
             .Painted(point =>
             {
-                var fromMiddle = Vector2.Distance(new(point.X, point.Y), middle) / (Height / 2);
-                return Light * float.Lerp(EndBrightness, EndRimBrightness, Maths.Clamp01(fromMiddle));
+                var fromMiddle = Maths.Clamp01(Vector2.Distance(new(point.X, point.Y), middle) / (Height / 2));
+                var core = (1 - fromMiddle) * (1 - fromMiddle);
+                return Color.Lerp(Light, Color.White, EndWhiteness * core)
+                    * float.Lerp(EndRimBrightness, EndBrightness, core);
             });
     }
 
@@ -149,9 +186,12 @@ public sealed record Doorway(float Width, float Height, Color Light)
         return float.Lerp(MouthShade, 1, along * along * (3 - 2 * along));
     }
 
+    /// <summary>How wide the passage is at a depth, beside its mouth.</summary>
+    private float ShareAt(float depth) => float.Lerp(1, EndShare, Maths.Clamp01(depth / Depth));
+
     private Vector3 Narrowed(Vector3 point)
     {
-        var share = float.Lerp(1, EndShare, Maths.Clamp01(point.Z / Depth));
+        var share = ShareAt(point.Z);
         return point * new Vector3(share, share, 1);
     }
 }
