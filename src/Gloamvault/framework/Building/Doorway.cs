@@ -7,8 +7,13 @@ namespace Gloamvault;
 /// <param name="Light">The colour of the light at the passage's end, and of the flash that ends the room.</param>
 public sealed record Doorway(float Width, float Height, Color Light)
 {
-    /// <summary>How far apart the ribs of the vault stand, about.</summary>
+    /// <summary>How wide the far end is beside the mouth. The narrowing makes a short passage look long.</summary>
+    private const float EndShare = 0.55f;
+
+    // The vault: a lining of walls and head in one sheet, and ribs across it about every RibSpacing.
     private const float RibSpacing = 0.3f;
+    private const float RibDepth = 0.05f;
+    private const float RibThickness = 0.06f;
 
     /// <summary>Around the lining, and along it; rows carry the light's falloff at Low, where lamps light vertices.</summary>
     private const int LiningColumns = 28;
@@ -16,36 +21,42 @@ public sealed record Doorway(float Width, float Height, Color Light)
 
     /// <summary>How far below the floor the lining starts, so that no crack shows where it meets the flagstones.</summary>
     private const float LiningFooting = 0.1f;
-    private const float RibDepth = 0.05f;
-    private const float RibThickness = 0.06f;
+
     private const float FlagstoneSize = 0.22f;
+
+    /// <summary>Unless a room gives its own: how far the light tints the grey stone, and how much darker the floor is.</summary>
+    private const float StoneWarmth = 0.4f;
+    private const float FloorShade = 0.8f;
 
     /// <summary>So far below the threshold that the floor of the passage never flickers with the room's own.</summary>
     private const float FloorDrop = 0.004f;
 
     /// <summary>The stone at the mouth, beside that at the end, where the light is whole.</summary>
     private const float MouthShade = 0.3f;
+
+    // The light at the end: white and bright in its middle, the light's own colour and dimmer at its rim.
     private const float EndBrightness = 1.3f;
     private const float EndRimBrightness = 0.75f;
+    private const float EndWhiteness = 0.45f;
+
+    /// <summary>The height of the light's middle, beside that of the end.</summary>
+    private const float EndMiddleHeight = 0.42f;
     private const int EndSpokes = 32;
     private const int EndRings = 4;
 
     /// <summary>How far the light reaches past the rim, under the lining, so that no crack shows at its edge.</summary>
     private const float EndOverlap = 1.04f;
 
-    /// <summary>The height of the light's middle, beside that of the doorway.</summary>
-    private const float EndMiddleHeight = 0.42f;
-
-    /// <summary>How wide the far end is beside the mouth. The narrowing makes a short passage look long.</summary>
-    private const float EndShare = 0.55f;
-
-    /// <summary>How much of the light's core is white, as the middle of a bright light is.</summary>
-    private const float EndWhiteness = 0.45f;
+    /// <summary>How far beyond the end the lamp hangs, so that its light falls in along floor and walls.</summary>
+    private const float LampBeyondEnd = 0.1f;
 
     /// <summary>How far the passage reaches into the building, which must be hollow there.</summary>
     public float Depth { get; init; } = 1;
 
-    /// <summary>The figure of the opening, standing on the origin; unless set, a round-headed arch.</summary>
+    /// <summary>
+    /// The figure of the opening, standing on the origin; unless set, a round-headed arch. A doorway given a figure of
+    /// its own has a square-headed passage of its width and height.
+    /// </summary>
     public string Outline { get; init; } = Outlines.Arch(Width, Height);
 
     /// <summary>The lining of the walls and vault, and its ribs; unless set, a grey stone warmed by the light.</summary>
@@ -62,21 +73,21 @@ public sealed record Doorway(float Width, float Height, Color Light)
 
     internal Vector3 Middle => Height / 2 * Vector3.UnitY;
 
-    /// <summary>Where the light of the passage hangs: just beyond its end, so that it falls along floor and walls.</summary>
-    internal Vector3 LampAt => new(0, Height * 0.5f * EndShare, Depth + 0.1f);
+    /// <summary>Where the lamp of the passage hangs: at the middle of its end's height, just beyond it.</summary>
+    internal Vector3 LampAt => new(0, Height * EndShare / 2, Depth + LampBeyondEnd);
 
     /// <summary>The middle of the light at the end, for its glow.</summary>
     internal Vector3 EndMiddle => new(0, Height * EndMiddleHeight * EndShare, Depth - 0.02f);
 
-    /// <summary>Where dust drifts in the light: the passage's inner part, clear of its walls.</summary>
+    /// <summary>Where dust drifts in the light: a box in the passage's inner part, inside its narrowed walls.</summary>
     internal (Vector3 Middle, Vector3 Size) Motes =>
         (new(0, Height * 0.45f, Depth * 0.6f), new(Width * 0.5f * EndShare, Height * 0.55f * EndShare, Depth * 0.6f));
 
-    // A doorway with an outline of its own is square-headed, and so are its ribs.
     private bool IsArched => Outline == Outlines.Arch(Width, Height);
 
     private Surface WallStone =>
-        Walls ?? Surfaces.Granite.Tinted(Color.Lerp(Surfaces.Granite.Color, Surfaces.Granite.Color * Light, 0.4f));
+        Walls
+        ?? Surfaces.Granite.Tinted(Color.Lerp(Surfaces.Granite.Color, Surfaces.Granite.Color * Light, StoneWarmth));
 
     /// <summary>Dark at its mouth and bright towards its end, so that the cat is seen against the light.</summary>
     internal Shape Passage()
@@ -86,7 +97,7 @@ public sealed record Doorway(float Width, float Height, Color Light)
             + Masonry
                 .Paving(Width, Depth, FlagstoneSize, seed: 5)
                 .At(0, -FloorDrop, Depth / 2)
-                .In(Floor ?? WallStone.Shaded(0.8f));
+                .In(Floor ?? WallStone.Shaded(FloorShade));
         // The lining is laid narrowed already, so that its pattern keeps its size; the rest is narrowed once made.
         return (stone.Shaded(Lit) + End().In(Surfaces.Void)).Warp(Narrowed) + Lining().Shaded(Lit).In(WallStone);
     }
