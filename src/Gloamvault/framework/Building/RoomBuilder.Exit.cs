@@ -115,20 +115,13 @@ public sealed partial class RoomBuilder
     }
 
     /// <summary>
-    /// One lamp near the far end lights the floor and walls back towards the mouth and spills out of the door; a glow
-    /// hangs before the end, and dust drifts in the light.
+    /// One lamp just beyond the far end lights the floor and walls back towards the mouth and spills out of the door;
+    /// a glow hangs before the end, and dust drifts in the light.
     /// </summary>
     private static void LightThePassage(Node exit, Doorway doorway)
     {
         exit.Child("Light", at: doorway.LampAt)
-            .Add(
-                new Light
-                {
-                    Color = doorway.Light,
-                    Intensity = PassageLampIntensity,
-                    Range = Light.UsualRange,
-                }
-            );
+            .Add(new Light { Color = doorway.Light, Intensity = PassageLampIntensity });
         exit.Child("Glow", at: doorway.EndMiddle)
             .Add(new Halo { Color = doorway.Light.WithAlpha(EndGlowAlpha), Radius = doorway.Width * EndGlowRadius });
 
