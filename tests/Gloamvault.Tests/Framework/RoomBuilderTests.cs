@@ -118,6 +118,46 @@ public sealed class RoomBuilderTests : WorldTest
         float Distance(Camera camera) => Vector3.Distance(camera.Node.Position, threshold.ToWorld(new(0, 1, 0)));
     }
 
+    /// <summary>
+    /// The passage behind the door lies wholly within the opening and the depth that the building leaves hollow, has a
+    /// floor at the threshold for the cat to stand on, and is lit from its end: dim at the mouth and bright beyond.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.24f, false)]
+    [InlineData(0.9f, true)]
+    public void ThePassageIsAFloorAndWallsLitFromTheirEnd(float depth, bool squareHeaded)
+    {
+        var (width, height) = (1.1f, 1.8f);
+        var doorway = new Doorway(width, height, Light: 0xffa040) { Depth = depth };
+        if (squareHeaded)
+            doorway = doorway with { Outline = Outlines.Rectangle(width, height, y: height / 2) };
+        var vertices = doorway.Passage().ToMesh(Surfaces.Granite).Data.Vertices;
+
+        Assert.All(
+            vertices,
+            vertex =>
+            {
+                Assert.InRange(vertex.Position.X, -width * 0.53f, width * 0.53f);
+                Assert.InRange(vertex.Position.Y, -0.15f, height + 0.01f);
+                Assert.InRange(vertex.Position.Z, -0.03f, depth + 0.03f);
+            }
+        );
+        var underCat = vertices
+            .Where(vertex =>
+                Vector2.Distance(new(vertex.Position.X, vertex.Position.Z), new(0, depth / 2)) < 0.1f
+                && vertex.Position.Y < height / 4
+            )
+            .Max(vertex => vertex.Position.Y);
+        Assert.InRange(underCat, -0.02f, 0.005f);
+
+        float Brightness(Func<float, bool> where) =>
+            vertices
+                .Where(vertex => where(vertex.Position.Z / depth))
+                .Average(vertex => vertex.Color.X + vertex.Color.Y + vertex.Color.Z);
+        Assert.True(Brightness(along => along > 0.97f) > 2 * Brightness(along => along < 0.05f));
+    }
+
     private static Touchable Tap(Node parent) =>
         parent.Child($"{parent.Name}{parent.Children.Count}").Tappable(size: Vector3.One);
 }

@@ -1,22 +1,69 @@
 namespace Gloamvault;
 
-/// <summary>The opening behind a room's door, and the passage of light that lies beyond it.</summary>
-/// <param name="Light">The colour at the end of the passage, and of the flash that ends the room.</param>
+/// <summary>
+/// The opening behind a room's door, and the short vaulted passage beyond it that the cat walks into: a paved floor,
+/// walls and ribs in the room's own stone or panelling, and light at its far end that falls back along them.
+/// </summary>
+/// <param name="Light">The colour of the light at the passage's end, and of the flash that ends the room.</param>
 public sealed record Doorway(float Width, float Height, Color Light)
 {
-    private const int Rings = 7;
-    private const float MouthBrightness = 0.14f;
-    private const float LastRingBrightness = 0.85f;
-    private const float EndBrightness = 1.35f;
-
     /// <summary>How wide the far end is beside the mouth. The narrowing makes a short passage look long.</summary>
     private const float EndShare = 0.55f;
+
+    // The vault: a lining of walls and head in one sheet, and ribs across it about every RibSpacing.
+    private const float RibSpacing = 0.3f;
+    private const float RibDepth = 0.05f;
+    private const float RibThickness = 0.06f;
+
+    /// <summary>Around the lining, and along it; rows carry the light's falloff at Low, where lamps light vertices.</summary>
+    private const int LiningColumns = 28;
+    private const int LiningRows = 4;
+
+    /// <summary>How far below the floor the lining starts, so that no crack shows where it meets the flagstones.</summary>
+    private const float LiningFooting = 0.1f;
+
+    private const float FlagstoneSize = 0.22f;
+
+    /// <summary>Unless a room gives its own: how far the light tints the grey stone, and how much darker the floor is.</summary>
+    private const float StoneWarmth = 0.4f;
+    private const float FloorShade = 0.8f;
+
+    /// <summary>So far below the threshold that the floor of the passage never flickers with the room's own.</summary>
+    private const float FloorDrop = 0.004f;
+
+    /// <summary>The stone at the mouth, beside that at the end, where the light is whole.</summary>
+    private const float MouthShade = 0.3f;
+
+    // The light at the end: white and bright in its middle, the light's own colour and dimmer at its rim.
+    private const float EndBrightness = 1.3f;
+    private const float EndRimBrightness = 0.75f;
+    private const float EndWhiteness = 0.45f;
+
+    /// <summary>The height of the light's middle, beside that of the end.</summary>
+    private const float EndMiddleHeight = 0.42f;
+    private const int EndSpokes = 32;
+    private const int EndRings = 4;
+
+    /// <summary>How far the light reaches past the rim, under the lining, so that no crack shows at its edge.</summary>
+    private const float EndOverlap = 1.04f;
+
+    /// <summary>How far beyond the end the lamp hangs, so that its light falls in along floor and walls.</summary>
+    private const float LampBeyondEnd = 0.1f;
 
     /// <summary>How far the passage reaches into the building, which must be hollow there.</summary>
     public float Depth { get; init; } = 1;
 
-    /// <summary>The figure of the opening, standing on the origin; unless set, a round-headed arch.</summary>
+    /// <summary>
+    /// The figure of the opening, standing on the origin; unless set, a round-headed arch. A doorway given a figure of
+    /// its own has a square-headed passage of its width and height.
+    /// </summary>
     public string Outline { get; init; } = Outlines.Arch(Width, Height);
+
+    /// <summary>The lining of the walls and vault, and its ribs; unless set, a grey stone warmed by the light.</summary>
+    public Surface? Walls { get; init; }
+
+    /// <summary>The flagstones of the floor; unless set, the walls' stone a shade darker.</summary>
+    public Surface? Floor { get; init; }
 
     /// <summary>Where the cat waits, in the threshold's frame; unless set, just behind the door.</summary>
     public Vector3 CatAt { get; init; } = new(0, 0, 0.35f);
@@ -26,25 +73,136 @@ public sealed record Doorway(float Width, float Height, Color Light)
 
     internal Vector3 Middle => Height / 2 * Vector3.UnitY;
 
-    /// <summary>Dim at its mouth and bright at its end, so that the cat is seen against the light.</summary>
+    /// <summary>Where the lamp of the passage hangs: at the middle of its end's height, just beyond it.</summary>
+    internal Vector3 LampAt => new(0, Height * EndShare / 2, Depth + LampBeyondEnd);
+
+    /// <summary>The middle of the light at the end, for its glow.</summary>
+    internal Vector3 EndMiddle => new(0, Height * EndMiddleHeight * EndShare, Depth - 0.02f);
+
+    /// <summary>Where dust drifts in the light: a box in the passage's inner part, inside its narrowed walls.</summary>
+    internal (Vector3 Middle, Vector3 Size) Motes =>
+        (new(0, Height * 0.45f, Depth * 0.6f), new(Width * 0.5f * EndShare, Height * 0.55f * EndShare, Depth * 0.6f));
+
+    private bool IsArched => Outline == Outlines.Arch(Width, Height);
+
+    private Surface WallStone =>
+        Walls
+        ?? Surfaces.Granite.Tinted(Color.Lerp(Surfaces.Granite.Color, Surfaces.Granite.Color * Light, StoneWarmth));
+
+    /// <summary>Dark at its mouth and bright towards its end, so that the cat is seen against the light.</summary>
     internal Shape Passage()
     {
-        var length = Depth / Rings;
-        var ring = Shapes.Extrude(Outline, length, bevel: 0).InsideOut().Without(facing => MathF.Abs(facing.Z) > 0.9f);
-        var walls = Shapes.Many(Rings, i => ring.At(0, 0, (i + 0.5f) * length).Painted(_ => Glow(RingBrightness(i))));
-        var end = Shapes.Extrude(Outline, 0.01f, bevel: 0).At(0, 0, Depth).Painted(_ => Glow(EndBrightness));
-        return (walls + end).Warp(Narrowed).In(Surfaces.Void);
+        var stone =
+            Ribs().In(WallStone)
+            + Masonry
+                .Paving(Width, Depth, FlagstoneSize, seed: 5)
+                .At(0, -FloorDrop, Depth / 2)
+                .In(Floor ?? WallStone.Shaded(FloorShade));
+        // The lining is laid narrowed already, so that its pattern keeps its size; the rest is narrowed once made.
+        return (stone.Shaded(Lit) + End().In(Surfaces.Void)).Warp(Narrowed) + Lining().Shaded(Lit).In(WallStone);
     }
 
-    private static float RingBrightness(int ring) =>
-        float.Lerp(MouthBrightness, LastRingBrightness, ring / (Rings - 1f));
+    /// <summary>Walls and vault in one sheet, up one side, over the head and down the other, from below the floor.</summary>
+    private Shape Lining()
+    {
+        var spring = IsArched ? Height - Width / 2 : Height;
+        var wall = spring + LiningFooting;
+        var head = IsArched ? MathF.PI * Width / 2 : Width;
+        var girth = 2 * wall + head;
+        return Shapes.Sheet(
+            (u, v) =>
+            {
+                var (along, z) = (u * girth, v * Depth);
+                Vector2 point;
+                if (along < wall)
+                    point = new(Width / 2, along - LiningFooting);
+                else if (along > wall + head)
+                    point = new(-Width / 2, girth - along - LiningFooting);
+                else if (IsArched)
+                    point = new Vector2(0, spring) + Width / 2 * Polar((along - wall) / (Width / 2));
+                else
+                    point = new(Width / 2 - (along - wall), Height);
+                return new(point.X * ShareAt(z), point.Y * ShareAt(z), z);
+            },
+            LiningColumns,
+            LiningRows,
+            hasBack: false
+        );
 
-    // Squaring the colour deepens the dim rings, where plain darkening would turn them grey.
-    private Color Glow(float brightness) => (Color.Lerp(Light * Light, Light, brightness) * brightness).WithAlpha(1);
+        static Vector2 Polar(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
+    }
+
+    /// <summary>The light itself, fanned out from its middle so that it is brightest there and softer at its rim.</summary>
+    private Shape End()
+    {
+        var middle = new Vector2(0, Height * EndMiddleHeight);
+        return Shapes
+            .Sheet(
+                (u, v) =>
+                {
+                    var rim = middle + v * EndOverlap * RayToRim(middle, -MathF.Tau * u);
+                    return new(rim.X, rim.Y, Depth);
+                },
+                EndSpokes,
+                EndRings
+            )
+            .Painted(point =>
+            {
+                var fromMiddle = Maths.Clamp01(Vector2.Distance(new(point.X, point.Y), middle) / (Height / 2));
+                var core = (1 - fromMiddle) * (1 - fromMiddle);
+                return Color.Lerp(Light, Color.White, EndWhiteness * core)
+                    * float.Lerp(EndRimBrightness, EndBrightness, core);
+            });
+    }
+
+    /// <summary>From a point inside the opening to its rim, along a bearing measured from the right.</summary>
+    private Vector2 RayToRim(Vector2 from, float radians)
+    {
+        var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        var spring = IsArched ? Height - Width / 2 : Height;
+        float reach = float.MaxValue;
+        if (MathF.Abs(direction.X) > 1e-5f)
+            reach = (MathF.Sign(direction.X) * Width / 2 - from.X) / direction.X;
+        if (direction.Y < -1e-5f)
+            reach = MathF.Min(reach, -from.Y / direction.Y);
+        else if (direction.Y > 1e-5f)
+            reach = MathF.Min(reach, (spring - from.Y) / direction.Y);
+        var hit = from + reach * direction;
+        if (!IsArched || hit.Y < spring - 1e-4f)
+            return hit - from;
+
+        // Above the springing the rim is the half circle of the head.
+        var toCentre = from - new Vector2(0, spring);
+        var b = Vector2.Dot(toCentre, direction);
+        var c = toCentre.LengthSquared() - Width * Width / 4;
+        return (-b + MathF.Sqrt(MathF.Max(b * b - c, 0))) * direction;
+    }
+
+    /// <summary>Arches a hand deep across the passage, which show its length where plain walls would not.</summary>
+    private Shape Ribs()
+    {
+        var outline = IsArched
+            ? Outlines.Arch(Width, Height) + Outlines.Arch(Width - 2 * RibThickness, Height - RibThickness)
+            : Outlines.Rectangle(Width, Height, y: Height / 2)
+                + Outlines.Rectangle(Width - 2 * RibThickness, Height - RibThickness, y: (Height - RibThickness) / 2);
+        var rib = Shapes.Extrude(outline, RibDepth, bevel: 0.008f);
+        int count = Math.Max(1, (int)MathF.Round(Depth / RibSpacing));
+        return Shapes.Many(count, i => rib.At(0, 0, (i + 0.5f) / count * Depth));
+    }
+
+    /// <summary>The light from the end, laid on the stone as it fades towards the mouth.</summary>
+    private float Lit(Vector3 point)
+    {
+        var along = Maths.Clamp01(point.Z / Depth);
+        return float.Lerp(MouthShade, 1, along * along * (3 - 2 * along));
+    }
+
+    /// <summary>How wide the passage is at a depth, beside its mouth.</summary>
+    private float ShareAt(float depth) => float.Lerp(1, EndShare, Maths.Clamp01(depth / Depth));
 
     private Vector3 Narrowed(Vector3 point)
     {
-        var share = float.Lerp(1, EndShare, point.Z / Depth);
+        var share = ShareAt(point.Z);
         return point * new Vector3(share, share, 1);
     }
 }

@@ -14,6 +14,12 @@ public sealed partial class RoomBuilder
 
     private static readonly Vector3 FacingThePlayer = new(0, 80, 0);
 
+    private const float PassageLampIntensity = 1;
+    private const float EndGlowAlpha = 0.3f;
+
+    /// <summary>The glow before the end of the passage, beside the doorway's width.</summary>
+    private const float EndGlowRadius = 0.4f;
+
     private Exit? exit;
     private Interactable? exitZone;
     private ExitDoor? exitDoor;
@@ -25,7 +31,7 @@ public sealed partial class RoomBuilder
     {
         var node = threshold.Child("Exit");
         node.Child("Passage").Add(doorway.Passage()).Require<MeshRenderer>().CastsShadows = false;
-        node.Child("Light", at: doorway.Middle).Add(new Light { Color = doorway.Light, Intensity = 1.5f });
+        LightThePassage(node, doorway);
 
         var (cat, catEnd) = CatWalk(node, doorway);
         cat.Node.SetActive(catWaits);
@@ -106,6 +112,25 @@ public sealed partial class RoomBuilder
         level.exitDoor = exitDoor;
         if (exitDoor is not null)
             level.exitLevelInteractableEnableDelay = exitDoor.swing.ExitDelay;
+    }
+
+    /// <summary>
+    /// One lamp just beyond the far end lights the floor and walls back towards the mouth and spills out of the door;
+    /// a glow hangs before the end, and dust drifts in the light.
+    /// </summary>
+    private static void LightThePassage(Node exit, Doorway doorway)
+    {
+        exit.Child("Light", at: doorway.LampAt)
+            .Add(new Light { Color = doorway.Light, Intensity = PassageLampIntensity });
+        exit.Child("Glow", at: doorway.EndMiddle)
+            .Add(new Halo { Color = doorway.Light.WithAlpha(EndGlowAlpha), Radius = doorway.Width * EndGlowRadius });
+
+        var (middle, size) = doorway.Motes;
+        var motes = exit.Child("Motes", at: middle).Add(Particles.Fireflies(size));
+        motes.Color = Color.Lerp(doorway.Light, Color.White, 0.6f) * 0.9f;
+        motes.Size = (0.01f, 0.025f);
+        motes.Rate = 12;
+        motes.Speed = (0.02f, 0.06f);
     }
 
     /// <summary>The exit turns the cat to face along her parent's x, so she gets a parent whose x runs down the passage.</summary>

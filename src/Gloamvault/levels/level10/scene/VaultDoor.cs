@@ -36,7 +36,10 @@ internal static class VaultDoor
             aim: new(0, 0.2f, Height / 2),
             new DoorLeaf(Hinge: new(-Width / 2, 0, 0), LeafShape().At(Width / 2, 0, 0).Turned(x: 90))
         );
-        room.Exit(vault.Child("Threshold", at: new(0, 0, 0.1f)), new Doorway(Width, Height, Light: 0xa8e8ff));
+        room.Exit(
+            vault.Child("Threshold", at: new(0, 0, 0.1f)),
+            new Doorway(Width, Height, Light: 0xa8e8ff) { Walls = Surfaces.RivetedIron }
+        );
 
         var face = exitDoor.leaves[0].UprightAs(vault, "Face");
         var middle = Width / 2;

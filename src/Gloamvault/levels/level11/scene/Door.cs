@@ -66,45 +66,16 @@ internal sealed class Door
                 invite.SetActive(shows);
         });
         var threshold = doorway.Child("Threshold", at: new(0, 0.02f, 0.2f));
-        var passage = new Doorway(Width, Height, Light: 0xd8b0ff) { Depth = PassageDepth, CatAt = new(0, 0, 0.08f) };
+        var passage = new Doorway(Width, Height, Light: 0xd8b0ff)
+        {
+            Depth = PassageDepth,
+            CatAt = new(0, 0, 0.08f),
+            Walls = Stone,
+        };
         room.Exit(threshold, passage);
-        Passage(threshold);
 
         Mechanism = Build(room, doorway);
         Pier = doorway.Find("Mechanism")!;
-    }
-
-    /// <summary>
-    /// Stone ribs that vault the passage of light, dark against its glow and narrowing with it, so that the way out
-    /// reads as a hall going on and not as painted bands; motes drift in the light towards its end.
-    /// </summary>
-    private static void Passage(Node threshold)
-    {
-        const float Rib = 0.05f;
-        var ribs = new List<Shape>();
-        foreach (var depth in (float[])[0.07f, 0.17f, 0.27f])
-        {
-            // The passage narrows to 0.55 of its mouth at its end, about the foot of its middle.
-            var share = float.Lerp(1, 0.55f, depth / PassageDepth);
-            var (width, height) = (Width * share, Height * share);
-            ribs.Add(
-                Shapes
-                    .Extrude(
-                        Outlines.Arch(width - 0.01f, height - 0.005f) + Outlines.Arch(width - 2 * Rib, height - Rib),
-                        0.03f,
-                        0.008f
-                    )
-                    .At(0, 0, depth)
-            );
-        }
-        threshold.Add(Shapes.Group(ribs), Stone);
-        var motes = threshold
-            .Child("Motes", at: new(0, Height * 0.45f, PassageDepth * 0.6f))
-            .Add(Particles.Fireflies(new(Width * 0.6f, Height * 0.6f, PassageDepth * 0.6f)));
-        motes.Color = Color.Hex(0xf4e4ff) * 0.9f;
-        motes.Size = (0.012f, 0.03f);
-        motes.Rate = 10;
-        motes.Speed = (0.02f, 0.06f);
     }
 
     /// <summary>The stone pier beside the door that carries the mechanism's plate.</summary>

@@ -39,7 +39,10 @@ internal sealed class FrontDoor
             aim: new(0, Height / 2, -0.2f),
             new DoorLeaf(Hinge: new(-Width / 2, 0, -0.06f), LeafShape().At(Width / 2, 0.03f, 0))
         );
-        room.Exit(doorway.Child("Threshold", at: new(0, 0.03f, 0.06f)), new Doorway(Width, Height, Light: 0xffe0b0));
+        room.Exit(
+            doorway.Child("Threshold", at: new(0, 0.03f, 0.06f)),
+            new Doorway(Width, Height, Light: 0xffe0b0) { Walls = Surfaces.Oak }
+        );
     }
 
     public Node Bar { get; }

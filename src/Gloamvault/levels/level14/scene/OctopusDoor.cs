@@ -40,7 +40,7 @@ internal static class OctopusDoor
         room.CutScene(porch, Framing.Fitting(3.3f, yaw: -10, pitch: 8), 4.3f, opening, aim: new(0, 1.35f, 0));
         var exit = room.Exit(
             porch.Child("Threshold", at: new(0, 0.015f, 0.06f)),
-            new Doorway(Width, Height, Light: 0xffdc98),
+            new Doorway(Width, Height, Light: 0xffdc98) { Walls = Surfaces.Limestone },
             catWaits: true
         );
         return (puzzle, opening, exit);

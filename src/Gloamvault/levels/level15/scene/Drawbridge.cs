@@ -37,7 +37,10 @@ internal sealed class Drawbridge
             .Add(Shapes.Box(0.09f, 0.7f, 0.04f) + Machinery.Boss(0.06f).At(0, -0.1f, -0.02f), Surfaces.Brass);
         BoltOpen = door.leaves[0].Child("BoltOpen", new(0, 0.75f, -0.075f));
         Hider = gate.Child("Hider").Add(Shapes.Extrude(Outlines.Arch(Width, Height), 0.02f, 0), Surfaces.Void);
-        room.Exit(gate.Child("Threshold"), new Doorway(Width, Height, Light: 0xffd078) { Depth = 0.95f });
+        room.Exit(
+            gate.Child("Threshold"),
+            new Doorway(Width, Height, Light: 0xffd078) { Depth = 0.95f, Walls = Dressed }
+        );
         RubbleSinking = Rubble(gate.Child("Rubble", new(0, -Step, -0.55f)));
         Slot = HookSlot(room, gate.Child("HookSlot", SlotPlace));
 

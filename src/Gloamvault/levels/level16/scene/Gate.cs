@@ -26,6 +26,8 @@ internal static class Gate
         var doorway = new Doorway(DoorWidth, DoorHeight, Light: 0xffd890)
         {
             Outline = Outlines.Rectangle(DoorWidth + 0.04f, DoorHeight, y: DoorHeight / 2),
+            Walls = Ochre.Shaded(0.85f),
+            Floor = PaleStone,
         };
         var cutScene = room.CutScene(door, framing, OpenMainDoorCutScene.Seconds, Blocks(door), aim: new(0, 0.9f, 0));
         var exit = room.Exit(door.Child("Threshold", at: new(0, 0.01f, 0.09f)), doorway, catWaits: true);
