@@ -9,6 +9,9 @@ namespace Gloamvault.Room01;
 internal static class Graves
 {
     private const float CoverWidth = 0.66f;
+
+    /// <summary>Old earth, greyed by the night and settled, a shade off the fresh soil of the opened grave.</summary>
+    private static readonly Surface GraveEarth = Surfaces.Earth.Tinted(0x3c342e);
     private const float CoverLength = 0.9f;
 
     public static TombstoneView BuildHeadstone(RoomBuilder room)
@@ -42,6 +45,8 @@ internal static class Graves
             Surfaces.OldBrass
         );
 
+        Plot(plot);
+
         // The stone turns over about its local x, its middle at the pivot.
         var frame = stone.Child("Picture", at: new(0, 0.1f, -0.075f));
         frame.Add(Items01.Picture.Model);
@@ -59,6 +64,60 @@ internal static class Graves
             },
             aim: new(0, 0.1f, 0),
             zone: new(0.4f, 0.9f, 0.7f)
+        );
+    }
+
+    /// <summary>
+    /// The grave that the headstone stands at the head of: a sunken mound of earth in a broken kerb, rank grass along
+    /// it, and stones fallen at the headstone's foot, so that the ground before the picture frame is a grave and not
+    /// bare turf.
+    /// </summary>
+    private static void Plot(Node plot)
+    {
+        var chance = new Chance(61);
+        plot.Add(
+            Shapes
+                .Ball(0.5f, sides: 14)
+                .Scaled(0.5f, 0.13f, 0.62f)
+                .Roughened(0.012f, 0.1f, seed: 3)
+                .At(0, -0.015f, -0.5f),
+            GraveEarth
+        );
+        var kerb = Shapes.Many(
+            4,
+            i =>
+                Shapes
+                    .Box(0.07f, 0.06f, 0.19f + chance.Spread(0.02f), bevel: 0.012f)
+                    .Askew(chance, 4)
+                    .At(0.3f, 0.015f, -0.2f - 0.2f * i)
+        );
+        plot.Add(kerb.Mirrored(), DarkStone.Shaded(0.9f));
+        plot.Add(
+            Shapes.Many(
+                9,
+                i =>
+                    Foliage
+                        .Grass(chance.Between(0.1f, 0.18f), blades: 7, seed: 40 + i)
+                        .At((i % 2 == 0 ? -1 : 1) * chance.Between(0.2f, 0.34f), 0, -0.1f - 0.09f * i)
+            ),
+            Turf.Shaded(1.2f)
+        );
+        plot.Add(Masonry.Rubble(0.14f, 5, stone: 0.05f, seed: 62).At(0.16f, 0, -0.14f), Stone);
+        // Dead leaves lying on the mound, each at the height of the earth under it.
+        plot.Add(
+            Shapes.Many(
+                6,
+                i =>
+                {
+                    var (x, z) = (chance.Spread(0.15f), chance.Spread(0.2f));
+                    var rise = MathF.Sqrt(MathF.Max(0, 1 - x * x / 0.0625f - z * z / 0.0961f));
+                    return Shapes
+                        .Box(0.04f, 0.002f, 0.025f, 0)
+                        .Turned(y: chance.Between(0, 180))
+                        .At(x, -0.013f + 0.065f * rise + 0.001f * i, -0.5f + z);
+                }
+            ),
+            Surfaces.Matte.Tinted(0x6c4c2c)
         );
     }
 

@@ -15,6 +15,9 @@ internal static class SideCompartment
     private const float TapSwing = -28;
     private const float TapSwingTime = 0.45f;
 
+    /// <summary>The niche's own stone, paler than the wall outside, so that the candle light inside shows it.</summary>
+    private static readonly Surface NicheStone = Surfaces.WornStone.Tinted(0x7c7a88);
+
     /// <summary>The bolt's length, where its middle lies shut, and how far it slides.</summary>
     private const float BoltLength = 0.22f;
     private const float BoltShutX = -0.02f;
@@ -35,8 +38,23 @@ internal static class SideCompartment
             ),
             DarkStone
         );
-        box.Add(Shapes.Box(Width, Height, 0.02f).At(0, 0, Inside), DarkStone.Shaded(0.4f));
-        box.Add(Shapes.Box(Width, 0.02f, Inside).At(0, -Height / 2, Inside / 2), DarkStone.Shaded(0.6f));
+        // Inside, a little vault of its own: small stones laid in mortar at the back, a worn sill underfoot and dressed
+        // slabs at the sides, so that once emptied it reads as a niche in the wall and not as a hole in the picture.
+        box.Add(Shapes.Box(Width, Height, 0.02f).At(0, 0, Inside + 0.01f), DarkStone.Shaded(0.5f));
+        box.Add(
+            Masonry.Wall(Width, Height, depth: 0.04f, stone: 0.13f, seed: 11).At(0, -Height / 2, Inside - 0.01f),
+            NicheStone
+        );
+        box.Add(
+            Shapes.Box(Width, 0.02f, Inside, bevel: 0.004f).At(0, -Height / 2, Inside / 2)
+                + Shapes.Box(Width * 0.96f, 0.004f, Inside * 0.8f, 0).At(0, -Height / 2 + 0.011f, Inside * 0.55f),
+            NicheStone.Shaded(0.9f)
+        );
+        box.Add(
+            Shapes.Box(0.012f, Height, Inside, bevel: 0.003f).At(Width / 2 - 0.006f, 0, Inside / 2).Mirrored(),
+            NicheStone.Shaded(0.8f)
+        );
+        box.Add(Cobweb().At(-Width / 2 + 0.012f, Height / 2 - 0.012f, Inside - 0.03f), Surfaces.Matte.Tinted(0xb8b4c4));
 
         // The housing that stands out of the wall round it, so that nothing of the wall hides what lies inside.
         box.Add(
@@ -55,13 +73,13 @@ internal static class SideCompartment
         );
 
         // Amber light leaks out of it, even shut.
-        box.Child("Glow", at: new(0, 0.05f, Inside * 0.5f))
+        box.Child("Glow", at: new(0, 0.08f, Inside * 0.3f))
             .Add(
                 new Light
                 {
                     Color = 0xffa040,
-                    Intensity = 0.5f,
-                    Range = 0.7f,
+                    Intensity = 0.65f,
+                    Range = 0.75f,
                 }
             );
 
@@ -116,6 +134,20 @@ internal static class SideCompartment
             },
             zone: new(0.3f, 0.7f, 0.8f)
         );
+    }
+
+    /// <summary>Grey threads strung across a top corner, where nothing has been disturbed for years.</summary>
+    private static Shape Cobweb()
+    {
+        var rings = Enumerable
+            .Range(0, 4)
+            .Select(i => 0.03f + 0.022f * i)
+            .Select(reach => Shapes.Rod(new(reach, 0, 0), new(0, -reach, 0), 0.0012f, sides: 3));
+        var spokes = Enumerable
+            .Range(1, 3)
+            .Select(i => MathF.SinCos(MathF.PI / 2 * i / 4))
+            .Select(turn => Shapes.Rod(Vector3.Zero, new(0.1f * turn.Cos, -0.1f * turn.Sin, 0), 0.0012f, sides: 3));
+        return Shapes.Group(rings.Concat(spokes));
     }
 
     /// <summary>A little door hinged at its outer edge, which swings out towards its negative limit.</summary>

@@ -60,7 +60,8 @@ internal static class Door
             // camera stops on the door's side of the table rather than over its candles.
             new Doorway(Width, Height, Light: 0xff9040)
             {
-                Tour = new ExitTour(Door: 2.6f, Threshold: 0.95f, Passage: 0.8f, Lens: 64),
+                Tour = new ExitTour(Door: 1.6f, Threshold: 0.95f, Passage: 0.8f, Lens: 76),
+                CatAt = new(0, 0, 0.7f),
             },
             catWaits: true
         );

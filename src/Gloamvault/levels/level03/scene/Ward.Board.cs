@@ -58,15 +58,18 @@ internal sealed partial class Ward
         slot.destroyAfterAction = false;
         slot.subject = dial;
 
-        // An iron box with a deep lid: its walls stand low, black inside, so that what the lid bares stands out in brass.
+        // An iron box with a deep lid: its walls stand low, lined with dark baize, so that what the lid bares stands out
+        // in brass and paper, and the box once emptied still reads as a lined case under its own small lamp.
         var chest = board.Child("Box", new(0.55f, -0.27f, -0.15f));
         chest.Add(
             Shapes.Box(0.47f, 0.1f, 0.22f).At(0, -0.05f, 0)
                 + Shapes.Box(0.5f, 0.16f, 0.015f).At(0, -0.02f, 0.1175f).Mirrored(Vector3.UnitZ)
                 + Shapes.Box(0.015f, 0.16f, 0.25f).At(0.2425f, -0.02f, 0).Mirrored()
-                + Shapes.Box(0.47f, 0.004f, 0.22f).At(0, 0.002f, 0).In(Surfaces.Void),
+                + Shapes.Box(0.47f, 0.004f, 0.22f, 0).At(0, 0.002f, 0).In(Baize)
+                + Shapes.Box(0.466f, 0.05f, 0.004f, 0).At(0, 0.027f, 0.108f).In(Baize.Shaded(0.8f)),
             Surfaces.Iron
         );
+        chest.Lamplight(new(0, 0.12f, -0.2f), brightness: 0.5f, range: 0.35f);
         var lid = chest.Child("Lid", new(0, 0.1f, 0.12f));
         lid.Add(
             Shapes.Box(0.5f, 0.02f, 0.25f).At(0, 0, -0.12f)
@@ -138,6 +141,8 @@ internal sealed partial class Ward
         BoxCutScene = room.CutScene(chest, Framing.Fitting(0.9f, yaw: 0, pitch: 30), 3.2f, new View());
         BoxCutScene.targetView = BoxView;
     }
+
+    private static readonly Surface Baize = Surfaces.Velvet.Tinted(0x2c4434);
 
     /// <summary>A black enamel dial in a brass rim, a spindle for the knob, and cream letters a twelfth of a turn apart.</summary>
     private const float DialRadius = 0.2f;

@@ -141,6 +141,11 @@ internal sealed partial class Ward
         RoomBuilder.Listen(SinkView, wrenchTarget, wrench);
     }
 
+    /// <summary>The pitch of the small tiles that line the cracked tiles' niche, six to a row.</summary>
+    private const float NicheTile = 0.4f / 6;
+
+    private static readonly Surface Grout = Surfaces.Matte.Tinted(0x4c5a52);
+
     private void Tiles(RoomBuilder room)
     {
         // A boxed niche proud of the wall, faced with four cracked tiles that sit askew in their grout; behind them
@@ -152,7 +157,18 @@ internal sealed partial class Ward
                 + Shapes.Box(0.05f, 0.4f, Deep, bevel: 0.01f).At(0.225f, 0, -Deep / 2).Mirrored(),
             MintTile
         );
-        wall.Add(Shapes.Box(0.42f, 0.42f, 0.01f).At(0, 0, -0.005f), Surfaces.Void);
+        // Inside, the wall's own small tiles in dark grout, and a lamp's warmth falling in from the front, so that once
+        // the cracked tiles are down it reads as a lit hollow in the tiling with the brick and the gem plain in it.
+        wall.Add(Shapes.Box(0.42f, 0.42f, 0.01f).At(0, 0, -0.005f), Grout);
+        wall.Add(
+            Shapes
+                .Box(NicheTile - 0.004f, NicheTile - 0.004f, 0.008f, bevel: 0.002f)
+                .Repeat(6, new(NicheTile, 0, 0))
+                .Repeat(6, new(0, NicheTile, 0))
+                .At(0, 0, -0.013f),
+            MintTile.Shaded(0.8f)
+        );
+        wall.Lamplight(new(0.05f, 0.1f, -Deep + 0.02f), brightness: 0.3f, range: 0.35f);
         var brick = room.Pickup(wall, Items03.Brick, at: new(0.08f, -0.14f, -0.06f), enabled: false);
         // Well back in the niche, so that no tip of it shows through the tile before it.
         var gem = room.BlueGem(wall, at: new(-0.1f, 0.05f, -0.03f), enabled: false);

@@ -275,8 +275,9 @@ internal static class Hall
                 CatAt = new(0, 0, 0.12f),
                 // The door faces the tower across two metres of floor, too little for the usual walk up to it, which
                 // would look at the shelves from outside the tower. The way out stands between the two instead, with
-                // a wider lens, and its last stop keeps the bright end of the passage beyond the camera's near edge.
-                Tour = new ExitTour(1.75f, 1.05f, 0.62f, Lens: 54),
+                // a lens wide enough to take in the jambs and the cat on the threshold above the inventory bar, and
+                // its last stop keeps the bright end of the passage beyond the camera's near edge.
+                Tour = new ExitTour(1.75f, 1.35f, 0.62f, Lens: 74),
             }
         );
         return (view, [leftHinge, rightHinge], openDoor, paper, paperHint);

@@ -23,7 +23,7 @@ internal static class Tower
     private const float CaseDepth = 0.3f;
     private const float Board = 0.035f;
 
-    private static readonly Surface Backing = Surfaces.Matte.Tinted(0x141c16);
+    private static readonly Surface Backing = Surfaces.Matte.Tinted(0x24180f);
     private static readonly Surface Stone = Surfaces.WornStone.Tinted(0x3a3e3a);
     private static readonly Surface Rock = Surfaces.BareRock.Tinted(0x2c3430);
 
@@ -94,6 +94,38 @@ internal static class Tower
             Shapes.Cylinder(apothem - CaseDepth + 0.02f, 0.04f, Sides).Turned(y: 30).At(0, height - 0.02f, 0),
             Backing
         );
+
+        // A carved frieze of blocks under each cornice, seen only from near, where it tells walnut from painted board.
+        var frieze =
+            Shapes.Box(width - 2 * Board, 0.075f, 0.02f, bevel: 0.005f).At(0, height - 0.135f, 0.005f)
+            + Shapes
+                .Box(0.035f, 0.045f, 0.03f, bevel: 0.006f)
+                .Repeat((int)(width / 0.075f), new(0.075f, 0, 0))
+                .At(0, height - 0.135f, -0.015f);
+        tier.Add(Shapes.Many(Sides, side => frieze.AtBearing(360f * side / Sides, apothem)).NearOnly(), Bookcase);
+        if (index > 0)
+            Sconces(tier, index, apothem, height);
+    }
+
+    /// <summary>
+    /// Iron arms at every other corner of an upper tier, each with a candle, so that the high shelves read as rows of
+    /// books in candle light from every side, not as a dim block; the tiers above and below take turns of corner.
+    /// </summary>
+    private static void Sconces(Node tier, int index, float apothem, float height)
+    {
+        var corner = apothem / MathF.Cos(MathF.PI / Sides);
+        var arm =
+            Shapes.Rod(new(0, 0, 0), new(0, 0.05f, -0.13f), 0.014f, sides: 5)
+            + Shapes.Box(0.06f, 0.11f, 0.014f, bevel: 0.004f).At(0, 0, 0.004f)
+            + Shapes.Lathe("M0 0 H.05 V.016 H.044 V.008 H0", sides: 10).At(0, 0.042f, -0.13f);
+        for (var side = index % 2; side < Sides; side += 2)
+        {
+            var bearing = 360f * (side + 0.5f) / Sides;
+            var at = Routes.Bearing(bearing, corner, height * 0.5f);
+            var sconce = tier.Child($"Sconce{side}", at: at, turn: new(0, bearing, 0));
+            sconce.Add(arm, Surfaces.OldBrass);
+            sconce.Candle(new(0, 0.05f, -0.13f), height: 0.1f + 0.02f * (side % 3), brightness: 0.5f);
+        }
     }
 
     /// <summary>A bookcase's carcase facing -z with its front at z = 0: sides, a plinth, shelves and a dark back.</summary>
