@@ -134,15 +134,6 @@ internal static class Engine
     private static readonly Vector3 TowerSeenFrom = new(-5, 10, -15),
         TowerSeenAt = new(18, 1, 20);
 
-    /// <summary>A camera standing at one point and looking at another, through a lens of so many degrees.</summary>
-    private static Framing Looking(Vector3 from, Vector3 at, float lens)
-    {
-        var way = at - from;
-        var yaw = float.RadiansToDegrees(MathF.Atan2(way.X, way.Z));
-        var pitch = float.RadiansToDegrees(MathF.Asin(-way.Y / way.Length()));
-        return new Framing(yaw, pitch, way.Length(), lens);
-    }
-
     private static IdleRotator Propeller(Node engine)
     {
         var hub = engine.Child("Propeller", at: new(0, 0.1f, 1.5f));

@@ -103,7 +103,15 @@ internal sealed partial class Harpoon
             7.5f,
             new View { targetView = CarrierView }
         );
-        RisingCutScene = room.CutScene(overBow, new Framing(0, 10, 10, 50), 6.5f, new View());
+        // From the deck past the starboard rail to the smoke of the fallen tower, where the carrier climbs out of the
+        // cloud in open sky; mirrored for the other side once it is known which tower fell first.
+        RisingCutScene = room.CutScene(
+            room.Content,
+            Looking(Level12.RisingSeenFrom, Level12.RisingSeenAt, lens: 22),
+            6.5f,
+            new View(),
+            Level12.RisingSeenAt
+        );
     }
 
     public HarpoonGunView View { get; }
