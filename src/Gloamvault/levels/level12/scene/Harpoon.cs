@@ -103,8 +103,8 @@ internal sealed partial class Harpoon
             7.5f,
             new View { targetView = CarrierView }
         );
-        // From the deck past the starboard rail to the smoke of the fallen tower, where the carrier climbs out of the
-        // cloud in open sky; mirrored for the other side once it is known which tower fell first.
+        // From off the ship's quarter to the smoke of the fallen tower, where the carrier climbs out of the cloud in
+        // open sky, clear of the balloon and the stays; mirrored for the other side once it is known which fell first.
         RisingCutScene = room.CutScene(
             room.Content,
             Looking(Level12.RisingSeenFrom, Level12.RisingSeenAt, lens: 22),
