@@ -90,9 +90,10 @@ internal sealed partial class Harpoon
             // About the gun on its post and along its barrel, clear of the deck grate at the post's foot.
             zone: new(0.8f, 1.2f, 2.2f)
         );
+        // High enough on the gun's side to look down past the bunting on the bow's stays, not through it.
         Transition.Node.Children.First(pose => pose.Get<Camera>() is not null).LocalPosition = new(
             Level12.TransitionSide,
-            0.9f,
+            2.2f,
             -2.6f
         );
 

@@ -143,7 +143,7 @@ internal static class Hatches
         var rivets =
             Shapes.Many(3, i => rivet.At(across * (i - 1), up, Face + Thick / 2)).Mirrored(Vector3.UnitY)
             + rivet.At(across, 0, Face + Thick / 2).Mirrored(Vector3.UnitX);
-        hinge.Add(rivets.At(middle), Surfaces.Iron);
+        hinge.Add(rivets.At(middle).NearOnly(), Surfaces.Iron);
     }
 
     /// <param name="side">-1 for the left flank, 1 for the right.</param>
