@@ -99,7 +99,8 @@ internal static class Ship
                 return heap.Turned(y: chance.Between(0, 360)).At(Routes.Bearing(bearing, reach, chance.Between(-3, 2)));
             }
         );
-        sea.Add(heaps, Surfaces.StormCloud.Tinted(0xf4f6fa));
+        // A coarse grain, in billows the size of the heaps: the usual one, seen through thin haze, read as quilting.
+        sea.Add(heaps, Surfaces.StormCloud.Tinted(0xf4f6fa).Finer(0.3f));
     }
 
     private static void BuildHull(Node ship)
