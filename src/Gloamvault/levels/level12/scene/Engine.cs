@@ -118,15 +118,15 @@ internal static class Engine
             new View(),
             astern
         );
-        foreach (var (at, side) in (ReadOnlySpan<(float, int)>)[(3.6f, 0), (6.8f, 1)])
+        foreach (var (at, side) in (ReadOnlySpan<(float, int)>)[(3.4f, 0), (6.6f, 1)])
         {
             var mirror = side == 0 ? 1 : -1;
             var flip = new Vector3(mirror, 1, 1);
             var (from, aim) = (TowerSeenFrom * flip, TowerSeenAt * flip);
-            room.Shot(stop, at, room.Content, Looking(from, aim, lens: 40), aim, pace: 3);
+            room.Shot(stop, at, room.Content, Looking(from, aim, lens: 40), aim, pace: 2);
         }
         // Wide enough that both risen towers stand whole, clear of the buttons in the top corners.
-        room.Shot(stop, 9.8f, room.Content, new Framing(0, 7, 100, 62), aim: new(0, -3, 25), pace: 3);
+        room.Shot(stop, 9.4f, room.Content, new Framing(0, 7, 100, 62), aim: new(0, -3, 25), pace: 2);
         return stop;
     }
 
