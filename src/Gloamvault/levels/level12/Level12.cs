@@ -26,10 +26,16 @@ public sealed class Level12 : Level
     public const float CarrierHeadingRight = 315,
         CarrierHeadingLeft = 225;
 
-    /// <summary>The cut-scene cameras for a carrier on the side of cannon 0; mirrored in x for cannon 1.</summary>
+    /// <summary>
+    /// The camera of the scene in which the carrier is hauled in, for a carrier on the side of cannon 0; mirrored in x
+    /// for cannon 1.
+    /// </summary>
     public static readonly Vector3 CaughtCamera = new(-8.55f, 3.13f, -6.25f);
 
-    /// <summary>Where the camera hangs off the ship's quarter to see the carrier rise, and the point of its climb it looks at.</summary>
+    /// <summary>
+    /// Where the camera hangs off the ship's quarter to see the carrier rise, and the point of its climb that it looks
+    /// at, for a carrier on the side of cannon 0; mirrored in x for cannon 1.
+    /// </summary>
     public static readonly Vector3 RisingSeenFrom = new(3.4f, 5.6f, -4),
         RisingSeenAt = CarrierWaits with { Y = -1 };
 
