@@ -62,11 +62,15 @@ public sealed class BalloonView : View
         DuskAmbient = 0x6c5878;
     private const float DuskKeyIntensity = 1.4f;
 
+    /// <summary>The evening haze gathers in the cloud below, which would stand out pale against the dark sky.</summary>
+    private const float DuskHazeBelow = 0.03f;
+
     private Color noonKey,
         noonHaze,
         noonFog,
         noonAmbient;
-    private float noonKeyIntensity;
+    private float noonKeyIntensity,
+        noonHazeBelow;
 
     private static Atmosphere? Sky => Atmosphere.Current;
 
@@ -207,10 +211,11 @@ public sealed class BalloonView : View
         skyStartColor = sky.SkyTint;
         Node.Value(skyStartColor, skyDarkColor, 3, tint => sky.SkyTint = tint).Delay(3).Ease(Ease.InQuad);
         Node.Value(sky.FogEnd, FogClosesTo, 3, end => sky.FogEnd = end).Delay(2).Ease(Ease.InQuad);
-        (noonKey, noonKeyIntensity, noonHaze, noonFog, noonAmbient) = (
+        (noonKey, noonKeyIntensity, noonHaze, noonHazeBelow, noonFog, noonAmbient) = (
             sky.KeyColor,
             sky.KeyIntensity,
             sky.HazeColor,
+            sky.HazeBelow,
             sky.FogColor,
             sky.AmbientAbove
         );
@@ -230,6 +235,7 @@ public sealed class BalloonView : View
         sky.KeyColor = Color.Lerp(noonKey, DuskKey, progress);
         sky.KeyIntensity = float.Lerp(noonKeyIntensity, DuskKeyIntensity, progress);
         sky.HazeColor = Color.Lerp(noonHaze, DuskHaze, progress);
+        sky.HazeBelow = float.Lerp(noonHazeBelow, DuskHazeBelow, progress);
         sky.FogColor = Color.Lerp(noonFog, DuskHaze, progress);
         sky.AmbientAbove = Color.Lerp(noonAmbient, DuskAmbient, progress);
     }

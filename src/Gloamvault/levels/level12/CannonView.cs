@@ -215,7 +215,7 @@ public sealed partial class CannonView : View
             return;
 
         tower.Node.SetActive(true);
-        tower.Node.MoveLocal(TowerRisen * new Vector3(-capDirection, 1, 1), 8).Delay(2).Ease(Ease.OutCubic);
+        tower.Node.MoveLocal(TowerRisen * new Vector3(-capDirection, 1, 1), 7).Delay(1.5f).Ease(Ease.OutCubic);
         After(initialEnemyDelay, TowerShown);
         lever.hintEnabled = true;
     }

@@ -26,9 +26,18 @@ public sealed class Level12 : Level
     public const float CarrierHeadingRight = 315,
         CarrierHeadingLeft = 225;
 
-    /// <summary>The cut-scene cameras for a carrier on the side of cannon 0; mirrored in x for cannon 1.</summary>
+    /// <summary>
+    /// The camera of the scene in which the carrier is hauled in, for a carrier on the side of cannon 0; mirrored in x
+    /// for cannon 1.
+    /// </summary>
     public static readonly Vector3 CaughtCamera = new(-8.55f, 3.13f, -6.25f);
-    public static readonly Vector3 RisingCamera = new(-6.14f, 2.43f, -6.68f);
+
+    /// <summary>
+    /// Where the camera hangs off the ship's quarter to see the carrier rise, and the point of its climb that it looks
+    /// at, for a carrier on the side of cannon 0; mirrored in x for cannon 1.
+    /// </summary>
+    public static readonly Vector3 RisingSeenFrom = new(3.4f, 5.6f, -4),
+        RisingSeenAt = CarrierWaits with { Y = -1 };
 
     /// <summary>Where the transition's camera stands, in x, when leaving a gun that points left or right.</summary>
     public const float TransitionSide = 4.84f;
@@ -203,7 +212,8 @@ public sealed class Level12 : Level
         balloonCarrier.LocalPosition = CarrierWaits * flip;
         balloonCarrier.LocalEuler = new(-90, 0, side == 0 ? CarrierHeadingRight : CarrierHeadingLeft);
         carrierCutScene.camera.Node.LocalPosition = CaughtCamera * flip;
-        carrierShowCutScene.camera.Node.LocalPosition = RisingCamera * flip;
+        carrierShowCutScene.Node.LocalPosition = RisingSeenAt * flip;
+        carrierShowCutScene.camera.Node.LocalPosition = (RisingSeenFrom - RisingSeenAt) * flip;
     }
 
     private void CarrierCaught()

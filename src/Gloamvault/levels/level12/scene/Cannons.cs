@@ -330,8 +330,8 @@ internal static class Cannons
         );
         // Dark, warm brick with pale stone courses and lit windows, so that far off in the haze each tower still
         // stands out from the sky as built, and inhabited, not as a pale column.
-        var brick = Surfaces.Brick.Tinted(0x903c28);
-        var stone = Surfaces.Sandstone.Tinted(0x8c7c68);
+        var brick = Surfaces.Brick.Tinted(0x742418);
+        var stone = Surfaces.Sandstone.Tinted(0x6c5c4c);
 
         RigidBody Body(Node node, Vector3 size, Vector3 centre)
         {
@@ -424,7 +424,7 @@ internal static class Cannons
         flag.Add(Shapes.Ball(0.22f, sides: 10).At(0, 7.1f, 0), Fittings);
         flag.Add(
                 Shapes.Extrude("M0 0 H3.6 L2.7 1.1 L3.6 2.2 H0Z", 0.06f).Scaled(mirror, 1, 1).At(0, 4.6f, 0),
-                Surfaces.Canvas.Tinted(side == 1 ? 0x9a2c26 : 0x2c6a44)
+                Surfaces.Canvas.Tinted(side == 1 ? 0xc01c18 : 0x18884a)
             )
             .Require<MeshRenderer>()
             .CastsShadows = false;

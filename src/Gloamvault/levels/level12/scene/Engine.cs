@@ -100,18 +100,39 @@ internal static class Engine
             // No deeper than the engine itself, so that it does not take taps meant for the cage just forward of it.
             zone: new(1.2f, 1.5f, 1.0f)
         );
-        // From dead astern, past the ship to both towers rising off either bow; it lasts while the wind dies, the
-        // towers rise and dusk falls, so that the player sees what the key has done, and that the foes are two.
+        return (view, TowersRise(room));
+    }
+
+    /// <summary>
+    /// While the wind dies, the towers rise and dusk falls: from astern on the stopped ship, over its shoulder to each
+    /// tower in turn as it climbs out of the cloud, flag and lamp and all, and back to both of them standing off
+    /// either bow, so that the player sees what the key has done, and that the foes are two.
+    /// </summary>
+    private static View TowersRise(RoomBuilder room)
+    {
+        var astern = new Vector3(0, 4.5f, 0);
         var stop = room.CutScene(
             room.Content,
-            // Wide enough that both risen towers stand whole, clear of the buttons in the top corners.
-            new Framing(0, 7, 100, 62),
+            Looking(from: new(-6, 9, -17), astern, lens: 42),
             12,
             new View(),
-            aim: new(0, -3, 25)
+            astern
         );
-        return (view, stop);
+        foreach (var (at, side) in (ReadOnlySpan<(float, int)>)[(3.4f, 0), (6.6f, 1)])
+        {
+            var mirror = side == 0 ? 1 : -1;
+            var flip = new Vector3(mirror, 1, 1);
+            var (from, aim) = (TowerSeenFrom * flip, TowerSeenAt * flip);
+            room.Shot(stop, at, room.Content, Looking(from, aim, lens: 40), aim, pace: 2);
+        }
+        // Wide enough that both risen towers stand whole, clear of the buttons in the top corners.
+        room.Shot(stop, 9.4f, room.Content, new Framing(0, 7, 100, 62), aim: new(0, -3, 25), pace: 2);
+        return stop;
     }
+
+    /// <summary>Where the camera stands, and what it looks at, to see the tower of cannon 0 past the ship.</summary>
+    private static readonly Vector3 TowerSeenFrom = new(-5, 10, -15),
+        TowerSeenAt = new(18, 1, 20);
 
     private static IdleRotator Propeller(Node engine)
     {

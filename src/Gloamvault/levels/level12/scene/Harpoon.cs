@@ -90,9 +90,10 @@ internal sealed partial class Harpoon
             // About the gun on its post and along its barrel, clear of the deck grate at the post's foot.
             zone: new(0.8f, 1.2f, 2.2f)
         );
+        // High enough on the gun's side to look down past the bunting on the bow's stays, not through it.
         Transition.Node.Children.First(pose => pose.Get<Camera>() is not null).LocalPosition = new(
             Level12.TransitionSide,
-            0.9f,
+            2.2f,
             -2.6f
         );
 
@@ -103,7 +104,15 @@ internal sealed partial class Harpoon
             7.5f,
             new View { targetView = CarrierView }
         );
-        RisingCutScene = room.CutScene(overBow, new Framing(0, 10, 10, 50), 6.5f, new View());
+        // From off the ship's quarter to the smoke of the fallen tower, where the carrier climbs out of the cloud in
+        // open sky, clear of the balloon and the stays; mirrored for the other side once it is known which fell first.
+        RisingCutScene = room.CutScene(
+            room.Content,
+            Looking(Level12.RisingSeenFrom, Level12.RisingSeenAt, lens: 22),
+            6.5f,
+            new View(),
+            Level12.RisingSeenAt
+        );
     }
 
     public HarpoonGunView View { get; }

@@ -118,6 +118,34 @@ internal static class Hatches
         hatch.Add(Shapes.Box(Wide + 0.02f, 0.03f, 0.03f).At(0, Top - 0.02f, -0.005f), Fittings);
     }
 
+    /// <summary>
+    /// The inside of a cover, which lies uppermost once it falls open and fills the foot of the close-up: a frame of
+    /// flat bar riveted round its edge and a brace across it, as a hatch is built, and not a bare painted plate.
+    /// </summary>
+    private static void InnerFace(Node hinge, int side)
+    {
+        const float Bar = 0.04f;
+        const float Thick = 0.012f;
+        const float Face = 0.02f + Thick / 2;
+        var (across, up) = ((Width - 0.06f) / 2, (Height - 0.06f) / 2);
+        var frame =
+            Shapes.Box(2 * across + Bar, Bar, Thick).At(0, up, Face).Mirrored(Vector3.UnitY)
+            + Shapes.Box(Bar, 2 * up - Bar, Thick).At(across, 0, Face).Mirrored(Vector3.UnitX)
+            + Shapes
+                .Box(2 * MathF.Sqrt(across * across + up * up) - Bar, Bar * 0.8f, Thick)
+                .Turned(z: float.RadiansToDegrees(MathF.Atan2(up, across)) * side)
+                .At(0, 0, Face);
+        // Built about the cover's middle, whose foot is at the hinge.
+        var middle = new Vector3(0, Height / 2, 0);
+        hinge.Add(frame.At(middle), Surfaces.PaintedMetal.Tinted(side < 0 ? 0x7a221e : 0x205434));
+
+        var rivet = Shapes.Ball(0.008f, sides: 6).Scaled(1, 1, 0.6f);
+        var rivets =
+            Shapes.Many(3, i => rivet.At(across * (i - 1), up, Face + Thick / 2)).Mirrored(Vector3.UnitY)
+            + rivet.At(across, 0, Face + Thick / 2).Mirrored(Vector3.UnitX);
+        hinge.Add(rivets.At(middle).NearOnly(), Surfaces.Iron);
+    }
+
     /// <param name="side">-1 for the left flank, 1 for the right.</param>
     private static (Node Hatch, Node Cubby, DragRotator Cover) Hatch(RoomBuilder room, int side)
     {
@@ -155,6 +183,7 @@ internal static class Hatches
             Surfaces.PaintedMetal.Tinted(side < 0 ? 0x9a2c26 : 0x2c6a44)
         );
         hinge.Add(Stencil(side).At(0, Height * 0.48f, -0.021f), Surfaces.PaintedWood);
+        InnerFace(hinge, side);
         // The hinge pin runs along the foot within the frame: standing out past it, it read as a bolt to draw.
         hinge.Add(Shapes.Cylinder(0.018f, Width - 0.1f, sides: 8).Turned(z: 90).At((Width - 0.1f) / 2, 0, 0), Fittings);
 

@@ -71,4 +71,13 @@ internal static class Layout12
     /// <summary>The sky at noon, and the copper dusk that it bruises to when the engine dies.</summary>
     public static readonly Color NoonTint = Color.White;
     public static readonly Color DuskTint = 0x8a4a3a;
+
+    /// <summary>A camera standing at one point and looking at another, through a lens of so many degrees.</summary>
+    public static Framing Looking(Vector3 from, Vector3 at, float lens)
+    {
+        var way = at - from;
+        var yaw = float.RadiansToDegrees(MathF.Atan2(way.X, way.Z));
+        var pitch = float.RadiansToDegrees(MathF.Asin(-way.Y / way.Length()));
+        return new Framing(yaw, pitch, way.Length(), lens);
+    }
 }

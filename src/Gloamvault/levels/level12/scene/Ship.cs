@@ -63,7 +63,10 @@ internal static class Ship
         air.HazeColor = 0xb8cce0;
         air.FogColor = 0xc8d8e8;
         air.FogStart = 90;
-        air.HazeBeyond = 0.006f;
+        air.HazeBeyond = 0.004f;
+        // Thin under the deck, so that the towers climbing out of the cloud keep their brick's colour against the
+        // sky, and only the cloud itself lies deep in the haze.
+        air.HazeBelow = 0.012f;
         return air;
     }
 
@@ -96,7 +99,8 @@ internal static class Ship
                 return heap.Turned(y: chance.Between(0, 360)).At(Routes.Bearing(bearing, reach, chance.Between(-3, 2)));
             }
         );
-        sea.Add(heaps, Surfaces.StormCloud.Tinted(0xf4f6fa));
+        // A coarse grain, in billows the size of the heaps: the usual one, seen through thin haze, read as quilting.
+        sea.Add(heaps, Surfaces.StormCloud.Tinted(0xf4f6fa).Finer(0.3f));
     }
 
     private static void BuildHull(Node ship)
