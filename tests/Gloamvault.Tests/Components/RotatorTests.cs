@@ -208,6 +208,59 @@ public sealed class RotatorTests : ControlTest
     }
 
     /// <summary>
+    /// A tap's wobble never swings a part past its range, as a lid at rest in its frame would swing into it: from a
+    /// limit that it would pass, it swings the other way, into the range, so that it still shows that it turns.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -20)]
+    [InlineData(90, 20)]
+    [InlineData(85, 20)]
+    [InlineData(45, -20)]
+    public void ATapsWobbleStaysWithinTheRange(float rest, float size)
+    {
+        var lever = Open(bench =>
+            Part(bench, centre: Vector3.UnitX)
+                .DragRotator(Vector3.UnitZ, (0, 90), start: rest)
+                .With(r => r.reactionSize = size)
+        );
+
+        Tap(OnScreen(lever.Node.ToWorld(new(1.5f, 0, 0))));
+        var (least, most) = (rest, rest);
+        for (var i = 0; i < 60; i++)
+        {
+            Step();
+            (least, most) = (MathF.Min(least, lever.currentAngle), MathF.Max(most, lever.currentAngle));
+        }
+
+        Assert.InRange(least, -0.01f, 90.01f);
+        Assert.InRange(most, -0.01f, 90.01f);
+        Assert.True(most - least > 3, $"It wobbled between {least} and {most}.");
+        Assert.Equal(rest, lever.currentAngle, 0.01f);
+    }
+
+    /// <summary>
+    /// A part still easing towards its target, as a cover springing back to shut does, stops under the finger that
+    /// presses it, rather than going on to its target under the finger.
+    /// </summary>
+    [Fact]
+    public void APressTakesAPartStillOnItsWayFromWhereItStands()
+    {
+        var lever = Open(bench => Part(bench, centre: Vector3.UnitX).DragRotator(Vector3.UnitZ, (0, 90)));
+        lever.targetAngle = 60;
+        Step(3);
+        var caught = lever.currentAngle;
+        Assert.InRange(caught, 5, 50);
+
+        Grab(OnScreen(lever.Node.ToWorld(new(1.5f, 0, 0))));
+        var held = lever.currentAngle;
+        Step(15);
+
+        Assert.InRange(held, caught, caught + 6);
+        Assert.Equal(held, lever.currentAngle, 0.5f);
+        LetGo();
+    }
+
+    /// <summary>
     /// A slow hand turns a dial by a degree or less a step. However it is judged, a turn or a tap, the dial comes to
     /// rest on a stop, not a few degrees off it.
     /// </summary>

@@ -108,15 +108,7 @@ public sealed class ShipSideView : View
         Refusal.Refuse(cover.Node);
     }
 
-    /// <summary>
-    /// The press takes the cover from where it stands: caught still easing out of a twitch or a tug, it would
-    /// otherwise go on falling back to shut under the finger, against the first pixels of the drag.
-    /// </summary>
-    private void TakeHold()
-    {
-        cover.targetAngle = cover.currentAngle;
-        (pressedAt, refusedThisPress) = (Input.PointerPosition, false);
-    }
+    private void NotePress() => (pressedAt, refusedThisPress) = (Input.PointerPosition, false);
 
     /// <summary>For a sparkle over a gem; nothing in play calls it.</summary>
     public void PlayGemParticles() => particles?.Play();
@@ -130,7 +122,7 @@ public sealed class ShipSideView : View
             StopDoorIdle();
 
         if (component == cover && evt == ComponentEventType.Start)
-            TakeHold();
+            NotePress();
         else if (component == cover && evt == ComponentEventType.Stop)
         {
             RefuseWrongWay();

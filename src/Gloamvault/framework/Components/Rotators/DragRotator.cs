@@ -66,9 +66,20 @@ public class DragRotator : Rotator
     {
         circled = Camera.Main is { } eye && IsSeenFaceOn(eye);
         base.PointerDown();
+        TakeHold();
         startPosition = Input.PointerPosition;
         qualityMultiplier = Quality.currentQuality == QualityType.Low ? 2 : 1;
         held = dragging && !circled && Camera.Main is { } camera && IsHinged ? PressedSpot(camera) : null;
+    }
+
+    /// <summary>
+    /// The press takes the part from where it stands: caught still easing towards its target, such as a cover springing
+    /// back to shut, it would otherwise go on moving under the finger, against the first pixels of the drag.
+    /// </summary>
+    private void TakeHold()
+    {
+        if (dragging)
+            targetAngle = currentAngle;
     }
 
     protected override void Update()

@@ -52,7 +52,21 @@ public partial class Rotator
 
         SetWobbling(true);
         var rest = targetAngle;
-        Swing(rest + reactionSize, Ease.OutCubic).Then(() => Swing(rest, Ease.InCubic).Then(() => EndWobble(rest)));
+        Swing(WobblePeak(rest), Ease.OutCubic).Then(() => Swing(rest, Ease.InCubic).Then(() => EndWobble(rest)));
+    }
+
+    /// <summary>
+    /// How far the wobble swings out from rest: never past the range, as a lid at rest in its frame would swing into
+    /// it. From a limit that it would pass, it swings the other way, into the range, so that it still shows it turns.
+    /// </summary>
+    private float WobblePeak(float rest)
+    {
+        var peak = rest + reactionSize;
+        if (!clamp)
+            return peak;
+        if (peak < minAngle || peak > maxAngle)
+            peak = rest - reactionSize;
+        return Maths.Clamp(peak, minAngle, maxAngle);
     }
 
     private Tween Swing(float to, Ease ease) =>
