@@ -278,6 +278,28 @@ public sealed partial class Room09Tests
         }
     }
 
+    /// <summary>Once the hatch is emptied, the roof's hint from the orbit points at the cap that is left, not at the hatch.</summary>
+    [Fact]
+    public void TheRoofsHintMovesToTheCapOnceTheHatchIsEmptied()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var roof = room.ViewOf<RoofView09>();
+        player.Slide(roof.plank, 1);
+        player.TurnTo(roof.leftDoor, roof.leftDoor.maxAngle);
+        player.TurnTo(roof.rightDoor, roof.rightDoor.maxAngle);
+        player.Take(roof.nitro);
+        for (var steps = 0; room.currentView is not null && steps < 3; steps++)
+            player.Back();
+
+        Hints.UpdateHintsList();
+        var hint = Hints.availableHints[0];
+        Assert.Equal(roof.hatTap, hint.component);
+        var spot = room.GetHintLocation(hint)!.Position;
+        Assert.True(Vector3.Distance(spot, roof.cap!.Position) < 0.05f, $"The hint points at {spot}, not the cap.");
+    }
+
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>
         LampLayout09.Connections(block) is var joins && (joins.Length == 0 || joins.Contains(cell));
 
