@@ -235,6 +235,71 @@ public sealed partial class Room09Tests
         Assert.True(box.item.isEnabled);
     }
 
+    /// <summary>
+    /// The panel answers what looks like a place to put or press something: the bottle dropped on its own lamp is
+    /// refused, its mark flares and a glint runs out along its pipe alone; each light under the badge slot, tapped,
+    /// shakes, as the first two always did and the third did not.
+    /// </summary>
+    [Fact]
+    public void TheLampsAndTheSlotLightsAnswerADropOrATap()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("nitro09"));
+        var room = (Level09)Level.instance!;
+        var wiring = room.content.GetAllInChildren<LampWiring>().Single();
+        player.Open(room.controlsView);
+        session.Wait(1);
+
+        var bottle = Array.Find(Inventory.instance.items, item => item?.type == "nitro09")!;
+        session.Hand.Drag(bottle.Node.Position.AsVector2(), Aim.OnScreen(room.lampsView.lamps[2].Node.Position));
+        var (flare, glints) = (0f, new float[3]);
+        for (var step = 0; step < 40; step++)
+        {
+            session.Wait(0.05f);
+            flare = MathF.Max(flare, wiring.marks[2].Color.A);
+            for (var lamp = 0; lamp < 3; lamp++)
+                glints[lamp] = MathF.Max(glints[lamp], wiring.sparks[lamp][^1].Color.A);
+        }
+        Assert.NotNull(room.lampsView.plate.Get<Shudder>());
+        Assert.True(flare > 0.5f, $"The bottle's mark flares only to {flare}.");
+        Assert.True(
+            glints[2] > 0.5f && glints[0] == 0 && glints[1] == 0,
+            $"Glints ran along {string.Join(", ", glints)}."
+        );
+
+        player.Open(room.leverView);
+        session.Wait(1);
+        foreach (var light in room.leverView.lockLights)
+        {
+            session.Hand.Tap(Aim.OnScreen(light.Node.Position));
+            session.Wait(0.1f);
+            Assert.True(light.Node.Parent!.Get<Shudder>() is { Running: true }, $"{light.Node.Name} does not shake.");
+            session.Wait(1);
+        }
+    }
+
+    /// <summary>Once the hatch is emptied, the roof's hint from the orbit points at the cap that is left, not at the hatch.</summary>
+    [Fact]
+    public void TheRoofsHintMovesToTheCapOnceTheHatchIsEmptied()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var roof = room.ViewOf<RoofView09>();
+        player.Slide(roof.plank, 1);
+        player.TurnTo(roof.leftDoor, roof.leftDoor.maxAngle);
+        player.TurnTo(roof.rightDoor, roof.rightDoor.maxAngle);
+        player.Take(roof.nitro);
+        for (var steps = 0; room.currentView is not null && steps < 3; steps++)
+            player.Back();
+
+        Hints.UpdateHintsList();
+        var hint = Hints.availableHints[0];
+        Assert.Equal(roof.hatTap, hint.component);
+        var spot = room.GetHintLocation(hint)!.Position;
+        Assert.True(Vector3.Distance(spot, roof.cap!.Position) < 0.05f, $"The hint points at {spot}, not the cap.");
+    }
+
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>
         LampLayout09.Connections(block) is var joins && (joins.Length == 0 || joins.Contains(cell));
 

@@ -72,16 +72,27 @@ public sealed class PostBox : Component, IComponentEventReceiver
     }
 
     /// <summary>
-    /// The room refuses a tap or a drag on the wedged item with a shake and a clack, as it refuses any locked thing;
-    /// here the item knocks against what holds it too, and the latches still shut rattle and flash.
+    /// The room refuses a tap or a drag on the wedged item with a shake and a clack, as it refuses any locked thing,
+    /// and an item dropped on the crate with a shake of the side it lands on; here the item knocks against what holds
+    /// it too, and the latches still shut rattle and flash, which says what the crate waits for.
     /// </summary>
     protected override void Update()
     {
-        var refused = item is { isEnabled: false } && item.Node.Get<Shudder>() is { Running: true };
+        var refused = item is { isEnabled: false } && (IsShaking(item.Node) || IsASideShaking());
         if (refused && !wasRefused)
             RattleLatches();
         wasRefused = refused;
     }
+
+    private bool IsASideShaking()
+    {
+        foreach (var side in sides)
+            if (IsShaking(side.Node))
+                return true;
+        return false;
+    }
+
+    private static bool IsShaking(Node node) => Refusal.Shown(node)?.Get<Shudder>() is { Running: true };
 
     /// <summary>The item stays wedged while any side is shut, and the latches of those sides show what is left to open.</summary>
     private void RattleLatches()

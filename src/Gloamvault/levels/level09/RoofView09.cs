@@ -61,6 +61,13 @@ public sealed class RoofView09 : View
             && evt == ComponentEventType.Stop
         )
             tapped.targetAngle = tapped.maxAngle;
+        else if (component == nitro && cap is not null && interactable is { } way)
+            // With the hatch emptied, what is left up here is the cap: a hint from the orbit points at it, and not
+            // at the hatch the player has done with.
+            (
+                way.Node.Children.FirstOrDefault(spot => spot.Name == Level.HintLocation)
+                ?? way.Node.Child(Level.HintLocation)
+            ).Position = cap.Position;
         else if (component == hatTap)
         {
             HopCap();

@@ -92,6 +92,10 @@ internal static class Chimney
         // Unscrewing turns the bolt anticlockwise from above; the far cap carries the arrow round it.
         if (side > 0)
             cap.Add(Ironwork.TurnArrow(0.088f, 80, -80, 0.008f).FacingUp().At(0, 0.03f, -Mouth), Touch);
+        // The near cap carries lamp 0's mark on its cream, between its straps, so that the caps that the bolt holds
+        // are read as the chimney's part of the panel's plan.
+        else
+            cap.Add(Emblems.Plaque(0, 0.05f).FacingUp().Turned(y: 180).At(0, 0.026f, -Mouth * 0.55f));
         return cap;
     }
 }
