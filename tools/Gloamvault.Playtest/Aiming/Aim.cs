@@ -38,6 +38,26 @@ public static class Aim
         return null;
     }
 
+    /// <summary>Why no button of this name can be clicked now, as the player would see it.</summary>
+    public static string WhyNotAtButton(string name)
+    {
+        if (Buttons().Find(button => button.Name == name) is not { } button)
+            return "is not shown";
+
+        var area = button.Node.Require<Rect>().OnScreen;
+        var middle = area.Min + area.Size / 2;
+        var window = Windows.instance?.currentWindow is { } open ? $", under the open window {open.Node.Name}" : "";
+        if (MathF.Min(area.Size.X, area.Size.Y) < Target.LeastWidth * Screen.ResolutionScale)
+            return $"is drawn {area.Size.X:0} x {area.Size.Y:0}, too small to press{window}";
+        if (!Screen.Contains(middle))
+            return "is off screen";
+        if (!button.CanClick)
+            return $"is shown but cannot be clicked{window}";
+        return CanvasSystem.TopAt(middle)?.Node is { } top && top.GetInParent<Button>() != button
+            ? $"is covered by {top.Path}{window}"
+            : $"has no spot that the pointer reaches{window}";
+    }
+
     /// <summary>The buttons that are shown, clickable or not.</summary>
     public static List<Button> Buttons() =>
         [.. CanvasSystem.Current.Place().Select(shown => shown.Graphic.Node.Get<Button>()).OfType<Button>().Distinct()];

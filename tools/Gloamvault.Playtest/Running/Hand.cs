@@ -87,7 +87,10 @@ public sealed class Hand(Session session, InputQueue queue)
     /// <summary>Clicks the button of this name, as soon as a player could.</summary>
     public void Click(string name, float timeout = 15)
     {
-        session.WaitUntil(() => Aim.AtButton(name) is not null, $"the button \"{name}\"", timeout);
+        if (!session.WaitAtMost(timeout, () => Aim.AtButton(name) is not null))
+            throw new PlaytestFailure(
+                $"waited {timeout} s for the button \"{name}\", which {Aim.WhyNotAtButton(name)}"
+            );
 
         // Windows spring open, and a button that is still on its way would slip from under the pointer.
         Vector2? point = null;

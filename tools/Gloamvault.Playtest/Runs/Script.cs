@@ -31,11 +31,7 @@ public static class Script
             played = index + 1;
             try
             {
-                Play(
-                    session,
-                    line.Split('#')[0]
-                        .Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-                );
+                Play(session, line);
             }
             catch (Exception failure) when (failure is PlaytestFailure or FormatException)
             {
@@ -45,8 +41,11 @@ public static class Script
         return $"played {lines.Count} lines in {Time.Real:0.0} s of game time";
     }
 
-    private static void Play(Session session, string[] words)
+    /// <summary>Plays one line, whose points are in pixels of the window from its top left.</summary>
+    public static void Play(Session session, string line)
     {
+        var words = line.Split('#')[0]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         switch (words)
         {
             case []:
