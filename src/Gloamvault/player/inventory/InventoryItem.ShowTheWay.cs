@@ -100,7 +100,7 @@ public sealed partial class InventoryItem
     /// Whether the tap now released in the room is answered by an item's show. The show then gives the only answer:
     /// the place's own refusal of a tap, heard first, would say no where the show goes on to say yes, or say it twice.
     /// </summary>
-    public static bool ShowAnswersTheTap =>
+    internal static bool ShowAnswersTheTap =>
         Input.Pointer is { JustReleased: true } finger
         && (finger == answeredTap || IsTapInTheRoom(finger) && ItemShown is not null);
 
