@@ -138,21 +138,29 @@ public sealed class InventoryTests : InRoomTest
     /// <summary>
     /// A place that would refuse the item now, as a socket still asleep does, is not shown as its place: it shakes and
     /// clacks as it would at the drop, and the hand wags over it and goes home without staying to invite the drag.
+    /// The show is the tap's only answer: the socket's own refusal of a tap from an empty hand is not heard first, to
+    /// say no where the show says yes, or to say no twice. Long after the tap on the item, the hand is empty again.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheShownDragSaysNotYetWhereTheDropWouldBeRefused(bool asleep)
+    [InlineData(true, 0.5f, 1)]
+    [InlineData(false, 0.5f, 0)]
+    [InlineData(true, 7, 1)]
+    [InlineData(false, 7, 1)]
+    public void TheShownDragSaysNotYetWhereTheDropWouldBeRefusedAndTheTapIsAnsweredOnce(
+        bool asleep,
+        float pause,
+        int refusals
+    )
     {
+        var shows = pause < 6;
         var crank = TakeCrank();
         Player.Open(Room.winchView);
         var target = Room.winchView.crankTarget;
         target.Enable(!asleep, false);
         Wait(1);
         Hand.Tap(PointOf(crank));
-        Wait(0.5f);
+        Wait(pause);
 
-        // The tap on the socket is refused by itself, as the empty hand's is; what counts is the show's own answer.
         Hand.Tap(Socket);
         var (stay, shakes, knocks, wagged, took) = (0f, 0, 0, 0f, 0f);
         var (shaking, knocking) = (false, false);
@@ -171,17 +179,17 @@ public sealed class InventoryTests : InRoomTest
                 if (crank.ShowsTheWay && copy.Parent!.Find("Hand") is { } hand)
                     wagged = MathF.Max(wagged, MathF.Abs(hand.LocalRotation.Z));
                 took += Time.Delta;
-                return crank.canDrag && !copy.IsActive;
+                return took >= 1 && crank.canDrag && !copy.IsActive;
             },
             "the copy to come home",
             timeout: InventoryItem.ShowTime + 1
         );
 
-        Assert.Equal(asleep ? (2, 2) : (1, 1), (shakes, knocks));
-        Assert.Equal(asleep, wagged > 0.05f);
+        Assert.Equal((refusals, refusals), (shakes, knocks));
+        Assert.Equal(shows && asleep, wagged > 0.05f);
         Assert.True(
-            asleep
-                ? stay < InventoryItem.RefusedStayTime + 0.3f && took < InventoryItem.ShowTime - 0.5f
+            !shows ? stay == 0
+                : asleep ? stay < InventoryItem.RefusedStayTime + 0.3f && took < InventoryItem.ShowTime - 0.5f
                 : stay >= InventoryItem.ShowStayTime * 0.9f,
             $"stayed {stay:0.00} s of {took:0.00} s"
         );

@@ -51,6 +51,9 @@ public sealed partial class InventoryItem
     private static InventoryItem? lastTapped;
     private static float lastTapTime;
 
+    /// <summary>The finger whose tap in the room the last show answered.</summary>
+    private static Finger? answeredTap;
+
     /// <summary>The item whose way to a place is being shown, if any.</summary>
     private static InventoryItem? shown;
 
@@ -76,23 +79,46 @@ public sealed partial class InventoryItem
         )
             showing.EndTheShow();
 
-        if (lastTapped is not { } item || !Input.PointerReleased || Input.Pointer is not { } finger)
+        if (Input.Pointer is not { } finger || !IsTapInTheRoom(finger))
             return;
-        if (
-            Vector2.Distance(finger.StartPosition, finger.Position) >= tapDetectThreshold
-            || Utils.IsPointerOverUIObject()
-        )
+
+        var item = ItemShown;
+        if (lastTapped is null)
             return;
 
         lastTapped = null;
-        if (item.IsDestroyed || Time.Now - lastTapTime > TapThenTapWindow || item.isDragging || LevelUI.instance.locked)
+        if (item is null)
             return;
+
+        answeredTap = finger;
         if (item.showingTap)
             item.dragImage.Node.CancelTweens();
-        else if (!item.canDrag)
-            return;
         item.ShowTheWayTo(finger.Position);
     }
+
+    /// <summary>
+    /// Whether the tap now released in the room is answered by an item's show. The show then gives the only answer:
+    /// the place's own refusal of a tap, heard first, would say no where the show goes on to say yes, or say it twice.
+    /// </summary>
+    internal static bool ShowAnswersTheTap =>
+        Input.Pointer is { JustReleased: true } finger
+        && (finger == answeredTap || IsTapInTheRoom(finger) && ItemShown is not null);
+
+    private static bool IsTapInTheRoom(Finger finger) =>
+        finger is { JustReleased: true }
+        && Vector2.Distance(finger.StartPosition, finger.Position) < tapDetectThreshold
+        && !Utils.IsPointerOverUIObject();
+
+    /// <summary>The item whose way to the place a tap in the room is to show, judged alike before and as it starts.</summary>
+    private static InventoryItem? ItemShown =>
+        lastTapped is { } item
+        && !item.IsDestroyed
+        && Time.Now - lastTapTime <= TapThenTapWindow
+        && !item.isDragging
+        && !LevelUI.instance.locked
+        && (item.showingTap || item.canDrag)
+            ? item
+            : null;
 
     private void ShowTheWayTo(Vector2 place)
     {

@@ -8,9 +8,15 @@ public static class Refusal
 {
     public const string Sound = "ui_refused";
 
-    /// <summary>Shakes the thing that <paramref name="node"/> stands for, and clacks.</summary>
+    /// <summary>
+    /// Shakes the thing that <paramref name="node"/> stands for, and clacks; but not at a tap that shows an item's way
+    /// to its place, which answers for the place, yes or no, as it arrives.
+    /// </summary>
     public static void Refuse(Node node)
     {
+        if (InventoryItem.ShowAnswersTheTap)
+            return;
+
         SoundEngine.instance.PlaySound(Sound);
         if (Shown(node) is { } thing)
             Shudder.Start(thing, node.Get<Collider>()?.Bounds.Size.Length() ?? 1);
