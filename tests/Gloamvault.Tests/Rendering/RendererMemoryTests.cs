@@ -1,0 +1,36 @@
+using Gloamvault.Desktop;
+using Gloamvault.Playtest;
+
+namespace Gloamvault.Tests;
+
+/// <summary>What the renderer holds of its own beside a room, and what it makes to copy a room.</summary>
+public sealed class RendererMemoryTests : WorldTest, IClassFixture<PictureTests.SmallStudio>
+{
+    private const long Megabyte = 1 << 20;
+
+    private readonly Studio studio;
+
+    public RendererMemoryTests(PictureTests.SmallStudio studio)
+    {
+        this.studio = studio.Shared;
+        Screen.WindowSize = new(300, 400);
+        var eye = Node.Create("Eye");
+        eye.Position = new(0, 7, -14);
+        eye.LookAt(Vector3.Zero);
+        eye.Add(new Camera());
+    }
+
+    /// <summary>
+    /// The occlusion volumes' grids and blurs are the largest of its buffers: filled and blurred in one place, with
+    /// the texels laid over what the blur is done with, they take some 23 MB where copies of each took 43.
+    /// </summary>
+    [Fact]
+    public void ARendererMakesNoMoreThanItsOwnBuffersNeed()
+    {
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        studio.Retune(Tuning.Software);
+        long made = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.InRange(made, 0, 30 * Megabyte);
+    }
+}
