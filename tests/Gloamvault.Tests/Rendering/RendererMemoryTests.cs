@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Gloamvault.Desktop;
 using Gloamvault.Playtest;
 
@@ -32,5 +33,29 @@ public sealed class RendererMemoryTests : WorldTest, IClassFixture<PictureTests.
         long made = GC.GetTotalAllocatedBytes(precise: true) - before;
 
         Assert.InRange(made, 0, 30 * Megabyte);
+    }
+
+    /// <summary>
+    /// Resting parts are merged in world space as they are sent. What the first frame makes beside the GPU's copy is
+    /// what the processor needs to pick triangles by, which comes to a little over twice the size of the vertices:
+    /// a whole merged copy of them as well made it more than three times.
+    /// </summary>
+    [Fact]
+    public void PartsMergedAtRestAreSentWithoutAWholeCopyOfTheirVertices()
+    {
+        var meshes = Enumerable
+            .Range(0, 16)
+            .Select(i => Scenes.Active.Root.Child($"Ball{i}", new(i % 4 - 1.5f, 0.5f + i / 4, 0)))
+            .SelectMany(ball => ball.Add(Shapes.Ball(0.4f, 256), Surfaces.Pine).Require<MeshRenderer>().Parts)
+            .Select(part => part.Mesh.Data)
+            .ToList();
+        long vertexBytes = meshes.Sum(mesh => (long)mesh.Vertices.Length) * Unsafe.SizeOf<Vertex>();
+
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        Step();
+        studio.Capture().Dispose();
+        long made = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.InRange(made, vertexBytes, vertexBytes * 2.6);
     }
 }
