@@ -4,7 +4,7 @@ using Gloamvault.Playtest;
 
 namespace Gloamvault.Tests;
 
-/// <summary>What the renderer holds of its own beside a room, and what it makes to copy a room.</summary>
+/// <summary>What the renderer holds of its own beside a room, what it makes to copy one and what it lets go.</summary>
 public sealed class RendererMemoryTests : WorldTest, IClassFixture<PictureTests.SmallStudio>
 {
     private const long Megabyte = 1 << 20;
@@ -57,5 +57,22 @@ public sealed class RendererMemoryTests : WorldTest, IClassFixture<PictureTests.
         long made = GC.GetTotalAllocatedBytes(precise: true) - before;
 
         Assert.InRange(made, vertexBytes, vertexBytes * 2.6);
+    }
+
+    /// <summary>
+    /// A pattern is shared by many rooms, and its texels would be held from the first that shows it to the last: once
+    /// the GPU has them they go, and the next room that shows it makes the very same again.
+    /// </summary>
+    [Fact]
+    public void APatternLetsGoOfItsTexelsOnceDrawnAndMakesTheSameAgain()
+    {
+        var texels = Patterns.Wood.Data.Texels;
+        Scenes.Active.Root.Child("Crate", Vector3.Zero).Add(Shapes.Box(2, 2, 2), Surfaces.Oak);
+
+        Step();
+        studio.Capture().Dispose();
+
+        Assert.False(Patterns.Wood.IsMade);
+        Assert.Equal(texels, Patterns.Wood.Data.Texels);
     }
 }
