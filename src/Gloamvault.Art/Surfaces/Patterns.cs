@@ -121,8 +121,12 @@ public static partial class Patterns
             (u, v) => (Mottle.Tile(u, v, 6, 9, 3), 1 - InverseLerp(0, 0.1f, MathF.Abs(Mottle.Tile(v, u, 8, 8, 2))))
         );
 
-    /// <summary>A pattern from a function of the unit square that gives a height in -1..1 and a stain in 0..1.</summary>
-    public static Texture Of(int size, Func<float, float, (float Height, float Stain)> at) => new(() => Pack(size, at));
+    /// <summary>
+    /// A pattern from a function of the unit square that gives a height in -1..1 and a stain in 0..1. The function must
+    /// give the same each time, as the pattern is made again for each room that shows it.
+    /// </summary>
+    public static Texture Of(int size, Func<float, float, (float Height, float Stain)> at) =>
+        new(() => Pack(size, at)) { IsRemade = true };
 
     private static (float Height, float Fibre) WoodGrain(float u, float v)
     {

@@ -31,6 +31,7 @@ public sealed class Renderer : IDisposable
     /// <param name="tuning">By default, what suits the device.</param>
     public Renderer(GL gl, Tuning? tuning = null)
     {
+        NativeHeap.KeepLargeBlocksApart();
         gpu = new Gpu(gl, tuning);
         shaders = Own(new Shaders(gpu));
         assets = Own(new GpuAssets(gpu));

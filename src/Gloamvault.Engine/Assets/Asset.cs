@@ -13,10 +13,13 @@ public abstract class Asset
         Task.WhenAll(assets.Where(asset => !asset.IsMade).Select(asset => Task.Run(asset.Make)));
 }
 
-/// <param name="recipe">Runs once, on whichever thread asks first, so it must not touch nodes or the world.</param>
+/// <param name="recipe">
+/// Runs once, or again once what it made is let go, on whichever thread asks first, so it must not touch nodes or the
+/// world.
+/// </param>
 public abstract class Asset<T>(Func<T> recipe) : Asset
 {
-    private readonly Lazy<T> data = new(recipe);
+    private volatile Lazy<T> data = new(recipe);
 
     /// <summary>What the recipe makes. Reading it follows the recipe here and now if nobody has yet.</summary>
     public T Data => data.Value;
@@ -24,4 +27,7 @@ public abstract class Asset<T>(Func<T> recipe) : Asset
     public override bool IsMade => data.IsValueCreated;
 
     public override void Make() => _ = Data;
+
+    /// <summary>Lets go of what was made, to be made again if asked: for a recipe that makes the same.</summary>
+    protected void Forget() => data = new(recipe);
 }

@@ -1,6 +1,9 @@
 namespace Gloamvault.Desktop;
 
-/// <summary>Blurs a volume's solids into its two densities. It keeps its buffers, which are large.</summary>
+/// <summary>
+/// Blurs a volume's solids into its two densities. Its buffers are large, so it keeps them, has the volume filled in
+/// place and lays the texels over what it no longer needs.
+/// </summary>
 internal sealed class DensityBlur
 {
     private const int Cells = DensityVolume.Cells;
@@ -13,20 +16,32 @@ internal sealed class DensityBlur
 
     private static readonly int[] Strides = [1, Cells, Cells * Cells];
 
-    private readonly byte[] front = new byte[Count + 2 * Margin];
-    private readonly byte[] back = new byte[Count + 2 * Margin];
+    private readonly byte[] front = new byte[Margin + Count + Margin];
 
-    /// <summary>Two bytes a cell: the fine density, then the coarse.</summary>
-    public byte[] Texels { get; } = new byte[2 * Count];
+    /// <summary>Each pass's halfway, and past that the fine density while the coarse one is made.</summary>
+    private readonly byte[] back = new byte[Margin + Count + Margin + Count];
+
+    /// <summary>Where the volume is to be filled, a byte a cell, before it is blurred.</summary>
+    public Span<byte> Solids => front.AsSpan(Margin, Count);
+
+    /// <summary>Two bytes a cell: the fine density, then the coarse. They last until the next blur.</summary>
+    public ReadOnlySpan<byte> Texels => back.AsSpan(0, 2 * Count);
+
+    private Span<byte> Fine => back.AsSpan(Margin + Count + Margin, Count);
 
     /// <param name="thickens">Makes up for cells so small that a plank or a shell fills little of the coarse blur.</param>
-    public void Blur(ReadOnlySpan<byte> solids, bool thickens)
+    public void Blur(bool thickens)
     {
-        solids.CopyTo(front.AsSpan(Margin));
-        BlurInto(channel: 0, FineRadius);
+        // The last blur's texels lie over the air on either side of the halfway, which the sums read.
+        back.AsSpan(0, Margin).Clear();
+        back.AsSpan(Margin + Count, Margin).Clear();
+
+        BlurBy(FineRadius);
+        Solids.CopyTo(Fine);
         if (thickens)
             Thicken();
-        BlurInto(channel: 1, CoarseRadius);
+        BlurBy(CoarseRadius);
+        Interleave();
     }
 
     private static void Average(byte[] from, byte[] into, int stride, int radius)
@@ -56,14 +71,27 @@ internal sealed class DensityBlur
         }
     }
 
-    private void BlurInto(int channel, int radius)
+    private void BlurBy(int radius)
     {
         foreach (int stride in Strides)
         {
             Average(front, back, stride, radius);
             Average(back, front, stride, radius);
         }
+    }
+
+    /// <summary>
+    /// Writes each cell's two bytes from the start of the halfway on. They never reach a fine density yet to be read,
+    /// which lies further on by the whole length of the halfway.
+    /// </summary>
+    private void Interleave()
+    {
+        ReadOnlySpan<byte> coarse = Solids;
         for (int i = 0; i < Count; i++)
-            Texels[2 * i + channel] = front[Margin + i];
+        {
+            byte fine = back[Margin + Count + Margin + i];
+            back[2 * i] = fine;
+            back[2 * i + 1] = coarse[i];
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Gloamvault.Desktop;
 
 /// <summary>
@@ -17,30 +19,47 @@ internal sealed class DensityVolume
     private const float LongestEdge = 10;
     private const float SamplesPerCell = 1.4f;
 
-    private readonly byte[] grid = new byte[Layer * Cells];
+    private const int Count = Layer * Cells;
+
     private readonly Stack<int> open = [];
+
+    /// <summary>One bit a cell, set where the air reached, for a volume that others are filled within.</summary>
+    private readonly ulong[]? air;
+
+    /// <param name="surrounds">Whether finer volumes are filled within this one, which must then remember its air.</param>
+    public DensityVolume(bool surrounds) => air = surrounds ? new ulong[Count / 64] : null;
 
     public Focus Focus { get; private set; }
 
     public Vector3 Corner => Focus.Point - new Vector3(Focus.Radius);
-    public ReadOnlySpan<byte> Solids => grid;
 
     private float CellsPerUnit => Cells / (2 * Focus.Radius);
 
+    /// <summary>
+    /// Marks each cell of the grid, a byte a cell, row by row and layer by layer, as solid or air. The grid is the
+    /// blur's, which blurs it where it lies: a volume keeps no copy, only where the air reached if it surrounds.
+    /// </summary>
     /// <param name="surroundings">A larger volume that knows where the air is; without one, air is what lies outside.</param>
-    public void Fill(Focus focus, List<(MeshData Mesh, Matrix4x4 Pose)> solids, DensityVolume? surroundings)
+    public void Fill(
+        Focus focus,
+        List<(MeshData Mesh, Matrix4x4 Pose)> solids,
+        DensityVolume? surroundings,
+        Span<byte> grid
+    )
     {
         Focus = focus;
-        Array.Fill(grid, Unreached);
+        grid.Fill(Unreached);
         var toCells = Matrix4x4.CreateTranslation(-Corner) * Matrix4x4.CreateScale(CellsPerUnit);
         foreach (var (mesh, pose) in solids)
-            Mark(mesh, pose * toCells);
+            Mark(mesh, pose * toCells, grid);
 
         // Whatever the air cannot reach is solid, so shapes need not be watertight.
         if (surroundings is null)
-            FloodFromAbove();
+            FloodFromAbove(grid);
         else
-            FloodFrom(surroundings);
+            FloodFrom(surroundings, grid);
+        if (air is not null)
+            NoteAir(grid);
     }
 
     private static int IndexOf(Vector3 cell) =>
@@ -51,19 +70,19 @@ internal sealed class DensityVolume
     private static bool Misses(Vector3 least, Vector3 most) =>
         Vector3.LessThanAny(most, Vector3.Zero) || Vector3.GreaterThanAny(least, new Vector3(Cells));
 
-    private void Mark(MeshData mesh, Matrix4x4 toCells)
+    private static void Mark(MeshData mesh, Matrix4x4 toCells, Span<byte> grid)
     {
         var (least, most) = mesh.Bounds.Transformed(toCells);
         if (Misses(least, most))
             return;
 
         for (int i = 0; i < mesh.Indices.Length; i += 3)
-            Mark(At(i), At(i + 1), At(i + 2));
+            Mark(At(i), At(i + 1), At(i + 2), grid);
 
         Vector3 At(int index) => Vector3.Transform(mesh.Vertices[mesh.Indices[index]].Position, toCells);
     }
 
-    private void Mark(Vector3 a, Vector3 b, Vector3 c)
+    private static void Mark(Vector3 a, Vector3 b, Vector3 c, Span<byte> grid)
     {
         if (Misses(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c))))
             return;
@@ -76,8 +95,8 @@ internal sealed class DensityVolume
 
         if (ab > LongestEdge)
         {
-            Mark(a, (a + b) / 2, c);
-            Mark((a + b) / 2, b, c);
+            Mark(a, (a + b) / 2, c, grid);
+            Mark((a + b) / 2, b, c, grid);
             return;
         }
 
@@ -92,13 +111,13 @@ internal sealed class DensityVolume
         }
     }
 
-    private void FloodFromAbove()
+    private void FloodFromAbove(Span<byte> grid)
     {
         for (int z = 0; z < Cells; z++)
-            Flood(z * Layer + Layer - Cells);
+            Flood(z * Layer + Layer - Cells, grid);
     }
 
-    private void FloodFrom(DensityVolume surroundings)
+    private void FloodFrom(DensityVolume surroundings, Span<byte> grid)
     {
         const int Spacing = 12;
         for (int z = Spacing / 2; z < Cells; z += Spacing)
@@ -107,13 +126,13 @@ internal sealed class DensityVolume
         {
             var cell = new Vector3(x, y, z);
             int outer = IndexOf((Corner + cell / CellsPerUnit - surroundings.Corner) * surroundings.CellsPerUnit);
-            if (outer >= 0 && surroundings.grid[outer] == Air)
-                Flood(IndexOf(cell));
+            if (outer >= 0 && surroundings.IsAir(outer))
+                Flood(IndexOf(cell), grid);
         }
     }
 
     /// <summary>Fills whole runs of a row at a time, which the processor's vector instructions make quick.</summary>
-    private void Flood(int seed)
+    private void Flood(int seed, Span<byte> grid)
     {
         open.Push(seed);
         while (open.TryPop(out int cell))
@@ -122,26 +141,41 @@ internal sealed class DensityVolume
                 continue;
 
             int x = cell % Cells;
-            var row = grid.AsSpan(cell - x, Cells);
+            var row = grid.Slice(cell - x, Cells);
             int first = row[..x].LastIndexOfAnyExcept(Unreached) + 1;
             int length = row[first..].IndexOfAnyExcept(Unreached) is >= 0 and var wall ? wall : Cells - first;
             row.Slice(first, length).Fill(Air);
 
             var (start, y, z) = (cell - x + first, cell / Cells % Cells, cell / Layer);
-            Seed(y > 0, start - Cells, length);
-            Seed(y < Cells - 1, start + Cells, length);
-            Seed(z > 0, start - Layer, length);
-            Seed(z < Cells - 1, start + Layer, length);
+            Seed(y > 0, start - Cells, length, grid);
+            Seed(y < Cells - 1, start + Cells, length, grid);
+            Seed(z > 0, start - Layer, length, grid);
+            Seed(z < Cells - 1, start + Layer, length, grid);
         }
     }
 
-    private void Seed(bool isInside, int start, int length)
+    private void Seed(bool isInside, int start, int length, ReadOnlySpan<byte> grid)
     {
-        for (int end = start + length; isInside && grid.AsSpan(start..end).IndexOf(Unreached) is >= 0 and var gap; )
+        for (int end = start + length; isInside && grid[start..end].IndexOf(Unreached) is >= 0 and var gap; )
         {
             open.Push(start += gap);
-            int run = grid.AsSpan(start..end).IndexOfAnyExcept(Unreached);
+            int run = grid[start..end].IndexOfAnyExcept(Unreached);
             start = run < 0 ? end : start + run;
+        }
+    }
+
+    private bool IsAir(int cell) => (air![cell / 64] >> (cell % 64) & 1) != 0;
+
+    private void NoteAir(ReadOnlySpan<byte> grid)
+    {
+        for (int word = 0; word < air!.Length; word++)
+        {
+            var cells = grid.Slice(word * 64, 64);
+            ulong low = Vector256.Equals(Vector256.Create(cells), Vector256.Create(Air)).ExtractMostSignificantBits();
+            ulong high = Vector256
+                .Equals(Vector256.Create(cells[32..]), Vector256.Create(Air))
+                .ExtractMostSignificantBits();
+            air[word] = low | high << 32;
         }
     }
 }

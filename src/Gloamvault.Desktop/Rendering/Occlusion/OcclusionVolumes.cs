@@ -9,8 +9,8 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
     private const float FadeSeconds = 0.35f;
 
     private readonly DensityBlur blur = new();
-    private readonly Slot wide = new(gpu);
-    private readonly Slot near = new(gpu);
+    private readonly Slot wide = new(gpu, surrounds: true);
+    private readonly Slot near = new(gpu, surrounds: false);
     private (Task Task, Slot Slot, Focus Focus, int Version)? bake;
     private float lastUpdate;
 
@@ -73,8 +73,8 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
         var solids = stage.Occluders();
         var task = Task.Run(() =>
         {
-            slot.Volume.Fill(focus, solids, surroundings);
-            blur.Blur(slot.Volume.Solids, thickens: slot == near);
+            slot.Volume.Fill(focus, solids, surroundings, blur.Solids);
+            blur.Blur(thickens: slot == near);
         });
         bake = (task, slot, focus, stage.OcclusionVersion);
     }
@@ -88,9 +88,9 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
         slot.Shown = (focus, version);
     }
 
-    private sealed class Slot(Gpu gpu)
+    private sealed class Slot(Gpu gpu, bool surrounds)
     {
-        public DensityVolume Volume { get; } = new();
+        public DensityVolume Volume { get; } = new(surrounds);
         public GpuTexture Texture { get; } = GpuTexture.Cube(gpu, DensityVolume.Cells, TexelFormat.Rg8);
 
         /// <summary>What the texture holds.</summary>

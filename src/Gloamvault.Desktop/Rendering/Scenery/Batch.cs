@@ -8,20 +8,35 @@ namespace Gloamvault.Desktop;
 /// </summary>
 internal sealed class Batch : IDisposable
 {
+    /// <summary>
+    /// Vertices are placed in world space and sent this many at a time, so that a room's merged copy is never held
+    /// whole beside the GPU's.
+    /// </summary>
+    private const int PlacedAtOnce = 512;
+
     private readonly List<Member> members = [];
     private readonly List<Range> runs = [];
 
     public Batch(Gpu gpu, Material material, IReadOnlyList<(Prop Prop, MeshPart Part)> parts)
     {
         Material = material;
-        var vertices = new Vertex[parts.Sum(entry => entry.Part.Mesh.Data.Vertices.Length)];
+        var positions = new Vector3[parts.Sum(entry => entry.Part.Mesh.Data.Vertices.Length)];
         var indices = new int[parts.Sum(entry => entry.Part.Mesh.Data.Indices.Length)];
+        var vertices = GpuMesh.Reserved(gpu, positions.Length);
+        var placed = new Vertex[PlacedAtOnce];
         int nextVertex = 0;
         int nextIndex = 0;
         foreach (var (prop, part) in parts)
         {
             var data = part.Mesh.Data;
-            Place(data.Vertices, prop.Pose, vertices.AsSpan(nextVertex));
+            for (int first = 0; first < data.Vertices.Length; first += placed.Length)
+            {
+                var some = data.Vertices.AsSpan(first, Math.Min(placed.Length, data.Vertices.Length - first));
+                Place(some, prop.Pose, placed);
+                for (int i = 0; i < some.Length; i++)
+                    positions[nextVertex + first + i] = placed[i].Position;
+                vertices.Write<Vertex>(nextVertex + first, placed.AsSpan(0, some.Length));
+            }
             for (int i = 0; i < data.Indices.Length; i++)
                 indices[nextIndex + i] = nextVertex + data.Indices[i];
             if (prop.Pose.GetDeterminant() < 0)
@@ -30,7 +45,7 @@ internal sealed class Batch : IDisposable
             members.Add(new Member(prop, nextIndex / 3, data.TriangleCount, part.NearOnly));
             (nextVertex, nextIndex) = (nextVertex + data.Vertices.Length, nextIndex + data.Indices.Length);
         }
-        Mesh = new GpuMesh(gpu, new MeshData(vertices, indices));
+        Mesh = new GpuMesh(gpu, vertices, GpuMesh.Outline.Of(positions, indices));
         Coarseness = Mesh.Planes.Sum(plane => plane.AsVector3().Length()) / Math.Max(Mesh.Planes.Length, 1);
     }
 

@@ -26,10 +26,12 @@ internal sealed class GpuAssets(Gpu gpu) : IDisposable
             return copy;
 
         var (width, height, texels) = texture.Data;
-        return textures[texture] = GpuTexture
+        textures[texture] = copy = GpuTexture
             .Flat(gpu, width, height, TexelFormat.Rgba8, texels)
             .Repeating(texture.Repeats, texture.Repeats)
             .Mipmapped(gpu.Tuning.BlendsMipLevels);
+        texture.Uploaded();
+        return copy;
     }
 
     public void Clear()

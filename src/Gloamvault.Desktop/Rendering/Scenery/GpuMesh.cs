@@ -22,9 +22,12 @@ internal sealed class GpuMesh : IDisposable
     /// <param name="outline">What the processor needs to pick triangles, worked out beforehand on any thread.</param>
     /// <param name="memberOf">For each vertex, the number of the pose that places it.</param>
     public GpuMesh(Gpu gpu, MeshData data, Outline outline, ReadOnlySpan<float> memberOf = default)
+        : this(gpu, Uploaded(gpu, data.Vertices), outline, memberOf) { }
+
+    /// <param name="vertices">Filled already, for a mesh that was never whole in memory.</param>
+    public GpuMesh(Gpu gpu, GpuBuffer vertices, Outline outline, ReadOnlySpan<float> memberOf = default)
     {
-        vertices = new GpuBuffer(gpu);
-        vertices.Upload<Vertex>(data.Vertices, BufferUsageARB.StaticDraw);
+        this.vertices = vertices;
         Array = new VertexArray(gpu).PerVertex(vertices, 3, 3, 3, 4, 2, 1);
         if (!memberOf.IsEmpty)
         {
@@ -46,6 +49,14 @@ internal sealed class GpuMesh : IDisposable
     /// <summary>The centre and radius of each cluster.</summary>
     public Vector4[] Clusters { get; }
 
+    /// <summary>A store for so many vertices, to be filled piece by piece.</summary>
+    public static GpuBuffer Reserved(Gpu gpu, int count)
+    {
+        var vertices = new GpuBuffer(gpu);
+        vertices.Reserve<Vertex>(count, BufferUsageARB.StaticDraw);
+        return vertices;
+    }
+
     public void Dispose()
     {
         Array.Dispose();
@@ -53,13 +64,22 @@ internal sealed class GpuMesh : IDisposable
         members?.Dispose();
     }
 
+    private static GpuBuffer Uploaded(Gpu gpu, ReadOnlySpan<Vertex> data)
+    {
+        var vertices = new GpuBuffer(gpu);
+        vertices.Upload(data, BufferUsageARB.StaticDraw);
+        return vertices;
+    }
+
     /// <summary>A mesh's corners, and the planes of its triangles and the spheres of its clusters.</summary>
     public sealed record Outline(Vector3[] Positions, int[] Indices, Vector4[] Planes, Vector4[] Clusters)
     {
-        public static Outline Of(MeshData data)
+        public static Outline Of(MeshData data) =>
+            Of(System.Array.ConvertAll(data.Vertices, vertex => vertex.Position), data.Indices);
+
+        public static Outline Of(Vector3[] positions, int[] indices)
         {
-            var positions = System.Array.ConvertAll(data.Vertices, vertex => vertex.Position);
-            var planes = new Vector4[data.TriangleCount];
+            var planes = new Vector4[indices.Length / 3];
             var clusters = new Vector4[(planes.Length + ClusterSize - 1) / ClusterSize];
             var box = Bounds.Empty;
             for (int i = 0; i < planes.Length; i++)
@@ -70,9 +90,9 @@ internal sealed class GpuMesh : IDisposable
                 box = (i % ClusterSize == 0 ? Bounds.Empty : box).Including(a).Including(b).Including(c);
                 clusters[i / ClusterSize] = new Vector4(box.Center, box.Size.Length() / 2);
             }
-            return new(positions, data.Indices, planes, clusters);
+            return new(positions, indices, planes, clusters);
 
-            Vector3 Corner(int index) => positions[data.Indices[index]];
+            Vector3 Corner(int index) => positions[indices[index]];
         }
     }
 }

@@ -19,7 +19,14 @@ internal sealed class Troupe : IDisposable
     private Troupe(Gpu gpu, Plan plan)
     {
         (Material, members) = (plan.Material, plan.Members);
-        Mesh = new GpuMesh(gpu, plan.Mesh, plan.Outline, plan.MemberOf);
+        var vertices = GpuMesh.Reserved(gpu, plan.Outline.Positions.Length);
+        int next = 0;
+        foreach (var part in plan.Parts)
+        {
+            vertices.Write<Vertex>(next, part.Vertices);
+            next += part.Vertices.Length;
+        }
+        Mesh = new GpuMesh(gpu, vertices, plan.Outline, plan.MemberOf);
         poses = new Matrix4x4[MostMembers];
         Poses = new GpuBuffer(gpu, BufferTargetARB.UniformBuffer);
     }
@@ -65,7 +72,7 @@ internal sealed class Troupe : IDisposable
             indexCount += Aligned(data.Indices.Length);
         }
 
-        var (vertices, indices) = (new Vertex[vertexCount], new int[indexCount]);
+        var (positions, indices) = (new Vector3[vertexCount], new int[indexCount]);
         var memberOf = new float[vertexCount];
         var members = new Member[parts.Count];
         int nextVertex = 0;
@@ -73,7 +80,8 @@ internal sealed class Troupe : IDisposable
         for (int m = 0; m < parts.Count; m++)
         {
             var (prop, part, version, data) = parts[m];
-            data.Vertices.CopyTo(vertices, nextVertex);
+            for (int i = 0; i < data.Vertices.Length; i++)
+                positions[nextVertex + i] = data.Vertices[i].Position;
             memberOf.AsSpan(nextVertex, data.Vertices.Length).Fill(m);
             for (int i = 0; i < data.Indices.Length; i++)
                 indices[nextIndex + i] = nextVertex + data.Indices[i];
@@ -86,8 +94,8 @@ internal sealed class Troupe : IDisposable
             (nextVertex, nextIndex) = (nextVertex + data.Vertices.Length, nextIndex + Aligned(data.Indices.Length));
         }
 
-        var mesh = new MeshData(vertices, indices);
-        return new Plan(material, members, mesh, GpuMesh.Outline.Of(mesh), memberOf);
+        var meshes = parts.Select(part => part.Data).ToArray();
+        return new Plan(material, members, meshes, GpuMesh.Outline.Of(positions, indices), memberOf);
 
         static int Aligned(int indices) =>
             (indices + 3 * GpuMesh.ClusterSize - 1) / (3 * GpuMesh.ClusterSize) * 3 * GpuMesh.ClusterSize;
@@ -160,11 +168,14 @@ internal sealed class Troupe : IDisposable
     /// <summary>A member's triangles, and the pose that places them.</summary>
     public readonly record struct Run(Prop Prop, Range Triangles);
 
-    /// <summary>A troupe merged on a worker thread, to be sent to the GPU on the main one.</summary>
+    /// <summary>
+    /// A troupe merged on a worker thread, to be sent to the GPU on the main one. Its vertices are sent from its parts'
+    /// meshes as they stand, so that no merged copy of them is made only to be thrown away.
+    /// </summary>
     public sealed record Plan(
         Material Material,
         Member[] Members,
-        MeshData Mesh,
+        MeshData[] Parts,
         GpuMesh.Outline Outline,
         float[] MemberOf
     );
