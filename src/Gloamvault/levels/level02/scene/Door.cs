@@ -8,6 +8,10 @@ internal static class Door
     public const float Width = 1;
     public const float Height = 2.3f;
 
+    /// <summary>The hole in the back wall, a little larger than the leaf so that it swings clear.</summary>
+    public const float OpeningWidth = Width + 0.2f;
+    public const float OpeningHeight = Height + 0.1f;
+
     public static (Node Leaf, MainDoorCutScene Burning, Interactable Locked) Build(RoomBuilder room)
     {
         var doorway = room.Content.Child("NurseryDoor", DoorAt);
@@ -58,10 +62,15 @@ internal static class Door
             // The ritual table stands in the chalk circle before the door and hides the doorway's floor from afar, so
             // the walk up to it starts nearer, with a wider lens that takes in the floor where the cat walks, and the
             // camera stops on the door's side of the table rather than over its candles.
-            new Doorway(Width, Height, Light: 0xff9040)
+            new Doorway(OpeningWidth, OpeningHeight, Light: 0xff9040)
             {
                 Tour = new ExitTour(Door: 1.6f, Threshold: 0.95f, Passage: 0.8f, Lens: 76),
                 CatAt = new(0, 0, 0.7f),
+                // As wide and high as the hole in the wall, and square as it is, so that no sky shows round it past the
+                // jambs; the nursery's striped paper and floorboards carry on through it.
+                Outline = Outlines.Rectangle(OpeningWidth, OpeningHeight, 0, OpeningHeight / 2),
+                Walls = RoseStripes,
+                Floor = Boards,
             },
             catWaits: true
         );

@@ -50,9 +50,9 @@ internal static partial class Nursery
             creeper: 2.4f
         );
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
-        var doorFrom = DoorAt.X - LeftWallX - Door.Width / 2 - 0.1f;
-        var doorTo = doorFrom + Door.Width + 0.2f;
-        Wall(back, Width, seed: 9, creeper: 1.35f, doorway: (doorFrom, doorTo, Door.Height + 0.1f));
+        var doorFrom = DoorAt.X - LeftWallX - Door.OpeningWidth / 2;
+        var doorTo = doorFrom + Door.OpeningWidth;
+        Wall(back, Width, seed: 9, creeper: 1.35f, doorway: (doorFrom, doorTo, Door.OpeningHeight));
         Forest(room.Content.Child("Forest"));
 
         // A sickly yellow night-light on the left wall: a frilled glass shade on a brass bracket.
