@@ -12,7 +12,6 @@ internal static partial class Nursery
     private static readonly Surface Cutout = Surfaces.Matte.Tinted(0x0e0d12);
     private static readonly Surface MoonEdge = Surfaces.Matte.Tinted(0x8a9cb4);
     private static readonly Surface StagePaint = Surfaces.PaintedWood.Tinted(0x2c3034);
-    private static readonly Surface BareBoards = Surfaces.Driftwood.Tinted(0x5c4c44);
     private static readonly Surface Skirting = Surfaces.PaintedWood.Tinted(0xb8a898);
     private static readonly Surface FlatTimber = Surfaces.Pine.Tinted(0x8c8270);
     private static readonly Surface SickMoss = Surfaces.Grass.Tinted(0x5c6c2c);
