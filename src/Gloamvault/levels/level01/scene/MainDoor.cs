@@ -112,7 +112,12 @@ internal static class MainDoor
 
         var doorTap = leaf.Tappable(enabled: false, size: new(Width, 0.2f, Height));
         var threshold = doorway.Child("Threshold", at: new(0, 0, 0.12f));
-        var exit = room.Exit(threshold, new Doorway(Width, Height, Light: 0xffa040), catWaits: true);
+        // The way out is cut through the crypt's own masonry and paved with its darker flags.
+        var exit = room.Exit(
+            threshold,
+            new Doorway(Width, Height, Light: 0xffa040) { Walls = Stone, Floor = DarkStone },
+            catWaits: true
+        );
 
         var framing = Framing
             .Fitting(0.8f, yaw: 0, pitch: 4)

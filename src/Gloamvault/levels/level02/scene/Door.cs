@@ -8,6 +8,17 @@ internal static class Door
     public const float Width = 1;
     public const float Height = 2.3f;
 
+    /// <summary>The hole in the back wall, a little larger than the leaf so that it swings clear.</summary>
+    public const float OpeningWidth = Width + 0.2f;
+    public const float OpeningHeight = Height + 0.1f;
+
+    /// <summary>How far the passage reaches behind the wall, and the boards that box it in there.</summary>
+    private const float PassageDepth = 1;
+
+    private const float Boxing = 0.05f;
+
+    private const float ThresholdIn = 0.12f;
+
     public static (Node Leaf, MainDoorCutScene Burning, Interactable Locked) Build(RoomBuilder room)
     {
         var doorway = room.Content.Child("NurseryDoor", DoorAt);
@@ -53,15 +64,40 @@ internal static class Door
             new MainDoorCutScene { doorParticles = [.. fires] },
             aim: new(0, Height / 2, 0)
         );
+        // Behind the wall the passage stands among the forest's trees: boxed in bare boards, as the wall's back is, it
+        // reads from there as a lean-to and not as a glow standing loose on the grass.
+        // It starts behind the wall's boards and stands a finger clear of the passage's mouth.
+        var (boxFrom, boxTo) = (0.07f, ThresholdIn + PassageDepth + 0.15f);
+        var (inside, length) = (OpeningWidth / 2 + 0.01f, boxTo - boxFrom);
+        var boxHeight = OpeningHeight + 0.01f + Boxing;
+        var (wide, along) = (2 * (inside + Boxing), (boxFrom + boxTo) / 2);
+        doorway.Add(
+            Carpentry
+                .Planks(length, boxHeight, board: 0.2f, thickness: Boxing, ragged: 0.03f, seed: 4)
+                .Turned(y: 90)
+                .At(inside + Boxing / 2, 0, along)
+                .Mirrored()
+                + Carpentry
+                    .Planks(wide, boxHeight, board: 0.2f, thickness: Boxing, ragged: 0.03f, seed: 7)
+                    .At(0, 0, boxTo - Boxing / 2)
+                + Shapes.Box(wide + 0.06f, Boxing, length + 0.06f, bevel: 0.01f).At(0, boxHeight + Boxing / 2, along),
+            BareBoards
+        );
         room.Exit(
-            doorway.Child("Threshold", at: new(0, 0.01f, 0.12f)),
+            doorway.Child("Threshold", at: new(0, 0.01f, ThresholdIn)),
             // The ritual table stands in the chalk circle before the door and hides the doorway's floor from afar, so
             // the walk up to it starts nearer, with a wider lens that takes in the floor where the cat walks, and the
             // camera stops on the door's side of the table rather than over its candles.
-            new Doorway(Width, Height, Light: 0xff9040)
+            new Doorway(OpeningWidth, OpeningHeight, Light: 0xff9040)
             {
+                Depth = PassageDepth,
                 Tour = new ExitTour(Door: 1.6f, Threshold: 0.95f, Passage: 0.8f, Lens: 76),
                 CatAt = new(0, 0, 0.7f),
+                // As wide and high as the hole in the wall, and square as it is, so that no sky shows round it past the
+                // jambs; the nursery's striped paper and floorboards carry on through it.
+                Outline = Outlines.Rectangle(OpeningWidth, OpeningHeight, 0, OpeningHeight / 2),
+                Walls = RoseStripes,
+                Floor = Boards,
             },
             catWaits: true
         );

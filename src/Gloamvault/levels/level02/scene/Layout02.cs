@@ -35,6 +35,9 @@ internal static class Layout02
 
     public static readonly Surface RoseStripes = Surfaces.Wallpaper.Tinted(0xc89098);
     public static readonly Surface Boards = Surfaces.Oak.Tinted(0x6c4c3c);
+
+    /// <summary>The walls' boards on their outer side, where no paper hangs.</summary>
+    public static readonly Surface BareBoards = Surfaces.Driftwood.Tinted(0x5c4c44);
     public static readonly Surface Plum = Surfaces.Velvet.Tinted(0x5c2848);
     public static readonly Surface Chalk = Surfaces.Matte.Tinted(0xe8e4dc);
     public static readonly Surface Porcelain = Surfaces.Gloss.Tinted(0xf0e4dc);

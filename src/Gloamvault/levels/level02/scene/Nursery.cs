@@ -12,7 +12,6 @@ internal static partial class Nursery
     private static readonly Surface Cutout = Surfaces.Matte.Tinted(0x0e0d12);
     private static readonly Surface MoonEdge = Surfaces.Matte.Tinted(0x8a9cb4);
     private static readonly Surface StagePaint = Surfaces.PaintedWood.Tinted(0x2c3034);
-    private static readonly Surface BareBoards = Surfaces.Driftwood.Tinted(0x5c4c44);
     private static readonly Surface Skirting = Surfaces.PaintedWood.Tinted(0xb8a898);
     private static readonly Surface FlatTimber = Surfaces.Pine.Tinted(0x8c8270);
     private static readonly Surface SickMoss = Surfaces.Grass.Tinted(0x5c6c2c);
@@ -50,9 +49,9 @@ internal static partial class Nursery
             creeper: 2.4f
         );
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
-        var doorFrom = DoorAt.X - LeftWallX - Door.Width / 2 - 0.1f;
-        var doorTo = doorFrom + Door.Width + 0.2f;
-        Wall(back, Width, seed: 9, creeper: 1.35f, doorway: (doorFrom, doorTo, Door.Height + 0.1f));
+        var doorFrom = DoorAt.X - LeftWallX - Door.OpeningWidth / 2;
+        var doorTo = doorFrom + Door.OpeningWidth;
+        Wall(back, Width, seed: 9, creeper: 1.35f, doorway: (doorFrom, doorTo, Door.OpeningHeight));
         Forest(room.Content.Child("Forest"));
 
         // A sickly yellow night-light on the left wall: a frilled glass shade on a brass bracket.

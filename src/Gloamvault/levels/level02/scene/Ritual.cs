@@ -188,10 +188,13 @@ internal sealed class Ritual
         return top + leg.Around(3) + ring;
     }
 
+    /// <summary>Across the back wall; the middle one burns well to the right of the way out, clear of its passage.</summary>
+    private static readonly float[] ForestFireX = [-2, 0.9f, 2.2f];
+
     /// <summary>A fire among the cut-out trees behind the back wall, whose glow spreads once it burns.</summary>
     private static ParticleSystem ForestFire(RoomBuilder room, int i)
     {
-        var node = room.Content.Child($"ForestFire{i}", at: new(-2 + 2 * i, 1.5f, BackWallZ + 0.5f));
+        var node = room.Content.Child($"ForestFire{i}", at: new(ForestFireX[i], 1.5f, BackWallZ + 0.5f));
         var fire = node.Add(Particles.Fire(0.8f).Dormant());
         var light = node.Add(
             new Light

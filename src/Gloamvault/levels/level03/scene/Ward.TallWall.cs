@@ -18,6 +18,7 @@ internal sealed partial class Ward
 
     private static readonly Surface WingPaint = Surfaces.PaintedMetal.Tinted(0x5c7868);
     private static readonly Surface TileEnamel = Surfaces.Enamel.Tinted(0xe8e0cc);
+    private static readonly Surface PassageTile = Surfaces.CrackedTile.Tinted(0x94ccb0);
     private static readonly Surface SymbolInk = Surfaces.Iron.Tinted(0x3a1c18);
 
     private void Doors(RoomBuilder room)
@@ -287,6 +288,15 @@ internal sealed partial class Ward
         DoorParticles = frame.Child("Vapour", new(0, 0.08f, -0.14f)).Add(vapour);
         // The passage ends short of the lean-to's back wall, or that wall hides its lit end in the dark.
         var depth = WallThickness + LeanToPassage - threshold.LocalPosition.Z - 0.04f;
-        room.Exit(threshold, new Doorway(1, 2.2f, Light: 0xa0ffb0) { Depth = depth });
+        // A tiled corridor of the ward beyond, on the same bare concrete.
+        room.Exit(
+            threshold,
+            new Doorway(1, 2.2f, Light: 0xa0ffb0)
+            {
+                Depth = depth,
+                Walls = PassageTile,
+                Floor = Concrete,
+            }
+        );
     }
 }

@@ -278,6 +278,11 @@ internal static class Hall
                 // a lens wide enough to take in the jambs and the cat on the threshold above the inventory bar, and
                 // its last stop keeps the bright end of the passage beyond the camera's near edge.
                 Tour = new ExitTour(1.75f, 1.35f, 0.62f, Lens: 74),
+                // Square under the lintel, so that no sky shows over its corners; panelled like the bookcases, on the
+                // library's parquet.
+                Outline = Outlines.Rectangle(DoorWidth, DoorHeight, 0, DoorHeight / 2),
+                Walls = Bookcase,
+                Floor = Parquet,
             }
         );
         return (view, [leftHinge, rightHinge], openDoor, paper, paperHint);

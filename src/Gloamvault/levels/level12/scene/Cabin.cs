@@ -11,6 +11,12 @@ internal static class Cabin
     private const float DoorWidth = 0.62f;
     private const float DoorHeight = 1.3f;
 
+    /// <summary>From the threshold to just short of the cabin's back wall, which would otherwise hide the lit end.</summary>
+    private const float PassageDepth = Depth - ThresholdIn - BackWall - 0.04f;
+
+    private const float ThresholdIn = 0.15f;
+    private const float BackWall = 0.05f;
+
     public static BalloonDoorView Build(RoomBuilder room)
     {
         var cabin = room.Content.Child("Cabin", at: CabinAt, turn: new(0, 90, 0));
@@ -20,7 +26,7 @@ internal static class Cabin
             Hull
         );
         cabin.Add(Shapes.Box(0.05f, Height, Depth).At(Width / 2, Height / 2, 0).Mirrored(Vector3.UnitX), Hull);
-        cabin.Add(Shapes.Box(Width, Height, 0.05f).At(0, Height / 2, Depth / 2), Hull);
+        cabin.Add(Shapes.Box(Width, Height, BackWall).At(0, Height / 2, Depth / 2), Hull);
         cabin.Add(Roofing.Gable(Width + 0.3f, Depth + 0.3f, rise: 0.4f).At(0, Height, 0), Plate);
         cabin.Add(Shapes.Box(DoorWidth + 0.14f, 0.08f, 0.08f).At(0, DoorHeight + 0.04f, front - 0.02f), Fittings);
         cabin.Add(
@@ -47,11 +53,14 @@ internal static class Cabin
             new DoorLeaf(new(-DoorWidth / 2, 0, 0), leaf.Turned(x: 90))
         );
         room.Exit(
-            doorway.Child("Threshold", at: new(0, 0.02f, 0.15f)),
+            doorway.Child("Threshold", at: new(0, 0.02f, ThresholdIn)),
             new Doorway(DoorWidth, DoorHeight, Light: 0xffe2b0)
             {
                 Outline = Outlines.Rectangle(DoorWidth, DoorHeight, 0, DoorHeight / 2),
-                Depth = 0.9f,
+                Depth = PassageDepth,
+                // Panelled in the hull's walnut, on the deck's oak.
+                Walls = Hull,
+                Floor = Surfaces.Oak.Shaded(0.95f),
             }
         );
 
