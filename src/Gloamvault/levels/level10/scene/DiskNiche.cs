@@ -40,7 +40,7 @@ internal static class DiskNiche
                 + Shapes.Box(NicheWidth + 0.04f, 0.02f, 0.26f).At(0, NicheSill + 0.01f, 0.04f),
             Surfaces.Granite.Tinted(0x545462)
         );
-        niche.Candle(new(-0.21f, NicheSill + 0.02f, 0.13f), height: 0.15f);
+        niche.Candle(new(-0.235f, NicheSill + 0.02f, -0.01f), height: 0.15f);
         var disk = room.Pickup(niche, Items10.Disk, at: new(0, NicheSill + 0.08f, 0.05f), turn: new(-20, 0, 0));
         disk.Node.Add(Particles.Sparkle(0.2f));
         return room.View(
