@@ -44,6 +44,7 @@ public sealed class DoorMechanismView : View
     public Node[] ways = [];
 
     private bool handleKnocked;
+    private bool lookingAside;
     public List<Quaternion> initialAngles = [];
     public List<Quaternion> finalAngles = [];
     public readonly float[] gearPositions = [1.245f, 1.16f, 1.06f];
@@ -136,8 +137,9 @@ public sealed class DoorMechanismView : View
     public void ChangeCamera()
     {
         // Every camera looks at the view's own node, so the node moves aside, and both its cameras with it.
-        if (camera != cameras?[1])
+        if (!lookingAside)
             Node.Position += pinsAside;
+        lookingAside = true;
         SetCamera(1);
         level.OpenView(id);
     }
