@@ -10,6 +10,9 @@ public sealed class DoorMechanismView : View
     public const float HandleSeated = -0.098f;
     public const float PinDrawn = 0.335f;
 
+    /// <summary>How far the panel's leaves fold open, in degrees.</summary>
+    private const float PanelFold = 150;
+
     private const int Middle = 1;
     private const int Right = 2;
     private const int Left = 0;
@@ -31,10 +34,17 @@ public sealed class DoorMechanismView : View
     /// <summary>The bolts inlaid at the gear's two ends, left then right, lit once that side's pin is out.</summary>
     public Node[] pinLamps = [];
 
+    /// <summary>
+    /// How far the pins' camera looks aside from the plate, towards the door: it frames the plate and the pins in the
+    /// header together, no wider than that, so that the plate is read as it works them.
+    /// </summary>
+    public Vector3 pinsAside;
+
     /// <summary>Lit chevrons at the slot's ends, left then right, shining while that end's pin is still in.</summary>
     public Node[] ways = [];
 
     private bool handleKnocked;
+    private bool lookingAside;
     public List<Quaternion> initialAngles = [];
     public List<Quaternion> finalAngles = [];
     public readonly float[] gearPositions = [1.245f, 1.16f, 1.06f];
@@ -47,7 +57,8 @@ public sealed class DoorMechanismView : View
     public override void Init()
     {
         base.Init();
-        var fold = Rotations.FromEuler(0, 80, 0);
+        // The leaves fold well back, so that from the pins' camera, left of the plate, neither hides the slot.
+        var fold = Rotations.FromEuler(0, PanelFold, 0);
         foreach (var part in panelParts)
         {
             initialAngles.Add(part.LocalRotation);
@@ -125,6 +136,10 @@ public sealed class DoorMechanismView : View
 
     public void ChangeCamera()
     {
+        // Every camera looks at the view's own node, so the node moves aside, and both its cameras with it.
+        if (!lookingAside)
+            Node.Position += pinsAside;
+        lookingAside = true;
         SetCamera(1);
         level.OpenView(id);
     }

@@ -14,10 +14,13 @@ internal sealed class Door
     /// <summary>From the threshold to the slab behind the wall, clear of the open leaves: the hall ends there.</summary>
     private const float PassageDepth = 0.36f;
 
-    /// <summary>How wide the pins' close-up is, and how far its camera stands aside from the plate towards them.</summary>
-    private const float PinsInSight = 1.9f;
+    /// <summary>
+    /// How wide the pins' close-up is, and how far it looks aside from the plate towards them: to the middle between
+    /// the plate and the door's header.
+    /// </summary>
+    private const float PinsInSight = 1.65f;
 
-    private static readonly Vector3 PinsAside = new(-0.6f, 0.32f, 0);
+    private static readonly Vector3 PinsAside = new(-0.7f, 0.35f, 0);
 
     public Door(RoomBuilder room)
     {
@@ -218,7 +221,8 @@ internal sealed class Door
 
         var view = room.View(
                 pier,
-                Framing.Fitting(0.9f, yaw: -15, pitch: 28).Then(Framing.Fitting(PinsInSight, yaw: -4, pitch: 34)),
+                // The pins' camera stands left of the door, so that the gear stand before the pier falls out of the frame.
+                Framing.Fitting(0.9f, yaw: -15, pitch: 28).Then(Framing.Fitting(PinsInSight, yaw: 32, pitch: 38)),
                 new DoorMechanismView
                 {
                     handle = turning,
@@ -231,12 +235,10 @@ internal sealed class Door
                     ways = ways,
                     leftPin = Pin("LeftPin", -0.3f),
                     rightPin = Pin("RightPin", 0.3f),
+                    pinsAside = PinsAside,
                 }
             )
             .Closed();
-        // The second camera frames the plate and the pins in the door's header together, no wider than that: it keeps
-        // its angle but is drawn aside towards the door, so that the plate is read as it works them.
-        view.Node.Find("Camera1")!.LocalPosition += PinsAside;
         // A hint to come here marks the socket too, so that the orbit turns until the socket is in sight over the gear
         // stand before the pier, rather than stopping where only the pier's back is seen.
         view.interactable!.Node.Child(Level.HintLocation).Position = socket.ToWorld(new(0, 0.012f, 0));
