@@ -53,12 +53,17 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
             return;
 
         anyItemHeld = true;
+        if (!WrongSpots(held.type).Any())
+            return;
+
+        Quiet();
+        session.Hand.Press(Interface.PlaceOf(held));
+        // A held item wakes the places that take it, as the pincers wake the hearth's mouth behind the desk, so the
+        // spots are judged again once it is held: one judged before would lead the drop on to a use.
         foreach (var (collider, spot) in WrongSpots(held.type))
         {
-            Quiet();
             // A locked thing nearer along the same line takes the refusal itself, and then the drop proves nothing.
             var lockedInFront = collider.IsRunning && room.LockedThingAt(spot) is not null;
-            session.Hand.Press(Interface.PlaceOf(held));
             session.Hand.GlideTo(spot);
 
             // The thing may have gone on its way meanwhile, as a thrown lid does, and then the drop proves nothing.
@@ -77,6 +82,10 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
             dropped = stillThere;
             return;
         }
+
+        // Every wrong spot wants the item once it is held: the player thinks better of it, and the tap names the item.
+        session.Hand.Release();
+        session.WaitUntil(() => held is { canDrag: true }, $"{held.type} to settle in the bar");
     }
 
     public void Conclude()
@@ -175,11 +184,12 @@ internal sealed class RefusalProbe(Session session, Level room, bool strict)
             )
             .Select(found => (found.collider, found.spot!.Value))
             .Concat(LockedSpots());
-        // A drop goes through tap zones to whatever takes it behind them.
+        // A drop goes through tap zones to whatever takes it behind them, or else into the close-up that holds it.
         foreach (var (collider, spot) in spots)
             if (
                 wanting.TrueForAll(other => Vector2.Distance(spot, other) > clear)
                 && room.DropTargetAt(spot, item) is null
+                && room.CloseUpTakingAt(spot, item) is null
             )
                 yield return (collider, spot);
     }
