@@ -203,6 +203,14 @@ public sealed class Room04Tests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A restless player who comes back from the drawers with the pincers held finds the hearth's mouth awake behind the
+    /// desk: a wrong drop tried there must be one that the room refuses aloud, not one that it takes.
+    /// </summary>
+    [Fact]
+    public void ARestlessPlayerBackFromTheDrawersStillFinishes() =>
+        Solve.Play(session, new PlayStyle { JostleSeed = 36 });
+
     /// <summary>The pincers are taken where the key glows in the fire, and the hot key where the water lies.</summary>
     [Fact]
     public void TheItemsAreTakenOverWhatTheyAreUsedOn()
