@@ -3,7 +3,8 @@ namespace Gloamvault.Room09;
 /// <summary>
 /// A key or a bolt that takes more than a quarter turn: it clicks at each quarter, so that the turn is heard to go on.
 /// A key's small lamp by its lock burns red while it is locked, blinks amber part-way and burns green once it is home,
-/// so that a lock turned part-way does not pass for an open one, and is seen to want the rest of its turn.
+/// so that a lock turned part-way does not pass for an open one, and is seen to want the rest of its turn. Turned the
+/// wrong way, it is refused.
 /// </summary>
 public sealed class KeyStops : Component
 {
@@ -28,6 +29,9 @@ public sealed class KeyStops : Component
     private Material? lamp;
     private int stop = -1;
 
+    /// <summary>Whether this press has already been refused for turning the key the wrong way from its start.</summary>
+    private bool refused;
+
     protected override void OnStart()
     {
         lamp = telltale?.Material;
@@ -36,6 +40,7 @@ public sealed class KeyStops : Component
 
     protected override void Update()
     {
+        RefuseWrongWay();
         var reached = (int)MathF.Floor((MathF.Abs(key.currentAngle) + Slack) / Quarter);
         if (reached != stop)
             Show(reached, click: reached > stop);
@@ -43,6 +48,25 @@ public sealed class KeyStops : Component
         // Part-way, the amber blinks: the lock is seen to wait for the rest of the turn, not to have given up.
         if (stop > 0 && stop < quarters && lamp is not null)
             lamp.Color = Color.Lerp(halfway, halfwayDim, 0.5f + 0.5f * MathF.Sin(Time.Now * MathF.Tau * BlinksASecond));
+    }
+
+    /// <summary>
+    /// A key turned the wrong way from its start is held there: it shakes and clacks, once a press, as any refused
+    /// thing does, so that the wrong way is told from a turn that was not taken at all.
+    /// </summary>
+    private void RefuseWrongWay()
+    {
+        if (!key.dragging)
+        {
+            refused = false;
+            return;
+        }
+
+        if (refused || !key.isEnabled || !key.Moved || MathF.Abs(key.delta) < 1 || MathF.Abs(key.targetAngle) > 0.5f)
+            return;
+
+        refused = true;
+        Refusal.Refuse(key.Node);
     }
 
     private void Show(int reached, bool click)

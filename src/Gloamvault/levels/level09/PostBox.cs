@@ -13,6 +13,9 @@ public sealed class PostBox : Component, IComponentEventReceiver
     public Node[] latches = [];
     public Halo[] latchFlashes = [];
 
+    /// <summary>The arrow painted on each side, in the order of the sides, that says it folds down.</summary>
+    public Node[] arrows = [];
+
     /// <summary>What stops a tap at the wedged item while it is held: gone once the item is free.</summary>
     public Node? wedge;
     public Touchable? item;
@@ -74,7 +77,7 @@ public sealed class PostBox : Component, IComponentEventReceiver
     /// <summary>
     /// The room refuses a tap or a drag on the wedged item with a shake and a clack, as it refuses any locked thing,
     /// and an item dropped on the crate with a shake of the side it lands on; here the item knocks against what holds
-    /// it too, and the latches still shut rattle and flash, which says what the crate waits for.
+    /// it too, and the sides still shut shake while their latches rattle and flash, which says what the crate waits for.
     /// </summary>
     protected override void Update()
     {
@@ -108,6 +111,11 @@ public sealed class PostBox : Component, IComponentEventReceiver
             if (i < latchFlashes.Length)
                 Flash(latchFlashes[i]);
         }
+
+        // The shut sides themselves shake too, so that what holds the item is seen, not only its hasps.
+        for (var i = 0; i < sides.Length; i++)
+            if ((i >= open.Length || !open[i]) && !IsShaking(sides[i].Node))
+                Shudder.Start(sides[i].Node, sides[i].Node.Get<Collider>()?.Bounds.Size.Length() ?? 1);
 
         var wedged = item!.Node;
         itemAtRest ??= wedged.LocalPosition;
@@ -151,7 +159,10 @@ public sealed class PostBox : Component, IComponentEventReceiver
     {
         if (open.Length != sides.Length)
             open = new bool[sides.Length];
-        open[Array.IndexOf(sides, side)] = true;
+        var opened = Array.IndexOf(sides, side);
+        open[opened] = true;
+        if (opened < arrows.Length)
+            arrows[opened].SetActive(false);
         sidesOpened++;
         SoundEngine.instance.PlaySound("lvl9OpenBox");
         if (sidesOpened < sides.Length)

@@ -1,11 +1,9 @@
 namespace Gloamvault.Room09;
 
-/// <summary>The glass tube on a block: grey and dark until its block reaches a connection cell, then glowing in its own colour.</summary>
+/// <summary>The glass tube on a block: dim in its own colour until its block reaches a connection cell, then glowing in its own colour.</summary>
 public sealed class TrainLamp : Component
 {
     private const float ToggleTime = 0.2f;
-
-    private static readonly Color grey = new(0.45f, 0.45f, 0.45f, 1);
 
     /// <summary>The colour of a joined tube, which its pipe mouths share.</summary>
     public Color glow = new(0.73f, 0.57f, 0.31f, 1);
@@ -16,8 +14,8 @@ public sealed class TrainLamp : Component
 
     private Tween? toggling;
 
-    /// <summary>A loose tube's glass: grey, with enough of its own colour to be told from a tube of the other length.</summary>
-    private Color Loose => Color.Lerp(grey, glow, 0.45f);
+    /// <summary>A loose tube's glass: its own colour, unlit, so that it is matched at a look with the openings of that colour.</summary>
+    private Color Loose => (glow * 0.5f) with { A = 1 };
 
     public void Init()
     {

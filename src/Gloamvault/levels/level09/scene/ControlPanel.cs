@@ -213,10 +213,22 @@ internal static class ControlPanel
         var block = cells * gridSize.Y - 0.006f;
         var recess = Shapes.Box(0.05f, block - 0.004f, 0.002f, 0.01f).At(x, middle, -0.0185f).In(SlotFloor);
         var rim = Shapes.Box(0.058f, block + 0.004f, 0.0015f, 0.014f).At(x, middle, -0.0175f);
+        // A lit line in the tube's colour round the whole length it must fill, so that each opening reads as a
+        // place of that size waiting for a tube, even where a block stands over part of it.
+        const float line = 0.004f;
+        var (outerWide, outerLong) = (0.056f, block + 0.002f);
+        var frame = Shapes
+            .Group(
+                Shapes.Box(line, outerLong, 0.002f, 0.0005f).At(x - (outerWide - line) / 2, middle, -0.0192f),
+                Shapes.Box(line, outerLong, 0.002f, 0.0005f).At(x + (outerWide - line) / 2, middle, -0.0192f),
+                Shapes.Box(outerWide, line, 0.002f, 0.0005f).At(x, middle - (outerLong - line) / 2, -0.0192f),
+                Shapes.Box(outerWide, line, 0.002f, 0.0005f).At(x, middle + (outerLong - line) / 2, -0.0192f)
+            )
+            .In(TubePlace(cells, 0.95f));
         // The block's own tube, laid flat: glass as wide as its cylinder, ends as wide as its collars.
         var glass = block - 0.02f;
         var ends = block - 0.03f;
-        // Dim glass between brighter ends: faint enough not to be taken for a tube already standing there.
+        // Glass fainter than its ends and frame, so that it reads as the likeness of a tube, not one standing there.
         var likeness =
             Shapes.Box(0.028f, glass, 0.002f, 0.012f).At(x, middle, -0.0195f).In(TubePlace(cells, 0.16f))
             + Shapes
@@ -224,11 +236,11 @@ internal static class ControlPanel
                     Shapes.Box(0.038f, 0.01f, 0.002f, 0.003f).At(x, middle - ends / 2, -0.0197f),
                     Shapes.Box(0.038f, 0.01f, 0.002f, 0.003f).At(x, middle + ends / 2, -0.0197f)
                 )
-                .In(TubePlace(cells, 0.4f));
+                .In(TubePlace(cells, 0.45f));
         var edge = y - toward * Cell / 2;
         var pipe = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * StubLength, -0.02f), 0.013f, sides: 10);
         var collar = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.012f, -0.02f), 0.018f, sides: 10);
-        return recess + rim + likeness + pipe + collar;
+        return recess + rim + frame + likeness + pipe + collar;
     }
 
     /// <summary>
@@ -275,7 +287,8 @@ internal static class ControlPanel
         var glass = node.Child("Tube", at: centre + new Vector3(-0.016f, 0, 0));
         glass.Add(
             Shapes.Cylinder(0.014f, size.Y - 0.02f, 10).At(0, -(size.Y - 0.02f) / 2, 0),
-            Surfaces.Gloss.Tinted(0x707070)
+            // Lit glass, so that its colour shows in the board's shade and ties it to the openings of that colour.
+            Surfaces.Flame.Tinted(0x707070)
         );
         // Brass ends like the pipes' collars, so that a tube block reads as the piece that joins a pipe.
         var ends = Shapes.Cylinder(0.019f, 0.01f, 10, bevel: 0.002f).Repeat(2, (size.Y - 0.03f) * Vector3.UnitY);

@@ -60,6 +60,7 @@ internal static class Parcel
         );
         var sides = new DragRotator[4];
         var latches = new Node[4];
+        var arrows = new Node[4];
         var glows = new Halo[4];
         for (var i = 0; i < 4; i++)
         {
@@ -85,13 +86,13 @@ internal static class Parcel
                     + Shapes.Box(0.012f, 0.012f, 0.03f, 0.002f).At(size * 0.14f, size * 0.86f, -0.015f).Mirrored(),
                 Layout09.Touch
             );
-            hinge.Add(
-                Shapes
-                    .Extrude("M-.2 .5 H.2 V0 H.45 L0 -.5 L-.45 0 H-.2Z", 0.004f, 0)
-                    .Scaled(size * 0.32f, size * 0.36f, 1)
-                    .At(0, size * 0.53f, -0.002f),
-                Layout09.Touch
-            );
+            // Painted inside as well, so that a far side, seen from within the crate, shows that it folds too.
+            var arrow = Shapes
+                .Extrude("M-.2 .5 H.2 V0 H.45 L0 -.5 L-.45 0 H-.2Z", 0.004f, 0)
+                .Scaled(size * 0.32f, size * 0.36f, 1);
+            // Gone once the side is down, so that an open side never seems to ask to be lifted back.
+            arrows[i] = hinge.Child("Arrow");
+            arrows[i].Add(arrow.At(0, size * 0.53f, -0.002f) + arrow.At(0, size * 0.53f, 0.022f), Layout09.Touch);
             // A hasp at the top of every side, alike on all four, in the brass of the things to be worked: a staple
             // on the rail, a strap hooked over it and down the side, and a ring hanging from the strap to lift it by.
             // It clips over the side's edge, so that the far side's hasp is seen from inside the crate and a near
@@ -148,6 +149,7 @@ internal static class Parcel
             {
                 sides = sides,
                 latches = latches,
+                arrows = arrows,
                 latchFlashes = glows,
                 item = pickup,
                 wedge = wedge,
