@@ -216,9 +216,9 @@ public sealed record Doorway(float Width, float Height, Color Light)
 }
 
 /// <summary>
-/// The camera's walk up to a way out, as a room whose door has little floor before it needs it: how far from the
-/// doorway's middle it stands before the door, on the threshold and in the passage, and how wide it sees. A distance
-/// left unset follows the doorway's size.
+/// The camera's walk up to a way out, as a room whose door has little floor before it needs it: how far it stands
+/// before the door from the doorway's middle, and on the threshold and in the passage from the low point behind the
+/// cat that those stops look at, and how wide it sees. A distance left unset follows the doorway's size.
 /// </summary>
 public sealed record ExitTour(
     float? Door = null,
