@@ -94,28 +94,44 @@ public sealed class RoomBuilderTests : WorldTest
 
     /// <summary>
     /// Each stop of the walk out stands where the room asks, or where the doorway's size puts it; the last never so
-    /// near the mouth of a short passage that the near clip cuts it away and leaves the frame black.
+    /// near the mouth of a short passage that the near clip cuts it away and leaves the frame black. The stops behind
+    /// the cat keep the floor where she stands above the item bar, however tall the doorway.
     /// </summary>
     [Theory]
-    [InlineData(1f, null, 0.5f, 30f)]
-    [InlineData(0.24f, null, 0.4f, 30f)]
-    [InlineData(0.24f, 0.62f, 0.62f, 54f)]
-    public void TheWayOutIsToured(float depth, float? passage, float lastStop, float lens)
+    [InlineData(1f, 2f, null, 0.5f, 30f)]
+    [InlineData(0.24f, 2f, null, 0.4f, 30f)]
+    [InlineData(0.24f, 2f, 0.62f, 0.62f, 54f)]
+    [InlineData(1f, 2.2f, null, 0.5f, 30f)]
+    [InlineData(0.24f, 2.4f, 0.62f, 0.62f, 74f)]
+    public void TheWayOutIsToured(float depth, float height, float? passage, float lastStop, float lens)
     {
         var tour = passage is null ? new ExitTour() : new ExitTour(Door: 1.75f, Threshold: 1.05f, passage, lens);
         var threshold = room.Content.Child("Threshold", at: new(0, 0, 2));
-        room.Exit(threshold, new Doorway(1, 2, Light: 0xffa040) { Depth = depth, Tour = tour });
+        var doorway = new Doorway(1, height, Light: 0xffa040) { Depth = depth, Tour = tour };
+        room.Exit(threshold, doorway);
         var exit = room.Finish(new Level()).exit!;
 
-        var stops = exit.preFinalViews.Append(exit.finalView).Select(Camera).ToList();
+        var stops = exit.preFinalViews.Append(exit.finalView).ToList();
         Assert.Equal(lastStop, Distance(stops[^1]), 3);
         Assert.True(Distance(stops[^1]) >= Settings.instance.nearClipPlaneView + 0.05f);
-        Assert.All(stops, camera => Assert.Equal(lens, camera.FieldOfView));
+        Assert.All(stops, stop => Assert.Equal(lens, Camera(stop).FieldOfView));
         if (passage is not null)
-            Assert.Equal([1.75f, 1.05f], stops.Take(2).Select(camera => MathF.Round(Distance(camera), 3)));
+            Assert.Equal([1.75f, 1.05f], stops.Take(2).Select(stop => MathF.Round(Distance(stop), 3)));
+
+        var catFeet = threshold.ToWorld(doorway.CatAt);
+        Assert.All(
+            stops.Skip(1),
+            stop =>
+            {
+                var camera = Camera(stop).Node;
+                var toFeet = Vector3.Normalize(catFeet - camera.Position);
+                var below = -MathF.Tan(MathF.Asin(Vector3.Dot(toFeet, camera.Up)));
+                Assert.InRange(below, 0, 0.75f * MathF.Tan(lens / 2 * MathF.PI / 180));
+            }
+        );
 
         static Camera Camera(View stop) => stop.Node.GetAllInChildren<Camera>().Single();
-        float Distance(Camera camera) => Vector3.Distance(camera.Node.Position, threshold.ToWorld(new(0, 1, 0)));
+        static float Distance(View stop) => Vector3.Distance(Camera(stop).Node.Position, stop.Node.Position);
     }
 
     /// <summary>

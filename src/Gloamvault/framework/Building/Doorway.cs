@@ -23,6 +23,7 @@ public sealed record Doorway(float Width, float Height, Color Light)
     private const float LiningFooting = 0.1f;
 
     private const float FlagstoneSize = 0.22f;
+    private const float BoardWidth = 0.16f;
 
     /// <summary>Unless a room gives its own: how far the light tints the grey stone, and how much darker the floor is.</summary>
     private const float StoneWarmth = 0.4f;
@@ -41,7 +42,8 @@ public sealed record Doorway(float Width, float Height, Color Light)
 
     /// <summary>The height of the light's middle, beside that of the end.</summary>
     private const float EndMiddleHeight = 0.42f;
-    private const int EndSpokes = 32;
+    private const int EndSides = 4;
+    private const int EndSpokesPerSide = 12;
     private const int EndRings = 4;
 
     /// <summary>How far the light reaches past the rim, under the lining, so that no crack shows at its edge.</summary>
@@ -65,6 +67,9 @@ public sealed record Doorway(float Width, float Height, Color Light)
     /// <summary>The flagstones of the floor; unless set, the walls' stone a shade darker.</summary>
     public Surface? Floor { get; init; }
 
+    /// <summary>Whether the floor is laid in boards running down the passage, as a room of floorboards has, rather than flagstones.</summary>
+    public bool Boarded { get; init; }
+
     /// <summary>Where the cat waits, in the threshold's frame; unless set, just behind the door.</summary>
     public Vector3 CatAt { get; init; } = new(0, 0, 0.35f);
 
@@ -73,7 +78,6 @@ public sealed record Doorway(float Width, float Height, Color Light)
 
     internal Vector3 Middle => Height / 2 * Vector3.UnitY;
 
-    /// <summary>Where the lamp of the passage hangs: at the middle of its end's height, just beyond it.</summary>
     internal Vector3 LampAt => new(0, Height * EndShare / 2, Depth + LampBeyondEnd);
 
     /// <summary>The middle of the light at the end, for its glow.</summary>
@@ -94,8 +98,7 @@ public sealed record Doorway(float Width, float Height, Color Light)
     {
         var stone =
             Ribs().In(WallStone)
-            + Masonry
-                .Paving(Width, Depth, FlagstoneSize, seed: 5)
+            + (Boarded ? Boards() : Masonry.Paving(Width, Depth, FlagstoneSize, seed: 5))
                 .At(0, -FloorDrop, Depth / 2)
                 .In(Floor ?? WallStone.Shaded(FloorShade));
         // The lining is laid narrowed already, so that its pattern keeps its size; the rest is narrowed once made.
@@ -132,7 +135,11 @@ public sealed record Doorway(float Width, float Height, Color Light)
         static Vector2 Polar(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
     }
 
-    /// <summary>The light itself, fanned out from its middle so that it is brightest there and softer at its rim.</summary>
+    /// <summary>
+    /// The light itself, fanned out from its middle so that it is brightest there and softer at its rim. Its spokes
+    /// run to points walked along the rim, a quarter of them along each jamb, the sill and the head, so that a corner
+    /// of a square end is met by a spoke rather than cut, and no sky shows past it.
+    /// </summary>
     private Shape End()
     {
         var middle = new Vector2(0, Height * EndMiddleHeight);
@@ -140,10 +147,10 @@ public sealed record Doorway(float Width, float Height, Color Light)
             .Sheet(
                 (u, v) =>
                 {
-                    var rim = middle + v * EndOverlap * RayToRim(middle, -MathF.Tau * u);
+                    var rim = middle + v * EndOverlap * (RimAt(u) - middle);
                     return new(rim.X, rim.Y, Depth);
                 },
-                EndSpokes,
+                EndSides * EndSpokesPerSide,
                 EndRings
             )
             .Painted(point =>
@@ -155,28 +162,29 @@ public sealed record Doorway(float Width, float Height, Color Light)
             });
     }
 
-    /// <summary>From a point inside the opening to its rim, along a bearing measured from the right.</summary>
-    private Vector2 RayToRim(Vector2 from, float radians)
+    /// <summary>
+    /// A point on the rim of the opening, a share of the way round it clockwise from the top of its right jamb: down
+    /// that jamb, along the sill, up the other jamb and over the head, square or round.
+    /// </summary>
+    private Vector2 RimAt(float share)
     {
-        var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
         var spring = IsArched ? Height - Width / 2 : Height;
-        float reach = float.MaxValue;
-        if (MathF.Abs(direction.X) > 1e-5f)
-            reach = (MathF.Sign(direction.X) * Width / 2 - from.X) / direction.X;
-        if (direction.Y < -1e-5f)
-            reach = MathF.Min(reach, -from.Y / direction.Y);
-        else if (direction.Y > 1e-5f)
-            reach = MathF.Min(reach, (spring - from.Y) / direction.Y);
-        var hit = from + reach * direction;
-        if (!IsArched || hit.Y < spring - 1e-4f)
-            return hit - from;
-
-        // Above the springing the rim is the half circle of the head.
-        var toCentre = from - new Vector2(0, spring);
-        var b = Vector2.Dot(toCentre, direction);
-        var c = toCentre.LengthSquared() - Width * Width / 4;
-        return (-b + MathF.Sqrt(MathF.Max(b * b - c, 0))) * direction;
+        var side = Math.Min((int)(share * EndSides), EndSides - 1);
+        var along = share * EndSides - side;
+        var (right, left) = (new Vector2(Width / 2, 0), new Vector2(-Width / 2, 0));
+        return side switch
+        {
+            0 => Vector2.Lerp(right + spring * Vector2.UnitY, right, along),
+            1 => Vector2.Lerp(right, left, along),
+            2 => Vector2.Lerp(left, left + spring * Vector2.UnitY, along),
+            _ when IsArched => new Vector2(0, spring)
+                + Width / 2 * new Vector2(-MathF.Cos(MathF.PI * along), MathF.Sin(MathF.PI * along)),
+            _ => Vector2.Lerp(left, right, along) + Height * Vector2.UnitY,
+        };
     }
+
+    /// <summary>Floorboards from the mouth to the end, tops at y = 0, square at both ends so that none shows past the mouth.</summary>
+    private Shape Boards() => Carpentry.Deck(Depth, Width, BoardWidth, ragged: 0).Turned(y: 90);
 
     /// <summary>Arches a hand deep across the passage, which show its length where plain walls would not.</summary>
     private Shape Ribs()
@@ -208,9 +216,9 @@ public sealed record Doorway(float Width, float Height, Color Light)
 }
 
 /// <summary>
-/// The camera's walk up to a way out, as a room whose door has little floor before it needs it: how far from the
-/// doorway's middle it stands before the door, on the threshold and in the passage, and how wide it sees. A distance
-/// left unset follows the doorway's size.
+/// The camera's walk up to a way out, as a room whose door has little floor before it needs it: how far it stands
+/// before the door from the doorway's middle, and on the threshold and in the passage from the low point behind the
+/// cat that those stops look at, and how wide it sees. A distance left unset follows the doorway's size.
 /// </summary>
 public sealed record ExitTour(
     float? Door = null,

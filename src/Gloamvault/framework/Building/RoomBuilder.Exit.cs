@@ -12,6 +12,9 @@ public sealed partial class RoomBuilder
     /// <summary>Seconds that the tour spends before the door, and on the threshold.</summary>
     private static readonly float[] TourDelays = [1.3f, 0.6f];
 
+    /// <summary>How far below the middle of a stop's picture the floor under the cat may lie, beside half its height: above the item bar.</summary>
+    private const float CatFeetAboveBar = 0.7f;
+
     private static readonly Vector3 FacingThePlayer = new(0, 80, 0);
 
     private const float PassageLampIntensity = 1;
@@ -47,10 +50,10 @@ public sealed partial class RoomBuilder
                 preFinalViews =
                 [
                     Stop("ExitDoor", whole),
-                    Stop("ExitThreshold", whole with { pitch = 3, distance = tour.Threshold ?? fits.distance / 3 }),
+                    LowStop("ExitThreshold", whole with { pitch = 3, distance = tour.Threshold ?? fits.distance / 3 }),
                 ],
                 finalViewDelays = TourDelays,
-                finalView = Stop(
+                finalView = LowStop(
                     "ExitPassage",
                     whole with
                     {
@@ -69,6 +72,17 @@ public sealed partial class RoomBuilder
         return exitZone = zone;
 
         View Stop(string name, Framing framing) => Place(new View(), name, middle, framing);
+
+        // Half a tall doorway's height would leave the cat under the bar, and only her tail in the picture, so the
+        // stops behind her look no higher than keeps the floor where she stands in sight above it.
+        View LowStop(string name, Framing framing)
+        {
+            var scale = threshold.WorldScale.Y;
+            var reach = framing.distance + doorway.CatAt.Z * scale;
+            var halfHeight = reach * MathF.Tan(framing.fieldOfView * MathF.PI / 360);
+            var aim = MathF.Min(doorway.Height / 2, halfHeight * CatFeetAboveBar / scale);
+            return Place(new View(), name, threshold.ToWorld(aim * Vector3.UnitY), framing);
+        }
     }
 
     /// <summary>

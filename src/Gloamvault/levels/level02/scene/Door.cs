@@ -98,6 +98,7 @@ internal static class Door
                 Outline = Outlines.Rectangle(OpeningWidth, OpeningHeight, 0, OpeningHeight / 2),
                 Walls = RoseStripes,
                 Floor = Boards,
+                Boarded = true,
             },
             catWaits: true
         );
