@@ -4,7 +4,13 @@ namespace Gloamvault;
 public sealed partial class RoomBuilder
 {
     private const float ExitZoneDepth = 0.5f;
-    private const float CatOverrun = 0.6f;
+
+    /// <summary>How far the cat's nose reaches before her feet, and how far short of the light it stops as the room ends.</summary>
+    private const float CatReach = 0.28f;
+    private const float CatShortOfTheEnd = 0.04f;
+
+    /// <summary>How far she walks, at the least, before the room ends, so that she is seen to go.</summary>
+    private const float CatLeastStride = 0.1f;
 
     /// <summary>How far past the near clip the mouth of the passage lies from its camera, at the least.</summary>
     private const float PassageStopMargin = 0.1f;
@@ -36,7 +42,8 @@ public sealed partial class RoomBuilder
         node.Child("Passage").Add(doorway.Passage()).Require<MeshRenderer>().CastsShadows = false;
         LightThePassage(node, doorway);
 
-        var (cat, catEnd) = CatWalk(node, doorway);
+        var catStart = CatStart(doorway);
+        var (cat, catEnd) = CatWalk(node, doorway, catStart);
         cat.Node.SetActive(catWaits);
 
         var (middle, yaw) = (threshold.ToWorld(doorway.Middle), threshold.Euler.Y);
@@ -78,7 +85,7 @@ public sealed partial class RoomBuilder
         View LowStop(string name, Framing framing)
         {
             var scale = threshold.WorldScale.Y;
-            var reach = framing.distance + doorway.CatAt.Z * scale;
+            var reach = framing.distance + catStart.Z * scale;
             var halfHeight = reach * MathF.Tan(framing.fieldOfView * MathF.PI / 360);
             var aim = MathF.Min(doorway.Height / 2, halfHeight * CatFeetAboveBar / scale);
             return Place(new View(), name, threshold.ToWorld(aim * Vector3.UnitY), framing);
@@ -147,13 +154,33 @@ public sealed partial class RoomBuilder
         motes.Speed = (0.02f, 0.06f);
     }
 
-    /// <summary>The exit turns the cat to face along her parent's x, so she gets a parent whose x runs down the passage.</summary>
-    private static (Animator Cat, Node End) CatWalk(Node exit, Doorway doorway)
+    /// <summary>
+    /// Where the cat waits: where the room asks, unless the passage is too short for her to walk a stride and stop
+    /// whole before its light, which would hide her head; then as far out in front of it as that needs.
+    /// </summary>
+    private static Vector3 CatStart(Doorway doorway) =>
+        doorway.CatAt with
+        {
+            Z = MathF.Min(doorway.CatAt.Z, CatStandsAsTheRoomEnds(doorway) - CatLeastStride),
+        };
+
+    private static float CatStandsAsTheRoomEnds(Doorway doorway) => doorway.Depth - CatReach - CatShortOfTheEnd;
+
+    /// <summary>
+    /// The exit turns the cat to face along her parent's x, so she gets a parent whose x runs down the passage. Her
+    /// walk ends so far along it that, at its even pace, she is still short of the light when the room ends: filmed to
+    /// its last frame she is seen whole, and only then does the flash carry her into the light.
+    /// </summary>
+    private static (Animator Cat, Node End) CatWalk(Node exit, Doorway doorway, Vector3 start)
     {
         var walk = exit.Child("Walk", turn: new(0, -90, 0));
         var cat = Cat.Build(walk);
-        cat.Node.Position = exit.ToWorld(doorway.CatAt);
+        cat.Node.Position = exit.ToWorld(start);
         cat.Node.LocalEuler = FacingThePlayer;
-        return (cat, walk.Child("End", at: (doorway.Depth + CatOverrun) * Vector3.UnitX));
+
+        var walkedAsTheRoomEnds =
+            (TourDelays[..^1].Sum() + Level.EndLevelDelay - Gloamvault.Exit.TurnTime) / Gloamvault.Exit.WalkTime;
+        var end = start.Z + (CatStandsAsTheRoomEnds(doorway) - start.Z) / walkedAsTheRoomEnds;
+        return (cat, walk.Child("End", at: end * Vector3.UnitX));
     }
 }

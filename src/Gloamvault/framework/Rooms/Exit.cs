@@ -3,8 +3,11 @@ namespace Gloamvault;
 /// <summary>The way out of a room: the cat that walks through it, and the camera's tour behind her.</summary>
 public sealed class Exit : Component
 {
-    private const float TurnTime = 0.15f;
-    private const float WalkTime = 3;
+    /// <summary>Seconds that the cat takes to face the door, before she walks.</summary>
+    public const float TurnTime = 0.15f;
+
+    /// <summary>Seconds of her walk to <see cref="catFinalPosition"/>, at an even pace.</summary>
+    public const float WalkTime = 3;
     private static readonly Vector3 FacingTheDoor = new(0, -90, 0);
 
     /// <summary>The colour of the flash that ends the room.</summary>

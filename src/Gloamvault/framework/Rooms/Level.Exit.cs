@@ -4,7 +4,9 @@ namespace Gloamvault;
 public partial class Level
 {
     private const float ExitLockTime = 20;
-    private const float EndLevelDelay = 0.4f;
+
+    /// <summary>Seconds from the tour's last stop to the room's end.</summary>
+    public const float EndLevelDelay = 0.4f;
 
     public Exit? exit;
 
