@@ -135,6 +135,48 @@ public sealed class RoomBuilderTests : WorldTest
     }
 
     /// <summary>
+    /// However short the passage, the cat is seen to walk down it and is still short of its light, which would hide
+    /// her, when the room ends; only after that does she walk into it.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0.35f)]
+    [InlineData(0.36f, 0.08f)]
+    [InlineData(0.24f, 0.12f)]
+    public void TheCatIsWholeBeforeTheLightAsTheRoomEnds(float depth, float waits)
+    {
+        var threshold = room.Content.Child("Threshold", at: new(0, 0, 2));
+        var doorway = new Doorway(1, 2.2f, Light: 0xffa040) { Depth = depth, CatAt = new(0, 0, waits) };
+        room.Exit(threshold, doorway);
+        var exit = room.Finish(new Level()).exit!;
+        exit.cat.Node.SetActive(true);
+        var (_, start) = Reach();
+
+        exit.StartExitAnimation();
+        Wait(exit.finalViewDelays[..^1].Sum() + Level.EndLevelDelay);
+        var (nose, feet) = Reach();
+        Assert.InRange(nose, depth - 0.1f, depth);
+        Assert.True(feet - start > 0.08f, $"The cat walks only {feet - start:0.00} before the room ends.");
+
+        Wait(Exit.WalkTime);
+        Assert.True(Reach().Nose > depth, "The cat stops short of the light.");
+
+        // How far down the passage her nose and her feet are.
+        (float Nose, float Feet) Reach()
+        {
+            var along = exit
+                .cat.Node.GetAllInChildren<MeshRenderer>()
+                .SelectMany(shape =>
+                    shape.Parts.SelectMany(part =>
+                        part.Mesh.Data.Vertices.Select(vertex =>
+                            threshold.ToLocal(shape.Node.ToWorld(vertex.Position)).Z
+                        )
+                    )
+                );
+            return (along.Max(), threshold.ToLocal(exit.cat.Node.Position).Z);
+        }
+    }
+
+    /// <summary>
     /// The passage behind the door lies wholly within the opening and the depth that the building leaves hollow, has a
     /// floor at the threshold for the cat to stand on, and is lit from its end: dim at the mouth and bright beyond.
     /// </summary>
