@@ -168,8 +168,8 @@ public sealed partial class RoomBuilder
 
     /// <summary>
     /// The exit turns the cat to face along her parent's x, so she gets a parent whose x runs down the passage. Her
-    /// walk ends so far along it that, at its even pace, she is still short of the light when the room ends: filmed to
-    /// its last frame she is seen whole, and only then does the flash carry her into the light.
+    /// walk ends so far along it that, at its even pace, she is still short of the light when the room ends: to the
+    /// room's last frame she is seen whole, and only then does the flash carry her into the light.
     /// </summary>
     private static (Animator Cat, Node End) CatWalk(Node exit, Doorway doorway, Vector3 start)
     {

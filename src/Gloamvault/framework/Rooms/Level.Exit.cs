@@ -5,7 +5,7 @@ public partial class Level
 {
     private const float ExitLockTime = 20;
 
-    /// <summary>Seconds from the tour's last stop to the room's end.</summary>
+    /// <summary>Seconds from the camera setting out for the tour's last stop to the room's end.</summary>
     public const float EndLevelDelay = 0.4f;
 
     public Exit? exit;
