@@ -40,7 +40,8 @@ internal sealed class Guardians
         target.Revealing(rail);
         Rail = room.View(
             track,
-            Framing.Fitting(1.6f, yaw: 0, pitch: 60),
+            // Along the track towards the door, as low as a turntable may still be circled: the gap shows its depth.
+            Framing.Fitting(1.6f, yaw: 15, pitch: 48),
             new RailView
             {
                 rail = turning,
