@@ -18,7 +18,15 @@ internal sealed class Guardians
         track.Add(TrackInlay(0.9f).At(0, 0, 0.85f) + TrackInlay(0.3f).At(0, 0, -0.6f), Gold);
 
         var table = track.Child("Turntable", turn: new(0, TableYaw, 0));
-        table.Add(Shapes.Cylinder(0.34f, 0.02f, sides: 24), Stone);
+        // Worn paler towards its heart, where the rail turns, and set in a dark joint, so that it reads as a disc let
+        // into the floor that can turn, not a plate laid on it.
+        table.Add(
+            Shapes
+                .Cylinder(0.34f, 0.02f, sides: 24)
+                .Shaded(p => 0.75f + 0.4f * (1 - new Vector2(p.X, p.Z).Length() / 0.34f)),
+            Stone
+        );
+        table.Add(Shapes.Torus(0.36f, 0.012f, 24, 4).At(0, 0.002f, 0), Surfaces.Void);
         table.Add(Shapes.Torus(0.34f, 0.012f, 24, 4).At(0, 0.02f, 0), Gold);
         // The rail turns clockwise from above, as its angle grows; the arrow comes up only with the rail to turn.
         var arrow = table.Child("TurnArrow", at: new(0, 0.022f, 0));
@@ -40,7 +48,8 @@ internal sealed class Guardians
         target.Revealing(rail);
         Rail = room.View(
             track,
-            Framing.Fitting(1.6f, yaw: 0, pitch: 60),
+            // Along the track towards the door, as low as a turntable may still be circled: the gap shows its depth.
+            Framing.Fitting(1.6f, yaw: 15, pitch: 48),
             new RailView
             {
                 rail = turning,

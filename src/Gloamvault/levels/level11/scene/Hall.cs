@@ -191,6 +191,8 @@ internal static class Hall
         // The pit is the flagstones' own depth, floored with grit, and the gem lies in it.
         spot.Add(Shapes.Box(FlagPitch, 0.006f, FlagPitch, 0).At(0, 0.003f, 0), PitFloor);
         var gem = room.BlueGem(spot, at: new(0, 0.012f, 0));
+        // The pit lies in the shade of its fellows: a cold gleam off the gem says at once what the slab hid.
+        gem.Node.Glow(new(0, 0.05f, 0), 0x5c8cff, radius: 0.16f, brightness: 0.5f);
 
         // The one stone lies askew and a little proud of its fellows, its corner lifted, grit heaped along its joints:
         // it is loose, and a tap shifts it. An iron ring lies in a staple on its near edge, for lifting it: dark iron
@@ -207,7 +209,7 @@ internal static class Hall
         var floorPart = slab.Tappable();
 
         // Brazier light that the left fire throws across the floor, so that the close-up has a warm side.
-        spot.Lamplight(new(-0.9f, 0.7f, 0.25f), brightness: 0.9f, range: 1.6f);
+        spot.Lamplight(new(-0.45f, 0.65f, 0.15f), brightness: 1.5f, range: 1.4f);
         var dust = spot.Child("Dust", at: new(0.25f, 0.04f, 0)).Add(Particles.Dust(0.18f));
         // A faint, brief puff: a thick one would hang over the pit in the picture and hide the gem.
         dust.Color = Color.Hex(0xa8988c, 0.22f);
@@ -215,7 +217,8 @@ internal static class Hall
 
         room.View(
             spot,
-            Framing.Fitting(1, yaw: 0, pitch: 55),
+            // Low and from the left, so that the slab's lifted edge and the joints' depth show, not a flat grid.
+            Framing.Fitting(1, yaw: -20, pitch: 38),
             new LooseCoverView
             {
                 knock = floorPart,
@@ -274,10 +277,13 @@ internal static class Hall
                     continue;
             }
             var thick = FlagTop + chance.Spread(0.003f);
+            var shade = 1 + chance.Spread(0.22f);
             flags.Add(
                 Shapes
                     .Hewn(width + chance.Spread(0.006f), thick, depth + chance.Spread(0.006f), chance.Seed())
                     .Askew(chance, 0.7f)
+                    // Each stone a shade off its fellows, so that the patch reads as laid stones and not a grid.
+                    .Shaded(_ => shade)
                     .At(x + chance.Spread(0.005f), thick / 2, z + chance.Spread(0.005f))
             );
         }
