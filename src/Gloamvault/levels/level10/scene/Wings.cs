@@ -210,6 +210,14 @@ internal static class Wings
         // Far enough out from the hatch's face that the gear and the gem in the nook behind it sit clear of it.
         var doorHinge = hatch.Child("Door", at: new(-0.03f, 0, -0.085f));
         doorHinge.Add(Shapes.Box(0.32f, 0.4f, 0.03f).At(0.16f, 0, 0), Surfaces.RivetedIron);
+        // A raised rim, so the door reads as forged plate rather than a slab.
+        doorHinge.Add(
+            (
+                Shapes.Box(0.3f, 0.026f, 0.014f).At(0, 0.182f, 0).Mirrored(Vector3.UnitY)
+                + Shapes.Box(0.026f, 0.34f, 0.014f).At(0.137f, 0, 0).Mirrored()
+            ).At(0.16f, 0, -0.02f),
+            DarkIron
+        );
         doorHinge.Add(Ironwork.RingPull(0.03f).At(0.27f, 0, -0.03f), Brass);
         doorHinge.Add(
             Shapes.Cylinder(0.014f, 0.1f, sides: 8).At(0, -0.05f, -0.02f).Repeat(2, 0.26f * Vector3.UnitY),
@@ -220,7 +228,6 @@ internal static class Wings
         door.reactionSize = TapGive;
         doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
         // A dark recess on the face, with the gear standing in it in front of the iron, so that it shows whole as
-        // soon as the door swings away.
         // soon as the door swings away. Drawn smaller than the gear in hand, so that it keeps behind the shut door.
         var nook = hatch.Child("Nook", at: new(0.13f, 0, -0.02f));
         nook.LocalScale = new(NookScale);
