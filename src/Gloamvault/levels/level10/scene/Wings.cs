@@ -10,7 +10,7 @@ internal static class Wings
 {
     private const int Sails = 4;
 
-    private static readonly Surface Sailcloth = Surfaces.BalloonCloth.Tinted(0xc8a878);
+    private static readonly Surface Sailcloth = Surfaces.BalloonCloth.Tinted(0xbc7650);
     private const float SailLength = 1.3f;
     private const float WingSpeed = 35;
     private const float HatchDrop = 1;
@@ -26,6 +26,41 @@ internal static class Wings
     /// </summary>
     private const float FoldedFrom = -45;
     private const float FoldedFan = 30;
+
+    private const int SailRibs = 5;
+    private const float SailFrom = SailLength * 0.2f;
+    private const float SailTo = SailLength * 0.97f;
+
+    /// <summary>The canvas's width across the spar at a height along it: narrow at the root, broad at the tip.</summary>
+    private static float SailWidthAt(float y) => float.Lerp(0.3f, 0.44f, (y - SailFrom) / (SailTo - SailFrom));
+
+    private static float RibAt(int i) => float.Lerp(SailFrom, SailTo, i / (SailRibs - 1f));
+
+    /// <summary>A tapering spar, the stile along the trailing edge and the ribs between them, on the windward face.</summary>
+    private static readonly Shape SailFrame =
+        Shapes.Rod(new(0.05f, 0, 0), new(0.05f, SailLength, 0), 0.036f, sides: 6, taper: 0.55f)
+        + Shapes.Beam(new(0.07f, SailFrom, SailWidthAt(SailFrom)), new(0.07f, SailTo, SailWidthAt(SailTo)), 0.026f)
+        + Shapes.Many(
+            SailRibs,
+            i => Shapes.Beam(new(0.075f, RibAt(i), 0.02f), new(0.075f, RibAt(i), SailWidthAt(RibAt(i))), 0.022f, 0.03f)
+        );
+
+    /// <summary>Canvas laced behind the frame, bellied by the wind in each bay between two ribs.</summary>
+    private static readonly Shape SailSkin = Shapes.Sheet(
+        (u, v) =>
+        {
+            float y = float.Lerp(SailFrom, SailTo, v);
+            float bay = MathF.Abs(MathF.Sin(v * (SailRibs - 1) * MathF.PI));
+            return new(0.058f - 0.035f * bay * MathF.Sin(u * MathF.PI), y, float.Lerp(0.02f, SailWidthAt(y), u));
+        },
+        columns: 3,
+        rows: (SailRibs - 1) * 2
+    );
+
+    /// <summary>The brass shoe that clamps the spar to the hub, and the knuckle of the hinge on which the sail folds.</summary>
+    private static readonly Shape SailRoot =
+        Shapes.Cylinder(0.046f, 0.1f, sides: 6).At(0.05f, 0.15f, 0)
+        + Shapes.Cylinder(0.032f, 0.12f, sides: 6).Turned(z: -90).At(-0.01f, 0.12f, 0);
 
     public record Built(
         RotorWingCutScene First,
@@ -90,15 +125,7 @@ internal static class Wings
         for (var i = 0; i < Sails; i++)
         {
             var arm = wing.Child($"Sail{i}", turn: new(90 * i, 0, 0));
-            arm.Add(Shapes.Beam(default, new(0, SailLength, 0), 0.035f).At(0.05f, 0, 0), Surfaces.PolishedWalnut);
-            arm.Add(Shapes.Box(0.015f, SailLength * 0.78f, 0.4f).At(0.06f, SailLength * 0.56f, 0.21f), Sailcloth);
-            arm.Add(
-                Shapes
-                    .Box(0.03f, 0.02f, 0.42f)
-                    .At(0.075f, SailLength * 0.56f, 0.21f)
-                    .Repeat(4, new(0, SailLength * 0.24f, 0)),
-                Surfaces.PolishedWalnut
-            );
+            arm.Add(SailFrame, Surfaces.PolishedWalnut).Add(SailSkin, Sailcloth).Add(SailRoot, Brass);
             fold.Turn(arm).To(1.4f, new(Maths.DeltaAngle(90 * i, FoldedFrom + FoldedFan * i), 0, 0), Ease.InOutQuad);
         }
         wing.Add(
@@ -183,6 +210,14 @@ internal static class Wings
         // Far enough out from the hatch's face that the gear and the gem in the nook behind it sit clear of it.
         var doorHinge = hatch.Child("Door", at: new(-0.03f, 0, -0.085f));
         doorHinge.Add(Shapes.Box(0.32f, 0.4f, 0.03f).At(0.16f, 0, 0), Surfaces.RivetedIron);
+        // A raised rim, so the door reads as forged plate rather than a slab.
+        doorHinge.Add(
+            (
+                Shapes.Box(0.3f, 0.026f, 0.014f).At(0, 0.182f, 0).Mirrored(Vector3.UnitY)
+                + Shapes.Box(0.026f, 0.34f, 0.014f).At(0.137f, 0, 0).Mirrored()
+            ).At(0.16f, 0, -0.02f),
+            DarkIron
+        );
         doorHinge.Add(Ironwork.RingPull(0.03f).At(0.27f, 0, -0.03f), Brass);
         doorHinge.Add(
             Shapes.Cylinder(0.014f, 0.1f, sides: 8).At(0, -0.05f, -0.02f).Repeat(2, 0.26f * Vector3.UnitY),
@@ -193,7 +228,6 @@ internal static class Wings
         door.reactionSize = TapGive;
         doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
         // A dark recess on the face, with the gear standing in it in front of the iron, so that it shows whole as
-        // soon as the door swings away.
         // soon as the door swings away. Drawn smaller than the gear in hand, so that it keeps behind the shut door.
         var nook = hatch.Child("Nook", at: new(0.13f, 0, -0.02f));
         nook.LocalScale = new(NookScale);
