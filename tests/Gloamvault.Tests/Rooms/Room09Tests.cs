@@ -187,6 +187,64 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// As the puzzle face comes out, a lit tube glides into each of the four openings and comes to rest over the very
+    /// cells its own tube must fill; once a tube has landed, its lamp by the lever burns in its colour, the others stay
+    /// dim, and a fresh showing passes over the opening already filled.
+    /// </summary>
+    [Fact]
+    public void TheBoardShowsEachOpeningFilledAndTheLeverCountsTheTubesIn()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Level.instance is Level09 { lampsView.canSkip: true });
+        var lamps = ((Level09)Level.instance!).lampsView;
+        var frame = lamps.blocks[0].Node.Parent!;
+
+        // The showing that the turn began may be under way: the one looked at starts afresh.
+        session.WaitUntil(() => !lamps.ShowingTubes, "the first showing to end");
+        lamps.ShowTubesHome();
+        var restedAt = new Vector3?[lamps.ghostTubes.Length];
+        for (var t = 0f; t < 4; t += 0.05f)
+        {
+            session.Wait(0.05f);
+            foreach (var (i, ghost) in lamps.ghostTubes.Index())
+                if (ghost.IsActive)
+                    restedAt[i] = frame.ToLocal(ghost.Position);
+        }
+        Assert.All(lamps.ghostTubes, ghost => Assert.False(ghost.IsActive));
+        foreach (var (i, cell) in lamps.mouthCells.Index())
+        {
+            var tube = lamps.blocks.First(block => block.connectedPositions.Contains(cell));
+            var middle = CellPosition(cell) + (ShapeSize(tube.type).Up - 1) * gridSize.Y / 2 * Vector3.UnitY;
+            Assert.True(restedAt[i] is not null, $"no tube was shown at opening {i}: {string.Join(", ", restedAt)}");
+            Assert.InRange(restedAt[i]!.Value.Y - middle.Y, -0.004f, 0.004f);
+            Assert.InRange(restedAt[i]!.Value.Z - middle.Z, -0.004f, 0.004f);
+        }
+
+        while (!lamps.blocks.Any(block => block.connected) && lamps.NextSlide is var (next, to))
+        {
+            var node = lamps.blocks[next].Node;
+            player.Drag(node.Require<Collider>(), lamps, frame.ToWorld(CellPosition(to)));
+            session.WaitUntil(() => lamps.blocks[next].tile == to, $"block {next} to settle on {to}");
+        }
+        session.Wait(0.1f);
+        var filled = Array.FindIndex(lamps.mouthCells, cell => lamps.blocks.Any(b => b.connected && b.tile == cell));
+        Assert.True(filled >= 0);
+        foreach (var (i, tally) in lamps.tallyLamps.Index())
+            Assert.Equal(i == filled, tally.Material.Color == lamps.mouthColours[i]);
+
+        lamps.ShowTubesHome();
+        var shown = new bool[lamps.ghostTubes.Length];
+        for (var t = 0f; t < 4; t += 0.05f)
+        {
+            session.Wait(0.05f);
+            foreach (var (i, ghost) in lamps.ghostTubes.Index())
+                shown[i] |= ghost.IsActive;
+        }
+        foreach (var (i, seen) in shown.Index())
+            Assert.Equal(i != filled, seen);
+    }
+
+    /// <summary>
     /// A crate's side falls open at a tap, from wherever the crate is seen, while the thing wedged inside refuses a tap
     /// until the last side is down, and the hasps of the sides still shut rattle.
     /// </summary>
