@@ -199,23 +199,19 @@ public sealed partial class Room09Tests
         var lamps = ((Level09)Level.instance!).lampsView;
         var frame = lamps.blocks[0].Node.Parent!;
 
-        // The showing that the turn began may be under way: the one looked at starts afresh.
-        session.WaitUntil(() => !lamps.ShowingTubes, "the first showing to end");
-        lamps.ShowTubesHome();
-        var restedAt = new Vector3?[lamps.ghostTubes.Length];
-        for (var t = 0f; t < 4; t += 0.05f)
-        {
-            session.Wait(0.05f);
-            foreach (var (i, ghost) in lamps.ghostTubes.Index())
-                if (ghost.IsActive)
-                    restedAt[i] = frame.ToLocal(ghost.Position);
-        }
-        Assert.All(lamps.ghostTubes, ghost => Assert.False(ghost.IsActive));
+        // Opened, the board shows the tubes going home; a stuck player who asks the help window is shown them again.
+        player.Open(lamps);
+        session.WaitUntil(() => lamps.ShowingTubes, "opening the board to show the tubes going home");
+        session.WaitUntil(() => !lamps.ShowingTubes, "that showing to end");
+        session.Hand.Click("Help");
+        session.Wait(0.5f);
+        session.Hand.Click(Help.SHOW_HINT_BUTTON);
+        var restedAt = WatchShowing(session, lamps, frame);
         foreach (var (i, cell) in lamps.mouthCells.Index())
         {
             var tube = lamps.blocks.First(block => block.connectedPositions.Contains(cell));
             var middle = CellPosition(cell) + (ShapeSize(tube.type).Up - 1) * gridSize.Y / 2 * Vector3.UnitY;
-            Assert.True(restedAt[i] is not null, $"no tube was shown at opening {i}: {string.Join(", ", restedAt)}");
+            Assert.True(restedAt[i] is not null, $"no tube was shown at opening {i}");
             Assert.InRange(restedAt[i]!.Value.Y - middle.Y, -0.004f, 0.004f);
             Assert.InRange(restedAt[i]!.Value.Z - middle.Z, -0.004f, 0.004f);
         }
@@ -232,16 +228,26 @@ public sealed partial class Room09Tests
         foreach (var (i, tally) in lamps.tallyLamps.Index())
             Assert.Equal(i == filled, tally.Material.Color == lamps.mouthColours[i]);
 
-        lamps.ShowTubesHome();
-        var shown = new bool[lamps.ghostTubes.Length];
+        player.Back();
+        player.Open(lamps);
+        var shown = WatchShowing(session, lamps, frame);
+        foreach (var (i, seen) in shown.Index())
+            Assert.Equal(i != filled, seen is not null);
+    }
+
+    /// <summary>Where in the blocks' frame each shown tube was last seen over four seconds; null for one not shown.</summary>
+    private static Vector3?[] WatchShowing(Session session, LampsView lamps, Node frame)
+    {
+        var seen = new Vector3?[lamps.ghostTubes.Length];
         for (var t = 0f; t < 4; t += 0.05f)
         {
             session.Wait(0.05f);
             foreach (var (i, ghost) in lamps.ghostTubes.Index())
-                shown[i] |= ghost.IsActive;
+                if (ghost.IsActive)
+                    seen[i] = frame.ToLocal(ghost.Position);
         }
-        foreach (var (i, seen) in shown.Index())
-            Assert.Equal(i != filled, seen);
+        Assert.False(lamps.ShowingTubes);
+        return seen;
     }
 
     /// <summary>
