@@ -287,7 +287,7 @@ internal static class ControlPanel
             Shapes
                 .Cylinder(0.021f, 0.012f, 10, bevel: 0.002f)
                 .Repeat(2, (length - 0.032f) * Vector3.UnitY)
-                .At(0, -(length - 0.032f) / 2 - 0.006f, 0),
+                .At(0, -0.006f, 0),
             Surfaces.Brass
         );
         ghost.Add(new Halo { Color = TubeColour(cells).WithAlpha(0.8f), Radius = 0.11f });
