@@ -244,7 +244,7 @@ public sealed partial class LampsView : Puzzle
                 alpha = 1;
             if (i < mouthLampMaterials.Length)
                 mouthLampMaterials[i].Color =
-                    alpha >= 0.99f ? mouthColours[i] : (mouthColours[i] * 0.18f) with { A = 1 };
+                    alpha >= 0.99f ? mouthColours[i] : (mouthColours[i] * 0.3f) with { A = 1 };
         }
 
         if (plateFlipped)
