@@ -187,6 +187,70 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// As the puzzle face comes out, a lit tube glides into each of the four openings and comes to rest over the very
+    /// cells its own tube must fill; once a tube has landed, its lamp by the lever burns in its colour, the others stay
+    /// dim, and a fresh showing passes over the opening already filled.
+    /// </summary>
+    [Fact]
+    public void TheBoardShowsEachOpeningFilledAndTheLeverCountsTheTubesIn()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Level.instance is Level09 { lampsView.canSkip: true });
+        var lamps = ((Level09)Level.instance!).lampsView;
+        var frame = lamps.blocks[0].Node.Parent!;
+
+        // Opened, the board shows the tubes going home; a stuck player who asks the help window is shown them again.
+        player.Open(lamps);
+        session.WaitUntil(() => lamps.ShowingTubes, "opening the board to show the tubes going home");
+        session.WaitUntil(() => !lamps.ShowingTubes, "that showing to end");
+        session.Hand.Click("Help");
+        session.Wait(0.5f);
+        session.Hand.Click(Help.SHOW_HINT_BUTTON);
+        var restedAt = WatchShowing(session, lamps, frame);
+        foreach (var (i, cell) in lamps.mouthCells.Index())
+        {
+            var tube = lamps.blocks.First(block => block.connectedPositions.Contains(cell));
+            var middle = CellPosition(cell) + (ShapeSize(tube.type).Up - 1) * gridSize.Y / 2 * Vector3.UnitY;
+            Assert.True(restedAt[i] is not null, $"no tube was shown at opening {i}");
+            Assert.InRange(restedAt[i]!.Value.Y - middle.Y, -0.004f, 0.004f);
+            Assert.InRange(restedAt[i]!.Value.Z - middle.Z, -0.004f, 0.004f);
+        }
+
+        while (!lamps.blocks.Any(block => block.connected) && lamps.NextSlide is var (next, to))
+        {
+            var node = lamps.blocks[next].Node;
+            player.Drag(node.Require<Collider>(), lamps, frame.ToWorld(CellPosition(to)));
+            session.WaitUntil(() => lamps.blocks[next].tile == to, $"block {next} to settle on {to}");
+        }
+        session.Wait(0.1f);
+        var filled = Array.FindIndex(lamps.mouthCells, cell => lamps.blocks.Any(b => b.connected && b.tile == cell));
+        Assert.True(filled >= 0);
+        foreach (var (i, tally) in lamps.tallyLamps.Index())
+            Assert.Equal(i == filled, tally.Material.Color == lamps.mouthColours[i]);
+
+        player.Back();
+        player.Open(lamps);
+        var shown = WatchShowing(session, lamps, frame);
+        foreach (var (i, seen) in shown.Index())
+            Assert.Equal(i != filled, seen is not null);
+    }
+
+    /// <summary>Where in the blocks' frame each shown tube was last seen over four seconds; null for one not shown.</summary>
+    private static Vector3?[] WatchShowing(Session session, LampsView lamps, Node frame)
+    {
+        var seen = new Vector3?[lamps.ghostTubes.Length];
+        for (var t = 0f; t < 4; t += 0.05f)
+        {
+            session.Wait(0.05f);
+            foreach (var (i, ghost) in lamps.ghostTubes.Index())
+                if (ghost.IsActive)
+                    seen[i] = frame.ToLocal(ghost.Position);
+        }
+        Assert.False(lamps.ShowingTubes);
+        return seen;
+    }
+
+    /// <summary>
     /// A crate's side falls open at a tap, from wherever the crate is seen, while the thing wedged inside refuses a tap
     /// until the last side is down, and the hasps of the sides still shut rattle.
     /// </summary>

@@ -17,6 +17,7 @@ public sealed partial class LampsView
     private readonly List<Vector2[]> detour = [];
     private Vector2[] lastLayout = [];
     private int hintedBlock = -1;
+    private bool hintAsked;
     private Vector2 hintedCell;
 
     /// <summary>The block that the hint would have slid next, and the cell it goes to; none once solved.</summary>
@@ -87,6 +88,12 @@ public sealed partial class LampsView
     /// <summary>Keeps the stroke of the hint on the screen the way the block goes, from wherever the camera looks.</summary>
     private void StrokeNextMove()
     {
+        // A player stuck enough to ask is shown again what the board wants, as well as the slide to make.
+        var asked = nextMove is not null && level.hint?.component == nextMove;
+        if (asked && !hintAsked)
+            ShowTubesHome();
+        hintAsked = asked;
+
         if (nextMove is null || hintedBlock < 0 || !nextMove.hintWhenDisabled || Camera.Main is null)
             return;
 

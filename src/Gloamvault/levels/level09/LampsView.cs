@@ -61,6 +61,13 @@ public sealed partial class LampsView : Puzzle
     public Color[] mouthColours = [];
     private Material[] mouthLampMaterials = [];
 
+    /// <summary>A lamp by the lever for each pipe mouth, in the same order, that burns while its tube is joined.</summary>
+    public MeshRenderer[] tallyLamps = [];
+    private Material[] tallyMaterials = [];
+
+    /// <summary>A lit tube for each pipe mouth that glides into it to show what the board wants.</summary>
+    public Node[] ghostTubes = [];
+
     /// <summary>The lamp reported last.</summary>
     public int lampReady = -1;
 
@@ -73,6 +80,7 @@ public sealed partial class LampsView : Puzzle
         base.Init();
         lampMaterials = [.. lamps.Select(lamp => lamp.Material)];
         mouthLampMaterials = [.. mouthLamps.Select(lamp => lamp.Material)];
+        tallyMaterials = [.. tallyLamps.Select(lamp => lamp.Material)];
         foreach (var (number, material) in lampMaterials.Index())
             lamps[number]
                 .Node.Value(0, 1, PulseTime, value => material.Color = Color.Lerp(alarmRed, darkRed, value))
@@ -161,6 +169,14 @@ public sealed partial class LampsView : Puzzle
         canSkip = true;
         EnableObjects(isOpened || arMode);
         OfferNextMove(true);
+        ShowTubesHome();
+    }
+
+    public override void OpenComplete()
+    {
+        base.OpenComplete();
+        if (!plateFlipped && !isComplete)
+            ShowTubesHome();
     }
 
     public override void OnUpdate(IPuzzlePart puzzlePart)
@@ -216,14 +232,19 @@ public sealed partial class LampsView : Puzzle
             breath = (int)((Time.Now - beckonedAt) * 6) % 2 == 0 ? 0.99f : 0.1f;
         for (var i = 0; i < pipeMouths.Length; i++)
         {
+            var joined = Joined(mouthCells[i]);
             var alpha =
                 plateFlipped ? 0
-                : Joined(mouthCells[i]) ? 1
+                : joined ? 1
                 : breath;
+            if (i < tallyMaterials.Length)
+                tallyMaterials[i].Color = joined ? mouthColours[i] : (mouthColours[i] * 0.3f) with { A = 1 };
             pipeMouths[i].Color = pipeMouths[i].Color with { A = alpha };
+            if (i < demoLitUntil.Length && Time.Now < demoLitUntil[i])
+                alpha = 1;
             if (i < mouthLampMaterials.Length)
                 mouthLampMaterials[i].Color =
-                    alpha >= 0.99f ? mouthColours[i] : (mouthColours[i] * 0.18f) with { A = 1 };
+                    alpha >= 0.99f ? mouthColours[i] : (mouthColours[i] * 0.3f) with { A = 1 };
         }
 
         if (plateFlipped)
@@ -248,6 +269,7 @@ public sealed partial class LampsView : Puzzle
         Play(LampCharging);
         Play(Sounds09.BlockStop);
         Shudder.Start(plate, 1);
+        ShowTubesHome();
     }
 
     private bool Joined(Vector2 cell)

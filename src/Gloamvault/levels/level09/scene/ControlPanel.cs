@@ -62,7 +62,7 @@ internal static class ControlPanel
         var (lamps, puzzle, face) = LampPlate(lampPlate);
         LampPipes.Build(loco, face);
         var leverPlate = panel.Child("LeverPlate", at: new(0.43f, 0, -0.02f));
-        var lever = LeverPlate(room, leverPlate, puzzle);
+        var (lever, tally) = LeverPlate(room, leverPlate, puzzle);
 
         var lampsView = room.ChildView(
             lampPlate,
@@ -82,6 +82,8 @@ internal static class ControlPanel
                 mouthLamps = puzzle.MouthLamps,
                 mouthColours = [.. mouthCells.Select(mouth => TubeColour(mouth.Cells))],
                 mouthCells = [.. mouthCells.Select(mouth => mouth.Cell)],
+                ghostTubes = puzzle.Ghosts,
+                tallyLamps = tally,
             }
         );
         var leverView = room.ChildView(
@@ -115,7 +117,13 @@ internal static class ControlPanel
         return (controls, lampsView, cutScene, platesCutScene, leverView);
     }
 
-    private sealed record Puzzle(Node Root, LampBlock[] Blocks, Halo[] Mouths, MeshRenderer[] MouthLamps);
+    private sealed record Puzzle(
+        Node Root,
+        LampBlock[] Blocks,
+        Halo[] Mouths,
+        MeshRenderer[] MouthLamps,
+        Node[] Ghosts
+    );
 
     /// <summary>
     /// Each opening's column, whether its pipe leaves from the bottom row, where its tube then stands, and that
@@ -151,6 +159,8 @@ internal static class ControlPanel
             .Select(mouth => MouthLamp(plate, mouth.Column, mouth.Bottom, mouth.Cells))
             .ToArray();
 
+        var ghosts = mouthCells.Select(mouth => GhostTube(plate, mouth.Column, mouth.Bottom, mouth.Cells)).ToArray();
+
         var face = plate.Child("LampFace", turn: new(180, 0, 0));
         var lamps = new MeshRenderer[3];
         for (var i = 0; i < lamps.Length; i++)
@@ -173,7 +183,7 @@ internal static class ControlPanel
                 Emblems.Enamel(i)
             );
         }
-        return (lamps, new Puzzle(root, blocks, mouths, mouthLamps), face);
+        return (lamps, new Puzzle(root, blocks, mouths, mouthLamps, ghosts), face);
     }
 
     /// <summary>The frame round the grid, with the four openings in its top and bottom rows.</summary>
@@ -258,6 +268,33 @@ internal static class ControlPanel
         return lamp.Require<MeshRenderer>();
     }
 
+    /// <summary>
+    /// A lit likeness of the tube that fills an opening, standing in front of the blocks where that tube must lie. It
+    /// is hidden but while the board shows how it is won: it glides into its opening from the board's middle, so that
+    /// each opening is seen to be filled by a tube of its colour and length lying in it, not joined to another.
+    /// </summary>
+    private static Node GhostTube(Node plate, int column, bool bottom, int cells)
+    {
+        var edge = bottom ? gridStart.Y - Cell / 2 : gridStart.Y + (Rows - 1) * gridSize.Y + Cell / 2;
+        var length = cells * gridSize.Y - 0.006f;
+        var middle = edge + (bottom ? 1 : -1) * length / 2;
+        var ghost = plate.Child(
+            $"GhostTube{column}{(bottom ? "Low" : "High")}",
+            at: new(CellX(column), middle, -0.066f)
+        );
+        ghost.Add(Shapes.Cylinder(0.016f, length - 0.02f, 10).At(0, -(length - 0.02f) / 2, 0), TubePlace(cells, 1));
+        ghost.Add(
+            Shapes
+                .Cylinder(0.021f, 0.012f, 10, bevel: 0.002f)
+                .Repeat(2, (length - 0.032f) * Vector3.UnitY)
+                .At(0, -0.006f, 0),
+            Surfaces.Brass
+        );
+        ghost.Add(new Halo { Color = TubeColour(cells).WithAlpha(0.8f), Radius = 0.11f });
+        ghost.SetActive(false);
+        return ghost;
+    }
+
     /// <summary>The mark of the hint inside the puzzle, laid by the puzzle on the block to slide next.</summary>
     private static DragArea NextMove(Node root)
     {
@@ -307,7 +344,7 @@ internal static class ControlPanel
     }
 
     /// <summary>The badge slot behind two shutters on the front; the lever, held by a catch, on the back.</summary>
-    private static LeverView09 LeverPlate(RoomBuilder room, Node plate, Puzzle puzzle)
+    private static (LeverView09 Lever, MeshRenderer[] Tally) LeverPlate(RoomBuilder room, Node plate, Puzzle puzzle)
     {
         plate.Add(Shapes.Box(0.34f, 0.66f, 0.03f, 0.008f), Surfaces.RivetedIron);
         var slot = plate.Child("Slot", at: new(0, 0.05f, -0.02f));
@@ -336,27 +373,53 @@ internal static class ControlPanel
         var knob = pivot.Child("Knob", at: new(0, 0.4f, 0));
         knob.Add(Shapes.Ball(0.04f, 10), Crimson);
         var lever = pivot.DragRotator(Vector3.UnitX, range: (LeverPull, 0), autoComplete: true, enabled: false);
+        var tally = Tally(back);
         var catchNode = back.Child("Catch", at: new(0.06f, 0.24f, -0.04f));
         catchNode.Add(
             Shapes.Box(0.12f, 0.03f, 0.03f).At(-0.05f, 0, -0.02f) + Shapes.Cylinder(0.015f, 0.04f).Turned(z: 90),
             Bands
         );
 
-        return new LeverView09
-        {
-            target = target,
-            badge = badge,
-            plate = plate,
-            lever = lever,
-            leverBlocker = catchNode,
-            badgeDoorTop = top,
-            badgeDoorBottom = bottom,
-            leverShaft = shaft,
-            leverKnob = knob,
-            lampsPuzzle = puzzle.Root,
-            lockLights = lockLights,
-            litColor = Lit,
-        };
+        return (
+            new LeverView09
+            {
+                target = target,
+                badge = badge,
+                plate = plate,
+                lever = lever,
+                leverBlocker = catchNode,
+                badgeDoorTop = top,
+                badgeDoorBottom = bottom,
+                leverShaft = shaft,
+                leverKnob = knob,
+                lampsPuzzle = puzzle.Root,
+                lockLights = lockLights,
+                litColor = Lit,
+            },
+            tally
+        );
+    }
+
+    /// <summary>
+    /// Beside the lever, a small lamp for each of the board's openings, laid out as the openings are and dim in their
+    /// tubes' colours: each burns as its tube lands, so that the lever is seen to wait on four tubes, and how many are
+    /// in is counted from the lever as well as from the board.
+    /// </summary>
+    private static MeshRenderer[] Tally(Node back)
+    {
+        back.Add(Shapes.Box(0.08f, 0.15f, 0.004f, 0.01f).At(-0.11f, -0.02f, -0.017f), Soot);
+        back.Add(Shapes.Box(0.08f, 0.15f, 0.004f, 0.01f).At(0.11f, -0.02f, -0.017f), Soot);
+        return
+        [
+            .. mouthCells.Select(mouth =>
+            {
+                var (x, y) = (mouth.Column == 1 ? -0.11f : 0.11f, mouth.Bottom ? -0.065f : 0.025f);
+                back.Add(Ironwork.Bezel(0.026f).At(x, y, -0.02f), Bands);
+                var light = back.Child($"Tally{mouth.Column}{(mouth.Bottom ? "Low" : "High")}", at: new(x, y, -0.025f));
+                light.Add(Shapes.Ball(0.02f, 10).Scaled(1, 1, 0.6f), Bulb);
+                return light.Require<MeshRenderer>();
+            }),
+        ];
     }
 
     /// <summary>
