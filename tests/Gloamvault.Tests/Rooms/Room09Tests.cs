@@ -278,6 +278,82 @@ public sealed partial class Room09Tests
         }
     }
 
+    /// <summary>
+    /// Three drags free the bolt, and a lamp on the rim lights for each, so that one short shows what is left; its
+    /// system's lamp then lights just as the camera settles on the panel, and does not pulse red while watched.
+    /// </summary>
+    [Fact]
+    public void TheBoltCountsItsTurnsAndItsLampLightsAsTheCameraSettles()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("turbo09"));
+        var room = (Level09)Level.instance!;
+        var chimney = room.chimneyView;
+        int Lit() => chimney.turnLamps.Count(lamp => lamp.Material.Color == ChimneyView09.TurnMade);
+
+        Assert.Equal(0, Lit());
+        for (var turn = 1; turn <= ChimneyView09.Turns; turn++)
+        {
+            player.Turn(chimney.bolt, -115);
+            session.Wait(0.3f);
+            Assert.Equal(turn, Lit());
+            Assert.Equal(turn == ChimneyView09.Turns, !chimney.bolt.isEnabled);
+        }
+
+        player.Tap(chimney.openChimney);
+        var (opened, lit) = (float.NaN, float.NaN);
+        var lamp = room.lampsView.lampMaterials[Level09.ChimneyLamp];
+        for (var step = 0; step < 200 && float.IsNaN(lit); step++)
+        {
+            session.Wait(0.05f);
+            if (float.IsNaN(opened) && room.currentView == room.lampsCutScene)
+                opened = Time.Now;
+            if (lamp.Color.G > 0.5f)
+                lit = Time.Now;
+        }
+        Assert.True(
+            lit - opened >= Settings.instance.viewZoomTime,
+            $"The lamp lights {lit - opened} s into its cut scene."
+        );
+        Assert.True(lit - opened < 1.2f, $"The lamp stays red {lit - opened} s into its cut scene.");
+    }
+
+    /// <summary>
+    /// The popped nitro cover swings open to a drag that pushes it shut; the trident that the shut cover knocks out
+    /// lands on its ledge in the close-up's frame, not out of sight below it.
+    /// </summary>
+    [Fact]
+    public void TheNitroCoverOpensToADragEitherWayAndTheTridentLandsInSight()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => ((Level09)Level.instance!).circleView.cover.targetAngle < 0);
+        var room = (Level09)Level.instance!;
+        var hatch = room.circleView;
+        session.Wait(0.5f);
+        Assert.Equal(hatch, room.currentView);
+
+        var grip = Aim.OnScreen(hatch.cover.Node.ToWorld(new(0.3f, 0, -0.03f)));
+        var shut = Vector2.Normalize(hatch.cover.RisingTravel(Camera.Main!)!.Value);
+        session.Hand.Drag(grip, grip + 40 * shut, grip + 160 * shut);
+        session.WaitUntil(() => hatch.nitroTarget.isEnabled, "the cover to swing open");
+        Assert.True(
+            hatch.cover.currentAngle < hatch.cover.minAngle / 2,
+            $"The cover stands at {hatch.cover.currentAngle}."
+        );
+
+        player.Use("nitro09", on: hatch.nitroTarget);
+        session.Wait(3.5f);
+        Assert.Equal(hatch, room.currentView);
+        var lying = hatch.tool.Position;
+        session.Wait(0.3f);
+        Assert.True(Vector3.Distance(lying, hatch.tool.Position) < 0.001f, "The trident is still falling.");
+        var seen = Aim.OnScreen(lying) / Screen.Size;
+        Assert.True(
+            seen.X is > 0.05f and < 0.95f && seen.Y is > 0.15f and < 0.85f,
+            $"The trident lies at {seen} of the screen."
+        );
+    }
+
     /// <summary>Once the hatch is emptied, the roof's hint from the orbit points at the cap that is left, not at the hatch.</summary>
     [Fact]
     public void TheRoofsHintMovesToTheCapOnceTheHatchIsEmptied()

@@ -11,6 +11,9 @@ internal static class NitroHatch
     private const float CoverOpen = -110;
     private const float EscutcheonRadius = 0.1f;
 
+    /// <summary>How far under the lock's middle the knocked-out trident comes to lie, on its ledge.</summary>
+    public const float LedgeDrop = 0.2f;
+
     /// <summary>
     /// Where the bottle's node lies, seated, from the hatch's face: its base, which faces the player, then stands just
     /// behind the shut cover, and shows in the ring until the cover swings over it.
@@ -50,6 +53,15 @@ internal static class NitroHatch
         var turnArrow = hatch.Child("TurnArrow", at: new(lockAt.X, lockAt.Y, -0.055f));
         turnArrow.Add(Ironwork.TurnArrow(EscutcheonRadius + 0.03f, 80, -20, 0.011f), Touch);
         turnArrow.SetActive(false);
+        // An iron ledge under the lock, in the close-up's frame, for the trident to drop onto once it is knocked out.
+        hatch.Add(
+            Shapes.Box(0.36f, 0.02f, 0.2f, 0.005f).At(lockAt.X + 0.04f, -LedgeDrop - 0.045f, lockAt.Z - 0.1f)
+                + Shapes
+                    .Box(0.02f, 0.06f, 0.14f, 0.004f)
+                    .At(lockAt.X - 0.08f, -LedgeDrop - 0.08f, lockAt.Z - 0.07f)
+                    .Repeat(2, 0.24f * Vector3.UnitX),
+            Surfaces.Iron
+        );
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(
             "Trident",
@@ -80,6 +92,7 @@ internal static class NitroHatch
         // About the hinge's -y, so that the cover's opening angles, which are negative, swing it out towards the
         // player and not back into the boiler.
         var cover = coverHinge.DragRotator(-Vector3.UnitY, range: (CoverOpen, 0), autoComplete: true, enabled: false);
+        coverHinge.Add(new EitherWayCover { cover = cover });
 
         // The bottle starts out in front of the bay and slides in neck first, so that it is seen going in.
         var nitroMount = hatch.Child("NitroMount", at: new(0, 0, NitroBay), turn: new(0, -90, 0));
