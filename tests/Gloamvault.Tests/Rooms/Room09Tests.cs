@@ -354,6 +354,36 @@ public sealed partial class Room09Tests
         );
     }
 
+    /// <summary>
+    /// From the front the socket is hidden behind the boiler and only the far flank's propellers show over it: the
+    /// turbo dropped on a blade there is taken, and the close-up opens on it going in.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.35f, 0)]
+    [InlineData(0, 0.2f, 0)]
+    [InlineData(1, 0.2f, 240)]
+    public void TheTurboDroppedOnABladeSeenFromTheFrontIsTaken(int propeller, float reach, float blade)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("turbo09"));
+        var room = (Level09)Level.instance!;
+        player.Orbit(-20);
+        session.Wait(1);
+
+        var hub = room.turboView.propellerRotators[propeller].Node;
+        var on = hub.ToWorld(Vector3.Transform(reach * Vector3.UnitY, Rotations.About(Vector3.UnitZ, blade)));
+        var spot = Aim.OnScreen(on);
+        Assert.True(
+            Sight.First(Camera.Main!.ScreenToRay(spot)) is var (seen, _) && seen == hub,
+            "The blade is hidden."
+        );
+        var turbo = Array.Find(Inventory.instance.items, item => item?.type == "turbo09")!;
+        session.Hand.Drag(turbo.Node.Position.AsVector2(), spot);
+        session.WaitUntil(() => room.turboView.turboTarget.itemUsed == "turbo09", "the turbo to be taken");
+        session.Wait(1);
+        Assert.Equal(room.turboView, room.currentView);
+    }
+
     /// <summary>Once the hatch is emptied, the roof's hint from the orbit points at the cap that is left, not at the hatch.</summary>
     [Fact]
     public void TheRoofsHintMovesToTheCapOnceTheHatchIsEmptied()
