@@ -384,6 +384,30 @@ public sealed partial class Room09Tests
         Assert.Equal(room.turboView, room.currentView);
     }
 
+    /// <summary>The shooed pigeon is in the close-up's frame at every step of its flight, and settles in it.</summary>
+    [Fact]
+    public void TheShooedPigeonStaysInSight()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var letters = room.ViewOf<LettersView>();
+        player.Tap(letters.removePigeon);
+        var rest = letters.pigeon.Position;
+        for (var step = 0; step < 50; step++)
+        {
+            session.Wait(0.05f);
+            Assert.Equal(letters, room.currentView);
+            var seen = Aim.OnScreen(letters.pigeon.Position) / Screen.Size;
+            Assert.True(
+                seen.X is > 0.05f and < 0.95f && seen.Y is > 0.15f and < 0.85f,
+                $"The pigeon is at {seen} of the screen after {step * 0.05f} s."
+            );
+        }
+        Assert.True(Vector3.Distance(letters.pigeon.Position, rest) > 0.3f, "The pigeon stayed on the drift.");
+        Assert.True(Vector3.Distance(letters.pigeon.Position, letters.pigeonTarget.Position) < 0.01f);
+    }
+
     /// <summary>Once the hatch is emptied, the roof's hint from the orbit points at the cap that is left, not at the hatch.</summary>
     [Fact]
     public void TheRoofsHintMovesToTheCapOnceTheHatchIsEmptied()
