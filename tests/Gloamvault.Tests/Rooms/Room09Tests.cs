@@ -347,11 +347,17 @@ public sealed partial class Room09Tests
         var lying = hatch.tool.Position;
         session.Wait(0.3f);
         Assert.True(Vector3.Distance(lying, hatch.tool.Position) < 0.001f, "The trident is still falling.");
-        var seen = Aim.OnScreen(lying) / Screen.Size;
-        Assert.True(
-            seen.X is > 0.05f and < 0.95f && seen.Y is > 0.15f and < 0.85f,
-            $"The trident lies at {seen} of the screen."
-        );
+        // Every corner of the trident's shapes, from its prongs to its grip, lies clear of the screen's edges and bar.
+        foreach (var renderer in hatch.tool.GetAllInChildren<MeshRenderer>())
+        foreach (var part in renderer.Parts)
+        foreach (var corner in Corners(part.Mesh.Data.Bounds))
+        {
+            var seen = Aim.OnScreen(renderer.Node.ToWorld(corner)) / Screen.Size;
+            Assert.True(
+                seen.X is > 0.02f and < 0.98f && seen.Y is > 0.12f and < 0.88f,
+                $"A corner of the trident lies at {seen} of the screen."
+            );
+        }
     }
 
     /// <summary>
@@ -429,6 +435,15 @@ public sealed partial class Room09Tests
         var spot = room.GetHintLocation(hint)!.Position;
         Assert.True(Vector3.Distance(spot, roof.cap!.Position) < 0.05f, $"The hint points at {spot}, not the cap.");
     }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3(
+                (i & 1) == 0 ? box.Min.X : box.Max.X,
+                (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (i & 4) == 0 ? box.Min.Z : box.Max.Z
+            ));
 
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>
         LampLayout09.Connections(block) is var joins && (joins.Length == 0 || joins.Contains(cell));

@@ -21,7 +21,9 @@ public sealed class CircleView : View
     /// close-up's frame and is seen to.
     /// </summary>
     private const float FallTime = 0.35f;
-    public static readonly Vector3 ToolDrop = new(0, -NitroHatch.LedgeDrop, 0);
+
+    /// <remarks>The mount's z is the hatch's -x: the trident lands nearer the hatch than the lock, whole in the frame.</remarks>
+    public static readonly Vector3 ToolDrop = new(0, -NitroHatch.LedgeDrop, 0.2f);
     private static readonly Quaternion ToolLying = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
 
     /// <summary>The cover's easing while it swings shut on the bottle: slow enough to be followed.</summary>
@@ -125,7 +127,7 @@ public sealed class CircleView : View
     private void DropTool()
     {
         var (from, turned) = (tool.LocalPosition, tool.LocalRotation);
-        // Turned about the mount's upright, so that it comes to lie along the beam.
+        // Turned about the mount's upright, so that it comes to lie along the ledge, its prongs towards the hatch.
         var lying = Quaternion.Concatenate(turned, ToolLying);
         tool.Value(
                 0,

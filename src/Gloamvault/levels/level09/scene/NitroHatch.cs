@@ -53,14 +53,14 @@ internal static class NitroHatch
         var turnArrow = hatch.Child("TurnArrow", at: new(lockAt.X, lockAt.Y, -0.055f));
         turnArrow.Add(Ironwork.TurnArrow(EscutcheonRadius + 0.03f, 80, -20, 0.011f), Touch);
         turnArrow.SetActive(false);
-        // An iron ledge under the lock, in the close-up's frame, for the trident to drop onto once it is knocked out.
-        hatch.Add(
-            Shapes.Box(0.36f, 0.02f, 0.2f, 0.005f).At(lockAt.X + 0.04f, -LedgeDrop - 0.045f, lockAt.Z - 0.1f)
-                + Shapes
-                    .Box(0.02f, 0.06f, 0.14f, 0.004f)
-                    .At(lockAt.X - 0.08f, -LedgeDrop - 0.08f, lockAt.Z - 0.07f)
-                    .Repeat(2, 0.24f * Vector3.UnitX),
-            Surfaces.Iron
+        // An iron ledge under the lock, in the close-up's frame, for the trident to drop onto once it is knocked out: a
+        // shelf with a brass lip that keeps it there, on two brackets riveted to the door.
+        var ledge = hatch.Child("Ledge", at: new(lockAt.X - 0.25f, -LedgeDrop - 0.045f, lockAt.Z - 0.09f));
+        ledge.Add(Shapes.Box(0.46f, 0.016f, 0.15f, 0.004f), Surfaces.Iron);
+        ledge.Add(Shapes.Box(0.46f, 0.035f, 0.012f, 0.004f).At(0, 0.01f, -0.075f), Bands);
+        ledge.Add(
+            Shapes.Box(0.014f, 0.08f, 0.13f, 0.003f).At(0, -0.045f, 0.005f).Repeat(2, 0.32f * Vector3.UnitX),
+            Soot
         );
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(

@@ -51,7 +51,7 @@ internal static class Pigeon
         Strays(loco, letters[^1].Node);
         // On the tender's far rail, in the close-up's frame, where the shooed bird is seen to hop up and stays, clear of
         // the drift that it sat on.
-        var target = drift.Child("PigeonTarget", at: new(-0.3f, 0.16f, 0.66f), turn: new(0, 160, 0));
+        var target = drift.Child("PigeonTarget", at: new(0.08f, 0.16f, 0.66f), turn: new(0, 110, 0));
 
         return room.View(
             drift,
