@@ -342,6 +342,142 @@ public sealed partial class Room09Tests
         }
     }
 
+    /// <summary>
+    /// Three drags free the bolt, and a lamp on the rim lights for each, so that one short shows what is left; its
+    /// system's lamp then lights just as the camera settles on the panel, and does not pulse red while watched.
+    /// </summary>
+    [Fact]
+    public void TheBoltCountsItsTurnsAndItsLampLightsAsTheCameraSettles()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("turbo09"));
+        var room = (Level09)Level.instance!;
+        var chimney = room.chimneyView;
+        int Lit() => chimney.turnLamps.Count(lamp => lamp.Material.Color == ChimneyView09.TurnMade);
+
+        Assert.Equal(0, Lit());
+        for (var turn = 1; turn <= ChimneyView09.Turns; turn++)
+        {
+            player.Turn(chimney.bolt, -115);
+            session.Wait(0.3f);
+            Assert.Equal(turn, Lit());
+            Assert.Equal(turn == ChimneyView09.Turns, !chimney.bolt.isEnabled);
+        }
+
+        player.Tap(chimney.openChimney);
+        var (opened, lit) = (float.NaN, float.NaN);
+        var lamp = room.lampsView.lampMaterials[Level09.ChimneyLamp];
+        for (var step = 0; step < 200 && float.IsNaN(lit); step++)
+        {
+            session.Wait(0.05f);
+            if (float.IsNaN(opened) && room.currentView == room.lampsCutScene)
+                opened = Time.Now;
+            if (lamp.Color.G > 0.5f)
+                lit = Time.Now;
+        }
+        Assert.True(
+            lit - opened >= Settings.instance.viewZoomTime,
+            $"The lamp lights {lit - opened} s into its cut scene."
+        );
+        Assert.True(lit - opened < 1.2f, $"The lamp stays red {lit - opened} s into its cut scene.");
+    }
+
+    /// <summary>
+    /// The popped nitro cover swings open to a drag that pushes it shut; the trident that the shut cover knocks out
+    /// lands on its ledge in the close-up's frame, not out of sight below it.
+    /// </summary>
+    [Fact]
+    public void TheNitroCoverOpensToADragEitherWayAndTheTridentLandsInSight()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => ((Level09)Level.instance!).circleView.cover.targetAngle < 0);
+        var room = (Level09)Level.instance!;
+        var hatch = room.circleView;
+        session.Wait(0.5f);
+        Assert.Equal(hatch, room.currentView);
+
+        var grip = Aim.OnScreen(hatch.cover.Node.ToWorld(new(0.3f, 0, -0.03f)));
+        var shut = Vector2.Normalize(hatch.cover.RisingTravel(Camera.Main!)!.Value);
+        session.Hand.Drag(grip, grip + 40 * shut, grip + 160 * shut);
+        session.WaitUntil(() => hatch.nitroTarget.isEnabled, "the cover to swing open");
+        Assert.True(
+            hatch.cover.currentAngle < hatch.cover.minAngle / 2,
+            $"The cover stands at {hatch.cover.currentAngle}."
+        );
+
+        player.Use("nitro09", on: hatch.nitroTarget);
+        session.Wait(3.5f);
+        Assert.Equal(hatch, room.currentView);
+        var lying = hatch.tool.Position;
+        session.Wait(0.3f);
+        Assert.True(Vector3.Distance(lying, hatch.tool.Position) < 0.001f, "The trident is still falling.");
+        // Every corner of the trident's shapes, from its prongs to its grip, lies clear of the screen's edges and bar.
+        foreach (var renderer in hatch.tool.GetAllInChildren<MeshRenderer>())
+        foreach (var part in renderer.Parts)
+        foreach (var corner in Corners(part.Mesh.Data.Bounds))
+        {
+            var seen = Aim.OnScreen(renderer.Node.ToWorld(corner)) / Screen.Size;
+            Assert.True(
+                seen.X is > 0.02f and < 0.98f && seen.Y is > 0.12f and < 0.88f,
+                $"A corner of the trident lies at {seen} of the screen."
+            );
+        }
+    }
+
+    /// <summary>
+    /// From the front the socket is hidden behind the boiler and only the far flank's propellers show over it: the
+    /// turbo dropped on a blade there is taken, and the close-up opens on it going in.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.35f, 0)]
+    [InlineData(0, 0.2f, 0)]
+    [InlineData(1, 0.2f, 240)]
+    public void TheTurboDroppedOnABladeSeenFromTheFrontIsTaken(int propeller, float reach, float blade)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("turbo09"));
+        var room = (Level09)Level.instance!;
+        player.Orbit(-20);
+        session.Wait(1);
+
+        var hub = room.turboView.propellerRotators[propeller].Node;
+        var on = hub.ToWorld(Vector3.Transform(reach * Vector3.UnitY, Rotations.About(Vector3.UnitZ, blade)));
+        var spot = Aim.OnScreen(on);
+        Assert.True(
+            Sight.First(Camera.Main!.ScreenToRay(spot)) is var (seen, _) && seen == hub,
+            "The blade is hidden."
+        );
+        var turbo = Array.Find(Inventory.instance.items, item => item?.type == "turbo09")!;
+        session.Hand.Drag(turbo.Node.Position.AsVector2(), spot);
+        session.WaitUntil(() => room.turboView.turboTarget.itemUsed == "turbo09", "the turbo to be taken");
+        session.Wait(1);
+        Assert.Equal(room.turboView, room.currentView);
+    }
+
+    /// <summary>The shooed pigeon is in the close-up's frame at every step of its flight, and settles in it.</summary>
+    [Fact]
+    public void TheShooedPigeonStaysInSight()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var letters = room.ViewOf<LettersView>();
+        player.Tap(letters.removePigeon);
+        var rest = letters.pigeon.Position;
+        for (var step = 0; step < 50; step++)
+        {
+            session.Wait(0.05f);
+            Assert.Equal(letters, room.currentView);
+            var seen = Aim.OnScreen(letters.pigeon.Position) / Screen.Size;
+            Assert.True(
+                seen.X is > 0.05f and < 0.95f && seen.Y is > 0.15f and < 0.85f,
+                $"The pigeon is at {seen} of the screen after {step * 0.05f} s."
+            );
+        }
+        Assert.True(Vector3.Distance(letters.pigeon.Position, rest) > 0.3f, "The pigeon stayed on the drift.");
+        Assert.True(Vector3.Distance(letters.pigeon.Position, letters.pigeonTarget.Position) < 0.01f);
+    }
+
     /// <summary>Once the hatch is emptied, the roof's hint from the orbit points at the cap that is left, not at the hatch.</summary>
     [Fact]
     public void TheRoofsHintMovesToTheCapOnceTheHatchIsEmptied()
@@ -363,6 +499,15 @@ public sealed partial class Room09Tests
         var spot = room.GetHintLocation(hint)!.Position;
         Assert.True(Vector3.Distance(spot, roof.cap!.Position) < 0.05f, $"The hint points at {spot}, not the cap.");
     }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3(
+                (i & 1) == 0 ? box.Min.X : box.Max.X,
+                (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (i & 4) == 0 ? box.Min.Z : box.Max.Z
+            ));
 
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>
         LampLayout09.Connections(block) is var joins && (joins.Length == 0 || joins.Contains(cell));

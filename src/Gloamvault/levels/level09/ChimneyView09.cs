@@ -21,7 +21,15 @@ public sealed class ChimneyView09 : View
 
     public const string CapsRattle = "lvl9ChimneyCapsRattle";
 
+    /// <summary>The turns that free the bolt, one drag each, and the colours of a rim lamp before and after its own.</summary>
+    public const int Turns = 3;
+    public static readonly Color TurnToCome = Color.Hex(0xa02010);
+    public static readonly Color TurnMade = Color.Hex(0x60f070);
+
     public required Rotator bolt;
+
+    /// <summary>Lamps on the rim, one for each turn, which light as the turns are made.</summary>
+    public MeshRenderer[] turnLamps = [];
     public required Touchable openChimney;
     public required ParticleSystem smoke;
     public Vector3 boltTargetPosition;
@@ -41,6 +49,7 @@ public sealed class ChimneyView09 : View
         base.Init();
         boltTargetPosition = bolt.Node.LocalPosition;
         capsAtRest = [.. caps.Select(cap => cap.LocalRotation)];
+        ShowTurns(0);
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -53,8 +62,24 @@ public sealed class ChimneyView09 : View
             OpenCaps();
     }
 
-    private void RaiseBolt() =>
+    private void RaiseBolt()
+    {
         bolt.Node.LocalPosition = boltTargetPosition with { Y = Maths.Lerp(BoltHome, BoltOut, bolt.currentProgress) };
+        ShowTurns(TurnsMade);
+    }
+
+    /// <summary>
+    /// How many of the turns the bolt has made, each an equal share of the way until it comes free; a hair short of one
+    /// counts, so that the last lamp lights as the bolt goes.
+    /// </summary>
+    public int TurnsMade =>
+        Math.Min(Turns, (int)MathF.Floor(bolt.currentProgress / bolt.autoCompleteThreshold * Turns + 0.02f));
+
+    private void ShowTurns(int made)
+    {
+        foreach (var (number, lamp) in turnLamps.Index())
+            lamp.Material.Color = number < made ? TurnMade : TurnToCome;
+    }
 
     /// <summary>
     /// The steam under the caps blows the freed bolt out of its seat: a jet is seen and heard to throw it up, spinning,
@@ -65,6 +90,7 @@ public sealed class ChimneyView09 : View
         if (seep is not null)
             Utils.ActivateParticle(seep, true);
         bolt.Enable(false, false);
+        ShowTurns(Turns);
         BlowBoltOff();
         Play("lvl9UnscrewChimneyBolt");
         SoundEngine.instance.StopSound("lvl2OpenBabyTeeth");

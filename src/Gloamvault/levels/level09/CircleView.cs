@@ -16,9 +16,14 @@ public sealed class CircleView : View
     private const float ToolKnockedOut = 0.18f;
     private const float KnockTime = 0.5f;
 
-    /// <summary>The trident's fall from the lock onto the buffer beam under the hatch, where it stays.</summary>
-    private const float FallTime = 0.7f;
-    public static readonly Vector3 ToolDrop = new(0, -0.91f, 0);
+    /// <summary>
+    /// The trident's fall from the lock onto the ledge just under it, where it stays: short, so that it lands in the
+    /// close-up's frame and is seen to.
+    /// </summary>
+    private const float FallTime = 0.35f;
+
+    /// <remarks>The mount's z is the hatch's -x: the trident lands nearer the hatch than the lock, whole in the frame.</remarks>
+    public static readonly Vector3 ToolDrop = new(0, -NitroHatch.LedgeDrop, 0.2f);
     private static readonly Quaternion ToolLying = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
 
     /// <summary>The cover's easing while it swings shut on the bottle: slow enough to be followed.</summary>
@@ -110,7 +115,7 @@ public sealed class CircleView : View
 
     /// <summary>
     /// The shut cover knocks the trident back out of its socket; it slides out, turns as it tips, and drops onto the
-    /// buffer beam under the hatch, where it lies: the spent key is seen to go, and where.
+    /// ledge under the lock, where it lies: the spent key is seen to go, and where.
     /// </summary>
     private void EjectTool()
     {
@@ -122,7 +127,7 @@ public sealed class CircleView : View
     private void DropTool()
     {
         var (from, turned) = (tool.LocalPosition, tool.LocalRotation);
-        // Turned about the mount's upright, so that it comes to lie along the beam.
+        // Turned about the mount's upright, so that it comes to lie along the ledge, its prongs towards the hatch.
         var lying = Quaternion.Concatenate(turned, ToolLying);
         tool.Value(
                 0,

@@ -3,9 +3,9 @@ namespace Gloamvault.Room09;
 /// <summary>The pigeon on its drift of letters on the tender: shoo it, brush the letters off, and the scroll lies beneath.</summary>
 public sealed class LettersView : View
 {
-    /// <summary>The shooed pigeon's flight up onto the cab roof, and how high it rises over its straight way.</summary>
-    private const float FlightTime = 1.8f;
-    private const float FlightLoft = 0.35f;
+    /// <summary>The shooed pigeon's flap up onto the far rail, and how high it rises over its straight way.</summary>
+    private const float FlightTime = 1.4f;
+    private const float FlightLoft = 0.2f;
 
     /// <summary>How long a letter is seen sailing off, and how far it goes meanwhile, out of the close-up.</summary>
     private const float BlownTime = 1.8f;
@@ -53,7 +53,7 @@ public sealed class LettersView : View
         removePigeon.Enable(false, false);
         pigeonAnimator.Enabled = true;
         pigeonAnimator.Play("TakeOn");
-        // It flaps up off the drift and across to the cab roof, slowly enough to be followed, and settles there.
+        // It flaps up off the drift onto the far rail, in sight and slowly enough to be followed, and settles there.
         pigeon.OnLayer(Layers.IgnoreRays);
         if (pigeon.Get<PigeonSquat>() is { } squat)
             squat.Enabled = false;
@@ -75,7 +75,7 @@ public sealed class LettersView : View
         After(0.35f, EnableLettersTap);
     }
 
-    /// <summary>On the roof it folds its wings and goes back to squatting now and then.</summary>
+    /// <summary>On the rail it folds its wings and goes back to squatting now and then.</summary>
     private void Settle()
     {
         pigeonAnimator.Enabled = false;

@@ -24,9 +24,15 @@ public sealed class Level09 : Level
 
     /// <summary>
     /// How long after a system runs the camera turns to its lamp: long enough to see the system itself answer, and
-    /// late enough that the lamp flickers green soon after the camera arrives.
+    /// timed so that the camera settles on the lamp just as it lights, and never watches it pulse red.
     /// </summary>
-    private const float LampWatch = 3.1f;
+    public const float LampWatch = LampsView.LightLampDelay - LampArrival;
+
+    /// <summary>From the lamp cut scene's opening until the camera is still on the panel.</summary>
+    private const float LampArrival = 0.9f;
+
+    /// <summary>From the lever panel's arrival after the last lamp until its slot opens.</summary>
+    private const float SlotAfterArrival = 1.2f;
 
     private const float CraneCutSceneDelay = 1.3f;
 
@@ -50,6 +56,9 @@ public sealed class Level09 : Level
     public required DoorView09 doorView;
     public required View stationView;
     public required TrainCutScene trainCutScene;
+
+    /// <summary>When the lamp cut scene last opened will end.</summary>
+    private float lampsCutSceneEnds;
 
     public override string? Ambience => Sounds09.Ambience;
 
@@ -92,8 +101,13 @@ public sealed class Level09 : Level
         if (lampsView.plateFlipped)
         {
             var last = lampsView.lampsActive + 1 == lampsView.lamps.Length;
-            lampsCutScene.targetView = !last && currentView is { isCutScene: false } here ? here : null;
+            // The last lamp's cut scene outlasts the panel's report, so it hands the player on to the lever itself.
+            lampsCutScene.targetView =
+                last ? leverView
+                : currentView is { isCutScene: false } here ? here
+                : null;
             OpenView(lampsCutScene.id, cutSceneDelay);
+            lampsCutSceneEnds = Time.Now + cutSceneDelay + lampsCutScene.duration;
         }
         leverView.LightLock(lamp, lampsView.plateFlipped ? LampsView.LightLampDelay + 1 : 0);
         lampsView.LampReady(lamp);
@@ -134,10 +148,13 @@ public sealed class Level09 : Level
         LampActivated(TurboLamp, LampWatch);
     }
 
+    /// <summary>The lever panel opens, or the last lamp's cut scene ends on it, and its slot opens once it is seen.</summary>
     private void AllLampsLit()
     {
-        OpenView(leverView.id, 0.3f);
-        leverView.OpenBadgeDoor(1.5f);
+        var stillWatching = MathF.Max(0, lampsCutSceneEnds - Time.Now);
+        if (stillWatching == 0)
+            OpenView(leverView.id, 0.3f);
+        leverView.OpenBadgeDoor(stillWatching > 0 ? stillWatching + SlotAfterArrival : 1.5f);
     }
 
     /// <summary>

@@ -39,6 +39,21 @@ internal static class Chimney
         );
         var bolt = boltNode.Rotator(Vector3.UnitY, range: (-540, 0), autoComplete: true).Sounding("lvl2OpenBabyTeeth");
         boltNode.Add(new KeyStops { key = bolt, quarters = 6 });
+        // A lamp on the rim for each of the three turns that free the bolt, lit as each is made, so that a bolt turned
+        // short of free shows how much is left.
+        var turnLamps = Enumerable
+            .Range(0, ChimneyView09.Turns)
+            .Select(i =>
+            {
+                var angle = float.DegreesToRadians(-72 + 17 * i);
+                var spot = chimney.Child(
+                    $"TurnLamp{i}",
+                    at: new(Mouth * MathF.Sin(angle), Height + 0.052f, -Mouth * MathF.Cos(angle)),
+                    turn: new(90, 0, 0)
+                );
+                return CabDoor.Telltale(spot, Vector3.Zero);
+            })
+            .ToArray();
         var smoke = top.Child("Steam").Add(Particles.Steam(0.5f).Dormant());
         var seep = top.Child("Seep", at: new(0, 0.03f, 0)).Add(Particles.Steam(0.18f).Dormant());
         var openChimney = top.Child("Caps").Tappable(enabled: false, size: new(0.6f, 0.2f, 0.6f));
@@ -53,6 +68,7 @@ internal static class Chimney
                 smoke = smoke,
                 seep = seep,
                 caps = caps,
+                turnLamps = turnLamps,
                 boltLanding = loco.Child("BoltLanding", at: new(ChimneyFoot.X - 0.22f, BoilerAxis + 0.44f, 0.35f)),
             },
             aim: new(0, Height, 0),

@@ -11,6 +11,9 @@ internal static class NitroHatch
     private const float CoverOpen = -110;
     private const float EscutcheonRadius = 0.1f;
 
+    /// <summary>How far under the lock's middle the knocked-out trident comes to lie, on its ledge.</summary>
+    public const float LedgeDrop = 0.2f;
+
     /// <summary>
     /// Where the bottle's node lies, seated, from the hatch's face: its base, which faces the player, then stands just
     /// behind the shut cover, and shows in the ring until the cover swings over it.
@@ -50,6 +53,15 @@ internal static class NitroHatch
         var turnArrow = hatch.Child("TurnArrow", at: new(lockAt.X, lockAt.Y, -0.055f));
         turnArrow.Add(Ironwork.TurnArrow(EscutcheonRadius + 0.03f, 80, -20, 0.011f), Touch);
         turnArrow.SetActive(false);
+        // An iron ledge under the lock, in the close-up's frame, for the trident to drop onto once it is knocked out: a
+        // shelf with a brass lip that keeps it there, on two brackets riveted to the door.
+        var ledge = hatch.Child("Ledge", at: new(lockAt.X - 0.25f, -LedgeDrop - 0.045f, lockAt.Z - 0.09f));
+        ledge.Add(Shapes.Box(0.46f, 0.016f, 0.15f, 0.004f), Surfaces.Iron);
+        ledge.Add(Shapes.Box(0.46f, 0.035f, 0.012f, 0.004f).At(0, 0.01f, -0.075f), Bands);
+        ledge.Add(
+            Shapes.Box(0.014f, 0.08f, 0.13f, 0.003f).At(0, -0.045f, 0.005f).Repeat(2, 0.32f * Vector3.UnitX),
+            Soot
+        );
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(
             "Trident",
@@ -80,6 +92,7 @@ internal static class NitroHatch
         // About the hinge's -y, so that the cover's opening angles, which are negative, swing it out towards the
         // player and not back into the boiler.
         var cover = coverHinge.DragRotator(-Vector3.UnitY, range: (CoverOpen, 0), autoComplete: true, enabled: false);
+        coverHinge.Add(new EitherWayCover { cover = cover });
 
         // The bottle starts out in front of the bay and slides in neck first, so that it is seen going in.
         var nitroMount = hatch.Child("NitroMount", at: new(0, 0, NitroBay), turn: new(0, -90, 0));

@@ -49,13 +49,9 @@ internal static class Pigeon
         animator.State("TakeOn").Loop(0.3f).Turn(wings).Sway(new Vector3(30, 0, 0), 0.3f);
         var removePigeon = pigeon.Tappable(size: new(0.3f, 0.3f, 0.25f));
         Strays(loco, letters[^1].Node);
-        // On the cab roof at its far back corner, where the shooed bird is seen to settle and stays, out of the way of
-        // the roof's own things.
-        var target = drift.Child(
-            "PigeonTarget",
-            at: new Vector3(CabBack + 0.12f, RoofHeight + 0.17f, 0.45f) - TenderTop,
-            turn: new(0, 160, 0)
-        );
+        // On the tender's far rail, in the close-up's frame, where the shooed bird is seen to hop up and stays, clear of
+        // the drift that it sat on.
+        var target = drift.Child("PigeonTarget", at: new(0.08f, 0.16f, 0.66f), turn: new(0, 110, 0));
 
         return room.View(
             drift,

@@ -12,6 +12,9 @@ internal static class Turbo
     private const float PropellerRise = 0.6f;
     private const float PropellerReach = 0.15f;
 
+    /// <summary>A blade's reach from its hub.</summary>
+    private const float BladeReach = 0.42f;
+
     public static TurboView Build(RoomBuilder room, Node loco)
     {
         // The socket's z points out of the flank, along which the turbo is pushed home.
@@ -32,9 +35,6 @@ internal static class Turbo
         var turbo = mount.MovingPart("Turbo", home: new(0, 0, TurboView.TurboSeated), offset: new(0, 0, -SeatTravel));
         // Its copper dome out, as it was taken and as the bar shows it, with its gear in the socket.
         turbo.Add(Items09.Turbo.Model);
-        var target = socket.UseTarget(Items09.Turbo, reveals: turbo, size: new(0.36f, 0.36f, 0.3f));
-        target.Node.LocalPosition = Vector3.Zero;
-
         // Either side of the socket, and clear of the cab, so that their blades hide neither the turbo nor the door.
         // They belong to the socket and its tap zone spans them, since the turbo is what sets them going: a tap on a
         // propeller opens the socket's close-up.
@@ -43,6 +43,16 @@ internal static class Turbo
             Propeller(loco, socket, new(0.62f, 1.75f, 1.05f)),
             Propeller(loco, socket, new(1.72f, 1.75f, 1.05f)),
         };
+
+        // The turbo is taken on the socket or on either propeller, from wherever they are seen: from the front the blades
+        // show over the boiler while the socket is hidden behind it.
+        var middle = (propellers[0].Node.LocalPosition + propellers[1].Node.LocalPosition) / 2;
+        var target = socket.UseTarget(
+            Items09.Turbo,
+            reveals: turbo,
+            size: new(PropellerSpan, MathF.Abs(middle.Y) + 2 * BladeReach, 0.3f)
+        );
+        target.Node.LocalPosition = new(0, middle.Y / 2, 0);
 
         var view = room.View(
             socket,
@@ -67,7 +77,7 @@ internal static class Turbo
         loco.Add(Shapes.Beam(hub with { Z = BoilerRadius - 0.1f }, hub + new Vector3(0, -0.05f, -0.02f), 0.06f), Soot);
         var propeller = socket.Child("Propeller", socket.ToLocal(loco.ToWorld(hub)), turn: new(0, 180, 0));
         // The blades face out from the flank, and spin about the hub's z.
-        var blade = Shapes.Box(0.1f, 0.38f, 0.02f, 0.01f).Turned(y: 18).At(0, 0.21f, 0);
+        var blade = Shapes.Box(0.1f, 0.38f, 0.02f, 0.01f).Turned(y: 18).At(0, BladeReach / 2, 0);
         propeller.Add(Shapes.Many(3, i => blade.Turned(z: 120 * i)), Crimson);
         propeller.Add(Machinery.Boss(0.06f).FacingFront().Turned(y: 180), Touch);
         return propeller.Add(
