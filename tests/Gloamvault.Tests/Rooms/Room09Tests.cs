@@ -344,7 +344,7 @@ public sealed partial class Room09Tests
 
     /// <summary>
     /// Three drags free the bolt, and a lamp on the rim lights for each, so that one short shows what is left; its
-    /// system's lamp then lights just as the camera settles on the panel, and does not pulse red while watched.
+    /// system's power is seen running up its pipe to the panel, where the camera has settled when its lamp lights.
     /// </summary>
     [Fact]
     public void TheBoltCountsItsTurnsAndItsLampLightsAsTheCameraSettles()
@@ -367,19 +367,23 @@ public sealed partial class Room09Tests
         player.Tap(chimney.openChimney);
         var (opened, lit) = (float.NaN, float.NaN);
         var lamp = room.lampsView.lampMaterials[Level09.ChimneyLamp];
+        var glints = room.lampsView.wiring!.sparks[Level09.ChimneyLamp];
+        var (farEndBeforeCut, outletBeforeLit) = (false, false);
+        bool Burning(Halo glint) => glint.Color.A > 0.05f;
         for (var step = 0; step < 200 && float.IsNaN(lit); step++)
         {
             session.Wait(0.05f);
             if (float.IsNaN(opened) && room.currentView == room.lampsCutScene)
                 opened = Time.Now;
+            farEndBeforeCut |= float.IsNaN(opened) && Burning(glints[^1]);
+            outletBeforeLit |= Burning(glints[0]);
             if (lamp.Color.G > 0.5f)
                 lit = Time.Now;
         }
-        Assert.True(
-            lit - opened >= Settings.instance.viewZoomTime,
-            $"The lamp lights {lit - opened} s into its cut scene."
-        );
-        Assert.True(lit - opened < 1.2f, $"The lamp stays red {lit - opened} s into its cut scene.");
+        Assert.True(farEndBeforeCut, "The power is not seen leaving the chimney.");
+        Assert.True(outletBeforeLit, "The power is not seen reaching the panel before the lamp lights.");
+        Assert.InRange(lit - opened, Level09.LampWatch, LampsView.LightLampDelay - Level09.LampWatch + 0.3f);
+        Assert.True(room.gameCamera!.Arrived, "The camera is still moving when the lamp lights.");
     }
 
     /// <summary>

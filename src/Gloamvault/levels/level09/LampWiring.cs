@@ -24,6 +24,9 @@ public sealed class LampWiring : Component
     private const float SparkTime = 0.35f;
     private const float SparkGap = 0.09f;
 
+    /// <summary>How long each glint of the power coming in burns; long enough that the next is lit before it goes.</summary>
+    private const float FeedSparkTime = 0.9f;
+
     private bool holding;
 
     protected override void OnEnable() => EventManager.OnInventoryEvent += Heard;
@@ -88,6 +91,25 @@ public sealed class LampWiring : Component
             glint
                 .Node.Value(0, 1, SparkTime, t => glint.Color = glint.Color with { A = MathF.Sin(t * MathF.PI) })
                 .Delay(0.15f + k * SparkGap)
+                .Then(() => glint.Color = glint.Color with { A = 0 });
+        }
+    }
+
+    /// <summary>
+    /// The power of a system that has run comes in along its lamp's pipe, a glint at a time from the system to the
+    /// panel, and reaches the lamp after <paramref name="arrival"/> seconds, as it lights.
+    /// </summary>
+    public void Feed(int lamp, float arrival)
+    {
+        var glints = sparks[lamp];
+        var gap = (arrival - FeedSparkTime) / (glints.Length - 1);
+        for (var k = 0; k < glints.Length; k++)
+        {
+            var glint = glints[k];
+            glint.Node.CancelTweens();
+            glint
+                .Node.Value(0, 1, FeedSparkTime, t => glint.Color = glint.Color with { A = MathF.Sin(t * MathF.PI) })
+                .Delay((glints.Length - 1 - k) * gap)
                 .Then(() => glint.Color = glint.Color with { A = 0 });
         }
     }

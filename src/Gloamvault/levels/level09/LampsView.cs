@@ -43,6 +43,9 @@ public sealed partial class LampsView : Puzzle
     /// <summary>The plate whose two faces are the lamps and the puzzle.</summary>
     public required Node plate;
     public required MeshRenderer[] lamps;
+
+    /// <summary>The pipes from the lamps to their systems, along which a system's power is seen coming in.</summary>
+    public LampWiring? wiring;
     public Material[] lampMaterials = [];
     public Color litColor = Color.Hex(0x60e070);
     public bool plateFlipped;
@@ -113,6 +116,7 @@ public sealed partial class LampsView : Puzzle
             lampsToLight.Enqueue(lamp);
             After(LightLampDelay, LightLamp);
             Charge(lamp);
+            wiring?.Feed(lamp, LightLampDelay);
         }
         else
         {

@@ -23,16 +23,13 @@ public sealed class Level09 : Level
     };
 
     /// <summary>
-    /// How long after a system runs the camera turns to its lamp: long enough to see the system itself answer, and
-    /// timed so that the camera settles on the lamp just as it lights, and never watches it pulse red.
+    /// How long after a system runs the camera turns to its lamp: long enough to see the system itself answer. The
+    /// cut scene follows the power up its pipe, and reaches the lamp as it lights.
     /// </summary>
-    public const float LampWatch = LampsView.LightLampDelay - LampArrival;
+    public const float LampWatch = 2.5f;
 
-    /// <summary>From the lamp cut scene's opening until the camera is still on the panel.</summary>
-    private const float LampArrival = 0.9f;
-
-    /// <summary>From the lever panel's arrival after the last lamp until its slot opens.</summary>
-    private const float SlotAfterArrival = 1.2f;
+    /// <summary>The nitro's bottle is seen going home a little longer.</summary>
+    public const float NitroWatch = 3;
 
     private const float CraneCutSceneDelay = 1.3f;
 
@@ -57,9 +54,6 @@ public sealed class Level09 : Level
     public required View stationView;
     public required TrainCutScene trainCutScene;
 
-    /// <summary>When the lamp cut scene last opened will end.</summary>
-    private float lampsCutSceneEnds;
-
     public override string? Ambience => Sounds09.Ambience;
 
     public override void Init()
@@ -76,7 +70,7 @@ public sealed class Level09 : Level
         else if (view == craneView)
             ParcelLifted();
         else if (view == circleView)
-            LampActivated(NitroLamp, LampWatch);
+            LampActivated(NitroLamp, NitroWatch);
         else if (view == turboView)
             TurboFitted();
         else if (view == chimneyView)
@@ -101,13 +95,8 @@ public sealed class Level09 : Level
         if (lampsView.plateFlipped)
         {
             var last = lampsView.lampsActive + 1 == lampsView.lamps.Length;
-            // The last lamp's cut scene outlasts the panel's report, so it hands the player on to the lever itself.
-            lampsCutScene.targetView =
-                last ? leverView
-                : currentView is { isCutScene: false } here ? here
-                : null;
+            lampsCutScene.targetView = !last && currentView is { isCutScene: false } here ? here : null;
             OpenView(lampsCutScene.id, cutSceneDelay);
-            lampsCutSceneEnds = Time.Now + cutSceneDelay + lampsCutScene.duration;
         }
         leverView.LightLock(lamp, lampsView.plateFlipped ? LampsView.LightLampDelay + 1 : 0);
         lampsView.LampReady(lamp);
@@ -148,13 +137,10 @@ public sealed class Level09 : Level
         LampActivated(TurboLamp, LampWatch);
     }
 
-    /// <summary>The lever panel opens, or the last lamp's cut scene ends on it, and its slot opens once it is seen.</summary>
     private void AllLampsLit()
     {
-        var stillWatching = MathF.Max(0, lampsCutSceneEnds - Time.Now);
-        if (stillWatching == 0)
-            OpenView(leverView.id, 0.3f);
-        leverView.OpenBadgeDoor(stillWatching > 0 ? stillWatching + SlotAfterArrival : 1.5f);
+        OpenView(leverView.id, 0.3f);
+        leverView.OpenBadgeDoor(1.5f);
     }
 
     /// <summary>

@@ -42,6 +42,14 @@ internal static class ControlPanel
 
     private static readonly Color[] BlockColours = [Color.Hex(0x8c6c48), Color.Hex(0x6c5440), Color.Hex(0x947c5c)];
 
+    /// <summary>The lamp cut scene's first, wide shot: the plate and the pipes above it.</summary>
+    private const float LampWatchWidth = 2.6f;
+    private const float LampWatchRise = 0.35f;
+
+    /// <summary>When the lamp cut scene closes on the plate, and how slowly; it settles just before the lamp lights.</summary>
+    private const float LampCloseIn = 1.7f;
+    private const float LampCloseInPace = 2;
+
     public static (
         ControlsView09 Controls,
         LampsView Lamps,
@@ -60,7 +68,7 @@ internal static class ControlPanel
 
         var lampPlate = panel.Child("LampPlate", at: new(LampPlateX, 0, -0.02f));
         var (lamps, puzzle, face) = LampPlate(lampPlate);
-        LampPipes.Build(loco, face);
+        var wiring = LampPipes.Build(loco, face);
         var leverPlate = panel.Child("LeverPlate", at: new(0.43f, 0, -0.02f));
         var (lever, tally) = LeverPlate(room, leverPlate, puzzle);
 
@@ -71,6 +79,7 @@ internal static class ControlPanel
             {
                 plate = lampPlate,
                 lamps = lamps,
+                wiring = wiring,
                 blocks = puzzle.Blocks,
                 initialTiles = LampLayout09.starts,
                 skippedTiles = LampLayout09.skips,
@@ -92,7 +101,15 @@ internal static class ControlPanel
             lever
         );
         lever.puzzle = lampsView;
-        var cutScene = room.CutScene(lampPlate, Framing.Fitting(1, yaw: 0, pitch: 5), 4.5f, new View());
+        // The power is followed up the pipes over the panel, and then the camera closes on the lamp as it lights.
+        var cutScene = room.CutScene(
+            lampPlate,
+            Framing.Fitting(LampWatchWidth, yaw: -18, pitch: 12),
+            4.5f,
+            new View(),
+            aim: new(0, LampWatchRise, 0)
+        );
+        room.Shot(cutScene, LampCloseIn, lampPlate, Framing.Fitting(1, yaw: 0, pitch: 5), pace: LampCloseInPace);
 
         // The whole plate, its frame and its openings too, is the way into its close-up.
         room.Opener(lampsView, size: new(PlateWidth, PlateHeight, 0.2f));
