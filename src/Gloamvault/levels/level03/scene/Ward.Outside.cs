@@ -1,4 +1,3 @@
-using static Gloamvault.Engine.Maths;
 using static Gloamvault.Room03.Layout03;
 
 namespace Gloamvault.Room03;
@@ -7,19 +6,7 @@ namespace Gloamvault.Room03;
 // within, a lamp on a bracket, ivy, and the clod of earth and rock that the corner was torn away on.
 internal sealed partial class Ward
 {
-    /// <summary>Red brick in courses, each a shade off, some of them burnt dark, in recessed mortar.</summary>
-    private static readonly Surface Brickwork = new(
-        new Material
-        {
-            Texture = Patterns.Of(256, BrickCourses),
-            Bump = 1.4f,
-            Wear = 1.3f,
-            Stain = 0x1c1814,
-        },
-        0x8c4c38,
-        Grain: 1.1f,
-        Jitter: 0.06f
-    );
+    private static readonly Surface Brickwork = Surfaces.CoursedBrick;
 
     /// <summary>The buff brick of the bands that run round the wing, a Victorian builder's finery gone grey.</summary>
     private static readonly Surface BuffBrick = Brickwork.Tinted(0x8c7c60);
@@ -44,28 +31,6 @@ internal sealed partial class Ward
     /// <summary>How far the brick skin stands out from the wall's core, and the skin's own depth.</summary>
     private const float Skin = 0.02f;
     private const float Face = WallThickness + Skin;
-
-    private const int Courses = 12;
-    private const int BricksInCourse = 4;
-
-    private static (float Height, float Stain) BrickCourses(float u, float v)
-    {
-        var row = MathF.Floor(v * Courses);
-        var along = u * BricksInCourse + (row % 2 == 0 ? 0 : 0.5f);
-        var column = MathF.Floor(along) % BricksInCourse;
-        var (x, y) = (along - MathF.Floor(along), v * Courses - row);
-        var edge = MathF.Min(MathF.Min(x, 1 - x) / BricksInCourse, MathF.Min(y, 1 - y) / Courses);
-        var mortar = InverseLerp(0.006f, 0.003f, edge);
-        var (cellU, cellV) = ((column + 0.5f) / BricksInCourse, (row + 0.5f) / Courses);
-        var shade = Mottle.Tile(cellU, cellV, BricksInCourse, Courses, 1, seed: 51);
-        var burnt = InverseLerp(0.25f, 0.4f, Mottle.Tile(cellU, cellV, BricksInCourse, Courses, 1, seed: 52));
-        var grit = 0.08f * Mottle.Tile(u, v, 40, 40, 2, seed: 53);
-        var grime = 0.35f * InverseLerp(0.1f, 0.45f, Mottle.Tile(u, v, 2, 3, 3, seed: 54));
-        return (
-            0.3f + 0.1f * shade + grit - 0.9f * mortar,
-            MathF.Min(1, MathF.Max(mortar * 0.55f, burnt * 0.6f) + grime)
-        );
-    }
 
     /// <summary>
     /// The clod of earth the ward's corner was torn away on, hung on its rock, with weeds and spilt rubble round the
@@ -325,31 +290,17 @@ internal sealed partial class Ward
             );
         wall.Add(Shapes.Group(bars), CastIron);
         wall.Glow(new(x, middle, Face + 0.35f), WindowGreen, radius: 0.75f, brightness: 0);
-        Wash(wall, new(x, middle, 0), WindowGreen, 1.1f);
+        wall.Wash(new(x, middle, Face + 0.2f), WindowGreen, 1.1f);
     }
-
-    /// <summary>
-    /// A broad faint wash of light over the outer face, in place of a lamp: lamps shine through walls, and one behind
-    /// the tiles would pull the ward's own light askew.
-    /// </summary>
-    private static void Wash(Node wall, Vector3 at, Color colour, float radius) =>
-        wall.Child("Wash", at + new Vector3(0, 0, Face + 0.2f))
-            .Add(
-                new Halo
-                {
-                    Color = colour.WithAlpha(0.16f),
-                    Radius = radius,
-                    Flicker = 0.06f,
-                }
-            );
 
     /// <summary>A lantern on a scrolled bracket, its candle lighting the brick and the weeds under it.</summary>
     private static void WallLamp(Node wall, float x, float y)
     {
         var lamp = wall.Child("WallLamp", new(x, y, Face));
-        lamp.Add(Ironwork.Bracket(0.34f).Turned(y: 180), CastIron);
-        lamp.Lantern(new(0, 0, 0.34f), brightness: 0, colour: Candlelight).Swinging(new(4, 0, 3), period: 4.2f);
-        Wash(wall, new(x, y - 0.25f, 0), Candlelight, 1.2f);
+        lamp.WallLantern(Vector3.Zero, 0.34f, brightness: 0, colour: Candlelight, backward: true, iron: CastIron)
+            .Swinging(new(4, 0, 3), period: 4.2f);
+        // Lamps shine through walls, so the lantern lights the brick by a wash alone.
+        wall.Wash(new(x, y - 0.25f, Face + 0.2f), Candlelight, 1.2f);
     }
 
     /// <summary>An enamel plate with the red cross of the infirmary, rusting at its screws.</summary>
