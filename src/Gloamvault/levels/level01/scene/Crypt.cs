@@ -154,10 +154,7 @@ internal static class Crypt
 
         // A lantern on a bracket either side of the door, over the gargoyles.
         foreach (var side in (int[])[1, -1])
-        {
-            crypt.Add(Ironwork.Bracket(0.3f).At(side * 0.68f, 1.9f, -d / 2 - 0.01f), Surfaces.Iron);
-            crypt.Lantern(new(side * 0.68f, 1.9f, -d / 2 - 0.31f), brightness: 0.35f).Swinging(new(3, 0, 4));
-        }
+            crypt.WallLantern(new(side * 0.68f, 1.9f, -d / 2 - 0.01f), 0.3f, brightness: 0.35f).Swinging(new(3, 0, 4));
 
         var roof = crypt.Child("Roof", at: new(0, h + EaveGap, 0));
         var gable = $"M{-w / 2 - 0.08f} 0 L0 {RoofRise} L{w / 2 + 0.08f} 0Z";
