@@ -106,6 +106,28 @@ internal sealed partial class Ward
     )
     {
         var chance = new Chance(seed + 300);
+        Courses(wall, runs, parapet, length, chance);
+        Gutter(wall, length);
+        DampStains(wall, runs, length, chance);
+        MossOnPlinth(wall, length, seed, chance);
+        return wall;
+    }
+
+    /// <summary>Where the gutter hung, under the string course.</summary>
+    private const float Eaves = SoundTop - 0.16f;
+
+    /// <summary>
+    /// The plinth, brick with buff bands up to the string course, stone quoins where a run is too narrow for brick,
+    /// and what stands of the parapet above.
+    /// </summary>
+    private static void Courses(
+        Node wall,
+        (float From, float To)[] runs,
+        List<(float Middle, float Width, float Top)> parapet,
+        float length,
+        Chance chance
+    )
+    {
         var (brick, bands, stone, plinth) = (
             new List<Shape>(),
             new List<Shape>(),
@@ -170,26 +192,31 @@ internal sealed partial class Ward
         wall.Add(Shapes.Group(bands), BuffBrick);
         wall.Add(Shapes.Group(stone), Dressing);
         wall.Add(Shapes.Group(plinth), Plinth);
+    }
 
-        // The gutter hung under the string course; it has torn free of its last brackets and hangs down at one end.
+    /// <summary>The gutter has torn free of its last brackets and hangs down at one end.</summary>
+    private static void Gutter(Node wall, float length)
+    {
         var hangsFrom = length * 0.62f;
-        var eaves = SoundTop - 0.16f;
         var outward = Face + 0.07f;
         var gutter =
-            Shapes.Rod(new(0.1f, eaves, outward), new(hangsFrom, eaves, outward), 0.045f, sides: 6)
+            Shapes.Rod(new(0.1f, Eaves, outward), new(hangsFrom, Eaves, outward), 0.045f, sides: 6)
             + Shapes.Rod(
-                new(hangsFrom, eaves, outward),
-                new(hangsFrom + 0.9f, eaves - 0.75f, outward + 0.12f),
+                new(hangsFrom, Eaves, outward),
+                new(hangsFrom + 0.9f, Eaves - 0.75f, outward + 0.12f),
                 0.045f,
                 sides: 6
             )
             + Shapes
                 .Box(0.025f, 0.03f, 0.1f, bevel: 0)
                 .Repeat(4, new((hangsFrom - 0.3f) / 3, 0, 0))
-                .At(0.2f + (hangsFrom - 0.3f) / 2, eaves + 0.04f, Face + 0.04f);
+                .At(0.2f + (hangsFrom - 0.3f) / 2, Eaves + 0.04f, Face + 0.04f);
         wall.Add(gutter, CastIron);
+    }
 
-        // Damp runs down from where the gutter has spilt for years, and rises green above the plinth.
+    /// <summary>Damp runs down from where the gutter has spilt for years, and rises green above the plinth.</summary>
+    private static void DampStains(Node wall, (float From, float To)[] runs, float length, Chance chance)
+    {
         var damp = new List<Shape>();
         for (var i = 0; i < 7; i++)
         {
@@ -199,7 +226,7 @@ internal sealed partial class Ward
                 Shapes
                     .Box(chance.Between(0.03f, 0.09f), run, 0.003f, bevel: 0)
                     .Tapered(0.2f)
-                    .At(x, eaves - run / 2 - 0.06f, Face + 0.008f)
+                    .At(x, Eaves - run / 2 - 0.06f, Face + 0.008f)
             );
         }
 
@@ -210,8 +237,10 @@ internal sealed partial class Ward
                     .At((from + to) / 2, PlinthHeight + 0.1f, Face + 0.007f)
             );
         wall.Add(Shapes.Group(damp), Damp);
+    }
 
-        // Moss gathers on the plinth's ledge.
+    /// <summary>Moss gathers on the plinth's ledge.</summary>
+    private static void MossOnPlinth(Node wall, float length, int seed, Chance chance) =>
         wall.Add(
             Shapes.Many(
                 (int)(length / 0.7f),
@@ -222,8 +251,6 @@ internal sealed partial class Ward
             ),
             Moss
         );
-        return wall;
-    }
 
     /// <summary>
     /// What stands outside keeps no light from anything: the occlusion that it would add to the walls' bulk bleeds
