@@ -212,6 +212,33 @@ internal static class Cellar
     private static (VampireView, VampireInnerView) Coffin(RoomBuilder room, Node cellar)
     {
         var coffin = cellar.Child("Coffin", at: new(0, 0, Depth / 2 - 0.3f));
+        CoffinBox(coffin);
+        var inner = SleepingVampire(room, coffin, cellar);
+        var (lidHinge, closed, lidTap) = Lid(coffin);
+        var key = HiddenKey(room, coffin);
+
+        var view = room.StoryView(
+            cellar,
+            new Framing(0, 6, 1.9f, 55),
+            new VampireView
+            {
+                coffinTap = lidTap,
+                OpenVampireInnerTap = null!,
+                keyPickup = key,
+                openVampiredTransitionTap = null!,
+                coffinCover = lidHinge,
+                coverStartPos = closed,
+                throwDirection = new(0.3f, 1.5f, -1.6f),
+                rotDirection = new(0.2f, 0.4f, 0.1f),
+            },
+            aim: new(0, 0.75f, Depth / 2 - 0.3f)
+        );
+        return (view, inner);
+    }
+
+    /// <summary>The coffin's box, standing on end, lined with buttoned red velvet.</summary>
+    private static void CoffinBox(Node coffin)
+    {
         coffin.Add(
             Shapes.Extrude(CoffinOutline(CoffinWidth + 0.06f, CoffinHeight + 0.06f), 0.06f).At(0, -0.03f, 0.14f),
             CoffinWood
@@ -230,8 +257,13 @@ internal static class Cellar
             Shapes.Panel(CoffinWidth - 0.04f, CoffinHeight - 0.04f).At(0, CoffinHeight / 2, 0.094f),
             QuiltedLining
         );
+    }
 
-        // The vampire, standing asleep with his arms crossed; one material, painted, so that all of him burns away.
+    /// <summary>
+    /// The vampire, standing asleep with his arms crossed; one material, painted, so that all of him burns away.
+    /// </summary>
+    private static VampireInnerView SleepingVampire(RoomBuilder room, Node coffin, Node cellar)
+    {
         var vampire = coffin.Child("Vampire", at: new(0, 0.05f, 0.02f));
         var skin = Surfaces.Velvet.Tinted(0xffffff);
         var burning = skin with { Material = skin.Material.Copy() };
@@ -240,7 +272,7 @@ internal static class Cellar
 
         var handTorch = vampire.Child("HandTorch", at: new(0.12f, 0.6f, -0.22f), turn: new(0, 0, 30));
         handTorch.Add(Items01.LitTorch.Model);
-        var flames = handTorch.Child("Flames", at: new(0, 0.31f, 0)).Add(Particles.Fire(0.15f).Dormant());
+        handTorch.Child("Flames", at: new(0, 0.31f, 0)).Add(Particles.Fire(0.15f).Dormant());
         var burn = handTorch.Add(new Animator { Enabled = false }).State(VampireInnerView.BurnState);
         burn.Shift(handTorch).From(new(0.3f, -0.3f, -0.3f)).To(1, Vector3.Zero).To(2, new(-0.05f, 0, 0.08f));
 
@@ -264,13 +296,12 @@ internal static class Cellar
         embers.Prewarm = smoke.Prewarm = false;
         var burnParticles = vampire.Child("Burn", at: new(0, 0.3f, -0.04f)).Add(embers);
         burnParticles.Node.Child("Smoke", at: new(0, 0.5f, 0)).Add(smoke);
-        _ = flames;
 
         // He burns wherever the torch touches him, from his feet to his head.
         var litTarget = vampire.UseTarget(Items01.LitTorch.Type, size: new(0.42f, 1.1f, 0.3f));
         litTarget.Node.LocalPosition = new(0, 0.55f, 0);
 
-        var inner = room.ChildView(
+        return room.ChildView(
                 vampire,
                 Framing.Fitting(1.1f, yaw: 0, pitch: 4),
                 new VampireInnerView
@@ -285,8 +316,11 @@ internal static class Cellar
                 aim: new(0, 0.55f, 0)
             )
             .Lit(new(0.1f, 0.3f, -0.6f), 1.4f, 0xffc890);
+    }
 
-        // The lid, hinged along its left edge, falls open about a nearly upright axis.
+    /// <summary>The lid, hinged along its left edge, falls open about a nearly upright axis.</summary>
+    private static (Node Hinge, Node Closed, Touchable Tap) Lid(Node coffin)
+    {
         var lidHinge = coffin.Child("Lid", at: new(-CoffinWidth / 2 - 0.03f, 0, -0.16f));
         lidHinge.Add(
             Shapes
@@ -327,8 +361,12 @@ internal static class Cellar
         // The whole lid answers a tap, and the hint points at its middle, clear of the bar below.
         var lidTap = lidHinge.Tappable();
         lidHinge.HintAt(lidMiddle + new Vector3(0, CoffinHeight * 0.55f, -0.03f));
+        return (lidHinge, closed, lidTap);
+    }
 
-        // The key lies hidden inside, on a body that the burning throws out.
+    /// <summary>The key lies hidden inside, on a body that the burning throws out.</summary>
+    private static Touchable HiddenKey(RoomBuilder room, Node coffin)
+    {
         var key = room.Pickup(coffin, Items01.Key, at: new(0, 0.2f, 0.05f), turn: new(0, 0, 90), enabled: false);
         key.Node.Add(new RigidBody { IsKinematic = true });
         var keyBody = key.Node.Child("Body").OnLayer(Layers.IgnoreRays);
@@ -340,24 +378,7 @@ internal static class Cellar
                 Role = ColliderRole.Solid,
             }
         );
-
-        var view = room.StoryView(
-            cellar,
-            new Framing(0, 6, 1.9f, 55),
-            new VampireView
-            {
-                coffinTap = lidTap,
-                OpenVampireInnerTap = null!,
-                keyPickup = key,
-                openVampiredTransitionTap = null!,
-                coffinCover = lidHinge,
-                coverStartPos = closed,
-                throwDirection = new(0.3f, 1.5f, -1.6f),
-                rotDirection = new(0.2f, 0.4f, 0.1f),
-            },
-            aim: new(0, 0.75f, Depth / 2 - 0.3f)
-        );
-        return (view, inner);
+        return key;
     }
 
     /// <summary>
