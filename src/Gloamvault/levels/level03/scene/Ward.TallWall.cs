@@ -148,8 +148,8 @@ internal sealed partial class Ward
             enabled: false
         );
         var gem = room.RedGem(cabinet, at: new(0.2f, 0, 0), enabled: false);
-        var (leftTarget, leftPieces, leftCentre) = Pane(cabinet, "Left", -0.2f, 0.53f);
-        var (rightTarget, rightPieces, rightCentre) = Pane(cabinet, "Right", 0.2f, 0.54f);
+        var (leftTarget, leftPieces, leftCentre) = Pane(cabinet, "Left", -0.2f);
+        var (rightTarget, rightPieces, rightCentre) = Pane(cabinet, "Right", 0.2f);
         CabinetView = room.View(
             cabinet,
             Framing.Fitting(1.1f, yaw: 0, pitch: 0),
@@ -166,7 +166,7 @@ internal sealed partial class Ward
             }
         );
 
-        (Touchable, RigidBody[], Node) Pane(Node parent, string side, float x, float strikesAt)
+        (Touchable, RigidBody[], Node) Pane(Node parent, string side, float x)
         {
             var pane = parent.Child($"{side}Pane", new(x, 0, -0.14f));
             // The pane is laid in jagged shards, a dozen, so that it bursts into many that are seen to fall.
@@ -208,7 +208,6 @@ internal sealed partial class Ward
             again.Node.Name = $"{side}BrickPickup";
             var target = parent.UseTarget(Items03.Brick.Type, reveals: brick, size: new(0.35f, 0.5f, 0.05f));
             target.componentId = $"{side}Pane";
-            _ = strikesAt;
             return (target, pieces, pane);
         }
     }
