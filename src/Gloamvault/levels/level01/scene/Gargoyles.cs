@@ -96,7 +96,7 @@ internal static class Gargoyles
         // The zone reaches up over the gargoyle too, which is what a player sees first and taps.
         if (maze.interactable is { } zone)
         {
-            zone.Node.Child(Level.HintLocation).Position = mazeBase.ToWorld(new(0, 0.06f, -DrumRadius));
+            zone.Node.HintAt(mazeBase, new(0, 0.06f, -DrumRadius));
             var box = zone.Node.Require<BoxCollider>();
             (box.Size, box.Center) = (box.Size with { Y = ZoneHeight }, new(0, (ZoneHeight - box.Size.Y) / 2, 0));
         }

@@ -81,7 +81,7 @@ internal static class RoundWindow
         // The hint rings the window's face itself, not the middle of the deeper zone behind it, which the orbit sees
         // off to one side.
         if (puzzle.interactable is { } zone)
-            zone.Node.Child(Level.HintLocation).Position = window.ToWorld(Vector3.Zero);
+            zone.Node.HintAt(window, Vector3.Zero);
         return puzzle;
     }
 

@@ -69,7 +69,7 @@ internal sealed partial class Ward
         // A hint, to the sink or on through it to the pipes, rings the basin just before its tap, which shows only
         // from the room's side of the wall: the orbit turns until the sink is seen, not hidden past the wall's end.
         foreach (var entrance in (ReadOnlySpan<Node>)[SinkView.interactable!.Node, PipesView.Node])
-            entrance.Child(Level.HintLocation).Position = basin.Sink.ToWorld(new(0, 0.14f, 0.1f));
+            entrance.HintAt(basin.Sink, new(0, 0.14f, 0.1f));
         room.Assign(PipesView, joint.Target, joint.Wrench);
         room.Assign(SinkView, opener);
         RoomBuilder.Listen(SinkView, joint.Target, joint.Wrench);

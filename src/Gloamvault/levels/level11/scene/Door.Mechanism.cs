@@ -39,7 +39,7 @@ internal sealed partial class Door
             .Closed();
         // A hint to come here marks the socket too, so that the orbit turns until the socket is in sight over the gear
         // stand before the pier, rather than stopping where only the pier's back is seen.
-        view.interactable!.Node.Child(Level.HintLocation).Position = socket.ToWorld(new(0, 0.012f, 0));
+        view.interactable!.Node.HintAt(socket, new(0, 0.012f, 0));
         // Once the guardians are gone the zone reaches over the locked door too, which is where a player looks for the
         // door's lock, for the gear stand before the plate hides it from most turns of the hall.
         var zone = view.interactable.Node;
