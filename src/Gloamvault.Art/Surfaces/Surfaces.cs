@@ -120,8 +120,8 @@ public static class Surfaces
     public static readonly Surface CandleWax = new(Materials.Wax, 0xe8dcbc, Grain: 2, Jitter: 0.04f);
 
     /// <summary>
-    /// Red brick laid in courses, some of it burnt dark, in recessed mortar; <see cref="Brick"/> is rough stone of
-    /// the same colour. Its tile holds twelve courses of four bricks.
+    /// Red brick laid in courses, some of it burnt dark, in recessed mortar; <see cref="Brick"/> is hewn, with no
+    /// courses. Its tile holds twelve courses of four bricks.
     /// </summary>
     public static readonly Surface CoursedBrick = new(Materials.CoursedBrick, 0x8c4c38, Grain: 1.1f, Jitter: 0.06f);
 
