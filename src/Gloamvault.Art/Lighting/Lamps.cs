@@ -32,6 +32,23 @@ public static class Lamps
         return glow;
     }
 
+    /// <summary>
+    /// A broad faint wash of light over a wall's outer face, in place of a lamp: lamps shine through walls, and one
+    /// outside would pull the room's own light askew.
+    /// </summary>
+    public static Node Wash(this Node parent, Vector3 at, Color colour, float radius) =>
+        parent
+            .Child("Wash", at)
+            .Add(
+                new Halo
+                {
+                    Color = colour.WithAlpha(0.16f),
+                    Radius = radius,
+                    Flicker = 0.06f,
+                }
+            )
+            .Node;
+
     /// <summary>Warm light from nowhere, to lift a close-up that no lantern reaches.</summary>
     public static Light Lamplight(this Node parent, Vector3 at, float brightness, float range = Light.UsualRange) =>
         parent
@@ -58,6 +75,27 @@ public static class Lamps
         var lantern = parent.Child("Lantern", at, scale: scale).Add((Cage + panes).At(0, -0.3f, 0), Surfaces.Iron);
         lantern.Glow(new(0, -0.22f, 0), colour ?? Firelight, brightness: brightness);
         return lantern;
+    }
+
+    /// <summary>
+    /// A <see cref="Lantern"/> on an <see cref="Ironwork.Bracket"/> fixed at this point, hanging from its tip
+    /// <paramref name="reach"/> to the front, or to the back where the wall faces that way.
+    /// </summary>
+    public static Node WallLantern(
+        this Node parent,
+        Vector3 at,
+        float reach,
+        float brightness = 1,
+        float scale = 1,
+        Color? colour = null,
+        bool backward = false,
+        Surface? iron = null
+    )
+    {
+        var bracket = Ironwork.Bracket(reach);
+        parent.Add((backward ? bracket.Turned(y: 180) : bracket).At(at), iron ?? Surfaces.Iron);
+        var tip = at + new Vector3(0, 0, backward ? reach : -reach);
+        return parent.Lantern(tip, brightness, scale, colour);
     }
 
     /// <summary>A living flame that stands on this point, for a torch, a brazier or a hearth.</summary>

@@ -221,6 +221,14 @@ internal static class Materials
         Stain = 0xc0a060,
     };
 
+    public static readonly Material CoursedBrick = new()
+    {
+        Texture = Patterns.BrickCourses,
+        Bump = 1.4f,
+        Wear = 1.3f,
+        Stain = 0x1c1814,
+    };
+
     public static readonly Material Glass = new() { Shading = Shading.Glass, Roughness = 0.15f };
     public static readonly Material Glow = new() { Shading = Shading.Glow, Texture = Patterns.Soft };
     public static readonly Material Flat = new() { Shading = Shading.Unlit };

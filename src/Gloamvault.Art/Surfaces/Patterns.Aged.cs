@@ -275,6 +275,39 @@ public static partial class Patterns
             }
         );
 
+    /// <summary>
+    /// Bricks laid four to a course, twelve courses to the tile, each a shade off and some burnt dark, in recessed
+    /// mortar under a grime that gathers in patches.
+    /// </summary>
+    public static Texture BrickCourses { get; } = Of(Coarse * 2, LaidBrick);
+
+    private const int BrickCourseCount = 12;
+    private const int BricksInCourse = 4;
+
+    private static (float Height, float Stain) LaidBrick(float u, float v)
+    {
+        const int Seed = 51;
+        var row = MathF.Floor(v * BrickCourseCount);
+        var along = u * BricksInCourse + (row % 2 == 0 ? 0 : 0.5f);
+        var column = MathF.Floor(along) % BricksInCourse;
+        var (x, y) = (along - MathF.Floor(along), v * BrickCourseCount - row);
+        var edge = MathF.Min(MathF.Min(x, 1 - x) / BricksInCourse, MathF.Min(y, 1 - y) / BrickCourseCount);
+        var mortar = InverseLerp(0.006f, 0.003f, edge);
+        var (cellU, cellV) = ((column + 0.5f) / BricksInCourse, (row + 0.5f) / BrickCourseCount);
+        var shade = Mottle.Tile(cellU, cellV, BricksInCourse, BrickCourseCount, 1, seed: Seed);
+        var burnt = InverseLerp(
+            0.25f,
+            0.4f,
+            Mottle.Tile(cellU, cellV, BricksInCourse, BrickCourseCount, 1, seed: Seed + 1)
+        );
+        var grit = 0.08f * Mottle.Tile(u, v, 40, 40, 2, seed: Seed + 2);
+        var grime = 0.35f * InverseLerp(0.1f, 0.45f, Mottle.Tile(u, v, 2, 3, 3, seed: Seed + 3));
+        return (
+            0.3f + 0.1f * shade + grit - 0.9f * mortar,
+            MathF.Min(1, MathF.Max(mortar * 0.55f, burnt * 0.6f) + grime)
+        );
+    }
+
     /// <summary>A rivet's dome on a seam of a unit plate: <paramref name="along"/> runs beside the edge at 0.</summary>
     private static float Stud(float across, float along, int count)
     {

@@ -119,6 +119,12 @@ public static class Surfaces
     /// <summary>Candle wax that has run and yellowed, lit a little from within.</summary>
     public static readonly Surface CandleWax = new(Materials.Wax, 0xe8dcbc, Grain: 2, Jitter: 0.04f);
 
+    /// <summary>
+    /// Red brick laid in courses, some of it burnt dark, in recessed mortar; <see cref="Brick"/> is hewn, with no
+    /// courses. Its tile holds twelve courses of four bricks.
+    /// </summary>
+    public static readonly Surface CoursedBrick = new(Materials.CoursedBrick, 0x8c4c38, Grain: 1.1f, Jitter: 0.06f);
+
     // Glass and light
     public static readonly Surface Glass = new(Materials.Glass, Color.Hex(0xc0dce4, alpha: 0.2f), Jitter: 0);
     public static readonly Surface BottleGlass = new(Materials.Glass, Color.Hex(0x3c8858, alpha: 0.65f), Jitter: 0);

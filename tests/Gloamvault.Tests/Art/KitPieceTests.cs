@@ -38,6 +38,7 @@ public sealed class KitPieceTests
         ["enamel"] = Art.Patterns.Enamel,
         ["foxed"] = Art.Patterns.Foxed,
         ["drips"] = Art.Patterns.Drips,
+        ["brick courses"] = Art.Patterns.BrickCourses,
     };
 
     public static TheoryData<string> PieceNames => [.. Pieces.Keys];

@@ -74,7 +74,7 @@ public sealed class MaskTests : WorldTest, IClassFixture<PictureTests.SmallStudi
         colour.Red > 200 && colour.Green < 80 ? Red
         : colour.Green > 200 && colour.Blue < 80 ? Green
         : colour.Blue > 200 && colour.Green < 80 ? Blue
-        : "neither";
+        : Sky;
 
     private static Node Place(string name, Vector3 at) => Scenes.Active.Root.Child(name, at);
 

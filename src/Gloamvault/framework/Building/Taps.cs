@@ -57,6 +57,16 @@ public static class Taps
         return node;
     }
 
+    /// <summary>
+    /// Moves the arrow of a hint about this node to a point in the frame of another, such as a view's zone pointing at
+    /// the part of its subject that shows from the orbit.
+    /// </summary>
+    public static Node HintAt(this Node node, Node on, Vector3 point)
+    {
+        node.Child(Level.HintLocation).Position = on.ToWorld(point);
+        return node;
+    }
+
     internal static Touchable AddTouchable(
         this Node node,
         Touchable.TouchableType type,

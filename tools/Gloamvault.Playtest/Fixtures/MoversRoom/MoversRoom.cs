@@ -10,7 +10,6 @@ public static class MoversRoom
     public const int MovingParts = 60;
 
     private const int GearsInATrain = 18;
-    private const int GearsInARow = 6;
     private const int RotorBlades = 8;
     private const int Gores = 8;
     private const int Ropes = 4;

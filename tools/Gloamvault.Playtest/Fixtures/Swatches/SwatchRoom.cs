@@ -31,6 +31,7 @@ public static class SwatchRoom
         ("enamel", Surfaces.Enamel),
         ("old parchment", Surfaces.OldParchment),
         ("candle wax", Surfaces.CandleWax),
+        ("coursed brick", Surfaces.CoursedBrick),
     ];
 
     /// <summary>Chapter 1's, which set the bar.</summary>

@@ -6,31 +6,13 @@ namespace Gloamvault.Room01;
 /// The crypt's body: its walls of blue-grey stone, the steep slate roof that lifts off like a lid, and the two rows of
 /// spikes that slide out under it, each with a ring hung on it.
 /// </summary>
-internal static class Crypt
+internal static partial class Crypt
 {
     public const float RoofRise = 2.3f;
 
     /// <summary>The walls' thickness, and the length of one of their stones.</summary>
     private const float Wall = 0.14f;
     private const float CourseStone = 0.34f;
-
-    /// <summary>Where the spike rows wait, inside the walls' top, before they slide out.</summary>
-    private const float Spikes1HomeX = 0.3f;
-    private const float Spikes2HomeX = -0.25f;
-
-    /// <summary>Short enough that a row waiting at home stays wholly inside the walls.</summary>
-    private const float SpikeLength = 1.1f;
-    private const float SpikeRoot = 0.065f;
-    private const float SpikeTip = 0.32f;
-
-    /// <summary>How far below a spike's axis a ring hung on it has its middle: its inner radius and the spike's.</summary>
-    private const float RingHangs = 0.1f - 0.028f + 0.018f;
-    private const float SpikesY = WallHeight - 0.25f;
-    private const int SpikesPerRow = 4;
-
-    /// <summary>When the roof tears free and the spikes come out, counted from the cut scene's start.</summary>
-    private const float RoofLiftsAt = 1;
-    private const float SpikesComeAt = 2;
 
     /// <summary>The tall slit windows high in each side wall, lit from within.</summary>
     private const float LancetWidth = 0.2f;
@@ -47,9 +29,31 @@ internal static class Crypt
     public static (Node Crypt, Node Roof) BuildBody(RoomBuilder room)
     {
         var crypt = room.Content.Child("Crypt", at: CryptAt);
-        var (w, d, h) = (CryptWidth, CryptDepth, WallHeight);
+        var h = WallHeight;
+        Walls(crypt);
+        Mouldings(crypt);
+        // Lamplight inside, which shows once the roof is off and leaks out of every crack while it is on.
+        crypt.Glow(new(0, h * 0.4f, 0.2f), 0xffa040, radius: 0.8f, brightness: 1.2f);
+        Corbels(crypt);
+        Buttresses(crypt);
+        // The floor inside, dark, seen through the door.
+        crypt.Add(Shapes.Box(CryptWidth - 0.2f, 0.02f, CryptDepth - 0.2f).At(0, 0.13f, 0), DarkStone.Shaded(0.4f));
+        DoorArch(crypt);
+        LeakingLight(crypt);
+        // A lantern on a bracket either side of the door, over the gargoyles.
+        foreach (var side in (int[])[1, -1])
+            crypt
+                .WallLantern(new(side * 0.68f, 1.9f, -CryptDepth / 2 - 0.01f), 0.3f, brightness: 0.35f)
+                .Swinging(new(3, 0, 4));
 
-        // Walls of coursed stone, the doorway left in the front and two slit windows in each side.
+        var roof = Roof(crypt);
+        return (crypt, roof);
+    }
+
+    /// <summary>Walls of coursed stone, the doorway left in the front and two slit windows in each side.</summary>
+    private static void Walls(Node crypt)
+    {
+        var (w, d, h) = (CryptWidth, CryptDepth, WallHeight);
         var doorway = new Opening(MainDoor.Width, MainDoor.Height + 0.12f);
         crypt.Add(Masonry.Wall(w, h, Wall, CourseStone, seed: 11, doorway).At(0, 0, -d / 2 + Wall / 2), Stone);
         crypt.Add(Masonry.Wall(w, h, Wall, CourseStone, seed: 12).At(0, 0, d / 2 - Wall / 2), Stone);
@@ -70,8 +74,12 @@ internal static class Crypt
             foreach (var z in (float[])[-LancetX, LancetX])
                 Lancet(crypt, new(side * (w / 2 + 0.005f), LancetSill, z), side);
         }
+    }
 
-        // A stepped plinth all round, and a string course of corbels under the eaves.
+    /// <summary>A stepped plinth all round, and a string course under the eaves.</summary>
+    private static void Mouldings(Node crypt)
+    {
+        var (w, d, h) = (CryptWidth, CryptDepth, WallHeight);
         crypt.Add(Shapes.Box(w + 0.3f, 0.1f, d + 0.3f, bevel: 0.02f).At(0, 0.05f, 0), DarkStone);
         crypt.Add(Shapes.Box(w + 0.16f, 0.1f, d + 0.16f, bevel: 0.02f).At(0, 0.15f, 0), DarkStone);
         crypt.Add(
@@ -82,9 +90,12 @@ internal static class Crypt
             Shapes.Box(0.26f, 0.09f, d - 0.2f, bevel: 0.02f).At(w / 2 - 0.07f, h - 0.05f, 0).Mirrored(),
             DarkStone
         );
+    }
 
-        // Lamplight inside, which shows once the roof is off and leaks out of every crack while it is on.
-        crypt.Glow(new(0, h * 0.4f, 0.2f), 0xffa040, radius: 0.8f, brightness: 1.2f);
+    /// <summary>The corbels under the string course.</summary>
+    private static void Corbels(Node crypt)
+    {
+        var (w, d, h) = (CryptWidth, CryptDepth, WallHeight);
         var corbel = Shapes.Box(0.07f, 0.1f, 0.06f, bevel: 0.015f);
         crypt.Add(corbel.At(0, h - 0.15f, -d / 2 - 0.04f).Repeat(8, new((w - 0.2f) / 7, 0, 0)), DarkStone);
         crypt.Add(
@@ -95,19 +106,24 @@ internal static class Crypt
             corbel.Turned(y: 90).At(-w / 2 - 0.04f, h - 0.15f, 0).Repeat(10, new(0, 0, (d - 0.3f) / 9)),
             DarkStone
         );
+    }
 
-        // Stepped buttresses at the corners, each crowned by a crocketed pinnacle: the crypt's spiky outline.
+    /// <summary>Stepped buttresses at the corners, each crowned by a crocketed pinnacle: the crypt's spiky outline.</summary>
+    private static void Buttresses(Node crypt)
+    {
+        var (w, d, h) = (CryptWidth, CryptDepth, WallHeight);
         foreach (var corner in (Vector3[])[new(w / 2, 0, -d / 2), new(w / 2, 0, d / 2)])
         {
             var out_ = new Vector3(0.02f, 0, corner.Z < 0 ? -0.02f : 0.02f);
             crypt.Add(Buttress(h).At(corner + out_).Mirrored(Vector3.UnitX), DarkStone);
             crypt.Add(Pinnacle(0.75f).At(corner + out_ + new Vector3(0, h + 0.02f, 0)).Mirrored(Vector3.UnitX), Stone);
         }
+    }
 
-        // The floor inside, dark, seen through the door.
-        crypt.Add(Shapes.Box(w - 0.2f, 0.02f, d - 0.2f).At(0, 0.13f, 0), DarkStone.Shaded(0.4f));
-
-        // A pointed arch of dressed stone round the round-headed door, a carved tympanum filling its head.
+    /// <summary>A pointed arch of dressed stone round the round-headed door, a carved tympanum filling its head.</summary>
+    private static void DoorArch(Node crypt)
+    {
+        var d = CryptDepth;
         var (archWidth, archRise) = (MainDoor.Width + 0.3f, MainDoor.Height + 0.42f);
         var archFront = new Vector3(0, 0.12f, -d / 2 - 0.09f);
         crypt.Add(
@@ -126,8 +142,12 @@ internal static class Crypt
             Stone
         );
         crypt.Add(Shapes.Cone(0.05f, 0.22f, sides: 6).At(archFront + new Vector3(0, archRise - 0.02f, 0)), DarkStone);
+    }
 
-        // Amber leaks from inside through the door's cracks and from under the lid of the roof.
+    /// <summary>Amber leaks from inside through the door's cracks and from under the lid of the roof.</summary>
+    private static void LeakingLight(Node crypt)
+    {
+        var (w, d, h) = (CryptWidth, CryptDepth, WallHeight);
         var (gapX, gapZ) = (w / 2 - Wall - 0.01f, d / 2 - Wall - 0.01f);
         crypt.Add(
             Shapes.Box(2 * gapX, EaveGap, 0.02f, bevel: 0).At(0, h + EaveGap / 2, -gapZ).Mirrored(Vector3.UnitZ),
@@ -151,22 +171,32 @@ internal static class Crypt
         crypt.Glow(new(0, 0.14f, -d / 2 - 0.12f), 0xff9a38, radius: 0.3f, brightness: 0);
         foreach (var x in (float[])[-w / 2 + 0.15f, w / 2 - 0.15f])
             crypt.Glow(new(x, h + 0.03f, -d / 2 - 0.06f), 0xffa040, radius: 0.35f, brightness: 0);
+    }
 
-        // A lantern on a bracket either side of the door, over the gargoyles.
-        foreach (var side in (int[])[1, -1])
-        {
-            crypt.Add(Ironwork.Bracket(0.3f).At(side * 0.68f, 1.9f, -d / 2 - 0.01f), Surfaces.Iron);
-            crypt.Lantern(new(side * 0.68f, 1.9f, -d / 2 - 0.31f), brightness: 0.35f).Swinging(new(3, 0, 4));
-        }
-
+    /// <summary>The steep slate roof, which lifts off as a lid, with its gables, copings and spire.</summary>
+    private static Node Roof(Node crypt)
+    {
+        var (w, d, h) = (CryptWidth, CryptDepth, WallHeight);
         var roof = crypt.Child("Roof", at: new(0, h + EaveGap, 0));
         var gable = $"M{-w / 2 - 0.08f} 0 L0 {RoofRise} L{w / 2 + 0.08f} 0Z";
         var opening = Outlines.Circle(RoundWindow.Radius, 0, RoundWindow.CentreY);
         roof.Add(Roofing.Gable(w + 0.36f, d + 0.3f, RoofRise + 0.08f, shingle: 0.14f, seed: 21), RoofSlate);
         roof.Add(Shapes.Extrude(gable + opening, 0.1f).At(0, 0, -d / 2 - 0.08f), Stone);
         roof.Add(Shapes.Extrude(gable, 0.1f).At(0, 0, d / 2 - 0.02f), Stone);
+        RoseWindow(roof);
+        foreach (var z in (float[])[-d / 2 - 0.12f, d / 2 + 0.02f])
+        {
+            roof.Add(Coping(w + 0.2f, RoofRise).At(0, 0, z), DarkStone);
+            roof.Add(Finial().At(0, RoofRise + 0.1f, z + 0.06f), DarkStone);
+        }
+        Spire(roof);
+        return roof;
+    }
 
-        // The back gable's own window: a small rose of amber glass in a ring of stone, and a string course under it.
+    /// <summary>The back gable's own window: a small rose of amber glass in a ring of stone, and a string course under it.</summary>
+    private static void RoseWindow(Node roof)
+    {
+        var (w, d) = (CryptWidth, CryptDepth);
         var rose = new Vector3(0, RoundWindow.CentreY + 0.1f, d / 2 + 0.085f);
         roof.Add(Shapes.Torus(0.24f, 0.035f, steps: 28).FacingFront().At(rose), DarkStone);
         roof.Add(Shapes.Cylinder(0.22f, 0.01f, sides: 28).FacingFront().At(rose - new Vector3(0, 0, 0.005f)), Ember);
@@ -179,13 +209,11 @@ internal static class Crypt
         );
         roof.Glow(rose + new Vector3(0, 0, 0.1f), 0xffa040, radius: 0.4f, brightness: 0);
         roof.Add(Shapes.Box(w + 0.1f, 0.06f, 0.06f, bevel: 0.015f).At(0, 0.12f, d / 2 + 0.1f), DarkStone);
-        foreach (var z in (float[])[-d / 2 - 0.12f, d / 2 + 0.02f])
-        {
-            roof.Add(Coping(w + 0.2f, RoofRise).At(0, 0, z), DarkStone);
-            roof.Add(Finial().At(0, RoofRise + 0.1f, z + 0.06f), DarkStone);
-        }
+    }
 
-        // A slender spire over the ridge, with a lantern stage that glows: the bats wheel about it.
+    /// <summary>A slender spire over the ridge, with a lantern stage that glows: the bats wheel about it.</summary>
+    private static void Spire(Node roof)
+    {
         var spire = roof.Child("Spire", at: new(0, RoofRise - 0.2f, 0.2f));
         spire.Add(Shapes.Box(0.34f, 0.3f, 0.34f, bevel: 0.02f).At(0, 0.15f, 0), DarkStone);
         spire.Add(
@@ -199,7 +227,6 @@ internal static class Crypt
         spire.Add(Shapes.Box(0.02f, 0.3f, 0.02f).At(0, 2.2f, 0), Surfaces.Iron);
         spire.Add(Shapes.Box(0.14f, 0.02f, 0.02f).At(0, 2.26f, 0), Surfaces.Iron);
         spire.Glow(new(0, 0.5f, 0), 0xffa040, radius: 0.45f, brightness: 0);
-        return (crypt, roof);
     }
 
     /// <summary>A Gothic head of two arcs, each struck from the far spring, standing on the origin; the height to its point.</summary>
@@ -276,102 +303,4 @@ internal static class Crypt
         Shapes.Box(0.06f, 0.42f, 0.05f, bevel: 0.012f).At(0, 0.21f, 0)
         + Shapes.Box(0.24f, 0.06f, 0.05f, bevel: 0.012f).At(0, 0.28f, 0)
         + Shapes.Torus(0.07f, 0.014f, steps: 16).FacingFront().At(0, 0.28f, 0);
-
-    /// <summary>A row of spikes that slides sideways out of the wall's top, with a ring hung on its middle spike.</summary>
-    public static (SpikesView View, Node[] Spikes) BuildSpikes(RoomBuilder room, Node crypt, int side)
-    {
-        var homeX = side > 0 ? Spikes1HomeX : Spikes2HomeX;
-        var outX = side > 0 ? RoofCutScene.Spikes1OutX : RoofCutScene.Spikes2OutX;
-
-        // Each spike's foot lies at the wall's face once it is out, so that it comes out of the wall, not beside it.
-        var footX = CryptWidth / 2 * side - outX;
-        var row = crypt.Child(side > 0 ? "SpikesRight" : "SpikesLeft");
-        var spikes = new Node[SpikesPerRow];
-        for (var i = 0; i < SpikesPerRow; i++)
-        {
-            var z = -CryptDepth / 2 + 0.4f + i * (CryptDepth - 0.8f) / (SpikesPerRow - 1);
-            var spike = row.Child($"Spike{i}", at: new(homeX, SpikesY, z));
-            // A thick rusty root tapering to a bright steel point, which glints from afar, so that a row reads as
-            // spikes and not as rafters run through the wall.
-            spike.Add(Shapes.Cone(SpikeRoot, SpikeLength, sides: 8).Turned(z: -90 * side).At(footX, 0, 0), Banding);
-            var tipRoot = SpikeRoot * SpikeTip / SpikeLength * 1.15f;
-            spike.Add(
-                Shapes
-                    .Cone(tipRoot, SpikeTip, sides: 8)
-                    .At(0, SpikeLength - SpikeTip, 0)
-                    .Turned(z: -90 * side)
-                    .At(footX, 0, 0),
-                Surfaces.Steel
-            );
-            spike.Add(
-                Shapes.Cylinder(SpikeRoot * 1.5f, 0.04f, sides: 10).Turned(z: -90 * side).At(footX, 0, 0),
-                Surfaces.Iron
-            );
-            spikes[i] = spike;
-
-            // An iron socket set in the wall's face, riveted, from which the spike is plainly meant to come.
-            var socket = crypt.Child(
-                $"SpikeSocket{(side > 0 ? "R" : "L")}{i}",
-                at: new(CryptWidth / 2 * side, SpikesY, z)
-            );
-            socket.Add(Shapes.Box(0.03f, 0.15f, 0.15f, bevel: 0.008f).At(0.012f * side, 0, 0), Banding);
-            socket.Add(Shapes.Cylinder(0.055f, 0.01f, sides: 12).Turned(z: 90).At(0.025f * side, 0, 0), Surfaces.Void);
-            socket.Add(
-                Shapes
-                    .Ball(0.011f, sides: 6)
-                    .At(0.028f * side, 0.055f, 0.055f)
-                    .Mirrored(Vector3.UnitY)
-                    .Mirrored(Vector3.UnitZ),
-                Surfaces.Iron
-            );
-        }
-
-        var middle = spikes[1];
-        var ringX = footX + (SpikeLength - 0.3f) * side;
-        // The ring hangs threaded on the spike, its inner rim resting on it, so that it plainly hangs there and is not
-        // run through.
-        var ring = room.Pickup(middle, Items01.Ring, at: new(ringX, -RingHangs, 0), turn: new(0, 0, 90));
-        var aim = new Vector3(outX - homeX + ringX, 0, 0);
-        var view = room.View(
-            middle,
-            Framing.Fitting(1.2f, yaw: -50 * side, pitch: 22),
-            new SpikesView { ringPickup = ring },
-            aim: aim,
-            zone: new(0.9f, 0.6f, 0.9f)
-        );
-        return (view, spikes);
-    }
-
-    public static RoofCutScene BuildRoofCutScene(
-        RoomBuilder room,
-        Node crypt,
-        Node roof,
-        Node[] spikes1,
-        Node[] spikes2
-    )
-    {
-        var cutScene = room.CutScene(
-            crypt,
-            Framing.Fitting(8, yaw: -25, pitch: 18),
-            4,
-            new RoofCutScene
-            {
-                entireRoof = roof,
-                spikes1 = spikes1,
-                spikes2 = spikes2,
-            },
-            // High enough that the lid, lifted to its height, stays whole in the frame above the crypt.
-            aim: new(0, WallHeight + 2.1f, 0)
-        );
-
-        // Dust bursts from the walls' top as the lid tears free, and from each side as its spikes grind out.
-        var dust = crypt.Child("RoofDust", at: new(0, WallHeight + 0.05f, 0)).Add(Particles.Dust(1.8f));
-        cutScene.Cue(RoofLiftsAt, dust.Play);
-        foreach (var x in (float[])[CryptWidth / 2 + 0.1f, -CryptWidth / 2 - 0.1f])
-        {
-            var grit = crypt.Child("SpikesDust", at: new(x, SpikesY, 0)).Add(Particles.Dust(0.7f));
-            cutScene.Cue(SpikesComeAt, grit.Play);
-        }
-        return cutScene;
-    }
 }

@@ -47,21 +47,7 @@ internal static class Gargoyles
         var mazeBase = pedestal.Child("Base");
         var y0 = GroundY;
 
-        // The plinth, the fixed drums of the start and end tracks, and the cap that the gargoyle crouches on.
-        mazeBase.Add(Shapes.Box(0.56f, 0.08f, 0.56f).At(0, 0.04f, 0), DarkStone);
-        // The fixed drums are of the plinth's and the cap's dark stone, one with them, so that only the two pale drums
-        // between them look as if they turn.
-        var startLength = StartHead + 0.04f - y0 - 0.08f;
-        var endLength = EndHead + 0.05f - EndFoot + 0.03f;
-        mazeBase.Add(Shapes.Cylinder(DrumRadius, startLength, sides: 20).At(0, 0.08f, 0), FixedStone);
-        mazeBase.Add(Shapes.Cylinder(DrumRadius, endLength, sides: 20).At(0, EndFoot - 0.03f - y0, 0), FixedStone);
-        mazeBase.Add(Shapes.Box(0.5f, 0.06f, 0.5f).At(0, EndHead + 0.08f - y0, 0), DarkStone);
-
-        // Mouldings that set the drums apart, between the tracks and under the cap. The foot has none: the ring item
-        // is its moulding, and its empty seat must not look filled.
-        foreach (var y in (float[])[EndFoot - 0.045f - y0, EndHead + 0.03f - y0])
-            mazeBase.Add(Shapes.Torus(DrumRadius + 0.015f, 0.022f, steps: 24).At(0, y, 0), DarkStone);
-
+        Drums(mazeBase);
         // Start and end tracks, cut into the fixed drums.
         var startTrack = Track(mazeBase, "Start", B, StartFoot, StartHead, side);
         var endTrack = Track(mazeBase, "End", B, EndFoot, EndHead, side);
@@ -76,8 +62,75 @@ internal static class Gargoyles
             upperHolders[i].transitionsDown = [.. Enumerable.Range(0, 4).Where(j => Lower[j].Head == Upper[i].Foot)];
         }
 
-        // The missing collar, which the ring item completes, round the foot of the start track: until it is set, a
-        // dark empty slot girds the drum there, and the key lies loose in it.
+        var (collar, seat, ringTarget) = Collar(mazeBase);
+        var mazeKey = MazeKey(mazeBase, side);
+        var jointGlint = mazeBase.Child("JointGlint").Add(Particles.Sparkle(0.07f).Dormant());
+        (jointGlint.Rate, jointGlint.Space) = (0, ParticleSpace.World);
+
+        var maze = room.View(
+            mazeBase,
+            Framing.Fitting(1.4f, yaw: 0, pitch: 4),
+            new GargoylePuzzle
+            {
+                pinTarget = ringTarget,
+                dragObject = mazeKey.Drag,
+                rotators = [lower, upper],
+                pathHoldersUp = upperHolders,
+                pathHoldersDown = lowerHolders,
+                missingRing = collar,
+                emptySeat = seat,
+                linesStart = startTrack,
+                linesRot1 = lowerHolders[0].lines,
+                linesRot2 = upperHolders[0].lines,
+                linesEnd = endTrack,
+                skipPos = mazeKey.Skip,
+                jointGlint = jointGlint,
+                keyGlint = mazeKey.Glint,
+                keyBead = mazeKey.Bead,
+            },
+            aim: new(0, 1.15f - y0, 0),
+            zone: new(0.5f, 1.4f, 0.5f)
+        );
+
+        // The arrow hangs above what it points at: pointed at the foot of the pedestal, it leaves the gargoyle in sight.
+        // The zone reaches up over the gargoyle too, which is what a player sees first and taps.
+        if (maze.interactable is { } zone)
+        {
+            zone.Node.HintAt(mazeBase, new(0, 0.06f, -DrumRadius));
+            var box = zone.Node.Require<BoxCollider>();
+            (box.Size, box.Center) = (box.Size with { Y = ZoneHeight }, new(0, (ZoneHeight - box.Size.Y) / 2, 0));
+        }
+
+        var statue = Statue(room, pedestal, EndHead + 0.11f - y0, side);
+        return (maze, statue);
+    }
+
+    /// <summary>The plinth, the fixed drums of the start and end tracks, and the cap that the gargoyle crouches on.</summary>
+    private static void Drums(Node mazeBase)
+    {
+        var y0 = GroundY;
+        mazeBase.Add(Shapes.Box(0.56f, 0.08f, 0.56f).At(0, 0.04f, 0), DarkStone);
+        // The fixed drums are of the plinth's and the cap's dark stone, one with them, so that only the two pale drums
+        // between them look as if they turn.
+        var startLength = StartHead + 0.04f - y0 - 0.08f;
+        var endLength = EndHead + 0.05f - EndFoot + 0.03f;
+        mazeBase.Add(Shapes.Cylinder(DrumRadius, startLength, sides: 20).At(0, 0.08f, 0), FixedStone);
+        mazeBase.Add(Shapes.Cylinder(DrumRadius, endLength, sides: 20).At(0, EndFoot - 0.03f - y0, 0), FixedStone);
+        mazeBase.Add(Shapes.Box(0.5f, 0.06f, 0.5f).At(0, EndHead + 0.08f - y0, 0), DarkStone);
+
+        // Mouldings that set the drums apart, between the tracks and under the cap. The foot has none: the ring item
+        // is its moulding, and its empty seat must not look filled.
+        foreach (var y in (float[])[EndFoot - 0.045f - y0, EndHead + 0.03f - y0])
+            mazeBase.Add(Shapes.Torus(DrumRadius + 0.015f, 0.022f, steps: 24).At(0, y, 0), DarkStone);
+    }
+
+    /// <summary>
+    /// The missing collar, which the ring item completes, round the foot of the start track: until it is set, a dark
+    /// empty slot girds the drum there, and the key lies loose in it.
+    /// </summary>
+    private static (Node Collar, Node Seat, Touchable Target) Collar(Node mazeBase)
+    {
+        var y0 = GroundY;
         var collarAt = new Vector3(0, StartFoot - 0.03f - y0, 0);
         mazeBase.Add(Shapes.Cylinder(DrumRadius + 0.004f, 0.025f, sides: 20).At(0, 0.078f, 0), Surfaces.Void);
         var collar = mazeBase.Child("MissingRing", at: collarAt);
@@ -94,8 +147,15 @@ internal static class Gargoyles
         seat.Add(Shapes.Cylinder(DrumRadius + 0.006f, 0.056f, sides: 20).At(0, -0.028f, 0), Surfaces.Void);
         var ringTarget = mazeBase.UseTarget(Items01.Ring.Type, size: new(0.5f, 0.12f, 0.5f));
         ringTarget.Node.LocalPosition = collar.LocalPosition;
+        return (collar, seat, ringTarget);
+    }
 
-        // The key, a stone bead that runs in the grooves.
+    private sealed record MazeKeyParts(Node Bead, DragObject Drag, Node Skip, ParticleSystem Glint);
+
+    /// <summary>The key, a stone bead that runs in the grooves.</summary>
+    private static MazeKeyParts MazeKey(Node mazeBase, int side)
+    {
+        var y0 = GroundY;
         var keyNode = mazeBase.Child("MazeKey", at: new(Columns[B] * side, StartFoot - y0, -DrumRadius - 0.02f));
         var bead = keyNode.Child("Bead");
         bead.Add(Shapes.Ball(0.03f), Surfaces.Gold);
@@ -112,45 +172,7 @@ internal static class Gargoyles
         );
         var skip = mazeBase.Child("SkipPos", at: new(Columns[B] * side, EndHead - y0, -DrumRadius - 0.02f));
         var keyGlint = keyNode.Add(Particles.Sparkle(0.08f).Dormant());
-        var jointGlint = mazeBase.Child("JointGlint").Add(Particles.Sparkle(0.07f).Dormant());
-        (jointGlint.Rate, jointGlint.Space) = (0, ParticleSpace.World);
-
-        var maze = room.View(
-            mazeBase,
-            Framing.Fitting(1.4f, yaw: 0, pitch: 4),
-            new GargoylePuzzle
-            {
-                pinTarget = ringTarget,
-                dragObject = key,
-                rotators = [lower, upper],
-                pathHoldersUp = upperHolders,
-                pathHoldersDown = lowerHolders,
-                missingRing = collar,
-                emptySeat = seat,
-                linesStart = startTrack,
-                linesRot1 = lowerHolders[0].lines,
-                linesRot2 = upperHolders[0].lines,
-                linesEnd = endTrack,
-                skipPos = skip,
-                jointGlint = jointGlint,
-                keyGlint = keyGlint,
-                keyBead = bead,
-            },
-            aim: new(0, 1.15f - y0, 0),
-            zone: new(0.5f, 1.4f, 0.5f)
-        );
-
-        // The arrow hangs above what it points at: pointed at the foot of the pedestal, it leaves the gargoyle in sight.
-        // The zone reaches up over the gargoyle too, which is what a player sees first and taps.
-        if (maze.interactable is { } zone)
-        {
-            zone.Node.Child(Level.HintLocation).Position = mazeBase.ToWorld(new(0, 0.06f, -DrumRadius));
-            var box = zone.Node.Require<BoxCollider>();
-            (box.Size, box.Center) = (box.Size with { Y = ZoneHeight }, new(0, (ZoneHeight - box.Size.Y) / 2, 0));
-        }
-
-        var statue = Statue(room, pedestal, EndHead + 0.11f - y0, side);
-        return (maze, statue);
+        return new(bead, key, skip, keyGlint);
     }
 
     /// <summary>A fixed track: one line up the front of a drum.</summary>

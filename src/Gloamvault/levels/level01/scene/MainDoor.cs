@@ -29,7 +29,48 @@ internal static class MainDoor
         );
         leaf.Add(Straps().Turned(x: 90), Surfaces.Iron);
 
-        // The four wheels side by side, each a drum seen face-on with its symbols round the rim.
+        var (wheels, colliders) = Wheels(leaf);
+        Pointers(leaf);
+        var keyHole = KeyHole(leaf);
+
+        var doorTap = leaf.Tappable(enabled: false, size: new(Width, 0.2f, Height));
+        var threshold = doorway.Child("Threshold", at: new(0, 0, 0.12f));
+        // The way out is cut through the crypt's own masonry and paved with its darker flags.
+        var exit = room.Exit(
+            threshold,
+            new Doorway(Width, Height, Light: 0xffa040) { Walls = Stone, Floor = DarkStone },
+            catWaits: true
+        );
+
+        var framing = Framing
+            .Fitting(0.8f, yaw: 0, pitch: 4)
+            .Then(Framing.Fitting(0.7f, yaw: 0, pitch: 2))
+            .Then(Framing.Fitting(2.2f, yaw: -15, pitch: 6));
+        var view = room.View(
+            doorway,
+            framing,
+            new MainDoor01View
+            {
+                keyTarget = keyHole.Target,
+                keyTap = keyHole.KeyTap,
+                doorTap = doorTap,
+                rotators = wheels,
+                squares = keyHole.Plates,
+                keyFob = keyHole.Cover,
+                key = keyHole.Key,
+                entireDoor = hinge,
+                openPositions = keyHole.Opened,
+                objects = colliders,
+            },
+            aim: new(0, WheelsAt - 0.15f, -0.05f),
+            zone: new(Width, Height, 0.3f)
+        );
+        return (view, exit);
+    }
+
+    /// <summary>The four wheels side by side, each a drum seen face-on with its symbols round the rim.</summary>
+    private static (LockSymbolsRotator[] Wheels, Collider[] Colliders) Wheels(Node leaf)
+    {
         var wheels = new LockSymbolsRotator[Code.Length];
         var colliders = new Collider[Code.Length];
         for (var i = 0; i < Code.Length; i++)
@@ -48,9 +89,14 @@ internal static class MainDoor
             colliders[i] = box;
             wheels[i] = wheel.Add(new LockSymbolsRotator { correctPos = Code[i] });
         }
+        return (wheels, colliders);
+    }
 
-        // A pointer above each wheel shows which symbol counts: the one at the top.
-        // Flat brass arrowheads on the leaf, each pointing down at its wheel's top symbol.
+    /// <summary>
+    /// A pointer above each wheel shows which symbol counts: the one at the top. Flat brass arrowheads on the leaf,
+    /// each pointing down at its wheel's top symbol.
+    /// </summary>
+    private static void Pointers(Node leaf) =>
         leaf.Add(
             Shapes
                 .Extrude("M-0.018 0.012 L0.018 0.012 L0 -0.018 Z", 0.006f, bevel: 0.001f)
@@ -60,7 +106,18 @@ internal static class MainDoor
             Surfaces.Brass
         );
 
-        // The key hole, under two plates and a cover that slides down.
+    private sealed record KeyHoleParts(
+        Touchable Target,
+        Touchable KeyTap,
+        Node Key,
+        Node Cover,
+        Node[] Plates,
+        Node[] Opened
+    );
+
+    /// <summary>The key hole, under two plates and a cover that slides down.</summary>
+    private static KeyHoleParts KeyHole(Node leaf)
+    {
         var slot = leaf.Child("KeySlot", at: new(0, 0.04f, KeyHoleAt), turn: new(0, 0, 180));
         leaf.Add(Shapes.Cylinder(0.03f, 0.02f, sides: 12).At(0, 0.035f, KeyHoleAt), Surfaces.Void);
         var key = slot.Child("Key", turn: new(90, 0, 0));
@@ -109,40 +166,7 @@ internal static class MainDoor
             Surfaces.Iron
         );
         keyTarget.subject = plates;
-
-        var doorTap = leaf.Tappable(enabled: false, size: new(Width, 0.2f, Height));
-        var threshold = doorway.Child("Threshold", at: new(0, 0, 0.12f));
-        // The way out is cut through the crypt's own masonry and paved with its darker flags.
-        var exit = room.Exit(
-            threshold,
-            new Doorway(Width, Height, Light: 0xffa040) { Walls = Stone, Floor = DarkStone },
-            catWaits: true
-        );
-
-        var framing = Framing
-            .Fitting(0.8f, yaw: 0, pitch: 4)
-            .Then(Framing.Fitting(0.7f, yaw: 0, pitch: 2))
-            .Then(Framing.Fitting(2.2f, yaw: -15, pitch: 6));
-        var view = room.View(
-            doorway,
-            framing,
-            new MainDoor01View
-            {
-                keyTarget = keyTarget,
-                keyTap = keyTap,
-                doorTap = doorTap,
-                rotators = wheels,
-                squares = squares,
-                keyFob = cover,
-                key = key,
-                entireDoor = hinge,
-                openPositions = opened,
-                objects = colliders,
-            },
-            aim: new(0, WheelsAt - 0.15f, -0.05f),
-            zone: new(Width, Height, 0.3f)
-        );
-        return (view, exit);
+        return new(keyTarget, keyTap, key, cover, squares, opened);
     }
 
     /// <summary>The outline of one half of a keyhole, its seam on x = 0 and spreading to the given side.</summary>

@@ -45,85 +45,16 @@ internal static class RoundWindow
         window.Add(Shapes.Torus(Radius, 0.04f, steps: 32).FacingFront(), DarkStone);
         window.Add(Shapes.Cylinder(Radius, 0.01f, sides: 32).FacingFront().At(0, 0, 0.14f), Surfaces.Void);
 
-        // The flap, hinged along its top; dragged up and out it swings open.
-        var flapHinge = window.Child("Flap", at: new(0, Radius, -0.02f));
-        flapHinge.Add(Shapes.Cylinder(Radius - 0.02f, 0.02f, sides: 32).FacingFront().At(0, -Radius, 0), Crimson);
-        flapHinge.Add(Tracery().At(0, -Radius, -0.014f), DarkStone);
-        flapHinge.Add(new BoxCollider { Size = new(Radius * 2, Radius * 2, 0.04f), Center = new(0, -Radius, 0) });
-        var flap = flapHinge.DragRotator(Vector3.UnitX, range: (-110, 0), enabled: false);
-
-        // A brass pull at its foot, standing out of the glass, to take hold of and lift it by.
-        flapHinge.Add(
-            Shapes.Box(0.12f, 0.018f, 0.018f, bevel: 0.005f).At(0, -2 * Radius + 0.06f, -0.05f)
-                + Shapes.Box(0.014f, 0.018f, 0.04f).At(0.05f, -2 * Radius + 0.06f, -0.03f).Mirrored(Vector3.UnitX),
-            Surfaces.Brass
-        );
-
-        // Swung past a third of its way it opens by itself, and so the hint shows it swung up, even from ajar.
-        (flap.autoComplete, flap.autoCompleteThreshold) = (true, RoundWindowPuzzle.FlapOpensAt);
-        flapHinge.Child(Level.HintLocation, at: new(0, -1.6f * Radius, -0.03f));
-
-        // The latch, a bolt across the flap's foot, slid to the right.
-        var latch = window.Child("Latch", at: new(0, -Radius - 0.03f, -0.04f));
-        latch.Add(Shapes.Box(0.16f, 0.035f, 0.03f), Surfaces.Iron);
-        latch.Add(Shapes.Ball(0.02f).At(-0.08f, 0, -0.02f), Surfaces.Brass);
-        var slider = latch.Slider(new(0.14f, 0, 0));
-
-        // The bolt runs in a fixed iron plate, slotted along its travel and stapled over the bar, so that only the
-        // bolt and its knob are seen to move.
-        var keeper = window.Child("LatchPlate", at: latch.LocalPosition + new Vector3(0.05f, 0, 0.018f));
-        keeper.Add(Shapes.Box(0.34f, 0.06f, 0.008f, bevel: 0.002f), Surfaces.Iron.Shaded(0.6f));
-        keeper.Add(Shapes.Box(0.3f, 0.014f, 0.004f).At(0, 0, -0.005f), Surfaces.Void);
-        keeper.Add(
-            Shapes.Box(0.02f, 0.05f, 0.045f, bevel: 0.004f).At(0.05f, 0, -0.02f)
-                + Shapes.Box(0.02f, 0.05f, 0.045f, bevel: 0.004f).At(0.15f, 0, -0.02f),
-            Surfaces.Iron
-        );
-
-        // The board waits above the opening, behind the gable, and comes down behind the flap.
-        var rail = window.Child("BoardRail", at: new(0, -RoundWindowPuzzle.BoardOutY, BoardSetBack));
-        var container = rail.Child("Board", at: new(0, BoardWaits, 0));
-        var board = container.Child("Disc");
-        board.Add(
-            Shapes.Cylinder(BoardRadius, 0.02f, sides: 32).FacingFront().At(0, 0, Depth / 2 + 0.01f),
-            Surfaces.Oak
-        );
-        board.Add(Shapes.Torus(BoardRadius, 0.02f, steps: 32).FacingFront(), Surfaces.Brass);
-
-        // The walls between the channels, each a bracket open to the left and closed there by one end wall.
-        Nest(board);
-        var blocks = new Node[Reach.Length];
-        var slots = new Node[Reach.Length];
-        var glints = new ParticleSystem[Reach.Length];
-        for (var i = 0; i < Reach.Length; i++)
-        {
-            var surface = Surfaces.Gloss.Tinted(Colours[i]);
-            var home = new Vector3(EndX, Reach[i], 0);
-            slots[i] = board.Child($"Slot{i}", at: home);
-            glints[i] = slots[i].Add(Particles.Sparkle(0.08f).Dormant());
-            glints[i].Rate = 0;
-            Slot(board, home, Colours[i]);
-            blocks[i] = board.LooseBlock($"Block{i}", new(EndX, -Reach[i], 0), Block, surface);
-            blocks[i].Add(new GravityBlock());
-        }
-
+        var flap = Flap(window);
+        var slider = Latch(window);
+        var (container, board) = Board(window);
+        var (blocks, slots, glints) = Channels(board);
         // Which way the board turns, inlaid on its face left of the channels' closed ends.
         board.Add(
             Ironwork.TurnArrow(BoardRadius - 0.05f, 284, 338, thickness: 0.012f).At(0, 0, Depth / 2 - 0.006f),
             Surfaces.Brass
         );
-
-        // The handles that come out of the board's rim once it is down.
-        var handles = new Node[2];
-        var outPoses = new Node[2];
-        for (var i = 0; i < 2; i++)
-        {
-            var side = i == 0 ? 1 : -1;
-            handles[i] = board.Child($"Handle{i}", at: new(BoardRadius * 0.8f * side, 0, 0));
-            handles[i].Add(Shapes.Cylinder(0.02f, 0.1f, sides: 8).Turned(z: -90 * side), Surfaces.Brass);
-            outPoses[i] = board.Child($"HandleOut{i}", at: new((BoardRadius + 0.06f) * side, 0, 0));
-        }
-
+        var (handles, outPoses) = Handles(board);
         board.Add(new BoxCollider { Size = new(BoardRadius * 2.4f, BoardRadius * 2.4f, Depth) });
         var turning = board.Rotator(-Vector3.UnitZ, enabled: false);
 
@@ -150,8 +81,104 @@ internal static class RoundWindow
         // The hint rings the window's face itself, not the middle of the deeper zone behind it, which the orbit sees
         // off to one side.
         if (puzzle.interactable is { } zone)
-            zone.Node.Child(Level.HintLocation).Position = window.ToWorld(Vector3.Zero);
+            zone.Node.HintAt(window, Vector3.Zero);
         return puzzle;
+    }
+
+    /// <summary>The flap, hinged along its top; dragged up and out it swings open.</summary>
+    private static DragRotator Flap(Node window)
+    {
+        var flapHinge = window.Child("Flap", at: new(0, Radius, -0.02f));
+        flapHinge.Add(Shapes.Cylinder(Radius - 0.02f, 0.02f, sides: 32).FacingFront().At(0, -Radius, 0), Crimson);
+        flapHinge.Add(Tracery().At(0, -Radius, -0.014f), DarkStone);
+        flapHinge.Add(new BoxCollider { Size = new(Radius * 2, Radius * 2, 0.04f), Center = new(0, -Radius, 0) });
+        var flap = flapHinge.DragRotator(Vector3.UnitX, range: (-110, 0), enabled: false);
+
+        // A brass pull at its foot, standing out of the glass, to take hold of and lift it by.
+        flapHinge.Add(
+            Shapes.Box(0.12f, 0.018f, 0.018f, bevel: 0.005f).At(0, -2 * Radius + 0.06f, -0.05f)
+                + Shapes.Box(0.014f, 0.018f, 0.04f).At(0.05f, -2 * Radius + 0.06f, -0.03f).Mirrored(Vector3.UnitX),
+            Surfaces.Brass
+        );
+
+        // Swung past a third of its way it opens by itself, and so the hint shows it swung up, even from ajar.
+        (flap.autoComplete, flap.autoCompleteThreshold) = (true, RoundWindowPuzzle.FlapOpensAt);
+        flapHinge.Child(Level.HintLocation, at: new(0, -1.6f * Radius, -0.03f));
+        return flap;
+    }
+
+    /// <summary>The latch, a bolt across the flap's foot, slid to the right.</summary>
+    private static Slider Latch(Node window)
+    {
+        var latch = window.Child("Latch", at: new(0, -Radius - 0.03f, -0.04f));
+        latch.Add(Shapes.Box(0.16f, 0.035f, 0.03f), Surfaces.Iron);
+        latch.Add(Shapes.Ball(0.02f).At(-0.08f, 0, -0.02f), Surfaces.Brass);
+        var slider = latch.Slider(new(0.14f, 0, 0));
+
+        // The bolt runs in a fixed iron plate, slotted along its travel and stapled over the bar, so that only the
+        // bolt and its knob are seen to move.
+        var keeper = window.Child("LatchPlate", at: latch.LocalPosition + new Vector3(0.05f, 0, 0.018f));
+        keeper.Add(Shapes.Box(0.34f, 0.06f, 0.008f, bevel: 0.002f), Surfaces.Iron.Shaded(0.6f));
+        keeper.Add(Shapes.Box(0.3f, 0.014f, 0.004f).At(0, 0, -0.005f), Surfaces.Void);
+        keeper.Add(
+            Shapes.Box(0.02f, 0.05f, 0.045f, bevel: 0.004f).At(0.05f, 0, -0.02f)
+                + Shapes.Box(0.02f, 0.05f, 0.045f, bevel: 0.004f).At(0.15f, 0, -0.02f),
+            Surfaces.Iron
+        );
+        return slider;
+    }
+
+    /// <summary>The board waits above the opening, behind the gable, and comes down behind the flap.</summary>
+    private static (Node Container, Node Disc) Board(Node window)
+    {
+        var rail = window.Child("BoardRail", at: new(0, -RoundWindowPuzzle.BoardOutY, BoardSetBack));
+        var container = rail.Child("Board", at: new(0, BoardWaits, 0));
+        var board = container.Child("Disc");
+        board.Add(
+            Shapes.Cylinder(BoardRadius, 0.02f, sides: 32).FacingFront().At(0, 0, Depth / 2 + 0.01f),
+            Surfaces.Oak
+        );
+        board.Add(Shapes.Torus(BoardRadius, 0.02f, steps: 32).FacingFront(), Surfaces.Brass);
+        return (container, board);
+    }
+
+    /// <summary>
+    /// The walls between the channels, each a bracket open to the left and closed there by one end wall, and in each
+    /// channel its block, and the slot of the block's colour that it must reach.
+    /// </summary>
+    private static (Node[] Blocks, Node[] Slots, ParticleSystem[] Glints) Channels(Node board)
+    {
+        Nest(board);
+        var blocks = new Node[Reach.Length];
+        var slots = new Node[Reach.Length];
+        var glints = new ParticleSystem[Reach.Length];
+        for (var i = 0; i < Reach.Length; i++)
+        {
+            var surface = Surfaces.Gloss.Tinted(Colours[i]);
+            var home = new Vector3(EndX, Reach[i], 0);
+            slots[i] = board.Child($"Slot{i}", at: home);
+            glints[i] = slots[i].Add(Particles.Sparkle(0.08f).Dormant());
+            glints[i].Rate = 0;
+            Slot(board, home, Colours[i]);
+            blocks[i] = board.LooseBlock($"Block{i}", new(EndX, -Reach[i], 0), Block, surface);
+            blocks[i].Add(new GravityBlock());
+        }
+        return (blocks, slots, glints);
+    }
+
+    /// <summary>The handles that come out of the board's rim once it is down.</summary>
+    private static (Node[] Handles, Node[] Out) Handles(Node board)
+    {
+        var handles = new Node[2];
+        var outPoses = new Node[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var side = i == 0 ? 1 : -1;
+            handles[i] = board.Child($"Handle{i}", at: new(BoardRadius * 0.8f * side, 0, 0));
+            handles[i].Add(Shapes.Cylinder(0.02f, 0.1f, sides: 8).Turned(z: -90 * side), Surfaces.Brass);
+            outPoses[i] = board.Child($"HandleOut{i}", at: new((BoardRadius + 0.06f) * side, 0, 0));
+        }
+        return (handles, outPoses);
     }
 
     /// <summary>The rose's stone tracery over the crimson glass: eight spokes, an eye in the middle and a ring of petals.</summary>

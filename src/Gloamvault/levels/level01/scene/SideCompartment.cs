@@ -38,24 +38,7 @@ internal static class SideCompartment
             ),
             DarkStone
         );
-        // Inside, a little vault of its own: small stones laid in mortar at the back, a worn sill underfoot and dressed
-        // slabs at the sides, so that once emptied it reads as a niche in the wall and not as a hole in the picture.
-        box.Add(Shapes.Box(Width, Height, 0.02f).At(0, 0, Inside + 0.01f), DarkStone.Shaded(0.5f));
-        box.Add(
-            Masonry.Wall(Width, Height, depth: 0.04f, stone: 0.13f, seed: 11).At(0, -Height / 2, Inside - 0.01f),
-            NicheStone
-        );
-        box.Add(
-            Shapes.Box(Width, 0.02f, Inside, bevel: 0.004f).At(0, -Height / 2, Inside / 2)
-                + Shapes.Box(Width * 0.96f, 0.004f, Inside * 0.8f, 0).At(0, -Height / 2 + 0.011f, Inside * 0.55f),
-            NicheStone.Shaded(0.9f)
-        );
-        box.Add(
-            Shapes.Box(0.012f, Height, Inside, bevel: 0.003f).At(Width / 2 - 0.006f, 0, Inside / 2).Mirrored(),
-            NicheStone.Shaded(0.8f)
-        );
-        box.Add(Cobweb().At(-Width / 2 + 0.012f, Height / 2 - 0.012f, Inside - 0.03f), Surfaces.Matte.Tinted(0xb8b4c4));
-
+        Vault(box);
         // The housing that stands out of the wall round it, so that nothing of the wall hides what lies inside.
         box.Add(
             Shapes
@@ -85,24 +68,7 @@ internal static class SideCompartment
 
         var door1 = Door(box, -1);
         var door2 = Door(box, 1);
-
-        // The bolt rides on the right door, through a staple on each door: shut, it bridges the seam; slid right, it
-        // lies wholly on its own door, and swings away with it.
-        var doorAt = door2.Node.LocalPosition;
-        var latch = door2.Node.Child("Latch", at: new Vector3(BoltShutX, 0, -0.05f) - doorAt);
-        latch.Add(Shapes.Box(BoltLength, 0.04f, 0.02f, bevel: 0.004f), Surfaces.Iron);
-        latch.Add(
-            Shapes.Box(0.03f, 0.06f, 0.03f, bevel: 0.006f).At(BoltLength / 2 - 0.03f, 0, -0.015f),
-            Surfaces.Brass
-        );
-        var slider = latch.Slider(new(BoltTravel, 0, 0));
-        foreach (var (door, x) in (ReadOnlySpan<(DragRotator, float)>)[(door1, -0.08f), (door2, 0.2f)])
-            door.Node.Add(
-                Shapes
-                    .Box(0.028f, 0.065f, 0.008f, bevel: 0.002f)
-                    .At(new Vector3(x, 0, -0.066f) - door.Node.LocalPosition),
-                Surfaces.Iron
-            );
+        var slider = Bolt(door1, door2);
 
         // The torch stands leaning on the back wall between the scroll and the gem, where neither hides it.
         var torch = room.Pickup(
@@ -134,6 +100,53 @@ internal static class SideCompartment
             },
             zone: new(0.3f, 0.7f, 0.8f)
         );
+    }
+
+    /// <summary>
+    /// Inside, a little vault of its own: small stones laid in mortar at the back, a worn sill underfoot and dressed
+    /// slabs at the sides, so that once emptied it reads as a niche in the wall and not as a hole in the picture.
+    /// </summary>
+    private static void Vault(Node box)
+    {
+        box.Add(Shapes.Box(Width, Height, 0.02f).At(0, 0, Inside + 0.01f), DarkStone.Shaded(0.5f));
+        box.Add(
+            Masonry.Wall(Width, Height, depth: 0.04f, stone: 0.13f, seed: 11).At(0, -Height / 2, Inside - 0.01f),
+            NicheStone
+        );
+        box.Add(
+            Shapes.Box(Width, 0.02f, Inside, bevel: 0.004f).At(0, -Height / 2, Inside / 2)
+                + Shapes.Box(Width * 0.96f, 0.004f, Inside * 0.8f, 0).At(0, -Height / 2 + 0.011f, Inside * 0.55f),
+            NicheStone.Shaded(0.9f)
+        );
+        box.Add(
+            Shapes.Box(0.012f, Height, Inside, bevel: 0.003f).At(Width / 2 - 0.006f, 0, Inside / 2).Mirrored(),
+            NicheStone.Shaded(0.8f)
+        );
+        box.Add(Cobweb().At(-Width / 2 + 0.012f, Height / 2 - 0.012f, Inside - 0.03f), Surfaces.Matte.Tinted(0xb8b4c4));
+    }
+
+    /// <summary>
+    /// The bolt rides on the right door, through a staple on each door: shut, it bridges the seam; slid right, it lies
+    /// wholly on its own door, and swings away with it.
+    /// </summary>
+    private static Slider Bolt(DragRotator door1, DragRotator door2)
+    {
+        var doorAt = door2.Node.LocalPosition;
+        var latch = door2.Node.Child("Latch", at: new Vector3(BoltShutX, 0, -0.05f) - doorAt);
+        latch.Add(Shapes.Box(BoltLength, 0.04f, 0.02f, bevel: 0.004f), Surfaces.Iron);
+        latch.Add(
+            Shapes.Box(0.03f, 0.06f, 0.03f, bevel: 0.006f).At(BoltLength / 2 - 0.03f, 0, -0.015f),
+            Surfaces.Brass
+        );
+        var slider = latch.Slider(new(BoltTravel, 0, 0));
+        foreach (var (door, x) in (ReadOnlySpan<(DragRotator, float)>)[(door1, -0.08f), (door2, 0.2f)])
+            door.Node.Add(
+                Shapes
+                    .Box(0.028f, 0.065f, 0.008f, bevel: 0.002f)
+                    .At(new Vector3(x, 0, -0.066f) - door.Node.LocalPosition),
+                Surfaces.Iron
+            );
+        return slider;
     }
 
     /// <summary>Grey threads strung across a top corner, where nothing has been disturbed for years.</summary>

@@ -19,62 +19,9 @@ internal sealed partial class Armchair
         var chair = room.Content.Child("Armchair", ChairAt, turn: new(0, ChairYaw, 0));
         chair.Add(ChairShape());
 
-        var drawer = chair.Child("Drawer", at: new(0, 0.28f, -0.1f));
-        drawer.Add(
-            Shapes.Box(0.66f, 0.04f, 0.6f)
-                + Shapes.Box(0.7f, 0.2f, 0.04f).At(0, 0.08f, -0.3f)
-                // Low sides and a back, so that it reads as a box that slides out, not a tray.
-                + Shapes.Box(0.02f, 0.14f, 0.58f).At(0.32f, 0.07f, 0.01f).Mirrored()
-                + Shapes.Box(0.62f, 0.14f, 0.02f).At(0, 0.07f, 0.29f)
-                // A brass D-pull standing out from the front, to be taken in the fingers and drawn out.
-                + (
-                    Shapes.Box(0.05f, 0.05f, 0.008f, 0.003f).At(0.075f, 0.1f, -0.324f).Mirrored()
-                    + Shapes.Rod(new(0.075f, 0.1f, -0.32f), new(0.075f, 0.1f, -0.375f), 0.011f, 8).Mirrored()
-                    + Shapes.Rod(new(-0.075f, 0.1f, -0.375f), new(0.075f, 0.1f, -0.375f), 0.013f, 8)
-                ).In(Surfaces.Brass),
-            Surfaces.Walnut
-        );
-        // The book lies in the drawer with the tile on it, painted face up, so it is free once the tile is taken; it
-        // is seen only with the drawer pulled, never beside a toy that it might seem to belong to.
-        var book = room.Pickup(drawer, Items02.Book, at: new(-0.02f, 0.06f, 0.02f), turn: new(0, 8, 0), enabled: false);
-        var tile = room.Pickup(
-            drawer,
-            Items02.Tile,
-            at: new(0.04f, 0.115f, -0.06f),
-            turn: new(0, 0, 180),
-            enabled: false
-        );
-
-        var cage = room.Content.Child("Cage", CageAt);
-        cage.Add(CageShape());
-        // Its door is fast: a tap rattles it on its chain.
-        room.TapZone(cage, new(0.6f, 0.75f, 0.6f), enabled: false);
-
-        // It hangs from a scrolled bracket on the left wall, and sways a little.
-        var hook = new Vector3(0, 1.45f, 0);
-        cage.Add(
-            Ironwork.Bracket(LeftWallX - CageAt.X).Turned(y: 90).At(hook + new Vector3(LeftWallX - CageAt.X, 0, 0)),
-            Surfaces.Iron
-        );
-
-        // The fallen mask comes to rest on the cushion, held there by a low rim that taps pass through.
-        var cushion = chair.Child("Cushion").OnLayer(Layers.IgnoreRays);
-        cushion.Add(
-            new BoxCollider
-            {
-                Size = new(0.74f, 0.1f, 0.66f),
-                Center = new(0, SeatHeight - 0.03f, -0.04f),
-                Role = ColliderRole.Solid,
-            }
-        );
-        cushion.Add(
-            new BoxCollider
-            {
-                Size = new(0.74f, 0.12f, 0.04f),
-                Center = new(0, SeatHeight + 0.04f, -0.39f),
-                Role = ColliderRole.Solid,
-            }
-        );
+        var (drawer, book, tile) = Drawer(room, chair);
+        var cage = HangingCage(room);
+        Cushion(chair);
 
         var toys = chair.Child("Toys");
         var rabbit = toys.Child("Rabbit");
@@ -102,15 +49,7 @@ internal sealed partial class Armchair
             medallionPickup = doll.Medallion.Node,
         };
 
-        var knifeTarget = rabbit.AddTouchable(
-            Touchable.TouchableType.UseTarget,
-            rabbitParts,
-            new(0.3f, 0.3f, 0.55f),
-            true
-        );
-        knifeTarget.itemId = [Items02.Knife];
-        knifeTarget.destroyAfterAction = false;
-        knifeTarget.subject = rabbit;
+        var knifeTarget = KnifeTarget(rabbit, rabbitParts);
 
         // A long lens from across the room: a hint that points into this close-up from the room turns the orbit
         // towards its camera, which then stands on the open side facing the chair, not by the back wall. Twice as
@@ -178,8 +117,99 @@ internal sealed partial class Armchair
         RoomBuilder.Share(Chair, knifeTarget);
         Controller = controller;
 
-        // The chalk arrow on the floor that tells the player to walk round the chair: it sweeps past the chair's side
-        // and ends at the wall behind it, drawn broad and flat, as chalk is.
+        controller.swapCue = ChalkArrow(room);
+    }
+
+    /// <summary>The chair's drawer, with the book in it and the tile on the book.</summary>
+    private static (Node Drawer, Touchable Book, Touchable Tile) Drawer(RoomBuilder room, Node chair)
+    {
+        var drawer = chair.Child("Drawer", at: new(0, 0.28f, -0.1f));
+        drawer.Add(
+            Shapes.Box(0.66f, 0.04f, 0.6f)
+                + Shapes.Box(0.7f, 0.2f, 0.04f).At(0, 0.08f, -0.3f)
+                // Low sides and a back, so that it reads as a box that slides out, not a tray.
+                + Shapes.Box(0.02f, 0.14f, 0.58f).At(0.32f, 0.07f, 0.01f).Mirrored()
+                + Shapes.Box(0.62f, 0.14f, 0.02f).At(0, 0.07f, 0.29f)
+                // A brass D-pull standing out from the front, to be taken in the fingers and drawn out.
+                + (
+                    Shapes.Box(0.05f, 0.05f, 0.008f, 0.003f).At(0.075f, 0.1f, -0.324f).Mirrored()
+                    + Shapes.Rod(new(0.075f, 0.1f, -0.32f), new(0.075f, 0.1f, -0.375f), 0.011f, 8).Mirrored()
+                    + Shapes.Rod(new(-0.075f, 0.1f, -0.375f), new(0.075f, 0.1f, -0.375f), 0.013f, 8)
+                ).In(Surfaces.Brass),
+            Surfaces.Walnut
+        );
+        // The book lies in the drawer with the tile on it, painted face up, so it is free once the tile is taken; it
+        // is seen only with the drawer pulled, never beside a toy that it might seem to belong to.
+        var book = room.Pickup(drawer, Items02.Book, at: new(-0.02f, 0.06f, 0.02f), turn: new(0, 8, 0), enabled: false);
+        var tile = room.Pickup(
+            drawer,
+            Items02.Tile,
+            at: new(0.04f, 0.115f, -0.06f),
+            turn: new(0, 0, 180),
+            enabled: false
+        );
+        return (drawer, book, tile);
+    }
+
+    /// <summary>The brass cage, hung from a scrolled bracket on the left wall, which sways a little.</summary>
+    private static Node HangingCage(RoomBuilder room)
+    {
+        var cage = room.Content.Child("Cage", CageAt);
+        cage.Add(CageShape());
+        // Its door is fast: a tap rattles it on its chain.
+        room.TapZone(cage, new(0.6f, 0.75f, 0.6f), enabled: false);
+
+        var hook = new Vector3(0, 1.45f, 0);
+        cage.Add(
+            Ironwork.Bracket(LeftWallX - CageAt.X).Turned(y: 90).At(hook + new Vector3(LeftWallX - CageAt.X, 0, 0)),
+            Surfaces.Iron
+        );
+        return cage;
+    }
+
+    /// <summary>The fallen mask comes to rest on the cushion, held there by a low rim that taps pass through.</summary>
+    private static void Cushion(Node chair)
+    {
+        var cushion = chair.Child("Cushion").OnLayer(Layers.IgnoreRays);
+        cushion.Add(
+            new BoxCollider
+            {
+                Size = new(0.74f, 0.1f, 0.66f),
+                Center = new(0, SeatHeight - 0.03f, -0.04f),
+                Role = ColliderRole.Solid,
+            }
+        );
+        cushion.Add(
+            new BoxCollider
+            {
+                Size = new(0.74f, 0.12f, 0.04f),
+                Center = new(0, SeatHeight + 0.04f, -0.39f),
+                Role = ColliderRole.Solid,
+            }
+        );
+    }
+
+    /// <summary>The rabbit takes the knife wherever it is dropped on him.</summary>
+    private static Touchable KnifeTarget(Node rabbit, Node rabbitParts)
+    {
+        var knifeTarget = rabbit.AddTouchable(
+            Touchable.TouchableType.UseTarget,
+            rabbitParts,
+            new(0.3f, 0.3f, 0.55f),
+            true
+        );
+        knifeTarget.itemId = [Items02.Knife];
+        knifeTarget.destroyAfterAction = false;
+        knifeTarget.subject = rabbit;
+        return knifeTarget;
+    }
+
+    /// <summary>
+    /// The chalk arrow on the floor that tells the player to walk round the chair: it sweeps past the chair's side and
+    /// ends at the wall behind it, drawn broad and flat, as chalk is. Returns its glowing twin.
+    /// </summary>
+    private static Node ChalkArrow(RoomBuilder room)
+    {
         var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0, 0.026f, 0));
         arrow.Add(
             Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp().Roughened(0.003f, 0.03f, seed: 5),
@@ -192,7 +222,7 @@ internal sealed partial class Armchair
             Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp(),
             Surfaces.Flame.Tinted(0xd8ecff)
         );
-        controller.swapCue = lit;
+        return lit;
     }
 
     public ArmchairView Chair { get; }

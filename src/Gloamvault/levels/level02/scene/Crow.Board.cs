@@ -10,6 +10,62 @@ internal sealed partial class Crow
 
     private static PuzzleWoodenBird BuildPuzzle(RoomBuilder room, Node container)
     {
+        Backboard(container);
+        var (wheel, tiles, detach) = TileWheel(container);
+        // A spot under the tiles, moved under one that is out of place, for a hint to point at while they are sorted.
+        var tileHint = container.Child("TileHint").Tappable(enabled: false, size: new(0.02f, 0.01f, 0.02f));
+
+        var missing = detach[9];
+        var missingTarget = MissingSquare(container, missing);
+        Picture(container);
+        var (spinning, whole) = Cues(container);
+        var (arrows, released, glows) = Arrows(container);
+        var press = Button(container);
+        var (lines1, lines2, lines3, lines4) = Grooves(container);
+        // Until the wheel is caught, a tap on a pin or its groove shakes the pin: it is there, but locked.
+        var (pin1, pin2) = (
+            Pin(container, "Pin1", lines1[0].p0.LocalPosition),
+            Pin(container, "Pin2", lines2[0].p0.LocalPosition)
+        );
+        var pinLocks = new[] { PinLock(container, pin1, PinsLeft), PinLock(container, pin2, PinsRight) };
+
+        var puzzle = new PuzzleWoodenBird
+        {
+            pin1 = pin1,
+            pin2 = pin2,
+            hatchLocks = press.HatchLocks,
+            pinLocks = pinLocks,
+            lines1 = lines1,
+            lines2 = lines2,
+            lines3 = lines3,
+            lines4 = lines4,
+            missingPieceTarget = missingTarget,
+            buttonTarget = press.Target,
+            missingPiece = missing,
+            pieces = tiles,
+            entireRotator = wheel,
+            puzzleContainer = container,
+            piecesToDetachFromRotator = detach,
+            blockerArrows = arrows,
+            arrowGlows = [.. glows, press.Glow],
+            spinCue = spinning,
+            tileHint = tileHint,
+            wholeCue = whole,
+            arrowsUnlockedPositions = released,
+            buttonCovers = press.Covers,
+            puzzleButton = press.Assembly,
+        };
+        return room.View(
+            container,
+            Framing.Fitting(1.9f, yaw: CrowYaw, pitch: 6),
+            puzzle,
+            aim: new(0, 0, -0.15f),
+            zone: new(1, 1.2f, 1)
+        );
+    }
+
+    private static void Backboard(Node container)
+    {
         const string Panel = "M-.65 -.8 V.45 C-.65 .7 -.35 .8 0 .8 C.35 .8 .65 .7 .65 .45 V-.8Z";
         const string Inside = "M-.6 -.75 V.44 C-.6 .65 -.33 .75 0 .75 C.33 .75 .6 .65 .6 .44 V-.75Z";
         container.Add(Shapes.Extrude(Panel, 0.04f, 0.01f).Turned(x: 90).At(0, 0.04f, -0.15f), Carved.Tinted(0x3c3034));
@@ -17,6 +73,11 @@ internal sealed partial class Crow
             Shapes.Extrude(Panel + Inside, 0.03f, 0.008f).Turned(x: 90).At(0, 0.005f, -0.15f),
             Surfaces.GoldLeaf.Tinted(0xb89040)
         );
+    }
+
+    /// <summary>The wheel of tiles, which spins until the button catches it with a notch under the arrows.</summary>
+    private static (Node Wheel, BirdPuzzlePiece[] Tiles, Node[] Detach) TileWheel(Node container)
+    {
         var wheel = container.Child("Wheel");
         wheel.Add(Shapes.Extrude(NotchedRim(), 0.03f, 0.006f).Turned(x: 90).At(0, 0.015f, 0), Surfaces.Oak);
         // A gold stud inlaid at the foot of each notch, turning with the wheel: the marks that must meet the arrows.
@@ -51,17 +112,17 @@ internal sealed partial class Crow
             );
             tiles[j] = tile.Add(new BirdPuzzlePiece());
         }
+        return (wheel, tiles, detach);
+    }
 
-        // A spot under the tiles, moved under one that is out of place, for a hint to point at while they are sorted.
-        var tileHint = container.Child("TileHint").Tappable(enabled: false, size: new(0.02f, 0.01f, 0.02f));
-
-        var missing = detach[9];
+    /// <summary>The empty square is a dark hole in a brass frame, the tile's own size, so it is plain what goes there.</summary>
+    private static Touchable MissingSquare(Node container, Node missing)
+    {
         var missingTarget = container
             .Child("MissingSquare", at: missing.LocalPosition)
             .UseTarget(Items02.Tile, size: new(Items02.TileSize, 0.06f, Items02.TileSize));
         missingTarget.hintWhenDisabled = true;
 
-        // The empty square is a dark hole in a brass frame, the tile's own size, so it is plain what goes there.
         const float Hole = Items02.TileSize * 0.96f + 0.008f;
         container
             .Child("MissingSocket", at: missing.LocalPosition)
@@ -71,8 +132,12 @@ internal sealed partial class Crow
                 Surfaces.OldBrass
             )
             .Add(Shapes.Box(Hole, 0.004f, Hole, 0).At(0, 0.018f, 0), Surfaces.Void);
+        return missingTarget;
+    }
 
-        // The whole picture, inlaid in the board below the wheel, large and face-on: what the tiles must make.
+    /// <summary>The whole picture, inlaid in the board below the wheel, large and face-on: what the tiles must make.</summary>
+    private static void Picture(Node container)
+    {
         const float PictureWide = 0.5f,
             PictureHigh = PictureWide * 3 / 4;
         var plaque = container.Child("Picture", at: new(0.08f, -0.005f, -0.66f));
@@ -88,8 +153,14 @@ internal sealed partial class Crow
                 + Shapes.Box(0.02f, 0.02f, PictureHigh + 0.04f, 0.004f).At(PictureWide / 2 + 0.01f, 0, 0).Mirrored(),
             Surfaces.GoldLeaf.Tinted(0xb89040)
         );
+    }
 
-        // Two glowing arrows round the rim, lit while the wheel spins, so that a still wheel and a turning one differ.
+    /// <summary>
+    /// Two glowing arrows round the rim, lit while the wheel spins, so that a still wheel and a turning one differ, and a
+    /// gilt ring that lights round the wheel, with a chime, once the picture is whole.
+    /// </summary>
+    private static (Node Spinning, Node Whole) Cues(Node container)
+    {
         var spinning = container.Child("Spinning", active: false);
         spinning.Add(
             (
@@ -100,11 +171,14 @@ internal sealed partial class Crow
                 .At(0, -0.03f, 0),
             Surfaces.Flame
         );
-        // A gilt ring that lights round the wheel, with a chime, once the picture is whole.
         var whole = container.Child("PictureWhole", active: false);
         whole.Add(Shapes.Torus(WheelRadius + 0.012f, 0.012f, 40, 5).At(0, -0.025f, 0), Surfaces.Flame);
+        return (spinning, whole);
+    }
 
-        // The four arrows that lock the wheel, at the notches' angles.
+    /// <summary>The four arrows that lock the wheel, at the notches' angles.</summary>
+    private static (Node[] Arrows, Node[] Released, Node[] Glows) Arrows(Node container)
+    {
         Node[] arrows = new Node[4];
         Node[] released = new Node[4];
         Node[] glows = new Node[4];
@@ -126,8 +200,20 @@ internal sealed partial class Crow
                 at: direction * (WheelRadius + 0.12f) + new Vector3(0, -0.02f, 0)
             );
         }
+        return (arrows, released, glows);
+    }
 
-        // The button, under two hatch covers below the wheel.
+    private sealed record ButtonParts(
+        Node Assembly,
+        Touchable Target,
+        Node Glow,
+        Node[] Covers,
+        Touchable[] HatchLocks
+    );
+
+    /// <summary>The button, under two hatch covers below the wheel.</summary>
+    private static ButtonParts Button(Node container)
+    {
         var assembly = container.Child("ButtonAssembly", at: new(-0.42f, 0, -0.62f));
         // A red push button, domed towards the player, in a brass collar that rises with it.
         assembly.Add(
@@ -159,25 +245,28 @@ internal sealed partial class Crow
         var hatchLocks = covers
             .Select(cover => Locked(cover.Tappable(repeats: true, size: new(0.09f, 0.03f, 0.15f))))
             .ToArray();
+        return new(assembly, buttonTarget, buttonGlow, covers, hatchLocks);
+    }
 
-        // Two pins, and two pairs of grooves: one pair for a wheel caught at 45 or 225 degrees, one for 135 or 315.
-        Line Groove(string name, Vector3 from, Vector3 to)
-        {
-            container.Add(Shapes.Beam(from, to, 0.03f, 0.01f), Surfaces.Void);
-            return new Line { p0 = container.Child($"{name}Start", from), p1 = container.Child($"{name}End", to) };
-        }
-        var (y, left, right) = (-0.05f, -0.5f, 0.5f);
-        Line[] lines1 = [Groove("Groove1", new(left, y, 0.3f), new(left, y, -0.3f))];
-        Line[] lines2 = [Groove("Groove2", new(right, y, -0.3f), new(right, y, 0.3f))];
+    /// <summary>Where the pins' grooves run across the board.</summary>
+    private const float GrooveY = -0.05f;
+    private const float PinsLeft = -0.5f;
+    private const float PinsRight = 0.5f;
+
+    /// <summary>Two pairs of grooves for the two pins: one pair for a wheel caught at 45 or 225 degrees, one for 135 or 315.</summary>
+    private static (Line[], Line[], Line[], Line[]) Grooves(Node container)
+    {
+        Line[] lines1 = [Groove(container, "Groove1", new(PinsLeft, GrooveY, 0.3f), new(PinsLeft, GrooveY, -0.3f))];
+        Line[] lines2 = [Groove(container, "Groove2", new(PinsRight, GrooveY, -0.3f), new(PinsRight, GrooveY, 0.3f))];
         Line[] lines3 =
         [
-            Groove("Groove3", new(left, y, 0.3f), new(left, y, 0)),
-            Groove("Groove3b", new(left, y, 0), new(left + 0.1f, y, 0)),
+            Groove(container, "Groove3", new(PinsLeft, GrooveY, 0.3f), new(PinsLeft, GrooveY, 0)),
+            Groove(container, "Groove3b", new(PinsLeft, GrooveY, 0), new(PinsLeft + 0.1f, GrooveY, 0)),
         ];
         Line[] lines4 =
         [
-            Groove("Groove4", new(right, y, -0.3f), new(right, y, 0)),
-            Groove("Groove4b", new(right, y, 0), new(right - 0.1f, y, 0)),
+            Groove(container, "Groove4", new(PinsRight, GrooveY, -0.3f), new(PinsRight, GrooveY, 0)),
+            Groove(container, "Groove4b", new(PinsRight, GrooveY, 0), new(PinsRight - 0.1f, GrooveY, 0)),
         ];
         // Each goal is a dark socket in a flat brass rim, sunk into the board, not a handle; the two that the caught
         // notch chose light up.
@@ -188,73 +277,43 @@ internal sealed partial class Crow
             goal.p1.Child(PuzzleWoodenBird.GoalLit, active: false)
                 .Add(Shapes.Torus(0.046f, 0.007f, 20, 5).At(0, -0.006f, 0), Surfaces.Flame);
         }
+        return (lines1, lines2, lines3, lines4);
+    }
 
-        DragObject Pin(string name, Vector3 at)
-        {
-            var pin = container.Child(name, at);
-            // A knob on a short stem, standing out of its groove towards the player, to be slid along it.
-            pin.Add(
-                Shapes.Cylinder(0.016f, 0.05f, 10).Turned(x: 180)
-                    + Shapes.Ball(0.04f, 12).Scaled(1, 0.6f, 1).At(0, -0.055f, 0),
-                Surfaces.Brass
-            );
-            pin.AddTouchBox(pin, new(0.08f, 0.08f, 0.08f));
-            return pin.Add(
-                new DragObject
-                {
-                    threshold = 0.06f,
-                    easing = 0.06f,
-                    isEnabled = false,
-                    snap = true,
-                }
-            );
-        }
+    private static Line Groove(Node container, string name, Vector3 from, Vector3 to)
+    {
+        container.Add(Shapes.Beam(from, to, 0.03f, 0.01f), Surfaces.Void);
+        return new Line { p0 = container.Child($"{name}Start", from), p1 = container.Child($"{name}End", to) };
+    }
 
-        // Until the wheel is caught, a tap on a pin or its groove shakes the pin: it is there, but locked.
-        var (pin1, pin2) = (Pin("Pin1", lines1[0].p0.LocalPosition), Pin("Pin2", lines2[0].p0.LocalPosition));
-        Touchable PinLock(DragObject pin, float x)
-        {
-            var zone = container
-                .Child($"{pin.Node.Name}Lock", new(x, -0.04f, 0))
-                .Tappable(repeats: true, size: new(0.2f, 0.08f, 0.7f));
-            zone.subject = pin.Node;
-            return Locked(zone);
-        }
-        var pinLocks = new[] { PinLock(pin1, left), PinLock(pin2, right) };
-
-        var puzzle = new PuzzleWoodenBird
-        {
-            pin1 = pin1,
-            pin2 = pin2,
-            hatchLocks = hatchLocks,
-            pinLocks = pinLocks,
-            lines1 = lines1,
-            lines2 = lines2,
-            lines3 = lines3,
-            lines4 = lines4,
-            missingPieceTarget = missingTarget,
-            buttonTarget = buttonTarget,
-            missingPiece = missing,
-            pieces = tiles,
-            entireRotator = wheel,
-            puzzleContainer = container,
-            piecesToDetachFromRotator = detach,
-            blockerArrows = arrows,
-            arrowGlows = [.. glows, buttonGlow],
-            spinCue = spinning,
-            tileHint = tileHint,
-            wholeCue = whole,
-            arrowsUnlockedPositions = released,
-            buttonCovers = covers,
-            puzzleButton = assembly,
-        };
-        return room.View(
-            container,
-            Framing.Fitting(1.9f, yaw: CrowYaw, pitch: 6),
-            puzzle,
-            aim: new(0, 0, -0.15f),
-            zone: new(1, 1.2f, 1)
+    private static DragObject Pin(Node container, string name, Vector3 at)
+    {
+        var pin = container.Child(name, at);
+        // A knob on a short stem, standing out of its groove towards the player, to be slid along it.
+        pin.Add(
+            Shapes.Cylinder(0.016f, 0.05f, 10).Turned(x: 180)
+                + Shapes.Ball(0.04f, 12).Scaled(1, 0.6f, 1).At(0, -0.055f, 0),
+            Surfaces.Brass
         );
+        pin.AddTouchBox(pin, new(0.08f, 0.08f, 0.08f));
+        return pin.Add(
+            new DragObject
+            {
+                threshold = 0.06f,
+                easing = 0.06f,
+                isEnabled = false,
+                snap = true,
+            }
+        );
+    }
+
+    private static Touchable PinLock(Node container, DragObject pin, float x)
+    {
+        var zone = container
+            .Child($"{pin.Node.Name}Lock", new(x, -0.04f, 0))
+            .Tappable(repeats: true, size: new(0.2f, 0.08f, 0.7f));
+        zone.subject = pin.Node;
+        return Locked(zone);
     }
 
     private static Touchable Locked(Touchable zone)

@@ -24,80 +24,26 @@ internal sealed partial class Crow
         var body = Body = frame.Child("Body");
         body.Add(BodyShape(), Carved);
         body.Add(Legs(), Surfaces.OldBrass);
-        var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
-        neck.Add(HeadShape() + Shapes.Rod(new(-0.05f, 0, -0.05f), new(-0.45f, 0, -0.47f), 0.09f, 10), Carved);
-        neck.Add(
-            Shapes
-                .Extrude("M0 .06 C.16 .05 .3 .02 .42 -.03 C.3 -.05 .14 -.06 0 -.06Z", 0.1f, bevel: 0.02f)
-                .Turned(x: 90)
-                .At(0.16f, 0, 0.02f),
-            Surfaces.DarkOak.Tinted(0x141216)
-        );
-        neck.Add(Creatures.Eye(0.035f, 0xd8a030).Turned(y: 90).At(0.12f, 0.13f, 0.08f).Mirrored(Vector3.UnitY));
-        Node[] wings =
-        [
-            .. ((float[])[-1, 1]).Select(side =>
-            {
-                // Each wing turns about an axis out of the crow's side, so that it lifts in that plane and never
-                // sweeps across the puzzle in front of the breast.
-                var wing = body.Child(
-                    side > 0 ? "WingNear" : "WingFar",
-                    at: new(0.15f, 0.34f * side, 1.25f),
-                    turn: new(0, 0, 90 * side)
-                );
-                wing.Add(WingShape(side).Turned(z: -90 * side), Carved.Shaded(0.85f));
-                return wing;
-            }),
-        ];
-
-        // The breast, with the medallion's seat and the lever's bay. Its x points into the crow.
-        var chest = body.Child("Chest", at: new(0.55f, 0, 0.95f), turn: new(0, 0, 180));
-        // A round brass socket with the star of the medallion sunk in it, facing out along the chest's -x.
-        chest.Add(
-            Shapes.Cylinder(0.09f, 0.03f, 24, bevel: 0.008f).Turned(z: 90)
-                + Shapes.Torus(0.085f, 0.008f, 24, 4).Turned(z: 90).At(-0.03f, 0, 0),
-            Surfaces.OldBrass
-        );
-        chest.Add(
-            Shapes.Extrude(Outlines.Star(5, 0.06f, 0.024f), 0.004f, 0).Turned(y: 90).At(-0.031f, 0, 0),
-            Surfaces.Void
-        );
-        var medallion = chest.Child("Medallion", at: new(-0.036f, 0, 0));
-        medallion.Add(Items02.MedallionShape().Turned(y: 90));
-        // The whole breast takes the medallion, and shakes as a whole at the wrong thing.
-        var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.4f, 0.4f));
-        medallionTarget.subject = body;
-        // The lever swings along the crow's flank, seen face-on, and so lies flat under the board once the crow opens.
-        var bay = body.Child("LeverBay", at: new(0.1f, 0.34f, 0.5f));
-        var lever = bay.Child("Lever", at: new(-0.1f, 0, -0.017f));
-        lever.Add(Shapes.Rod(Vector3.Zero, new(0, 0, 0.3f), 0.02f) + Shapes.Ball(0.04f).At(0, 0, 0.3f), Surfaces.Brass);
-        // A brass stop at the end of the lever's swing, where its knob must be pulled down to.
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-70));
-        bay.Add(
-            Shapes.Ball(0.026f, 10).At(WoodenBirdView.LeverOut + new Vector3(sin, 0.02f, cos) * 0.33f),
-            Surfaces.Brass
-        );
-        // Painted beside the lever's swing, shown once the lever is out: the knob goes down along it to the stop.
-        var leverArrow = bay.Child("LeverArrow", at: WoodenBirdView.LeverOut + new Vector3(0, 0.02f, 0), active: false);
-        leverArrow.Add(Ironwork.TurnArrow(0.39f, -6, -64, 0.012f).Scaled(1, 1, 0.3f).Turned(x: 90), Surfaces.Bone);
-        var cover = bay.Child("LeverCover", at: new(0, -0.03f, 0.1f));
-        cover.Add(Shapes.Box(0.16f, 0.03f, 0.36f), Carved.Tinted(0x3c3034));
+        var neck = Neck(body);
+        var wings = Wings(body);
+        var breast = Breast(body);
+        var flank = LeverBay(body);
 
         var crowView = new WoodenBirdView
         {
-            leverRot = lever
-                .DragRotator(Vector3.UnitY, range: (-70, 0), enabled: false)
+            leverRot = flank
+                .Lever.DragRotator(Vector3.UnitY, range: (-70, 0), enabled: false)
                 // A tap swings it plainly a way down its travel and back, so that it shows which way it is pulled.
                 .With(rotator => (rotator.reactionSize, rotator.reactionSpeed) = (-30, 0.8f)),
-            medallionTarget = medallionTarget,
-            medallion = medallion,
-            leverCover = cover,
-            lever = lever,
-            leverArrow = leverArrow,
+            medallionTarget = breast.Target,
+            medallion = breast.Medallion,
+            leverCover = flank.Cover,
+            lever = flank.Lever,
+            leverArrow = flank.Arrow,
             framedPicture = picture,
         };
         Bird = room.View(
-            chest,
+            breast.Chest,
             Framing.Fitting(1.25f * CrowScale, yaw: CrowYaw - 40, pitch: 10),
             crowView,
             // Between the breast's socket and the lever on the flank, so that both are in the middle of the frame.
@@ -125,6 +71,85 @@ internal sealed partial class Crow
             aim: new(0, 1.1f, 0)
         );
         Opening.targetView = Puzzle;
+    }
+
+    private static Node Neck(Node body)
+    {
+        var neck = body.Child("Neck", at: new(0.5f, -0.006f, 1.5f));
+        neck.Add(HeadShape() + Shapes.Rod(new(-0.05f, 0, -0.05f), new(-0.45f, 0, -0.47f), 0.09f, 10), Carved);
+        neck.Add(
+            Shapes
+                .Extrude("M0 .06 C.16 .05 .3 .02 .42 -.03 C.3 -.05 .14 -.06 0 -.06Z", 0.1f, bevel: 0.02f)
+                .Turned(x: 90)
+                .At(0.16f, 0, 0.02f),
+            Surfaces.DarkOak.Tinted(0x141216)
+        );
+        neck.Add(Creatures.Eye(0.035f, 0xd8a030).Turned(y: 90).At(0.12f, 0.13f, 0.08f).Mirrored(Vector3.UnitY));
+        return neck;
+    }
+
+    /// <summary>
+    /// Each wing turns about an axis out of the crow's side, so that it lifts in that plane and never sweeps across the
+    /// puzzle in front of the breast.
+    /// </summary>
+    private static Node[] Wings(Node body) =>
+        [
+            .. ((float[])[-1, 1]).Select(side =>
+            {
+                var wing = body.Child(
+                    side > 0 ? "WingNear" : "WingFar",
+                    at: new(0.15f, 0.34f * side, 1.25f),
+                    turn: new(0, 0, 90 * side)
+                );
+                wing.Add(WingShape(side).Turned(z: -90 * side), Carved.Shaded(0.85f));
+                return wing;
+            }),
+        ];
+
+    private sealed record BreastParts(Node Chest, Node Medallion, Touchable Target);
+
+    /// <summary>The breast, with the medallion's seat. Its x points into the crow.</summary>
+    private static BreastParts Breast(Node body)
+    {
+        var chest = body.Child("Chest", at: new(0.55f, 0, 0.95f), turn: new(0, 0, 180));
+        // A round brass socket with the star of the medallion sunk in it, facing out along the chest's -x.
+        chest.Add(
+            Shapes.Cylinder(0.09f, 0.03f, 24, bevel: 0.008f).Turned(z: 90)
+                + Shapes.Torus(0.085f, 0.008f, 24, 4).Turned(z: 90).At(-0.03f, 0, 0),
+            Surfaces.OldBrass
+        );
+        chest.Add(
+            Shapes.Extrude(Outlines.Star(5, 0.06f, 0.024f), 0.004f, 0).Turned(y: 90).At(-0.031f, 0, 0),
+            Surfaces.Void
+        );
+        var medallion = chest.Child("Medallion", at: new(-0.036f, 0, 0));
+        medallion.Add(Items02.MedallionShape().Turned(y: 90));
+        // The whole breast takes the medallion, and shakes as a whole at the wrong thing.
+        var medallionTarget = chest.Child("MedallionSeat").UseTarget(Items02.Medallion, size: new(0.2f, 0.4f, 0.4f));
+        medallionTarget.subject = body;
+        return new(chest, medallion, medallionTarget);
+    }
+
+    private sealed record LeverParts(Node Lever, Node Arrow, Node Cover);
+
+    /// <summary>The lever swings along the crow's flank, seen face-on, and so lies flat under the board once the crow opens.</summary>
+    private static LeverParts LeverBay(Node body)
+    {
+        var bay = body.Child("LeverBay", at: new(0.1f, 0.34f, 0.5f));
+        var lever = bay.Child("Lever", at: new(-0.1f, 0, -0.017f));
+        lever.Add(Shapes.Rod(Vector3.Zero, new(0, 0, 0.3f), 0.02f) + Shapes.Ball(0.04f).At(0, 0, 0.3f), Surfaces.Brass);
+        // A brass stop at the end of the lever's swing, where its knob must be pulled down to.
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-70));
+        bay.Add(
+            Shapes.Ball(0.026f, 10).At(WoodenBirdView.LeverOut + new Vector3(sin, 0.02f, cos) * 0.33f),
+            Surfaces.Brass
+        );
+        // Painted beside the lever's swing, shown once the lever is out: the knob goes down along it to the stop.
+        var leverArrow = bay.Child("LeverArrow", at: WoodenBirdView.LeverOut + new Vector3(0, 0.02f, 0), active: false);
+        leverArrow.Add(Ironwork.TurnArrow(0.39f, -6, -64, 0.012f).Scaled(1, 1, 0.3f).Turned(x: 90), Surfaces.Bone);
+        var cover = bay.Child("LeverCover", at: new(0, -0.03f, 0.1f));
+        cover.Add(Shapes.Box(0.16f, 0.03f, 0.36f), Carved.Tinted(0x3c3034));
+        return new(lever, leverArrow, cover);
     }
 
     public WoodenBirdView Bird { get; }

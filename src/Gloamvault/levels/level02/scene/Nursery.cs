@@ -79,8 +79,9 @@ internal static partial class Nursery
 
         // A lantern on a nail by the door, outside, so the back of the set has a light of its own.
         var porch = shell.Child("DoorLantern", at: new(DoorAt.X - 1.0f, 2.45f, BackWallZ + 0.07f));
-        porch.Add(Ironwork.Bracket(0.28f).Turned(y: 180), Surfaces.Iron);
-        porch.Lantern(new(0, 0, 0.28f), brightness: 1.6f, scale: 0.9f).Swinging(new(4, 0, 3), period: 3.4f);
+        porch
+            .WallLantern(Vector3.Zero, 0.28f, brightness: 1.6f, scale: 0.9f, backward: true)
+            .Swinging(new(4, 0, 3), period: 3.4f);
         // A second hangs on an iron arm between the firs behind the drum, so the far half of the back is lit too and
         // its trees stand dark against lit boards, not dark on dark. It hangs high, so its pool stops short of the
         // drum on the wall's inner side.

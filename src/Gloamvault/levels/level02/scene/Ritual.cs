@@ -13,6 +13,43 @@ internal sealed class Ritual
 
     public Ritual(RoomBuilder room, Skull skull)
     {
+        var (table, bookTarget) = TableInCircle(room);
+        var (book, cover, unlock) = Book(table);
+        var (pages, dots) = Page(book);
+        Dots = room.View(
+            pages,
+            Framing.Fitting(0.5f, yaw: 0, pitch: 60),
+            new BookDrawPuzzle
+            {
+                points = dots,
+                correctCombo = Skull.Order,
+                correctComboReverse = [.. Skull.Order.Reverse()],
+                objects = [.. dots.Select(dot => dot.Node.Require<Collider>())],
+            },
+            zone: new(0.4f, 0.15f, 0.45f)
+        );
+
+        Table = room.View(
+            table,
+            Framing.Fitting(1.2f, yaw: 0, pitch: 40),
+            new RitualTableView
+            {
+                bookCoverRot = cover.DragRotator(Vector3.UnitZ, range: (0, 170), enabled: false),
+                bookTarget = bookTarget,
+                unlockBookTap = unlock,
+                entireBook = book,
+                entireTable = table,
+            },
+            aim: new(0, TableHeight, 0),
+            zone: new(0.95f, 0.9f, 0.95f)
+        );
+
+        Waking = WakingCutScene(room, skull, table);
+    }
+
+    /// <summary>The table in the chalk circle, with its candles and the rest that takes the book.</summary>
+    private static (Node Table, Touchable BookTarget) TableInCircle(RoomBuilder room)
+    {
         var table = room.Content.Child("RitualTable", CircleAt);
         table.Add(TableShape(), Surfaces.PolishedWalnut);
         table.Add(
@@ -24,8 +61,15 @@ internal sealed class Ritual
         table.Candle(new(0.02f, TableHeight, 0.34f), height: 0.17f);
         var rest = table.Child("BookRest", at: new(0, TableHeight + 0.05f, 0));
         var bookTarget = rest.UseTarget(Items02.Book, size: new(0.4f, 0.12f, 0.45f), enabled: false);
+        return (table, bookTarget);
+    }
 
-        // The book lies with its spine away from the table's close-up, so its cover lifts away from the player.
+    /// <summary>
+    /// The book lies with its spine away from the table's close-up, so its cover lifts away from the player; a strap
+    /// holds it shut.
+    /// </summary>
+    private static (Node Book, Node Cover, Touchable Unlock) Book(Node table)
+    {
         var book = table.Child("RitualBook", at: new(0, TableHeight, 0), turn: new(0, 90, 0));
         book.Add(
             Shapes.Box(0.34f, 0.06f, 0.42f, bevel: 0.004f).At(0, 0.03f, 0)
@@ -70,39 +114,23 @@ internal sealed class Ritual
         var unstrap = animator.State("unlockRitualBook");
         unstrap.Shift(strap).To(0.5f, new(0, 0, 0)).To(1.2f, new(0.1f, -0.028f, 0), Ease.OutQuad);
         unstrap.Turn(strap).To(0.5f, new(0, 0, 0)).To(1.2f, new(0, 0, 90), Ease.InQuad);
+        return (book, cover, unlock);
+    }
 
-        // The page is turned back square to the room, so that its ring of dots stands the same way up as the star.
+    /// <summary>The page is turned back square to the room, so that its ring of dots stands the same way up as the star.</summary>
+    private static (Node Pages, BookDrawPoint[] Dots) Page(Node book)
+    {
         var pages = book.Child("Pages", at: new(0.02f, 0.061f, 0), turn: new(0, -90, 0));
         pages.Add(Shapes.Panel(0.36f, 0.26f).FacingUp().At(0, 0.0005f, 0.02f), RitePage);
         var dots = Enumerable.Range(0, Skull.Points).Select(id => Dot(pages, id)).ToArray();
-        Dots = room.View(
-            pages,
-            Framing.Fitting(0.5f, yaw: 0, pitch: 60),
-            new BookDrawPuzzle
-            {
-                points = dots,
-                correctCombo = Skull.Order,
-                correctComboReverse = [.. Skull.Order.Reverse()],
-                objects = [.. dots.Select(dot => dot.Node.Require<Collider>())],
-            },
-            zone: new(0.4f, 0.15f, 0.45f)
-        );
+        return (pages, dots);
+    }
 
-        Table = room.View(
-            table,
-            Framing.Fitting(1.2f, yaw: 0, pitch: 40),
-            new RitualTableView
-            {
-                bookCoverRot = cover.DragRotator(Vector3.UnitZ, range: (0, 170), enabled: false),
-                bookTarget = bookTarget,
-                unlockBookTap = unlock,
-                entireBook = book,
-                entireTable = table,
-            },
-            aim: new(0, TableHeight, 0),
-            zone: new(0.95f, 0.9f, 0.95f)
-        );
-
+    /// <summary>
+    /// The skull wakes: a flash leaves the table standing in the chalk circle, as the forest and the circle catch fire.
+    /// </summary>
+    private static SkullActivationCutScene WakingCutScene(RoomBuilder room, Skull skull, Node table)
+    {
         var middle = (skull.Stand.Position + CircleAt) / 2;
         var anchor = room.Content.Child("SkullWaking", middle);
         var hider = anchor.Child("TableHider");
@@ -133,7 +161,7 @@ internal sealed class Ritual
                     .Add(Particles.Fire(0.12f).Dormant());
             })
             .ToArray();
-        Waking = room.CutScene(
+        var waking = room.CutScene(
             anchor,
             Framing.Fitting(3.6f, yaw: 0, pitch: 10),
             11,
@@ -151,8 +179,9 @@ internal sealed class Ritual
         );
 
         // The black-out fills the frame just beyond the camera's near plane, and catches no taps.
-        var eye = Waking.Node.Children[0];
+        var eye = waking.Node.Children[0];
         (hider.Position, hider.Rotation) = (eye.Position + 0.35f * eye.Forward, eye.Rotation);
+        return waking;
     }
 
     private static readonly Surface BookLeather = Surfaces.Leather.Tinted(0x4c1c1c);

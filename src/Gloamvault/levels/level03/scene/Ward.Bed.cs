@@ -13,8 +13,72 @@ internal sealed partial class Ward
 
     private void Xray(RoomBuilder room)
     {
-        // The monitor's black cable runs from the board's box of switches down the tall wall and across the floor to
-        // its stand, so that the box plainly works the x-ray, and the camera's going there from the box has a cause.
+        XrayCable(room);
+        var stand = room.Content.Child("Xray", MonitorAt, new(0, MonitorYaw, 0));
+        stand.Add(
+            Shapes.Cylinder(0.035f, 1.0f, sides: 10)
+                + Shapes.Cylinder(0.05f, 0.08f, sides: 10).At(0, 0.9f, 0)
+                + Shapes.Rod(new(0, 0.06f, 0), new(0.32f, 0.04f, 0), 0.025f).Around(4)
+                + Shapes.Ball(0.04f, sides: 8).At(0.32f, 0.04f, 0).Around(4).In(Surfaces.Iron),
+            Surfaces.Steel
+        );
+        var (monitor, deadKnobs, screenModel) = Monitor(stand);
+        var bolt = stand.Child("Screw", new(0, 0.96f, -0.06f));
+        bolt.Add(Shapes.Cylinder(0.02f, 0.02f).Turned(x: 90), Surfaces.Steel);
+        var driver = bolt.Child("Screwdriver", new(0, 0, -0.15f), new(-90, 0, 0)).Add(Items03.ScrewdriverShape());
+        var target = stand.UseTarget(Items03.Screwdriver.Type, reveals: driver, size: new(0.15f, 0.15f, 0.15f));
+        target.destroyAfterAction = false;
+        XrayView = room.View(
+            stand,
+            Framing.Fitting(0.9f, yaw: MonitorYaw, pitch: 10),
+            new XrayView
+            {
+                screwdriverTarget = target,
+                screwdriver = driver,
+                bolt = bolt,
+                monitor = monitor,
+            },
+            aim: new(0, 1.05f, 0)
+        );
+        // The screen's knobs are turned away in the monitor's first close-up too.
+        RoomBuilder.Share(XrayView, deadKnobs);
+
+        var film = Film(screenModel);
+        var (scrollCue, arrows) = ScrollCue(screenModel);
+        // While the picture asks for the bed, a touch on the glass is turned away, so the screen is seen to want more.
+        var glassTap = screenModel.Tappable(enabled: false, repeats: true, size: new(0.5f, 0.35f, 0.02f));
+        glassTap.hintEnabled = false;
+        var blurredRenderer = film.Blurred.Require<MeshRenderer>();
+        var clearRenderer = film.Clear.Require<MeshRenderer>();
+        var promptRenderer = film.Prompt.Require<MeshRenderer>();
+        blurredRenderer.Color = blurredRenderer.Color with { A = 0 };
+        clearRenderer.Color = clearRenderer.Color with { A = 0 };
+        promptRenderer.Color = promptRenderer.Color with { A = 0 };
+        ScreenView = room.View(
+                monitor,
+                Framing.Fitting(0.6f, yaw: MonitorYaw + XrayView.MonitorTurn, pitch: 0),
+                new XrayScreenView
+                {
+                    screen = screenModel.Require<MeshRenderer>(),
+                    scroller = film.Scroller,
+                    blurredImage = blurredRenderer,
+                    clearImage = clearRenderer,
+                    tiltPrompt = promptRenderer,
+                    glassTap = glassTap,
+                    scrollCue = scrollCue,
+                    upArrow = arrows[0],
+                    downArrow = arrows[1],
+                }
+            )
+            .Closed();
+    }
+
+    /// <summary>
+    /// The monitor's black cable runs from the board's box of switches down the tall wall and across the floor to its
+    /// stand, so that the box plainly works the x-ray, and the camera's going there from the box has a cause.
+    /// </summary>
+    private static void XrayCable(RoomBuilder room)
+    {
         var box = BoardAt + new Vector3(0.55f, -0.37f, -0.15f);
         room.Content.Child("XrayCable")
             .Add(
@@ -36,15 +100,11 @@ internal sealed partial class Ward
                 ),
                 Rubber
             );
+    }
 
-        var stand = room.Content.Child("Xray", MonitorAt, new(0, MonitorYaw, 0));
-        stand.Add(
-            Shapes.Cylinder(0.035f, 1.0f, sides: 10)
-                + Shapes.Cylinder(0.05f, 0.08f, sides: 10).At(0, 0.9f, 0)
-                + Shapes.Rod(new(0, 0.06f, 0), new(0.32f, 0.04f, 0), 0.025f).Around(4)
-                + Shapes.Ball(0.04f, sides: 8).At(0.32f, 0.04f, 0).Around(4).In(Surfaces.Iron),
-            Surfaces.Steel
-        );
+    /// <summary>The monitor on its stand, with its two dead knobs and its glass.</summary>
+    private static (Node Monitor, Touchable[] DeadKnobs, Node Screen) Monitor(Node stand)
+    {
         var monitor = stand.Child("Monitor", new(0, 1.2f, 0));
         monitor.Add(
             Shapes.Box(0.6f, 0.45f, 0.1f, bevel: 0.03f)
@@ -65,28 +125,17 @@ internal sealed partial class Ward
         }
         var screenModel = monitor.Child("Screen", new(0, 0, -0.06f));
         screenModel.Add(Shapes.Box(0.5f, 0.35f, 0.005f), Surfaces.Glass.Tinted(0x203028));
-        var bolt = stand.Child("Screw", new(0, 0.96f, -0.06f));
-        bolt.Add(Shapes.Cylinder(0.02f, 0.02f).Turned(x: 90), Surfaces.Steel);
-        var driver = bolt.Child("Screwdriver", new(0, 0, -0.15f), new(-90, 0, 0)).Add(Items03.ScrewdriverShape());
-        var target = stand.UseTarget(Items03.Screwdriver.Type, reveals: driver, size: new(0.15f, 0.15f, 0.15f));
-        target.destroyAfterAction = false;
-        XrayView = room.View(
-            stand,
-            Framing.Fitting(0.9f, yaw: MonitorYaw, pitch: 10),
-            new XrayView
-            {
-                screwdriverTarget = target,
-                screwdriver = driver,
-                bolt = bolt,
-                monitor = monitor,
-            },
-            aim: new(0, 1.05f, 0)
-        );
-        // The screen's knobs are turned away in the monitor's first close-up too.
-        RoomBuilder.Share(XrayView, deadKnobs);
+        return (monitor, deadKnobs, screenModel);
+    }
 
-        // The films fill the window, and it scrolls their pictures. The blurred one jitters by whole units of its
-        // own, so its frame is shrunk to make those a fraction of a millimetre.
+    private sealed record FilmParts(Node Blurred, Node Clear, Node Prompt, PictureWindow Scroller);
+
+    /// <summary>
+    /// The films fill the window, and it scrolls their pictures. The blurred one jitters by whole units of its own, so
+    /// its frame is shrunk to make those a fraction of a millimetre.
+    /// </summary>
+    private static FilmParts Film(Node screenModel)
+    {
         var window = screenModel.Child("Picture", new(0, 0, -0.004f));
         const float Jitter = 0.002f;
         var blurred = window
@@ -108,9 +157,16 @@ internal sealed partial class Ward
         var prompt = screenModel
             .Child("TiltPrompt", new(0, 0, -0.007f))
             .Add(Shapes.Panel(FilmSize.X * 0.8f, FilmSize.Y * 0.8f), XrayFilm.TiltPrompt(128, 90));
-        // Pale chevrons at the glass's right edge, above and below, lit with the sharp film: it runs on past the window
-        // both ways, and is dragged up and down to be read.
-        // Each chevron also takes a tap, and steps the film a clue's height its way.
+        return new(blurred, clear, prompt, scroller);
+    }
+
+    /// <summary>
+    /// Pale chevrons at the glass's right edge, above and below, lit with the sharp film: it runs on past the window
+    /// both ways, and is dragged up and down to be read. Each chevron also takes a tap, and steps the film a clue's
+    /// height its way.
+    /// </summary>
+    private static (Node Cue, Touchable[] Arrows) ScrollCue(Node screenModel)
+    {
         var scrollCue = screenModel.Child("ScrollCue", new(FilmSize.X / 2 - 0.025f, 0, -0.008f), active: false);
         var arrows = new Touchable[2];
         foreach (var (index, side) in new[] { (0, 1), (1, -1) })
@@ -123,32 +179,7 @@ internal sealed partial class Ward
             arrows[index] = arrow.Tappable(repeats: true, size: new(0.07f, 0.06f, 0.012f));
             arrows[index].hintEnabled = false;
         }
-        // While the picture asks for the bed, a touch on the glass is turned away, so the screen is seen to want more.
-        var glassTap = screenModel.Tappable(enabled: false, repeats: true, size: new(0.5f, 0.35f, 0.02f));
-        glassTap.hintEnabled = false;
-        var blurredRenderer = blurred.Require<MeshRenderer>();
-        var clearRenderer = clear.Require<MeshRenderer>();
-        var promptRenderer = prompt.Require<MeshRenderer>();
-        blurredRenderer.Color = blurredRenderer.Color with { A = 0 };
-        clearRenderer.Color = clearRenderer.Color with { A = 0 };
-        promptRenderer.Color = promptRenderer.Color with { A = 0 };
-        ScreenView = room.View(
-                monitor,
-                Framing.Fitting(0.6f, yaw: MonitorYaw + XrayView.MonitorTurn, pitch: 0),
-                new XrayScreenView
-                {
-                    screen = screenModel.Require<MeshRenderer>(),
-                    scroller = scroller,
-                    blurredImage = blurredRenderer,
-                    clearImage = clearRenderer,
-                    tiltPrompt = promptRenderer,
-                    glassTap = glassTap,
-                    scrollCue = scrollCue,
-                    upArrow = arrows[0],
-                    downArrow = arrows[1],
-                }
-            )
-            .Closed();
+        return (scrollCue, arrows);
     }
 
     /// <summary>The story slides the bed along its track in units this large, so its way ends under the x-ray arm.</summary>

@@ -10,105 +10,13 @@ internal sealed partial class Ward
     private void Board(RoomBuilder room)
     {
         var board = room.Content.Child("Board", BoardAt);
-        // A dark enamel panel in a brass frame, screwed to the tiles.
-        board.Add(Shapes.Box(1.6f, 0.8f, 0.05f, bevel: 0.01f), Surfaces.Enamel.Tinted(0x1e2c28));
-        board.Add(
-            Shapes.Box(1.66f, 0.04f, 0.06f, bevel: 0.01f).At(0, 0.42f, -0.01f).Mirrored(Vector3.UnitY)
-                + Shapes.Box(0.04f, 0.88f, 0.06f, bevel: 0.01f).At(0.81f, 0, -0.01f).Mirrored()
-                + Ironwork.Rivet(0.012f).At(0.76f, 0.36f, -0.028f).Mirrored().Mirrored(Vector3.UnitY),
-            Surfaces.OldBrass
-        );
-        var boxes = new LetterContainer[6];
-        for (var i = 0; i < 6; i++)
-        {
-            var box = board.Child($"Letter{i}", new(-0.6f + 0.24f * i, 0.2f, -0.05f));
-            box.Add(Shapes.Box(0.2f, 0.25f, 0.05f), Surfaces.Glass.Tinted(LetterGlow));
-            // Each lamp box sits in a riveted brass bezel, as on an old annunciator panel.
-            box.Add(
-                Shapes.Box(0.23f, 0.018f, 0.02f, bevel: 0.004f).At(0, 0.134f, -0.02f).Mirrored(Vector3.UnitY)
-                    + Shapes.Box(0.018f, 0.25f, 0.02f, bevel: 0.004f).At(0.106f, 0, -0.02f).Mirrored()
-                    + Ironwork.Rivet(0.006f).At(0.106f, 0.134f, -0.031f).Mirrored().Mirrored(Vector3.UnitY),
-                Surfaces.OldBrass
-            );
-            box.Child("Label", new(0, 0, -0.03f)).Add(new WorldText { Size = 0.15f, Color = 0xf0e8d0 });
-            box.Add(BoxCollider.Around(box));
-            boxes[i] = box.Add(new LetterContainer());
-        }
-
-        // The knob slides in along its mount's y, which points into the board, to sit on a brass dial whose letters
-        // run the way its angle rises: anticlockwise from the top, as its axis points away from the player.
-        var knobAt = new Vector3(-0.4f, -0.17f, -0.025f);
-        var mount = board.Child(
-            "KnobMount",
-            knobAt - new Vector3(0, 0, MessageBoardView.KnobSeated + 0.02f),
-            new(90, 0, 0)
-        );
-        var knobNode = mount.Child("Knob", new(0, MessageBoardView.KnobSeated - 0.12f, 0), new(0, 180, 0));
-        knobNode.Child("Model").Add(Items03.KnobShape());
-        var knob = knobNode.Rotator(Vector3.UnitY, enabled: false);
-        // The knob is taken anywhere on its dial, letters and all, and its needle goes to the letter pressed.
-        var grip = knobNode.Require<BoxCollider>();
-        grip.Size = new(2 * DialRadius, grip.Size.Y, 2 * DialRadius);
-        grip.Center = grip.Center with { X = 0, Z = 0 };
-        var dial = board.Child("Dial", knobAt).Add(Dial(Letters), Surfaces.Enamel.Tinted(0x1c2420));
-        // The whole dial answers for its socket, so a tap or a letter tried before the knob is on is turned away.
-        var slot = board
-            .Child("KnobSlot", knobAt + new Vector3(0, 0, -0.04f))
-            .UseTarget(Items03.Knob.Type, reveals: knobNode, size: new(0.4f, 0.4f, 0.1f));
-        slot.destroyAfterAction = false;
-        slot.subject = dial;
-
-        // An iron box with a deep lid: its walls stand low, lined with dark baize, so that what the lid bares stands out
-        // in brass and paper, and the box once emptied still reads as a lined case under its own small lamp.
-        var chest = board.Child("Box", new(0.55f, -0.27f, -0.15f));
-        chest.Add(
-            Shapes.Box(0.47f, 0.1f, 0.22f).At(0, -0.05f, 0)
-                + Shapes.Box(0.5f, 0.16f, 0.015f).At(0, -0.02f, 0.1175f).Mirrored(Vector3.UnitZ)
-                + Shapes.Box(0.015f, 0.16f, 0.25f).At(0.2425f, -0.02f, 0).Mirrored()
-                + Shapes.Box(0.47f, 0.004f, 0.22f, 0).At(0, 0.002f, 0).In(Baize)
-                + Shapes.Box(0.466f, 0.05f, 0.004f, 0).At(0, 0.027f, 0.108f).In(Baize.Shaded(0.8f)),
-            Surfaces.Iron
-        );
-        chest.Lamplight(new(0, 0.12f, -0.2f), brightness: 0.5f, range: 0.35f);
-        var lid = chest.Child("Lid", new(0, 0.1f, 0.12f));
-        lid.Add(
-            Shapes.Box(0.5f, 0.02f, 0.25f).At(0, 0, -0.12f)
-                + Shapes.Box(0.5f, 0.03f, 0.015f).At(0, -0.025f, -0.2375f)
-                + Shapes.Box(0.5f, 0.03f, 0.015f).At(0, -0.025f, -0.0025f)
-                + Shapes.Box(0.015f, 0.03f, 0.25f).At(0.2425f, -0.025f, -0.12f).Mirrored(),
-            Surfaces.Iron
-        );
+        Panel(board);
+        var boxes = LetterBoxes(board);
+        var (knob, dial, slot) = Knob(board);
+        var (chest, lid) = SwitchBox(board);
         var lockKnob = room.Pickup(chest, Items03.LockKnob, at: new(-0.15f, 0.005f, -0.04f), enabled: false);
         var scroll = room.Scroll(chest, at: new(0.065f, 0.044f, 0.06f), enabled: false);
-        var switches = new LightSwitch[3];
-        for (var i = 0; i < 3; i++)
-        {
-            var toggle = chest.Child($"Switch{i}", new(0.06f + 0.07f * i, -0.05f, -0.13f), LightSwitch.OffPose);
-            // A bat-handled toggle with a black tip, big enough to be taken for what it is, and to be tapped.
-            toggle.Add(
-                Shapes.Cylinder(0.009f, 0.08f, sides: 8)
-                    + Shapes.Ball(0.018f, sides: 10).At(0, 0.085f, 0).In(Surfaces.Enamel.Tinted(0x181818)),
-                Surfaces.Steel
-            );
-            var tap = toggle.Tappable(enabled: false, repeats: true);
-            tap.disableAfterAction = false;
-            // Each switch is touched on its own lever alone: a finger's box round each would have overlapped its
-            // neighbours' and reached over the wall into the box, over the note lying behind the switches.
-            var lever = toggle.Require<BoxCollider>();
-            (lever.Size, lever.Center) = (new(0.065f, 0.13f, 0.065f), new(0, 0.05f, 0));
-            var lampModel = chest
-                .Child($"SwitchLamp{i}", new(0.06f + 0.07f * i, 0.05f, -0.13f))
-                .Add(Shapes.Ball(0.015f), Surfaces.Glass.Tinted(0xff4020));
-            lampModel.Require<MeshRenderer>().SetColor("_EmissionColor", 0xff4020);
-            var glowModel = lampModel.Child("Glow").Add(Shapes.Ball(0.025f), Surfaces.Glass.Tinted(0xff4020));
-            switches[i] = toggle.Add(
-                new LightSwitch
-                {
-                    lamp = lampModel.Require<MeshRenderer>(),
-                    lampShadow = glowModel.Require<MeshRenderer>(),
-                }
-            );
-        }
+        var switches = Switches(chest);
 
         BoardView = room.View(
             board,
@@ -140,6 +48,130 @@ internal sealed partial class Ward
         // Spelled right, the camera goes down to the switch box to see its lid thrown up, and stays there.
         BoxCutScene = room.CutScene(chest, Framing.Fitting(0.9f, yaw: 0, pitch: 30), 3.2f, new View());
         BoxCutScene.targetView = BoxView;
+    }
+
+    /// <summary>A dark enamel panel in a brass frame, screwed to the tiles.</summary>
+    private static void Panel(Node board)
+    {
+        board.Add(Shapes.Box(1.6f, 0.8f, 0.05f, bevel: 0.01f), Surfaces.Enamel.Tinted(0x1e2c28));
+        board.Add(
+            Shapes.Box(1.66f, 0.04f, 0.06f, bevel: 0.01f).At(0, 0.42f, -0.01f).Mirrored(Vector3.UnitY)
+                + Shapes.Box(0.04f, 0.88f, 0.06f, bevel: 0.01f).At(0.81f, 0, -0.01f).Mirrored()
+                + Ironwork.Rivet(0.012f).At(0.76f, 0.36f, -0.028f).Mirrored().Mirrored(Vector3.UnitY),
+            Surfaces.OldBrass
+        );
+    }
+
+    /// <summary>The six lamp boxes that light the letters, each in a riveted brass bezel, as on an old annunciator panel.</summary>
+    private static LetterContainer[] LetterBoxes(Node board)
+    {
+        var boxes = new LetterContainer[6];
+        for (var i = 0; i < 6; i++)
+        {
+            var box = board.Child($"Letter{i}", new(-0.6f + 0.24f * i, 0.2f, -0.05f));
+            box.Add(Shapes.Box(0.2f, 0.25f, 0.05f), Surfaces.Glass.Tinted(LetterGlow));
+            box.Add(
+                Shapes.Box(0.23f, 0.018f, 0.02f, bevel: 0.004f).At(0, 0.134f, -0.02f).Mirrored(Vector3.UnitY)
+                    + Shapes.Box(0.018f, 0.25f, 0.02f, bevel: 0.004f).At(0.106f, 0, -0.02f).Mirrored()
+                    + Ironwork.Rivet(0.006f).At(0.106f, 0.134f, -0.031f).Mirrored().Mirrored(Vector3.UnitY),
+                Surfaces.OldBrass
+            );
+            box.Child("Label", new(0, 0, -0.03f)).Add(new WorldText { Size = 0.15f, Color = 0xf0e8d0 });
+            box.Add(BoxCollider.Around(box));
+            boxes[i] = box.Add(new LetterContainer());
+        }
+        return boxes;
+    }
+
+    /// <summary>
+    /// The knob slides in along its mount's y, which points into the board, to sit on a brass dial whose letters run
+    /// the way its angle rises: anticlockwise from the top, as its axis points away from the player.
+    /// </summary>
+    private static (Rotator Knob, Node Dial, Touchable Slot) Knob(Node board)
+    {
+        var knobAt = new Vector3(-0.4f, -0.17f, -0.025f);
+        var mount = board.Child(
+            "KnobMount",
+            knobAt - new Vector3(0, 0, MessageBoardView.KnobSeated + 0.02f),
+            new(90, 0, 0)
+        );
+        var knobNode = mount.Child("Knob", new(0, MessageBoardView.KnobSeated - 0.12f, 0), new(0, 180, 0));
+        knobNode.Child("Model").Add(Items03.KnobShape());
+        var knob = knobNode.Rotator(Vector3.UnitY, enabled: false);
+        // The knob is taken anywhere on its dial, letters and all, and its needle goes to the letter pressed.
+        var grip = knobNode.Require<BoxCollider>();
+        grip.Size = new(2 * DialRadius, grip.Size.Y, 2 * DialRadius);
+        grip.Center = grip.Center with { X = 0, Z = 0 };
+        var dial = board.Child("Dial", knobAt).Add(Dial(Letters), Surfaces.Enamel.Tinted(0x1c2420));
+        // The whole dial answers for its socket, so a tap or a letter tried before the knob is on is turned away.
+        var slot = board
+            .Child("KnobSlot", knobAt + new Vector3(0, 0, -0.04f))
+            .UseTarget(Items03.Knob.Type, reveals: knobNode, size: new(0.4f, 0.4f, 0.1f));
+        slot.destroyAfterAction = false;
+        slot.subject = dial;
+        return (knob, dial, slot);
+    }
+
+    /// <summary>
+    /// An iron box with a deep lid: its walls stand low, lined with dark baize, so that what the lid bares stands out in
+    /// brass and paper, and the box once emptied still reads as a lined case under its own small lamp.
+    /// </summary>
+    private static (Node Chest, Node Lid) SwitchBox(Node board)
+    {
+        var chest = board.Child("Box", new(0.55f, -0.27f, -0.15f));
+        chest.Add(
+            Shapes.Box(0.47f, 0.1f, 0.22f).At(0, -0.05f, 0)
+                + Shapes.Box(0.5f, 0.16f, 0.015f).At(0, -0.02f, 0.1175f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.015f, 0.16f, 0.25f).At(0.2425f, -0.02f, 0).Mirrored()
+                + Shapes.Box(0.47f, 0.004f, 0.22f, 0).At(0, 0.002f, 0).In(Baize)
+                + Shapes.Box(0.466f, 0.05f, 0.004f, 0).At(0, 0.027f, 0.108f).In(Baize.Shaded(0.8f)),
+            Surfaces.Iron
+        );
+        chest.Lamplight(new(0, 0.12f, -0.2f), brightness: 0.5f, range: 0.35f);
+        var lid = chest.Child("Lid", new(0, 0.1f, 0.12f));
+        lid.Add(
+            Shapes.Box(0.5f, 0.02f, 0.25f).At(0, 0, -0.12f)
+                + Shapes.Box(0.5f, 0.03f, 0.015f).At(0, -0.025f, -0.2375f)
+                + Shapes.Box(0.5f, 0.03f, 0.015f).At(0, -0.025f, -0.0025f)
+                + Shapes.Box(0.015f, 0.03f, 0.25f).At(0.2425f, -0.025f, -0.12f).Mirrored(),
+            Surfaces.Iron
+        );
+        return (chest, lid);
+    }
+
+    /// <summary>The three switches in the box, each with the red lamp it lights.</summary>
+    private static LightSwitch[] Switches(Node chest)
+    {
+        var switches = new LightSwitch[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var toggle = chest.Child($"Switch{i}", new(0.06f + 0.07f * i, -0.05f, -0.13f), LightSwitch.OffPose);
+            // A bat-handled toggle with a black tip, big enough to be taken for what it is, and to be tapped.
+            toggle.Add(
+                Shapes.Cylinder(0.009f, 0.08f, sides: 8)
+                    + Shapes.Ball(0.018f, sides: 10).At(0, 0.085f, 0).In(Surfaces.Enamel.Tinted(0x181818)),
+                Surfaces.Steel
+            );
+            var tap = toggle.Tappable(enabled: false, repeats: true);
+            tap.disableAfterAction = false;
+            // Each switch is touched on its own lever alone: a finger's box round each would have overlapped its
+            // neighbours' and reached over the wall into the box, over the note lying behind the switches.
+            var lever = toggle.Require<BoxCollider>();
+            (lever.Size, lever.Center) = (new(0.065f, 0.13f, 0.065f), new(0, 0.05f, 0));
+            var lampModel = chest
+                .Child($"SwitchLamp{i}", new(0.06f + 0.07f * i, 0.05f, -0.13f))
+                .Add(Shapes.Ball(0.015f), Surfaces.Glass.Tinted(0xff4020));
+            lampModel.Require<MeshRenderer>().SetColor("_EmissionColor", 0xff4020);
+            var glowModel = lampModel.Child("Glow").Add(Shapes.Ball(0.025f), Surfaces.Glass.Tinted(0xff4020));
+            switches[i] = toggle.Add(
+                new LightSwitch
+                {
+                    lamp = lampModel.Require<MeshRenderer>(),
+                    lampShadow = glowModel.Require<MeshRenderer>(),
+                }
+            );
+        }
+        return switches;
     }
 
     private static readonly Surface Baize = Surfaces.Velvet.Tinted(0x2c4434);

@@ -117,7 +117,50 @@ internal sealed partial class Ward
 
     private void Chair(RoomBuilder room)
     {
-        // The chair rolls along its own z, which the story's slider runs along the room's x, towards the edge.
+        var (chair, body, wheels, small, pull) = Wheelchair(room);
+        var (rope, solver) = Tether(room, body);
+        var (knot, scalpel, animator, ropeTarget) = Knot(room, chair);
+
+        WheelchairView = room.View(
+            chair,
+            Framing.Fitting(1.6f, yaw: 20, pitch: 25),
+            new WheelchairView
+            {
+                wheelChair = pull,
+                wheels = wheels,
+                smalWheels = small,
+                openRopeView = null!,
+                ropeTarget = ropeTarget,
+                ropeUpdater = solver,
+                scalpel = scalpel,
+            },
+            aim: new(0, 0.5f, 0)
+        );
+        RopeView = room.ChildView(
+            knot,
+            Framing.Fitting(0.8f, yaw: 20, pitch: 20),
+            new RopeView
+            {
+                ropeTarget = ropeTarget,
+                scalpel = animator,
+                rope = rope,
+            }
+        );
+        RopeView.parent = WheelchairView;
+        // From the orbit, a hint about the rope marks the rope, where a dropped scalpel lands, not the chair's wheel.
+        WheelchairView.interactable!.Node.HintAt(WheelchairView.interactable.Node.ToLocal(knot.Position));
+        WheelchairView.openRopeView = room.Opener(RopeView);
+        room.Assign(RopeView, ropeTarget);
+        room.Assign(WheelchairView, WheelchairView.openRopeView);
+        RoomBuilder.Share(WheelchairView, ropeTarget);
+        RoomBuilder.Listen(WheelchairView, ropeTarget);
+
+        Hatch(room);
+    }
+
+    /// <summary>The chair rolls along its own z, which the story's slider runs along the room's x, towards the edge.</summary>
+    private static (Node Chair, Node Body, Node[] Wheels, Node Small, Slider Pull) Wheelchair(RoomBuilder room)
+    {
         var chair = room.Content.Child("Wheelchair", ChairAt);
         var body = chair.Child("Body", turn: new(0, 90, 0));
         body.Add(ChairFrame(), Chrome);
@@ -155,7 +198,12 @@ internal sealed partial class Ward
             Surfaces.Enamel.Tinted(0xd8b850)
         );
         var pull = body.Slider(new(0.45f, 0, 0));
+        return (chair, body, wheels, small, pull);
+    }
 
+    /// <summary>The rope from a ring bolted to the floor to the chair's frame, which holds the chair back.</summary>
+    private static (Rope Rope, RopeSolver Solver) Tether(RoomBuilder room, Node body)
+    {
         var ropeRoot = room.Content.Child("Rope");
         var ropeFloor = ropeRoot.Child("Floor");
         var solver = ropeRoot.Add(new RopeSolver());
@@ -188,7 +236,12 @@ internal sealed partial class Ward
                 }
             )
             .Shown(Surfaces.Hemp);
+        return (rope, solver);
+    }
 
+    /// <summary>The knot at the rope's middle, where the scalpel cuts it.</summary>
+    private static (Node Knot, Node Scalpel, Animator Cut, Touchable Target) Knot(RoomBuilder room, Node chair)
+    {
         var knot = room.Content.Child("RopeKnot", ChairAt + new Vector3(-0.6f, 0.2f, 0.17f));
         var scalpel = knot.Child("ScalpelCut").Add(Items03.ScalpelShape());
         var animator = scalpel.Add(new Animator { Enabled = false });
@@ -197,42 +250,12 @@ internal sealed partial class Ward
         ropeTarget.destroyAfterAction = false;
         // The chair that the rope holds takes the scalpel too: a player brings the blade to what is tied, not to a knot.
         ropeTarget.subject = chair;
+        return (knot, scalpel, animator, ropeTarget);
+    }
 
-        WheelchairView = room.View(
-            chair,
-            Framing.Fitting(1.6f, yaw: 20, pitch: 25),
-            new WheelchairView
-            {
-                wheelChair = pull,
-                wheels = wheels,
-                smalWheels = small,
-                openRopeView = null!,
-                ropeTarget = ropeTarget,
-                ropeUpdater = solver,
-                scalpel = scalpel,
-            },
-            aim: new(0, 0.5f, 0)
-        );
-        RopeView = room.ChildView(
-            knot,
-            Framing.Fitting(0.8f, yaw: 20, pitch: 20),
-            new RopeView
-            {
-                ropeTarget = ropeTarget,
-                scalpel = animator,
-                rope = rope,
-            }
-        );
-        RopeView.parent = WheelchairView;
-        // From the orbit, a hint about the rope marks the rope, where a dropped scalpel lands, not the chair's wheel.
-        WheelchairView.interactable!.Node.HintAt(WheelchairView.interactable.Node.ToLocal(knot.Position));
-        WheelchairView.openRopeView = room.Opener(RopeView);
-        room.Assign(RopeView, ropeTarget);
-        room.Assign(WheelchairView, WheelchairView.openRopeView);
-        RoomBuilder.Share(WheelchairView, ropeTarget);
-        RoomBuilder.Listen(WheelchairView, ropeTarget);
-
-        // The hatch in the pit under the chair, and the padlock's lid beside it.
+    /// <summary>The hatch in the pit under the chair, and the padlock's lid beside it.</summary>
+    private void Hatch(RoomBuilder room)
+    {
         var hatch = room.Content.Child("Hatch", ChairAt + new Vector3(0, 0.01f, 0));
         var lid = hatch.Child("Lid", new(-0.35f, 0, 0));
         // A riveted trapdoor hinged along the pit's left edge, its ring at the free edge to lift it by.

@@ -15,51 +15,8 @@ internal sealed partial class Ward
 
     private void Lamp(RoomBuilder room)
     {
-        // A bare bulb in a wire guard, on a cord from an iron arm out of the tall wall.
-        var lamp = room.Content.Child("Lamp", LampAt);
-        var arm = new Vector3(0, 0.42f, BackWallZ - LampAt.Z);
-        lamp.Add(
-            Shapes.Rod(new(0, 0.42f, 0), arm, 0.04f, sides: 8)
-                + Shapes.Rod(new(0, -0.02f, 0), new(0, 0.44f, 0), 0.01f, sides: 5)
-                + Shapes.Box(0.075f, 0.075f, 0.07f, bevel: 0.01f).At(0, 0.42f, 0)
-                + Shapes.Box(0.26f, 0.34f, 0.04f, bevel: 0.01f).At(arm + new Vector3(0, 0, -0.02f))
-                + Shapes
-                    .Cylinder(0.018f, 0.02f, sides: 6)
-                    .Turned(x: 90)
-                    .At(arm + new Vector3(0.09f, 0.12f, -0.04f))
-                    .Mirrored()
-                + Shapes.Rod(arm + new Vector3(0, -0.3f, 0), arm + new Vector3(0, 0, -0.6f), 0.028f, sides: 6),
-            Surfaces.Iron
-        );
-        lamp.Add(
-            Shapes.Cylinder(0.045f, 0.1f, sides: 12).At(0, -0.1f, 0)
-                + Shapes.Cone(0.07f, 0.03f, topRadius: 0.02f, sides: 12).At(0, -0.02f, 0)
-                + Shapes.Torus(0.05f, 0.008f, steps: 12, sides: 4).At(0, -0.095f, 0),
-            Surfaces.OldBrass
-        );
-        lamp.Add(GuardShape(), Surfaces.Iron);
-
-        var bulbs = lamp.Child("Bulbs", new(0, -0.1f, 0), new(90, 0, 0));
-        var (red, redGlow) = Bulb(bulbs, "RedBulb", Items03.BulbShape(RedLight), RedLight, lit: true);
-        var redTurn = red.Rotator(Vector3.UnitZ, (-720, 0));
-        var (green, greenGlow) = Bulb(bulbs, "GreenBulb", Items03.BulbShape(), GreenLight, lit: false);
-        var greenTurn = green.Rotator(Vector3.UnitZ, (0, 720), enabled: false);
-        var socket = bulbs.Child("Socket", new(0, 0, 0.08f));
-        var greenTarget = socket.UseTarget(
-            Items03.Bulb.Type,
-            reveals: green,
-            enabled: false,
-            size: new(0.26f, 0.26f, 0.3f)
-        );
-        greenTarget.destroyAfterAction = false;
-
-        // The red bulb carries the same yellow arrow, the other way round, to show that it unscrews.
-        var unscrewArrow = bulbs.Child("UnscrewArrow", new(0, 0, 0.1f));
-        unscrewArrow.Add(Ironwork.TurnArrow(0.1f, 20, 300, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
-
-        // While the green bulb stands loose in the socket, a yellow arrow round its neck shows the way to screw it home.
-        var screwArrow = bulbs.Child("ScrewArrow", new(0, 0, 0.1f), active: false);
-        screwArrow.Add(Ironwork.TurnArrow(0.1f, 340, 60, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
+        var lamp = LampFitting(room);
+        var fitted = Bulbs(lamp);
         var light = lamp.Child("Light", new(0, -0.45f, 0))
             .Add(
                 new Light
@@ -99,14 +56,14 @@ internal sealed partial class Ward
             Framing.Fitting(0.8f, yaw: 0, pitch: 62),
             new LampView
             {
-                redLamp = redTurn,
-                greenLamp = greenTurn,
-                redGlow = redGlow,
-                greenGlow = greenGlow,
+                redLamp = fitted.RedTurn,
+                greenLamp = fitted.GreenTurn,
+                redGlow = fitted.RedGlow,
+                greenGlow = fitted.GreenGlow,
                 lampLight = light,
-                greenLampTarget = greenTarget,
-                screwArrow = screwArrow,
-                unscrewArrow = unscrewArrow,
+                greenLampTarget = fitted.Target,
+                screwArrow = fitted.ScrewArrow,
+                unscrewArrow = fitted.UnscrewArrow,
                 spots = [spot],
             },
             // No wider than the guard, so that taps on the board behind and below go to the board.
@@ -121,6 +78,71 @@ internal sealed partial class Ward
                 zone: new(0.3f, 0.5f, 1.6f)
             )
             .Closed();
+    }
+
+    /// <summary>A bare bulb in a wire guard, on a cord from an iron arm out of the tall wall.</summary>
+    private static Node LampFitting(RoomBuilder room)
+    {
+        var lamp = room.Content.Child("Lamp", LampAt);
+        var arm = new Vector3(0, 0.42f, BackWallZ - LampAt.Z);
+        lamp.Add(
+            Shapes.Rod(new(0, 0.42f, 0), arm, 0.04f, sides: 8)
+                + Shapes.Rod(new(0, -0.02f, 0), new(0, 0.44f, 0), 0.01f, sides: 5)
+                + Shapes.Box(0.075f, 0.075f, 0.07f, bevel: 0.01f).At(0, 0.42f, 0)
+                + Shapes.Box(0.26f, 0.34f, 0.04f, bevel: 0.01f).At(arm + new Vector3(0, 0, -0.02f))
+                + Shapes
+                    .Cylinder(0.018f, 0.02f, sides: 6)
+                    .Turned(x: 90)
+                    .At(arm + new Vector3(0.09f, 0.12f, -0.04f))
+                    .Mirrored()
+                + Shapes.Rod(arm + new Vector3(0, -0.3f, 0), arm + new Vector3(0, 0, -0.6f), 0.028f, sides: 6),
+            Surfaces.Iron
+        );
+        lamp.Add(
+            Shapes.Cylinder(0.045f, 0.1f, sides: 12).At(0, -0.1f, 0)
+                + Shapes.Cone(0.07f, 0.03f, topRadius: 0.02f, sides: 12).At(0, -0.02f, 0)
+                + Shapes.Torus(0.05f, 0.008f, steps: 12, sides: 4).At(0, -0.095f, 0),
+            Surfaces.OldBrass
+        );
+        lamp.Add(GuardShape(), Surfaces.Iron);
+        return lamp;
+    }
+
+    private sealed record BulbParts(
+        Rotator RedTurn,
+        Lamp RedGlow,
+        Rotator GreenTurn,
+        Lamp GreenGlow,
+        Touchable Target,
+        Node UnscrewArrow,
+        Node ScrewArrow
+    );
+
+    /// <summary>The red bulb that the room begins with, the green one that replaces it, and the arrows that say how.</summary>
+    private static BulbParts Bulbs(Node lamp)
+    {
+        var bulbs = lamp.Child("Bulbs", new(0, -0.1f, 0), new(90, 0, 0));
+        var (red, redGlow) = Bulb(bulbs, "RedBulb", Items03.BulbShape(RedLight), RedLight, lit: true);
+        var redTurn = red.Rotator(Vector3.UnitZ, (-720, 0));
+        var (green, greenGlow) = Bulb(bulbs, "GreenBulb", Items03.BulbShape(), GreenLight, lit: false);
+        var greenTurn = green.Rotator(Vector3.UnitZ, (0, 720), enabled: false);
+        var socket = bulbs.Child("Socket", new(0, 0, 0.08f));
+        var greenTarget = socket.UseTarget(
+            Items03.Bulb.Type,
+            reveals: green,
+            enabled: false,
+            size: new(0.26f, 0.26f, 0.3f)
+        );
+        greenTarget.destroyAfterAction = false;
+
+        // The red bulb carries the same yellow arrow, the other way round, to show that it unscrews.
+        var unscrewArrow = bulbs.Child("UnscrewArrow", new(0, 0, 0.1f));
+        unscrewArrow.Add(Ironwork.TurnArrow(0.1f, 20, 300, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
+
+        // While the green bulb stands loose in the socket, a yellow arrow round its neck shows the way to screw it home.
+        var screwArrow = bulbs.Child("ScrewArrow", new(0, 0, 0.1f), active: false);
+        screwArrow.Add(Ironwork.TurnArrow(0.1f, 340, 60, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
+        return new(redTurn, redGlow, greenTurn, greenGlow, greenTarget, unscrewArrow, screwArrow);
     }
 
     /// <summary>A bulb that hangs down its parent's z from the socket, with the glow that fades as it goes out.</summary>

@@ -13,37 +13,7 @@ internal sealed partial class Ward
     private void Padlock(RoomBuilder room)
     {
         PadlockContainer = room.Content.Child("PadlockPit", ChairAt + new Vector3(0.15f, -0.12f, 0.15f));
-        var lidHinge = PadlockContainer.Child("PadlockLid", new(-0.15f, 0.05f, 0));
-        // A round brass cover over the face, like a watch's, on a knuckle at its left and with a lip to lift it by.
-        lidHinge.Add(
-            Shapes.Cylinder(0.145f, 0.02f, sides: 28).At(0.15f, -0.01f, 0)
-                + Shapes.Torus(0.11f, 0.008f, steps: 24, sides: 4).At(0.15f, 0.012f, 0)
-                + Shapes.Cylinder(0.025f, 0.012f, sides: 12).At(0.15f, 0.01f, 0)
-                + Shapes.Box(0.05f, 0.012f, 0.05f, bevel: 0.004f).At(0.31f, 0.004f, 0),
-            Surfaces.Brass
-        );
-        lidHinge.Add(Shapes.Cylinder(0.014f, 0.1f, sides: 8).Turned(x: 90).At(0, 0, -0.05f), Surfaces.OldBrass);
-        // A yellow arrow arching from the lip up over the knuckle, as the room's other arrows say how a thing moves:
-        // the lip is lifted and the cover flips over to the left on its knuckle. One lying flat on the cover, aimed
-        // at its middle, read as a place to put something.
-        var flipArrow = PadlockContainer.Child("FlipArrow", lidHinge.LocalPosition + new Vector3(0, 0.01f, 0));
-        flipArrow.Add(Ironwork.TurnArrow(0.3f, 88, -15, 0.01f), Surfaces.Enamel.Tinted(0xe8c860));
-        // A heavy shackle from the lock's back to a staple in the pit's wall, so that the brass disc reads as a padlock
-        // and not as a drain's cover, even from the overview.
-        const float Shackle = 0.085f;
-        Route hoop = along =>
-            new(Shackle * MathF.Cos(MathF.PI * along), 0.02f, 0.1f + Shackle * 1.2f * MathF.Sin(MathF.PI * along));
-        PadlockContainer.Add(
-            Shapes.Tube(hoop, 0.018f, steps: 16, sides: 8)
-                + Shapes.Cylinder(0.024f, 0.03f, sides: 10).At(Shackle, 0.02f, 0.1f).Mirrored(Vector3.UnitX),
-            Surfaces.Steel
-        );
-        PadlockContainer.Add(
-            Shapes.Box(0.2f, 0.12f, 0.02f, bevel: 0.005f).At(0, 0.02f, PitHalf - 0.15f + 0.005f)
-                + Shapes.Torus(0.03f, 0.01f, steps: 12, sides: 4).Turned(z: 90).At(0, 0.03f, PitHalf - 0.17f),
-            Surfaces.Iron
-        );
-        var door = lidHinge.DragRotator(Vector3.UnitZ, (-120, 0));
+        var (door, flipArrow) = Cover(PadlockContainer);
         PadlockView = room.View(
                 PadlockContainer,
                 Framing.Fitting(0.8f, yaw: 0, pitch: 70),
@@ -57,86 +27,10 @@ internal sealed partial class Ward
 
         // The face is turned so that its local z points down into the pit and its front looks up.
         var face = PadlockContainer.Child("Face", new(0, 0.02f, 0), new(90, 0, 0), scale: 0.06f);
-        var bottom = face.Child("Body");
-        bottom.Add(Shapes.Cylinder(2.1f, 0.6f).Turned(x: 90).At(0, 0, 1.05f), Surfaces.Iron);
-        // A white arrow on the rim, pointing in, where every ring's white line must meet it.
-        var markAt = float.DegreesToRadians(PadlockPuzzleView.MarkAngle);
-        bottom
-            .Child(
-                "Mark",
-                new(2.18f * MathF.Cos(markAt), 2.18f * MathF.Sin(markAt), 0.68f),
-                new(0, 0, PadlockPuzzleView.MarkAngle)
-            )
-            .Add(Shapes.Extrude("M-.3 0 L.34 .34 L.34 -.34 Z", 0.1f, bevel: 0.02f), MarkEnamel);
-        var top = bottom.Child("Top").Add(Shapes.Torus(1.3f, 0.25f).At(0, 1.9f, 0.2f), Surfaces.Steel);
+        var (bottom, top) = LockBody(face);
         var rings = new Rotator[4];
-        float[] inner = [0, 0.9f, 1.2f, 1.4f];
-        float[] outer = [0.9f, 1.2f, 1.4f, 1.95f];
-        float[][] teeth =
-        [
-            [300, 330, 120],
-            [0, 90, 270],
-            [150, 180, 240],
-            [30, 60, 210],
-        ];
         for (var i = 0; i < 4; i++)
-        {
-            var ring = face.Child(
-                $"Ring{i}",
-                i == 0 ? new(0, 0, -0.4f) : new(0, 0, PadlockPuzzleView.KnobSeated + 0.012f * i)
-            );
-            var mid = (inner[i] + outer[i]) / 2;
-            // Brass and dark iron by turns, each ringed by a black groove, with its three teeth in red enamel,
-            // long along the radius, so that where each ring's teeth stand can be read at a glance.
-            ring.Add(
-                Shapes.Cylinder(outer[i] - 0.03f, 0.1f, sides: 32).Turned(x: 90)
-                    + Shapes
-                        .Torus(outer[i] - 0.015f, 0.025f, steps: 32, sides: 4)
-                        .FacingFront()
-                        .At(0, 0, -0.005f)
-                        .In(Surfaces.Void),
-                i % 2 == 0 ? Surfaces.Brass : Surfaces.Iron.Tinted(0x3c4448)
-            );
-            // Until the knob is in, the middle of the lock is a black socket in a brass collar, just behind the seated knob,
-            // so that the brass disc with red teeth from the switch box plainly belongs here.
-            if (i == 1)
-                ring.Add(
-                    Shapes
-                        .Cylinder(outer[0] - 0.04f, 0.004f, sides: 28)
-                        .Turned(x: 90)
-                        .At(0, 0, -0.006f)
-                        .In(Surfaces.Void)
-                        + Shapes.Torus(outer[0] - 0.03f, 0.03f, steps: 28, sides: 4).FacingFront().At(0, 0, -0.008f),
-                    Surfaces.OldBrass
-                );
-
-            // The knob's teeth stand out near its rim, where two a twelfth of a turn apart still clear each other.
-            var toothAt = i == 0 ? 0.62f : mid;
-            var reach = i == 0 ? 0.36f : MathF.Max(0.16f, (outer[i] - inner[i]) * 0.7f);
-            foreach (var tooth in teeth[i])
-            {
-                var a = float.DegreesToRadians(tooth);
-                ring.Child("Tooth", new(toothAt * MathF.Cos(a), toothAt * MathF.Sin(a), -0.08f), new(0, 0, tooth))
-                    .Add(Shapes.Box(i == 0 ? 0.22f : 0.34f, reach, 0.08f, bevel: 0.02f).Turned(z: 90), ToothEnamel);
-            }
-
-            // A white line across the band, so that a ring turned to the rim's arrow is seen to be set, and the hint
-            // can point at that very ring.
-            // It spans the whole band, and is as broad as a tooth is long, so that even the narrow rings show it.
-            var from = i == 0 ? 0.18f : inner[i] + 0.01f;
-            var to = outer[i] - 0.03f;
-            var line = ring.Child(
-                Level.HintLocation,
-                new((from + to) / 2 * MathF.Cos(markAt), (from + to) / 2 * MathF.Sin(markAt), -0.06f),
-                new(0, 0, PadlockPuzzleView.MarkAngle)
-            );
-            line.Add(Shapes.Box(to - from, 0.2f, 0.04f, bevel: 0.01f), MarkEnamel);
-
-            // Thin, and behind the face that takes the presses.
-            ring.Add(new BoxCollider { Size = new(2 * outer[i], 2 * outer[i], 0.01f), Center = new(0, 0, 0.1f) });
-            rings[i] = ring.Rotator(Vector3.UnitZ, enabled: false);
-            rings[i].snap = true;
-        }
+            rings[i] = Ring(face, i);
 
         rings[0].Node.Layer = 15;
         var knobSlot = face.Child("KnobSlot", new(0, 0, -1.2f));
@@ -149,25 +43,7 @@ internal sealed partial class Ward
         slot.destroyAfterAction = false;
         slot.Revealing(rings[0].Node);
 
-        var pins = PadlockContainer.Child(
-            "Pins",
-            new(0, 0.02f - PadlockPuzzleView.KnobSeated * 0.06f, 0),
-            scale: 0.06f
-        );
-        var padlockPins = new PadlockPin[12];
-        for (var i = 0; i < 12; i++)
-        {
-            var theta = 30 * i;
-            var a = float.DegreesToRadians(theta);
-            var pinNode = pins.Child(
-                $"Pin{i}",
-                new(2.05f * MathF.Cos(a), 0, 2.05f * MathF.Sin(a)),
-                new(0, 180 - theta, 0)
-            );
-            pinNode.Add(Shapes.Box(0.4f, 0.12f, 0.12f), Surfaces.Steel);
-            padlockPins[i] = pinNode.Add(new PadlockPin());
-        }
-
+        var padlockPins = Pins(PadlockContainer);
         var faceNode = face.Child("Press", new(0, 0, 0.3f));
         var faceCollider = faceNode.Add(new BoxCollider { Size = new(4, 4, 0.02f) });
         faceNode.Add(new PadlockCircleCollider { rotators = rings });
@@ -188,6 +64,159 @@ internal sealed partial class Ward
             )
             .Closed();
         PadlockCutScene = room.CutScene(PadlockContainer, Framing.Fitting(1, yaw: 0, pitch: 60), 2, new View());
+    }
+
+    /// <summary>
+    /// A round brass cover over the face, like a watch's, on a knuckle at its left, with the arrow that says how it
+    /// flips, and the shackle that makes the disc a padlock.
+    /// </summary>
+    private static (DragRotator Door, Node FlipArrow) Cover(Node container)
+    {
+        var lidHinge = container.Child("PadlockLid", new(-0.15f, 0.05f, 0));
+        // A round brass cover over the face, like a watch's, on a knuckle at its left and with a lip to lift it by.
+        lidHinge.Add(
+            Shapes.Cylinder(0.145f, 0.02f, sides: 28).At(0.15f, -0.01f, 0)
+                + Shapes.Torus(0.11f, 0.008f, steps: 24, sides: 4).At(0.15f, 0.012f, 0)
+                + Shapes.Cylinder(0.025f, 0.012f, sides: 12).At(0.15f, 0.01f, 0)
+                + Shapes.Box(0.05f, 0.012f, 0.05f, bevel: 0.004f).At(0.31f, 0.004f, 0),
+            Surfaces.Brass
+        );
+        lidHinge.Add(Shapes.Cylinder(0.014f, 0.1f, sides: 8).Turned(x: 90).At(0, 0, -0.05f), Surfaces.OldBrass);
+        // A yellow arrow arching from the lip up over the knuckle, as the room's other arrows say how a thing moves:
+        // the lip is lifted and the cover flips over to the left on its knuckle. One lying flat on the cover, aimed
+        // at its middle, read as a place to put something.
+        var flipArrow = container.Child("FlipArrow", lidHinge.LocalPosition + new Vector3(0, 0.01f, 0));
+        flipArrow.Add(Ironwork.TurnArrow(0.3f, 88, -15, 0.01f), Surfaces.Enamel.Tinted(0xe8c860));
+        // A heavy shackle from the lock's back to a staple in the pit's wall, so that the brass disc reads as a padlock
+        // and not as a drain's cover, even from the overview.
+        const float Shackle = 0.085f;
+        Route hoop = along =>
+            new(Shackle * MathF.Cos(MathF.PI * along), 0.02f, 0.1f + Shackle * 1.2f * MathF.Sin(MathF.PI * along));
+        container.Add(
+            Shapes.Tube(hoop, 0.018f, steps: 16, sides: 8)
+                + Shapes.Cylinder(0.024f, 0.03f, sides: 10).At(Shackle, 0.02f, 0.1f).Mirrored(Vector3.UnitX),
+            Surfaces.Steel
+        );
+        container.Add(
+            Shapes.Box(0.2f, 0.12f, 0.02f, bevel: 0.005f).At(0, 0.02f, PitHalf - 0.15f + 0.005f)
+                + Shapes.Torus(0.03f, 0.01f, steps: 12, sides: 4).Turned(z: 90).At(0, 0.03f, PitHalf - 0.17f),
+            Surfaces.Iron
+        );
+        var door = lidHinge.DragRotator(Vector3.UnitZ, (-120, 0));
+        return (door, flipArrow);
+    }
+
+    /// <summary>Where the marks of the rim and the rings stand.</summary>
+    private static float MarkAt => float.DegreesToRadians(PadlockPuzzleView.MarkAngle);
+
+    private static (Node Bottom, Node Top) LockBody(Node face)
+    {
+        var markAt = MarkAt;
+        var bottom = face.Child("Body");
+        bottom.Add(Shapes.Cylinder(2.1f, 0.6f).Turned(x: 90).At(0, 0, 1.05f), Surfaces.Iron);
+        // A white arrow on the rim, pointing in, where every ring's white line must meet it.
+        bottom
+            .Child(
+                "Mark",
+                new(2.18f * MathF.Cos(markAt), 2.18f * MathF.Sin(markAt), 0.68f),
+                new(0, 0, PadlockPuzzleView.MarkAngle)
+            )
+            .Add(Shapes.Extrude("M-.3 0 L.34 .34 L.34 -.34 Z", 0.1f, bevel: 0.02f), MarkEnamel);
+        var top = bottom.Child("Top").Add(Shapes.Torus(1.3f, 0.25f).At(0, 1.9f, 0.2f), Surfaces.Steel);
+        return (bottom, top);
+    }
+
+    /// <summary>Each ring's band, from the knob at the middle out to the rim, and where its three teeth stand.</summary>
+    private static readonly float[] RingInner = [0, 0.9f, 1.2f, 1.4f];
+    private static readonly float[] RingOuter = [0.9f, 1.2f, 1.4f, 1.95f];
+    private static readonly float[][] RingTeeth =
+    [
+        [300, 330, 120],
+        [0, 90, 270],
+        [150, 180, 240],
+        [30, 60, 210],
+    ];
+
+    /// <summary>A ring of the lock, the knob at the middle being the first.</summary>
+    private static Rotator Ring(Node face, int i)
+    {
+        var markAt = MarkAt;
+        var ring = face.Child(
+            $"Ring{i}",
+            i == 0 ? new(0, 0, -0.4f) : new(0, 0, PadlockPuzzleView.KnobSeated + 0.012f * i)
+        );
+        var mid = (RingInner[i] + RingOuter[i]) / 2;
+        // Brass and dark iron by turns, each ringed by a black groove, with its three teeth in red enamel,
+        // long along the radius, so that where each ring's teeth stand can be read at a glance.
+        ring.Add(
+            Shapes.Cylinder(RingOuter[i] - 0.03f, 0.1f, sides: 32).Turned(x: 90)
+                + Shapes
+                    .Torus(RingOuter[i] - 0.015f, 0.025f, steps: 32, sides: 4)
+                    .FacingFront()
+                    .At(0, 0, -0.005f)
+                    .In(Surfaces.Void),
+            i % 2 == 0 ? Surfaces.Brass : Surfaces.Iron.Tinted(0x3c4448)
+        );
+        // Until the knob is in, the middle of the lock is a black socket in a brass collar, just behind the seated knob,
+        // so that the brass disc with red teeth from the switch box plainly belongs here.
+        if (i == 1)
+            ring.Add(
+                Shapes
+                    .Cylinder(RingOuter[0] - 0.04f, 0.004f, sides: 28)
+                    .Turned(x: 90)
+                    .At(0, 0, -0.006f)
+                    .In(Surfaces.Void)
+                    + Shapes.Torus(RingOuter[0] - 0.03f, 0.03f, steps: 28, sides: 4).FacingFront().At(0, 0, -0.008f),
+                Surfaces.OldBrass
+            );
+
+        // The knob's teeth stand out near its rim, where two a twelfth of a turn apart still clear each other.
+        var toothAt = i == 0 ? 0.62f : mid;
+        var reach = i == 0 ? 0.36f : MathF.Max(0.16f, (RingOuter[i] - RingInner[i]) * 0.7f);
+        foreach (var tooth in RingTeeth[i])
+        {
+            var a = float.DegreesToRadians(tooth);
+            ring.Child("Tooth", new(toothAt * MathF.Cos(a), toothAt * MathF.Sin(a), -0.08f), new(0, 0, tooth))
+                .Add(Shapes.Box(i == 0 ? 0.22f : 0.34f, reach, 0.08f, bevel: 0.02f).Turned(z: 90), ToothEnamel);
+        }
+
+        // A white line across the band, so that a ring turned to the rim's arrow is seen to be set, and the hint
+        // can point at that very ring.
+        // It spans the whole band, and is as broad as a tooth is long, so that even the narrow rings show it.
+        var from = i == 0 ? 0.18f : RingInner[i] + 0.01f;
+        var to = RingOuter[i] - 0.03f;
+        var line = ring.Child(
+            Level.HintLocation,
+            new((from + to) / 2 * MathF.Cos(markAt), (from + to) / 2 * MathF.Sin(markAt), -0.06f),
+            new(0, 0, PadlockPuzzleView.MarkAngle)
+        );
+        line.Add(Shapes.Box(to - from, 0.2f, 0.04f, bevel: 0.01f), MarkEnamel);
+
+        // Thin, and behind the face that takes the presses.
+        ring.Add(new BoxCollider { Size = new(2 * RingOuter[i], 2 * RingOuter[i], 0.01f), Center = new(0, 0, 0.1f) });
+        var rotator = ring.Rotator(Vector3.UnitZ, enabled: false);
+        rotator.snap = true;
+        return rotator;
+    }
+
+    /// <summary>The twelve steel pins round the rim, which the teeth push out as the rings turn.</summary>
+    private static PadlockPin[] Pins(Node container)
+    {
+        var pins = container.Child("Pins", new(0, 0.02f - PadlockPuzzleView.KnobSeated * 0.06f, 0), scale: 0.06f);
+        var padlockPins = new PadlockPin[12];
+        for (var i = 0; i < 12; i++)
+        {
+            var theta = 30 * i;
+            var a = float.DegreesToRadians(theta);
+            var pinNode = pins.Child(
+                $"Pin{i}",
+                new(2.05f * MathF.Cos(a), 0, 2.05f * MathF.Sin(a)),
+                new(0, 180 - theta, 0)
+            );
+            pinNode.Add(Shapes.Box(0.4f, 0.12f, 0.12f), Surfaces.Steel);
+            padlockPins[i] = pinNode.Add(new PadlockPin());
+        }
+        return padlockPins;
     }
 
     /// <summary>

@@ -19,8 +19,70 @@ internal sealed partial class Ward
 
     private void Sink(RoomBuilder room)
     {
-        // An enamel basin brimming with murky water, on iron brackets, with a brass tap that drips. The story drains
-        // the water to a fixed place and size in its frame, so the frame is shrunk and set to put that at the plug.
+        var basin = Basin(room);
+        var pipes = room.Content.Child("Pipes", SinkAt + new Vector3(0, -0.5f, 0), new(0, -90, 0));
+        pipes.Add(
+            Shapes.Cylinder(0.045f, 0.42f, sides: 10)
+                + Shapes.Tube(
+                    Routes.Through(
+                        new(0, 0.02f, 0),
+                        new(0, -0.1f, 0.06f),
+                        new(0, -0.02f, 0.16f),
+                        new(0, 0.1f, 0.2f),
+                        new(0, 0.1f, 0.32f)
+                    ),
+                    0.04f,
+                    steps: 12,
+                    sides: 8
+                )
+                + Shapes.Cylinder(0.06f, 0.05f, sides: 10).At(0, 0.36f, 0),
+            Surfaces.RustyIron
+        );
+        var joint = Joint(pipes);
+        var gush = Gush(pipes);
+
+        PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View());
+        // Only round the pipe itself: the lever stands in front of it from the far side of the wall.
+        var opener = room.Opener(PipesView, size: new(0.22f, 0.5f, 0.26f));
+        SinkView = room.View(
+            basin.Sink,
+            Framing.Fitting(0.9f, yaw: -90, pitch: 40),
+            new SinkView
+            {
+                wrenchTarget = joint.Target,
+                usedWrench = joint.Wrench,
+                bolt = joint.Bolt,
+                openViewPipes = opener,
+                bulb = basin.Bulb,
+                sinkLiquid = basin.Liquid,
+                pipeParticles = gush,
+                sinkDrops = basin.Drops,
+                throwDirection1 = new(0, 1, -1),
+                torqueDirection1 = new(1, 0, 0),
+                throwDirection2 = new(0, 0.5f, -1),
+                torqueDirection2 = new(0, 1, 0),
+            },
+            // No deeper than the basin and inside the wall's face, so that a tap past the wall's end, seen from
+            // outside it, reaches the lever or the floor beyond rather than the hidden sink.
+            zone: new(0.46f, 0.95f, 0.66f)
+        );
+        // A hint, to the sink or on through it to the pipes, rings the basin just before its tap, which shows only
+        // from the room's side of the wall: the orbit turns until the sink is seen, not hidden past the wall's end.
+        foreach (var entrance in (ReadOnlySpan<Node>)[SinkView.interactable!.Node, PipesView.Node])
+            entrance.HintAt(basin.Sink, new(0, 0.14f, 0.1f));
+        room.Assign(PipesView, joint.Target, joint.Wrench);
+        room.Assign(SinkView, opener);
+        RoomBuilder.Listen(SinkView, joint.Target, joint.Wrench);
+    }
+
+    private sealed record BasinParts(Node Sink, Node Liquid, Touchable Bulb, ParticleSystem Drops);
+
+    /// <summary>
+    /// An enamel basin brimming with murky water, on iron brackets, with a brass tap that drips. The story drains the
+    /// water to a fixed place and size in its frame, so the frame is shrunk and set to put that at the plug.
+    /// </summary>
+    private static BasinParts Basin(RoomBuilder room)
+    {
         var sink = room.Content.Child("Sink", SinkAt, new(0, -90, 0));
         sink.Add(BasinShape(), Surfaces.Enamel.Tinted(0xe4e0d4));
         sink.Add(
@@ -50,27 +112,17 @@ internal sealed partial class Ward
         );
         var bulb = room.Pickup(sink, Items03.Bulb, at: new(0.1f, -0.045f, 0), turn: new(0, 0, 80), enabled: false);
         var drops = sink.Child("Drops", new(0, 0.21f, 0.05f)).Add(Particles.Drips(0.3f));
+        return new(sink, liquid, bulb, drops);
+    }
 
-        var pipes = room.Content.Child("Pipes", SinkAt + new Vector3(0, -0.5f, 0), new(0, -90, 0));
-        pipes.Add(
-            Shapes.Cylinder(0.045f, 0.42f, sides: 10)
-                + Shapes.Tube(
-                    Routes.Through(
-                        new(0, 0.02f, 0),
-                        new(0, -0.1f, 0.06f),
-                        new(0, -0.02f, 0.16f),
-                        new(0, 0.1f, 0.2f),
-                        new(0, 0.1f, 0.32f)
-                    ),
-                    0.04f,
-                    steps: 12,
-                    sides: 8
-                )
-                + Shapes.Cylinder(0.06f, 0.05f, sides: 10).At(0, 0.36f, 0),
-            Surfaces.RustyIron
-        );
-        // The nut stands as high on the pipe as the fitted wrench comes to rest, so that the wrench closes round it and
-        // turns about it.
+    private sealed record JointParts(Node Bolt, Rotator Wrench, Touchable Target);
+
+    /// <summary>
+    /// The nut stands as high on the pipe as the fitted wrench comes to rest, so that the wrench closes round it and
+    /// turns about it.
+    /// </summary>
+    private static JointParts Joint(Node pipes)
+    {
         var bolt = pipes.Child("Bolt", new(0, SinkView.WrenchSeated, -0.06f));
         bolt.Add(
             Shapes.Cylinder(0.045f, 0.04f, sides: 6).Turned(x: 90)
@@ -84,8 +136,12 @@ internal sealed partial class Ward
         wrenchNode.Add(new RigidBody { IsKinematic = true });
         var wrench = wrenchNode.Rotator(Vector3.UnitY, (0, 180), enabled: false);
         var wrenchTarget = pipes.UseTarget(Items03.Wrench.Type, reveals: wrenchNode, size: new(0.24f, 0.36f, 0.2f));
-        // Murky water spurts from the joint that the nut held, so the opened pipe is seen to empty the basin.
-        var gush = pipes
+        return new(bolt, wrench, wrenchTarget);
+    }
+
+    /// <summary>Murky water spurts from the joint that the nut held, so the opened pipe is seen to empty the basin.</summary>
+    private static ParticleSystem Gush(Node pipes) =>
+        pipes
             .Child("Gush", new(0, SinkView.WrenchSeated, -0.08f))
             .Add(
                 new ParticleSystem
@@ -106,40 +162,6 @@ internal sealed partial class Ward
                     Fade = (0, 0.3f),
                 }
             );
-
-        PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View());
-        // Only round the pipe itself: the lever stands in front of it from the far side of the wall.
-        var opener = room.Opener(PipesView, size: new(0.22f, 0.5f, 0.26f));
-        SinkView = room.View(
-            sink,
-            Framing.Fitting(0.9f, yaw: -90, pitch: 40),
-            new SinkView
-            {
-                wrenchTarget = wrenchTarget,
-                usedWrench = wrench,
-                bolt = bolt,
-                openViewPipes = opener,
-                bulb = bulb,
-                sinkLiquid = liquid,
-                pipeParticles = gush,
-                sinkDrops = drops,
-                throwDirection1 = new(0, 1, -1),
-                torqueDirection1 = new(1, 0, 0),
-                throwDirection2 = new(0, 0.5f, -1),
-                torqueDirection2 = new(0, 1, 0),
-            },
-            // No deeper than the basin and inside the wall's face, so that a tap past the wall's end, seen from
-            // outside it, reaches the lever or the floor beyond rather than the hidden sink.
-            zone: new(0.46f, 0.95f, 0.66f)
-        );
-        // A hint, to the sink or on through it to the pipes, rings the basin just before its tap, which shows only
-        // from the room's side of the wall: the orbit turns until the sink is seen, not hidden past the wall's end.
-        foreach (var entrance in (ReadOnlySpan<Node>)[SinkView.interactable!.Node, PipesView.Node])
-            entrance.Child(Level.HintLocation).Position = sink.ToWorld(new(0, 0.14f, 0.1f));
-        room.Assign(PipesView, wrenchTarget, wrench);
-        room.Assign(SinkView, opener);
-        RoomBuilder.Listen(SinkView, wrenchTarget, wrench);
-    }
 
     /// <summary>The pitch of the small tiles that line the cracked tiles' niche, six to a row.</summary>
     private const float NicheTile = 0.4f / 6;

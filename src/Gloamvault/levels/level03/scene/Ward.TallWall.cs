@@ -148,8 +148,8 @@ internal sealed partial class Ward
             enabled: false
         );
         var gem = room.RedGem(cabinet, at: new(0.2f, 0, 0), enabled: false);
-        var (leftTarget, leftPieces, leftCentre) = Pane(cabinet, "Left", -0.2f, 0.53f);
-        var (rightTarget, rightPieces, rightCentre) = Pane(cabinet, "Right", 0.2f, 0.54f);
+        var (leftTarget, leftPieces, leftCentre) = Pane(room, cabinet, "Left", -0.2f);
+        var (rightTarget, rightPieces, rightCentre) = Pane(room, cabinet, "Right", 0.2f);
         CabinetView = room.View(
             cabinet,
             Framing.Fitting(1.1f, yaw: 0, pitch: 0),
@@ -165,52 +165,57 @@ internal sealed partial class Ward
                 rightBreakForcePos = rightCentre,
             }
         );
+    }
 
-        (Touchable, RigidBody[], Node) Pane(Node parent, string side, float x, float strikesAt)
+    /// <summary>A pane of the cabinet, laid in shards, and the brick that breaks it.</summary>
+    private static (Touchable Target, RigidBody[] Shards, Node Pane) Pane(
+        RoomBuilder room,
+        Node parent,
+        string side,
+        float x
+    )
+    {
+        var pane = parent.Child($"{side}Pane", new(x, 0, -0.14f));
+        // The pane is laid in jagged shards, a dozen, so that it bursts into many that are seen to fall.
+        const int Across = 3;
+        const int Down = 4;
+        var chance = new Chance(x > 0 ? 31 : 37);
+        var pieces = new RigidBody[Across * Down];
+        for (var i = 0; i < pieces.Length; i++)
         {
-            var pane = parent.Child($"{side}Pane", new(x, 0, -0.14f));
-            // The pane is laid in jagged shards, a dozen, so that it bursts into many that are seen to fall.
-            const int Across = 3;
-            const int Down = 4;
-            var chance = new Chance(x > 0 ? 31 : 37);
-            var pieces = new RigidBody[Across * Down];
-            for (var i = 0; i < pieces.Length; i++)
-            {
-                var (column, row) = (i % Across, i / Across);
-                var piece = pane.Child(
-                    $"Shard{i}",
-                    new(-0.115f + 0.115f * column, -0.21f + 0.14f * row, 0),
-                    new(0, 0, chance.Spread(6))
-                );
-                var (w, h) = (0.11f, 0.135f);
-                piece.Add(
-                    Shapes.Extrude(
-                        Outlines.Through(
-                            new(-w / 2, -h / 2),
-                            new(w / 2 + chance.Spread(0.01f), -h / 2),
-                            new(w / 2, h / 2 + chance.Spread(0.01f)),
-                            new(-w / 2 + chance.Spread(0.01f), h / 2)
-                        ),
-                        0.005f,
-                        bevel: 0.001f
+            var (column, row) = (i % Across, i / Across);
+            var piece = pane.Child(
+                $"Shard{i}",
+                new(-0.115f + 0.115f * column, -0.21f + 0.14f * row, 0),
+                new(0, 0, chance.Spread(6))
+            );
+            var (w, h) = (0.11f, 0.135f);
+            piece.Add(
+                Shapes.Extrude(
+                    Outlines.Through(
+                        new(-w / 2, -h / 2),
+                        new(w / 2 + chance.Spread(0.01f), -h / 2),
+                        new(w / 2, h / 2 + chance.Spread(0.01f)),
+                        new(-w / 2 + chance.Spread(0.01f), h / 2)
                     ),
-                    Surfaces.Glass
-                );
-                // One shard of each pane is starred by an old knock, a weak spot that asks for a harder one.
-                if (column == 1 && row == 2)
-                    piece.Add(CrackStar(chance), Surfaces.Bone.Tinted(0xe8f4f0));
-                pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
-            }
-
-            // The thrown brick is the pick-up itself, so that taking it back leaves no brick behind.
-            var brick = parent.Child($"{side}Brick", new(x, -0.1f, -0.6f));
-            var again = room.Pickup(brick, Items03.Brick, enabled: false);
-            again.Node.Name = $"{side}BrickPickup";
-            var target = parent.UseTarget(Items03.Brick.Type, reveals: brick, size: new(0.35f, 0.5f, 0.05f));
-            target.componentId = $"{side}Pane";
-            _ = strikesAt;
-            return (target, pieces, pane);
+                    0.005f,
+                    bevel: 0.001f
+                ),
+                Surfaces.Glass
+            );
+            // One shard of each pane is starred by an old knock, a weak spot that asks for a harder one.
+            if (column == 1 && row == 2)
+                piece.Add(CrackStar(chance), Surfaces.Bone.Tinted(0xe8f4f0));
+            pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
         }
+
+        // The thrown brick is the pick-up itself, so that taking it back leaves no brick behind.
+        var brick = parent.Child($"{side}Brick", new(x, -0.1f, -0.6f));
+        var again = room.Pickup(brick, Items03.Brick, enabled: false);
+        again.Node.Name = $"{side}BrickPickup";
+        var target = parent.UseTarget(Items03.Brick.Type, reveals: brick, size: new(0.35f, 0.5f, 0.05f));
+        target.componentId = $"{side}Pane";
+        return (target, pieces, pane);
     }
 
     /// <summary>Pale cracks running out from a chipped point, laid just before a pane's face.</summary>

@@ -5,7 +5,10 @@ namespace Gloamvault.Room04;
 // The hearth with its fire and the ice bucket beside it.
 internal static partial class Library
 {
-    public static (FireplaceView Fire, IceView Ice) Hearth(RoomBuilder room)
+    public static (FireplaceView Fire, IceView Ice) Hearth(RoomBuilder room) => (Fire(room), IceBucket(room));
+
+    /// <summary>The fire, with the key lying hot in it, which the pincers take out.</summary>
+    private static FireplaceView Fire(RoomBuilder room)
     {
         var hearth = room.Content.Child("Hearth", HearthAt, turn: new(0, HearthYaw, 0));
         Fireplace(hearth);
@@ -33,7 +36,7 @@ internal static partial class Library
             .UseTarget(ItemIds.Pincers, enabled: false, size: new(0.62f, 0.58f, 0.04f))
             .Revealing(usedPinch);
         pinchTarget.hintWhenDisabled = true;
-        var fire = room.View(
+        return room.View(
             hearth,
             Framing.Fitting(1.3f, HearthYaw, pitch: 15),
             new FireplaceView
@@ -52,7 +55,11 @@ internal static partial class Library
             // cabinet beside and behind it is not taken by the hearth.
             zone: new(0.9f, 1.3f, 1.25f)
         );
+    }
 
+    /// <summary>The ice bucket, where the hot key is cooled in the melt and left lying on a floe.</summary>
+    private static IceView IceBucket(RoomBuilder room)
+    {
         var bucket = room.Content.Child("IceBucket", IceAt, turn: new(0, HearthYaw, 0));
         bucket.Add(
             Shapes.Lathe("M0 .02 H.15 L.2 .34 Q.22 .35 .215 .37 H.195 L.16 .05 H0", sides: 20)
@@ -100,7 +107,7 @@ internal static partial class Library
             .UseTarget(ItemIds.PincersWithKey, size: new(0.46f, 0.42f, 0.46f))
             .Revealing(icePinch);
         iceTarget.subject = bucket;
-        var ice = room.View(
+        return room.View(
             bucket,
             Framing.Fitting(0.9f, HearthYaw, pitch: 40),
             new IceView
@@ -118,7 +125,6 @@ internal static partial class Library
             },
             aim: new(0, 0.3f, 0)
         );
-        return (fire, ice);
     }
 
     private static readonly Surface HearthStone = Surfaces.WornStone.Tinted(0x34332f);

@@ -14,8 +14,45 @@ internal static partial class Library
     public static (BooksView Books, View Cut, LockersView Lockers) Shelf(RoomBuilder room)
     {
         var front = room.Content.Child("ShelfFront", ShelfAt, turn: new(0, 0, 0));
-        // The shelf slides along its frame's x, which runs back into the tower: it sinks into the dark case and
-        // comes out again, rather than sliding across the neighbouring bookcase.
+        var (shelf, books, glint) = BookShelf(front);
+        var drawers = front.Child("Drawers", at: new(0, 0.35f, -0.2f), turn: new(0, 90, 0));
+        var bars = Bars(front);
+        var pair = DrawerPair(room, drawers);
+
+        var booksView = room.View(
+            shelf,
+            Framing.Fitting(1.4f, 0, pitch: 10),
+            new BooksView
+            {
+                books = [.. books],
+                shelf = shelf,
+                metalBars = bars,
+                glint = glint,
+                objects = [.. books.Select(book => book.Node.Require<Collider>())],
+            }
+        );
+        var cut = room.CutScene(front, Framing.Fitting(2, 0, pitch: 15), 5.5f, new View(), aim: new(0, 0.8f, 0));
+        var lockers = room.View(
+                drawers,
+                Framing.Fitting(1.1f, 0, pitch: 42),
+                new LockersView
+                {
+                    topLocker = pair.Top,
+                    bottomLocker = pair.Bottom,
+                    pinch = pair.Pincers,
+                    gem = pair.Gem,
+                }
+            )
+            .Closed();
+        return (booksView, cut, lockers);
+    }
+
+    /// <summary>
+    /// The shelf slides along its frame's x, which runs back into the tower: it sinks into the dark case and comes out
+    /// again, rather than sliding across the neighbouring bookcase.
+    /// </summary>
+    private static (Node Shelf, List<ShelfBook> Books, ParticleSystem Glint) BookShelf(Node front)
+    {
         var frame = front.Child("Frame", at: new(0, 0, -2.13f), turn: new(0, -90, 0));
         var shelf = frame.Child("Shelf", at: new(2.13f, 1.2f, 0), turn: new(0, 90, 0));
         shelf.Add(
@@ -45,16 +82,26 @@ internal static partial class Library
         }
 
         var glint = shelf.Child("Glint", at: new(0, 0, -0.2f)).Add(Particles.Sparkle(0.35f).Dormant());
+        return (shelf, books, glint);
+    }
 
-        var drawers = front.Child("Drawers", at: new(0, 0.35f, -0.2f), turn: new(0, 90, 0));
+    /// <summary>The iron bars across the drawers, which the books' puzzle draws back.</summary>
+    private static Node[] Bars(Node front)
+    {
         var bars = new Node[3];
         for (var i = 0; i < 3; i++)
         {
             bars[i] = front.Child($"Bar{i}", at: new(-0.3f + 0.3f * i, 0.35f, -0.3f), turn: new(-90, 0, 0));
             bars[i].Add(Shapes.Cylinder(0.02f, 0.5f, 6).Turned(x: 90).At(0, 0, 0.25f), Surfaces.Iron);
         }
+        return bars;
+    }
 
-        // The upper drawer runs over the lower one: drawn out, it covers what the lower one holds.
+    private sealed record Drawers(Draggable Top, Draggable Bottom, Touchable Gem, Touchable Pincers);
+
+    /// <summary>The upper drawer runs over the lower one: drawn out, it covers what the lower one holds.</summary>
+    private static Drawers DrawerPair(RoomBuilder room, Node drawers)
+    {
         drawers.Add(
             Shapes.Box(0.44f, 0.02f, 0.66f).At(0, 0.225f, 0)
                 + Shapes.Box(0.44f, 0.32f, 0.02f).At(0, 0.075f, 0.32f).Mirrored(Vector3.UnitZ)
@@ -88,33 +135,7 @@ internal static partial class Library
         pinch.destroyAfterAction = true;
         gem.destroyAfterAction = true;
         top.hasHint = false;
-
-        var booksView = room.View(
-            shelf,
-            Framing.Fitting(1.4f, 0, pitch: 10),
-            new BooksView
-            {
-                books = [.. books],
-                shelf = shelf,
-                metalBars = bars,
-                glint = glint,
-                objects = [.. books.Select(book => book.Node.Require<Collider>())],
-            }
-        );
-        var cut = room.CutScene(front, Framing.Fitting(2, 0, pitch: 15), 5.5f, new View(), aim: new(0, 0.8f, 0));
-        var lockers = room.View(
-                drawers,
-                Framing.Fitting(1.1f, 0, pitch: 42),
-                new LockersView
-                {
-                    topLocker = top,
-                    bottomLocker = bottom,
-                    pinch = pinch,
-                    gem = gem,
-                }
-            )
-            .Closed();
-        return (booksView, cut, lockers);
+        return new(top, bottom, gem, pinch);
     }
 
     /// <summary>The ten bindings of the puzzle's books, none of them telling which to pull.</summary>

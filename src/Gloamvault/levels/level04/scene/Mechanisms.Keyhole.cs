@@ -4,7 +4,7 @@ namespace Gloamvault.Room04;
 
 internal static partial class Mechanisms
 {
-    public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room, Node door)
+    public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room)
     {
         var floor = room.Content.Child("Keyhole", KeyholeAt);
         // A brass plate let into the floor, and in it a drum with a keyhole that turns with the key.

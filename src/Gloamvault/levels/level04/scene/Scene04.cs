@@ -17,9 +17,9 @@ public static class Scene04
         var (fire, ice) = Library.Hearth(room);
         var bust = Library.Bust(room);
         var (slot, wings, openDoor, paper, paperHint) = Hall.Door(room);
-        var (floor, keyTarget) = Mechanisms.Keyhole(room, wings[0]);
+        var (floor, keyTarget) = Mechanisms.Keyhole(room);
         var (number13, disks, plankCut) = Mechanisms.Cabinet(room, keyTarget);
-        var (bow, unfolding, spiderFall) = Mechanisms.Crossbow(room, wings[0]);
+        var (bow, unfolding, spiderFall) = Mechanisms.Crossbow(room);
         var skeleton = Hall.Skeleton(room);
         // The boards seen sliding off the keyhole leave the player at it, with the way back shown, not in the overview.
         plankCut.targetView = floor;

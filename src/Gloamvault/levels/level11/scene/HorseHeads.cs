@@ -24,77 +24,12 @@ internal static class HorseHeads
         var horse = room.Content.Child($"Horse{id}", at: at + Dais);
         // The head hinges at the back corner on the stairs' side, and swings out towards the player's side.
         var side = MathF.Sign(openAngle);
-        // The plinth reaches out on the stairs' side as a ledge, so that the swung head stands wholly on it and is not
-        // seen to hang off its edge.
-        var ledge = -side * Ledge / 2;
-        horse.Add(
-            Masonry.Block(0.42f + Ledge, PlinthHeight - 0.04f, 0.46f, stone: 0.2f, seed: 30 + id).At(ledge, 0, 0),
-            BlackMarble
-        );
-        horse.Add(Shapes.Box(0.48f + Ledge, 0.04f, 0.52f, 0.01f).At(ledge, PlinthHeight - 0.04f, 0), Stone);
-        horse.Add(Shapes.Box(0.5f + Ledge, 0.012f, 0.54f, 0.004f).At(ledge, PlinthHeight - 0.046f, 0), Gold);
-        var head = horse.Child("HeadPivot", at: new(-0.14f * side, PlinthHeight, 0.12f));
-        var model = head.Child("Head", at: new(0.14f * side, 0, -0.12f));
-        model.Add(HeadShape(), Bronze);
-        model.Add(Shapes.Ball(0.018f, 8).At(0.062f, 0.5f, -0.07f).Mirrored(), Gold);
-        model.Add(Shapes.Torus(0.058f, 0.008f, 16, 4).Turned(x: 50).At(0, 0.4f, -0.165f), Gold);
-
-        // The goal is shown on the plinth: a glowing arrow inlaid at its corner on the stairs' side points the way the
-        // head must look, at the carpet, once the wheel has swung it home.
-        var gaze = Vector3.Transform(-Vector3.UnitZ, Rotations.FromEuler(0, openAngle, 0));
-        var heading = float.RadiansToDegrees(MathF.Atan2(gaze.X, -gaze.Z));
-        horse.Add(
-            Shapes
-                .Extrude("M-.022 0 L.022 0 L.022 .05 L.045 .05 L0 .1 L-.045 .05 L-.022 .05Z", 0.004f, 0.001f)
-                .FacingUp()
-                .Turned(y: heading)
-                .At(-0.15f * side, PlinthHeight + 0.001f, -0.17f),
-            Glow
-        );
-
-        var cup = horse.Child("Niche", at: new(0, PlinthHeight, 0));
-        cup.Add(Shapes.Lathe("M0 0 H.08 L.09 .03 H.075 L.065 .01 H0", sides: 16), Gold);
-        var item = room.Pickup(cup, Items11.Sphere, at: new(0, 0.075f, 0), enabled: false);
-
-        // The gear lies flush in the plinth's top and turns about y with the wheel, under the sphere's cup.
-        var gear = horse
-            .Child("GearPivot", at: new(0, PlinthHeight, 0))
-            .Add(Machinery.Gear(0.17f, 16, thickness: 0.016f).FacingUp(), Gold);
-        var toolEnd = horse.Child("WheelSeat", at: Socket);
-        var wheel = horse.Child("Wheel", at: Socket + Approach).Add(Items11.WheelShape());
-        // The whole bronze plate with its arrows takes hold of the wheel, so that a hand circling the arrows turns it,
-        // and one that strays off the small wheel as the head swings keeps its grip.
-        wheel.Add(new BoxCollider { Size = new(0.36f, 0.36f, 0.08f), Center = new(0, 0, 0.02f) });
-        var turning = wheel.Rotator(Vector3.UnitZ, range: (0, 360), autoComplete: true, enabled: false);
-        // The wheel rides the head, so a long turn would carry it out from under the circling hand. A third of a circle
-        // of the hand is enough: from there the head swings home by itself, one clear turn for one clear step.
-        turning.sensitivity = 1.5f;
-        turning.autoCompleteThreshold = 0.3f;
-        var target = horse.UseTarget(Items11.Wheel, reveals: null, size: new(0.26f, 0.26f, 0.2f));
-        target.Revealing(wheel);
-        target.Node.LocalPosition = Socket;
-        // The socket is in the chest, so it swings aside with the head and the wheel in it. A bronze plate round it
-        // carries two gold arrows that circle the way the wheel turns, so the empty socket says what goes there and how.
-        var rim = Socket + new Vector3(0, -PlinthHeight, 0.035f);
-        model.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
-        model.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
-        // The arrows ride well outside the wheel's rim, or the fitted wheel hides them just when they are needed.
-        model.Add(Shapes.Cylinder(0.18f, 0.01f, 32, 0.003f).FacingFront().At(rim + new Vector3(0, 0, 0.004f)), Bronze);
-        // A dark print of the missing handwheel, rim and spokes, is sunk in the plate round the socket: the empty chest
-        // says a wheel is wanting there, not that the plate itself turns.
-        var print = Items11.WheelRadius;
-        model.Add(
-            (
-                Shapes.Torus(print, 0.008f, 28, 4).FacingFront()
-                + Shapes.Box(print * 2, 0.012f, 0.012f)
-                + Shapes.Box(0.012f, print * 2, 0.012f)
-            ).At(rim - new Vector3(0, 0, 0.002f)),
-            Surfaces.Void
-        );
-        // They glow, so that they read against the dark bronze from the close-up's first glance.
-        // Their heads sit clear of the muzzle, which hangs over the disc on the stairs' side: a hidden head leaves a
-        // headless arc that reads as the other way round.
-        model.Add(TurnArrows(0.152f, side > 0 ? 15 : -55).At(rim - new Vector3(0, 0, 0.004f)), Glow);
+        Plinth(horse, id, side);
+        var (head, model) = HeadOnPivot(horse, side);
+        GoalArrow(horse, side, openAngle);
+        var item = Niche(room, horse);
+        var (gear, toolEnd, turning, target) = Wheel(horse);
+        SocketPlate(model, side);
 
         // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing, and
         // from high enough that the coffer in front, which this view cannot open, stays out of the picture.
@@ -119,6 +54,109 @@ internal static class HorseHeads
             // As narrow as the plinth and no taller than the head, so that it takes no tap meant for the floor beyond.
             zone: new(0.6f, 0.8f, 0.62f)
         );
+    }
+
+    /// <summary>
+    /// The plinth reaches out on the stairs' side as a ledge, so that the swung head stands wholly on it and is not seen
+    /// to hang off its edge.
+    /// </summary>
+    private static void Plinth(Node horse, int id, float side)
+    {
+        var ledge = -side * Ledge / 2;
+        horse.Add(
+            Masonry.Block(0.42f + Ledge, PlinthHeight - 0.04f, 0.46f, stone: 0.2f, seed: 30 + id).At(ledge, 0, 0),
+            BlackMarble
+        );
+        horse.Add(Shapes.Box(0.48f + Ledge, 0.04f, 0.52f, 0.01f).At(ledge, PlinthHeight - 0.04f, 0), Stone);
+        horse.Add(Shapes.Box(0.5f + Ledge, 0.012f, 0.54f, 0.004f).At(ledge, PlinthHeight - 0.046f, 0), Gold);
+    }
+
+    private static (Node Pivot, Node Model) HeadOnPivot(Node horse, float side)
+    {
+        var head = horse.Child("HeadPivot", at: new(-0.14f * side, PlinthHeight, 0.12f));
+        var model = head.Child("Head", at: new(0.14f * side, 0, -0.12f));
+        model.Add(HeadShape(), Bronze);
+        model.Add(Shapes.Ball(0.018f, 8).At(0.062f, 0.5f, -0.07f).Mirrored(), Gold);
+        model.Add(Shapes.Torus(0.058f, 0.008f, 16, 4).Turned(x: 50).At(0, 0.4f, -0.165f), Gold);
+        return (head, model);
+    }
+
+    /// <summary>
+    /// The goal is shown on the plinth: a glowing arrow inlaid at its corner on the stairs' side points the way the head
+    /// must look, at the carpet, once the wheel has swung it home.
+    /// </summary>
+    private static void GoalArrow(Node horse, float side, float openAngle)
+    {
+        var gaze = Vector3.Transform(-Vector3.UnitZ, Rotations.FromEuler(0, openAngle, 0));
+        var heading = float.RadiansToDegrees(MathF.Atan2(gaze.X, -gaze.Z));
+        horse.Add(
+            Shapes
+                .Extrude("M-.022 0 L.022 0 L.022 .05 L.045 .05 L0 .1 L-.045 .05 L-.022 .05Z", 0.004f, 0.001f)
+                .FacingUp()
+                .Turned(y: heading)
+                .At(-0.15f * side, PlinthHeight + 0.001f, -0.17f),
+            Glow
+        );
+    }
+
+    /// <summary>The gilt cup on the plinth where the sphere waits.</summary>
+    private static Touchable Niche(RoomBuilder room, Node horse)
+    {
+        var cup = horse.Child("Niche", at: new(0, PlinthHeight, 0));
+        cup.Add(Shapes.Lathe("M0 0 H.08 L.09 .03 H.075 L.065 .01 H0", sides: 16), Gold);
+        var item = room.Pickup(cup, Items11.Sphere, at: new(0, 0.075f, 0), enabled: false);
+        return item;
+    }
+
+    /// <summary>The gear flush in the plinth's top, and the wheel that is fitted to the chest and turns it.</summary>
+    private static (Node Gear, Node ToolEnd, Rotator Turning, Touchable Target) Wheel(Node horse)
+    {
+        // The gear lies flush in the plinth's top and turns about y with the wheel, under the sphere's cup.
+        var gear = horse
+            .Child("GearPivot", at: new(0, PlinthHeight, 0))
+            .Add(Machinery.Gear(0.17f, 16, thickness: 0.016f).FacingUp(), Gold);
+        var toolEnd = horse.Child("WheelSeat", at: Socket);
+        var wheel = horse.Child("Wheel", at: Socket + Approach).Add(Items11.WheelShape());
+        // The whole bronze plate with its arrows takes hold of the wheel, so that a hand circling the arrows turns it,
+        // and one that strays off the small wheel as the head swings keeps its grip.
+        wheel.Add(new BoxCollider { Size = new(0.36f, 0.36f, 0.08f), Center = new(0, 0, 0.02f) });
+        var turning = wheel.Rotator(Vector3.UnitZ, range: (0, 360), autoComplete: true, enabled: false);
+        // The wheel rides the head, so a long turn would carry it out from under the circling hand. A third of a circle
+        // of the hand is enough: from there the head swings home by itself, one clear turn for one clear step.
+        turning.sensitivity = 1.5f;
+        turning.autoCompleteThreshold = 0.3f;
+        var target = horse.UseTarget(Items11.Wheel, reveals: null, size: new(0.26f, 0.26f, 0.2f));
+        target.Revealing(wheel);
+        target.Node.LocalPosition = Socket;
+        return (gear, toolEnd, turning, target);
+    }
+
+    /// <summary>
+    /// The socket is in the chest, so it swings aside with the head and the wheel in it. A bronze plate round it carries
+    /// two gold arrows that circle the way the wheel turns, so the empty socket says what goes there and how.
+    /// </summary>
+    private static void SocketPlate(Node model, float side)
+    {
+        var rim = Socket + new Vector3(0, -PlinthHeight, 0.035f);
+        model.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
+        model.Add(Shapes.Torus(0.034f, 0.008f, 16, 4).FacingFront().At(rim), Gold);
+        // The arrows ride well outside the wheel's rim, or the fitted wheel hides them just when they are needed.
+        model.Add(Shapes.Cylinder(0.18f, 0.01f, 32, 0.003f).FacingFront().At(rim + new Vector3(0, 0, 0.004f)), Bronze);
+        // A dark print of the missing handwheel, rim and spokes, is sunk in the plate round the socket: the empty chest
+        // says a wheel is wanting there, not that the plate itself turns.
+        var print = Items11.WheelRadius;
+        model.Add(
+            (
+                Shapes.Torus(print, 0.008f, 28, 4).FacingFront()
+                + Shapes.Box(print * 2, 0.012f, 0.012f)
+                + Shapes.Box(0.012f, print * 2, 0.012f)
+            ).At(rim - new Vector3(0, 0, 0.002f)),
+            Surfaces.Void
+        );
+        // They glow, so that they read against the dark bronze from the close-up's first glance.
+        // Their heads sit clear of the muzzle, which hangs over the disc on the stairs' side: a hidden head leaves a
+        // headless arc that reads as the other way round.
+        model.Add(TurnArrows(0.152f, side > 0 ? 15 : -55).At(rim - new Vector3(0, 0, 0.004f)), Glow);
     }
 
     /// <summary>

@@ -166,91 +166,24 @@ internal sealed class Throne
 
     private static ThroneView Game(RoomBuilder room, Node front, Node under, Animator throne)
     {
-        // A framed bronze plate, lifted clear of the runner at the throne's foot so that all of it is seen.
-        front.Add(Shapes.Box(0.5f, 0.4f, 0.04f).At(0, PlateMiddle, 0.02f), Bronze);
-        front.Add(PlateFrame(), Gold);
-        // The balls trade places along a dark groove, which says that they move and where.
-        var groove = BallRow - BallRadius * 1.3f;
-        front.Add(Shapes.Box(0.44f, 0.007f, 0.01f, 0).At(0, groove, -0.002f), Surfaces.Void);
-        var lip = Shapes.Box(0.45f, 0.004f, 0.008f, 0);
-        front.Add(lip.At(0, groove + 0.0055f, -0.003f) + lip.At(0, groove - 0.0055f, -0.003f), Gold);
+        GamePlate(front);
         var row = front.Child("Balls", at: new(0, BallRow, -0.04f));
         var animator = row.Add(new Animator());
         animator.SetInteger("shuffle", -1);
         var sounds = row.Add(new ShuffleSoundsController { soundName = Sounds11.BallsCross });
-
         var balls = new ThroneBall[3];
         var dials = new ThroneNumber[3];
         var colliders = new Collider[3];
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * Spacing;
-            var ball = row.Child($"Ball{i}", at: new(x, 0, 0));
-            ball.Add(Shapes.Ball(BallRadius, 16), Ivory);
-            // Its numeral is set in a gold-ringed marble face like a dial's, in the dials' gold: the same drawing says
-            // that a ball names what its dial below must show.
-            var face = Shapes.Cylinder(BallRadius * 0.68f, BallRadius * 0.4f, 20).FacingFront();
-            ball.Add(face.At(0, 0, -BallRadius * 0.62f), BlackMarble);
-            ball.Add(Shapes.Torus(BallRadius * 0.68f, 0.003f, 20, 4).FacingFront().At(0, 0, -BallRadius * 1.02f), Gold);
-            var numeral = ball.Child("Numeral", at: new(0, 0, -BallRadius * 1.02f - 0.001f))
-                .Add(new WorldText { Size = 0.03f, Color = 0xf0d890 });
-            // The cap is a cup roomy enough that the widest numeral's corners stay inside it.
-            var cap = ball.Child("Cap");
-            cap.Add(
-                Shapes.Dome(BallRadius * 1.28f, 16).FacingFront()
-                    + Shapes.Torus(BallRadius * 1.28f, 0.004f, 20, 4).FacingFront(),
-                Gold
-            );
-            balls[i] = ball.Add(new ThroneBall { numberText = numeral, cap = cap });
-            // A ball is only watched, never pressed: a tap on its dome is refused, so that it is not taken for a button.
-            // Its box keeps to the ball and its cup, clear of the dial below, so that a tap on a dial is the dial's.
-            ball.Tappable(enabled: false, size: new(0.12f, 0.12f, 0.1f));
-
-            // A dial is a drum that flips on tap; a gold rim and a pointer up to its ball say which place it names.
-            var dial = front.Child($"Dial{i}", at: new(x, DialRow, -0.03f));
-            dial.Add(Shapes.Cylinder(0.05f, 0.02f, 20).FacingFront(), BlackMarble);
-            dial.Add(Shapes.Torus(0.05f, 0.005f, 20, 4).FacingFront().At(0, 0, -0.02f), Gold);
-            dial.Add(Shapes.Extrude("M-.012 0 L.012 0 L0 .016Z", 0.006f, 0.001f).At(0, 0.056f, -0.012f), Gold);
-            // A knurled gold edge, like a counter's thumbwheel, says that the drum turns to a tap.
-            dial.Add(
-                Shapes.Many(18, n => Shapes.Box(0.005f, 0.012f, 0.012f).At(0, 0.058f, -0.012f).Turned(z: 20 * n + 10)),
-                Gold
-            );
-            var label = dial.Child("Numeral", at: new(0, 0, -0.022f))
-                .Add(new WorldText { Size = 0.035f, Color = 0xf0d890 });
-            dials[i] = dial.Add(new ThroneNumber { numberText = label });
-            // The whole face and rim flip it, up to the ball's box above and the button's below.
-            colliders[i] = dial.Add(new BoxCollider { Size = new(0.13f, 0.11f, 0.04f), Enabled = false });
+            balls[i] = Ball(row, i, x);
+            (dials[i], colliders[i]) = Dial(front, i, x);
         }
 
         Shuffles(animator, balls, sounds);
-        // The button is pressed along its seat's y, which points out at the player; a gold collar rings it. It is pale
-        // amber, so that its red flash at a wrong answer and its green at the right one both stand out.
-        var buttonSeat = front.Child("ButtonSeat", at: new(0, ButtonRow, -0.02f), turn: new(-90, 0, 0));
-        buttonSeat.Add(Shapes.Band(0.04f, 0.012f, 0.01f, 20), Gold);
-        var button = buttonSeat.Child("Button");
-        var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f, 20), Surfaces.Glass.Tinted(0xe8c878));
-        // Its box keeps to the knob and collar (seat x, depth, height), clear of the middle dial above: a tap meant
-        // for the dial must not check the answer and start a new shuffle.
-        var press = button.Tappable(enabled: false, size: new(0.12f, 0.08f, 0.09f));
-        button.Child(Level.HintLocation);
-
-        // Until the wings are spread, two gilded leaves stand shut before the game, a crown across their meeting, so
-        // that the throne says it is locked; they swing open as the wings spread.
-        var shutters = new Node[2];
-        foreach (var (i, side) in ((int[])[-1, 1]).Index())
-        {
-            shutters[i] = front.Child(side < 0 ? "ShutterLeft" : "ShutterRight", at: new(0.255f * side, 0, -0.12f));
-            var leaf = Shapes.Box(0.25f, 0.4f, 0.02f).At(-0.125f * side, PlateMiddle, 0);
-            var rim =
-                Shapes.Box(0.25f, 0.018f, 0.012f).At(-0.125f * side, PlateMiddle + 0.19f, -0.012f)
-                + Shapes.Box(0.25f, 0.018f, 0.012f).At(-0.125f * side, PlateMiddle - 0.19f, -0.012f)
-                + Shapes.Box(0.018f, 0.4f, 0.012f).At(-0.009f * side, PlateMiddle, -0.012f)
-                + Shapes.Box(0.012f, 0.4f, 0.012f).At(-0.244f * side, PlateMiddle, -0.012f)
-                + Shapes.Ball(0.016f, 10).At(-0.215f * side, PlateMiddle, -0.018f);
-            shutters[i].Add(leaf, BlackMarble);
-            shutters[i].Add(rim, Gold);
-        }
+        var (press, knob) = CheckButton(front);
+        var shutters = Shutters(front);
 
         return room.View(
                 front,
@@ -272,6 +205,103 @@ internal sealed class Throne
                 zone: new(0.9f, 1.6f, 0.7f)
             )
             .Closed();
+    }
+
+    /// <summary>A framed bronze plate, lifted clear of the runner at the throne's foot so that all of it is seen.</summary>
+    private static void GamePlate(Node front)
+    {
+        front.Add(Shapes.Box(0.5f, 0.4f, 0.04f).At(0, PlateMiddle, 0.02f), Bronze);
+        front.Add(PlateFrame(), Gold);
+        // The balls trade places along a dark groove, which says that they move and where.
+        var groove = BallRow - BallRadius * 1.3f;
+        front.Add(Shapes.Box(0.44f, 0.007f, 0.01f, 0).At(0, groove, -0.002f), Surfaces.Void);
+        var lip = Shapes.Box(0.45f, 0.004f, 0.008f, 0);
+        front.Add(lip.At(0, groove + 0.0055f, -0.003f) + lip.At(0, groove - 0.0055f, -0.003f), Gold);
+    }
+
+    private static ThroneBall Ball(Node row, int i, float x)
+    {
+        var ball = row.Child($"Ball{i}", at: new(x, 0, 0));
+        ball.Add(Shapes.Ball(BallRadius, 16), Ivory);
+        // Its numeral is set in a gold-ringed marble face like a dial's, in the dials' gold: the same drawing says
+        // that a ball names what its dial below must show.
+        var face = Shapes.Cylinder(BallRadius * 0.68f, BallRadius * 0.4f, 20).FacingFront();
+        ball.Add(face.At(0, 0, -BallRadius * 0.62f), BlackMarble);
+        ball.Add(Shapes.Torus(BallRadius * 0.68f, 0.003f, 20, 4).FacingFront().At(0, 0, -BallRadius * 1.02f), Gold);
+        var numeral = ball.Child("Numeral", at: new(0, 0, -BallRadius * 1.02f - 0.001f))
+            .Add(new WorldText { Size = 0.03f, Color = 0xf0d890 });
+        // The cap is a cup roomy enough that the widest numeral's corners stay inside it.
+        var cap = ball.Child("Cap");
+        cap.Add(
+            Shapes.Dome(BallRadius * 1.28f, 16).FacingFront()
+                + Shapes.Torus(BallRadius * 1.28f, 0.004f, 20, 4).FacingFront(),
+            Gold
+        );
+        var shuffled = ball.Add(new ThroneBall { numberText = numeral, cap = cap });
+        // A ball is only watched, never pressed: a tap on its dome is refused, so that it is not taken for a button.
+        // Its box keeps to the ball and its cup, clear of the dial below, so that a tap on a dial is the dial's.
+        ball.Tappable(enabled: false, size: new(0.12f, 0.12f, 0.1f));
+        return shuffled;
+    }
+
+    /// <summary>A dial is a drum that flips on tap; a gold rim and a pointer up to its ball say which place it names.</summary>
+    private static (ThroneNumber Number, Collider Collider) Dial(Node front, int i, float x)
+    {
+        var dial = front.Child($"Dial{i}", at: new(x, DialRow, -0.03f));
+        dial.Add(Shapes.Cylinder(0.05f, 0.02f, 20).FacingFront(), BlackMarble);
+        dial.Add(Shapes.Torus(0.05f, 0.005f, 20, 4).FacingFront().At(0, 0, -0.02f), Gold);
+        dial.Add(Shapes.Extrude("M-.012 0 L.012 0 L0 .016Z", 0.006f, 0.001f).At(0, 0.056f, -0.012f), Gold);
+        // A knurled gold edge, like a counter's thumbwheel, says that the drum turns to a tap.
+        dial.Add(
+            Shapes.Many(18, n => Shapes.Box(0.005f, 0.012f, 0.012f).At(0, 0.058f, -0.012f).Turned(z: 20 * n + 10)),
+            Gold
+        );
+        var label = dial.Child("Numeral", at: new(0, 0, -0.022f))
+            .Add(new WorldText { Size = 0.035f, Color = 0xf0d890 });
+        var number = dial.Add(new ThroneNumber { numberText = label });
+        // The whole face and rim flip it, up to the ball's box above and the button's below.
+        var collider = dial.Add(new BoxCollider { Size = new(0.13f, 0.11f, 0.04f), Enabled = false });
+        return (number, collider);
+    }
+
+    /// <summary>
+    /// The button is pressed along its seat's y, which points out at the player; a gold collar rings it. It is pale
+    /// amber, so that its red flash at a wrong answer and its green at the right one both stand out.
+    /// </summary>
+    private static (Touchable Press, Node Knob) CheckButton(Node front)
+    {
+        var buttonSeat = front.Child("ButtonSeat", at: new(0, ButtonRow, -0.02f), turn: new(-90, 0, 0));
+        buttonSeat.Add(Shapes.Band(0.04f, 0.012f, 0.01f, 20), Gold);
+        var button = buttonSeat.Child("Button");
+        var knob = button.Child("Knob").Add(Shapes.Cylinder(0.03f, 0.015f, 20), Surfaces.Glass.Tinted(0xe8c878));
+        // Its box keeps to the knob and collar (seat x, depth, height), clear of the middle dial above: a tap meant
+        // for the dial must not check the answer and start a new shuffle.
+        var press = button.Tappable(enabled: false, size: new(0.12f, 0.08f, 0.09f));
+        button.Child(Level.HintLocation);
+        return (press, knob);
+    }
+
+    /// <summary>
+    /// Until the wings are spread, two gilded leaves stand shut before the game, a crown across their meeting, so that
+    /// the throne says it is locked; they swing open as the wings spread.
+    /// </summary>
+    private static Node[] Shutters(Node front)
+    {
+        var shutters = new Node[2];
+        foreach (var (i, side) in ((int[])[-1, 1]).Index())
+        {
+            shutters[i] = front.Child(side < 0 ? "ShutterLeft" : "ShutterRight", at: new(0.255f * side, 0, -0.12f));
+            var leaf = Shapes.Box(0.25f, 0.4f, 0.02f).At(-0.125f * side, PlateMiddle, 0);
+            var rim =
+                Shapes.Box(0.25f, 0.018f, 0.012f).At(-0.125f * side, PlateMiddle + 0.19f, -0.012f)
+                + Shapes.Box(0.25f, 0.018f, 0.012f).At(-0.125f * side, PlateMiddle - 0.19f, -0.012f)
+                + Shapes.Box(0.018f, 0.4f, 0.012f).At(-0.009f * side, PlateMiddle, -0.012f)
+                + Shapes.Box(0.012f, 0.4f, 0.012f).At(-0.244f * side, PlateMiddle, -0.012f)
+                + Shapes.Ball(0.016f, 10).At(-0.215f * side, PlateMiddle, -0.018f);
+            shutters[i].Add(leaf, BlackMarble);
+            shutters[i].Add(rim, Gold);
+        }
+        return shutters;
     }
 
     /// <summary>

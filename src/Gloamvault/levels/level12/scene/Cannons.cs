@@ -6,7 +6,7 @@ namespace Gloamvault.Room12;
 /// A cannon on a sponson off each flank, aimed by dragging its barrel and fired by its lever, and the enemy's brick
 /// tower that rises from the cloud on its side once the ship has stopped, with a glowing powder store under its guns.
 /// </summary>
-internal static class Cannons
+internal static partial class Cannons
 {
     private const float ShotRadius = 0.09f;
     private const float Muzzle = 1.15f;
@@ -16,19 +16,6 @@ internal static class Cannons
     private const float PushLasts = 0.02f;
 
     private const int Beads = 18;
-    private const int Drums = 6;
-    private const float DrumHeight = 6;
-    private const float TowerRadius = 3;
-
-    /// <summary>The powder store's height in the tower's frame: 4 units above the deck's world height of 0.</summary>
-    private const float StoreHeight = 33.48f;
-    private const float TowerSinks = 50;
-
-    /// <summary>The drums that stand, broken off under the powder store, once a tower is down.</summary>
-    private const int Stump = Drums - 2;
-
-    /// <summary>How far above a tower's foot its ruin smokes: from the broken top of the stump.</summary>
-    private const float RuinAbove = Stump * DrumHeight + 1;
 
     public static CannonView Build(RoomBuilder room, int side)
     {
@@ -39,7 +26,56 @@ internal static class Cannons
             turn: new(0, side == 0 ? CannonRest - 90 : -90 - CannonRest, 0)
         );
         Sponson(mount);
+        var (yawJoint, yaw, pitchJoint, pitch) = Carriage(mount, mirror);
+        var barrel = Barrel(pitchJoint);
+        var loader = Loader(mount, mirror);
+        var (trigger, handle) = FiringLever(yawJoint, mirror);
+        var drag = Tiller(yawJoint, side);
 
+        var tower = Tower(room, side, mirror, out var zone, out var goal);
+        var (sight, sightOnStore, beads) = Sight(room, side);
+        var view = room.View(
+            mount,
+            // Near enough that the camera stays out of the cage amidships, which would stand across the picture.
+            new Framing(48 * mirror, 12, 1.95f, 50),
+            new CannonView
+            {
+                lever = trigger,
+                cannon = barrel.Node,
+                ballTemplate = Ball(loader.NextShot),
+                fireCannonEffect = barrel.Blast,
+                reloadBall = loader.NextShot,
+                reloadBallTarget = barrel.Breech,
+                cap = barrel.Cap,
+                handle = handle,
+                capDirection = -mirror,
+                cannonDrag = drag,
+                cannonControllers = [yaw, pitch],
+                shootForce = new(CannonView.MuzzleSpeed / PushLasts, 0, 0),
+                tower = tower,
+                isReversed = side == 1,
+                reloadArm = loader.Arm,
+                armClamps = loader.Clamps,
+                armParent = loader.ArmHome,
+                cannonInner = barrel.Inner,
+                recoilPos = barrel.Recoil,
+                initialEnemyDelay = 11,
+                cannonId = side == 0 ? 1 : 0,
+                towerColliders = [zone],
+                sight = sight,
+                sightOnStore = sightOnStore,
+                flightBeads = beads,
+                goal = goal,
+            },
+            aim: new(0.25f, TrunnionHeight + 0.2f, 0),
+            zone: new(1.5f, 1.1f, 1.5f)
+        );
+        return view;
+    }
+
+    /// <summary>The carriage's two joints: it turns on the sponson, and the barrel tips in its cheeks.</summary>
+    private static (Node YawJoint, DragRotator Yaw, Node PitchJoint, DragRotator Pitch) Carriage(Node mount, int mirror)
+    {
         var yawJoint = mount.Child("Yaw", at: new(0, TrunnionHeight, 0));
         yawJoint.Add(new BoxCollider { Size = new(0.01f) });
         var yaw = yawJoint.DragRotator(
@@ -57,7 +93,14 @@ internal static class Cannons
             enabled: false
         );
         pitchJoint.Add(Shapes.Cylinder(0.045f, 0.44f, sides: 10).FacingFront(), Surfaces.Iron);
+        return (yawJoint, yaw, pitchJoint, pitch);
+    }
 
+    private sealed record BarrelParts(Node Node, Node Inner, Node Recoil, Node Cap, Node Breech, ParticleSystem Blast);
+
+    /// <summary>The barrel, with its sight, the cap that closes over a loaded ball, and the blast at its muzzle.</summary>
+    private static BarrelParts Barrel(Node pitchJoint)
+    {
         var barrel = pitchJoint.Child("Barrel");
         var inner = barrel.Child("Inner");
         var tube = "M0 -.35 L.13 -.35 C.14 -.2 .12 .1 .1 .5 L.09 1.05 L.11 1.08 L.11 1.15 L.06 1.15 L.06 1.1 L0 1.1";
@@ -77,8 +120,14 @@ internal static class Cannons
         var breech = barrel.Child("Breech", at: new(-0.24f, 0.25f, 0));
         var muzzle = barrel.Child("Muzzle", at: new(Muzzle, 0, 0), turn: new(0, 0, -90));
         var blast = muzzle.Add(Particles.Dust(2.2f));
+        return new(barrel, inner, recoil, cap, breech, blast);
+    }
 
-        // The rack of shot, and the arm that swings the next ball into the breech.
+    private sealed record LoaderParts(Node NextShot, Node ArmHome, Node Arm, Node[] Clamps);
+
+    /// <summary>The rack of shot, and the arm that swings the next ball into the breech.</summary>
+    private static LoaderParts Loader(Node mount, int mirror)
+    {
         var rack = mount.Child("Rack", at: new(-0.35f, 0.1f, -0.42f * mirror));
         rack.Add(Shapes.Box(0.3f, 0.2f, 0.22f), Surfaces.DarkOak);
         rack.Add(
@@ -105,61 +154,26 @@ internal static class Cannons
                 return clamp;
             }),
         ];
+        return new(next, armHome, arm, clamps);
+    }
 
-        // The firing lever rides on the carriage's near cheek, so that it swings with the barrel and never stands in
-        // front of the breech.
+    /// <summary>
+    /// The firing lever rides on the carriage's near cheek, so that it swings with the barrel and never stands in
+    /// front of the breech.
+    /// </summary>
+    private static (Touchable Trigger, Node Handle) FiringLever(Node yawJoint, int mirror)
+    {
         var lever = yawJoint.Child("Lever", at: new(-0.1f, -0.05f, -0.27f * mirror));
         lever.Add(Shapes.Box(0.08f, 0.06f, 0.06f), Fittings);
-        var arm2 = lever.Child("Arm");
+        var handle = lever.Child("Arm");
         // It leans outboard, so that from behind the breech its knob stands beside the barrel, never on it, and a
         // drag along the barrel does not set out from the lever.
-        arm2.Add(Shapes.Cylinder(0.016f, 0.3f, sides: 8).Turned(x: -45 * mirror), Fittings);
-        arm2.Add(Shapes.Ball(0.04f).At(0, 0.21f, -0.21f * mirror), Surfaces.Gloss.Tinted(0xb02830));
+        handle.Add(Shapes.Cylinder(0.016f, 0.3f, sides: 8).Turned(x: -45 * mirror), Fittings);
+        handle.Add(Shapes.Ball(0.04f).At(0, 0.21f, -0.21f * mirror), Surfaces.Gloss.Tinted(0xb02830));
         // The tap zone fits the whole lever, knob and all.
         var trigger = lever.Tappable(repeats: true);
-        trigger.subject = arm2;
-
-        var drag = Tiller(yawJoint, side);
-
-        var tower = Tower(room, side, mirror, out var zone, out var goal);
-        var (sight, sightOnStore, beads) = Sight(room, side);
-        var view = room.View(
-            mount,
-            // Near enough that the camera stays out of the cage amidships, which would stand across the picture.
-            new Framing(48 * mirror, 12, 1.95f, 50),
-            new CannonView
-            {
-                lever = trigger,
-                cannon = barrel,
-                ballTemplate = Ball(next),
-                fireCannonEffect = blast,
-                reloadBall = next,
-                reloadBallTarget = breech,
-                cap = cap,
-                handle = arm2,
-                capDirection = -mirror,
-                cannonDrag = drag,
-                cannonControllers = [yaw, pitch],
-                shootForce = new(CannonView.MuzzleSpeed / PushLasts, 0, 0),
-                tower = tower,
-                isReversed = side == 1,
-                reloadArm = arm,
-                armClamps = clamps,
-                armParent = armHome,
-                cannonInner = inner,
-                recoilPos = recoil,
-                initialEnemyDelay = 11,
-                cannonId = side == 0 ? 1 : 0,
-                towerColliders = [zone],
-                sight = sight,
-                sightOnStore = sightOnStore,
-                flightBeads = beads,
-                goal = goal,
-            },
-            aim: new(0.25f, TrunnionHeight + 0.2f, 0),
-            zone: new(1.5f, 1.1f, 1.5f)
-        );
-        return view;
+        trigger.subject = handle;
+        return (trigger, handle);
     }
 
     private const float TillerFrom = -0.18f;
@@ -282,26 +296,6 @@ internal static class Cannons
             }
         );
 
-    private static ParticleSystem CloudPlume()
-    {
-        var plume = Particles.Dust(7);
-        plume.Color = Color.Hex(0xf0e0d8, 0.85f);
-        plume.Spread = 30;
-        return plume;
-    }
-
-    /// <summary>
-    /// Smoke that goes on rising out of the cloud where a tower fell, so that from the ship it is plain which tower is
-    /// down and which still stands.
-    /// </summary>
-    private static ParticleSystem RuinSmoke()
-    {
-        var smoke = Particles.Smoke(4).Dormant();
-        smoke.Prewarm = false;
-        smoke.Color = Color.Hex(0x4c4450, 0.55f);
-        return smoke;
-    }
-
     private static ParticleSystem BrickDust()
     {
         var dust = Particles.Dust(5.5f);
@@ -309,167 +303,5 @@ internal static class Cannons
         dust.Shape = EmitterShape.Ball;
         dust.Radius = 1.2f;
         return dust;
-    }
-
-    /// <summary>A lit slit window in a drum of the given radius, half way up it, with a stone sill and lintel.</summary>
-    private static Shape Window(float radius)
-    {
-        var middle = DrumHeight / 2;
-        var light = Shapes.Box(0.45f, 1.6f, 0.2f, bevel: 0).At(0, middle, -radius + 0.02f).In(Surfaces.WindowGlow);
-        var frame = Shapes.Box(0.9f, 0.25f, 0.35f).At(0, middle, -radius).Repeat(2, new(0, 1.85f, 0));
-        return light + frame.In(Surfaces.Sandstone.Tinted(0x8c7c68));
-    }
-
-    private static Tower Tower(RoomBuilder room, int side, int mirror, out Collider store, out Node goal)
-    {
-        var risen = CannonView.TowerRisen * new Vector3(mirror, 1, 1);
-        var tower = room.Content.Child(
-            $"Tower{side}",
-            at: risen - new Vector3(0, TowerSinks, 0),
-            turn: new(0, 45 * mirror, 0)
-        );
-        // Dark, warm brick with pale stone courses and lit windows, so that far off in the haze each tower still
-        // stands out from the sky as built, and inhabited, not as a pale column.
-        var brick = Surfaces.Brick.Tinted(0x742418);
-        var stone = Surfaces.Sandstone.Tinted(0x6c5c4c);
-
-        RigidBody Body(Node node, Vector3 size, Vector3 centre)
-        {
-            node.OnLayer(Layers.IgnoreRays)
-                .Add(
-                    new BoxCollider
-                    {
-                        Size = size,
-                        Center = centre,
-                        Role = ColliderRole.Solid,
-                    }
-                );
-            node.Tag = ShipCannonBall.BlockTag;
-            return node.Add(new RigidBody { IsKinematic = true });
-        }
-
-        var bricks = new RigidBody[Drums];
-        for (var i = 0; i < Drums; i++)
-        {
-            var drum = tower.Child($"Drum{i}", at: new(0, i * DrumHeight, 0));
-            drum.Add(
-                Masonry.Round(
-                    TowerRadius - i * 0.08f,
-                    DrumHeight,
-                    topRadius: TowerRadius - (i + 1) * 0.08f,
-                    depth: 0.5f,
-                    stone: 1.5f,
-                    seed: 40 + i + 10 * side
-                ),
-                brick
-            );
-            drum.Add(Shapes.Band(TowerRadius + 0.15f - i * 0.08f, 0.7f, 0.35f, sides: 20), stone);
-            if (i is >= 2 and < Drums - 1)
-                drum.Add(Window(TowerRadius - (i + 0.5f) * 0.08f).AtBearing(i % 2 == 0 ? 30 : -35, 0), brick);
-            bricks[i] = Body(
-                drum,
-                new(2 * TowerRadius - 1, DrumHeight, 2 * TowerRadius - 1),
-                new(0, DrumHeight / 2, 0)
-            );
-        }
-
-        // The powder store, glowing in an opening under the platform, on the side that faces the ship.
-        var storeAt = new Vector3(0, StoreHeight, -TowerRadius + 0.3f);
-        // It sits in the top drum and falls with it, or the opening would hang in the air once the tower is down.
-        var storeDrum = bricks[(int)(StoreHeight / DrumHeight)].Node;
-        var kegs = storeDrum.Child("PowderStore", at: storeAt - storeDrum.LocalPosition);
-        kegs.Add(Shapes.Box(2.4f, 2.2f, 0.3f).At(0, 0, 0.2f), Surfaces.Void);
-        kegs.Add(
-            Props.Barrel(0.9f).Scaled(1.4f).At(-0.5f, -1, 0.4f) + Props.Barrel(0.9f).Scaled(1.4f).At(0.55f, -1, 0.5f),
-            Surfaces.Oak.Tinted(0x6c4828)
-        );
-        kegs.Add(Shapes.Box(2.6f, 0.3f, 0.3f).At(0, 1.2f, -0.1f), Surfaces.Sandstone);
-        kegs.Glow(new(0, -0.2f, -0.4f), 0xff8830, radius: 2.2f, brightness: 0);
-        kegs.Child("Flicker", at: new(0, -0.6f, 0)).Add(Particles.Embers(1.5f));
-        // A lamp hung over the powder, the one lit window far off in the dusk: the eye goes to it from the ship.
-        kegs.Lantern(at: new(0, 1.05f, 0.1f), brightness: 1.5f, scale: 3);
-
-        // A ring of fire about the opening, lit while a cannon aims, marks where its sight must be laid.
-        goal = kegs.Child("Goal", at: new(0, 0, -0.45f), active: false);
-        var mark = Surfaces.Flame.Tinted(0xff5a30);
-        goal.Add(Shapes.Torus(2.1f, 0.14f, steps: 32).Turned(x: 90), mark).Require<MeshRenderer>().CastsShadows = false;
-        goal.Add(
-                Shapes
-                    .Group(
-                        Enumerable
-                            .Range(0, 4)
-                            .Select(i =>
-                                Shapes.Rod(Routes.Bearing(i * 90 + 45, 2.3f), Routes.Bearing(i * 90 + 45, 3.1f), 0.12f)
-                            )
-                    )
-                    .Turned(x: 90),
-                mark
-            )
-            .Require<MeshRenderer>()
-            .CastsShadows = false;
-        var zone = tower.Child("HitZone", at: storeAt + new Vector3(0, 0, -1));
-        zone.OnLayer(Layers.IgnoreRays);
-        zone.Tag = ShipCannonBall.HitZoneTag;
-        store = zone.Add(new BoxCollider { Size = new(4, 4, 2.4f), Role = ColliderRole.Trigger });
-
-        var top = tower.Child("Platform", at: new(0, Drums * DrumHeight, 0));
-        top.Add(Shapes.Cylinder(TowerRadius + 0.4f, 0.8f, sides: 20), stone);
-        top.Add(Shapes.Box(0.8f, 1, 0.6f).At(0, 1.3f, 0).Around(8, TowerRadius), brick);
-        var platform = Body(top, new(2 * TowerRadius, 1.6f, 2 * TowerRadius), new(0, 0.8f, 0));
-
-        // Each tower flies its own colour, that of the ship's flank it faces, red to port and green to starboard as
-        // the hatch under each cannon is painted: two towers, told apart from every camera. It falls with the top.
-        var flag = top.Child("Flag", at: new(0, 1, TowerRadius - 0.6f));
-        flag.Add(Shapes.Cylinder(0.1f, 7, sides: 8).At(0, 3.5f, 0), Surfaces.Iron.Shaded(0.6f));
-        flag.Add(Shapes.Ball(0.22f, sides: 10).At(0, 7.1f, 0), Fittings);
-        flag.Add(
-                Shapes.Extrude("M0 0 H3.6 L2.7 1.1 L3.6 2.2 H0Z", 0.06f).Scaled(mirror, 1, 1).At(0, 4.6f, 0),
-                Surfaces.Canvas.Tinted(side == 1 ? 0xc01c18 : 0x18884a)
-            )
-            .Require<MeshRenderer>()
-            .CastsShadows = false;
-
-        var gunNode = top.Child("Gun", at: new(0, 1.1f, -0.8f));
-        gunNode.Add(
-            Shapes.Cylinder(0.5f, 3.4f, sides: 12).Turned(x: -90).At(0, 0.4f, 0.4f),
-            Surfaces.Iron.Shaded(0.5f)
-        );
-        gunNode.Add(Shapes.Box(1.4f, 0.8f, 1.6f), Surfaces.DarkOak);
-        var gun = Body(gunNode, new(1.4f, 1.4f, 3), new(0, 0.3f, -0.8f));
-        var flash = gunNode.Child("Muzzle", at: new(0, 0.4f, -3.1f)).Add(Particles.Dust(6));
-
-        Node[] aims =
-        [
-            room.Content.Child($"Miss{side}a", at: new(mirror * 7, -18, 3)),
-            room.Content.Child($"Miss{side}b", at: new(mirror * 5, -18, -6)),
-            room.Content.Child($"Miss{side}c", at: new(0, -18, 10)),
-        ];
-        var enemyShot = tower.Child("EnemyShot", active: false).Add(Shapes.Ball(0.4f), Surfaces.Iron.Shaded(0.4f));
-        tower.SetActive(false);
-        return tower.Add(
-            new Tower
-            {
-                bricks = bricks,
-                stump = Stump,
-                cannon = gun,
-                towerPlatform = platform,
-                ballTemplate = new(
-                    "EnemyBall",
-                    node =>
-                    {
-                        // Fired from the enemy's gun, not from the tower's foot.
-                        node.LocalPosition = top.LocalPosition + gunNode.LocalPosition + flash.Node.LocalPosition;
-                        node.LooksLike(enemyShot).Child("Trail").Add(Particles.Smoke(0.4f));
-                        return node;
-                    }
-                ),
-                shootEffect = flash,
-                aimPositions = aims,
-                plume = room.Content.Child($"Plume{side}").Add(CloudPlume()),
-                ruinSmoke = room
-                    .Content.Child($"Ruin{side}", at: risen + new Vector3(0, RuinAbove, 0))
-                    .Add(RuinSmoke()),
-            }
-        );
     }
 }

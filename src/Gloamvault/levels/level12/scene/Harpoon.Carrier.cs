@@ -22,6 +22,58 @@ internal sealed partial class Harpoon
         );
         carrier.Add(new Carrier());
 
+        var (lidFrame, blocks, bars, colliders) = Lid(carrier);
+        var inside = InnerBox(room, lidFrame);
+        var light = carrier.Child("CarrierLight", at: new(0, -1.2f, 1.2f), active: false);
+        light.Add(
+            new Light
+            {
+                Color = 0xffe0b0,
+                Intensity = 0.6f,
+                Range = 3,
+            }
+        );
+        LittleBalloon(carrier);
+        // The trigger ignores the pointer; the lid's pieces below it, made before, do not.
+        carrier.Layer = Layers.IgnoreRays;
+        carrier.SetActive(false);
+
+        var leftEnd = room.Content.Child("CarrierLeft", at: EndStop(-HarpoonSwing));
+        var rightEnd = room.Content.Child("CarrierRight", at: EndStop(HarpoonSwing));
+        var view = room.View(
+                leftEnd,
+                Framing
+                    .Fitting(1.4f, yaw: 180 - HarpoonSwing, pitch: 55)
+                    .Then(Framing.Fitting(1.4f, yaw: HarpoonSwing - 180, pitch: 55))
+                    .Then(Framing.Fitting(1.1f, yaw: 180 - HarpoonSwing, pitch: 42))
+                    .Then(Framing.Fitting(1.1f, yaw: HarpoonSwing - 180, pitch: 42)),
+                new CarrierView
+                {
+                    cap = inside.Cap,
+                    innerBox = inside.Box,
+                    button = inside.Button,
+                    arrowHead = inside.Latch,
+                    grinder = inside.Grinder,
+                    sliders = bars,
+                    rotators = blocks,
+                    rightCarrierPos = rightEnd,
+                    objects = colliders,
+                },
+                zone: new(1.6f, 1.2f, 1.6f)
+            )
+            .Closed();
+        // What a hint inside the lid points at; it rides over the pieces and never takes a press.
+        var mark = lidFrame.Child("LidHint").OnLayer(Layers.IgnoreRays);
+        mark.Add(new BoxCollider { Size = new(0.1f), Role = ColliderRole.Trigger });
+        var hint = mark.Add(new LidHint());
+        view.hintMark = hint;
+        room.Assign(view, inside.Grinder, hint);
+        return (carrier, view, rightEnd, light);
+    }
+
+    /// <summary>The carrier's walnut body, and the lid with its puzzle of blocks and bars and the sun across them.</summary>
+    private static (Node Frame, CarrierRotator[] Blocks, CarrierSlider[] Bars, Collider[] Colliders) Lid(Node carrier)
+    {
         var body = Surfaces.PolishedWalnut;
         carrier.Add(Shapes.Box(1.34f, 1.34f, 0.5f, bevel: 0.03f).At(0, 0, -0.55f), body);
         carrier.Add(Shapes.Box(1.4f, 1.4f, 0.05f).At(0, 0, -0.3f).Repeat(2, new(0, 0, -0.22f)), Fittings);
@@ -44,8 +96,17 @@ internal sealed partial class Harpoon
             Fittings
         );
         Emblem(lidFrame, blocks);
+        return (lidFrame, blocks, bars, colliders);
+    }
 
-        // The inner box lies sunk in its well until the lid is solved, then rises to stand proud of the board.
+    private sealed record InnerBoxParts(Node Box, Node Cap, Node Button, Node Latch, Touchable Grinder);
+
+    /// <summary>
+    /// The inner box lies sunk in its well until the lid is solved, then rises to stand proud of the board; the grinder
+    /// lies in it under a cap with a release knob.
+    /// </summary>
+    private static InnerBoxParts InnerBox(RoomBuilder room, Node lidFrame)
+    {
         var box = lidFrame.Child("InnerBox", at: new(0, 0, CarrierView.InnerBoxUp - BoxRise));
         var walls =
             Shapes.Box(28, 1.5f, BoxHeight, bevel: 0.35f).At(0, 13.25f, BoxHeight / 2).Mirrored(Vector3.UnitY)
@@ -65,17 +126,12 @@ internal sealed partial class Harpoon
         // Laid along the box's diagonal, the one line that holds the whole grinder clear of the walls.
         var seat = box.Child("GrinderSeat", at: new(8, -8, 4), scale: 1 / CarrierLid.Scale);
         var grinder = room.Pickup(seat, Items12.Grinder, turn: new(0, 0, 45), enabled: false);
-        var light = carrier.Child("CarrierLight", at: new(0, -1.2f, 1.2f), active: false);
-        light.Add(
-            new Light
-            {
-                Color = 0xffe0b0,
-                Intensity = 0.6f,
-                Range = 3,
-            }
-        );
+        return new(box, cap, button, latch, grinder);
+    }
 
-        // The little balloon that carries it, off to one side so that the lid can be seen from above.
+    /// <summary>The little balloon that carries it, off to one side so that the lid can be seen from above.</summary>
+    private static void LittleBalloon(Node carrier)
+    {
         var envelope = carrier.Child("Balloon", at: new(0, 0.4f, 1.9f));
         envelope.Add(Shapes.Ball(0.55f, sides: 14).Scaled(1, 1, 1.2f), Cream);
         envelope.Add(Shapes.Band(0.56f, 0.18f, 0.02f, sides: 14).Turned(x: 90), Scarlet);
@@ -97,51 +153,13 @@ internal sealed partial class Harpoon
                 Shapes.Rod(new(0.68f * side, 0.7f, -0.26f), new(0.3f * side, 0.5f, 1.4f), 0.008f),
                 Surfaces.Hemp
             );
-        // The trigger ignores the pointer; the lid's pieces below it, made before, do not.
-        carrier.Layer = Layers.IgnoreRays;
-        carrier.SetActive(false);
-
-        // Where it comes to rest, at either end stop, two units out from the pivot.
-        Vector3 EndStop(float degrees) =>
-            HarpoonPivot
-            + ReeledTo
-                * new Vector3(
-                    MathF.Sin(float.DegreesToRadians(degrees)),
-                    0,
-                    MathF.Cos(float.DegreesToRadians(degrees))
-                );
-        var leftEnd = room.Content.Child("CarrierLeft", at: EndStop(-HarpoonSwing));
-        var rightEnd = room.Content.Child("CarrierRight", at: EndStop(HarpoonSwing));
-        var view = room.View(
-                leftEnd,
-                Framing
-                    .Fitting(1.4f, yaw: 180 - HarpoonSwing, pitch: 55)
-                    .Then(Framing.Fitting(1.4f, yaw: HarpoonSwing - 180, pitch: 55))
-                    .Then(Framing.Fitting(1.1f, yaw: 180 - HarpoonSwing, pitch: 42))
-                    .Then(Framing.Fitting(1.1f, yaw: HarpoonSwing - 180, pitch: 42)),
-                new CarrierView
-                {
-                    cap = cap,
-                    innerBox = box,
-                    button = button,
-                    arrowHead = latch,
-                    grinder = grinder,
-                    sliders = bars,
-                    rotators = blocks,
-                    rightCarrierPos = rightEnd,
-                    objects = colliders,
-                },
-                zone: new(1.6f, 1.2f, 1.6f)
-            )
-            .Closed();
-        // What a hint inside the lid points at; it rides over the pieces and never takes a press.
-        var mark = lidFrame.Child("LidHint").OnLayer(Layers.IgnoreRays);
-        mark.Add(new BoxCollider { Size = new(0.1f), Role = ColliderRole.Trigger });
-        var hint = mark.Add(new LidHint());
-        view.hintMark = hint;
-        room.Assign(view, grinder, hint);
-        return (carrier, view, rightEnd, light);
     }
+
+    /// <summary>Where the carrier comes to rest, at either end stop, two units out from the pivot.</summary>
+    private static Vector3 EndStop(float degrees) =>
+        HarpoonPivot
+        + ReeledTo
+            * new Vector3(MathF.Sin(float.DegreesToRadians(degrees)), 0, MathF.Cos(float.DegreesToRadians(degrees)));
 
     /// <summary>
     /// The lid's sun: a gold ring through the four blocks' centres, with a ray out past each corner. Each block bears

@@ -91,8 +91,7 @@ internal static class FishWindow
         );
         shop.Add(Shapes.Box(Width + 0.34f, 0.07f, 0.3f).At(0, Sill - 0.035f, -0.08f), Trim);
         shop.Lamplight(at: new(0.3f, Sill + Height - 0.1f, -0.55f), brightness: 0.55f);
-        shop.Add(Ironwork.Bracket(0.3f).At(0.86f, 1.62f, -0.04f), Surfaces.Iron);
-        shop.Lantern(at: new(0.86f, 1.62f, -0.34f), brightness: 0).Swinging(new(3, 0, 3));
+        shop.WallLantern(new(0.86f, 1.62f, -0.04f), 0.3f, brightness: 0).Swinging(new(3, 0, 3));
         shop.Add(
             Shapes.Many(
                 3,

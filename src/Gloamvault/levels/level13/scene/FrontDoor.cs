@@ -22,8 +22,7 @@ internal sealed class FrontDoor
             Trim
         );
         doorway.Add(Shapes.Box(Width + 0.3f, 0.04f, 0.3f).At(0, 0.01f, -0.08f), Surfaces.Oak);
-        doorway.Add(Ironwork.Bracket(0.3f).At(-0.66f, 1.62f, -0.06f), Surfaces.Iron);
-        doorway.Lantern(at: new(-0.66f, 1.62f, -0.36f), brightness: 0.7f).Swinging(new(2, 0, 4));
+        doorway.WallLantern(new(-0.66f, 1.62f, -0.06f), 0.3f, brightness: 0.7f).Swinging(new(2, 0, 4));
 
         var rest = doorway.Child("Bar", at: new(0, BarHeight, -0.16f));
         Bar = rest.MovingPart("Oar", home: new(Level13.BarDrawn - BarTravel, 0, 0));

@@ -72,9 +72,8 @@ internal static class Cabin
         foreach (var side in new[] { -1, 1 })
         {
             var corner = new Vector3(side * 0.92f, 1.3f, Length / 2 + 0.05f);
-            cabin.Add(Ironwork.Bracket(0.3f).Turned(y: 180).At(corner), Surfaces.Iron);
+            cabin.WallLantern(corner, 0.3f, brightness: 0.7f, scale: 1.3f, backward: true).Swinging(new(4, 0, 5));
             cabin.Add(Shapes.Rod(corner with { Y = 0.9f }, corner with { Y = 1.4f }, 0.025f), Surfaces.Iron);
-            cabin.Lantern(corner + 0.3f * Vector3.UnitZ, brightness: 0.7f, scale: 1.3f).Swinging(new(4, 0, 5));
         }
     }
 

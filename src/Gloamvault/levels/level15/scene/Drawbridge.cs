@@ -68,10 +68,7 @@ internal sealed class Drawbridge
         gate.Add(Carvings.Skull().Scaled(0.34f).At(0, Height + 0.16f, -0.26f));
         gate.Add(Foliage.Fronds(0.3f, 6).At(SlotPlace.X + 0.1f, 1.03f, 0), Surfaces.Grass);
         foreach (var x in new[] { -0.74f, 0.74f })
-        {
-            gate.Add(Ironwork.Bracket(0.42f).At(x, 1.6f, 0), Surfaces.Iron);
-            gate.Lantern(new(x, 1.6f, -0.42f), brightness: 0.8f).Swinging(new(3, 0, 4));
-        }
+            gate.WallLantern(new(x, 1.6f, 0), 0.42f, brightness: 0.8f).Swinging(new(3, 0, 4));
     }
 
     private static Shape Leaf()

@@ -65,8 +65,7 @@ internal static class MainDeck
                 .At(0.2f, StandHeight + 0.02f, -0.11f),
             Surfaces.Gold
         );
-        cradle.Add(Ironwork.Bracket(0.2f).At(-0.57f, 1.1f, 0.5f), Surfaces.Iron);
-        cradle.Lantern(new(-0.57f, 1.1f, 0.3f), brightness: 0.9f).Swinging(new(3, 0, 4));
+        cradle.WallLantern(new(-0.57f, 1.1f, 0.5f), 0.2f, brightness: 0.9f).Swinging(new(3, 0, 4));
     }
 
     /// <summary>A quilted velvet cushion, piped in gold and buttoned, so that it reads as padding and not as a slab.</summary>
