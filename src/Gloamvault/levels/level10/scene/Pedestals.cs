@@ -13,6 +13,14 @@ internal static class Pedestals
     private const float PedestalWidth = 0.7f;
     private const float PedestalFront = -1.3f;
 
+    /// <summary>The bays in the pedestals' faces that the drawers run in, each a little larger than its drawer.</summary>
+    private static readonly Opening LeftDrawerBay = new(0.52f, 0.25f, X: -0.05f, Sill: 0.3f, IsArched: false);
+
+    private static readonly Opening RightDrawerBay = new(0.52f, 0.25f, X: 0.12f, Sill: 0.25f, IsArched: false);
+
+    /// <summary>Dark green baize on a drawer's floor, on which what it holds shows.</summary>
+    private static readonly Surface Baize = Surfaces.Matte.Tinted(0x243c34);
+
     /// <summary>A drawer's travel out of its pedestal, along the bay's y, which points into the rock.</summary>
     private static readonly Vector3 DrawerShut = new(0, -0.5f, 0);
 
@@ -41,9 +49,11 @@ internal static class Pedestals
         var front = room.Content.Child("Pedestals");
         foreach (var side in new[] { -1, 1 })
         {
+            // Each drawer slides out of a bay left in its pedestal's face, so it is seen to have come from inside.
+            var drawerBay = side > 0 ? LeftDrawerBay : RightDrawerBay;
             front.Add(
                 Masonry
-                    .Block(PedestalWidth, PedestalHeight, 0.7f, seed: side + 5)
+                    .Block(PedestalWidth, PedestalHeight, 0.7f, seed: side + 5, openings: drawerBay)
                     .At(side * PedestalX, 0, PedestalFront + 0.35f),
                 Surfaces.Granite.Tinted(0x545462)
             );
@@ -170,6 +180,7 @@ internal static class Pedestals
                 + Shapes.Box(0.5f, 0.2f, 0.04f).At(0, 0.1f, 0.22f),
             Surfaces.PolishedWalnut
         );
+        model.Add(Shapes.Box(0.42f, 0.006f, 0.4f, 0.002f).At(0, 0.023f, 0), Baize);
         model.Add(Shapes.Box(0.56f, 0.26f, 0.05f).At(0, 0.12f, -0.25f), Surfaces.RivetedIron);
         model.Add(Ironwork.RingPull(0.04f).At(0, 0.13f, -0.29f), Brass);
         return (drawer, slot);
