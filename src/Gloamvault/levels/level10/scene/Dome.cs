@@ -74,7 +74,8 @@ internal static class Dome
             .Closed();
 
         var works = seat.Child("Mechanism", at: new(0, -0.5f, -Radius - 0.05f));
-        works.Add(Shapes.Box(0.8f, 0.6f, 0.14f).At(0, 0, 0.05f), Surfaces.RivetedIron);
+        // A cast plate with scooped corners and rows of rivets, dark so that the brass and the socket stand out on it.
+        works.Add(Ironwork.Plate(0.8f, 0.6f, 0.14f).At(0, 0, 0.12f), Surfaces.RivetedIron.Tinted(0x343a40));
         works.Add(Ironwork.Bezel(Items10.DiskRadius + 0.03f).At(0, 0, -0.03f), Brass);
         // The socket shows the toothed rim of the piece that it wants.
         works.Add(
