@@ -349,6 +349,8 @@ internal static class Wings
             DarkIron
         );
         doorHinge.Add(Ironwork.RingPull(0.03f).At(0.27f, 0, -0.03f), Brass);
+        // Strap hinges across its face from the knuckles, which say at a glance which side it swings from.
+        doorHinge.Add(Ironwork.Hinge(0.2f).At(0.005f, 0.13f, -0.016f).Mirrored(Vector3.UnitY), Brass);
         doorHinge.Add(
             Shapes.Cylinder(0.014f, 0.1f, sides: 8).At(0, -0.05f, -0.02f).Repeat(2, 0.26f * Vector3.UnitY),
             Brass
