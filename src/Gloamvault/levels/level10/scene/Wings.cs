@@ -192,7 +192,13 @@ internal static class Wings
         // The tour ends at the first hatch that the folded wings have bared, not back in the orbit with no word.
         second.targetView = left;
         // Small enough to sit in the nook's corner beside the gear, inside the hatch's frame.
-        var shelf = right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.21f, -0.12f, -0.04f));
+        var rightHatch = right.doorRot.Node.Parent!;
+        var shelf = rightHatch.Child("GemShelf", at: new(0.21f, -0.12f, -0.04f));
+        // A little brass cup on the cupboard's floor holds it up, so that it does not hang in the air.
+        rightHatch.Add(
+            Shapes.Lathe("M0 0 H.02 L.012 .014 L.03 .03 L.026 .033 L.01 .022 H0", sides: 10).At(0.21f, -0.18f, -0.04f),
+            Brass
+        );
         shelf.LocalScale = new(0.55f);
         right.gem = room.RedGem(shelf, enabled: false);
 
