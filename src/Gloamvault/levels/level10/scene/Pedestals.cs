@@ -148,8 +148,14 @@ internal static class Pedestals
         var arc = Enumerable
             .Range(0, 2 * Notches + 1)
             .Select(i => Outlines.Polar(float.Lerp(-15, 82, i / (2f * Notches)), QuadrantRadius + (i % 2) * 0.012f));
-        var quadrant = Shapes
-            .Extrude(Outlines.Through([new(0.04f, -0.03f), .. arc, new(-0.04f, -0.03f)]), CheekThickness, 0.003f)
+        // The notched edge is faced with brass, which shows the arc against the dark stones behind.
+        var inner = Enumerable
+            .Range(0, 9)
+            .Select(i => Outlines.Polar(float.Lerp(82, -15, i / 8f), QuadrantRadius - 0.02f));
+        var quadrant = (
+            Shapes.Extrude(Outlines.Through([new(0.04f, -0.03f), .. arc, new(-0.04f, -0.03f)]), CheekThickness, 0.003f)
+            + Shapes.Extrude(Outlines.Through([.. arc, .. inner]), CheekThickness + 0.004f, 0.002f).In(Brass)
+        )
             // The outline's x turned to the front, towards the player, and its thickness across.
             .Turned(y: 90)
             .At(0, PivotHeight, 0);
