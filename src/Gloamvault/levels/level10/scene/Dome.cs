@@ -12,6 +12,23 @@ internal static class Dome
     private const int Petals = 4;
     private const float GearSpeed = 40;
 
+    /// <summary>
+    /// A brass rail on posts round the shelf's back and ends, as an instrument table has, and a cradle of two prongs
+    /// that holds the gear upright, so that nothing on it seems to float.
+    /// </summary>
+    private static Shape ShelfGallery()
+    {
+        const float Top = 0.045f;
+        const float Rail = Top + 0.06f;
+        var posts = Shapes.Rod(new(0, Top, 0), new(0, Rail, 0), 0.007f, sides: 6);
+        return Shapes.Rod(new(-0.38f, Rail, 0.16f), new(0.38f, Rail, 0.16f), 0.008f, sides: 6)
+            + Shapes.Rod(new(0.38f, Rail, 0.16f), new(0.38f, Rail, -0.1f), 0.008f, sides: 6).Mirrored()
+            + posts.At(0, 0, 0.16f).Repeat(5, new(0.19f, 0, 0))
+            + posts.At(0.38f, 0, -0.1f).Mirrored()
+            + Shapes.Beam(new(0.03f, Top, 0), new(0.075f, Top + 0.1f, 0), 0.014f, 0.02f).Mirrored().At(-0.22f, 0, 0)
+            + Shapes.Cylinder(0.035f, 0.03f, sides: 12).At(0.22f, Top, 0);
+    }
+
     public static (DomeMechanismView Mechanism, DomePickupsView Pickups, View Opening, Node Seat) Build(
         RoomBuilder room
     )
@@ -32,8 +49,19 @@ internal static class Dome
 
         // Raised above the petals' rims, so that the open dome shows what it held.
         var shelf = seat.Child("Shelf", at: new(0, 0.5f, -0.3f));
-        shelf.Add(Shapes.Box(0.8f, 0.05f, 0.36f).At(0, 0.02f, 0), Surfaces.PolishedWalnut);
-        shelf.Add(Shapes.Rod(new(0.3f, -0.4f, 0), new(0.3f, 0, 0), 0.025f).Mirrored(), DarkIron);
+        shelf.Add(
+            Shapes.Box(0.8f, 0.05f, 0.36f).At(0, 0.02f, 0)
+                // A moulded lip under the top's edge, so that it reads as a made table rather than a plank.
+                + Shapes.Box(0.76f, 0.03f, 0.32f, 0.008f).At(0, -0.015f, 0),
+            Surfaces.PolishedWalnut
+        );
+        shelf.Add(
+            Shapes.Rod(new(0.3f, -0.4f, 0), new(0.3f, 0, 0), 0.025f).Mirrored()
+                + Shapes.Beam(new(-0.3f, -0.28f, 0), new(0.3f, -0.28f, 0), 0.03f, 0.02f)
+                + Shapes.Beam(new(0.3f, -0.32f, 0), new(0.2f, -0.02f, 0), 0.022f, 0.02f).Mirrored(),
+            DarkIron
+        );
+        shelf.Add(ShelfGallery(), Brass);
         var gear = room.Pickup(shelf, Items10.Gear, at: new(-0.22f, 0.2f, 0), enabled: false);
         // It glints along its spike, not at its foot, where the glints look like a spot on the shelf to put things.
         var rod = room.Pickup(shelf, Items10.Rod, at: new(0.22f, 0.05f, 0), enabled: false, glints: new(0, 0.4f, 0));
@@ -46,7 +74,8 @@ internal static class Dome
             .Closed();
 
         var works = seat.Child("Mechanism", at: new(0, -0.5f, -Radius - 0.05f));
-        works.Add(Shapes.Box(0.8f, 0.6f, 0.14f).At(0, 0, 0.05f), Surfaces.RivetedIron);
+        // A cast plate with scooped corners and rows of rivets, dark so that the brass and the socket stand out on it.
+        works.Add(Ironwork.Plate(0.8f, 0.6f, 0.14f).At(0, 0, 0.12f), Surfaces.RivetedIron.Tinted(0x343a40));
         works.Add(Ironwork.Bezel(Items10.DiskRadius + 0.03f).At(0, 0, -0.03f), Brass);
         // The socket shows the toothed rim of the piece that it wants.
         works.Add(

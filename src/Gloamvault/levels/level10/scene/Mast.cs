@@ -8,6 +8,14 @@ internal static class Mast
     private const float MastHeight = 3.4f;
     private const float CoilHeight = 1.5f;
 
+    private const float MountDepth = 0.14f;
+
+    /// <summary>A flared copper socket with a rolled lip, its bore dark, that the rod drops into.</summary>
+    private static readonly Shape MountCup = Shapes.Lathe(
+        "M.055 -.02 L.06 .04 Q.07 .1 .09 .13 Q.1 .15 .085 .155 L.04 .145 V.12",
+        sides: 14
+    );
+
     public static (LightningRodView Rod, BackDoorCutScene Strike) Build(
         RoomBuilder room,
         Turbine.Built back,
@@ -27,7 +35,37 @@ internal static class Mast
         mast.Add(Shapes.Torus(0.07f, 0.02f, 12, 4).At(0, MastHeight - 0.3f, 0), Surfaces.Copper);
 
         var mount = mast.Child("Mount", at: new(0, MastHeight, 0));
-        mount.Add(Shapes.Cylinder(0.07f, 0.12f, sides: 10) + Shapes.Torus(0.09f, 0.02f, 12, 4).At(0, 0.1f, 0), Copper);
+        mount.Add(MountCup, Copper);
+        mount.Add(Shapes.Cylinder(0.032f, 0.02f, sides: 10).At(0, MountDepth - 0.015f, 0), Surfaces.Void);
+        // A bolted flange on a stack of porcelain, like the stays', which parts the rod from the mast.
+        mount.Add(
+            Shapes.Cylinder(0.11f, 0.022f, sides: 14).At(0, -0.03f, 0)
+                + Shapes.Dome(0.012f, 6).At(0, -0.008f, -0.09f).Around(6),
+            DarkIron
+        );
+        mount.Add(
+            Shapes
+                .Lathe("M.05 0 L.085 .01 Q.09 .02 .07 .03 L.05 .03", sides: 12)
+                .At(0, -0.15f, 0)
+                .Repeat(3, 0.035f * Vector3.UnitY),
+            Surfaces.Gloss.Tinted(0xd8e4dc)
+        );
+        // The lead that carries the strike down the mast to the coil, which the rod will feed.
+        mast.Add(
+            Shapes.Tube(
+                Routes.Through(
+                    new(0.06f, MastHeight - 0.05f, 0),
+                    new(0.07f, MastHeight - 0.6f, 0.03f),
+                    new(-0.06f, 2.3f, 0.1f),
+                    new(-0.45f, CoilHeight + 0.35f, 0.3f),
+                    new(-0.7f, CoilHeight + 0.2f, 0.43f)
+                ),
+                0.012f,
+                steps: 24,
+                sides: 5
+            ),
+            Surfaces.Copper
+        );
         var rod = mount.Child("Rod", at: new(0, 0.1f, 0)).Add(Items10.RodShape().Scaled(1.6f));
         var target = mount.UseTarget(Items10.Rod, size: new(0.35f, 0.5f, 0.35f));
         var view = new LightningRodView { rodTarget = target, rod = rod };

@@ -13,6 +13,14 @@ internal static class Pedestals
     private const float PedestalWidth = 0.7f;
     private const float PedestalFront = -1.3f;
 
+    /// <summary>The bays in the pedestals' faces that the drawers run in, each a little larger than its drawer.</summary>
+    private static readonly Opening LeftDrawerBay = new(0.52f, 0.25f, X: -0.05f, Sill: 0.3f, IsArched: false);
+
+    private static readonly Opening RightDrawerBay = new(0.52f, 0.25f, X: 0.12f, Sill: 0.25f, IsArched: false);
+
+    /// <summary>Dark green baize on a drawer's floor, on which what it holds shows.</summary>
+    private static readonly Surface Baize = Surfaces.Matte.Tinted(0x243c34);
+
     /// <summary>A drawer's travel out of its pedestal, along the bay's y, which points into the rock.</summary>
     private static readonly Vector3 DrawerShut = new(0, -0.5f, 0);
 
@@ -41,9 +49,11 @@ internal static class Pedestals
         var front = room.Content.Child("Pedestals");
         foreach (var side in new[] { -1, 1 })
         {
+            // Each drawer slides out of a bay left in its pedestal's face, so it is seen to have come from inside.
+            var drawerBay = side > 0 ? LeftDrawerBay : RightDrawerBay;
             front.Add(
                 Masonry
-                    .Block(PedestalWidth, PedestalHeight, 0.7f, seed: side + 5)
+                    .Block(PedestalWidth, PedestalHeight, 0.7f, seed: side + 5, openings: drawerBay)
                     .At(side * PedestalX, 0, PedestalFront + 0.35f),
                 Surfaces.Granite.Tinted(0x545462)
             );
@@ -73,14 +83,16 @@ internal static class Pedestals
         room.BlueGem(bed);
 
         var post = front.Child("LeverPost", new(PedestalX, PedestalHeight + 0.04f, PedestalFront + 0.3f));
-        post.Add(Shapes.Box(0.32f, 0.12f, 0.22f).At(0, 0.06f, 0), DarkIron);
-        // The slot it travels along, front to back, with brass cheeks either side of it.
-        post.Add(Shapes.Box(0.04f, 0.012f, 0.2f).At(0, 0.118f, 0), Surfaces.Void);
-        post.Add(Shapes.Box(0.02f, 0.02f, 0.2f).At(0.035f, 0.125f, 0).Mirrored(), Brass);
+        post.Add(LeverFrame(), DarkIron);
+        post.Add(LeverFittings(), Brass);
         var arm = post.Child("Lever", at: new(0, 0.12f, 0));
         arm.Add(
-            Shapes.Rod(default, new(0, 0.45f, 0), 0.022f)
-                + Shapes.Ball(0.05f, 10).At(0, 0.48f, 0).In(Surfaces.Gloss.Tinted(0xb83024)),
+            Shapes.Rod(default, new(0, 0.45f, 0), 0.022f, sides: 8)
+                + Shapes.Ball(0.05f, 10).At(0, 0.48f, 0).In(Surfaces.Gloss.Tinted(0xb83024))
+                + Shapes.Cylinder(0.03f, 0.025f, sides: 10).At(0, 0.415f, 0)
+                // The catch beside the grip, and the rod down to the pawl that rides the quadrant's notches.
+                + Shapes.Rod(new(0, 0.33f, 0.03f), new(0, 0.4f, 0.035f), 0.008f)
+                + Shapes.Rod(new(0, 0.05f, 0.028f), new(0, 0.33f, 0.03f), 0.005f),
             Brass
         );
         // Pulled towards the player, as a lever is, rather than pushed away towards the tower.
@@ -100,7 +112,9 @@ internal static class Pedestals
             keyPickup = key.Node,
         };
         // Aimed low enough that the drawer below stands whole above the item bar.
-        room.View(post, Framing.Fitting(1.3f, yaw: -20, pitch: 22), leverView, aim: new(0, 0.16f, 0), zone: TopZone);
+        // From the right of the front, so that the quadrant shows the lever's swing towards the player side on.
+        room.View(post, Framing.Fitting(1.3f, yaw: -40, pitch: 22), leverView, aim: new(0, 0.16f, 0), zone: TopZone)
+            .Lit(new(-0.3f, 0.4f, -0.45f), 0.9f);
         var leftView = room.View(leftSlot, Framing.Fitting(0.9f, yaw: -10, pitch: 45), zone: DrawerZone).Closed();
         var rightView = room.View(rightSlot, Framing.Fitting(0.9f, yaw: 10, pitch: 45), zone: DrawerZone).Closed();
         var drawers = room.CutScene(
@@ -119,6 +133,47 @@ internal static class Pedestals
         return new(statue, tap, gear, leverView, leftView, rightView, drawers, openStatue);
     }
 
+    private const float PivotHeight = 0.12f;
+    private const float QuadrantRadius = 0.19f;
+    private const float CheekApart = 0.045f;
+    private const float CheekThickness = 0.014f;
+
+    /// <summary>
+    /// A cast frame bolted to the slab: a plinth, and either side of the slot a notched quadrant whose arc runs the
+    /// way the lever swings, from upright to pulled.
+    /// </summary>
+    private static Shape LeverFrame()
+    {
+        const int Notches = 9;
+        var arc = Enumerable
+            .Range(0, 2 * Notches + 1)
+            .Select(i => Outlines.Polar(float.Lerp(-15, 82, i / (2f * Notches)), QuadrantRadius + (i % 2) * 0.012f));
+        // The notched edge is faced with brass, which shows the arc against the dark stones behind.
+        var inner = Enumerable
+            .Range(0, 9)
+            .Select(i => Outlines.Polar(float.Lerp(82, -15, i / 8f), QuadrantRadius - 0.02f));
+        var quadrant = (
+            Shapes.Extrude(Outlines.Through([new(0.04f, -0.03f), .. arc, new(-0.04f, -0.03f)]), CheekThickness, 0.003f)
+            + Shapes.Extrude(Outlines.Through([.. arc, .. inner]), CheekThickness + 0.004f, 0.002f).In(Brass)
+        )
+            // The outline's x turned to the front, towards the player, and its thickness across.
+            .Turned(y: 90)
+            .At(0, PivotHeight, 0);
+        return Shapes.Box(0.2f, 0.07f, 0.3f, 0.015f).At(0, 0.035f, 0)
+            + Shapes.Box(0.15f, 0.02f, 0.24f, 0.006f).At(0, 0.08f, 0)
+            + quadrant.At(CheekApart + CheekThickness / 2, 0, 0).Mirrored()
+            + Shapes.Box(0.04f, 0.012f, 0.2f).At(0, 0.086f, 0).In(Surfaces.Void);
+    }
+
+    /// <summary>The pivot's bolt, the bolts that hold the frame down, and an arrow cast on the outer cheek for the pull.</summary>
+    private static Shape LeverFittings() =>
+        Shapes.Rod(new(-0.07f, PivotHeight, 0), new(0.07f, PivotHeight, 0), 0.02f, sides: 10)
+        + Shapes.Dome(0.014f, 8).At(0.075f, 0.07f, 0.11f).Mirrored().Mirrored(Vector3.UnitZ)
+        + Ironwork
+            .TurnArrow(QuadrantRadius * 0.65f, 0, 70, 0.007f)
+            .Turned(y: 90)
+            .At(CheekApart + CheekThickness + 0.006f, PivotHeight, 0);
+
     /// <summary>A drawer built shut, on a frame whose origin is where the story leaves it open.</summary>
     private static (Node Drawer, Node Slot) Drawer(Node bay, string name, Vector3 open)
     {
@@ -131,6 +186,7 @@ internal static class Pedestals
                 + Shapes.Box(0.5f, 0.2f, 0.04f).At(0, 0.1f, 0.22f),
             Surfaces.PolishedWalnut
         );
+        model.Add(Shapes.Box(0.42f, 0.006f, 0.4f, 0.002f).At(0, 0.023f, 0), Baize);
         model.Add(Shapes.Box(0.56f, 0.26f, 0.05f).At(0, 0.12f, -0.25f), Surfaces.RivetedIron);
         model.Add(Ironwork.RingPull(0.04f).At(0, 0.13f, -0.29f), Brass);
         return (drawer, slot);

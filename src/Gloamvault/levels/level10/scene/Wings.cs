@@ -14,7 +14,7 @@ internal static class Wings
     private const float SailLength = 1.3f;
     private const float WingSpeed = 35;
     private const float HatchDrop = 1;
-    private const float NookScale = 0.8f;
+    private const float NookScale = 0.7f;
     private const float TapGive = 25;
 
     /// <summary>Degrees by which each wing's axle is turned from the tower's side towards the front.</summary>
@@ -62,6 +62,113 @@ internal static class Wings
         Shapes.Cylinder(0.046f, 0.1f, sides: 6).At(0.05f, 0.15f, 0)
         + Shapes.Cylinder(0.032f, 0.12f, sides: 6).Turned(z: -90).At(-0.01f, 0.12f, 0);
 
+    /// <summary>The cupboard behind the hatch's door: its middle across the hatch, its opening and its depth.</summary>
+    private const float NookMiddle = 0.13f;
+
+    private const float HatchHalfWidth = 0.31f;
+    private const float HatchHalfHeight = 0.25f;
+    private const float HatchDepth = 0.08f;
+    private const float NookWidth = 0.3f;
+    private const float NookHeight = 0.36f;
+    private const float HatchFace = -0.02f;
+    private const float DoorBack = -0.07f;
+
+    /// <summary>Just in front of the tower's stones, which the cupboard's back hides.</summary>
+    private const float NookBack = 0.015f;
+
+    private static readonly Vector3 PilotLamp = new(NookMiddle - 0.11f, 0.14f, -0.01f);
+
+    /// <summary>Iron blackened by the machine's smoke, warm enough in the lamp's light to read as metal.</summary>
+    private static readonly Surface Soot = Surfaces.Iron.Tinted(0x4c4440);
+
+    /// <summary>Texels a unit across the cupboard's back.</summary>
+    private const float NookTexels = 400;
+
+    /// <summary>
+    /// The cupboard's back, painted with the pilot lamp's pool of light: too shallow a hollow for the room's occlusion
+    /// to let a lamp in, it shines a little by itself, most where the lamp is.
+    /// </summary>
+    private static readonly Surface NookBackPlate = Paintings.Lit(
+        (int)(NookWidth * NookTexels),
+        (int)(NookHeight * NookTexels),
+        PaintNookBack,
+        glow: 0.9f
+    );
+
+    /// <summary>
+    /// The hatch's iron body, solid behind the lock and a frame round the cupboard, which is sunk into it back to the
+    /// tower's stones.
+    /// </summary>
+    private static readonly Shape HatchBody = Shapes.Group(
+        IronBetween(-HatchHalfWidth, NookMiddle - NookWidth / 2, -HatchHalfHeight, HatchHalfHeight),
+        IronBetween(NookMiddle + NookWidth / 2, HatchHalfWidth, -HatchHalfHeight, HatchHalfHeight),
+        IronBetween(NookMiddle - NookWidth / 2, NookMiddle + NookWidth / 2, NookHeight / 2, HatchHalfHeight),
+        IronBetween(NookMiddle - NookWidth / 2, NookMiddle + NookWidth / 2, -HatchHalfHeight, -NookHeight / 2)
+    );
+
+    /// <summary>A block of the hatch's body, its full depth, between these edges across and up.</summary>
+    private static Shape IronBetween(float left, float right, float bottom, float top) =>
+        Shapes
+            .Box(right - left, top - bottom, HatchDepth)
+            .At((left + right) / 2, (bottom + top) / 2, HatchFace + HatchDepth / 2);
+
+    /// <summary>
+    /// The cupboard's casing, which stands out from the face to meet the door, and its back plate with rivets at the
+    /// corners.
+    /// </summary>
+    private static readonly Shape NookLining =
+        Shapes
+            .Box(NookWidth + 0.02f, 0.012f, HatchFace - DoorBack, 0.003f)
+            .At(NookMiddle, NookHeight / 2 + 0.006f, (HatchFace + DoorBack) / 2)
+            .Mirrored(Vector3.UnitY)
+        + Shapes
+            .Box(0.012f, NookHeight, HatchFace - DoorBack, 0.003f)
+            .At(NookWidth / 2 + 0.006f, 0, (HatchFace + DoorBack) / 2)
+            .Mirrored()
+            .At(NookMiddle, 0, 0)
+        + Shapes.Box(NookWidth, NookHeight, 0.01f, 0.002f).At(NookMiddle, 0, NookBack + 0.005f)
+        + Shapes.Panel(NookWidth, NookHeight).At(NookMiddle, 0, NookBack - 0.001f).In(NookBackPlate);
+
+    private static void PaintNookBack(Pen pen)
+    {
+        var (halfWidth, halfHeight) = (NookWidth * NookTexels / 2, NookHeight * NookTexels / 2);
+        var lamp = new Vector2(PilotLamp.X - NookMiddle, -PilotLamp.Y) * NookTexels;
+        pen.Fill(Outlines.Rectangle(2 * halfWidth, 2 * halfHeight), (Color)0x15191c);
+        pen.Glow(lamp.X, lamp.Y, 2.2f * halfWidth, Color.Hex(0x4ea8b8));
+        pen.Glow(lamp.X, lamp.Y, 0.6f * halfWidth, Color.Hex(0xb8f4ff));
+        // Two plates, lapped across the middle, each riveted round its edge.
+        pen.Stroke($"M{-halfWidth} 4H{halfWidth}", 3, Color.Hex(0x07090a, 0.8f));
+        foreach (var y in new[] { -halfHeight + 9, -2f, 10, halfHeight - 9 })
+            for (var x = -halfWidth + 10; x < halfWidth - 5; x += 19)
+            {
+                pen.Fill(Outlines.Circle(3.2f, x + 1, y + 1.2f), Color.Hex(0x050607, 0.8f));
+                pen.Fill(Outlines.Circle(2.6f, x, y), Color.Hex(0x6c7c84, 0.9f));
+            }
+        pen.Weather(0.45f, seed: 10);
+    }
+
+    /// <summary>
+    /// A brass peg that the gear hangs on, the pipe that feeds the pilot lamp along the cupboard's top, and the lamp's
+    /// caged bulb.
+    /// </summary>
+    private static readonly Shape NookFittings =
+        Shapes.Cylinder(0.011f, NookBack + 0.05f, sides: 8).FacingFront().At(NookMiddle, 0, NookBack)
+        + Machinery
+            .Pipe(
+                0.01f,
+                new(NookMiddle + NookWidth / 2, 0.1f, NookBack - 0.012f),
+                new(NookMiddle + 0.09f, 0.1f, NookBack - 0.012f),
+                new(NookMiddle + 0.06f, 0.145f, NookBack - 0.012f),
+                PilotLamp with
+                {
+                    X = PilotLamp.X + 0.03f,
+                    Z = NookBack - 0.012f,
+                }
+            )
+            .In(Copper)
+        + Shapes.Ball(0.014f, 8).At(PilotLamp).In(Lamp)
+        + Shapes.Torus(0.017f, 0.003f, 8, 4).Turned(z: 90).At(PilotLamp).Repeat(2, new(0, 0, 0)).NearOnly();
+
     public record Built(
         RotorWingCutScene First,
         RotorWingCutScene Second,
@@ -85,7 +192,13 @@ internal static class Wings
         // The tour ends at the first hatch that the folded wings have bared, not back in the orbit with no word.
         second.targetView = left;
         // Small enough to sit in the nook's corner beside the gear, inside the hatch's frame.
-        var shelf = right.doorRot.Node.Parent!.Child("GemShelf", at: new(0.21f, -0.12f, -0.04f));
+        var rightHatch = right.doorRot.Node.Parent!;
+        var shelf = rightHatch.Child("GemShelf", at: new(0.21f, -0.12f, -0.04f));
+        // A little brass cup on the cupboard's floor holds it up, so that it does not hang in the air.
+        rightHatch.Add(
+            Shapes.Lathe("M0 0 H.02 L.012 .014 L.03 .03 L.026 .033 L.01 .022 H0", sides: 10).At(0.21f, -0.18f, -0.04f),
+            Brass
+        );
         shelf.LocalScale = new(0.55f);
         right.gem = room.RedGem(shelf, enabled: false);
 
@@ -159,7 +272,18 @@ internal static class Wings
             },
             turn: new(0, -side * 90, 0)
         );
-        hatch.Add(Shapes.Box(0.62f, 0.5f, 0.08f).At(0, 0, 0.02f), Surfaces.RivetedIron);
+        hatch.Add(HatchBody, Surfaces.RivetedIron);
+        hatch.Add(NookLining, Soot);
+        hatch.Add(NookFittings, Brass);
+        // A pilot lamp burns in the cupboard's corner, clear of the gear, and lights it from within once it is open.
+        hatch.Add(
+            new Halo
+            {
+                Color = 0x40e8ff,
+                Radius = 0.05f,
+                Offset = PilotLamp,
+            }
+        );
         // A raised copper frame sets the hatch off from the slate around it.
         hatch.Add(
             Shapes.Box(0.7f, 0.045f, 0.1f).At(0, 0.27f, 0)
@@ -173,8 +297,14 @@ internal static class Wings
         );
 
         var lockPlate = hatch.Child("Lock", at: new(-0.17f, 0, -0.03f));
-        lockPlate.Add(Shapes.Box(0.18f, 0.24f, 0.02f), Brass);
-        lockPlate.Add(Shapes.Box(0.03f, 0.07f, 0.02f).At(0, 0, -0.012f), Surfaces.Void);
+        lockPlate.Add(Ironwork.Plate(0.18f, 0.24f, 0.02f).At(0, 0, 0.01f), Brass);
+        // A keyhole of the usual figure, round above and slotted below, in a raised escutcheon.
+        lockPlate.Add(
+            Shapes.Box(0.026f, 0.06f, 0.02f).At(0, -0.012f, -0.012f)
+                + Shapes.Cylinder(0.02f, 0.012f, sides: 12).FacingFront().At(0, 0.022f, -0.01f),
+            Surfaces.Void
+        );
+        lockPlate.Add(Ironwork.Bezel(0.03f).At(0, 0.008f, -0.01f), Brass);
         // Hinged at its side, it swings the same way across the picture however high the camera stands.
         var coverHinge = lockPlate.Child("Cover", at: new(-0.1f, 0, -0.03f));
         coverHinge.Add(Shapes.Box(0.2f, 0.26f, 0.02f).At(0.1f, 0, 0), Copper);
@@ -218,7 +348,15 @@ internal static class Wings
             ).At(0.16f, 0, -0.02f),
             DarkIron
         );
+        // Braced behind, as a door of plate is, since its back shows once it swings open.
+        doorHinge.Add(
+            Shapes.Box(0.26f, 0.03f, 0.012f).At(0.16f, 0.11f, 0.02f).Mirrored(Vector3.UnitY)
+                + Shapes.Beam(new(0.05f, -0.1f, 0.02f), new(0.27f, 0.1f, 0.02f), 0.026f, 0.012f),
+            DarkIron
+        );
         doorHinge.Add(Ironwork.RingPull(0.03f).At(0.27f, 0, -0.03f), Brass);
+        // Strap hinges across its face from the knuckles, which say at a glance which side it swings from.
+        doorHinge.Add(Ironwork.Hinge(0.2f).At(0.005f, 0.13f, -0.016f).Mirrored(Vector3.UnitY), Brass);
         doorHinge.Add(
             Shapes.Cylinder(0.014f, 0.1f, sides: 8).At(0, -0.05f, -0.02f).Repeat(2, 0.26f * Vector3.UnitY),
             Brass
@@ -227,11 +365,10 @@ internal static class Wings
         door.autoCompleteThreshold = 0.4f;
         door.reactionSize = TapGive;
         doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
-        // A dark recess on the face, with the gear standing in it in front of the iron, so that it shows whole as
-        // soon as the door swings away. Drawn smaller than the gear in hand, so that it keeps behind the shut door.
-        var nook = hatch.Child("Nook", at: new(0.13f, 0, -0.02f));
+        // The gear hangs on its peg in the cupboard, in front of the iron, so that it shows whole as soon as the door
+        // swings away. Drawn smaller than the gear in hand, so that it keeps behind the shut door.
+        var nook = hatch.Child("Nook", at: new(NookMiddle, 0, -0.02f));
         nook.LocalScale = new(NookScale);
-        nook.Add(Shapes.Box(0.3f, 0.38f, 0.004f).Scaled(1 / NookScale).At(0, 0, -0.003f), Surfaces.Void);
         var gear = room.Pickup(nook, Items10.Gear, at: new(0, 0, -0.03f), enabled: false);
 
         var view = new GearCompartmentView
@@ -247,7 +384,8 @@ internal static class Wings
             compartmentId = id,
         };
         room.View(hatch, Framing.Fitting(0.95f, yaw: -side * 90, pitch: 8), view, zone: new(0.35f, 0.55f, 0.65f))
-            .Closed();
+            .Closed()
+            .Lit(new(NookMiddle - 0.05f, 0.1f, -0.04f), 1.2f, 0x90e8ff);
         view.interactable!.subject = flank;
         return view;
     }

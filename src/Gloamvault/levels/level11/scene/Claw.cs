@@ -263,6 +263,43 @@ internal sealed class Claw
         drop.Shift(arm.Node).To(0.5f, new(0, 0.05f, 0), Ease.OutCubic).Hold(1.1f).To(1.6f, default);
     }
 
+    private const float PortalRadius = 0.28f;
+    private const int WhirlTexels = 256;
+
+    private static readonly Surface LeftWhirl = Whirl(0xc040c0);
+    private static readonly Surface RightWhirl = Whirl(0x30d0c0);
+
+    /// <summary>Arms of light that wind in from a bright rim to a dark eye, in the portal's colour.</summary>
+    private static Surface Whirl(Color colour) =>
+        Paintings.Luminous(
+            WhirlTexels,
+            WhirlTexels,
+            pen =>
+            {
+                const float Rim = WhirlTexels / 2f - 2;
+                const int Arms = 5;
+                var white = Color.Hex(0xfff4ff);
+                pen.Fill(
+                    Outlines.Circle(Rim),
+                    Ink.Radial(Vector2.Zero, Rim, colour * 0.08f, colour * 0.35f, colour * 0.8f, colour, white * 0.9f)
+                );
+                for (var arm = 0; arm < Arms; arm++)
+                {
+                    var points = Enumerable
+                        .Range(0, 25)
+                        .Select(i =>
+                        {
+                            var along = i / 24f;
+                            return Outlines.Polar(arm * 360f / Arms + along * 220, Rim * (1 - 0.85f * along));
+                        });
+                    var path = "M" + string.Join(" L", points.Select(p => $"{p.X:0.#} {p.Y:0.#}"));
+                    pen.Stroke(path, 14, Ink.Blurred(colour * 1.2f, 4));
+                    pen.Stroke(path, 4, Ink.Blurred(white * 0.8f, 1.5f));
+                }
+                pen.Glow(0, 0, Rim * 0.4f, colour * 0.05f);
+            }
+        );
+
     private static StonesPortal Portal(Node claw, string side, float x)
     {
         var portal = claw.Child($"Portal{side}", at: new(x, 0.2f, 0));
@@ -278,8 +315,9 @@ internal sealed class Claw
         var rim = portal.Child("Rim").Add(Shapes.Torus(0.3f, 0.03f, 28, 5).FacingFront(), Surfaces.Crystal);
         var mask = portal.Child("Mask", at: new(0, 0, 0.01f));
         var colour = Color.Hex(side == "left" ? 0xc040c0 : 0x30d0c0);
-        // A lit disc, so that the opened portal reads as a way through and not as a ring laid on the bricks.
-        mask.Add(Shapes.Cylinder(0.28f, 0.01f, sides: 28).FacingFront(), Glow.Tinted(colour));
+        // A shining whirl with a dark eye, so that the opened portal reads as a way through and not as a ring laid on
+        // the bricks; the portal's own turning winds it.
+        mask.Add(Shapes.Panel(2 * PortalRadius, 2 * PortalRadius), side == "left" ? LeftWhirl : RightWhirl);
         // Opened, the portal throws its colour out into the hall; it comes and goes with the mask.
         mask.Glow(new(0, 0, -0.25f), colour, radius: 0.8f, brightness: 1.1f);
         return portal.Add(

@@ -6,6 +6,44 @@ namespace Gloamvault.Room11;
 // that side's pin.
 internal sealed partial class Door
 {
+    private const float PlateSize = 0.5f;
+    private const float PlateTexels = 400;
+
+    /// <summary>The plate's face, engraved with rays from the handle's socket at its top and ruled round its edge.</summary>
+    private static readonly Surface EngravedPlate = Paintings.Lit(
+        (int)(PlateSize * PlateTexels),
+        (int)(PlateSize * PlateTexels),
+        PaintPlate,
+        glow: 0.05f
+    );
+
+    private static void PaintPlate(Pen pen)
+    {
+        var half = PlateSize * PlateTexels / 2;
+        var (ground, cut, shine) = ((Color)0x4a3622, Color.Hex(0x1c140c, 0.85f), Color.Hex(0xc8a060, 0.55f));
+        pen.Fill(Outlines.Rectangle(2 * half, 2 * half), ground);
+        pen.Fill(
+            Outlines.Rectangle(2 * half, 2 * half),
+            Ink.Vertical(-half, half, Color.Hex(0xa07840, 0.35f), Color.Hex(0x000000, 0.25f))
+        );
+        using (pen.Inside(Outlines.Rectangle(2 * half - 24, 2 * half - 24)))
+        {
+            // Each ray is cut, with its lit edge beside it, fanning down from the socket.
+            for (var i = 0; i <= 12; i++)
+            {
+                var angle = float.Lerp(-78, 78, i / 12f);
+                var end = Outlines.Polar(180 - angle, 2 * half);
+                var ray = $"M0 {-half} L{end.X:0.#} {-half - end.Y:0.#}";
+                pen.Stroke(ray, 2.4f, cut);
+                using (pen.At(1.5f, 0))
+                    pen.Stroke(ray, 1, shine);
+            }
+        }
+        pen.Stroke(Outlines.Rectangle(2 * half - 30, 2 * half - 30), 3, cut);
+        pen.Stroke(Outlines.Rectangle(2 * half - 36, 2 * half - 36), 1, shine);
+        pen.Weather(0.35f, seed: 11);
+    }
+
     private static DoorMechanismView Build(RoomBuilder room, Node doorway)
     {
         var pier = doorway.Child("Mechanism", at: new(Width / 2 + 0.62f, 1.0f, -0.06f));
@@ -58,6 +96,7 @@ internal sealed partial class Door
         pier.Add(Masonry.Block(0.64f, 1.4f, 0.28f, stone: 0.3f, seed: 9).At(0, -1.0f, 0.2f), Stone);
         pier.Add(Shapes.Box(0.7f, 0.05f, 0.32f).At(0, 0.42f, 0.2f), BlackMarble);
         pier.Add(Shapes.Box(0.5f, 0.5f, 0.06f).At(0, 0, 0.02f), Bronze);
+        pier.Add(Shapes.Panel(PlateSize, PlateSize).At(0, 0, -0.0105f), EngravedPlate);
         pier.Add(
             Shapes.Box(0.54f, 0.025f, 0.03f).At(0, 0.26f, -0.01f)
                 + Shapes.Box(0.54f, 0.025f, 0.03f).At(0, -0.26f, -0.01f)
@@ -163,7 +202,16 @@ internal sealed partial class Door
         foreach (var (i, side) in ((int[])[-1, 1]).Index())
         {
             panels[i] = pier.Child(side < 0 ? "PanelLeft" : "PanelRight", at: new(0.22f * side, -0.12f, -0.07f));
-            panels[i].Add(Shapes.Box(0.22f, 0.2f, 0.02f).At(-0.11f * side, 0, 0), BlackMarble);
+            panels[i]
+                .Add(
+                    Shapes.Box(0.22f, 0.2f, 0.02f, 0.006f).At(-0.11f * side, 0, 0)
+                        + Shapes
+                            .Extrude(Outlines.Plaque(0.17f, 0.15f, 0.012f), 0.006f, 0.002f)
+                            .At(-0.11f * side, 0, -0.012f),
+                    BlackMarble
+                );
+            // A gold line round each little door's field, where it meets its fellow, so the pair reads as doors.
+            panels[i].Add(Shapes.Box(0.008f, 0.17f, 0.006f, 0.002f).At(-0.012f * side, 0, -0.011f), Gold);
         }
         return panels;
     }

@@ -14,6 +14,21 @@ internal static class Drawers
             Drawer(room, 1, new(0.55f, 0, -1.9f), Items11.Handle),
         ];
 
+    /// <summary>
+    /// A sunken field on each face of the coffer, framed in a thin line of gold, so that the marble reads as a carved
+    /// chest and not a block.
+    /// </summary>
+    private static Shape CofferPanels()
+    {
+        Shape Field(float width) =>
+            Shapes.Extrude(Outlines.Plaque(width, 0.15f, 0.015f), 0.006f, 0.001f)
+            + Shapes.Extrude(Outlines.Plaque(width - 0.025f, 0.125f, 0.012f), 0.008f, 0.002f).In(PanelMarble);
+        return Field(0.32f).At(0, 0.175f, -0.151f).Mirrored(Vector3.UnitZ)
+            + Field(0.22f).Turned(y: 90).At(0.201f, 0.175f, 0).Mirrored();
+    }
+
+    private static readonly Surface PanelMarble = Surfaces.Marble.Tinted(0x3c3646);
+
     private static TopDrawerView Drawer(RoomBuilder room, int id, Vector3 at, Item item)
     {
         var side = id == 0 ? -1 : 1;
@@ -27,7 +42,14 @@ internal static class Drawers
             Shapes.Box(0.42f, 0.018f, 0.32f).At(0, 0.06f, 0) + Shapes.Box(0.42f, 0.018f, 0.32f).At(0, 0.29f, 0),
             Gold
         );
-        drawer.Add(Shapes.Box(0.3f, 0.02f, 0.2f, 0).At(0, 0.3f, 0), Surfaces.Void);
+        drawer.Add(CofferPanels(), Gold);
+        // The well is lined with the hall's crimson, so that what lies in it is seen to be kept, not dropped there.
+        drawer.Add(Shapes.Box(0.3f, 0.02f, 0.2f, 0).At(0, 0.296f, 0), Crimson.Shaded(0.8f));
+        drawer.Add(
+            Shapes.Box(0.31f, 0.008f, 0.012f, 0.002f).At(0, 0.305f, 0.104f).Mirrored(Vector3.UnitZ)
+                + Shapes.Box(0.012f, 0.008f, 0.21f, 0.002f).At(0.154f, 0.305f, 0).Mirrored(),
+            Gold
+        );
         // The cap runs on two gold rails along the way it slides, which reach out past the coffer on that side, on
         // brackets, so that the lid is read as a slide with somewhere to go, and not as a plaque.
         drawer.Add(
@@ -55,14 +77,19 @@ internal static class Drawers
         lid.Add(
             Shapes.Box(0.34f, 0.03f, 0.24f).At(0, LidTop, 0)
                 + Shapes.Box(0.34f, LidTop, 0.02f, 0.004f).At(0, LidTop / 2, 0.11f).Mirrored(Vector3.UnitZ)
-                + Shapes.Box(0.02f, LidTop, 0.2f, 0.004f).At(0.16f, LidTop / 2, 0).Mirrored(),
+                + Shapes.Box(0.02f, LidTop, 0.2f, 0.004f).At(0.16f, LidTop / 2, 0).Mirrored()
+                // A raised field on the lid, as a carved box has, which catches the light along its bevel.
+                + Shapes
+                    .Extrude(Outlines.Plaque(0.28f, 0.18f, 0.02f), 0.008f, 0.003f)
+                    .FacingUp()
+                    .At(0, LidTop + 0.017f, 0),
             Ivory
         );
         // A knob to push by at the back edge (grooves there read as a numeral), and a glowing arrow with a shaft, like
         // the hall's other arrows that say how a thing moves, pointing along the rails.
         lid.Add(
-            Shapes.Ball(0.024f, 12).At(-0.12f * side, LidTop + 0.018f, 0)
-                + Shapes.Torus(0.026f, 0.004f, 16, 4).At(-0.12f * side, LidTop + 0.016f, 0),
+            Shapes.Ball(0.024f, 12).At(-0.12f * side, LidTop + 0.024f, 0)
+                + Shapes.Torus(0.026f, 0.004f, 16, 4).At(-0.12f * side, LidTop + 0.022f, 0),
             Gold
         );
         lid.Add(
@@ -70,7 +97,7 @@ internal static class Drawers
                 .Extrude("M-.07 .014 L.02 .014 L.02 .04 L.07 0 L.02 -.04 L.02 -.014 L-.07 -.014Z", 0.006f, 0.001f)
                 .FacingUp()
                 .Scaled(side, 1, 1)
-                .At(0.05f * side, LidTop + 0.016f, 0),
+                .At(0.05f * side, LidTop + 0.023f, 0),
             Glow
         );
         var slide = cap.Slider(new(0.28f * side, 0, 0), autoComplete: true);

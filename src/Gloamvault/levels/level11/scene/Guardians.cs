@@ -11,6 +11,20 @@ internal sealed class Guardians
     /// <summary>The turntable is turned so that its stop at 135 degrees runs along the track.</summary>
     private const float TableYaw = -45;
 
+    /// <summary>The turntable's bed inside its rim; the rail, 0.6 long, just clears the rim at its ends.</summary>
+    private const float BedRadius = 0.315f;
+    private const float RimRadius = 0.35f;
+    private const float BedTop = 0.018f;
+    private const float RimTop = 0.03f;
+    private const int Wedges = 8;
+
+    /// <summary>
+    /// Dark marble and a paler, warmer grey laid alternately, so that the disc reads as a dressed rose let into the
+    /// floor and the pale rail stands out on it; neither is the floor's own black.
+    /// </summary>
+    private static readonly Surface DarkWedge = Surfaces.Marble.Tinted(0x2e2a36);
+    private static readonly Surface PaleWedge = Surfaces.WornStone.Tinted(0x8a8078);
+
     public Guardians(RoomBuilder room)
     {
         var track = room.Content.Child("Track", at: DoorAt + new Vector3(0, 0, -1.4f));
@@ -18,16 +32,9 @@ internal sealed class Guardians
         track.Add(TrackInlay(0.9f).At(0, 0, 0.85f) + TrackInlay(0.3f).At(0, 0, -0.6f), Gold);
 
         var table = track.Child("Turntable", turn: new(0, TableYaw, 0));
-        // Worn paler towards its heart, where the rail turns, and set in a dark joint, so that it reads as a disc let
-        // into the floor that can turn, not a plate laid on it.
-        table.Add(
-            Shapes
-                .Cylinder(0.34f, 0.02f, sides: 24)
-                .Shaded(p => 0.75f + 0.4f * (1 - new Vector2(p.X, p.Z).Length() / 0.34f)),
-            Stone
-        );
-        table.Add(Shapes.Torus(0.36f, 0.012f, 24, 4).At(0, 0.002f, 0), Surfaces.Void);
-        table.Add(Shapes.Torus(0.34f, 0.012f, 24, 4).At(0, 0.02f, 0), Gold);
+        table.Add(TableBed(), DarkWedge);
+        table.Add(TableRim(), Bronze);
+        table.Add(Shapes.Torus(RimRadius + 0.018f, 0.012f, 24, 4).At(0, 0.002f, 0), Surfaces.Void);
         // The rail turns clockwise from above, as its angle grows; the arrow comes up only with the rail to turn.
         var arrow = table.Child("TurnArrow", at: new(0, 0.022f, 0));
         arrow.Add(Ironwork.TurnArrow(0.29f, 20, 150, 0.012f).FacingUp(), Bronze);
@@ -47,17 +54,19 @@ internal sealed class Guardians
         var target = table.UseTarget(Items11.Rail, size: new(0.6f, 0.15f, 0.6f));
         target.Revealing(rail);
         Rail = room.View(
-            track,
-            // Along the track towards the door, as low as a turntable may still be circled: the gap shows its depth.
-            Framing.Fitting(1.6f, yaw: 15, pitch: 48),
-            new RailView
-            {
-                rail = turning,
-                railTarget = target,
-                gear = cover,
-                turnArrow = arrow,
-            }
-        );
+                track,
+                // Along the track towards the door, as low as a turntable may still be circled: the gap shows its depth.
+                Framing.Fitting(1.6f, yaw: 15, pitch: 48),
+                new RailView
+                {
+                    rail = turning,
+                    railTarget = target,
+                    gear = cover,
+                    turnArrow = arrow,
+                }
+            // Warm from the left, as from the brazier there, so that the bronze rim and the wedges show under the moon.
+            )
+            .Lit(new(-0.45f, 1.1f, -0.7f), 1.2f, 0xffb070);
 
         var hall = room.Content.Child("Guardians", at: DoorAt + new Vector3(0, 0, -0.7f));
         var (left, right) = (Guardian(hall, -1), Guardian(hall, 1));
@@ -116,6 +125,42 @@ internal sealed class Guardians
                     .At(0, 0.011f, (i + 0.5f) * length / count - length / 2)
         );
     }
+
+    /// <summary>
+    /// Eight wedges round a bronze pivot, each a little off in tone and parted by dark joints, that the rail turns on.
+    /// </summary>
+    private static Shape TableBed()
+    {
+        const float Hub = 0.075f;
+        const float Joint = 0.7f;
+        var chance = new Chance(44);
+        var step = 360f / Wedges;
+        var wedges = Shapes.Many(
+            Wedges,
+            i =>
+            {
+                var (from, to) = (step * i + Joint, step * (i + 1) - Joint);
+                var arc = Enumerable.Range(0, 5).Select(k => Outlines.Polar(float.Lerp(from, to, k / 4f), BedRadius));
+                var outline = Outlines.Through([Outlines.Polar(from + 2, Hub), .. arc, Outlines.Polar(to - 2, Hub)]);
+                var shade = chance.Between(0.85f, 1.15f);
+                var wedge = Shapes.Extrude(outline, 0.012f, 0.003f).FacingUp().At(0, BedTop, 0).Shaded(_ => shade);
+                return i % 2 == 0 ? wedge : wedge.In(PaleWedge);
+            }
+        );
+        // The joints' shadow: a dark floor under the wedges, and the pivot's cap.
+        return wedges
+            + Shapes.Cylinder(BedRadius + 0.005f, 0.006f, sides: 24).At(0, BedTop - 0.012f, 0).In(Surfaces.Void)
+            + Shapes.Lathe("M0 .012 H.07 L.078 0 H0", sides: 16).At(0, BedTop, 0).In(Bronze);
+    }
+
+    /// <summary>A chamfered bronze ring round the bed, notched in gold at each stop where the rail's ends come to rest.</summary>
+    private static Shape TableRim() =>
+        Shapes.Lathe("M.35 0 V.022 L.342 .03 H.321 L.315 .026 V0", sides: 32)
+        + Shapes
+            .Box(0.012f, 0.006f, 0.03f, 0.002f)
+            .At(0, RimTop + 0.001f, 0)
+            .Around(Wedges, (BedRadius + RimRadius) / 2)
+            .In(Gold);
 
     /// <summary>The gold down the track's middle, as on the rail, and a thin gold lip along each edge.</summary>
     private static Shape TrackInlay(float length) =>

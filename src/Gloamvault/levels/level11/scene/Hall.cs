@@ -27,9 +27,9 @@ internal static class Hall
 
         Arch(room);
 
-        // Pale motes drift through the moonlight over the whole floor, slower and smaller than fireflies, and above
-        // the low close-ups, where one near the lens would blur into a blot.
-        var motes = floor.Child("Dust", at: new(0, 2.3f, 0.4f)).Add(Particles.Fireflies(new(5.5f, 2, 5)));
+        // Pale motes drift through the moonlight over the whole floor, slower and smaller than fireflies, between the
+        // low close-ups and the high one over the turntable, where one near the lens would blur into a blot.
+        var motes = floor.Child("Dust", at: new(0, 1.9f, 0.4f)).Add(Particles.Fireflies(new(5.5f, 1.2f, 5)));
         motes.Color = Color.Hex(0xc8ccf0) * 0.9f;
         motes.Size = (0.02f, 0.045f);
         motes.Rate = 16;
@@ -172,7 +172,11 @@ internal static class Hall
         brazier.Add(Shapes.Torus(0.32f, 0.01f, 24, 4).At(0, BowlHeight + 0.19f, 0), Gold);
         brazier.Add(Masonry.Rubble(0.16f, 7, stone: 0.07f, seed: 40 + seed).At(0, BowlHeight + 0.12f, 0), Ash);
         brazier.Flame(new(0, BowlHeight + 0.16f, 0), height: 0.28f, brightness: seed == 0 ? 1 : 0.7f);
-        brazier.Child("Embers", at: new(0, BowlHeight + 0.3f, 0)).Add(Particles.Embers());
+        var embers = brazier.Child("Embers", at: new(0, BowlHeight + 0.3f, 0)).Add(Particles.Embers());
+        // The left brazier stands below the turntable's close-up, whose lens its embers drifted past as orange blots:
+        // there they wink out after half the climb.
+        if (seed == 1)
+            embers.Life = (0.6f, 1.2f);
         var pan = brazier.Child("AshPan", at: new(0, 0.16f, 0));
         pan.Add(Shapes.Lathe("M0 0 H.17 L.19 .05 H.16 L.15 .02 H0", sides: 16), Surfaces.Iron);
         pan.Add(Shapes.Cylinder(0.15f, 0.015f, sides: 16).At(0, 0.01f, 0), Ash);

@@ -204,7 +204,9 @@ internal sealed class Throne
                 // Tall enough to take a tap on the seat and the lower back, not only on the game in its front.
                 zone: new(0.9f, 1.6f, 0.7f)
             )
-            .Closed();
+            .Closed()
+            // Lamplight from above the player's shoulder: under the moon alone the dials' gold numerals read grey.
+            .Lit(new(0.1f, 0.05f, -0.55f), 0.65f);
     }
 
     /// <summary>A framed bronze plate, lifted clear of the runner at the throne's foot so that all of it is seen.</summary>
