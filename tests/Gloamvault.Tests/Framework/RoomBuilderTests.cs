@@ -135,6 +135,32 @@ public sealed class RoomBuilderTests : WorldTest
     }
 
     /// <summary>
+    /// The first stop of the walk out sees the doorway whole, from its head below the buttons to its sill above the
+    /// item bar: at its usual distance, and for a tall door near which the room's furniture stands, from a close stop
+    /// that looks down on it over that furniture.
+    /// </summary>
+    [Theory]
+    [InlineData(2f, null, 30f, ExitTour.UsualDoorPitch)]
+    [InlineData(2.4f, 2.4f, 76f, 18f)]
+    public void TheFirstStopSeesTheDoorWhole(float height, float? door, float lens, float pitch)
+    {
+        var threshold = room.Content.Child("Threshold", at: new(0, 0, 2));
+        var tour = new ExitTour(Door: door, Lens: lens, DoorPitch: pitch);
+        room.Exit(threshold, new Doorway(1.2f, height, Light: 0xffa040) { Tour = tour });
+        var camera = room.Finish(new Level()).exit!.preFinalViews[0].Node.GetAllInChildren<Camera>().Single();
+
+        var halfView = MathF.Tan(lens / 2 * MathF.PI / 180);
+        float Rise(Vector3 point)
+        {
+            var way = Vector3.Normalize(point - camera.Node.Position);
+            var along = Vector3.Dot(way, camera.Node.Forward);
+            return Vector3.Dot(way, camera.Node.Up) / along / halfView;
+        }
+        Assert.InRange(Rise(threshold.ToWorld(height * Vector3.UnitY)), 0, 0.9f);
+        Assert.InRange(Rise(threshold.Position), -0.8f, 0);
+    }
+
+    /// <summary>
     /// However short the passage, the cat is seen to walk down it and is still short of its light, which would hide
     /// her, when the room ends; only after that does she walk into it.
     /// </summary>

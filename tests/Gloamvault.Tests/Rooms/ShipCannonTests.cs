@@ -7,6 +7,7 @@ public sealed class ShipCannonTests : WorldTest
 {
     private readonly Node deck;
     private readonly CannonView cannon;
+    private readonly Node ruin;
 
     public ShipCannonTests()
     {
@@ -14,6 +15,7 @@ public sealed class ShipCannonTests : WorldTest
         deck = Node.Create("Deck");
         Node Part(string name) => deck.Child(name);
         RigidBody Body(string name) => Part(name).Add(new RigidBody { IsKinematic = true });
+        ruin = deck.Child("Ruin", active: false);
 
         var tower = Part("Tower")
             .Add(
@@ -24,6 +26,7 @@ public sealed class ShipCannonTests : WorldTest
                     towerPlatform = Body("Platform"),
                     ballTemplate = new("EnemyBall", node => node),
                     shootEffect = Part("Flash").Add(new ParticleSystem()),
+                    ruin = ruin,
                 }
             );
         cannon = deck.Add(
@@ -87,6 +90,8 @@ public sealed class ShipCannonTests : WorldTest
 
         Assert.True(ball.hasAlreadyHit);
         Assert.Equal(towerFalls, cannon.towerCollapsed);
+        // The stump's broken top shows only once the drums above it have gone.
+        Assert.Equal(towerFalls, ruin.IsActive);
     }
 
     private void Zone(string name, float x, string tag)

@@ -218,11 +218,17 @@ public sealed record Doorway(float Width, float Height, Color Light)
 /// <summary>
 /// The camera's walk up to a way out, as a room whose door has little floor before it needs it: how far it stands
 /// before the door from the doorway's middle, and on the threshold and in the passage from the low point behind the
-/// cat that those stops look at, and how wide it sees. A distance left unset follows the doorway's size.
+/// cat that those stops look at, and how wide it sees. A distance left unset follows the doorway's size. The stop
+/// before the door looks down on it by <paramref name="DoorPitch"/>: more, where furniture stands before a tall door
+/// and only a camera that looks over it sees the door whole, head and all.
 /// </summary>
 public sealed record ExitTour(
     float? Door = null,
     float? Threshold = null,
     float? Passage = null,
-    float Lens = Framing.UsualLens
-);
+    float Lens = Framing.UsualLens,
+    float DoorPitch = ExitTour.UsualDoorPitch
+)
+{
+    internal const float UsualDoorPitch = 8;
+}

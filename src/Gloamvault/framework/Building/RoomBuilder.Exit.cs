@@ -48,7 +48,11 @@ public sealed partial class RoomBuilder
 
         var (middle, yaw) = (threshold.ToWorld(doorway.Middle), threshold.Euler.Y);
         var tour = doorway.Tour;
-        var fits = Framing.Fitting(MathF.Max(doorway.Width, doorway.Height) * threshold.WorldScale.Y, yaw, pitch: 8);
+        var fits = Framing.Fitting(
+            MathF.Max(doorway.Width, doorway.Height) * threshold.WorldScale.Y,
+            yaw,
+            pitch: tour.DoorPitch
+        );
         var whole = fits with { distance = tour.Door ?? fits.distance, fieldOfView = tour.Lens };
         exit = node.Add(
             new Exit

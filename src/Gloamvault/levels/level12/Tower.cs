@@ -63,6 +63,9 @@ public sealed class Tower : Component
     /// <summary>Rises from the cloud where the tower stood, once it has fallen.</summary>
     public ParticleSystem? ruinSmoke;
 
+    /// <summary>The stump's broken top, shown as the drums above it fall away.</summary>
+    public Node? ruin;
+
     // Every enemy shot falls short into the cloud: seen and heard to, it reads as fire that cannot reach the ship,
     // and so as a foe to silence rather than a danger.
     private void FallsShort(Vector3 where)
@@ -90,6 +93,7 @@ public sealed class Tower : Component
 
         cannonDestroyed = true;
         ruinSmoke?.Play();
+        ruin?.SetActive(true);
         cannon.IsKinematic = false;
         cannon.MaxAngularVelocity = GunSpin;
         cannon.AddRelativeTorque(GunTorque);

@@ -85,13 +85,14 @@ internal static class Door
         );
         room.Exit(
             doorway.Child("Threshold", at: new(0, 0.01f, ThresholdIn)),
-            // The ritual table stands in the chalk circle before the door and hides the doorway's floor from afar, so
-            // the walk up to it starts nearer, with a wider lens that takes in the floor where the cat walks, and the
-            // camera stops on the door's side of the table rather than over its candles.
+            // The ritual table stands in the chalk circle before the door and hides the doorway's floor from the
+            // usual stop, so the walk up to it starts higher and looks down over the candles, with a wider lens that
+            // takes in the door from its painted head to the floor where the cat walks; then the camera stops on the
+            // door's side of the table rather than over it.
             new Doorway(OpeningWidth, OpeningHeight, Light: 0xff9040)
             {
                 Depth = PassageDepth,
-                Tour = new ExitTour(Door: 1.6f, Threshold: 0.95f, Passage: 0.8f, Lens: 76),
+                Tour = new ExitTour(Door: 2.4f, Threshold: 0.95f, Passage: 0.8f, Lens: 76, DoorPitch: 18),
                 CatAt = new(0, 0, 0.7f),
                 // As wide and high as the hole in the wall, and square as it is, so that no sky shows round it past the
                 // jambs; the nursery's striped paper and floorboards carry on through it.

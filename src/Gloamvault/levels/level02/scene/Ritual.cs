@@ -161,9 +161,11 @@ internal sealed class Ritual
                     .Add(Particles.Fire(0.12f).Dormant());
             })
             .ToArray();
+        // From a little to the left, so that the crow standing at the front on the right is out of the frame and
+        // the skull, the door and the burning circle are seen with nothing before them.
         var waking = room.CutScene(
             anchor,
-            Framing.Fitting(3.6f, yaw: 0, pitch: 10),
+            Framing.Fitting(3.6f, yaw: 8, pitch: 10),
             11,
             new SkullActivationCutScene
             {

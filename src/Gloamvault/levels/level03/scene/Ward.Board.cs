@@ -113,8 +113,9 @@ internal sealed partial class Ward
     }
 
     /// <summary>
-    /// An iron box with a deep lid: its walls stand low, lined with dark baize, so that what the lid bares stands out in
-    /// brass and paper, and the box once emptied still reads as a lined case under its own small lamp.
+    /// A steel box with a deep lid, painted the grey-green of the ward's instruments so that it stands off the dark
+    /// board: its walls stand low, lined with dark baize, so that what the lid bares stands out in brass and paper, and
+    /// the box once emptied still reads as a lined case under its own small lamp.
     /// </summary>
     private static (Node Chest, Node Lid) SwitchBox(Node board)
     {
@@ -124,17 +125,20 @@ internal sealed partial class Ward
                 + Shapes.Box(0.5f, 0.16f, 0.015f).At(0, -0.02f, 0.1175f).Mirrored(Vector3.UnitZ)
                 + Shapes.Box(0.015f, 0.16f, 0.25f).At(0.2425f, -0.02f, 0).Mirrored()
                 + Shapes.Box(0.47f, 0.004f, 0.22f, 0).At(0, 0.002f, 0).In(Baize)
-                + Shapes.Box(0.466f, 0.05f, 0.004f, 0).At(0, 0.027f, 0.108f).In(Baize.Shaded(0.8f)),
-            Surfaces.Iron
+                + Shapes.Box(0.466f, 0.05f, 0.004f, 0).At(0, 0.027f, 0.108f).In(Baize.Shaded(0.8f))
+                // A brass bead along the front wall's top, which catches the lamp and draws the box's mouth.
+                + Shapes.Box(0.5f, 0.01f, 0.018f, bevel: 0.003f).At(0, 0.062f, -0.1175f).In(Surfaces.OldBrass),
+            BoxEnamel
         );
-        chest.Lamplight(new(0, 0.12f, -0.2f), brightness: 0.5f, range: 0.35f);
+        chest.Lamplight(new(0, 0.12f, -0.2f), brightness: 0.9f, range: 0.45f);
         var lid = chest.Child("Lid", new(0, 0.1f, 0.12f));
         lid.Add(
             Shapes.Box(0.5f, 0.02f, 0.25f).At(0, 0, -0.12f)
                 + Shapes.Box(0.5f, 0.03f, 0.015f).At(0, -0.025f, -0.2375f)
                 + Shapes.Box(0.5f, 0.03f, 0.015f).At(0, -0.025f, -0.0025f)
-                + Shapes.Box(0.015f, 0.03f, 0.25f).At(0.2425f, -0.025f, -0.12f).Mirrored(),
-            Surfaces.Iron
+                + Shapes.Box(0.015f, 0.03f, 0.25f).At(0.2425f, -0.025f, -0.12f).Mirrored()
+                + Shapes.Box(0.07f, 0.04f, 0.01f, bevel: 0.003f).At(0, -0.03f, -0.248f).In(Surfaces.OldBrass),
+            BoxEnamel
         );
         return (chest, lid);
     }
@@ -175,6 +179,7 @@ internal sealed partial class Ward
     }
 
     private static readonly Surface Baize = Surfaces.Velvet.Tinted(0x2c4434);
+    private static readonly Surface BoxEnamel = Surfaces.PaintedMetal.Tinted(0x6c8070);
 
     /// <summary>A black enamel dial in a brass rim, a spindle for the knob, and cream letters a twelfth of a turn apart.</summary>
     private const float DialRadius = 0.2f;

@@ -7,6 +7,13 @@ internal sealed partial class Ward
 {
     private static readonly Surface ToothEnamel = Surfaces.Enamel.Tinted(0xd03a20);
 
+    /// <summary>A pale, faintly green light from above the camera's shoulder, for the close-ups down in the pit.</summary>
+    private static readonly Vector3 PitLight = new(0.1f, 0.35f, -0.5f);
+    private const float PitBrightness = 0.7f;
+
+    /// <summary>The light that the ward's close-ups take where its lamp hardly reaches: its own sickly pale green.</summary>
+    private static readonly Color CloseUpLightColour = 0xe0f0d8;
+
     // The marks keep their own white under the lamp's red or green, like luminous paint.
     private static readonly Surface MarkEnamel = Surfaces.Void.Tinted(0xe8e2d0);
 
@@ -20,7 +27,8 @@ internal sealed partial class Ward
                 new PadlockView { door = door, flipArrow = flipArrow },
                 zone: new(0.3f, 0.3f, 0.5f)
             )
-            .Closed();
+            .Closed()
+            .Lit(PitLight, PitBrightness, CloseUpLightColour);
         // The padlock lies bare in the hatch's close-up once the hatch is up: a tap on it there goes on to it.
         CoverView.openPadlock = room.Opener(PadlockView, enabled: false, size: new(0.34f, 0.2f, 0.34f));
         room.Assign(CoverView, CoverView.openPadlock);
@@ -63,7 +71,10 @@ internal sealed partial class Ward
                 zone: new(0.3f, 0.3f, 0.3f)
             )
             .Closed();
-        PadlockCutScene = room.CutScene(PadlockContainer, Framing.Fitting(1, yaw: 0, pitch: 60), 2, new View());
+        // Near enough that the shackle's spring and the body's fall fill the frame, and lit down into the pit, where
+        // the room's lamps hardly reach.
+        PadlockCutScene = room.CutScene(PadlockContainer, Framing.Fitting(0.62f, yaw: 0, pitch: 60), 2, new View())
+            .Lit(PitLight, PitBrightness, CloseUpLightColour);
     }
 
     /// <summary>

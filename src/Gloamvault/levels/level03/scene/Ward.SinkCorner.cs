@@ -17,31 +17,47 @@ internal sealed partial class Ward
         + Shapes.Box(0.04f, 0.2f, 0.42f, bevel: 0.015f).At(0.29f, 0, 0).Mirrored()
         + Shapes.Box(0.62f, 0.08f, 0.06f, bevel: 0.02f).At(0, 0.06f, 0.24f);
 
+    /// <summary>
+    /// The basin's waste, in the pipes' frame: a tailpiece down from the plug, a trap that bends across the camera's
+    /// view, so that it reads as a trap and not as a pipe that ends in mid-air, and an arm back into the wall.
+    /// </summary>
+    private static Shape PipeShape() =>
+        Shapes.Cylinder(0.045f, 0.42f, sides: 10)
+        + Shapes.Tube(
+            Routes.Through(
+                new(0, 0.02f, 0),
+                new(0.02f, -0.09f, 0),
+                new(0.1f, -0.13f, 0),
+                new(0.18f, -0.09f, 0),
+                new(0.2f, 0.02f, 0),
+                new(0.2f, 0.08f, 0.06f),
+                new(0.2f, 0.09f, 0.2f),
+                new(0.2f, 0.09f, 0.32f)
+            ),
+            0.04f,
+            steps: 16,
+            sides: 8
+        )
+        + Shapes.Cylinder(0.06f, 0.05f, sides: 10).At(0, 0.36f, 0);
+
+    /// <summary>Brass collars at the trap's joints, and a flange where its arm meets the wall.</summary>
+    private static Shape PipeFittings() =>
+        Shapes.Cylinder(0.052f, 0.03f, sides: 10).At(0, 0.005f, 0)
+        + Shapes.Cylinder(0.052f, 0.03f, sides: 10).At(0.2f, 0, 0)
+        + Shapes.Cylinder(0.085f, 0.015f, sides: 14).Turned(x: 90).At(0.2f, 0.09f, 0.3f);
+
     private void Sink(RoomBuilder room)
     {
         var basin = Basin(room);
         var pipes = room.Content.Child("Pipes", SinkAt + new Vector3(0, -0.5f, 0), new(0, -90, 0));
-        pipes.Add(
-            Shapes.Cylinder(0.045f, 0.42f, sides: 10)
-                + Shapes.Tube(
-                    Routes.Through(
-                        new(0, 0.02f, 0),
-                        new(0, -0.1f, 0.06f),
-                        new(0, -0.02f, 0.16f),
-                        new(0, 0.1f, 0.2f),
-                        new(0, 0.1f, 0.32f)
-                    ),
-                    0.04f,
-                    steps: 12,
-                    sides: 8
-                )
-                + Shapes.Cylinder(0.06f, 0.05f, sides: 10).At(0, 0.36f, 0),
-            Surfaces.RustyIron
-        );
+        pipes.Add(PipeShape(), Surfaces.RustyIron);
+        pipes.Add(PipeFittings(), Surfaces.OldBrass);
         var joint = Joint(pipes);
         var gush = Gush(pipes);
 
-        PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View());
+        // Lit from beside the camera, for under the basin the room's lamp hardly reaches.
+        PipesView = room.StoryView(pipes, Framing.Fitting(0.7f, yaw: -90, pitch: 10), new View())
+            .Lit(new(0.2f, 0.25f, -0.5f), 0.7f, CloseUpLightColour);
         // Only round the pipe itself: the lever stands in front of it from the far side of the wall.
         var opener = room.Opener(PipesView, size: new(0.22f, 0.5f, 0.26f));
         SinkView = room.View(

@@ -36,9 +36,11 @@ internal static partial class Mechanisms
         var floorPlank = plankFrame.Child("LoosePlank", at: new(0, 0.02f, 0));
         floorPlank.Add(Shapes.Box(0.24f, 0.025f, 0.44f), Surfaces.DarkOak);
 
+        // Framed tall enough to take in the gilt 13 on the cornice whole: cut off by the frame's top, its feet read
+        // as a fault and not as the cabinet's number.
         var puzzle = room.View(
                 stack,
-                Framing.Fitting(1.05f, CabinetYaw, pitch: 12),
+                Framing.Fitting(1.15f, CabinetYaw, pitch: 12),
                 new RotatingDiskPuzzle
                 {
                     mainSlider = slider,
@@ -52,7 +54,7 @@ internal static partial class Mechanisms
                     selectorShine = selectorShine,
                     grips = grips,
                 },
-                aim: new(0, 0.3f, 0)
+                aim: new(0, 0.52f, 0)
             )
             .Closed();
         puzzle.Lit(new(0, 0.4f, -0.7f), 0.8f);

@@ -58,6 +58,9 @@ internal static class Cabin
             {
                 Outline = Outlines.Rectangle(DoorWidth, DoorHeight, 0, DoorHeight / 2),
                 Depth = PassageDepth,
+                // The rail runs a pace before the door, at the height of the cat's legs: the stops behind her stand
+                // on the deck inside it, with a lens wide enough to take her in whole from there.
+                Tour = new ExitTour(Door: 1.8f, Threshold: 0.62f, Lens: 56),
                 // Panelled in the hull's walnut, on the deck's oak.
                 Walls = Hull,
                 Floor = Surfaces.Oak.Shaded(0.95f),

@@ -103,6 +103,13 @@ internal static partial class Cannons
                 ruinSmoke = room
                     .Content.Child($"Ruin{side}", at: risen + new Vector3(0, RuinAbove, 0))
                     .Add(RuinSmoke()),
+                ruin = Ruin.Build(
+                    bricks[Stump - 1].Node,
+                    DrumHeight,
+                    TowerRadius - Stump * DrumTaper - 0.25f,
+                    TowerBrick,
+                    60 + side
+                ),
             }
         );
     }

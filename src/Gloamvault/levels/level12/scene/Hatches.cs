@@ -11,6 +11,8 @@ internal static class Hatches
     private const float Width = 0.6f;
     private const float Height = 0.5f;
 
+    private static readonly Surface CubbyLining = Surfaces.Oak.Shaded(0.85f);
+
     /// <summary>How far a cover swings, and the share of it past which it swings wide by itself.</summary>
     private const float Swing = 110;
     private const float FallsOpenAt = 0.3f;
@@ -54,7 +56,9 @@ internal static class Hatches
 
     private static ShipSideView Framed(RoomBuilder room, Node hatch, ShipSideView view, int side) =>
         // Aimed below the opening, so that the cover swung down on its hinge stays clear of the item bar.
-        room.View(hatch, Framing.Fitting(1.05f, yaw: -72 * side, pitch: 24), view, aim: new(0, -0.14f, 0.05f));
+        room.View(hatch, Framing.Fitting(1.05f, yaw: -72 * side, pitch: 24), view, aim: new(0, -0.14f, 0.05f))
+            // From over the fallen cover into the cubby, which the sun behind the hull never reaches.
+            .Lit(new(0, 0.45f, -0.1f), 0.7f);
 
     /// <summary>A flat outline of the cubby's tool: the cage crank to port, the square-bit driver to starboard.</summary>
     private static Shape Stencil(int side)
@@ -164,15 +168,17 @@ internal static class Hatches
 
         Locker(hatch);
 
+        // Lined in pale oak, a shade darker towards its back and roof, so that what lies in it shows against the
+        // lining rather than sinking into a dark hole.
         var cubby = hatch.Child("Cubby", at: new(0, -Height / 2, 0));
-        cubby.Add(Shapes.Box(Width, 0.03f, 0.4f).At(0, 0, 0.2f), Surfaces.DarkOak);
-        cubby.Add(Shapes.Box(Width - 0.04f, 0.1f, 0.24f).At(0, 0.05f, 0.27f), Surfaces.DarkOak.Shaded(0.8f));
-        cubby.Add(Shapes.Box(Width, Height, 0.02f).At(0, Height / 2, 0.4f), Surfaces.DarkOak.Shaded(0.5f));
+        cubby.Add(Shapes.Box(Width, 0.03f, 0.4f).At(0, 0, 0.2f), CubbyLining);
+        cubby.Add(Shapes.Box(Width - 0.04f, 0.1f, 0.24f).At(0, 0.05f, 0.27f), CubbyLining.Shaded(0.9f));
+        cubby.Add(Shapes.Box(Width, Height, 0.02f).At(0, Height / 2, 0.4f), CubbyLining.Shaded(0.7f));
         cubby.Add(
             Shapes.Box(0.02f, Height, 0.4f).At(Width / 2, Height / 2, 0.2f).Mirrored(Vector3.UnitX),
-            Surfaces.DarkOak.Shaded(0.6f)
+            CubbyLining.Shaded(0.8f)
         );
-        cubby.Add(Shapes.Box(Width, 0.02f, 0.4f).At(0, Height, 0.2f), Surfaces.DarkOak.Shaded(0.4f));
+        cubby.Add(Shapes.Box(Width, 0.02f, 0.4f).At(0, Height, 0.2f), CubbyLining.Shaded(0.6f));
 
         // The cover hangs from its foot; dragged outwards and down it opens.
         var hinge = hatch.Child("Cover", at: new(0, -Height / 2, -0.04f));
