@@ -52,7 +52,8 @@ public sealed class Renderer : IDisposable
         gl.PolygonOffset(-1, -2);
     }
 
-    public RenderStats Stats => new(gpu.Triangles, gpu.DrawCalls, gpu.LiveObjects, stage.Builds);
+    public RenderStats Stats =>
+        new(gpu.Triangles, gpu.DrawCalls, gpu.LiveObjects, stage.Builds, shadows.KeptTexelsDrawn);
 
     private static Atmosphere Air => Atmosphere.Current ?? UsualAir;
 

@@ -40,7 +40,7 @@ public sealed partial class ParticleSystem : BillboardEffect
         for (var i = 0; i < number && count < MostParticles; i++)
         {
             if (count == particles.Length)
-                Array.Resize(ref particles, Math.Max(32, 2 * count));
+                Reserve(Math.Max(32, 2 * count));
             particles[count++] = Born();
         }
     }
@@ -110,10 +110,23 @@ public sealed partial class ParticleSystem : BillboardEffect
     private void Ignite()
     {
         starting = false;
+        Reserve(MostAliveAtOnce);
         for (var time = 0f; Prewarm && time < Life.Max; time += PrewarmStep)
             Simulate(PrewarmStep);
         if (Emitting)
             Emit(Burst);
+    }
+
+    /// <summary>
+    /// As many as its burst and its rate can keep alive at once, a step's births included. A steady system that grew only
+    /// when chance first crowded it would allocate at some moment of an idle room.
+    /// </summary>
+    private int MostAliveAtOnce => Burst + (int)MathF.Ceiling(Math.Max(0, Rate) * (Life.Max + PrewarmStep)) + 1;
+
+    private void Reserve(int most)
+    {
+        if (particles.Length < most)
+            Array.Resize(ref particles, Math.Min(most, MostParticles));
     }
 
     private void Simulate(float seconds)

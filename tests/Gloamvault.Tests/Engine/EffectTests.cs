@@ -69,6 +69,35 @@ public sealed class EffectTests : WorldTest
         AssertNear(before[0] + Vector3.UnitY * Time.StepSeconds, Places(flame)[0], 1e-4f);
     }
 
+    /// <summary>Lives of uneven length let the count climb past any earlier peak at any later moment.</summary>
+    [Theory]
+    [InlineData(40, 0.5f, 0.9f, 0, true)]
+    [InlineData(30, 1, 2, 20, false)]
+    public void AlightItsPoolHoldsAllThatItsRateAndBurstCanKeepAlive(
+        float rate,
+        float shortest,
+        float longest,
+        int burst,
+        bool prewarm
+    )
+    {
+        var fire = room.Add(
+            new ParticleSystem
+            {
+                Rate = rate,
+                Life = (shortest, longest),
+                Burst = burst,
+                Prewarm = prewarm,
+            }
+        );
+        Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Wait(30);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(fire.Count > 0);
+    }
+
     private static Vector3[] Places(ParticleSystem system) =>
         [.. system.Billboards().ToArray().Select(billboard => billboard.Position)];
 

@@ -7,6 +7,10 @@ public sealed class RoomTests
 {
     private const int JostledRuns = 3;
     private const float MonkeyMinutes = 5;
+    private const float IdleSettling = 10;
+
+    /// <summary>Long enough for a steady effect's numbers to wander past those that it began with.</summary>
+    private const float IdleSeconds = 30;
 
     /// <summary>
     /// Every test that takes its rooms from here is played for each room in a process of its own, side by side with
@@ -45,6 +49,18 @@ public sealed class RoomTests
     {
         for (int seed = 1; seed <= JostledRuns; seed++)
             Solve.Run(In(room), new PlayStyle { JostleSeed = seed });
+    }
+
+    [Theory, MemberData(nameof(Rooms))]
+    public void ItAllocatesNothingWhileThePlayerIsIdle(string room)
+    {
+        using var session = new Session(In(room));
+        session.WaitForRoom();
+        session.Wait(IdleSettling);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        session.Wait(IdleSeconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory, MemberData(nameof(Rooms))]

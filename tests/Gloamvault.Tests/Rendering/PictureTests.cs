@@ -56,6 +56,31 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
         Assert.InRange(after.Unlike(Look()), 0, 20);
     }
 
+    [Fact]
+    public void WhatLeavesAmongOthersHasOnlyItsPatchOfTheKeptShadowsDrawnAgain()
+    {
+        // Side by side, so that the patch cuts through the neighbours' shadows. The one on the left has set off and
+        // come to rest since the shadows were kept, and the patch must take it in whole.
+        var small = Shapes.Box(1, 1, 1).In(Surfaces.Pine);
+        var crates = new[] { -1.3f, 0, 1.3f }.Select((x, i) => Place($"Crate{i}", new(x, 0.5f, 0)).Add(small)).ToList();
+        long whole = studio.Renderer.Stats.KeptShadowTexels;
+        Look();
+        whole = studio.Renderer.Stats.KeptShadowTexels - whole;
+        crates[0].Position += new Vector3(0, 0, 0.3f);
+        Look();
+        Wait(LongEnoughToRest);
+        Look();
+
+        long before = studio.Renderer.Stats.KeptShadowTexels;
+        crates[1].Position += new Vector3(0, 0, -2);
+        Look();
+        Wait(LongEnoughToRest);
+        var after = Look();
+
+        Assert.InRange(studio.Renderer.Stats.KeptShadowTexels - before, 1, whole / 4);
+        AssertAsIfFound(after, Tuning.Software);
+    }
+
     [Theory]
     [InlineData("_Color")]
     [InlineData("_EmissionColor")]

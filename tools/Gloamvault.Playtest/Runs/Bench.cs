@@ -56,16 +56,22 @@ public sealed class Bench
     }
 
     /// <summary>
-    /// Plays the room that the window opened with, unmeasured, at both qualities. Otherwise the first room measured
-    /// would pay for what every later one finds done: compiling the game's code and the shaders that all rooms share.
+    /// Plays the room that the window opened with, unmeasured, at both qualities and through the start of its
+    /// walkthrough. Otherwise the first room measured would pay for what every later one finds done: compiling the
+    /// game's code and the shaders that all rooms share, and making the fonts and the windows' parts of the interface,
+    /// which a player meets first in the menus.
     /// </summary>
     private void WarmUp()
     {
         var room = session.WaitForRoom();
         session.Wait(SettlingTime);
         Idle();
-        MedianFrame(room, Quality.QualityType.High);
         MedianFrame(room, Quality.QualityType.Low);
+        MedianFrame(room, Quality.QualityType.High);
+        if (Scenes.FindAll<Drive>().FirstOrDefault() is { } drive)
+            WorstFrameComingToRest(room, drive);
+        else
+            WorstFrame(room);
     }
 
     private static double Milliseconds(Action work)
@@ -100,13 +106,13 @@ public sealed class Bench
         var (triangles, drawCalls) = (studio.Renderer.Stats.Triangles, studio.Renderer.Stats.DrawCalls);
         int builds = studio.Renderer.Stats.Builds - buildsBefore;
         var drive = Scenes.FindAll<Drive>().FirstOrDefault();
-        double worstFrameMs = drive is null ? WorstFrame(room) : 0;
+        var (worstFrameMs, worstDrawingMs) = drive is null ? WorstFrame(room) : default;
         var (frameLowMs, cpuLowMs, drawingLowMs) = MedianFrame(room, Quality.QualityType.Low);
         int buildsComingToRest = 0;
         if (drive is not null)
         {
             int before = studio.Renderer.Stats.Builds;
-            worstFrameMs = WorstFrameComingToRest(room, drive);
+            (worstFrameMs, worstDrawingMs) = WorstFrameComingToRest(room, drive);
             buildsComingToRest = studio.Renderer.Stats.Builds - before;
         }
         return new
@@ -122,6 +128,7 @@ public sealed class Bench
             drawingHighMs = Math.Round(drawingHighMs, 1),
             drawingLowMs = Math.Round(drawingLowMs, 1),
             worstFrameMs = Math.Round(worstFrameMs, 1),
+            worstDrawingMs = Math.Round(worstDrawingMs, 1),
             triangles,
             drawCalls,
             builds,
@@ -200,8 +207,25 @@ public sealed class Bench
         );
     }
 
+    /// <summary>
+    /// The longest of some frames, and the most processor time that the drawing thread took for one, which tells a
+    /// frame's own cost from the machine's load.
+    /// </summary>
+    private sealed class Worst
+    {
+        public double Ms { get; private set; }
+        public double DrawingMs { get; private set; }
+
+        public void Draw(Studio studio)
+        {
+            double drawingBefore = DrawingThreadClock.Milliseconds();
+            Ms = Math.Max(Ms, Milliseconds(studio.Draw));
+            DrawingMs = Math.Max(DrawingMs, DrawingThreadClock.Milliseconds() - drawingBefore);
+        }
+    }
+
     /// <summary>Draws every step at High while a machine coasts to a halt and its parts come to rest.</summary>
-    private double WorstFrameComingToRest(Level room, Drive drive)
+    private (double Ms, double DrawingMs) WorstFrameComingToRest(Level room, Drive drive)
     {
         Quality.instance.SwitchQuality(Quality.QualityType.High);
         using var tripod = new Tripod(room);
@@ -218,29 +242,31 @@ public sealed class Bench
         }
 
         drive.Stop();
-        double worst = 0;
+        var worst = new Worst();
         for (float start = Time.Now; Time.Now - start < ComingToRestTime; )
         {
             Orbit();
-            worst = Math.Max(worst, Milliseconds(studio.Draw));
+            worst.Draw(studio);
         }
-        return drive.IsStill ? worst : throw new PlaytestFailure("The machine did not come to a halt.");
+        return drive.IsStill
+            ? (worst.Ms, worst.DrawingMs)
+            : throw new PlaytestFailure("The machine did not come to a halt.");
     }
 
     /// <summary>Draws every step of the walkthrough's start, up to its first return from a close-up.</summary>
-    private double WorstFrame(Level room)
+    private (double Ms, double DrawingMs) WorstFrame(Level room)
     {
-        double worst = 0;
+        var worst = new Worst();
         bool wasInCloseUp = false;
         void DrawFrame()
         {
-            worst = Math.Max(worst, Milliseconds(studio.Draw));
+            worst.Draw(studio);
             wasInCloseUp |= room.currentView is not null;
         }
 
         session.Stepped += DrawFrame;
         Walkthrough.PlayUntil(session, _ => wasInCloseUp).Orbit(room.gameCamera!.orbitSettings.InitialYaw);
         session.Stepped -= DrawFrame;
-        return worst;
+        return (worst.Ms, worst.DrawingMs);
     }
 }

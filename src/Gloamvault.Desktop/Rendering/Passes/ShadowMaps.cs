@@ -1,10 +1,12 @@
+using System.Drawing;
 using Silk.NET.OpenGL;
 
 namespace Gloamvault.Desktop;
 
 /// <summary>
 /// The key light's shadows: the whole room in the left half of a texture, and the close-up in the right. The batches'
-/// shadows are kept from frame to frame, and those of loose parts are drawn over a copy.
+/// shadows are kept from frame to frame, and those of loose parts are drawn over a copy. When a kept shadow goes false,
+/// only the patch where it lay is drawn again, so that a thing picked up or shaken costs its frame little.
 /// </summary>
 internal sealed class ShadowMaps : IDisposable
 {
@@ -12,6 +14,12 @@ internal sealed class ShadowMaps : IDisposable
 
     /// <summary>How many radii of the room, to either side along the light, may cast shadows.</summary>
     private const float DepthInRadii = 2;
+
+    /// <summary>Texels round a patch, for the rasteriser's rounding at its edges.</summary>
+    private const int PatchMargin = 2;
+
+    /// <summary>A patch larger than this share of a half is drawn as the whole half, which costs no more.</summary>
+    private const float LargestPatch = 0.6f;
 
     /// <summary>A thing whose radius is fewer texels than this casts no shadow worth a draw.</summary>
     private static float LeastTexels => Graphics.HighQuality ? 6 : 24;
@@ -33,6 +41,9 @@ internal sealed class ShadowMaps : IDisposable
     }
 
     public GpuTexture Texture => live.Depth;
+
+    /// <summary>How many texels of the kept depths have been drawn again since it began.</summary>
+    public long KeptTexelsDrawn { get; private set; }
 
     /// <summary>Brings the maps up to date, and notes in the frame where they lie.</summary>
     public void Draw(Stage stage, Fit fit, ref FrameUniforms frame)
@@ -68,10 +79,13 @@ internal sealed class ShadowMaps : IDisposable
         );
         float texel = 2 * focus.Radius / Side;
 
-        if (keptHalves[half] != (projection, stage.ShadowVersion))
+        var (keptProjection, keptVersion) = keptHalves[half];
+        if (keptProjection != projection || keptVersion != stage.ShadowVersion)
         {
+            var patch = keptProjection == projection ? Patch(stage, keptVersion, viewpoint, focus.Radius, half) : Whole;
             keptHalves[half] = (projection, stage.ShadowVersion);
-            DrawBatches(half, stage, viewpoint);
+            if (!patch.IsEmpty)
+                DrawKept(half, stage, viewpoint, patch);
         }
 
         live.CopyDepth(kept, half * Side, Side);
@@ -93,37 +107,103 @@ internal sealed class ShadowMaps : IDisposable
         return program;
     }
 
-    private void DrawBatches(int half, Stage stage, in Viewpoint viewpoint)
-    {
-        Enter(kept, half);
-        gpu.Switch(EnableCap.ScissorTest, true);
-        gpu.Gl.Scissor(half * Side, 0, Side, Side);
-        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
-        gpu.Switch(EnableCap.ScissorTest, false);
+    private static Rectangle Whole => new(0, 0, Side, Side);
 
-        Use(viewpoint).Set("pose", Matrix4x4.Identity);
-        foreach (var batch in stage.Batches)
-            Draw(
-                new(batch.Mesh, Matrix4x4.Identity, viewpoint, batch.Material),
-                batch.Runs(viewpoint, castersOnly: true)
-            );
-        DrawTroupes(half, stage, viewpoint, Troupe.Wanted.Kept, leastRadius: 0);
+    /// <summary>
+    /// The texels of a half to draw again: where kept shadows went false, and where the troupes' casters that have come
+    /// to rest since will lie, to be taken in.
+    /// </summary>
+    private Rectangle Patch(Stage stage, int keptVersion, in Viewpoint viewpoint, float focusRadius, int half)
+    {
+        if (!stage.TryVacatedSince(keptVersion, out var vacated))
+            return Whole;
+
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var vacancy in vacated)
+            Include(vacancy.Centre, vacancy.Radius, viewpoint.Projection, focusRadius, ref least, ref most);
+        foreach (var troupe in stage.Troupes)
+        foreach (var (prop, _) in troupe.Runs(viewpoint, Troupe.Wanted.Arriving, half))
+            Include(prop.Centre, prop.Radius, viewpoint.Projection, focusRadius, ref least, ref most);
+
+        // From -1..1 across the half to its texels.
+        var (from, to) = ((least + Vector2.One) * (Side / 2f), (most + Vector2.One) * (Side / 2f));
+        int left = Math.Clamp((int)MathF.Floor(from.X) - PatchMargin, 0, Side);
+        int bottom = Math.Clamp((int)MathF.Floor(from.Y) - PatchMargin, 0, Side);
+        int right = Math.Clamp((int)MathF.Ceiling(to.X) + PatchMargin, 0, Side);
+        int top = Math.Clamp((int)MathF.Ceiling(to.Y) + PatchMargin, 0, Side);
+        if (right <= left || top <= bottom)
+            return Rectangle.Empty;
+
+        var patch = Rectangle.FromLTRB(left, bottom, right, top);
+        return patch.Width * patch.Height > LargestPatch * Side * Side ? Whole : patch;
     }
 
-    private void DrawTroupes(int half, Stage stage, in Viewpoint viewpoint, Troupe.Wanted wanted, float leastRadius)
+    /// <summary>Widens a box on the half, from -1 to 1 across it, to take in a sphere's shadow.</summary>
+    private static void Include(
+        Vector3 centre,
+        float radius,
+        in Matrix4x4 projection,
+        float focusRadius,
+        ref Vector2 least,
+        ref Vector2 most
+    )
+    {
+        var middle = Vector4.Transform(centre, projection).AsVector2();
+        var reach = new Vector2(radius / focusRadius);
+        (least, most) = (Vector2.Min(least, middle - reach), Vector2.Max(most, middle + reach));
+    }
+
+    /// <summary>
+    /// Draws the batches and the resting troupes into a patch of a half's kept depths. Only the triangles that may fall
+    /// in the patch are picked, by a projection that narrows the picture to it.
+    /// </summary>
+    private void DrawKept(int half, Stage stage, in Viewpoint viewpoint, Rectangle patch)
+    {
+        KeptTexelsDrawn += patch.Width * patch.Height;
+        Enter(kept, half);
+        gpu.Switch(EnableCap.ScissorTest, true);
+        gpu.Gl.Scissor(half * Side + patch.X, patch.Y, (uint)patch.Width, (uint)patch.Height);
+        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+
+        var picking =
+            patch == Whole ? viewpoint : viewpoint with { Projection = viewpoint.Projection * Narrowing(patch) };
+        Use(viewpoint).Set("pose", Matrix4x4.Identity);
+        foreach (var batch in stage.Batches)
+            Draw(new(batch.Mesh, Matrix4x4.Identity, picking, batch.Material), batch.Runs(picking, castersOnly: true));
+        DrawTroupes(half, stage, viewpoint, picking, Troupe.Wanted.Kept, leastRadius: 0);
+        gpu.Switch(EnableCap.ScissorTest, false);
+    }
+
+    /// <summary>Stretches a patch of the half's texels over the whole of clip space.</summary>
+    private static Matrix4x4 Narrowing(Rectangle patch)
+    {
+        var scale = new Vector2(Side) / new Vector2(patch.Width, patch.Height);
+        var middle =
+            (new Vector2(patch.X, patch.Y) + new Vector2(patch.Width, patch.Height) / 2) * (2f / Side) - Vector2.One;
+        return Matrix4x4.CreateScale(scale.X, scale.Y, 1) with { M41 = -middle.X * scale.X, M42 = -middle.Y * scale.Y };
+    }
+
+    private void DrawTroupes(
+        int half,
+        Stage stage,
+        in Viewpoint viewpoint,
+        in Viewpoint picking,
+        Troupe.Wanted wanted,
+        float leastRadius
+    )
     {
         Use(viewpoint, Variant.Troupe);
         foreach (var troupe in stage.Troupes)
         {
             Troupe.Bind(gpu, troupe.Poses);
-            var runs = troupe.Runs(viewpoint, wanted, half, leastRadius);
-            picker.Draw(troupe.Mesh, picker.Pick(troupe, viewpoint, runs));
+            var runs = troupe.Runs(picking, wanted, half, leastRadius);
+            picker.Draw(troupe.Mesh, picker.Pick(troupe, picking, runs));
         }
     }
 
     private void DrawLoose(int half, Stage stage, in Viewpoint viewpoint, float texel)
     {
-        DrawTroupes(half, stage, viewpoint, Troupe.Wanted.Live, LeastTexels * texel);
+        DrawTroupes(half, stage, viewpoint, viewpoint, Troupe.Wanted.Live, LeastTexels * texel);
         var program = Use(viewpoint);
         foreach (var (prop, part) in stage.Loose)
         {

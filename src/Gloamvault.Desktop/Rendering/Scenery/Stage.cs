@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gloamvault.Desktop;
 
 /// <summary>
@@ -9,9 +11,16 @@ internal sealed class Stage(Gpu gpu) : IDisposable
     /// <summary>A thing smaller than this share of the focus is not worth a new occlusion volume.</summary>
     private const float LeastOccluder = 0.06f;
 
+    /// <summary>How many of the latest places where a kept shadow went false are remembered.</summary>
+    private const int MostVacancies = 64;
+
     private readonly Dictionary<MeshRenderer, Prop> props = [];
     private readonly List<(Prop Prop, MeshPart Part)> newcomers = [];
+    private readonly List<Vacancy> vacancies = [];
     private (Task<List<Troupe.Plan>> Task, HashSet<Material> Materials)? casting;
+
+    /// <summary>Kept shadows older than this must be drawn again whole: the batches changed, or a vacancy was forgotten.</summary>
+    private int wholeSince;
 
     public List<Batch> Batches { get; } = [];
     public List<Troupe> Troupes { get; } = [];
@@ -27,6 +36,22 @@ internal sealed class Stage(Gpu gpu) : IDisposable
 
     /// <summary>How many batches and troupes have been made since it began. Each costs the main loop an upload.</summary>
     public int Builds { get; private set; }
+
+    /// <summary>
+    /// Where kept shadows have gone false since those of a version were drawn: only there need they be drawn again.
+    /// False if they must be drawn again whole.
+    /// </summary>
+    public bool TryVacatedSince(int version, out ReadOnlySpan<Vacancy> vacated)
+    {
+        vacated = default;
+        if (version < wholeSince)
+            return false;
+
+        int first = vacancies.FindIndex(vacancy => vacancy.Version > version);
+        if (first >= 0)
+            vacated = CollectionsMarshal.AsSpan(vacancies)[first..];
+        return true;
+    }
 
     public void Follow(Focus focus)
     {
@@ -95,6 +120,7 @@ internal sealed class Stage(Gpu gpu) : IDisposable
     private void Follow(MeshRenderer renderer, Prop prop, Focus focus)
     {
         var (wasBatched, wasResting, cast) = (prop.IsBatched, prop.IsResting, prop.Casts);
+        var (centre, radius) = (prop.Centre, prop.Radius);
         if (renderer.IsRunning)
             prop.Follow();
         else
@@ -105,9 +131,12 @@ internal sealed class Stage(Gpu gpu) : IDisposable
 
         // A kept shadow that is no longer true must be drawn away at once; one that has become true can wait.
         if (cast && wasBatched && !prop.IsBatched)
-            ShadowVersion++;
+            Vacate(centre, radius);
         if (prop.KeptShadows != 0 && !(prop.IsResting && prop.IsTrouped))
-            (prop.KeptShadows, ShadowVersion) = (0, ShadowVersion + 1);
+        {
+            prop.KeptShadows = 0;
+            Vacate(centre, radius);
+        }
         if (cast && wasResting != prop.IsResting && prop.Radius > LeastOccluder * focus.Radius)
             OcclusionVersion++;
     }
@@ -205,6 +234,21 @@ internal sealed class Stage(Gpu gpu) : IDisposable
     {
         Batches.ForEach(batch => batch.Dispose());
         Batches.Clear();
-        ShadowVersion++;
+        vacancies.Clear();
+        wholeSince = ++ShadowVersion;
     }
+
+    /// <summary>Notes that the kept shadow of what stood there, as big as that, is no longer true.</summary>
+    private void Vacate(Vector3 centre, float radius)
+    {
+        vacancies.Add(new Vacancy(++ShadowVersion, centre, radius));
+        if (vacancies.Count > MostVacancies)
+        {
+            wholeSince = vacancies[0].Version;
+            vacancies.RemoveAt(0);
+        }
+    }
+
+    /// <summary>A place where a kept shadow went false, with the version of the kept shadows that it made.</summary>
+    public readonly record struct Vacancy(int Version, Vector3 Centre, float Radius);
 }

@@ -48,6 +48,9 @@ internal sealed class Troupe : IDisposable
 
         /// <summary>The casters whose shadows a half does not keep, to be drawn in each frame.</summary>
         Live,
+
+        /// <summary>The casters at rest whose shadows a half does not keep yet: its next redraw takes them in.</summary>
+        Arriving,
     }
 
     /// <summary>Whether a part may be drawn in a troupe, as it looks and stands now.</summary>
@@ -151,6 +154,7 @@ internal sealed class Troupe : IDisposable
             {
                 Wanted.All => true,
                 Wanted.Kept => casts && prop.IsResting,
+                Wanted.Arriving => casts && prop.IsResting && (prop.KeptShadows & bit) == 0,
                 _ => casts && (prop.KeptShadows & bit) == 0 && prop.Radius >= leastRadius,
             };
             if (isWanted)
