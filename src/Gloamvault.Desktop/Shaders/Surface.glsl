@@ -27,6 +27,15 @@ out vec3 position, normal, tangent;
 out vec4 colour, vertexLight;
 out vec2 uv;
 
+#ifdef BAKED
+// What Shares.glsl worked out for this vertex: each lamp's share, and last the openness.
+layout(location = 6) in vec4 inShares[3];
+
+float lampShareAt(int i) { return inShares[i / 4][i % 4]; }
+#else
+float lampShareAt(int i) { return lampShare(i, position, normal); }
+#endif
+
 void main() {
     mat4 world = placement();
     position = (world * vec4(inPosition, 1)).xyz;
@@ -35,11 +44,13 @@ void main() {
     colour = inColour * tint;
     uv = inUv * uvScale + uvOffset;
 
-    vec3 lamps = vec3(0), unused = vec3(0);
+    vec3 lamps = vec3(0);
     for (int i = PIXEL_LAMPS; i < LIT_LAMPS; i++)
-        addLamp(i, position, normal, lamps, unused);
+        lamps += lampShareAt(i) * lampColours[i].rgb;
 #if defined(DETAILED) || defined(WATER) || defined(GLASS)
     vertexLight = vec4(lamps, 1);
+#elif defined(BAKED) && defined(WIDEONLY)
+    vertexLight = vec4(lamps, inShares[2].w);
 #else
     vertexLight = vec4(lamps, openness(position, normal) * .75 + .25);
 #endif

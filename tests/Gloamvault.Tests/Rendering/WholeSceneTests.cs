@@ -117,6 +117,40 @@ public sealed class WholeSceneTests
     }
 
     [Fact]
+    public void KeptLampSharesDrawLowAsLightingEachVertexDoesThoughALampMoves()
+    {
+        using var session = new Session(InFixture);
+        session.WaitForRoom();
+        Quality.instance.SwitchQuality(Quality.QualityType.Low);
+        var studio = session.Studio!;
+        var lamp = Running<Light>.All.Where(light => light.Intensity > 0).MaxBy(light => light.Intensity)!;
+        var eachVertex = Tuning.Software with { KeepsLampShares = false };
+
+        var lit = Look(studio, eachVertex);
+        int objectsUnkept = studio.Renderer.Stats.GlObjects;
+        studio.Retune(Tuning.Software);
+        Assert.Equal(0, Steady(studio).Unlike(lit, tolerance: 1));
+        Assert.True(studio.Renderer.Stats.GlObjects > objectsUnkept, "No batch kept its lamps' shares.");
+
+        // Shares kept from where the lamp stood would go on lighting the room as before.
+        lamp.Node.Position += new Vector3(0.4f, 0.2f, 0);
+        var justMoved = new Pixels(studio.Capture());
+        var settled = Steady(studio);
+        var movedLit = Look(studio, eachVertex);
+        Assert.NotEqual(0, movedLit.Unlike(lit));
+        Assert.Equal(0, justMoved.Unlike(movedLit, tolerance: 1));
+        Assert.Equal(0, settled.Unlike(movedLit, tolerance: 1));
+
+        // Frames enough for every batch's shares to be worked out.
+        static Pixels Steady(Studio studio)
+        {
+            for (int frame = 0; frame < 4; frame++)
+                studio.Draw();
+            return new Pixels(studio.Capture());
+        }
+    }
+
+    [Fact]
     public void NothingOfTheRoomShowsThroughTheItemBar()
     {
         using var session = new Session(InFixture);

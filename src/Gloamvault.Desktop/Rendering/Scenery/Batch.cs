@@ -52,6 +52,12 @@ internal sealed class Batch : IDisposable
     public Material Material { get; }
     public GpuMesh Mesh { get; }
 
+    /// <summary>What <see cref="LampShares"/> worked out for each vertex, fed to the mesh's inputs after its own.</summary>
+    public GpuBuffer? Shares { get; set; }
+
+    /// <summary>The lighting of which <see cref="Shares"/> hold true, as <see cref="LampShares"/> counts it.</summary>
+    public int SharesVersion { get; set; } = -1;
+
     /// <summary>
     /// Grows with the size of its triangles. Large ones are drawn first, to keep a software rasteriser's threads busy
     /// while the many small ones are set up.
@@ -59,9 +65,11 @@ internal sealed class Batch : IDisposable
     public float Coarseness { get; }
 
     /// <summary>Whether a part can be merged: what is seen through must be sorted, so it stays apart.</summary>
-    public static bool Takes(Prop prop, MeshPart part) =>
-        prop.Renderer.Color == Color.White
-        && part.Material is { Color.A: >= 1, Shading: not (Shading.Glass or Shading.DepthMask) };
+    public static bool Takes(Prop prop, MeshPart part) => prop.Renderer.Color == Color.White && MayHold(part.Material);
+
+    /// <summary>Whether parts of this material may ever be merged.</summary>
+    public static bool MayHold(Material material) =>
+        material is { Color.A: >= 1, Shading: not (Shading.Glass or Shading.DepthMask) };
 
     /// <summary>The triangles of the parts that are still in place and in sight. The span holds until the next call.</summary>
     public ReadOnlySpan<Range> Runs(in Viewpoint viewpoint, bool castersOnly)
@@ -80,7 +88,11 @@ internal sealed class Batch : IDisposable
         return CollectionsMarshal.AsSpan(runs);
     }
 
-    public void Dispose() => Mesh.Dispose();
+    public void Dispose()
+    {
+        Mesh.Dispose();
+        Shares?.Dispose();
+    }
 
     private static void Place(ReadOnlySpan<Vertex> local, in Matrix4x4 pose, Span<Vertex> placed)
     {
