@@ -132,7 +132,8 @@ public sealed class WholeSceneTests
         Assert.Equal(0, Steady(studio).Unlike(lit, tolerance: 1));
         Assert.True(studio.Renderer.Stats.GlObjects > objectsUnkept, "No batch kept its lamps' shares.");
 
-        // Shares kept from where the lamp stood would go on lighting the room as before.
+        // Shares kept from where the lamp stood would go on lighting the room as before: it is lit afresh while it
+        // moves, and its shares are worked out again once it has stood still.
         lamp.Node.Position += new Vector3(0.4f, 0.2f, 0);
         var justMoved = new Pixels(studio.Capture());
         var settled = Steady(studio);
@@ -141,10 +142,10 @@ public sealed class WholeSceneTests
         Assert.Equal(0, justMoved.Unlike(movedLit, tolerance: 1));
         Assert.Equal(0, settled.Unlike(movedLit, tolerance: 1));
 
-        // Frames enough for every batch's shares to be worked out.
+        // Frames enough for a lamp to be taken to stand still, and for every batch's shares to be worked out.
         static Pixels Steady(Studio studio)
         {
-            for (int frame = 0; frame < 4; frame++)
+            for (int frame = 0; frame < 30; frame++)
                 studio.Draw();
             return new Pixels(studio.Capture());
         }

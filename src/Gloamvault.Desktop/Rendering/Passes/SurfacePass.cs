@@ -125,7 +125,10 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
             if (Troupe.MayHold(material))
                 Rehearse(piece with { Poses = stillPoses });
             if (Batch.MayHold(material) && (shaded & Variant.Detailed) == 0)
+            {
                 Rehearse(piece, Variant.Baked);
+                Rehearse(piece, Variant.Baked | Variant.Moving);
+            }
         }
 
         shaders.Use("Depth.glsl", Variant.Troupe);
@@ -218,14 +221,16 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         // Only plain solids cover enough of the picture to be worth the compiling of a second, cheaper shader.
         bool isPlain = !piece.IsBlended && piece.Material is { Shading: Shading.Solid, Dissolve: 0 };
         var chosen = (isPlain ? variant : variant & ~Variant.WideOnly) | extra;
-        if (piece.Batch is { } batch && (variant & Variant.Detailed) == 0 && shares.Serves(batch))
-            chosen |= Variant.Baked;
+        if (piece.Batch is { } batch && (variant & Variant.Detailed) == 0)
+            chosen |= shares.For(batch);
         if (piece.Poses is { } poses)
         {
             Troupe.Bind(gpu, poses);
             chosen |= Variant.Troupe;
         }
-        Apply(piece.Material, piece.Tint, piece.Pose, chosen);
+        var program = Apply(piece.Material, piece.Tint, piece.Pose, chosen);
+        if ((chosen & Variant.Moving) != 0)
+            shares.NameMoved(program);
         picker.Draw(piece.Mesh, indices);
     }
 
@@ -262,7 +267,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         gpu.Gl.ColorMask(true, true, true, true);
     }
 
-    private void Apply(Material material, Color tint, in Matrix4x4 pose, Variant chosen)
+    private ShaderProgram Apply(Material material, Color tint, in Matrix4x4 pose, Variant chosen)
     {
         var program = shaders.Use(
             "Surface.glsl",
@@ -277,6 +282,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
 
         // In a left-handed world an outward triangle is clockwise on the screen, unless its pose mirrors it.
         gpu.Gl.FrontFace(pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        return program;
     }
 
     /// <summary>One draw: a loose part, a batch or a troupe.</summary>

@@ -6,12 +6,16 @@ namespace Gloamvault.Desktop;
 /// What each vertex of the batches takes from the lamps lit per vertex, and how open it stands, worked out once into a
 /// buffer beside its mesh. A software rasteriser lights every vertex on the drawing thread in every frame, yet what rests
 /// takes the same share of each lamp until a lamp moves or the room's volume is baked anew: only the lamps' colours,
-/// which flicker, are applied in each frame. It serves Low alone, where every lamp that lights is lit per vertex.
+/// which flicker, are applied in each frame, and a lamp that moves is lit afresh until it has stood still a while. It
+/// serves Low alone, where every lamp that lights is lit per vertex.
 /// </summary>
 internal sealed class LampShares : IDisposable
 {
     /// <summary>As many as Frame.glsl lights per vertex without <see cref="Variant.Detailed"/>.</summary>
     public const int Lamps = 10;
+
+    /// <summary>A lamp that has moved and stood still for so many frames has its shares worked out where it stands.</summary>
+    private const int StillFrames = 15;
 
     /// <summary>So many vertices at most are worked out in a frame, so that a change of light weighs on none too much.</summary>
     private const int VerticesAFrame = 50_000;
@@ -22,11 +26,18 @@ internal sealed class LampShares : IDisposable
     private readonly Gpu gpu;
     private readonly ShaderProgram program;
 
-    /// <summary>Each lamp's place and range, then its core, and last where the volume lies and which bake it holds.</summary>
-    private readonly Vector4[] lighting = new Vector4[2 * Lamps + 2];
+    /// <summary>Each lamp's place and range, and its core, as the shares were worked out and as they were last frame.</summary>
+    private readonly (Vector4 Place, float Core)[] worked = new (Vector4, float)[Lamps];
+    private readonly (Vector4 Place, float Core)[] last = new (Vector4, float)[Lamps];
+    private readonly int[] stillFor = new int[Lamps];
+    private (Vector4 Place, int Bake) volume;
 
-    /// <summary>Grows whenever the lighting changes, which leaves every buffer stale until it is worked out again.</summary>
+    /// <summary>Grows whenever the shares are to be worked out anew, which leaves every buffer stale until they are.</summary>
     private int version;
+
+    /// <summary>The lamp that has moved: a one in the place of its share, and its place and colour.</summary>
+    private readonly Vector4[] movedShare = new Vector4[3];
+    private (Vector4 Place, Vector4 Colour) moved;
 
     public LampShares(Gpu gpu)
     {
@@ -37,17 +48,39 @@ internal sealed class LampShares : IDisposable
         TextureUnits.NameVolumes(program);
     }
 
+    /// <summary>How many lamps have moved since the shares were worked out.</summary>
+    public int MovingCount { get; private set; }
+
     /// <summary>
-    /// Notes this frame's lighting, which <see cref="FrameBlock"/> must hold already. While it stays as it was in the
-    /// last frame, works out the shares of the batches that lack them.
+    /// Notes this frame's lighting, which <see cref="FrameBlock"/> must hold already, and works out the shares of the
+    /// batches that lack them.
     /// </summary>
-    /// <param name="volume">Grows with each new bake of the room's volume.</param>
-    public void Follow(List<Batch> batches, in FrameUniforms frame, int volume)
+    /// <param name="bake">Grows with each new bake of the room's volume.</param>
+    public void Follow(List<Batch> batches, in FrameUniforms frame, int bake)
     {
-        if (!Take(frame, volume))
+        bool isDue = version == 0 || volume != (frame.WideVolume, bake);
+        MovingCount = 0;
+        for (int i = 0; i < Lamps; i++)
         {
+            var now = (frame.LampPlaces[i], frame.LampColours[i].W);
+            stillFor[i] = now == last[i] ? stillFor[i] + 1 : 0;
+            last[i] = now;
+            if (now == worked[i])
+                continue;
+
+            isDue |= stillFor[i] >= StillFrames;
+            if (MovingCount++ == 0)
+            {
+                Array.Clear(movedShare);
+                movedShare[i / 4] = Vector4.Zero.WithElement(i % 4, 1);
+                moved = (frame.LampPlaces[i], frame.LampColours[i]);
+            }
+        }
+        if (isDue)
+        {
+            last.CopyTo(worked, 0);
+            (volume, MovingCount) = ((frame.WideVolume, bake), 0);
             version++;
-            return;
         }
 
         int budget = VerticesAFrame;
@@ -58,23 +91,22 @@ internal sealed class LampShares : IDisposable
         }
     }
 
-    /// <summary>Whether a batch's shares are true of this frame's lighting.</summary>
-    public bool Serves(Batch batch) => batch.SharesVersion == version;
+    /// <summary>The switches with which to draw a batch in this frame's lighting: none unless its shares serve.</summary>
+    public Variant For(Batch batch) =>
+        batch.SharesVersion != version ? Variant.None
+        : MovingCount == 0 ? Variant.Baked
+        : MovingCount == 1 ? Variant.Baked | Variant.Moving
+        : Variant.None;
+
+    /// <summary>Tells a program that draws with <see cref="Variant.Moving"/> which lamp to light afresh.</summary>
+    public void NameMoved(ShaderProgram drawing)
+    {
+        drawing.Set("movedShare", movedShare);
+        drawing.Set("movedPlace", moved.Place);
+        drawing.Set("movedColour", moved.Colour);
+    }
 
     public void Dispose() => program.Dispose();
-
-    /// <summary>Keeps the lighting, and returns whether it is what was kept before.</summary>
-    private bool Take(in FrameUniforms frame, int volume)
-    {
-        Span<Vector4> now = stackalloc Vector4[lighting.Length];
-        for (int i = 0; i < Lamps; i++)
-            (now[2 * i], now[2 * i + 1]) = (frame.LampPlaces[i], new Vector4(frame.LampColours[i].W));
-        (now[^2], now[^1]) = (frame.WideVolume, new Vector4(volume));
-
-        bool same = now.SequenceEqual(lighting);
-        now.CopyTo(lighting);
-        return same;
-    }
 
     /// <summary>Draws a batch's vertices as points into its buffer, and returns how many there were.</summary>
     private int Work(Batch batch)
