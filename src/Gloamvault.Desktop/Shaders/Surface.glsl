@@ -30,9 +30,8 @@ out vec2 uv;
 #ifdef BAKED
 // What Shares.glsl worked out for this vertex: each lamp's share, and last the openness.
 layout(location = 6) in vec4 inShares[3];
-#endif
-#ifdef MOVING
-// A lamp that has moved since: its share is taken back, picked out by a one in its place, and it is lit afresh.
+// A lamp that has moved since, or none in black: its share is taken back, picked out by a one in its place, and it is
+// lit afresh.
 uniform vec4 movedShare[3];
 uniform vec4 movedPlace, movedColour;
 #endif
@@ -49,10 +48,8 @@ void main() {
 #ifdef BAKED
     for (int i = 0; i < LIT_LAMPS; i++)
         lamps += inShares[i / 4][i % 4] * lampColours[i].rgb;
-#ifdef MOVING
     float was = dot(inShares[0], movedShare[0]) + dot(inShares[1], movedShare[1]) + dot(inShares[2], movedShare[2]);
     lamps += (lampShare(movedPlace, movedColour.a, position, normal) - was) * movedColour.rgb;
-#endif
 #else
     for (int i = PIXEL_LAMPS; i < LIT_LAMPS; i++)
         lamps += lampShare(i, position, normal) * lampColours[i].rgb;

@@ -38,7 +38,4 @@ internal enum Variant
 
     /// <summary>The lamps' shares and the openness of each vertex come from a buffer that <see cref="LampShares"/> keeps.</summary>
     Baked = 1024,
-
-    /// <summary>With <see cref="Baked"/>: one lamp has moved since its shares were worked out, and is lit afresh.</summary>
-    Moving = 2048,
 }

@@ -124,11 +124,8 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
             Rehearse(piece);
             if (Troupe.MayHold(material))
                 Rehearse(piece with { Poses = stillPoses });
-            if (Batch.MayHold(material) && (shaded & Variant.Detailed) == 0)
-            {
+            if (material is { Shading: Shading.Solid, Dissolve: 0 } && (shaded & Variant.Detailed) == 0)
                 Rehearse(piece, Variant.Baked);
-                Rehearse(piece, Variant.Baked | Variant.Moving);
-            }
         }
 
         shaders.Use("Depth.glsl", Variant.Troupe);
@@ -221,15 +218,16 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         // Only plain solids cover enough of the picture to be worth the compiling of a second, cheaper shader.
         bool isPlain = !piece.IsBlended && piece.Material is { Shading: Shading.Solid, Dissolve: 0 };
         var chosen = (isPlain ? variant : variant & ~Variant.WideOnly) | extra;
-        if (piece.Batch is { } batch && (variant & Variant.Detailed) == 0)
-            chosen |= shares.For(batch);
+        // Plain solids are the most of what is batched, and others are not worth the compiling of two more shaders.
+        if (isPlain && piece.Batch is { } batch && (variant & Variant.Detailed) == 0 && shares.Serves(batch))
+            chosen |= Variant.Baked;
         if (piece.Poses is { } poses)
         {
             Troupe.Bind(gpu, poses);
             chosen |= Variant.Troupe;
         }
         var program = Apply(piece.Material, piece.Tint, piece.Pose, chosen);
-        if ((chosen & Variant.Moving) != 0)
+        if ((chosen & Variant.Baked) != 0)
             shares.NameMoved(program);
         picker.Draw(piece.Mesh, indices);
     }

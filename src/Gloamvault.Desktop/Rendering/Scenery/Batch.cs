@@ -65,11 +65,9 @@ internal sealed class Batch : IDisposable
     public float Coarseness { get; }
 
     /// <summary>Whether a part can be merged: what is seen through must be sorted, so it stays apart.</summary>
-    public static bool Takes(Prop prop, MeshPart part) => prop.Renderer.Color == Color.White && MayHold(part.Material);
-
-    /// <summary>Whether parts of this material may ever be merged.</summary>
-    public static bool MayHold(Material material) =>
-        material is { Color.A: >= 1, Shading: not (Shading.Glass or Shading.DepthMask) };
+    public static bool Takes(Prop prop, MeshPart part) =>
+        prop.Renderer.Color == Color.White
+        && part.Material is { Color.A: >= 1, Shading: not (Shading.Glass or Shading.DepthMask) };
 
     /// <summary>The triangles of the parts that are still in place and in sight. The span holds until the next call.</summary>
     public ReadOnlySpan<Range> Runs(in Viewpoint viewpoint, bool castersOnly)

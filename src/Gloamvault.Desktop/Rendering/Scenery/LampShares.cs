@@ -7,7 +7,7 @@ namespace Gloamvault.Desktop;
 /// buffer beside its mesh. A software rasteriser lights every vertex on the drawing thread in every frame, yet what rests
 /// takes the same share of each lamp until a lamp moves or the room's volume is baked anew: only the lamps' colours,
 /// which flicker, are applied in each frame, and a lamp that moves is lit afresh until it has stood still a while. It
-/// serves Low alone, where every lamp that lights is lit per vertex.
+/// serves the solids at Low alone, where every lamp that lights is lit per vertex.
 /// </summary>
 internal sealed class LampShares : IDisposable
 {
@@ -35,7 +35,7 @@ internal sealed class LampShares : IDisposable
     /// <summary>Grows whenever the shares are to be worked out anew, which leaves every buffer stale until they are.</summary>
     private int version;
 
-    /// <summary>The lamp that has moved: a one in the place of its share, and its place and colour.</summary>
+    /// <summary>The lamp that has moved: a one in the place of its share, and its place and colour; or nothing.</summary>
     private readonly Vector4[] movedShare = new Vector4[3];
     private (Vector4 Place, Vector4 Colour) moved;
 
@@ -79,26 +79,23 @@ internal sealed class LampShares : IDisposable
         if (isDue)
         {
             last.CopyTo(worked, 0);
-            (volume, MovingCount) = ((frame.WideVolume, bake), 0);
-            version++;
+            (volume, MovingCount, version) = ((frame.WideVolume, bake), 0, version + 1);
         }
+        if (MovingCount == 0)
+            (movedShare[0], movedShare[1], movedShare[2], moved) = (default, default, default, default);
 
         int budget = VerticesAFrame;
         for (int i = 0; i < batches.Count && budget > 0; i++)
         {
-            if (batches[i].SharesVersion != version)
+            if (batches[i].SharesVersion != version && batches[i].Material.Shading == Shading.Solid)
                 budget -= Work(batches[i]);
         }
     }
 
-    /// <summary>The switches with which to draw a batch in this frame's lighting: none unless its shares serve.</summary>
-    public Variant For(Batch batch) =>
-        batch.SharesVersion != version ? Variant.None
-        : MovingCount == 0 ? Variant.Baked
-        : MovingCount == 1 ? Variant.Baked | Variant.Moving
-        : Variant.None;
+    /// <summary>Whether a batch's shares serve this frame's lighting: one lamp at most may have moved since.</summary>
+    public bool Serves(Batch batch) => batch.SharesVersion == version && MovingCount <= 1;
 
-    /// <summary>Tells a program that draws with <see cref="Variant.Moving"/> which lamp to light afresh.</summary>
+    /// <summary>Tells a program that draws with the shares which lamp to light afresh, if any.</summary>
     public void NameMoved(ShaderProgram drawing)
     {
         drawing.Set("movedShare", movedShare);
