@@ -30,6 +30,8 @@ out vec2 uv;
 #ifdef BAKED
 // What Shares.glsl worked out for this vertex: each lamp's share, and last the openness.
 layout(location = 6) in vec4 inShares[3];
+#endif
+#if defined(BAKED) && !defined(MOVING)
 // A lamp that has moved since, or none in black: its share is taken back, picked out by a one in its place, and it is
 // lit afresh.
 uniform vec4 movedShare[3];
@@ -45,7 +47,7 @@ void main() {
     uv = inUv * uvScale + uvOffset;
 
     vec3 lamps = vec3(0);
-#ifdef BAKED
+#if defined(BAKED) && !defined(MOVING)
     for (int i = 0; i < LIT_LAMPS; i++)
         lamps += inShares[i / 4][i % 4] * lampColours[i].rgb;
     float was = dot(inShares[0], movedShare[0]) + dot(inShares[1], movedShare[1]) + dot(inShares[2], movedShare[2]);

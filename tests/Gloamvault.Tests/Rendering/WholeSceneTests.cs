@@ -142,6 +142,18 @@ public sealed class WholeSceneTests
         Assert.Equal(0, justMoved.Unlike(movedLit, tolerance: 1));
         Assert.Equal(0, settled.Unlike(movedLit, tolerance: 1));
 
+        // A lamp more moves the others down a place each, as more than one lamp on the move does on a ship that rolls:
+        // only the openness is kept then.
+        studio.Retune(Tuning.Software);
+        Steady(studio);
+        var other = lamp.Node.Parent!.Child("Another lamp");
+        other.Position = Camera.Main!.Focus.Point + new Vector3(0, 0.5f, 0);
+        other.Add(new Light { Intensity = lamp.Intensity, Range = 3 * lamp.Range });
+        session.Step();
+        Assert.Contains(other.Get<Light>(), Running<Light>.All);
+        var lampsMoved = new Pixels(studio.Capture());
+        Assert.Equal(0, lampsMoved.Unlike(Look(studio, eachVertex), tolerance: 1));
+
         // Frames enough for a lamp to be taken to stand still, and for every batch's shares to be worked out.
         static Pixels Steady(Studio studio)
         {

@@ -125,7 +125,10 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
             if (Troupe.MayHold(material))
                 Rehearse(piece with { Poses = stillPoses });
             if (material is { Shading: Shading.Solid, Dissolve: 0 } && (shaded & Variant.Detailed) == 0)
+            {
                 Rehearse(piece, Variant.Baked);
+                Rehearse(piece, Variant.Baked | Variant.Moving);
+            }
         }
 
         shaders.Use("Depth.glsl", Variant.Troupe);
@@ -219,15 +222,15 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         bool isPlain = !piece.IsBlended && piece.Material is { Shading: Shading.Solid, Dissolve: 0 };
         var chosen = (isPlain ? variant : variant & ~Variant.WideOnly) | extra;
         // Plain solids are the most of what is batched, and others are not worth the compiling of two more shaders.
-        if (isPlain && piece.Batch is { } batch && (variant & Variant.Detailed) == 0 && shares.Serves(batch))
-            chosen |= Variant.Baked;
+        if (isPlain && piece.Batch is { } batch && (variant & Variant.Detailed) == 0)
+            chosen |= shares.For(batch);
         if (piece.Poses is { } poses)
         {
             Troupe.Bind(gpu, poses);
             chosen |= Variant.Troupe;
         }
         var program = Apply(piece.Material, piece.Tint, piece.Pose, chosen);
-        if ((chosen & Variant.Baked) != 0)
+        if ((chosen & (Variant.Baked | Variant.Moving)) == Variant.Baked)
             shares.NameMoved(program);
         picker.Draw(piece.Mesh, indices);
     }

@@ -92,10 +92,16 @@ internal sealed class LampShares : IDisposable
         }
     }
 
-    /// <summary>Whether a batch's shares serve this frame's lighting: one lamp at most may have moved since.</summary>
-    public bool Serves(Batch batch) => batch.SharesVersion == version && MovingCount <= 1;
+    /// <summary>
+    /// The switches with which to draw a batch in this frame's lighting: none if its buffer is stale, and
+    /// <see cref="Variant.Moving"/> too if more than one lamp has moved since, as on a ship that rolls.
+    /// </summary>
+    public Variant For(Batch batch) =>
+        batch.SharesVersion != version ? Variant.None
+        : MovingCount <= 1 ? Variant.Baked
+        : Variant.Baked | Variant.Moving;
 
-    /// <summary>Tells a program that draws with the shares which lamp to light afresh, if any.</summary>
+    /// <summary>Tells a program that draws with the shares alone which lamp to light afresh, if any.</summary>
     public void NameMoved(ShaderProgram drawing)
     {
         drawing.Set("movedShare", movedShare);
