@@ -18,6 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly FrameBlock frame;
     private readonly Stage stage;
     private readonly OcclusionVolumes occlusion;
+    private readonly LampShares lampShares;
     private readonly ShadowMaps shadows;
     private readonly SurfacePass surfaces;
     private readonly SkyPass sky;
@@ -38,10 +39,11 @@ public sealed class Renderer : IDisposable
         frame = Own(new FrameBlock(gpu));
         stage = Own(new Stage(gpu));
         occlusion = Own(new OcclusionVolumes(gpu));
+        lampShares = Own(new LampShares(gpu));
 
         var picker = Own(new TrianglePicker(gpu));
         shadows = Own(new ShadowMaps(gpu, shaders, assets, picker));
-        surfaces = Own(new SurfacePass(gpu, shaders, assets, picker));
+        surfaces = Own(new SurfacePass(gpu, shaders, assets, picker, lampShares));
         sky = Own(new SkyPass(gpu, shaders));
         sprites = Own(new SpritePass(gpu, shaders, assets));
         portraits = Own(new Portraits(gpu, shaders, surfaces, frame));
@@ -222,7 +224,9 @@ public sealed class Renderer : IDisposable
         if (film.Sieve is { } sieve)
             surfaces.StartSifting(sieve);
 
-        Illuminate(camera, viewpoint);
+        var light = Illuminate(camera, viewpoint);
+        if (!film.IsHigh && gpu.Tuning.KeepsLampShares)
+            lampShares.Follow(stage.Batches, light, occlusion.WideVersion);
         sky.Paint(Air.Sky);
 
         film.Expose();
@@ -237,7 +241,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the shadow maps, and tells every shader of them and of the rest of the frame's light.</summary>
-    private void Illuminate(Camera camera, in Viewpoint viewpoint)
+    private FrameUniforms Illuminate(Camera camera, in Viewpoint viewpoint)
     {
         var values = new FrameUniforms(viewpoint, Air, camera.Focus);
         values.ChooseLamps(camera.Focus, camera.RoomScale);
@@ -245,6 +249,7 @@ public sealed class Renderer : IDisposable
         values.FillColourAndNearWeight.W = occlusion.NearWeight;
         shadows.Draw(stage, fit, ref values);
         frame.Set(values);
+        return values;
     }
 
     private void EnterWindow(bool clear)

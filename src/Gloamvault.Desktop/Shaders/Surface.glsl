@@ -27,6 +27,17 @@ out vec3 position, normal, tangent;
 out vec4 colour, vertexLight;
 out vec2 uv;
 
+#ifdef BAKED
+// What Shares.glsl worked out for this vertex: each lamp's share, and last the openness.
+layout(location = 6) in vec4 inShares[3];
+#endif
+#if defined(BAKED) && !defined(MOVING)
+// A lamp that has moved since, or none in black: its share is taken back, picked out by a one in its place, and it is
+// lit afresh.
+uniform vec4 movedShare[3];
+uniform vec4 movedPlace, movedColour;
+#endif
+
 void main() {
     mat4 world = placement();
     position = (world * vec4(inPosition, 1)).xyz;
@@ -35,11 +46,20 @@ void main() {
     colour = inColour * tint;
     uv = inUv * uvScale + uvOffset;
 
-    vec3 lamps = vec3(0), unused = vec3(0);
+    vec3 lamps = vec3(0);
+#if defined(BAKED) && !defined(MOVING)
+    for (int i = 0; i < LIT_LAMPS; i++)
+        lamps += inShares[i / 4][i % 4] * lampColours[i].rgb;
+    float was = dot(inShares[0], movedShare[0]) + dot(inShares[1], movedShare[1]) + dot(inShares[2], movedShare[2]);
+    lamps += (lampShare(movedPlace, movedColour.a, position, normal) - was) * movedColour.rgb;
+#else
     for (int i = PIXEL_LAMPS; i < LIT_LAMPS; i++)
-        addLamp(i, position, normal, lamps, unused);
+        lamps += lampShare(i, position, normal) * lampColours[i].rgb;
+#endif
 #if defined(DETAILED) || defined(WATER) || defined(GLASS)
     vertexLight = vec4(lamps, 1);
+#elif defined(BAKED) && defined(WIDEONLY)
+    vertexLight = vec4(lamps, inShares[2].w);
 #else
     vertexLight = vec4(lamps, openness(position, normal) * .75 + .25);
 #endif

@@ -117,6 +117,53 @@ public sealed class WholeSceneTests
     }
 
     [Fact]
+    public void KeptLampSharesDrawLowAsLightingEachVertexDoesThoughALampMoves()
+    {
+        using var session = new Session(InFixture);
+        session.WaitForRoom();
+        Quality.instance.SwitchQuality(Quality.QualityType.Low);
+        var studio = session.Studio!;
+        var lamp = Running<Light>.All.Where(light => light.Intensity > 0).MaxBy(light => light.Intensity)!;
+        var eachVertex = Tuning.Software with { KeepsLampShares = false };
+
+        var lit = Look(studio, eachVertex);
+        int objectsUnkept = studio.Renderer.Stats.GlObjects;
+        studio.Retune(Tuning.Software);
+        Assert.Equal(0, Steady(studio).Unlike(lit, tolerance: 1));
+        Assert.True(studio.Renderer.Stats.GlObjects > objectsUnkept, "No batch kept its lamps' shares.");
+
+        // Shares kept from where the lamp stood would go on lighting the room as before: it is lit afresh while it
+        // moves, and its shares are worked out again once it has stood still.
+        lamp.Node.Position += new Vector3(0.4f, 0.2f, 0);
+        var justMoved = new Pixels(studio.Capture());
+        var settled = Steady(studio);
+        var movedLit = Look(studio, eachVertex);
+        Assert.NotEqual(0, movedLit.Unlike(lit));
+        Assert.Equal(0, justMoved.Unlike(movedLit, tolerance: 1));
+        Assert.Equal(0, settled.Unlike(movedLit, tolerance: 1));
+
+        // A lamp more moves the others down a place each, as more than one lamp on the move does on a ship that rolls:
+        // only the openness is kept then.
+        studio.Retune(Tuning.Software);
+        Steady(studio);
+        var other = lamp.Node.Parent!.Child("Another lamp");
+        other.Position = Camera.Main!.Focus.Point + new Vector3(0, 0.5f, 0);
+        other.Add(new Light { Intensity = lamp.Intensity, Range = 3 * lamp.Range });
+        session.Step();
+        Assert.Contains(other.Get<Light>(), Running<Light>.All);
+        var lampsMoved = new Pixels(studio.Capture());
+        Assert.Equal(0, lampsMoved.Unlike(Look(studio, eachVertex), tolerance: 1));
+
+        // Frames enough for a lamp to be taken to stand still, and for every batch's shares to be worked out.
+        static Pixels Steady(Studio studio)
+        {
+            for (int frame = 0; frame < 30; frame++)
+                studio.Draw();
+            return new Pixels(studio.Capture());
+        }
+    }
+
+    [Fact]
     public void NothingOfTheRoomShowsThroughTheItemBar()
     {
         using var session = new Session(InFixture);

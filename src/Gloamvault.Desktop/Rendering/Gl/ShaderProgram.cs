@@ -8,13 +8,21 @@ internal sealed unsafe class ShaderProgram : GpuObject
 {
     private readonly Dictionary<string, int> locations = [];
 
-    public ShaderProgram(Gpu gpu, string file, params string[] defines)
+    /// <param name="written">Outputs of the vertex stage to be written, one after another, into a buffer.</param>
+    public ShaderProgram(Gpu gpu, string file, string[] defines, string[]? written = null)
         : base(gpu, gpu.Gl.CreateProgram())
     {
         string source = string.Concat(defines.Select(name => $"#define {name}\n")) + ShaderSource.Read(file);
         string title = $"{file} ({string.Join(", ", defines)})";
         Attach(ShaderType.VertexShader, "#define VERTEX\n" + source, title);
         Attach(ShaderType.FragmentShader, source, title);
+        if (written is not null)
+            Gl.TransformFeedbackVaryings(
+                Handle,
+                (uint)written.Length,
+                written,
+                TransformFeedbackBufferMode.InterleavedAttribs
+            );
         Gl.LinkProgram(Handle);
         if (Gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidDataException($"{title} does not link: {Gl.GetProgramInfoLog(Handle)}");

@@ -7,6 +7,7 @@ internal readonly record struct TexelFormat(InternalFormat Stored, PixelFormat L
 {
     public static readonly TexelFormat Rg8 = new(InternalFormat.RG8, PixelFormat.RG, PixelType.UnsignedByte);
     public static readonly TexelFormat Rgba8 = new(InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte);
+    public static readonly TexelFormat RFloat = new(InternalFormat.R32f, PixelFormat.Red, PixelType.Float);
     public static readonly TexelFormat RgFloat = new(InternalFormat.RG32f, PixelFormat.RG, PixelType.Float);
     public static readonly TexelFormat RgbaHalf = new(InternalFormat.Rgba16f, PixelFormat.Rgba, PixelType.Float);
 

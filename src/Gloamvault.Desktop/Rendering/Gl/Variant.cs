@@ -35,4 +35,10 @@ internal enum Variant
 
     /// <summary>Many parts in one draw, each vertex naming the part whose pose places it.</summary>
     Troupe = 512,
+
+    /// <summary>The lamps' shares and the openness of each vertex come from a buffer that <see cref="LampShares"/> keeps.</summary>
+    Baked = 1024,
+
+    /// <summary>With <see cref="Baked"/>: lamps have moved since, so that only the openness is taken from the buffer.</summary>
+    Moving = 2048,
 }

@@ -20,6 +20,9 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
     /// <summary>How much the close-up's volume counts: it fades in when it is ready, and out when the camera leaves.</summary>
     public float NearWeight { get; private set; }
 
+    /// <summary>Grows whenever the room's volume takes in a new bake.</summary>
+    public int WideVersion { get; private set; }
+
     /// <summary>The least corner of each volume, and one over its side.</summary>
     public (Vector4 Wide, Vector4 Near) Places => (wide.Place, near.Place);
 
@@ -86,6 +89,7 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
         task.GetAwaiter().GetResult();
         slot.Texture.WriteCube(blur.Texels);
         slot.Shown = (focus, version);
+        WideVersion += slot == wide ? 1 : 0;
     }
 
     private sealed class Slot(Gpu gpu, bool surrounds)

@@ -19,6 +19,9 @@ internal sealed class Film : IDisposable
     private readonly RenderTarget? resolved;
     private readonly RenderTarget[] bloom;
 
+    /// <summary>The depths that the sieve found, as a picture of floats.</summary>
+    private readonly GpuTexture? sifted;
+
     public Film(Gpu gpu, Shaders shaders, Size size, bool isHigh)
     {
         (this.gpu, this.shaders, Size, IsHigh) = (gpu, shaders, size, isHigh);
@@ -26,6 +29,7 @@ internal sealed class Film : IDisposable
         bool multisamples = isHigh && gpu.Tuning.Multisamples;
         Scene = new RenderTarget(gpu, size.Width, size.Height, Format, depth: true, multisamples ? Samples : 1);
         Sieve = gpu.Tuning.Sifts ? new DepthSieve(Scene.Width, Scene.Height) : null;
+        sifted = Sieve is null ? null : GpuTexture.Flat(gpu, Scene.Width, Scene.Height, TexelFormat.RFloat);
         resolved = multisamples ? new RenderTarget(gpu, size.Width, size.Height, Format) : null;
         bloom =
         [
@@ -47,9 +51,20 @@ internal sealed class Film : IDisposable
     {
         Scene.Bind();
         if (Sieve is null)
+        {
             gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
-        else
-            Sieve.Finish(Scene.Depth);
+            return;
+        }
+
+        // Handed over as depths, floats are clamped one by one on this thread. As a picture they are copied whole, and
+        // the rasteriser's own threads lay them as depths.
+        Sieve.Finish(sifted!);
+        gpu.Gl.DepthFunc(DepthFunction.Always);
+        gpu.Gl.ColorMask(false, false, false, false);
+        shaders.Use("Sifted.glsl").Set("depths", TextureUnits.Picture, sifted!);
+        shaders.Cover();
+        gpu.Gl.ColorMask(true, true, true, true);
+        gpu.Gl.DepthFunc(DepthFunction.Lequal);
     }
 
     /// <summary>Does all the work that needs targets of its own, and returns the picture to show.</summary>
@@ -83,6 +98,7 @@ internal sealed class Film : IDisposable
     {
         Scene.Dispose();
         Sieve?.Dispose();
+        sifted?.Dispose();
         resolved?.Dispose();
         Array.ForEach(bloom, rung => rung.Dispose());
     }

@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 namespace Gloamvault.Desktop;
 
 /// <summary>Draws meshes with their materials: what is opaque first, and later what is seen through, from far to near.</summary>
-internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, TrianglePicker picker) : IDisposable
+internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, TrianglePicker picker, LampShares shares)
+    : IDisposable
 {
     /// <summary>One triangle with no area, whose indices are these.</summary>
     private static readonly int[] Nothing = [0, 0, 0];
@@ -123,6 +124,11 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
             Rehearse(piece);
             if (Troupe.MayHold(material))
                 Rehearse(piece with { Poses = stillPoses });
+            if (material is { Shading: Shading.Solid, Dissolve: 0 } && (shaded & Variant.Detailed) == 0)
+            {
+                Rehearse(piece, Variant.Baked);
+                Rehearse(piece, Variant.Baked | Variant.Moving);
+            }
         }
 
         shaders.Use("Depth.glsl", Variant.Troupe);
@@ -148,12 +154,12 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         return buffer;
     }
 
-    private void Rehearse(in Piece piece)
+    private void Rehearse(in Piece piece, Variant extra = 0)
     {
         if (piece.IsBlended)
-            DrawBlended(piece, Nothing);
+            DrawBlended(piece, Nothing, extra);
         else
-            Draw(piece, Nothing);
+            Draw(piece, Nothing, extra);
         StopBlending();
     }
 
@@ -206,30 +212,36 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         return ticket ?? default;
     }
 
-    private void Draw(in Piece piece, ReadOnlySpan<int> indices)
+    /// <param name="extra">Switches that the piece itself does not call for, for a rehearsal.</param>
+    private void Draw(in Piece piece, ReadOnlySpan<int> indices, Variant extra = 0)
     {
         if (indices.IsEmpty)
             return;
 
         // Only plain solids cover enough of the picture to be worth the compiling of a second, cheaper shader.
         bool isPlain = !piece.IsBlended && piece.Material is { Shading: Shading.Solid, Dissolve: 0 };
-        var chosen = isPlain ? variant : variant & ~Variant.WideOnly;
+        var chosen = (isPlain ? variant : variant & ~Variant.WideOnly) | extra;
+        // Plain solids are the most of what is batched, and others are not worth the compiling of two more shaders.
+        if (isPlain && piece.Batch is { } batch && (variant & Variant.Detailed) == 0)
+            chosen |= shares.For(batch);
         if (piece.Poses is { } poses)
         {
             Troupe.Bind(gpu, poses);
             chosen |= Variant.Troupe;
         }
-        Apply(piece.Material, piece.Tint, piece.Pose, chosen);
+        var program = Apply(piece.Material, piece.Tint, piece.Pose, chosen);
+        if ((chosen & (Variant.Baked | Variant.Moving)) == Variant.Baked)
+            shares.NameMoved(program);
         picker.Draw(piece.Mesh, indices);
     }
 
-    private void DrawBlended(in Piece piece, ReadOnlySpan<int> indices)
+    private void DrawBlended(in Piece piece, ReadOnlySpan<int> indices, Variant extra = 0)
     {
         // A picture may lie flush on a wall, or stand alone as a sail does.
         gpu.BlendPremultiplied();
         gpu.Switch(EnableCap.PolygonOffsetFill, piece.IsPicture);
         gpu.Gl.DepthMask(piece.IsPicture && piece.Alpha >= 1);
-        Draw(piece, indices);
+        Draw(piece, indices, extra);
     }
 
     private void StopBlending()
@@ -256,7 +268,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
         gpu.Gl.ColorMask(true, true, true, true);
     }
 
-    private void Apply(Material material, Color tint, in Matrix4x4 pose, Variant chosen)
+    private ShaderProgram Apply(Material material, Color tint, in Matrix4x4 pose, Variant chosen)
     {
         var program = shaders.Use(
             "Surface.glsl",
@@ -271,6 +283,7 @@ internal sealed class SurfacePass(Gpu gpu, Shaders shaders, GpuAssets assets, Tr
 
         // In a left-handed world an outward triangle is clockwise on the screen, unless its pose mirrors it.
         gpu.Gl.FrontFace(pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        return program;
     }
 
     /// <summary>One draw: a loose part, a batch or a troupe.</summary>

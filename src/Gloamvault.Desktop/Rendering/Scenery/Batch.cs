@@ -52,6 +52,12 @@ internal sealed class Batch : IDisposable
     public Material Material { get; }
     public GpuMesh Mesh { get; }
 
+    /// <summary>What <see cref="LampShares"/> worked out for each vertex, fed to the mesh's inputs after its own.</summary>
+    public GpuBuffer? Shares { get; set; }
+
+    /// <summary>The lighting of which <see cref="Shares"/> hold true, as <see cref="LampShares"/> counts it.</summary>
+    public int SharesVersion { get; set; } = -1;
+
     /// <summary>
     /// Grows with the size of its triangles. Large ones are drawn first, to keep a software rasteriser's threads busy
     /// while the many small ones are set up.
@@ -80,7 +86,11 @@ internal sealed class Batch : IDisposable
         return CollectionsMarshal.AsSpan(runs);
     }
 
-    public void Dispose() => Mesh.Dispose();
+    public void Dispose()
+    {
+        Mesh.Dispose();
+        Shares?.Dispose();
+    }
 
     private static void Place(ReadOnlySpan<Vertex> local, in Matrix4x4 pose, Span<Vertex> placed)
     {

@@ -28,7 +28,7 @@ internal sealed class GpuMesh : IDisposable
     public GpuMesh(Gpu gpu, GpuBuffer vertices, Outline outline, ReadOnlySpan<float> memberOf = default)
     {
         this.vertices = vertices;
-        Array = new VertexArray(gpu).PerVertex(vertices, 3, 3, 3, 4, 2, 1);
+        Array = Fed(gpu, vertices);
         if (!memberOf.IsEmpty)
         {
             members = new GpuBuffer(gpu);
@@ -57,12 +57,18 @@ internal sealed class GpuMesh : IDisposable
         return vertices;
     }
 
+    /// <summary>A second array over the same vertices, with none of the inputs added since.</summary>
+    public static VertexArray Reader(Gpu gpu, GpuMesh mesh) => Fed(gpu, mesh.vertices);
+
     public void Dispose()
     {
         Array.Dispose();
         vertices.Dispose();
         members?.Dispose();
     }
+
+    private static VertexArray Fed(Gpu gpu, GpuBuffer vertices) =>
+        new VertexArray(gpu).PerVertex(vertices, 3, 3, 3, 4, 2, 1);
 
     private static GpuBuffer Uploaded(Gpu gpu, ReadOnlySpan<Vertex> data)
     {

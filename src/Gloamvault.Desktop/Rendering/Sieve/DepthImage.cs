@@ -15,5 +15,5 @@ internal sealed class DepthImage(int width, int height)
 
     public void Clear() => Array.Fill(Depths, 1);
 
-    public void CopyTo(GpuTexture depthBuffer) => depthBuffer.WriteRows(MemoryMarshal.AsBytes(Depths.AsSpan()), Stride);
+    public void CopyTo(GpuTexture depths) => depths.WriteRows(MemoryMarshal.AsBytes(Depths.AsSpan()), Stride);
 }

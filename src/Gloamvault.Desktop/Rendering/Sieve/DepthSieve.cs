@@ -52,12 +52,12 @@ internal sealed class DepthSieve : IDisposable
     /// <summary>Begins to sift on other threads.</summary>
     public void Start() => crew.Start(jobCount, draw);
 
-    /// <summary>Ends the sifting, and fills a depth buffer so that nothing behind what shows will be shaded.</summary>
-    public void Finish(GpuTexture depthBuffer)
+    /// <summary>Ends the sifting, and writes the depths of what shows into a picture of floats.</summary>
+    public void Finish(GpuTexture depths)
     {
         crew.Finish();
         crew.Start(jobCount, judge);
-        image.CopyTo(depthBuffer);
+        image.CopyTo(depths);
         crew.Finish();
     }
 
