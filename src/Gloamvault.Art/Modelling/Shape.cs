@@ -54,6 +54,14 @@ public sealed partial class Shape
     /// <summary>Moves every vertex; normals follow. Only vertices move, so bend a shape that has enough of them.</summary>
     public Shape Warp(Func<Vector3, Vector3> move) => MapPieces(piece => piece.Changed(corner => Warped(corner, move)));
 
+    /// <summary>
+    /// Splits each triangle that <paramref name="where"/> picks by the corners of its bounds into four, this many
+    /// times over, so that a warp has vertices to bend it by. Split edges stay straight until warped, so a picked
+    /// triangle beside one that is not leaves no crack where the warp leaves both alone.
+    /// </summary>
+    public Shape Subdivided(int times, Func<Vector3, Vector3, bool> where) =>
+        MapPieces(piece => piece.Subdivided(times, where));
+
     /// <summary>Pushes vertices about by up to <paramref name="depth"/>, in bumps of the given size.</summary>
     public Shape Roughened(float depth, float bumpSize = 0.15f, int seed = 0) =>
         Warp(point => point + depth * Mottle.Drift(point / bumpSize + new Vector3(seed % 97 * 3.7f)));

@@ -17,6 +17,7 @@ public sealed class ShapeTests
         ["mirror image"] = (Cube.At(2, 0, 0).Mirrored(), 2, new(5, 1, 1)),
         ["turned after stretching"] = (Cube.Scaled(3, 1, 1).Turned(z: 90), 3, new(1, 3, 1)),
         ["warped"] = (Cube.Warp(point => point with { X = point.X + point.Y }), 1, new(2, 1, 1)),
+        ["subdivided in part"] = (Cube.Subdivided(2, (low, _) => low.X > 0.4f), 1, new(1, 1, 1)),
     };
 
     public static TheoryData<string> Names => [.. Solids.Keys];
@@ -89,6 +90,11 @@ public sealed class ShapeTests
 
         Assert.InRange(shortOfEnd * MathF.Sign(to - from), 0, 20);
     }
+
+    /// <summary>Only the triangles picked are split, each into four for every time over.</summary>
+    [Fact]
+    public void SubdividingSplitsOnlyThePickedTriangles() =>
+        Assert.Equal(10 + 2 * 16, Cube.Subdivided(2, (low, _) => low.X > 0.4f).TriangleCount);
 
     private static MeshData MeshOf(Shape shape) => shape.ToMesh(Surfaces.Granite).Data;
 }

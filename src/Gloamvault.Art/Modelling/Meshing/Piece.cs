@@ -54,6 +54,46 @@ internal sealed record Piece(Corner[] Corners)
         return settled;
     }
 
+    public Piece Subdivided(int times, Func<Vector3, Vector3, bool> where)
+    {
+        var settled = Settled();
+        var corners = settled.Corners;
+        for (var time = 0; time < times; time++)
+        {
+            var split = new List<Corner>(corners.Length);
+            foreach (var triangle in corners.Chunk(3))
+            {
+                var (a, b, c) = (triangle[0], triangle[1], triangle[2]);
+                var (low, high) = (
+                    Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position)),
+                    Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position))
+                );
+                if (!where(low, high))
+                {
+                    split.AddRange(triangle);
+                    continue;
+                }
+                var (ab, bc, ca) = (Halfway(a, b), Halfway(b, c), Halfway(c, a));
+                split.AddRange([a, ab, ca, ab, b, bc, ca, bc, c, ab, bc, ca]);
+            }
+            corners = [.. split];
+        }
+        return settled with { Corners = corners };
+    }
+
+    private static Corner Halfway(Corner one, Corner other) =>
+        new((one.Position + other.Position) / 2, Unit(one.Normal + other.Normal, one.Normal))
+        {
+            Tint = (one.Tint + other.Tint) / 2,
+            Sway = (one.Sway + other.Sway) / 2,
+            Grain = (one.Grain + other.Grain) / 2,
+            Tangent = Unit(one.Tangent + other.Tangent, one.Tangent),
+            Picture = (one.Picture + other.Picture) / 2,
+        };
+
+    private static Vector3 Unit(Vector3 direction, Vector3 otherwise) =>
+        direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : otherwise;
+
     public Piece InsideOut()
     {
         var turned = Changed(corner => corner with { Normal = -corner.Normal });
