@@ -55,12 +55,11 @@ public sealed partial class Shape
     public Shape Warp(Func<Vector3, Vector3> move) => MapPieces(piece => piece.Changed(corner => Warped(corner, move)));
 
     /// <summary>
-    /// Splits each triangle that <paramref name="where"/> picks by the corners of its bounds into four, this many
-    /// times over, so that a warp has vertices to bend it by. Split edges stay straight until warped, so a picked
-    /// triangle beside one that is not leaves no crack where the warp leaves both alone.
+    /// Halves every edge longer than <paramref name="longest"/> whose bounds <paramref name="where"/> picks, until
+    /// none is left, so that a warp has vertices to bend the shape by there and nowhere else.
     /// </summary>
-    public Shape Subdivided(int times, Func<Vector3, Vector3, bool> where) =>
-        MapPieces(piece => piece.Subdivided(times, where));
+    public Shape Subdivided(float longest, Func<Vector3, Vector3, bool> where) =>
+        MapPieces(piece => piece.Subdivided(longest, where));
 
     /// <summary>Pushes vertices about by up to <paramref name="depth"/>, in bumps of the given size.</summary>
     public Shape Roughened(float depth, float bumpSize = 0.15f, int seed = 0) =>

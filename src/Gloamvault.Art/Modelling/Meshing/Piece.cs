@@ -54,29 +54,49 @@ internal sealed record Piece(Corner[] Corners)
         return settled;
     }
 
-    public Piece Subdivided(int times, Func<Vector3, Vector3, bool> where)
+    public Piece Subdivided(float longest, Func<Vector3, Vector3, bool> where)
     {
         var settled = Settled();
         var corners = settled.Corners;
-        for (var time = 0; time < times; time++)
+        // Whether an edge splits hangs on the edge alone, so the triangles either side of it split it alike.
+        bool Splits(Corner one, Corner other) =>
+            Vector3.DistanceSquared(one.Position, other.Position) > longest * longest
+            && where(Vector3.Min(one.Position, other.Position), Vector3.Max(one.Position, other.Position));
+
+        for (var round = 0; round < 12; round++)
         {
             var split = new List<Corner>(corners.Length);
+            var changed = false;
             foreach (var triangle in corners.Chunk(3))
             {
                 var (a, b, c) = (triangle[0], triangle[1], triangle[2]);
-                var (low, high) = (
-                    Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position)),
-                    Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position))
-                );
-                if (!where(low, high))
+                var (ab, bc, ca) = (Splits(a, b), Splits(b, c), Splits(c, a));
+                // Turned so that the split edges come first, from a round the triangle's own way.
+                while ((ab, bc, ca) is (false, true, _) or (false, false, true) or (true, false, true))
+                    ((a, b, c), (ab, bc, ca)) = ((b, c, a), (bc, ca, ab));
+                changed |= ab;
+                switch ((ab, bc, ca))
                 {
-                    split.AddRange(triangle);
-                    continue;
+                    case (true, true, true):
+                        var (m, n, o) = (Halfway(a, b), Halfway(b, c), Halfway(c, a));
+                        split.AddRange([a, m, o, m, b, n, o, n, c, m, n, o]);
+                        break;
+                    case (true, true, false):
+                        var (p, q) = (Halfway(a, b), Halfway(b, c));
+                        split.AddRange([p, b, q, a, p, q, a, q, c]);
+                        break;
+                    case (true, false, false):
+                        var r = Halfway(a, b);
+                        split.AddRange([a, r, c, r, b, c]);
+                        break;
+                    default:
+                        split.AddRange([a, b, c]);
+                        break;
                 }
-                var (ab, bc, ca) = (Halfway(a, b), Halfway(b, c), Halfway(c, a));
-                split.AddRange([a, ab, ca, ab, b, bc, ca, bc, c, ab, bc, ca]);
             }
             corners = [.. split];
+            if (!changed)
+                break;
         }
         return settled with { Corners = corners };
     }

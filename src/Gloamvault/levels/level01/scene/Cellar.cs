@@ -59,7 +59,7 @@ internal static partial class Cellar
         };
     }
 
-    /// <summary>Whether a triangle's bounds, for a shape whose origin is at <paramref name="origin"/>, reach the pit.</summary>
+    /// <summary>Whether the bounds of an edge, for a shape whose origin is at <paramref name="origin"/>, reach the pit.</summary>
     public static Func<Vector3, Vector3, bool> NearPit(Vector3 origin)
     {
         var (low, high) = Pit(origin);
