@@ -54,6 +54,13 @@ public sealed partial class Shape
     /// <summary>Moves every vertex; normals follow. Only vertices move, so bend a shape that has enough of them.</summary>
     public Shape Warp(Func<Vector3, Vector3> move) => MapPieces(piece => piece.Changed(corner => Warped(corner, move)));
 
+    /// <summary>
+    /// Halves every edge longer than <paramref name="longest"/> whose bounds <paramref name="where"/> picks, until
+    /// none is left, so that a warp has vertices to bend the shape by there and nowhere else.
+    /// </summary>
+    public Shape Subdivided(float longest, Func<Vector3, Vector3, bool> where) =>
+        MapPieces(piece => piece.Subdivided(longest, where));
+
     /// <summary>Pushes vertices about by up to <paramref name="depth"/>, in bumps of the given size.</summary>
     public Shape Roughened(float depth, float bumpSize = 0.15f, int seed = 0) =>
         Warp(point => point + depth * Mottle.Drift(point / bumpSize + new Vector3(seed % 97 * 3.7f)));

@@ -17,6 +17,7 @@ public sealed class ShapeTests
         ["mirror image"] = (Cube.At(2, 0, 0).Mirrored(), 2, new(5, 1, 1)),
         ["turned after stretching"] = (Cube.Scaled(3, 1, 1).Turned(z: 90), 3, new(1, 3, 1)),
         ["warped"] = (Cube.Warp(point => point with { X = point.X + point.Y }), 1, new(2, 1, 1)),
+        ["subdivided in part"] = (Cube.Subdivided(0.3f, (low, _) => low.X > 0.4f), 1, new(1, 1, 1)),
     };
 
     public static TheoryData<string> Names => [.. Solids.Keys];
@@ -88,6 +89,26 @@ public sealed class ShapeTests
         var shortOfEnd = Maths.DeltaAngle(float.RadiansToDegrees(MathF.Atan2(widest.X, widest.Y)), to);
 
         Assert.InRange(shortOfEnd * MathF.Sign(to - from), 0, 20);
+    }
+
+    /// <summary>
+    /// Only the edges picked are split, down to the length asked for: here those on the cube's +x face, which its
+    /// neighbours split alike where they meet it (the solid stays closed), while the far face keeps its two triangles.
+    /// </summary>
+    [Fact]
+    public void SubdividingSplitsOnlyThePickedEdgesDownToTheirLength()
+    {
+        var mesh = MeshOf(Cube.Subdivided(0.3f, (low, _) => low.X > 0.4f));
+        var face = mesh
+            .Indices.Select(index => mesh.Vertices[index].Position)
+            .Chunk(3)
+            .Where(t => t.All(p => p.X > 0.4f));
+        var edges = face.SelectMany(t => new[] { (t[0], t[1]), (t[1], t[2]), (t[2], t[0]) }).ToArray();
+        Assert.All(edges, edge => Assert.True(Vector3.Distance(edge.Item1, edge.Item2) <= 0.3f));
+        Assert.Equal(
+            2,
+            mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3).Count(t => t.All(p => p.X < -0.4f))
+        );
     }
 
     private static MeshData MeshOf(Shape shape) => shape.ToMesh(Surfaces.Granite).Data;

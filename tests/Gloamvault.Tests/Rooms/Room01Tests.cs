@@ -255,4 +255,40 @@ public sealed class Room01Tests : IDisposable
         (rotator.snapPosition, rotator.isTargetReached, rotator.dragging) = (position, true, false);
         maze.UpdateDragPath(rotator);
     }
+
+    /// <summary>
+    /// The clod's earth is bent round the cellar: no triangle of it, rock or soil, may cross the room inside the bricks,
+    /// where the close-ups would see it as a dark sheet. Each triangle is sampled across its face, since a wide one can
+    /// pass through with every corner outside.
+    /// </summary>
+    [Fact]
+    public void NoEarthCrossesTheCellar()
+    {
+        var inside = Cellar.Inside;
+        var crossing = 0;
+        foreach (var renderer in Scenes.Active.Root.Find("Clod")!.GetAllInChildren<MeshRenderer>())
+        foreach (var part in renderer.Parts)
+        {
+            var (vertices, indices) = (part.Mesh.Data.Vertices, part.Mesh.Data.Indices);
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                var (a, b, c) = (
+                    renderer.Node.ToWorld(vertices[indices[i]].Position),
+                    renderer.Node.ToWorld(vertices[indices[i + 1]].Position),
+                    renderer.Node.ToWorld(vertices[indices[i + 2]].Position)
+                );
+                if (Samples(a, b, c).Any(point => Vector3.Clamp(point, inside.Min, inside.Max) == point))
+                    crossing++;
+            }
+        }
+        Assert.True(crossing == 0, $"{crossing} triangles of the clod cross the cellar.");
+    }
+
+    private static IEnumerable<Vector3> Samples(Vector3 a, Vector3 b, Vector3 c)
+    {
+        const int Steps = 24;
+        for (var u = 0; u <= Steps; u++)
+        for (var v = 0; u + v <= Steps; v++)
+            yield return a + (b - a) * u / Steps + (c - a) * v / Steps;
+    }
 }

@@ -54,6 +54,66 @@ internal sealed record Piece(Corner[] Corners)
         return settled;
     }
 
+    public Piece Subdivided(float longest, Func<Vector3, Vector3, bool> where)
+    {
+        var settled = Settled();
+        var corners = settled.Corners;
+        // Whether an edge splits hangs on the edge alone, so the triangles either side of it split it alike.
+        bool Splits(Corner one, Corner other) =>
+            Vector3.DistanceSquared(one.Position, other.Position) > longest * longest
+            && where(Vector3.Min(one.Position, other.Position), Vector3.Max(one.Position, other.Position));
+
+        for (var round = 0; round < 12; round++)
+        {
+            var split = new List<Corner>(corners.Length);
+            var changed = false;
+            foreach (var triangle in corners.Chunk(3))
+            {
+                var (a, b, c) = (triangle[0], triangle[1], triangle[2]);
+                var (ab, bc, ca) = (Splits(a, b), Splits(b, c), Splits(c, a));
+                // Turned so that the split edges come first, from a round the triangle's own way.
+                while ((ab, bc, ca) is (false, true, _) or (false, false, true) or (true, false, true))
+                    ((a, b, c), (ab, bc, ca)) = ((b, c, a), (bc, ca, ab));
+                changed |= ab;
+                switch ((ab, bc, ca))
+                {
+                    case (true, true, true):
+                        var (m, n, o) = (Halfway(a, b), Halfway(b, c), Halfway(c, a));
+                        split.AddRange([a, m, o, m, b, n, o, n, c, m, n, o]);
+                        break;
+                    case (true, true, false):
+                        var (p, q) = (Halfway(a, b), Halfway(b, c));
+                        split.AddRange([p, b, q, a, p, q, a, q, c]);
+                        break;
+                    case (true, false, false):
+                        var r = Halfway(a, b);
+                        split.AddRange([a, r, c, r, b, c]);
+                        break;
+                    default:
+                        split.AddRange([a, b, c]);
+                        break;
+                }
+            }
+            corners = [.. split];
+            if (!changed)
+                break;
+        }
+        return settled with { Corners = corners };
+    }
+
+    private static Corner Halfway(Corner one, Corner other) =>
+        new((one.Position + other.Position) / 2, Unit(one.Normal + other.Normal, one.Normal))
+        {
+            Tint = (one.Tint + other.Tint) / 2,
+            Sway = (one.Sway + other.Sway) / 2,
+            Grain = (one.Grain + other.Grain) / 2,
+            Tangent = Unit(one.Tangent + other.Tangent, one.Tangent),
+            Picture = (one.Picture + other.Picture) / 2,
+        };
+
+    private static Vector3 Unit(Vector3 direction, Vector3 otherwise) =>
+        direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : otherwise;
+
     public Piece InsideOut()
     {
         var turned = Changed(corner => corner with { Normal = -corner.Normal });

@@ -20,28 +20,63 @@ internal static partial class Cellar
     private static readonly Vector3 TorchReach = new(0.32f, 0.7f, 0.36f);
     private static readonly Vector3 TorchMiddle = new(0, 0.13f, -0.1f);
 
+    /// <summary>The room inside the cellar's bricks, from its floor to its ceiling, where no earth may show.</summary>
+    public static Bounds Inside =>
+        Bounds.Around(CellarAt + new Vector3(0, Height / 2, 0), new(Width - 0.12f, Height, Depth - 0.12f));
+
     /// <summary>
     /// Pushes what lies of the earth round the cellar out to the sides of its pit, so that nothing of the clod shows
     /// inside; for a shape whose origin is at <paramref name="origin"/> in the room.
     /// </summary>
+    /// <remarks>
+    /// Each point goes out along the line from the nearest point of the pit's spine, the flat core left when the pit
+    /// is shrunk by its least half-size. That is the nearest side in the middle of a wall and fans out round its
+    /// edges and corners, so that points side by side land side by side. Sending each point through its own nearest
+    /// side instead split neighbours across an edge, and the triangles between them were left spanning the pit.
+    /// </remarks>
     public static Func<Vector3, Vector3> Hollow(Vector3 origin)
     {
-        var low = CellarAt + new Vector3(-Width / 2 - Dug, -0.1f - Dug, -Depth / 2 - Dug) - origin;
-        var high = CellarAt + new Vector3(Width / 2 + Dug, Height + 0.1f + Dug, Depth / 2 + Dug) - origin;
+        var (low, high) = Pit(origin);
+        var (middle, half) = ((low + high) / 2, (high - low) / 2);
+        var shrink = MathF.Min(half.X, MathF.Min(half.Y, half.Z));
+        var (spineLow, spineHigh) = (middle - half + new Vector3(shrink), middle + half - new Vector3(shrink));
         return point =>
         {
             if (Vector3.Clamp(point, low, high) != point)
                 return point;
 
-            // Out through the nearest side.
-            var (toLow, toHigh) = (point - low, high - point);
-            var nearest = Vector3.Min(toLow, toHigh);
-            var least = MathF.Min(nearest.X, MathF.Min(nearest.Y, nearest.Z));
-            return least == nearest.X ? point with { X = toLow.X < toHigh.X ? low.X : high.X }
-                : least == nearest.Y ? point with { Y = toLow.Y < toHigh.Y ? low.Y : high.Y }
-                : point with { Z = toLow.Z < toHigh.Z ? low.Z : high.Z };
+            var from = Vector3.Clamp(point, spineLow, spineHigh);
+            var away = point - from;
+            if (away.LengthSquared() < 1e-10f)
+                away = new(0, 1, 0);
+            var reach = float.PositiveInfinity;
+            for (var axis = 0; axis < 3; axis++)
+            {
+                if (MathF.Abs(away[axis]) > 1e-6f)
+                    reach = MathF.Min(reach, ((away[axis] > 0 ? high : low)[axis] - from[axis]) / away[axis]);
+            }
+            return from + away * reach;
         };
     }
+
+    /// <summary>Whether the bounds of an edge, for a shape whose origin is at <paramref name="origin"/>, reach the pit.</summary>
+    public static Func<Vector3, Vector3, bool> NearPit(Vector3 origin)
+    {
+        var (low, high) = Pit(origin);
+        return (from, to) =>
+            Vector3.Max(from, low) is var start
+            && Vector3.Min(to, high) is var end
+            && start.X <= end.X
+            && start.Y <= end.Y
+            && start.Z <= end.Z;
+    }
+
+    /// <summary>The pit dug for the cellar, round its bricks, for a shape whose origin is at <paramref name="origin"/>.</summary>
+    private static (Vector3 Low, Vector3 High) Pit(Vector3 origin) =>
+        (
+            CellarAt + new Vector3(-Width / 2 - Dug, -0.1f - Dug, -Depth / 2 - Dug) - origin,
+            CellarAt + new Vector3(Width / 2 + Dug, Height + 0.1f + Dug, Depth / 2 + Dug) - origin
+        );
 
     public static Parts Build(RoomBuilder room)
     {

@@ -51,11 +51,19 @@ internal static class Grounds
         // Torn out of the earth: a slab of turf and soil with a ragged edge, roots hanging from it and crags below.
         var clod = room.Base.Child("Clod", at: new(0, GroundY - 0.06f, 0.2f));
         var hollow = Cellar.Hollow(clod.LocalPosition);
+        // The underside's broad facets pass through the pit with no vertex inside it to push away, so their edges
+        // there are split first: finer than the crags', whose faces are small already.
+        var nearPit = Cellar.NearPit(clod.LocalPosition);
         clod.Add(
-            Terrain.Underside(ClodRadius, seed: 1).Scaled(1, 1.3f, 1).At(0, -SoilDepth + 0.2f, 0).Warp(hollow),
+            Terrain
+                .Underside(ClodRadius, seed: 1)
+                .Scaled(1, 1.3f, 1)
+                .At(0, -SoilDepth + 0.2f, 0)
+                .Subdivided(0.15f, nearPit)
+                .Warp(hollow),
             Soil
         );
-        clod.Add(CellarCrags(new Chance(4), clod.LocalPosition).Warp(hollow), Soil);
+        clod.Add(CellarCrags(new Chance(4), clod.LocalPosition).Subdivided(0.3f, nearPit).Warp(hollow), Soil);
         var grave = new Vector2(GraveAt.X - clod.LocalPosition.X, GraveAt.Z - clod.LocalPosition.Z);
         clod.Add(Holed(ClodRadius, SoilDepth, 0.06f, grave).At(0, -SoilDepth / 2, 0).Warp(TornEdge), Soil);
         clod.Add(Holed(ClodRadius + 0.05f, 0.1f, 0.04f, grave).Warp(TornEdge), Turf);

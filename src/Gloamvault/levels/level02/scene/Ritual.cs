@@ -161,11 +161,12 @@ internal sealed class Ritual
                     .Add(Particles.Fire(0.12f).Dormant());
             })
             .ToArray();
-        // From a little to the left, so that the crow standing at the front on the right is out of the frame and
-        // the skull, the door and the burning circle are seen with nothing before them.
+        // From a little to the left and close in, so that the crow at the front on the right and the rocking horse at
+        // the front on the left are out of the frame, and the skull, the door and the burning circle are seen with
+        // nothing before them.
         var waking = room.CutScene(
             anchor,
-            Framing.Fitting(3.6f, yaw: 8, pitch: 10),
+            Framing.Fitting(2.9f, yaw: 11, pitch: 14),
             11,
             new SkullActivationCutScene
             {

@@ -20,6 +20,9 @@ internal sealed class Throne
 
     private static readonly Surface CapMarble = Surfaces.Marble.Tinted(0x58525e);
 
+    /// <summary>Deep crimson velvet for the runner before the game, on which the game's own lamp falls full.</summary>
+    private static readonly Surface Runner = Surfaces.Velvet.Tinted(0x521420);
+
     public Throne(RoomBuilder room)
     {
         var dais = room.Content.Child("Dais", at: Dais);
@@ -28,7 +31,7 @@ internal sealed class Throne
         // Capped in grey marble, with a crimson runner from the stairs' head to the throne's foot.
         dais.Add(Shapes.Box(2.24f, 0.03f, 1.64f).At(0, 0.3f, 0.45f), CapMarble);
         dais.Add(Shapes.Box(1.64f, 0.03f, 1.24f).At(0, 0.6f, 0.5f), CapMarble);
-        dais.Add(Shapes.Box(0.56f, 0.012f, 0.5f, 0.004f).At(0, 0.62f, 0.02f), Crimson);
+        dais.Add(Shapes.Box(0.56f, 0.012f, 0.5f, 0.004f).At(0, 0.62f, 0.02f), Runner);
         dais.Add(Shapes.Box(0.6f, 0.006f, 0.54f, 0).At(0, 0.616f, 0.02f), Gold);
 
         var seat = dais.Child("Throne", at: new(0, DaisHeight, 0.45f));
