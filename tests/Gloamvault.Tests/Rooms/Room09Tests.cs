@@ -504,6 +504,48 @@ public sealed partial class Room09Tests
         Assert.True(Vector3.Distance(spot, roof.cap!.Position) < 0.05f, $"The hint points at {spot}, not the cap.");
     }
 
+    /// <summary>
+    /// With the turbo's crate emptied beside it, the footplate's loose board hides only a gem: asked from the orbit,
+    /// the hint leads on to the chimney, the story's next step, and not back to the board.
+    /// </summary>
+    [Fact]
+    public void AskedFromTheOrbitTheHintLeadsToTheNextStepAndNotToAGem()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var roof = room.ViewOf<RoofView09>();
+        player.Tap(roof.hatTap);
+        player.WaitUntil(() => !roof.hatTap.isEnabled, "the cap to hop off");
+        player.Take((Touchable)roof.hatTap.targetScript!);
+        player.Slide(roof.plank, 1);
+        player.TurnTo(roof.leftDoor, roof.leftDoor.maxAngle);
+        player.TurnTo(roof.rightDoor, roof.rightDoor.maxAngle);
+        player.Take(roof.nitro);
+        player.TurnTo(room.craneView.handle, room.craneView.handle.maxAngle);
+        player.WaitForCutScene();
+        var boxes = room.content.GetAllInChildren<PostBox>(includeInactive: true);
+        foreach (var box in new[] { room.leftBoxView.box, boxes.Single(box => box.boxName == "turboBox") })
+        {
+            foreach (var side in box.sides)
+                player.TurnTo(side, side.minAngle);
+            player.Take(box.item!);
+        }
+        player.Use("trident09", on: room.circleView.toolTarget);
+        player.TurnTo(room.circleView.toolRotator, room.circleView.toolRotator.maxAngle);
+        player.TurnTo(room.circleView.cover, room.circleView.cover.minAngle);
+        player.Use("nitro09", on: room.circleView.nitroTarget);
+        for (var steps = 0; room.currentView is not null && steps < 4; steps++)
+            player.Back();
+
+        session.Wait(1);
+        session.Hand.Click(LevelUI.HELP_BUTTON);
+        session.Hand.Click(Help.SHOW_HINT_BUTTON);
+        session.Wait(1);
+        Assert.Equal(room.chimneyView, room.hint?.view);
+        Assert.Equal(room.chimneyView.interactable!.Node, room.targetObject);
+    }
+
     private static IEnumerable<Vector3> Corners(Bounds box) =>
         Enumerable
             .Range(0, 8)
