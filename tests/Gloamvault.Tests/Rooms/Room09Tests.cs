@@ -300,6 +300,46 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// A tap where the hint points at a crate's side opens that side, on the crane's crate on the grass as on the
+    /// footplate's; a tap on the wedged item first jogs the shut sides' arrows the way they fold.
+    /// </summary>
+    [Theory]
+    [InlineData("craneBox")]
+    [InlineData("turboBox")]
+    public void ATapWhereTheHintPointsOpensACrateSide(string name)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var box = room.content.GetAllInChildren<PostBox>(includeInactive: true).Single(box => box.boxName == name);
+        View view = room.ViewOf<FloorView>();
+        if (name == "craneBox")
+        {
+            player.TurnTo(room.craneView.handle, room.craneView.handle.maxAngle);
+            player.WaitForCutScene();
+            view = room.leftBoxView;
+        }
+        player.Open(view);
+        session.Wait(1);
+
+        var arrows = box.arrows.SelectMany(arrow => arrow.Children).ToArray();
+        var resting = arrows.Select(arrow => arrow.LocalPosition).ToArray();
+        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position + new Vector3(0, 0.06f, 0)));
+        session.Wait(0.15f);
+        Assert.All(arrows.Index(), arrow => Assert.NotEqual(resting[arrow.Index], arrow.Item.LocalPosition));
+        session.Wait(1.6f);
+
+        foreach (var (number, side) in box.sides.Index())
+        {
+            if (number < box.sidesOpened)
+                continue;
+            var spot = room.GetHintLocation(new Hint().SetData(side, view))!.Position;
+            session.Hand.Tap(Aim.OnScreen(spot));
+            session.WaitUntil(() => box.sidesOpened == number + 1, $"side {number} to open at its hint");
+        }
+    }
+
+    /// <summary>
     /// The panel answers what looks like a place to put or press something: the bottle dropped on its own lamp is
     /// refused, its mark flares and a glint runs out along its pipe alone; each light under the badge slot, tapped,
     /// shakes, as the first two always did and the third did not.
