@@ -340,6 +340,38 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// Before the trident is in, a tap or a drag on the hatch's lock or on the cover's handle is refused by the lock
+    /// itself, which shakes where its trident-shaped slot is seen, and clacks.
+    /// </summary>
+    [Theory]
+    [InlineData("lock", false)]
+    [InlineData("lock", true)]
+    [InlineData("handle", false)]
+    [InlineData("handle", true)]
+    public void TheEmptyTridentSlotAnswersATapOrADragOnTheHatch(string on, bool drag)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var hatch = ((Level09)Level.instance!).circleView;
+        player.Open(hatch);
+        session.Wait(1);
+
+        var at = Aim.OnScreen(
+            on == "lock" ? hatch.toolTarget.Node.Position : hatch.cover.Node.ToWorld(new(NitroHatch.Radius, 0, -0.02f))
+        );
+        if (drag)
+            session.Hand.Drag(at, at + new Vector2(0, 80));
+        else
+            session.Hand.Tap(at);
+        session.Wait(0.1f);
+        var shaken = Level
+            .instance.content.GetAllInChildren<Shudder>()
+            .Where(shudder => shudder.Running)
+            .Select(s => s.Node.Name);
+        Assert.Equal(["TridentLock"], shaken);
+    }
+
+    /// <summary>
     /// The panel answers what looks like a place to put or press something: the bottle dropped on its own lamp is
     /// refused, its mark flares and a glint runs out along its pipe alone; each light under the badge slot, tapped,
     /// shakes, as the first two always did and the third did not.

@@ -83,6 +83,7 @@ public sealed class CircleView : View
     private void PopCover()
     {
         cover.Enable(true, true);
+        cover.subject = null;
         cover.targetAngle = cover.minAngle / 10;
     }
 
