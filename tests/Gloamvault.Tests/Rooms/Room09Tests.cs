@@ -372,6 +372,30 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// Once its slot stands open, the badge dropped on the lever plate from the panel's view, without a tap on the
+    /// plate first, goes in: the plate's close-up opens and takes it.
+    /// </summary>
+    [Fact]
+    public void TheBadgeDroppedOnTheLeverPlateFromThePanelGoesIn()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var roof = room.ViewOf<RoofView09>();
+        player.Tap(roof.hatTap);
+        player.WaitUntil(() => !roof.hatTap.isEnabled, "the cap to hop off");
+        player.Take((Touchable)roof.hatTap.targetScript!);
+        player.Open(room.controlsView);
+        room.leverView.OpenBadgeDoor(0);
+        session.Wait(2);
+
+        var badge = Inventory.instance.GetItemOfType("badge09")!;
+        session.Hand.Drag(badge.Node.Position.AsVector2(), Aim.OnScreen(room.leverView.target.Node.Position));
+        session.WaitUntil(() => room.leverView.target.itemUsed == badge.type, "the slot to take the badge");
+        Assert.Equal(room.leverView, room.currentView);
+    }
+
+    /// <summary>
     /// The panel answers what looks like a place to put or press something: the bottle dropped on its own lamp is
     /// refused, its mark flares and a glint runs out along its pipe alone; each light under the badge slot, tapped,
     /// shakes, as the first two always did and the third did not.
