@@ -396,6 +396,36 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// The wind's stray envelopes sail off the pigeon's drift seen from the orbit, but none starts out of the pile while
+    /// its close-up is open, where it would pass for a letter to brush off that jumps about by itself.
+    /// </summary>
+    [Fact]
+    public void NoStrayLetterLeavesTheDriftWhileItsCloseUpIsOpen()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var strays = Level.instance!.content.SelfAndDescendants().Where(node => node.Name == "Stray").ToArray();
+        bool Seen() => strays.Any(stray => stray.LocalScale != Vector3.Zero);
+
+        var seenFromTheOrbit = false;
+        for (var t = 0f; t < 24 && !seenFromTheOrbit; t += 0.5f)
+        {
+            session.Wait(0.5f);
+            seenFromTheOrbit = Seen();
+        }
+        Assert.True(seenFromTheOrbit, "No stray envelope flew from the orbit.");
+
+        player.Open(((Level09)Level.instance).ViewOf<LettersView>());
+        // A flight under way as the close-up opens ends in its own time.
+        session.Wait(13);
+        for (var t = 0f; t < 24; t += 0.5f)
+        {
+            session.Wait(0.5f);
+            Assert.False(Seen(), $"A stray left the drift {t} s into the close-up.");
+        }
+    }
+
+    /// <summary>
     /// The panel answers what looks like a place to put or press something: the bottle dropped on its own lamp is
     /// refused, its mark flares and a glint runs out along its pipe alone; each light under the badge slot, tapped,
     /// shakes, as the first two always did and the third did not.
