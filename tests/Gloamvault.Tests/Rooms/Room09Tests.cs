@@ -552,6 +552,16 @@ public sealed partial class Room09Tests
                 $"A corner of the trident lies at {seen} of the screen."
             );
         }
+
+        // Tapped where it lies, once the lamp's cut scene has shown it lit, the spent trident jogs and stays put.
+        player.WaitForCutScene();
+        player.Open(hatch);
+        session.Wait(1);
+        session.Hand.Tap(Aim.OnScreen(hatch.tool.ToWorld(new Vector3(0.14f, 0, 0))));
+        session.Wait(0.1f);
+        Assert.True(hatch.tool.Get<Shudder>() is { Running: true }, "The spent trident did not answer the tap.");
+        session.Wait(1);
+        Assert.True(Vector3.Distance(lying, hatch.tool.Position) < 0.001f, "The spent trident left its ledge.");
     }
 
     /// <summary>

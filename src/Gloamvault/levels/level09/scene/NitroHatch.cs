@@ -100,6 +100,12 @@ internal static class NitroHatch
         );
         nitro.Add(Items09.Nitro.Model.At(0.16f, 0, 0));
 
+        // Once spent and lying on its ledge, the trident answers a tap with a jog and a clink, so that it is seen to be
+        // done with rather than to be taken. Never hinted: nothing waits on it.
+        var spentTool = tool.Child("Spent", at: new(0.14f, 0, 0))
+            .Tappable(enabled: false, repeats: true, size: new(0.32f, 0.1f, 0.1f));
+        spentTool.hasHint = false;
+
         var toolTarget = hatch.UseTarget(Items09.Trident, reveals: tool, size: new(0.3f, 0.3f, 0.2f));
         var nitroTarget = hatch.UseTarget(Items09.Nitro, reveals: nitro, enabled: false, size: new(0.35f, 0.35f, 0.3f));
         toolTarget.Node.LocalPosition = lockAt - new Vector3(0, 0, 0.05f);
@@ -121,6 +127,7 @@ internal static class NitroHatch
                 toolRotator = toolRotator,
                 cover = cover,
                 turnArrow = turnArrow,
+                spentTool = spentTool,
                 bayMark = bayMark,
             },
             // A little towards the lock, so that its escutcheon is framed whole beside the hatch.
