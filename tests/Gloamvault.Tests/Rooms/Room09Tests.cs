@@ -381,10 +381,7 @@ public sealed partial class Room09Tests
         using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
         var player = new Player(session);
         var room = (Level09)Level.instance!;
-        var roof = room.ViewOf<RoofView09>();
-        player.Tap(roof.hatTap);
-        player.WaitUntil(() => !roof.hatTap.isEnabled, "the cap to hop off");
-        player.Take((Touchable)roof.hatTap.targetScript!);
+        TakeTheBadge(player, room);
         player.Open(room.controlsView);
         room.leverView.OpenBadgeDoor(0);
         session.Wait(2);
@@ -650,10 +647,7 @@ public sealed partial class Room09Tests
         using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
         var player = new Player(session);
         var room = (Level09)Level.instance!;
-        var roof = room.ViewOf<RoofView09>();
-        player.Tap(roof.hatTap);
-        player.WaitUntil(() => !roof.hatTap.isEnabled, "the cap to hop off");
-        player.Take((Touchable)roof.hatTap.targetScript!);
+        var roof = TakeTheBadge(player, room);
         player.Slide(roof.plank, 1);
         player.TurnTo(roof.leftDoor, roof.leftDoor.maxAngle);
         player.TurnTo(roof.rightDoor, roof.rightDoor.maxAngle);
@@ -680,6 +674,16 @@ public sealed partial class Room09Tests
         session.Wait(1);
         Assert.Equal(room.chimneyView, room.hint?.view);
         Assert.Equal(room.chimneyView.interactable!.Node, room.targetObject);
+    }
+
+    /// <summary>Taps the conductor's cap off the roof and takes the badge from under it.</summary>
+    private static RoofView09 TakeTheBadge(Player player, Level09 room)
+    {
+        var roof = room.ViewOf<RoofView09>();
+        player.Tap(roof.hatTap);
+        player.WaitUntil(() => !roof.hatTap.isEnabled, "the cap to hop off");
+        player.Take((Touchable)roof.hatTap.targetScript!);
+        return roof;
     }
 
     private static IEnumerable<Vector3> Corners(Bounds box) =>
