@@ -300,6 +300,129 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// A tap where the hint points at a crate's side opens that side, on the crane's crate on the grass as on the
+    /// footplate's; a tap on the wedged item first jogs the shut sides' arrows the way they fold.
+    /// </summary>
+    [Theory]
+    [InlineData("craneBox")]
+    [InlineData("turboBox")]
+    public void ATapWhereTheHintPointsOpensACrateSide(string name)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var box = room.content.GetAllInChildren<PostBox>(includeInactive: true).Single(box => box.boxName == name);
+        View view = room.ViewOf<FloorView>();
+        if (name == "craneBox")
+        {
+            player.TurnTo(room.craneView.handle, room.craneView.handle.maxAngle);
+            player.WaitForCutScene();
+            view = room.leftBoxView;
+        }
+        player.Open(view);
+        session.Wait(1);
+
+        var arrows = box.arrows.SelectMany(arrow => arrow.Children).ToArray();
+        var resting = arrows.Select(arrow => arrow.LocalPosition).ToArray();
+        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position + new Vector3(0, 0.06f, 0)));
+        session.Wait(0.15f);
+        Assert.All(arrows.Index(), arrow => Assert.NotEqual(resting[arrow.Index], arrow.Item.LocalPosition));
+        session.Wait(1.6f);
+
+        foreach (var (number, side) in box.sides.Index())
+        {
+            if (number < box.sidesOpened)
+                continue;
+            var spot = room.GetHintLocation(new Hint().SetData(side, view))!.Position;
+            session.Hand.Tap(Aim.OnScreen(spot));
+            session.WaitUntil(() => box.sidesOpened == number + 1, $"side {number} to open at its hint");
+        }
+    }
+
+    /// <summary>
+    /// Before the trident is in, a tap or a drag on the hatch's lock or on the cover's handle is refused by the lock
+    /// itself, which shakes where its trident-shaped slot is seen, and clacks.
+    /// </summary>
+    [Theory]
+    [InlineData("lock", false)]
+    [InlineData("lock", true)]
+    [InlineData("handle", false)]
+    [InlineData("handle", true)]
+    public void TheEmptyTridentSlotAnswersATapOrADragOnTheHatch(string on, bool drag)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var hatch = ((Level09)Level.instance!).circleView;
+        player.Open(hatch);
+        session.Wait(1);
+
+        var at = Aim.OnScreen(
+            on == "lock" ? hatch.toolTarget.Node.Position : hatch.cover.Node.ToWorld(new(NitroHatch.Radius, 0, -0.02f))
+        );
+        if (drag)
+            session.Hand.Drag(at, at + new Vector2(0, 80));
+        else
+            session.Hand.Tap(at);
+        session.Wait(0.1f);
+        var shaken = Level
+            .instance.content.GetAllInChildren<Shudder>()
+            .Where(shudder => shudder.Running)
+            .Select(s => s.Node.Name);
+        Assert.Equal(["TridentLock"], shaken);
+    }
+
+    /// <summary>
+    /// Once its slot stands open, the badge dropped on the lever plate from the panel's view, without a tap on the
+    /// plate first, goes in: the plate's close-up opens and takes it.
+    /// </summary>
+    [Fact]
+    public void TheBadgeDroppedOnTheLeverPlateFromThePanelGoesIn()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        TakeTheBadge(player, room);
+        player.Open(room.controlsView);
+        room.leverView.OpenBadgeDoor(0);
+        session.Wait(2);
+
+        var badge = Inventory.instance.GetItemOfType("badge09")!;
+        session.Hand.Drag(badge.Node.Position.AsVector2(), Aim.OnScreen(room.leverView.target.Node.Position));
+        session.WaitUntil(() => room.leverView.target.itemUsed == badge.type, "the slot to take the badge");
+        Assert.Equal(room.leverView, room.currentView);
+    }
+
+    /// <summary>
+    /// The wind's stray envelopes sail off the pigeon's drift seen from the orbit, but none starts out of the pile while
+    /// its close-up is open, where it would pass for a letter to brush off that jumps about by itself.
+    /// </summary>
+    [Fact]
+    public void NoStrayLetterLeavesTheDriftWhileItsCloseUpIsOpen()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var strays = Level.instance!.content.SelfAndDescendants().Where(node => node.Name == "Stray").ToArray();
+        bool Seen() => strays.Any(stray => stray.LocalScale != Vector3.Zero);
+
+        var seenFromTheOrbit = false;
+        for (var t = 0f; t < 24 && !seenFromTheOrbit; t += 0.5f)
+        {
+            session.Wait(0.5f);
+            seenFromTheOrbit = Seen();
+        }
+        Assert.True(seenFromTheOrbit, "No stray envelope flew from the orbit.");
+
+        player.Open(((Level09)Level.instance).ViewOf<LettersView>());
+        // A flight under way as the close-up opens ends in its own time.
+        session.Wait(13);
+        for (var t = 0f; t < 24; t += 0.5f)
+        {
+            session.Wait(0.5f);
+            Assert.False(Seen(), $"A stray left the drift {t} s into the close-up.");
+        }
+    }
+
+    /// <summary>
     /// The panel answers what looks like a place to put or press something: the bottle dropped on its own lamp is
     /// refused, its mark flares and a glint runs out along its pipe alone; each light under the badge slot, tapped,
     /// shakes, as the first two always did and the third did not.
@@ -426,6 +549,16 @@ public sealed partial class Room09Tests
                 $"A corner of the trident lies at {seen} of the screen."
             );
         }
+
+        // Tapped where it lies, once the lamp's cut scene has shown it lit, the spent trident jogs and stays put.
+        player.WaitForCutScene();
+        player.Open(hatch);
+        session.Wait(1);
+        session.Hand.Tap(Aim.OnScreen(hatch.tool.ToWorld(new Vector3(0.14f, 0, 0))));
+        session.Wait(0.1f);
+        Assert.True(hatch.tool.Get<Shudder>() is { Running: true }, "The spent trident did not answer the tap.");
+        session.Wait(1);
+        Assert.True(Vector3.Distance(lying, hatch.tool.Position) < 0.001f, "The spent trident left its ledge.");
     }
 
     /// <summary>
@@ -502,6 +635,55 @@ public sealed partial class Room09Tests
         Assert.Equal(roof.hatTap, hint.component);
         var spot = room.GetHintLocation(hint)!.Position;
         Assert.True(Vector3.Distance(spot, roof.cap!.Position) < 0.05f, $"The hint points at {spot}, not the cap.");
+    }
+
+    /// <summary>
+    /// With the turbo's crate emptied beside it, the footplate's loose board hides only a gem: asked from the orbit,
+    /// the hint leads on to the chimney, the story's next step, and not back to the board.
+    /// </summary>
+    [Fact]
+    public void AskedFromTheOrbitTheHintLeadsToTheNextStepAndNotToAGem()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var roof = TakeTheBadge(player, room);
+        player.Slide(roof.plank, 1);
+        player.TurnTo(roof.leftDoor, roof.leftDoor.maxAngle);
+        player.TurnTo(roof.rightDoor, roof.rightDoor.maxAngle);
+        player.Take(roof.nitro);
+        player.TurnTo(room.craneView.handle, room.craneView.handle.maxAngle);
+        player.WaitForCutScene();
+        var boxes = room.content.GetAllInChildren<PostBox>(includeInactive: true);
+        foreach (var box in new[] { room.leftBoxView.box, boxes.Single(box => box.boxName == "turboBox") })
+        {
+            foreach (var side in box.sides)
+                player.TurnTo(side, side.minAngle);
+            player.Take(box.item!);
+        }
+        player.Use("trident09", on: room.circleView.toolTarget);
+        player.TurnTo(room.circleView.toolRotator, room.circleView.toolRotator.maxAngle);
+        player.TurnTo(room.circleView.cover, room.circleView.cover.minAngle);
+        player.Use("nitro09", on: room.circleView.nitroTarget);
+        for (var steps = 0; room.currentView is not null && steps < 4; steps++)
+            player.Back();
+
+        session.Wait(1);
+        session.Hand.Click(LevelUI.HELP_BUTTON);
+        session.Hand.Click(Help.SHOW_HINT_BUTTON);
+        session.Wait(1);
+        Assert.Equal(room.chimneyView, room.hint?.view);
+        Assert.Equal(room.chimneyView.interactable!.Node, room.targetObject);
+    }
+
+    /// <summary>Taps the conductor's cap off the roof and takes the badge from under it.</summary>
+    private static RoofView09 TakeTheBadge(Player player, Level09 room)
+    {
+        var roof = room.ViewOf<RoofView09>();
+        player.Tap(roof.hatTap);
+        player.WaitUntil(() => !roof.hatTap.isEnabled, "the cap to hop off");
+        player.Take((Touchable)roof.hatTap.targetScript!);
+        return roof;
     }
 
     private static IEnumerable<Vector3> Corners(Bounds box) =>

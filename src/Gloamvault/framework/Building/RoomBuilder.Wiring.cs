@@ -5,6 +5,7 @@ public sealed partial class RoomBuilder
 {
     private readonly Dictionary<BaseComponent, View> assigned = [];
     private readonly List<Component> story = [];
+    private readonly List<Component> sideSteps = [];
 
     /// <summary>Gives controls to a view although they do not lie under its subject.</summary>
     public void Assign(View view, params BaseComponent[] controls)
@@ -33,6 +34,12 @@ public sealed partial class RoomBuilder
     /// <param name="steps">Controls and views.</param>
     public void HintOrder(params Component[] steps) => story.AddRange(steps);
 
+    /// <summary>
+    /// Controls that lead only to a gem or the scroll, such as a lid over one: hinted with them, after the whole story,
+    /// even where they share a close-up with a step of it.
+    /// </summary>
+    public void OnlyTowardsAFind(params BaseComponent[] controls) => sideSteps.AddRange(controls);
+
     private void HandOutControls(List<BaseComponent> controls)
     {
         foreach (var control in controls)
@@ -57,7 +64,7 @@ public sealed partial class RoomBuilder
 
     private void ScoreHints()
     {
-        Component[] collectibles = [.. new[] { scroll, blueGem, redGem }.OfType<Touchable>()];
+        Component[] collectibles = [.. sideSteps, .. new[] { scroll, blueGem, redGem }.OfType<Touchable>()];
         var steps = story
             .Concat(views)
             .SelectMany(step => step is View view ? view.components.Except(story).Prepend(view) : [step])

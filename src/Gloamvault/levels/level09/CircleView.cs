@@ -40,6 +40,9 @@ public sealed class CircleView : View
     public required DragRotator cover;
     public Node? turnArrow;
 
+    /// <summary>The tap on the spent trident on its ledge, switched on once it lies there.</summary>
+    public Touchable? spentTool;
+
     /// <summary>The bottle's dim mark in the open bay, which shakes when the bay is tapped without the bottle.</summary>
     public Node? bayMark;
 
@@ -53,6 +56,8 @@ public sealed class CircleView : View
             CoverOpened();
         else if (component == nitroTarget)
             InsertNitro();
+        else if (component == spentTool)
+            JogSpentTool();
     }
 
     private void InsertTool()
@@ -83,6 +88,7 @@ public sealed class CircleView : View
     private void PopCover()
     {
         cover.Enable(true, true);
+        cover.subject = null;
         cover.targetAngle = cover.minAngle / 10;
     }
 
@@ -139,6 +145,17 @@ public sealed class CircleView : View
                     tool.LocalRotation = Quaternion.Slerp(turned, lying, share);
                 }
             )
-            .Then(() => Play(Sounds09.TridentKnockedOut));
+            .Then(() =>
+            {
+                Play(Sounds09.TridentKnockedOut);
+                spentTool?.Enable(true, true);
+            });
+    }
+
+    /// <summary>The spent trident rocks on its ledge and clinks, and stays: it is done with.</summary>
+    private void JogSpentTool()
+    {
+        Shudder.Start(tool, 0.3f);
+        Play(Sounds09.TridentKnockedOut);
     }
 }

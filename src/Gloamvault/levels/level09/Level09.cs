@@ -60,6 +60,7 @@ public sealed class Level09 : Level
     {
         base.Init();
         exit!.Show(false);
+        controlsView.lever = leverView;
     }
 
     public override void HandleViewEvent(ViewEventType type, View view, object? data)

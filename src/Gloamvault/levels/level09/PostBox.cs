@@ -13,8 +13,12 @@ public sealed class PostBox : Component, IComponentEventReceiver
     public Node[] latches = [];
     public Halo[] latchFlashes = [];
 
-    /// <summary>The arrow painted on each side, in the order of the sides, that says it folds down.</summary>
+    /// <summary>The arrows painted on each side, in the order of the sides, that say which way it folds.</summary>
     public Node[] arrows = [];
+
+    /// <summary>The names of a side's arrow outside, pointing down to its hinges, and inside, pointing up to its top.</summary>
+    public const string OutsideArrow = "Outside";
+    public const string InsideArrow = "Inside";
 
     /// <summary>What stops a tap at the wedged item while it is held: gone once the item is free.</summary>
     public Node? wedge;
@@ -31,8 +35,10 @@ public sealed class PostBox : Component, IComponentEventReceiver
     private const float RattleKnocks = 7;
     private const float LatchJump = 0.035f;
     private const float ItemKnock = 0.09f;
+    private const float ArrowJog = 0.05f;
 
     private Vector3[] latchesAtRest = [];
+    private readonly Dictionary<Node, Vector3> arrowsAtRest = [];
     private Vector3? itemAtRest;
     private bool wasRefused;
 
@@ -110,6 +116,18 @@ public sealed class PostBox : Component, IComponentEventReceiver
             Knock(latches[i], latchesAtRest[i], LatchJump * Vector3.UnitY);
             if (i < latchFlashes.Length)
                 Flash(latchFlashes[i]);
+        }
+
+        // Their arrows jog the way each side folds, so that the refusal says how the crate opens, not only that it is shut.
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            if (i < open.Length && open[i])
+                continue;
+            foreach (var arrow in arrows[i].Children)
+            {
+                var rest = arrowsAtRest.TryGetValue(arrow, out var at) ? at : arrowsAtRest[arrow] = arrow.LocalPosition;
+                Knock(arrow, rest, (arrow.Name == InsideArrow ? ArrowJog : -ArrowJog) * Vector3.UnitY);
+            }
         }
 
         // The shut sides themselves shake too, so that what holds the item is seen, not only its hasps.

@@ -44,6 +44,8 @@ internal static class Footplate
         // Seen from above, a small lift at a tap would hardly show: a tap lifts it all the way, as the view sees to.
         lid.canReactOnTap = false;
         lid.autoCompleteThreshold = 0.4f;
+        // It shares the close-up with the turbo's crate, but hides only the gem.
+        room.OnlyTowardsAFind(lid);
 
         return room.View(
             footplate,

@@ -5,7 +5,7 @@ namespace Gloamvault.Room09;
 /// <summary>The round nitro hatch in the smokebox door: a trident lock, a hinged cover and the bottle's bay. Lamp 2.</summary>
 internal static class NitroHatch
 {
-    private const float Radius = 0.2f;
+    public const float Radius = 0.2f;
     private const float ToolTravel = 0.3f;
     private const float NitroTravel = 0.45f;
     private const float CoverOpen = -110;
@@ -39,14 +39,11 @@ internal static class NitroHatch
         var lockAt = new Vector3(Radius + 0.16f, 0, -0.03f);
         // A brass escutcheon round the trident's slot, bright on the sooty door, so that the lock is seen from afar,
         // and the slot cut as the trident's own outline, prongs up, large enough to be read from the orbit.
-        hatch.Add(
-            Shapes
-                .Cylinder(EscutcheonRadius, 0.04f, 24, bevel: 0.008f)
-                .FacingFront()
-                .At(lockAt + new Vector3(0, 0, 0.02f)),
-            Touch
-        );
-        hatch.Add(TridentOutline().At(lockAt - new Vector3(0, 0.01f, 0.022f)), Surfaces.Void);
+        // Its own node, so that a tap on the hatch before the trident is in shakes the lock and its slot, which says
+        // what it waits for, rather than the whole hatch.
+        var lockPlate = hatch.Child("TridentLock", at: lockAt);
+        lockPlate.Add(Shapes.Cylinder(EscutcheonRadius, 0.04f, 24, bevel: 0.008f).FacingFront().At(0, 0, 0.02f), Touch);
+        lockPlate.Add(TridentOutline().At(0, -0.01f, -0.022f), Surfaces.Void);
         // The trident turns anticlockwise as seen, and so does the arrow: over the top of the escutcheon, outside it and
         // in front of its face, so that the whole arc and its head are seen, and clear of the hatch's rim on the left.
         // It shows only once the trident is in, so that an empty socket does not invite a turn that nothing can make.
@@ -103,9 +100,19 @@ internal static class NitroHatch
         );
         nitro.Add(Items09.Nitro.Model.At(0.16f, 0, 0));
 
+        // Once spent and lying on its ledge, the trident answers a tap with a jog and a clink, so that it is seen to be
+        // done with rather than to be taken. Never hinted: nothing waits on it.
+        var spentTool = tool.Child("Spent", at: new(0.14f, 0, 0))
+            .Tappable(enabled: false, repeats: true, size: new(0.32f, 0.1f, 0.1f));
+        spentTool.hasHint = false;
+
         var toolTarget = hatch.UseTarget(Items09.Trident, reveals: tool, size: new(0.3f, 0.3f, 0.2f));
         var nitroTarget = hatch.UseTarget(Items09.Nitro, reveals: nitro, enabled: false, size: new(0.35f, 0.35f, 0.3f));
         toolTarget.Node.LocalPosition = lockAt - new Vector3(0, 0, 0.05f);
+        toolTarget.subject = lockPlate;
+        // The cover, and the bay behind it, are held by the lock: until it is turned, the lock answers for them.
+        cover.subject = lockPlate;
+        nitroTarget.subject = lockPlate;
         nitroTarget.Node.LocalPosition = new(0, 0, -0.08f);
 
         var circle = room.View(
@@ -120,6 +127,7 @@ internal static class NitroHatch
                 toolRotator = toolRotator,
                 cover = cover,
                 turnArrow = turnArrow,
+                spentTool = spentTool,
                 bayMark = bayMark,
             },
             // A little towards the lock, so that its escutcheon is framed whole beside the hatch.

@@ -86,13 +86,17 @@ internal static class Parcel
                     + Shapes.Box(0.012f, 0.012f, 0.03f, 0.002f).At(size * 0.14f, size * 0.86f, -0.015f).Mirrored(),
                 Layout09.Touch
             );
-            // Painted inside as well, so that a far side, seen from within the crate, shows that it folds too.
+            // Painted inside as well, so that a far side, seen from within the crate, shows that it folds too. Inside it
+            // points up to the top, for a far side's top falls away from the eye, up the screen, as it is dragged.
             var arrow = Shapes
                 .Extrude("M-.2 .5 H.2 V0 H.45 L0 -.5 L-.45 0 H-.2Z", 0.004f, 0)
                 .Scaled(size * 0.32f, size * 0.36f, 1);
             // Gone once the side is down, so that an open side never seems to ask to be lifted back.
             arrows[i] = hinge.Child("Arrow");
-            arrows[i].Add(arrow.At(0, size * 0.53f, -0.002f) + arrow.At(0, size * 0.53f, 0.022f), Layout09.Touch);
+            arrows[i].Child(PostBox.OutsideArrow, at: new(0, size * 0.53f, -0.002f)).Add(arrow, Layout09.Touch);
+            arrows[i]
+                .Child(PostBox.InsideArrow, at: new(0, size * 0.53f, 0.022f))
+                .Add(arrow.Turned(z: 180), Layout09.Touch);
             // A hasp at the top of every side, alike on all four, in the brass of the things to be worked: a staple
             // on the rail, a strap hooked over it and down the side, and a ring hanging from the strap to lift it by.
             // It clips over the side's edge, so that the far side's hasp is seen from inside the crate and a near

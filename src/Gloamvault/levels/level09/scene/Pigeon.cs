@@ -93,10 +93,16 @@ internal static class Pigeon
             var stray = loco.Child("Stray", at: from);
             var flutter = stray.Child("Flutter");
             flutter.Add(envelope).Swinging(new(35, 10, 25), period: 1.3f);
+            // A flight starts only while the drift's close-up is shut: there, a sealed sheet growing out of the pile
+            // and sailing off read as one of the letters to brush away, jumping about by itself.
+            var (flying, lastCycle) = (false, -1f);
             stray.Moving(time =>
             {
+                var cycle = MathF.Floor(time / StrayPeriod + phase);
+                if (cycle != lastCycle)
+                    (flying, lastCycle) = (Level.instance?.currentView is not LettersView, cycle);
                 var along = (time / StrayPeriod + phase) % 1 / StrayFlight;
-                if (along >= 1 || !lastLetter.Exists())
+                if (along >= 1 || !flying || !lastLetter.Exists())
                 {
                     stray.LocalScale = Vector3.Zero;
                     return;
