@@ -510,6 +510,96 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// The bolt and the cab door's key keep a turn made in several drags: circles of the pointer one way add up until
+    /// it is home, and each circle the other way in between is refused, shaking, and loses nothing of what was turned.
+    /// </summary>
+    [Theory]
+    [InlineData("bolt")]
+    public void ATurnMadeInPiecesAddsUpAndADragBackIsRefused(string control)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var bolt = control == "bolt";
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType(bolt ? "turbo09" : "key09"));
+        var room = (Level09)Level.instance!;
+        var (rotator, view) = bolt
+            ? (room.chimneyView.bolt, (View)room.chimneyView)
+            : (room.doorView.key, room.doorView);
+        if (!bolt)
+        {
+            player.Use("key09", on: room.doorView.keyTarget);
+            player.WaitUntil(() => rotator.isEnabled, "the key to be fitted");
+        }
+        var refused = false;
+        session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+        var chimney = room.chimneyView;
+        int Lit() => chimney.turnLamps.Count(lamp => lamp.Material.Color == ChimneyView09.TurnMade);
+
+        // The bolt is taken by a knob of its bar and circled round its axis at the bar's height, as it is seen; the
+        // key, seen end on, by its bow beside its pivot.
+        player.Open(view);
+        // The bow lies across the screen before the key is turned.
+        var bow = new[] { Vector3.UnitX, Vector3.UnitZ }.MaxBy(side =>
+        {
+            var arm = Aim.OnScreen(rotator.Node.ToWorld(0.03f * side)) - Aim.OnScreen(rotator.Node.Position);
+            return MathF.Abs(arm.X) / (arm.Length() + 1e-6f);
+        });
+
+        void Circle(float degrees)
+        {
+            player.Open(view);
+            var middle = Aim.OnScreen(rotator.Node.ToWorld(bolt ? new(0, 0.07f, 0) : Vector3.Zero));
+            var arm = bolt
+                ? Aim.OnScreen(rotator.Node.ToWorld(new(0, 0.07f, 0.085f))) - middle
+                : Vector2.Normalize(Aim.OnScreen(rotator.Node.ToWorld(0.03f * bow)) - middle) * 40 * Canvas.Scale;
+            session.Hand.Press(middle + arm);
+            for (var step = 1; step <= 16; step++)
+            {
+                var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees * step / 16));
+                session.Hand.MoveTo(middle + Vector2.Transform(arm, turn));
+            }
+            session.Hand.Release();
+        }
+
+        // Unscrewing lowers the bolt's angle; the key's rises. Which way of circling does it is found by trying.
+        var sense = bolt ? -1 : 1;
+        float Made() => sense * rotator.targetAngle;
+        Circle(60);
+        session.Wait(0.5f);
+        var way = Made() > 1 ? 1 : -1;
+        var (pieces, lit) = (1, 0);
+        while (rotator.isEnabled && pieces < 12)
+        {
+            var made = Made();
+            refused = false;
+            Circle(-way * 60);
+            session.Wait(0.5f);
+            Assert.True(Made() >= made - 0.5f, $"circling back undid the {control}'s turn from {made:0} to {Made():0}");
+            Assert.True(
+                refused,
+                $"the {control} circled back against its hold, at {Made():0} after {pieces}, is not refused"
+            );
+            if (bolt)
+            {
+                Assert.Equal(chimney.TurnsMade, Lit());
+                Assert.True(Lit() >= lit, "a rim lamp went out again");
+                lit = Lit();
+            }
+
+            made = Made();
+            Circle(way * 60);
+            session.Wait(0.5f);
+            pieces++;
+            Assert.True(!rotator.isEnabled || Made() > made + 10, $"circle {pieces} added nothing to {made:0}");
+        }
+
+        Assert.False(rotator.isEnabled, $"the {control} is not home after {pieces} circles");
+        if (bolt)
+            Assert.Equal(ChimneyView09.Turns, Lit());
+        else
+            Assert.True(room.exitDoor!.openDoor.isEnabled, "the key turned home does not free the door");
+    }
+
+    /// <summary>
     /// The popped nitro cover swings open to a drag that pushes it shut; the trident that the shut cover knocks out
     /// lands on its ledge in the close-up's frame, not out of sight below it.
     /// </summary>

@@ -4,7 +4,8 @@ namespace Gloamvault.Room09;
 /// A key or a bolt that takes more than a quarter turn: it clicks at each quarter, so that the turn is heard to go on.
 /// A key's small lamp by its lock burns red while it is locked, blinks amber part-way and burns green once it is home,
 /// so that a lock turned part-way does not pass for an open one, and is seen to want the rest of its turn. Turned the
-/// wrong way, it is refused.
+/// wrong way, it is refused. One that <see cref="holds"/> keeps each bit of its turn, so that a turn made in several
+/// drags adds up, and a drag back is refused as at the start.
 /// </summary>
 public sealed class KeyStops : Component
 {
@@ -26,6 +27,9 @@ public sealed class KeyStops : Component
     /// <summary>The quarters to turn, from angle 0 either way.</summary>
     public int quarters = 2;
 
+    /// <summary>Whether it keeps the turn made so far, as a pawl does: a drag back is refused instead of undoing it.</summary>
+    public bool holds;
+
     private Material? lamp;
     private int stop = -1;
 
@@ -35,6 +39,7 @@ public sealed class KeyStops : Component
     protected override void OnStart()
     {
         lamp = telltale?.Material;
+        key.ratchet = holds;
         Show(0, click: false);
     }
 
@@ -51,8 +56,8 @@ public sealed class KeyStops : Component
     }
 
     /// <summary>
-    /// A key turned the wrong way from its start is held there: it shakes and clacks, once a press, as any refused
-    /// thing does, so that the wrong way is told from a turn that was not taken at all.
+    /// A key turned the wrong way from its start, or back against its pawl, is held there: it shakes and clacks, once
+    /// a press, as any refused thing does, so that the wrong way is told from a turn that was not taken at all.
     /// </summary>
     private void RefuseWrongWay()
     {
@@ -62,7 +67,8 @@ public sealed class KeyStops : Component
             return;
         }
 
-        if (refused || !key.isEnabled || !key.Moved || MathF.Abs(key.delta) < 1 || MathF.Abs(key.targetAngle) > 0.5f)
+        var pushedBack = key.HeldBack || MathF.Abs(key.delta) >= 1 && MathF.Abs(key.targetAngle) <= 0.5f;
+        if (refused || !key.isEnabled || !key.Moved || !pushedBack)
             return;
 
         refused = true;

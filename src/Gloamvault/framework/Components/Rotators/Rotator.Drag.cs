@@ -59,6 +59,26 @@ public partial class Rotator
             MathF.Atan2(Input.PointerPosition.Y - screenPoint.Y, Input.PointerPosition.X - screenPoint.X)
         );
 
+    /// <summary>
+    /// Holds every bit of turn made towards the far limit, as a pawl does, so that a turn made in several drags adds up
+    /// and a drag the other way cannot undo it.
+    /// </summary>
+    public bool ratchet;
+
+    /// <summary>
+    /// Whether this press has pushed the other way against the <see cref="ratchet"/>, by more than a hand's wobble on
+    /// its way round.
+    /// </summary>
+    public bool HeldBack => heldBackBy > Wobble;
+
+    private const float Wobble = 10;
+
+    /// <summary>How far, in degrees, the ratchet has held this press back.</summary>
+    private float heldBackBy;
+
+    /// <summary>The way that the angle goes to its far limit, where a control that completes by itself ends; 1 or -1.</summary>
+    private int CompletingSense => Math.Abs(maxAngle) >= Math.Abs(minAngle) ? 1 : -1;
+
     protected override void PointerDown()
     {
         if (isBusy || isReacting || Level.instance is null || !AcceptsPointer)
@@ -73,7 +93,7 @@ public partial class Rotator
         angle = PointerAngle;
         faceLift = LiftOfFace(eye);
         onFace = PointOnFace(eye);
-        (dragging, moved, owed, turnedSincePress) = (true, false, 0, 0);
+        (dragging, moved, owed, turnedSincePress, heldBackBy) = (true, false, 0, 0, 0);
         DispatchEvent(ComponentEventType.Start);
     }
 
@@ -113,7 +133,7 @@ public partial class Rotator
         const float AtLimit = 1;
         var sense =
             !clamp ? 0
-            : autoComplete ? (Math.Abs(maxAngle) >= Math.Abs(minAngle) ? 1 : -1)
+            : autoComplete ? CompletingSense
             : targetAngle <= minAngle + AtLimit ? 1
             : targetAngle >= maxAngle - AtLimit ? -1
             : 0;
@@ -142,9 +162,12 @@ public partial class Rotator
 
     protected void DragTargetBy(float degrees)
     {
+        var before = targetAngle;
         targetAngle += degrees;
         if (clamp)
             targetAngle = Maths.Clamp(targetAngle, minAngle, maxAngle);
+        if (ratchet && MathF.Sign(targetAngle - before) == -CompletingSense)
+            (targetAngle, heldBackBy) = (before, heldBackBy + MathF.Abs(targetAngle - before));
         if (Haptics.enabled && hasHaptics)
             PulseAtSectors();
     }

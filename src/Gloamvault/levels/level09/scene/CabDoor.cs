@@ -9,6 +9,9 @@ internal static class CabDoor
     public const float Height = 1.5f;
     private const float KeyTravel = 0.15f;
 
+    /// <summary>Where the key turns, on the lock plate.</summary>
+    private static readonly Vector3 KeyPivot = new(0, -0.04f, -0.01f);
+
     public static DoorView09 Build(RoomBuilder room, Node loco)
     {
         // Its front, -z, faces out from the cab.
@@ -59,14 +62,22 @@ internal static class CabDoor
             Surfaces.Void
         );
 
-        // The key turns about an axis towards the player, so it goes clockwise; the arrow over the escutcheon says so.
-        lockPlate.Add(Ironwork.TurnArrow(0.042f, -90, 90, 0.004f).At(0, -0.005f, -0.015f), Touch);
+        // The key turns about an axis towards the player, clockwise and a half turn in all. The arrow rounds the key's
+        // own pivot from top to bottom, so that it shows the whole turn; one over the keyhole read as a quarter.
+        lockPlate.Add(Ironwork.TurnArrow(0.052f, 0, 180, 0.004f).At(KeyPivot.X, KeyPivot.Y, -0.015f), Touch);
 
-        var keyMount = lockPlate.Child("KeyMount", at: new(0, -0.04f, -0.01f), turn: new(-90, 0, 0));
+        var keyMount = lockPlate.Child("KeyMount", at: KeyPivot, turn: new(-90, 0, 0));
         var keyNode = keyMount.MovingPart("Key", home: new(0, DoorView09.KeySeated, 0), offset: new(0, KeyTravel, 0));
         keyNode.Add(Items09.Key.Model.Scaled(0.8f).Turned(y: 90));
         var key = keyNode.Rotator(Vector3.UnitY, range: (0, 180), autoComplete: true, enabled: false);
-        keyNode.Add(new KeyStops { key = key, telltale = Telltale(lockPlate, new(0, 0.078f, -0.012f)) });
+        keyNode.Add(
+            new KeyStops
+            {
+                key = key,
+                holds = true,
+                telltale = Telltale(lockPlate, new(0, 0.078f, -0.012f)),
+            }
+        );
         var keyTarget = lockPlate.UseTarget(Items09.Key, reveals: keyNode, size: new(0.16f, 0.24f, 0.12f));
 
         var bolts = lockPlate.Child("Bolts", turn: new(90, 0, 0));

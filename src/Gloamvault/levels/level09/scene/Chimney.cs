@@ -38,7 +38,14 @@ internal static class Chimney
             Surfaces.Steel
         );
         var bolt = boltNode.Rotator(Vector3.UnitY, range: (-540, 0), autoComplete: true).Sounding("lvl2OpenBabyTeeth");
-        boltNode.Add(new KeyStops { key = bolt, quarters = 6 });
+        boltNode.Add(
+            new KeyStops
+            {
+                key = bolt,
+                quarters = 6,
+                holds = true,
+            }
+        );
         // A lamp on the rim for each of the three turns that free the bolt, lit as each is made, so that a bolt turned
         // short of free shows how much is left.
         var turnLamps = Enumerable

@@ -166,10 +166,10 @@ internal static class ControlPanel
         var mouths = mouthCells
             .Select(mouth =>
             {
-                var y = mouth.Bottom ? gridStart.Y - Cell / 2 : gridStart.Y + (Rows - 1) * gridSize.Y + Cell / 2;
+                // On the stub's lamp, outside the frame and small, so that it colours no block in the grid.
                 var name = $"PipeMouth{mouth.Column}{(mouth.Bottom ? "Low" : "High")}";
-                var glow = plate.Child(name, at: new(CellX(mouth.Column), y, -0.03f));
-                return glow.Add(new Halo { Color = TubeColour(mouth.Cells).WithAlpha(0), Radius = 0.07f });
+                var glow = plate.Child(name, at: new(CellX(mouth.Column), MouthLampY(mouth.Bottom), -0.03f));
+                return glow.Add(new Halo { Color = TubeColour(mouth.Cells).WithAlpha(0), Radius = 0.035f });
             })
             .ToArray();
         var mouthLamps = mouthCells
@@ -227,10 +227,10 @@ internal static class ControlPanel
     private const float StubLength = 0.03f;
 
     /// <summary>
-    /// The place of a tube, sunk into the grid from an opening: a dark recess holding the faint lit likeness of the one
-    /// tube that fits it, its glass and brass ends at full size and in its colour, so that "this tube goes here" is
-    /// read at each opening on its own. A short brass stub leaves the frame there and nothing runs on from it, so no
-    /// two openings read as ends of one pipe to be joined across the board.
+    /// The place of a tube, sunk into the grid from an opening: an empty socket, a dark recess with only a faint dashed
+    /// line engraved round the length that it wants and a tick at each cell, so that it reads as a place waiting for a
+    /// tube of that size, never as a tube already in. Nothing in it is glass or lit. A short brass stub leaves the frame
+    /// there and nothing runs on from it, so no two openings read as ends of one pipe to be joined across the board.
     /// </summary>
     private static Shape Outline(int column, float y, int cells, bool up)
     {
@@ -240,34 +240,55 @@ internal static class ControlPanel
         var block = cells * gridSize.Y - 0.006f;
         var recess = Shapes.Box(0.05f, block - 0.004f, 0.002f, 0.01f).At(x, middle, -0.0185f).In(SlotFloor);
         var rim = Shapes.Box(0.058f, block + 0.004f, 0.0015f, 0.014f).At(x, middle, -0.0175f);
-        // A lit line in the tube's colour round the whole length it must fill, so that each opening reads as a
-        // place of that size waiting for a tube, even where a block stands over part of it.
-        const float line = 0.004f;
-        var (outerWide, outerLong) = (0.056f, block + 0.002f);
-        var frame = Shapes
-            .Group(
-                Shapes.Box(line, outerLong, 0.002f, 0.0005f).At(x - (outerWide - line) / 2, middle, -0.0192f),
-                Shapes.Box(line, outerLong, 0.002f, 0.0005f).At(x + (outerWide - line) / 2, middle, -0.0192f),
-                Shapes.Box(outerWide, line, 0.002f, 0.0005f).At(x, middle - (outerLong - line) / 2, -0.0192f),
-                Shapes.Box(outerWide, line, 0.002f, 0.0005f).At(x, middle + (outerLong - line) / 2, -0.0192f)
-            )
-            .In(TubePlace(cells, 0.95f));
-        // The block's own tube, laid flat: glass as wide as its cylinder, ends as wide as its collars.
-        var glass = block - 0.02f;
-        var ends = block - 0.03f;
-        // Glass fainter than its ends and frame, so that it reads as the likeness of a tube, not one standing there.
-        var likeness =
-            Shapes.Box(0.028f, glass, 0.002f, 0.012f).At(x, middle, -0.0195f).In(TubePlace(cells, 0.16f))
-            + Shapes
-                .Group(
-                    Shapes.Box(0.038f, 0.01f, 0.002f, 0.003f).At(x, middle - ends / 2, -0.0197f),
-                    Shapes.Box(0.038f, 0.01f, 0.002f, 0.003f).At(x, middle + ends / 2, -0.0197f)
-                )
-                .In(TubePlace(cells, 0.45f));
+        var (wide, length) = (0.044f, block - 0.012f);
+        var (left, right) = (x - wide / 2, x + wide / 2);
+        var (low, high) = (middle - length / 2, middle + length / 2);
+        var ticks = Enumerable
+            .Range(1, cells - 1)
+            .Select(cell => low + cell * gridSize.Y - 0.003f)
+            .Select(at => Shapes.Box(0.012f, 0.0015f, 0.001f, 0).At(x, at, -0.0192f));
+        var engraving = Shapes
+            .Group([
+                .. Dashes(new(left, low), new(left, high)),
+                .. Dashes(new(right, low), new(right, high)),
+                .. Dashes(new(left, low), new(right, low)),
+                .. Dashes(new(left, high), new(right, high)),
+                .. ticks,
+            ])
+            .In(TubePlace(cells, 0.32f));
         var edge = y - toward * Cell / 2;
         var pipe = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * StubLength, -0.02f), 0.013f, sides: 10);
         var collar = Shapes.Rod(new(x, edge, -0.02f), new(x, edge - toward * 0.012f, -0.02f), 0.018f, sides: 10);
-        return recess + rim + frame + likeness + pipe + collar;
+        return recess + rim + engraving + pipe + collar;
+    }
+
+    /// <summary>A dashed line on the floor of a socket, its dashes spread evenly so that both ends start with one.</summary>
+    private static IEnumerable<Shape> Dashes(Vector2 from, Vector2 to)
+    {
+        const float Dash = 0.007f;
+        const float Gap = 0.005f;
+        var way = to - from;
+        var length = way.Length();
+        var count = Math.Max(2, (int)MathF.Round((length + Gap) / (Dash + Gap)));
+        var pitch = (length - Dash) / (count - 1);
+        var along = way / length;
+        var horizontal = MathF.Abs(along.X) > MathF.Abs(along.Y);
+        for (var i = 0; i < count; i++)
+        {
+            var at = from + along * (Dash / 2 + i * pitch);
+            yield return (horizontal ? Shapes.Box(Dash, 0.0015f, 0.001f, 0) : Shapes.Box(0.0015f, Dash, 0.001f, 0)).At(
+                at.X,
+                at.Y,
+                -0.0192f
+            );
+        }
+    }
+
+    /// <summary>The height of the lamp that caps the stub of an opening in the bottom row or the top.</summary>
+    private static float MouthLampY(bool bottom)
+    {
+        var edge = bottom ? gridStart.Y - Cell / 2 : gridStart.Y + (Rows - 1) * gridSize.Y + Cell / 2;
+        return edge + (bottom ? -1 : 1) * (StubLength + 0.014f);
     }
 
     /// <summary>
@@ -276,9 +297,7 @@ internal static class ControlPanel
     /// </summary>
     private static MeshRenderer MouthLamp(Node plate, int column, bool bottom, int cells)
     {
-        var x = CellX(column);
-        var edge = bottom ? gridStart.Y - Cell / 2 : gridStart.Y + (Rows - 1) * gridSize.Y + Cell / 2;
-        var y = edge + (bottom ? -1 : 1) * (StubLength + 0.014f);
+        var (x, y) = (CellX(column), MouthLampY(bottom));
         plate.Add(Ironwork.Bezel(0.022f).At(x, y, -0.018f), Bands);
         var lamp = plate.Child($"MouthLamp{column}{(bottom ? "Low" : "High")}", at: new(x, y, -0.022f));
         lamp.Add(Shapes.Ball(0.017f, 10).Scaled(1, 1, 0.6f), Bulb);
