@@ -16,11 +16,10 @@ internal static class Parcel
     public const float FrameRise = 0.05f;
 
     /// <summary>
-    /// How deep a side's tap box is: its boards, its handle and hasp in front of them, and the hasp's ring behind; and
-    /// how far it reaches behind them. It rises no higher than the boards, for over them the thing inside is seen.
+    /// How deep a side's tap box is: its boards, its handle and hasp in front of them, and the hasp's ring behind. It
+    /// rises no higher than the boards, for over them the thing inside is seen.
     /// </summary>
     private const float SideDepth = 0.115f;
-    private const float InsideReach = 0.05f;
 
     private static readonly Color LatchFlash = Color.Hex(0xffe0a0);
 

@@ -18,9 +18,6 @@ internal static class Layout12
     public static readonly Vector3 HarpoonPivot = new(0, 4.8f, 2.43f);
     public const float HarpoonSwing = 55;
 
-    /// <summary>Where the carrier hovers for the harpoon, on the side of cannon 0; mirrored in x for cannon 1.</summary>
-    public static readonly Vector3 CarrierHover = Level12.CarrierWaits with { Y = Level12.CarrierHoverY };
-
     /// <summary>
     /// The towers and the carrier stand some 68 units from the ship's middle, and an orbiting camera up to 25 from it
     /// on the far side: past the usual hundred, with the towers' own height.
@@ -67,10 +64,6 @@ internal static class Layout12
 
     public static readonly Surface Cream = Surfaces.BalloonCloth.Tinted(0xf0e4c8);
     public static readonly Surface Scarlet = Surfaces.BalloonCloth.Tinted(0xb02a24);
-
-    /// <summary>The sky at noon, and the copper dusk that it bruises to when the engine dies.</summary>
-    public static readonly Color NoonTint = Color.White;
-    public static readonly Color DuskTint = 0x8a4a3a;
 
     /// <summary>A camera standing at one point and looking at another, through a lens of so many degrees.</summary>
     public static Framing Looking(Vector3 from, Vector3 at, float lens)
