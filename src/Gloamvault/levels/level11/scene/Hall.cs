@@ -158,7 +158,8 @@ internal static class Hall
 
     private static Node Brazier(RoomBuilder room, string name, Vector3 at, int seed)
     {
-        const float BowlHeight = 0.72f;
+        // Tall enough that the close-up on the pan looks between the legs, under the bowl's rim and not into its belly.
+        const float BowlHeight = 0.86f;
         var brazier = room.Content.Child(name, at: at, turn: new(0, 40 * seed + 10, 0));
         var leg = Shapes.Tube(
             Routes.Through(new(0.12f, 0, 0), new(0.2f, 0.3f, 0), new(0.14f, 0.6f, 0), new(0.2f, BowlHeight, 0)),
