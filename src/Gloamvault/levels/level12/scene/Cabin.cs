@@ -36,7 +36,8 @@ internal static class Cabin
                 .Mirrored(Vector3.UnitX),
             Fittings
         );
-        cabin.Lantern(at: new(-DoorWidth / 2 - 0.22f, 1.35f, front - 0.1f)).Swinging(new(3, 0, 4));
+        // Close by the frame, so that the walk's stop before the door takes it in whole.
+        cabin.Lantern(at: new(-DoorWidth / 2 - 0.17f, 1.35f, front - 0.1f)).Swinging(new(3, 0, 4));
         cabin.Add(Carpentry.Window(0.36f, 0.4f).At(0, 1.1f, Depth / 2 + 0.03f).Turned(y: 180), Fittings);
 
         var doorway = cabin.Child("Doorway", at: new(0, 0, front));
@@ -60,7 +61,7 @@ internal static class Cabin
                 Depth = PassageDepth,
                 // The rail runs a pace before the door, at the height of the cat's legs: the stops behind her stand
                 // on the deck inside it, with a lens wide enough to take her in whole from there.
-                Tour = new ExitTour(Door: 1.8f, Threshold: 0.62f, Lens: 56),
+                Tour = new ExitTour(Door: 2f, Threshold: 0.62f, Lens: 56),
                 // Panelled in the hull's walnut, on the deck's oak.
                 Walls = Hull,
                 Floor = Surfaces.Oak.Shaded(0.95f),
