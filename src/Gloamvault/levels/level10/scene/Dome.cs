@@ -9,7 +9,10 @@ namespace Gloamvault.Room10;
 internal static class Dome
 {
     public const float Radius = TowerRadius + 0.05f;
-    private const int Petals = 4;
+
+    // Eight narrow petals, which stand clear of one another as they tip out, where four wide ones lifted at their corners.
+    private const int Petals = 8;
+    private const float PetalSweep = 360f / Petals;
     private const float GearSpeed = 40;
 
     /// <summary>
@@ -38,8 +41,10 @@ internal static class Dome
         var covers = new Node[Petals];
         for (var i = 0; i < Petals; i++)
         {
-            var petal = seat.Child($"Petal{i}", turn: new(0, 45 + i * 90, 0));
-            var hinge = petal.Child("Hinge", at: new(0, 0.1f, -Radius), turn: new(0, 0, -90));
+            var petal = seat.Child($"Petal{i}", turn: new(0, PetalSweep / 2 + i * PetalSweep, 0));
+            // Hinged at its own foot, with its up axis along the rim, so that the cover's opening turn tips it out
+            // to stand like a lotus's petal round the shelf, not down through the tower.
+            var hinge = petal.Child("Hinge", at: new(0, 0.1f, -Radius), turn: new(0, 0, 90));
             covers[i] = hinge;
             var model = hinge.UprightAs(petal, "Model");
             model.Add(PetalShape().At(0, 0, Radius), Copper);
@@ -67,7 +72,8 @@ internal static class Dome
         var rod = room.Pickup(shelf, Items10.Rod, at: new(0.22f, 0.05f, 0), enabled: false, glints: new(0, 0.4f, 0));
         var pickups = room.View(
                 shelf,
-                Framing.Fitting(1.1f, yaw: 0, pitch: 50),
+                // Steep enough to look down over the opened petals' tips, which stand higher than the shelf.
+                Framing.Fitting(1.1f, yaw: 0, pitch: 64),
                 new DomePickupsView { gearPickup = gear, rodPickup = rod },
                 aim: new(0, 0.2f, 0)
             )
@@ -132,23 +138,27 @@ internal static class Dome
         );
     }
 
+    /// <summary>The bearing at which a lathed petal starts, so that it is centred on the front, over its hinge.</summary>
+    private const float Facing = -(PetalSweep - 2) / 2;
+
     /// <summary>Brass ribs along a petal's two edges, so that the closed dome shows where it will part.</summary>
     private static Shape PetalRibs()
     {
         var rim = Radius + 0.025f;
         var rib = Shapes.Lathe($"M{rim} 0 Q{rim} {rim} 0 {rim * 1.03f}", sides: 1, sweep: 3);
-        return rib.Turned(y: 136) + rib.Turned(y: 136 + 85);
+        return rib.Turned(y: Facing) + rib.Turned(y: Facing + PetalSweep - 5);
     }
 
     /// <summary>
-    /// A quarter of the dome, at the front, its foot on the origin. A skin with an inner face a little within the outer,
+    /// An eighth of the dome, at the front, its foot on the origin. A skin with an inner face a little within the outer,
     /// for a lone face is seen through from inside, and the opened petals showed the sky through their hollows.
     /// </summary>
     private static Shape PetalShape()
     {
         var inner = Radius - 0.03f;
-        var outside = Shapes.Lathe($"M{Radius} 0 Q{Radius} {Radius} 0 {Radius * 1.05f}", sides: 8, sweep: 88);
-        var inside = Shapes.Lathe($"M{inner} 0 Q{inner} {inner} 0 {inner * 1.05f}", sides: 8, sweep: 88).InsideOut();
-        return (outside + inside).Turned(y: 136);
+        var sweep = PetalSweep - 2;
+        var outside = Shapes.Lathe($"M{Radius} 0 Q{Radius} {Radius} 0 {Radius * 1.05f}", sides: 4, sweep: sweep);
+        var inside = Shapes.Lathe($"M{inner} 0 Q{inner} {inner} 0 {inner * 1.05f}", sides: 4, sweep: sweep).InsideOut();
+        return (outside + inside).Turned(y: Facing);
     }
 }
