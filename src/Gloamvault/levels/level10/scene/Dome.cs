@@ -14,6 +14,14 @@ internal static class Dome
     private const int Petals = 8;
     private const float PetalSweep = 360f / Petals;
     private const float GearSpeed = 40;
+    private const float SeatTop = 0.12f;
+    private const float FloorRadius = Radius - 0.16f;
+
+    /// <summary>
+    /// The observatory's floor, which the opened petals bare behind the shelf: a wind rose inlaid in brass on dark
+    /// iron inside a ring of degree marks, as a weather station's floor would have.
+    /// </summary>
+    private static readonly Surface FloorInlay = Paintings.Lit(512, 512, PaintFloor);
 
     /// <summary>
     /// A brass rail on posts round the shelf's back and ends, as an instrument table has, and a cradle of two prongs
@@ -38,6 +46,13 @@ internal static class Dome
     {
         var seat = room.Content.Child("Dome", DomeSeat);
         seat.Add(Shapes.Cylinder(Radius - 0.1f, 0.12f, sides: 20), Surfaces.RivetedIron);
+        seat.Add(
+            Shapes
+                .Extrude(Outlines.Circle(FloorRadius), 0.01f, 0.002f, curveSteps: 10)
+                .Turned(x: 90)
+                .At(0, SeatTop + 0.005f, 0),
+            FloorInlay
+        );
         var covers = new Node[Petals];
         for (var i = 0; i < Petals; i++)
         {
@@ -122,6 +137,22 @@ internal static class Dome
             aim: new(0, 0.8f, 0)
         );
         return (mechanism, pickups, opening, seat);
+    }
+
+    private static void PaintFloor(Pen pen)
+    {
+        var iron = (Color)0x262a30;
+        var brass = (Color)0xb08848;
+        var pale = (Color)0xcdb27a;
+        pen.Fill(Outlines.Circle(256), iron);
+        pen.Stroke(Outlines.Circle(246), 10, brass);
+        pen.Stroke(Outlines.Circle(204), 4, brass);
+        pen.Ticks(72, 240, 24, 4, brass);
+        pen.Ticks(8, 240, 34, 8, pale);
+        pen.CompassRose(196, dark: 0x7c5c2c, light: pale);
+        pen.Fill(Outlines.Circle(26), iron);
+        pen.Stroke(Outlines.Circle(26), 6, brass);
+        pen.Weather(0.35f, seed: 10);
     }
 
     private static IdleRotator MechanismGear(Node works, Vector3 at, int i)
