@@ -115,6 +115,7 @@ internal sealed partial class Harpoon
         box.Add(walls, Fittings);
         var cap = box.Child("Cap", at: new(-14, 0, BoxHeight));
         cap.Add(Shapes.Box(28, 28, 1.5f, bevel: 0.4f).At(14, 0, 0.75f), Surfaces.OldBrass.Shaded(0.8f));
+        cap.Add(CapFittings(), Fittings);
 
         // The release knob, which springs up on its stalk and spins before the cap opens.
         var button = cap.Child("Button", at: new(14, 0, 0));
@@ -127,6 +128,31 @@ internal sealed partial class Harpoon
         var seat = box.Child("GrinderSeat", at: new(8, -8, 4), scale: 1 / CarrierLid.Scale);
         var grinder = room.Pickup(seat, Items12.Grinder, turn: new(0, 0, 45), enabled: false);
         return new(box, cap, button, latch, grinder);
+    }
+
+    /// <summary>
+    /// What makes the cap a cast lid rather than a plate, in the lid's units from its hinge: a raised rim on top with a
+    /// rivet at each corner, a cross of ribs and a frame beneath, which face the close-up once it swings open, and the
+    /// hinge's barrel. The ribs stop short of the box's walls, inside which they sink when it is shut.
+    /// </summary>
+    private static Shape CapFittings()
+    {
+        const float Top = 1.5f;
+        var rim =
+            Shapes.Box(28, 2, 0.6f, bevel: 0.25f).At(14, 13, Top + 0.3f).Mirrored(Vector3.UnitY)
+            + Shapes.Box(2, 24, 0.6f, bevel: 0.25f).At(1, 0, Top + 0.3f)
+            + Shapes.Box(2, 24, 0.6f, bevel: 0.25f).At(27, 0, Top + 0.3f);
+        var rivets =
+            Shapes.Ball(0.7f, 6).At(4, 10, Top + 0.2f).Mirrored(Vector3.UnitY)
+            + Shapes.Ball(0.7f, 6).At(24, 10, Top + 0.2f).Mirrored(Vector3.UnitY);
+        var under =
+            Shapes.Box(22, 1.6f, 1.2f, bevel: 0.3f).At(14, 0, -0.6f)
+            + Shapes.Box(1.6f, 22, 1.2f, bevel: 0.3f).At(14, 0, -0.6f)
+            + Shapes.Box(22, 1.4f, 1.2f, bevel: 0.3f).At(14, 10.3f, -0.6f).Mirrored(Vector3.UnitY)
+            + Shapes.Box(1.4f, 22, 1.2f, bevel: 0.3f).At(3.7f, 0, -0.6f)
+            + Shapes.Box(1.4f, 22, 1.2f, bevel: 0.3f).At(24.3f, 0, -0.6f);
+        var barrel = Shapes.Cylinder(1.1f, 26, sides: 10).At(0, -13, Top / 2);
+        return rim + rivets + under + barrel;
     }
 
     /// <summary>The little balloon that carries it, off to one side so that the lid can be seen from above.</summary>
