@@ -41,7 +41,7 @@ public sealed class ListeningTests
         Assert.All(figures.Clicks, time => Assert.Equal(7, time, 0.01));
     }
 
-    /// <summary>A room of twelve seconds whose background is a soft low note.</summary>
+    /// <summary>A room of twelve seconds whose background is a soft low note, its ambience, looping throughout.</summary>
     private static Recording Hum(float amplitude)
     {
         var recording = new Recording
@@ -50,6 +50,7 @@ public sealed class ListeningTests
             Room = (0, Seconds),
         };
         Mix(recording, 0, Seconds, amplitude);
+        recording.Cues.Add(new("ambience", 1, 0, Loops: true, Bridges: false));
         return recording;
     }
 

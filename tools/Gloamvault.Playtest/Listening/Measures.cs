@@ -52,7 +52,8 @@ public sealed class Measures
 
     /// <summary>
     /// The loudest moment of each sound that the room played while it was being played, above the median background, in
-    /// dB. Those of its building and of its fading out once it is complete are no player's doing.
+    /// dB. Those of its building and of its fading out once it is complete are no player's doing, and its loops are
+    /// the background.
     /// </summary>
     public List<(Recording.Cue Cue, double Rise)> Actions { get; private init; } = [];
 
@@ -83,7 +84,9 @@ public sealed class Measures
             Actions =
             [
                 .. recording
-                    .Cues.Where(cue => cue.Start >= recording.Room.Start && cue.Start < recording.Room.End)
+                    .Cues.Where(cue =>
+                        !cue.Loops && cue.Start >= recording.Room.Start && cue.Start < recording.Room.End
+                    )
                     .Select(cue => (cue, Loudest(heard, cue) - background)),
             ],
             LeftPlaying =
@@ -114,7 +117,7 @@ public sealed class Measures
             .AppendLine($"its scene unloaded at {recording.Unloaded:0.00} s")
             .AppendLine();
         foreach (var (cue, rise) in Actions)
-            text.AppendLine($"{cue.Start, 8:0.00} s  {rise, 6:0.0} dB  {cue.Id}{(cue.Loops ? " (loop)" : "")}");
+            text.AppendLine($"{cue.Start, 8:0.00} s  {rise, 6:0.0} dB  {cue.Id}");
         foreach (double click in Clicks)
             text.AppendLine($"{click, 8:0.000} s  click");
         foreach (var cue in LeftPlaying)
@@ -122,11 +125,14 @@ public sealed class Measures
         return text.ToString();
     }
 
-    /// <summary>The frames at which some sound of the game's own is heard.</summary>
+    /// <summary>
+    /// The frames at which some sound of the game's own is heard. Loops are the background that actions are heard
+    /// through: a room's ambience plays from its start to its end, and counting it would leave no background at all.
+    /// </summary>
     private static bool[] Busy(Recording recording, int length)
     {
         var busy = new bool[length];
-        foreach (var cue in recording.Cues)
+        foreach (var cue in recording.Cues.Where(cue => !cue.Loops))
         {
             int from = Math.Max(Recording.Frame(cue.Start), 0);
             int to = Math.Min(Recording.Frame(Math.Min(cue.End, recording.Seconds) + RingingOn), length);
