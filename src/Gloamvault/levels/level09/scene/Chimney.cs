@@ -89,7 +89,8 @@ internal static class Chimney
             turn: new(40, -bearing, 0)
         );
         lug.Add(
-            Shapes.Box(0.05f, 0.05f, 0.05f, 0.008f).At(0, 0, 0.03f) + Ironwork.Bezel(0.022f).At(0, 0, -0.004f),
+            Shapes.Box(0.05f, 0.05f, 0.05f, 0.008f).At(0, 0, 0.03f)
+                + Ironwork.Bezel(0.022f).At(0, 0, -0.004f).NearOnly(),
             Bands
         );
         var lamp = lug.Child("Lamp", at: new(0, 0, -0.006f));

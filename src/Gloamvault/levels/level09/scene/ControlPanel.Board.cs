@@ -250,8 +250,11 @@ internal static partial class ControlPanel
         {
             // A brass cross with a head on every arm, on a dark roundel in the block's middle: a block slides across
             // the board as readily as up and down it, which its long shape alone would not say.
-            node.Add(SlideMark().At(centre with { X = face }), Touch);
-            node.Add(Shapes.Cylinder(0.025f, 0.0015f, 20).Turned(z: 90).At(centre with { X = face - 0.0005f }), Soot);
+            node.Add(SlideMark().At(centre with { X = face }).NearOnly(), Touch);
+            node.Add(
+                Shapes.Cylinder(0.025f, 0.0015f, 16).Turned(z: 90).At(centre with { X = face - 0.0005f }).NearOnly(),
+                Soot
+            );
             return block;
         }
         // The tube stands up the block's middle; heads either side of it say that it slides across as well.
@@ -262,7 +265,8 @@ internal static partial class ControlPanel
                 .At(0.021f, 0, 0)
                 .Mirrored()
                 .Turned(y: 90)
-                .At(centre with { X = face - 0.0005f }),
+                .At(centre with { X = face - 0.0005f })
+                .NearOnly(),
             Touch
         );
 

@@ -68,7 +68,7 @@ internal static class Mailbox
         );
         hinge.Add(
             Shapes.Box(0.23f, 0.012f, 0.03f, 0.004f).Turned(x: -25).At(Width / 2, 0.122f, -0.026f)
-                + Shapes.Text("LETTERS", 0.024f, 0.004f).At(Width / 2, 0.165f, -0.016f),
+                + Shapes.Text("LETTERS", 0.024f, 0.004f).At(Width / 2, 0.165f, -0.016f).NearOnly(),
             Bands
         );
         hinge.Add(Shapes.Box(0.05f, 0.05f, 0.03f).At(Width - 0.05f, 0, -0.02f), Touch);

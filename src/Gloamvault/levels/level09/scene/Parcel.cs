@@ -129,7 +129,8 @@ internal static class Parcel
                         .At(0, -0.02f, 0)
                         .Turned(z: 90)
                         .At(size * 0.3f, 0.008f, 0.02f)
-                        .Mirrored(),
+                        .Mirrored()
+                        .NearOnly(),
                 Surfaces.Iron
             );
             // Below the lip, off the middle, so that the hint's arrow sets out from the side itself and not from the

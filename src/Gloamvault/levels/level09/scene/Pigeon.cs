@@ -82,7 +82,7 @@ internal static class Pigeon
         var sack =
             Shapes
                 .Blend(
-                    0.02f,
+                    0.03f,
                     0.045f,
                     Limb.Egg(new(0, 0.09f, 0), new(0.15f, 0.09f, 0.12f)),
                     new Limb(new(0, 0.14f, 0), 0.07f, new(0.02f, 0.22f, 0), 0.028f),
