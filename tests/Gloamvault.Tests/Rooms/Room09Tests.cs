@@ -179,11 +179,57 @@ public sealed partial class Room09Tests
         Assert.Equal((7, new Vector2(3, 5)), lamps.NextSlide);
         Slide(0, new(4, 3));
         Assert.Equal((0, new Vector2(4, 2)), lamps.NextSlide);
+        Slide(0, new(4, 4));
 
-        for (var slides = 0; lamps.NextSlide is var (block, cell) && slides < 40; slides++)
+        // Two blocks slid off the way, and the first slid home again: the hint slides the second home, and never the
+        // first back out.
+        Slide(16, new(1, 6));
+        Slide(11, new(7, 6));
+        Slide(16, new(0, 6));
+        Assert.Equal((11, new Vector2(7, 5)), lamps.NextSlide);
+
+        // Wherever a wander leaves the board, each hinted slide is one the board allows, and they finish it in no more
+        // slides than undoing the wander and playing the whole solution would take.
+        var random = new Random(9);
+        const int Wander = 8;
+        for (var slides = 0; slides < Wander; slides++)
+        {
+            var (block, cell) = Slides(lamps).OrderBy(_ => random.Next()).First();
             Slide(block, cell);
+        }
+        var hinted = 0;
+        for (; lamps.NextSlide is var (block, cell) && hinted < 40; hinted++)
+        {
+            Assert.Contains((block, cell), Slides(lamps));
+            Slide(block, cell);
+        }
         Assert.True(lamps.isComplete);
+        Assert.InRange(hinted, 1, Wander + 1 + Solution.Split(' ').Length);
         Assert.All(lamps.pipeMouths, mouth => Assert.Equal(1, mouth.Color.A));
+    }
+
+    /// <summary>Every slide that the board allows now: a block and a cell it can reach in a straight line.</summary>
+    private static List<(int Block, Vector2 Cell)> Slides(LampsView lamps)
+    {
+        List<(int, Vector2)> slides = [];
+        foreach (var (number, block) in lamps.blocks.Index())
+        {
+            var grid = (int[,])lamps.grid.Clone();
+            SetBlockTileState(grid, block.tile, block.type, Free);
+            var run = FreeCells(grid, block.tile, block.type);
+            foreach (
+                var (way, cells) in (ReadOnlySpan<(Vector2, int)>)
+                    [
+                        (new(-1, 0), run.SmallerX),
+                        (new(1, 0), run.LargerX),
+                        (new(0, 1), run.LargerY),
+                        (new(0, -1), run.SmallerY),
+                    ]
+            )
+                for (var cell = 1; cell <= cells; cell++)
+                    slides.Add((number, block.tile + cell * way));
+        }
+        return slides;
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed class ChimneyView09 : View
 
     /// <summary>The turns that free the bolt, one drag each, and the colours of a rim lamp before and after its own.</summary>
     public const int Turns = 3;
-    public static readonly Color TurnToCome = Color.Hex(0xa02010);
+    public static readonly Color TurnToCome = Color.Hex(0x48100a);
     public static readonly Color TurnMade = Color.Hex(0x60f070);
 
     public required Rotator bolt;

@@ -1,7 +1,8 @@
 namespace Gloamvault.Room09;
 
 // The hint inside the open puzzle: the next block to slide, and which way. It follows the known solution, and leads a
-// player who has wandered off it back the way they came, one slide at a time.
+// player who has wandered off it back by the fewest slides, through the layouts they came by or straight to one of the
+// solution's own, so that it never asks for a block to be slid back out of a place that it was just slid home to.
 public sealed partial class LampsView
 {
     /// <summary>Marks the block to slide next for the hint; it catches no pointer, as it is never enabled.</summary>
@@ -13,8 +14,11 @@ public sealed partial class LampsView
     /// <summary>How many slides of the solution the blocks have made.</summary>
     private int solutionStep;
 
-    /// <summary>Layouts off the solution that the player slid through, latest last: the way back.</summary>
-    private readonly List<Vector2[]> detour = [];
+    /// <summary>
+    /// The way back to the solution, each layout one slide from the next: the solution's layout that it reaches first,
+    /// and the one to slide to next last. Empty while the blocks stand in one of the solution's layouts.
+    /// </summary>
+    private List<Vector2[]> detour = [];
     private Vector2[] lastLayout = [];
     private int hintedBlock = -1;
     private bool hintAsked;
@@ -49,21 +53,94 @@ public sealed partial class LampsView
         if (Same(now, lastLayout))
             return;
 
-        var reached = Array.FindLastIndex(solutionStates, state => Same(state, now));
-        var back = detour.FindLastIndex(state => Same(state, now));
-        if (reached >= 0)
-        {
-            solutionStep = reached;
-            detour.Clear();
-        }
-        else if (back >= 0)
-            detour.RemoveRange(back, detour.Count - back);
-        else if (detour.Count > 0 || !PartWay(now))
-            detour.Add(lastLayout);
-
+        // The slide just made can always be slid back, and the way back from where it started is known, so a way on is
+        // always found; a shorter one may cut across them.
+        (solutionStep, detour) = WayOn(now, [.. detour, lastLayout]) ?? (solutionStep, [.. detour, lastLayout]);
         lastLayout = now;
         level.DeactivateHint(nextMove);
         AimNextMove();
+    }
+
+    /// <summary>
+    /// The fewest slides from this layout through the ones known to the end of the solution: which of the solution's
+    /// layouts the way joins it at, and the way there, as <see cref="detour"/> holds it. None if no way is known.
+    /// </summary>
+    private (int Step, List<Vector2[]> Way)? WayOn(Vector2[] now, IEnumerable<Vector2[]> known)
+    {
+        List<Vector2[]> layouts = [now];
+        List<int> steps = [-1];
+        foreach (var (step, state) in solutionStates.Index())
+            Include(state, step);
+        foreach (var layout in known)
+            Include(layout, -1);
+
+        var from = new int[layouts.Count];
+        var slides = Enumerable.Repeat(-1, layouts.Count).ToArray();
+        slides[0] = 0;
+        var queue = new Queue<int>([0]);
+        while (queue.TryDequeue(out var at))
+            for (var next = 0; next < layouts.Count; next++)
+                if (slides[next] < 0 && OneSlide(layouts[at], layouts[next]))
+                {
+                    (slides[next], from[next]) = (slides[at] + 1, at);
+                    queue.Enqueue(next);
+                }
+
+        // What is left to do by way of each of the solution's layouts; a tie goes to the later one.
+        var best = -1;
+        for (var i = 0; i < layouts.Count; i++)
+            if (steps[i] >= 0 && slides[i] >= 0 && (best < 0 || Remaining(i) <= Remaining(best)))
+                best = i;
+        if (best < 0)
+            return null;
+
+        List<Vector2[]> way = [];
+        for (var i = best; i != 0; i = from[i])
+            way.Add(layouts[i]);
+        return (steps[best], way);
+
+        int Remaining(int i) => slides[i] + solutionStates.Length - 1 - steps[i];
+
+        void Include(Vector2[] layout, int step)
+        {
+            var same = layouts.FindIndex(each => Same(each, layout));
+            if (same >= 0)
+                steps[same] = Math.Max(steps[same], step);
+            else
+            {
+                layouts.Add(layout);
+                steps.Add(step);
+            }
+        }
+    }
+
+    /// <summary>Whether one block, slid straight over free cells, takes the one layout to the other.</summary>
+    private bool OneSlide(Vector2[] from, Vector2[] to)
+    {
+        var moved = -1;
+        for (var i = 0; i < from.Length; i++)
+            if (from[i] != to[i])
+            {
+                if (moved >= 0)
+                    return false;
+                moved = i;
+            }
+        if (moved < 0)
+            return false;
+
+        var way = to[moved] - from[moved];
+        if (way.X != 0 && way.Y != 0)
+            return false;
+
+        var grid = FreshGrid();
+        for (var i = 0; i < from.Length; i++)
+            if (i != moved)
+                SetBlockTileState(grid, from[i], blocks[i].type, Taken);
+        var (step, cells) = (Vector2.Normalize(way), (int)MathF.Abs(way.X + way.Y));
+        for (var cell = 1; cell <= cells; cell++)
+            if (!Fits(grid, from[moved] + step * cell, blocks[moved].type))
+                return false;
+        return true;
     }
 
     /// <summary>Lays the marker on the block to slide and turns its stroke the way the block must go.</summary>
@@ -102,26 +179,6 @@ public sealed partial class LampsView
         var to = Utils.WorldToCanvasPosition(frame.ToWorld(BlockMiddle(hintedBlock, hintedCell)));
         if (Vector2.Distance(from, to) > 1)
             nextMove.hintStroke = Vector2.Normalize(to - from);
-    }
-
-    /// <summary>Whether only the block of the next slide has moved, and part of the way.</summary>
-    private bool PartWay(Vector2[] now)
-    {
-        if (solutionStep + 1 >= solutionStates.Length)
-            return false;
-
-        var (from, to) = (solutionStates[solutionStep], solutionStates[solutionStep + 1]);
-        for (var i = 0; i < now.Length; i++)
-        {
-            if (now[i] == from[i])
-                continue;
-            if (from[i] == to[i])
-                return false;
-            var (step, rest) = (now[i] - from[i], to[i] - now[i]);
-            if (step.X * rest.Y != step.Y * rest.X || Vector2.Dot(step, rest) <= 0)
-                return false;
-        }
-        return true;
     }
 
     private Vector3 BlockMiddle(int block, Vector2 cell)

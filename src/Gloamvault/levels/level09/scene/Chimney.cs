@@ -46,20 +46,12 @@ internal static class Chimney
                 holds = true,
             }
         );
-        // A lamp on the rim for each of the three turns that free the bolt, lit as each is made, so that a bolt turned
-        // short of free shows how much is left.
+        // A lamp for each of the three turns that free the bolt, lit as each is made, so that a bolt turned short of
+        // free shows how much is left. They stand on lugs out from the rim on the side that faces the close-up, each
+        // tipped up towards its camera, large enough to be counted from there.
         var turnLamps = Enumerable
             .Range(0, ChimneyView09.Turns)
-            .Select(i =>
-            {
-                var angle = float.DegreesToRadians(-72 + 17 * i);
-                var spot = chimney.Child(
-                    $"TurnLamp{i}",
-                    at: new(Mouth * MathF.Sin(angle), Height + 0.052f, -Mouth * MathF.Cos(angle)),
-                    turn: new(90, 0, 0)
-                );
-                return CabDoor.Telltale(spot, Vector3.Zero);
-            })
+            .Select(i => TurnLamp(chimney, i, bearing: -42 + 15 * i))
             .ToArray();
         var smoke = top.Child("Steam").Add(Particles.Steam(0.5f).Dormant());
         var seep = top.Child("Seep", at: new(0, 0.03f, 0)).Add(Particles.Steam(0.18f).Dormant());
@@ -81,6 +73,29 @@ internal static class Chimney
             aim: new(0, Height, 0),
             zone: new(0.9f, 1.4f, 0.9f)
         );
+    }
+
+    /// <summary>
+    /// A lamp in a brass bezel on a lug out from the rim's outside, at a bearing round the mouth from its front, tipped
+    /// halfway up so that it faces a camera looking down on the caps.
+    /// </summary>
+    private static MeshRenderer TurnLamp(Node chimney, int number, float bearing)
+    {
+        const float Reach = Mouth + 0.045f;
+        var angle = float.DegreesToRadians(bearing);
+        var lug = chimney.Child(
+            $"TurnLamp{number}",
+            at: new(Reach * MathF.Sin(angle), Height + 0.015f, -Reach * MathF.Cos(angle)),
+            turn: new(40, -bearing, 0)
+        );
+        lug.Add(
+            Shapes.Box(0.05f, 0.05f, 0.05f, 0.008f).At(0, 0, 0.03f)
+                + Ironwork.Bezel(0.022f).At(0, 0, -0.004f).NearOnly(),
+            Bands
+        );
+        var lamp = lug.Child("Lamp", at: new(0, 0, -0.006f));
+        lamp.Add(Shapes.Ball(0.02f, 12).Scaled(1, 1, 0.6f), Surfaces.Flame.Tinted(0xffffff));
+        return lamp.Require<MeshRenderer>();
     }
 
     /// <summary>A half-disc hinged at the rim; turning it -180 about its x flips it out over the hinge.</summary>

@@ -213,6 +213,25 @@ internal static partial class ControlPanel
         return drag;
     }
 
+    /// <summary>An arrowhead pointing to +x, its tip at x = 0.5.</summary>
+    private const string SlideHead = "M.5 0 L-.3 .6 V-.6Z";
+
+    /// <summary>A flat cross whose four arms end in heads, to lie on a block's face, which faces -x in its frame.</summary>
+    private static Shape SlideMark()
+    {
+        const float Reach = 0.016f;
+        const float Head = 0.013f;
+        var head = Shapes.Extrude(SlideHead, 0.002f, 0).Scaled(Head).At(Reach, 0, 0);
+        var mark =
+            Shapes.Box(2 * Reach, 0.006f, 0.002f, 0)
+            + Shapes.Box(0.006f, 2 * Reach, 0.002f, 0)
+            + head
+            + head.Turned(z: 90)
+            + head.Turned(z: 180)
+            + head.Turned(z: -90);
+        return mark.Turned(y: 90).At(-0.0045f, 0, 0);
+    }
+
     private static float CellX(int column) => -(gridStart.X - column * gridSize.X);
 
     private static LampBlock Block(Node root, int number, int type)
@@ -226,8 +245,30 @@ internal static partial class ControlPanel
 
         var connections = LampLayout09.Connections(number);
         var block = node.Add(new LampBlock { type = type, connectedPositions = connections });
+        var face = centre.X - size.X / 2;
         if (connections.Length == 0)
+        {
+            // A brass cross with a head on every arm, on a dark roundel in the block's middle: a block slides across
+            // the board as readily as up and down it, which its long shape alone would not say.
+            node.Add(SlideMark().At(centre with { X = face }).NearOnly(), Touch);
+            node.Add(
+                Shapes.Cylinder(0.025f, 0.0015f, 16).Turned(z: 90).At(centre with { X = face - 0.0005f }).NearOnly(),
+                Soot
+            );
             return block;
+        }
+        // The tube stands up the block's middle; heads either side of it say that it slides across as well.
+        node.Add(
+            Shapes
+                .Extrude(SlideHead, 0.002f, 0)
+                .Scaled(0.014f)
+                .At(0.021f, 0, 0)
+                .Mirrored()
+                .Turned(y: 90)
+                .At(centre with { X = face - 0.0005f })
+                .NearOnly(),
+            Touch
+        );
 
         var glass = node.Child("Tube", at: centre + new Vector3(-0.016f, 0, 0));
         glass.Add(

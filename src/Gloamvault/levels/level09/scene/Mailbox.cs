@@ -22,6 +22,22 @@ internal static class Mailbox
         );
         mailbox.Add(Shapes.Box(Width + 0.08f, 0.07f, 0.27f, 0.03f).At(0, Height / 2 + 0.045f, 0.1f), Crimson);
         mailbox.Add(Shapes.Box(Width + 0.05f, 0.012f, 0.25f, 0.003f).At(0, Height / 2 + 0.012f, 0.1f), Bands);
+        // A hipped crown on the cap with a brass knob, and a plinth under the box, so that it stands as a pillar box
+        // cut down to hang on a wall, not as a red crate.
+        mailbox.Add(
+            Shapes
+                .Lathe("M1 0 L.92 .35 Q.6 .55 .2 .62 L0 .64", 4)
+                .Turned(y: 45)
+                .Scaled(0.28f, 0.08f, 0.17f)
+                .At(0, Height / 2 + 0.08f, 0.1f)
+                + Shapes.Box(Width + 0.06f, 0.05f, 0.25f, 0.012f).At(0, -Height / 2 - 0.035f, 0.1f),
+            Crimson
+        );
+        mailbox.Add(
+            Shapes.Ball(0.022f, 10).At(0, Height / 2 + 0.14f, 0.1f)
+                + Shapes.Box(Width + 0.07f, 0.01f, 0.26f, 0.003f).At(0, -Height / 2 - 0.008f, 0.1f),
+            Bands
+        );
 
         var letters = new Touchable[3];
         for (var i = 0; i < letters.Length; i++)
@@ -42,6 +58,19 @@ internal static class Mailbox
         var hinge = mailbox.Child("DoorHinge", at: new(-Width / 2, 0, -0.02f));
         hinge.Add(Shapes.Box(Width, Height, 0.025f, 0.006f).At(Width / 2, 0, 0), Crimson);
         hinge.Add(Shapes.Box(0.2f, 0.03f, 0.01f, 0.003f).At(Width / 2, 0.1f, -0.015f), Surfaces.Void);
+        // A moulded frame round the door's face, a brass hood over the slot and the word for what goes in it.
+        hinge.Add(
+            Shapes.Box(Width - 0.05f, 0.014f, 0.008f, 0.004f).At(Width / 2, Height / 2 - 0.03f, -0.014f)
+                + Shapes.Box(Width - 0.05f, 0.014f, 0.008f, 0.004f).At(Width / 2, -Height / 2 + 0.03f, -0.014f)
+                + Shapes.Box(0.014f, Height - 0.06f, 0.008f, 0.004f).At(0.03f, 0, -0.014f)
+                + Shapes.Box(0.014f, Height - 0.06f, 0.008f, 0.004f).At(Width - 0.03f, 0, -0.014f),
+            Crimson
+        );
+        hinge.Add(
+            Shapes.Box(0.23f, 0.012f, 0.03f, 0.004f).Turned(x: -25).At(Width / 2, 0.122f, -0.026f)
+                + Shapes.Text("LETTERS", 0.024f, 0.004f).At(Width / 2, 0.165f, -0.016f).NearOnly(),
+            Bands
+        );
         hinge.Add(Shapes.Box(0.05f, 0.05f, 0.03f).At(Width - 0.05f, 0, -0.02f), Touch);
         // Hinges on the left say that the door swings from its right, where the knob is.
         hinge.Add(

@@ -117,6 +117,22 @@ internal static class Parcel
                     + Shapes.Box(size * 0.16f, 0.05f, 0.004f, 0.001f).At(size * 0.3f, 0.03f, -0.003f).Mirrored(),
                 Surfaces.Iron
             );
+            // And their straps up the inside from the foot, so that a far side, seen from within the crate, shows that
+            // it is hung at the floor and falls away outwards, and is never taken for a lid hung at the top.
+            hinge.Add(
+                Shapes
+                    .Box(0.032f, size * 0.42f, 0.004f, 0.001f)
+                    .At(size * 0.3f, size * 0.21f + 0.004f, 0.022f)
+                    .Mirrored()
+                    + Shapes
+                        .Cylinder(0.012f, 0.04f, 8)
+                        .At(0, -0.02f, 0)
+                        .Turned(z: 90)
+                        .At(size * 0.3f, 0.008f, 0.02f)
+                        .Mirrored()
+                        .NearOnly(),
+                Surfaces.Iron
+            );
             // Below the lip, off the middle, so that the hint's arrow sets out from the side itself and not from the
             // crane's hook, which hangs in front of a far side's middle.
             hinge.HintAt(new(size * 0.25f, size * 0.6f, 0.01f));

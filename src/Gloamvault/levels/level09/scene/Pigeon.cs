@@ -38,6 +38,7 @@ internal static class Pigeon
                 }
             );
         }
+        MailSacks(drift);
         var scroll = room.Scroll(drift, at: new(0, 0.025f, 0), turn: new(0, 20, 0), enabled: false);
         var removeLetters = drift.Child("Drift").Tappable(enabled: false, repeats: true, size: new(0.5f, 0.16f, 0.45f));
         removeLetters.Node.LocalPosition = new(0, 0.08f, 0);
@@ -70,6 +71,32 @@ internal static class Pigeon
             zone: new(1.1f, 0.7f, 1.1f)
         );
     }
+
+    /// <summary>
+    /// Mail sacks piled in the tender's back corner, clear of the drift and of the rail where the shooed bird settles:
+    /// the drift reads as mail spilt from them, and the deck is not bare round the pigeon.
+    /// </summary>
+    private static void MailSacks(Node drift)
+    {
+        // Slumped under their own weight, wider than tall, each neck tied off and its mouth flared above the cord.
+        var sack =
+            Shapes
+                .Blend(
+                    0.03f,
+                    0.045f,
+                    Limb.Egg(new(0, 0.09f, 0), new(0.15f, 0.09f, 0.12f)),
+                    new Limb(new(0, 0.14f, 0), 0.07f, new(0.02f, 0.22f, 0), 0.028f),
+                    Limb.Egg(new(0.03f, 0.25f, 0), new(0.055f, 0.022f, 0.05f))
+                )
+                .In(SackCloth) + Shapes.Torus(0.03f, 0.009f, 12, 5).At(0.02f, 0.215f, 0).In(Surfaces.Hemp);
+        drift.Add(
+            sack.Turned(x: -6, y: 30, z: 5).At(-0.34f, 0, 0.5f)
+                + sack.Scaled(0.85f).Turned(y: 110, z: -8).At(-0.08f, 0, 0.57f)
+                + sack.Turned(z: 78, y: 70).At(-0.5f, 0.1f, 0.24f)
+        );
+    }
+
+    private static readonly Surface SackCloth = Surfaces.Canvas.Tinted(0x74684c);
 
     private static readonly Surface Plumage = Surfaces.Fur.Tinted(0x8890a0);
     private static readonly Surface Neck = Surfaces.Gloss.Tinted(0x3c6c64);

@@ -144,6 +144,14 @@ internal static class Station
             Shapes.Cylinder(ClockRadius, 0.1f, 24).FacingFront()
             + Shapes.Lathe("M.05 0 Q.05 .08 0 .12", 8).At(0, ClockRadius, 0);
         station.Add(head.At(ClockX, ClockHeight + 0.1f, 0.3f), Surfaces.Iron.Tinted(0x2c4438));
+        // A brass finial on the drum and a collar where it meets the post: the clock is the way on, so it is crowned.
+        station.Add(
+            Shapes
+                .Lathe("M.035 0 L.03 .02 Q.06 .05 .03 .085 L.01 .1 L.006 .17 L0 .19", 12)
+                .At(ClockX, ClockHeight + 0.1f + ClockRadius + 0.11f, 0.3f)
+                + Shapes.Torus(0.045f, 0.012f, 14, 5).At(ClockX, ClockHeight + 0.1f - ClockRadius - 0.02f, 0.35f),
+            Surfaces.Brass
+        );
         // A dial on both faces, as a platform clock has, so that it catches the eye from the far side of the train too
         // and leads to the key that hangs under it.
         var dialMiddle = new Vector3(ClockX, ClockHeight + 0.1f, 0.25f);
@@ -175,15 +183,48 @@ internal static class Station
         );
     }
 
-    /// <summary>A round dial: twelve hour marks, sixty minute ticks and black hands at a quarter to seven.</summary>
+    /// <summary>
+    /// A platform clock's dial: a ring of minutes between two lines, Roman hours inside it, spade hands at a quarter to
+    /// seven and a brass boss, under the weather of years.
+    /// </summary>
     private static void Dial(Pen pen)
     {
-        pen.Fill("M0 -128A128 128 0 1 1 0 128A128 128 0 1 1 0 -128Z", (Color)0xf0e4c8);
-        pen.Ticks(60, 118, 8, 2, (Color)0x3c3028);
-        pen.Ticks(12, 118, 22, 7, (Color)0x2c2018);
-        pen.Stroke("M0 0L-19 46", 9, (Color)0x201810);
-        pen.Stroke("M0 0L-88 0", 6, (Color)0x201810);
-        pen.Fill("M-10 0A10 10 0 1 1 10 0A10 10 0 1 1 -10 0Z", (Color)0x8c6c2c);
+        var ink = (Color)0x1c1612;
+        pen.Fill(Outlines.Circle(128), (Color)0xf0e4c8);
+        pen.Stroke(Outlines.Circle(122), 5, ink);
+        pen.Stroke(Outlines.Circle(112), 1.5f, ink);
+        pen.Stroke(Outlines.Circle(98), 1.5f, ink);
+        pen.Ticks(60, 112, 14, 2, ink);
+        pen.Ticks(12, 114, 18, 6, ink);
+        foreach (var (hour, numeral) in HourNumerals.Index())
+        {
+            var angle = float.DegreesToRadians(30 * (hour + 1));
+            pen.Write(numeral, 74 * MathF.Sin(angle), -74 * MathF.Cos(angle), 16, ink);
+        }
+        using (pen.At(0, 0, 202.5f))
+            pen.Fill("M-4 10 L-3 -30 Q-13 -38 0 -56 Q13 -38 3 -30 L4 10Z", ink);
+        using (pen.At(0, 0, 270))
+        {
+            pen.Fill("M-3 14 L-2 -92 L0 -102 L2 -92 L3 14Z", ink);
+            pen.Fill(Outlines.Circle(7, 0, 20), ink);
+        }
+        pen.Fill(Outlines.Circle(9), (Color)0x8c6c2c);
         pen.Weather(0.15f, seed: 9);
     }
+
+    private static readonly string[] HourNumerals =
+    [
+        "I",
+        "II",
+        "III",
+        "IIII",
+        "V",
+        "VI",
+        "VII",
+        "VIII",
+        "IX",
+        "X",
+        "XI",
+        "XII",
+    ];
 }
