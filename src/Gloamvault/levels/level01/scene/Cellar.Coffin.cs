@@ -95,7 +95,8 @@ internal static partial class Cellar
     private static VampireInnerView SleepingVampire(RoomBuilder room, Node coffin, Node cellar)
     {
         var vampire = coffin.Child("Vampire", at: new(0, 0.05f, 0.02f));
-        var skin = Surfaces.Velvet.Tinted(0xffffff);
+        // Matte and not woven: a weave showed as a mesh over his face and hands.
+        var skin = Surfaces.Matte.Tinted(0xffffff);
         var burning = skin with { Material = skin.Material.Copy() };
         var body = vampire.Child("Body").Add(Vampire.Figure, burning).Breathing(depth: 0.01f, period: 4.5f);
         SleepsUnwatched(body, cellar.Parent!);
@@ -145,7 +146,8 @@ internal static partial class Cellar
                 },
                 aim: new(0, 0.55f, 0)
             )
-            .Lit(new(0.1f, 0.3f, -0.6f), 1.4f, 0xffc890);
+            // From low and to one side, as the candles are, so that the light rakes the folds of his cloak.
+            .Lit(new(0.32f, 0.25f, -0.45f), 1.7f, 0xffc890);
     }
 
     /// <summary>The lid, hinged along its left edge, falls open about a nearly upright axis.</summary>

@@ -8,7 +8,7 @@ namespace Gloamvault.Room01;
 /// </summary>
 internal static class Vampire
 {
-    private static readonly Color Cloak = 0x16121c;
+    private static readonly Color Cloak = 0x3c2e44;
     private static readonly Color Lining = 0x8a1024;
     private static readonly Color Shirt = 0xd8d0c4;
     private static readonly Color Pallor = 0xc8ccd4;
@@ -17,7 +17,7 @@ internal static class Vampire
 
     private static readonly Vector3 HeadAt = new(0, 0.985f, -0.01f);
 
-    public static Shape Figure { get; } = Body() + ShirtFront() + Collar() + Head() + Hands();
+    public static Shape Figure { get; } = Body() + ShirtFront() + Collar() + Head() + Eyelids() + Hands();
 
     /// <summary>The cloak from the floor to the shoulders, and the arms folded over the chest in its sleeves.</summary>
     private static Shape Body()
@@ -36,17 +36,33 @@ internal static class Vampire
             // The neck.
             new Limb(new(0, 0.82f, 0), 0.04f, new(0, 0.93f, -0.005f), 0.033f),
         ];
-        return Shapes.Blend(0.016f, 0.03f, limbs).Painted(BodyColour);
+        return Shapes.Blend(0.016f, 0.03f, limbs).Warp(Drape).Painted(BodyColour);
+    }
+
+    /// <summary>
+    /// How far a fold stands out of the cloak, from -1 in a trough to 1 on a ridge: the folds hang from under the arms
+    /// and lean a little as they fall.
+    /// </summary>
+    private static float Fold(Vector3 point) => MathF.Sin(MathF.Atan2(point.Z, point.X) * 9 + point.Y * 2);
+
+    /// <summary>Below the arms the cloak is pushed out into real folds, so that the key light finds their ridges.</summary>
+    private static Vector3 Drape(Vector3 point)
+    {
+        var below = Math.Clamp((0.6f - point.Y) / 0.35f, 0, 1);
+        var outward = new Vector3(point.X, 0, point.Z - 0.01f);
+        if (below == 0 || outward.LengthSquared() < 1e-6f)
+            return point;
+        return point + Vector3.Normalize(outward) * (0.022f * below * Fold(point));
     }
 
     private static Color BodyColour(Vector3 point)
     {
         // The pale neck above the shirt, which is modelled on its own.
-        if (point.Y > 0.86f && MathF.Abs(point.X) < 0.045f)
+        if (point.Y > 0.875f && MathF.Abs(point.X) < 0.04f)
             return Pallor;
 
-        // Folds fall from the shoulders and deepen towards the hem.
-        var fold = 0.82f + 0.18f * MathF.Sin(MathF.Atan2(point.Z, point.X) * 9 + point.Y * 2);
+        // Folds fall from the shoulders and deepen towards the hem, their troughs darker than their ridges.
+        var fold = 0.66f + 0.34f * Fold(point);
         var hem = point.Y < 0.06f ? 0.7f : 1;
         return Cloak * float.Lerp(1, fold, Math.Clamp(1.2f - point.Y, 0, 1)) * hem;
     }
@@ -140,8 +156,28 @@ internal static class Vampire
         if (local.Y is < -0.055f and > -0.068f && across is > 0.009f and < 0.017f && local.Z < -0.055f)
             return Shirt;
 
-        // Sunken, shut eyes darken the sockets.
+        // Sunken eyes shadow their sockets a little; the lids that close them are modelled.
         var socket = Vector2.Distance(new(across, local.Y), new(0.026f, 0.016f));
-        return Color.Lerp(Pallor * 0.55f, Pallor, Math.Clamp(socket / 0.02f, 0, 1));
+        return Color.Lerp(Pallor * 0.72f, Pallor, Math.Clamp((socket - 0.008f) / 0.016f, 0, 1));
+    }
+
+    /// <summary>
+    /// The shut lids, bulging a little out of the sockets, each with a dark line of lashes that curves down: painted,
+    /// they blurred into grey smudges at the blend's coarseness.
+    /// </summary>
+    private static Shape Eyelids()
+    {
+        var lid = Shapes.Ball(0.0125f, 10).Scaled(1, 0.8f, 0.62f).At(HeadAt + new Vector3(0.026f, 0.017f, -0.06f));
+        var lashes = Shapes.Tube(
+            Routes.Sag(
+                HeadAt + new Vector3(0.014f, 0.016f, -0.0655f),
+                HeadAt + new Vector3(0.039f, 0.017f, -0.0625f),
+                0.005f
+            ),
+            0.0016f,
+            steps: 6,
+            sides: 4
+        );
+        return (lid.Painted(_ => Pallor * 0.9f) + lashes.Painted(_ => Hair)).Mirrored();
     }
 }

@@ -235,7 +235,10 @@ internal static partial class Nursery
         {
             var tree = forest.Child("Tree", at, turn: new(0, yaw + chance.Spread(4), chance.Spread(3)));
             var outline = Fir(height, chance.Seed());
-            tree.Add(Shapes.Extrude(outline, 0.04f, bevel: 0.006f), Cutout);
+            tree.Add(
+                Shapes.Extrude(outline, 0.04f, bevel: 0.006f).Painted(point => ScenicPaint(point, height)),
+                Cutout
+            );
             tree.Add(Shapes.Extrude(outline, 0.012f, bevel: 0).Scaled(1.04f, 1.015f, 1), MoonEdge);
             tree.Add(
                 Shapes.Beam(new(0, height * 0.3f, 0.03f), new(0, 0, 0.22f), 0.05f, 0.03f)
@@ -244,6 +247,17 @@ internal static partial class Nursery
                 StagePaint
             );
         }
+    }
+
+    /// <summary>
+    /// The scene painter's fir: near black at the trunk and in the notches, and a cold green out to the tips of the
+    /// boughs and towards the top, so that each tier reads as a bough and not the whole flat as a hole in the sky.
+    /// </summary>
+    private static Color ScenicPaint(Vector3 point, float height)
+    {
+        var reach = Math.Clamp(MathF.Abs(point.X) / 0.55f, 0, 1);
+        var rise = Math.Clamp(point.Y / height, 0, 1);
+        return Color.Lerp(0x0c0e12, 0x3c5a4c, MathF.Pow(reach, 1.4f) * 0.85f + rise * 0.25f);
     }
 
     /// <summary>The outline of a fir, jagged tier by tier, as a saw would cut it, with its trunk at the origin.</summary>

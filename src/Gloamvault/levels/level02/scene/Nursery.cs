@@ -9,7 +9,9 @@ internal static partial class Nursery
     private const float GroundRadius = 4.3f;
 
     private static readonly Surface Moss = Surfaces.Earth.Tinted(0x1a2622);
-    private static readonly Surface Cutout = Surfaces.Matte.Tinted(0x0e0d12);
+
+    // White, since the firs are painted by position.
+    private static readonly Surface Cutout = Surfaces.Matte.Tinted(0xffffff);
     private static readonly Surface MoonEdge = Surfaces.Matte.Tinted(0x8a9cb4);
     private static readonly Surface StagePaint = Surfaces.PaintedWood.Tinted(0x2c3034);
     private static readonly Surface Skirting = Surfaces.PaintedWood.Tinted(0xb8a898);

@@ -60,6 +60,12 @@ internal sealed partial class Ward
                 + Ironwork.Rivet(0.012f).At(0.76f, 0.36f, -0.028f).Mirrored().Mirrored(Vector3.UnitY),
             Surfaces.OldBrass
         );
+        // A sunk line round the face, so that the enamel reads as a panel set in its frame and not as a bare board.
+        board.Add(
+            Shapes.Box(1.46f, 0.006f, 0.004f, bevel: 0).At(0, 0.36f, -0.0255f).Mirrored(Vector3.UnitY)
+                + Shapes.Box(0.006f, 0.72f, 0.004f, bevel: 0).At(0.73f, 0, -0.0255f).Mirrored(),
+            Surfaces.Void
+        );
     }
 
     /// <summary>The six lamp boxes that light the letters, each in a riveted brass bezel, as on an old annunciator panel.</summary>

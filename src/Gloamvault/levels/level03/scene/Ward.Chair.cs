@@ -13,10 +13,15 @@ internal sealed partial class Ward
         // An instrument trolley: two steel shelves on four legs with casters, a dish and a bottle among the tools.
         var tray = room.Content.Child("Tray", TrayAt, new(0, -15, 0));
         tray.Add(TrolleyShape(), Chrome);
+        // A green theatre cloth laid askew under the tools: on the bare steel they were grey on brown.
         tray.Add(
-            Shapes.Lathe("M0 0 H.07 L.09 .025 H.085 L.066 .006 H0", sides: 14).At(-0.14f, 0.805f, 0.06f)
-                + Shapes.Box(0.012f, 0.005f, 0.16f, bevel: 0.002f).Turned(y: 80).At(0.02f, 0.806f, 0.12f)
-                + Shapes.Box(0.01f, 0.005f, 0.13f, bevel: 0.002f).Turned(y: 100).At(0.05f, 0.806f, 0.08f),
+            Shapes.Box(0.32f, 0.003f, 0.23f, bevel: 0.001f).Turned(y: 5).At(0, 0.8072f, 0.005f),
+            Surfaces.Canvas.Tinted(0x4c9484)
+        );
+        tray.Add(
+            Shapes.Lathe("M0 0 H.07 L.09 .025 H.085 L.066 .006 H0", sides: 14).At(-0.14f, 0.8085f, 0.06f)
+                + Shapes.Box(0.012f, 0.005f, 0.16f, bevel: 0.002f).Turned(y: 80).At(0.02f, 0.8095f, 0.12f)
+                + Shapes.Box(0.01f, 0.005f, 0.13f, bevel: 0.002f).Turned(y: 100).At(0.05f, 0.8095f, 0.08f),
             Surfaces.Steel
         );
         tray.Add(Props.Bottle(0.16f).At(-0.12f, 0.8f, -0.1f), Surfaces.BottleGlass.Tinted(0x6c4c30));

@@ -16,7 +16,7 @@ internal sealed partial class Ward
     private static readonly float[] HomeRows = [-0.3f, -0.46f];
     private const float TileFace = -0.035f;
 
-    private static readonly Surface WingPaint = Surfaces.PaintedMetal.Tinted(0x5c7868);
+    private static readonly Surface WingPaint = Surfaces.PaintedMetal.Tinted(0xa8ac98);
     private static readonly Surface TileEnamel = Surfaces.Enamel.Tinted(0xe8e0cc);
     private static readonly Surface PassageTile = Surfaces.CrackedTile.Tinted(0x94ccb0);
     private static readonly Surface SymbolInk = Surfaces.Iron.Tinted(0x3a1c18);
@@ -99,12 +99,14 @@ internal sealed partial class Ward
         var hingeStrap = side < 0 ? Ironwork.Hinge(0.16f) : Ironwork.Hinge(0.16f).Turned(z: 180);
         var edge = side * (width / 2 - 0.005f);
         var cross = Shapes.Box(0.05f, 0.18f, 0.006f) + Shapes.Box(0.18f, 0.05f, 0.006f);
+        // The plate's face is at -z its thickness: what is fixed to it stands just proud of that.
+        const float Face = -0.025f;
         var leaf =
             Ironwork.Plate(width - 0.01f, LockHeight, 0.025f).In(WingPaint)
-            + cross.At(0, 0.24f, -0.016f).In(Surfaces.Enamel.Tinted(0xa82820))
+            + cross.At(0, 0.24f, Face - 0.002f).In(Surfaces.Enamel.Tinted(0xa82820))
             + Ironwork.RingPull(0.03f).At(-side * (width / 2 - 0.07f), 0, -0.015f).In(Surfaces.OldBrass)
-            + hingeStrap.At(edge, LockHeight / 2 - 0.2f, -0.01f).In(Surfaces.Iron)
-            + hingeStrap.At(edge, -LockHeight / 2 + 0.2f, -0.01f).In(Surfaces.Iron);
+            + hingeStrap.At(edge, LockHeight / 2 - 0.2f, Face - 0.001f).In(Surfaces.Iron)
+            + hingeStrap.At(edge, -LockHeight / 2 + 0.2f, Face - 0.001f).In(Surfaces.Iron);
 
         // Modelled upright and facing the front, then turned into the hinge's frame.
         hinge.Add(leaf.At(inward, 0, 0).Turned(x: -side * 90));

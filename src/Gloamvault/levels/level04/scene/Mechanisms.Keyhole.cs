@@ -7,9 +7,15 @@ internal static partial class Mechanisms
     public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room)
     {
         var floor = room.Content.Child("Keyhole", KeyholeAt);
-        // A brass plate let into the floor, and in it a drum with a keyhole that turns with the key.
-        floor.Add(Shapes.Box(0.5f, 0.012f, 0.5f, 0.004f).At(0, 0.002f, 0), Surfaces.DarkOak);
-        floor.Add(Shapes.Cylinder(0.1f, 0.014f, 20).At(0, 0.004f, 0), Surfaces.OldBrass);
+        // A slab of green marble let into the floor, cool against the parquet, and on it a stepped brass rose that holds a drum
+        // with a keyhole that turns with the key.
+        floor.Add(Shapes.Box(0.5f, 0.012f, 0.5f, 0.004f).At(0, 0.002f, 0), Surfaces.Marble.Tinted(0x4c6458));
+        floor.Add(
+            Shapes.Lathe("M0 0 H0.1 V0.008 L0.092 0.013 H0.08 L0.074 0.018 H0", 24).At(0, 0.006f, 0),
+            Surfaces.OldBrass
+        );
+        // A brass track that the studs stand on, so that they read as a dial round the lock and not as nail heads.
+        floor.Add(Shapes.Torus(0.145f, 0.005f, steps: 32, sides: 5).At(0, 0.008f, 0), Surfaces.OldBrass);
         // A brass rim round the plate, to set it off from the parquet in the dim at the tower's foot.
         var side = Shapes.Box(0.54f, 0.016f, 0.03f, 0.004f).At(0, 0.004f, 0.255f);
         var rim = side + side.Scaled(1, 1, -1);
@@ -26,7 +32,7 @@ internal static partial class Mechanisms
         {
             var pivot = floor.Child($"Gauge{k}", at: new(0, 0.03f, 0));
             pivot.LocalEuler = new(-90, 0, 360f * (k + 1) / gauge.Length);
-            pivot.Add(Shapes.Ball(0.014f, 6).Scaled(1, 1, 0.5f).At(0, 0.145f, -0.02f), Surfaces.Iron);
+            pivot.Add(Shapes.Ball(0.016f, 8).Scaled(1, 1, 0.5f).At(0, 0.145f, -0.02f), Surfaces.Iron.Tinted(0x1c1c22));
             gauge[k] = pivot.Child("Lit");
             gauge[k].Add(Shapes.Ball(0.016f, 6).Scaled(1, 1, 0.6f).At(0, 0.145f, -0.019f), Surfaces.Lava);
             gauge[k].SetActive(false);
@@ -82,7 +88,7 @@ internal static partial class Mechanisms
                 gauge = gauge,
             }
         );
-        view.Lit(new(0.1f, 0.55f, 0.3f), 1.4f);
+        view.Lit(new(0.1f, 0.55f, 0.3f), 1.8f);
         return (view, keyTarget);
     }
 }

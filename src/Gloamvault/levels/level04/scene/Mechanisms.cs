@@ -108,17 +108,19 @@ internal static partial class Mechanisms
             Surfaces.Iron
         );
         return room.View(
-            lockNode,
-            Framing.Fitting(0.7f, CabinetYaw, pitch: 5),
-            new Number13
-            {
-                lockSlider = lockSlider,
-                rotateLock = rotateLock,
-                planks = boards,
-                throwDirection = new(0, 200, -100),
-                torqueDirection = new(20, 0, 40),
-            }
-        );
+                lockNode,
+                Framing.Fitting(0.7f, CabinetYaw, pitch: 5),
+                new Number13
+                {
+                    lockSlider = lockSlider,
+                    rotateLock = rotateLock,
+                    planks = boards,
+                    throwDirection = new(0, 200, -100),
+                    torqueDirection = new(20, 0, 40),
+                }
+            )
+            // A warm lamp on the lock: lit only by the room, the brass went olive and the pine boards teal.
+            .Lit(new(0.15f, 0.2f, -0.5f), 1.1f, 0xffc890);
     }
 
     /// <summary>
