@@ -236,7 +236,7 @@ public sealed class Renderer : IDisposable
         surfaces.DrawOpaque(film.Sieve);
         surfaces.DrawDebris();
         surfaces.DrawBlended();
-        sprites.Draw(camera.Node, film.Quality);
+        sprites.Draw(camera.Node, film.Quality, occlusion);
         rehearsal.HoldIfDue(film, camera);
     }
 

@@ -146,8 +146,12 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
             );
     }
 
-    [Fact]
-    public void AMovingThingCarriesItsShadow()
+    /// <remarks>The live shadows are restored only where moving things were drawn: the old place must be restored
+    /// whether the thing's new shadow lies beside it or nowhere at all.</remarks>
+    [Theory]
+    [InlineData(-2.4f)]
+    [InlineData(-40f)]
+    public void AMovingThingCarriesItsShadow(float goesTo)
     {
         var shadow = new Vector3(1.9f, 0, 1.9f);
         var crate = Place("Crate", Middle with { X = -40 }).Add(Crate);
@@ -155,7 +159,7 @@ public sealed class PictureTests : WorldTest, IClassFixture<PictureTests.SmallSt
 
         crate.Position = Middle;
         var shaded = Look().At(shadow);
-        crate.Position = Middle with { X = -2.4f };
+        crate.Position = Middle with { X = goesTo };
 
         Assert.True(shaded.Red < sunlit.Red - 30, $"{shaded} is no darker than {sunlit}.");
         Assert.Equal(sunlit, Look().At(shadow));

@@ -106,13 +106,13 @@ public sealed class Bench
         var (triangles, drawCalls) = (studio.Renderer.Stats.Triangles, studio.Renderer.Stats.DrawCalls);
         int builds = studio.Renderer.Stats.Builds - buildsBefore;
         var drive = Scenes.FindAll<Drive>().FirstOrDefault();
-        var (worstFrameMs, worstDrawingMs) = drive is null ? WorstFrame(room) : default;
+        var (worstFrameMs, worstDrawingMs, worstCollections) = drive is null ? WorstFrame(room) : default;
         var (frameLowMs, cpuLowMs, drawingLowMs) = MedianFrame(room, Quality.QualityType.Low);
         int buildsComingToRest = 0;
         if (drive is not null)
         {
             int before = studio.Renderer.Stats.Builds;
-            (worstFrameMs, worstDrawingMs) = WorstFrameComingToRest(room, drive);
+            (worstFrameMs, worstDrawingMs, worstCollections) = WorstFrameComingToRest(room, drive);
             buildsComingToRest = studio.Renderer.Stats.Builds - before;
         }
         return new
@@ -129,6 +129,7 @@ public sealed class Bench
             drawingLowMs = Math.Round(drawingLowMs, 1),
             worstFrameMs = Math.Round(worstFrameMs, 1),
             worstDrawingMs = Math.Round(worstDrawingMs, 1),
+            worstCollections,
             triangles,
             drawCalls,
             builds,
@@ -209,23 +210,28 @@ public sealed class Bench
 
     /// <summary>
     /// The longest of some frames, and the most processor time that the drawing thread took for one, which tells a
-    /// frame's own cost from the machine's load.
+    /// frame's own cost from the machine's load; and how many collections of the managed heap the longest frame waited
+    /// for, which tells the game's own pauses from the machine's.
     /// </summary>
     private sealed class Worst
     {
         public double Ms { get; private set; }
         public double DrawingMs { get; private set; }
+        public int Collections { get; private set; }
 
         public void Draw(Studio studio)
         {
             double drawingBefore = DrawingThreadClock.Milliseconds();
-            Ms = Math.Max(Ms, Milliseconds(studio.Draw));
+            int collectionsBefore = GC.CollectionCount(0);
+            double ms = Milliseconds(studio.Draw);
+            if (ms > Ms)
+                (Ms, Collections) = (ms, GC.CollectionCount(0) - collectionsBefore);
             DrawingMs = Math.Max(DrawingMs, DrawingThreadClock.Milliseconds() - drawingBefore);
         }
     }
 
     /// <summary>Draws every step at High while a machine coasts to a halt and its parts come to rest.</summary>
-    private (double Ms, double DrawingMs) WorstFrameComingToRest(Level room, Drive drive)
+    private (double Ms, double DrawingMs, int Collections) WorstFrameComingToRest(Level room, Drive drive)
     {
         Quality.instance.SwitchQuality(Quality.QualityType.High);
         using var tripod = new Tripod(room);
@@ -249,12 +255,12 @@ public sealed class Bench
             worst.Draw(studio);
         }
         return drive.IsStill
-            ? (worst.Ms, worst.DrawingMs)
+            ? (worst.Ms, worst.DrawingMs, worst.Collections)
             : throw new PlaytestFailure("The machine did not come to a halt.");
     }
 
     /// <summary>Draws every step of the walkthrough's start, up to its first return from a close-up.</summary>
-    private (double Ms, double DrawingMs) WorstFrame(Level room)
+    private (double Ms, double DrawingMs, int Collections) WorstFrame(Level room)
     {
         var worst = new Worst();
         bool wasInCloseUp = false;
@@ -267,6 +273,6 @@ public sealed class Bench
         session.Stepped += DrawFrame;
         Walkthrough.PlayUntil(session, _ => wasInCloseUp).Orbit(room.gameCamera!.orbitSettings.InitialYaw);
         session.Stepped -= DrawFrame;
-        return (worst.Ms, worst.DrawingMs);
+        return (worst.Ms, worst.DrawingMs, worst.Collections);
     }
 }

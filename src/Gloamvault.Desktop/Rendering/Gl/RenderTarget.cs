@@ -36,13 +36,14 @@ internal sealed class RenderTarget : GpuObject
         Gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
-    /// <summary>Copies the depths of a band of columns from a target of the same size, and leaves this one bound.</summary>
-    public void CopyDepth(RenderTarget source, int left, int width)
+    /// <summary>Copies the depths of a patch from a target of the same size, and leaves this one bound.</summary>
+    public void CopyDepth(RenderTarget source, System.Drawing.Rectangle patch)
     {
         Bind();
         Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.Handle);
-        var (right, mask) = (left + width, ClearBufferMask.DepthBufferBit);
-        Gl.BlitFramebuffer(left, 0, right, Height, left, 0, right, Height, mask, BlitFramebufferFilter.Nearest);
+        var (left, bottom, right, top) = (patch.Left, patch.Top, patch.Right, patch.Bottom);
+        var mask = ClearBufferMask.DepthBufferBit;
+        Gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, mask, BlitFramebufferFilter.Nearest);
     }
 
     protected override void Delete()

@@ -12,6 +12,10 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
     private readonly Slot wide = new(gpu, surrounds: true);
     private readonly Slot near = new(gpu, surrounds: false);
     private (Task Task, Slot Slot, Focus Focus, int Version)? bake;
+
+    /// <summary>The blocks of the room's volume as shown, and those of the bake under way.</summary>
+    private DensityBlocks wideBlocks = new(),
+        bakingBlocks = new();
     private float lastUpdate;
 
     public GpuTexture Wide => wide.Texture;
@@ -25,6 +29,20 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
 
     /// <summary>The least corner of each volume, and one over its side.</summary>
     public (Vector4 Wide, Vector4 Near) Places => (wide.Place, near.Place);
+
+    /// <summary>
+    /// Whether the room's volume, as the shaders see it now, may read a fine density over this anywhere in a sphere.
+    /// </summary>
+    public bool MayExceed(Vector3 centre, float radius, float density)
+    {
+        var (least, perUnit) = (wide.Place.AsVector3(), wide.Place.W);
+        return wide.Shown is not null
+            && wideBlocks.MayExceed(
+                (centre - new Vector3(radius) - least) * perUnit,
+                (centre + new Vector3(radius) - least) * perUnit,
+                density
+            );
+    }
 
     public void Update(Stage stage, Fit fit)
     {
@@ -78,6 +96,8 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
         {
             slot.Volume.Fill(focus, solids, surroundings, blur.Solids);
             blur.Blur(thickens: slot == near);
+            if (slot == wide)
+                bakingBlocks.Take(blur.Texels);
         });
         bake = (task, slot, focus, stage.OcclusionVersion);
     }
@@ -89,6 +109,8 @@ internal sealed class OcclusionVolumes(Gpu gpu) : IDisposable
         task.GetAwaiter().GetResult();
         slot.Texture.WriteCube(blur.Texels);
         slot.Shown = (focus, version);
+        if (slot == wide)
+            (wideBlocks, bakingBlocks) = (bakingBlocks, wideBlocks);
         WideVersion += slot == wide ? 1 : 0;
     }
 

@@ -6,7 +6,8 @@ namespace Gloamvault.Desktop;
 /// <summary>
 /// The key light's shadows: the whole room in the left half of a texture, and the close-up in the right. The batches'
 /// shadows are kept from frame to frame, and those of loose parts are drawn over a copy. When a kept shadow goes false,
-/// only the patch where it lay is drawn again, so that a thing picked up or shaken costs its frame little.
+/// only the patch where it lay is drawn again, so that a thing picked up or shaken costs its frame little. Likewise only
+/// the patch that last frame's loose parts shadowed is copied back from the kept depths, with any patch drawn again there.
 /// </summary>
 internal sealed class ShadowMaps : IDisposable
 {
@@ -31,6 +32,11 @@ internal sealed class ShadowMaps : IDisposable
     private readonly RenderTarget kept;
     private readonly RenderTarget live;
     private readonly (Matrix4x4 Projection, int Version)[] keptHalves = new (Matrix4x4, int)[2];
+
+    /// <summary>Where in each half of the live depths the loose parts were drawn over the kept ones.</summary>
+    private readonly Rectangle[] drawnLoose = [Whole, Whole];
+
+    private readonly List<(Prop Prop, MeshPart Part)> looseCasters = [];
 
     public ShadowMaps(Gpu gpu, Shaders shaders, GpuAssets assets, TrianglePicker picker)
     {
@@ -79,6 +85,7 @@ internal sealed class ShadowMaps : IDisposable
         );
         float texel = 2 * focus.Radius / Side;
 
+        var stale = drawnLoose[half];
         var (keptProjection, keptVersion) = keptHalves[half];
         if (keptProjection != projection || keptVersion != stage.ShadowVersion)
         {
@@ -86,11 +93,13 @@ internal sealed class ShadowMaps : IDisposable
             keptHalves[half] = (projection, stage.ShadowVersion);
             if (!patch.IsEmpty)
                 DrawKept(half, stage, viewpoint, patch);
+            stale = Join(stale, patch);
         }
 
-        live.CopyDepth(kept, half * Side, Side);
+        if (!stale.IsEmpty)
+            live.CopyDepth(kept, stale with { X = half * Side + stale.X });
         Enter(live, half);
-        DrawLoose(half, stage, viewpoint, texel);
+        drawnLoose[half] = DrawLoose(half, stage, viewpoint, focus.Radius, texel);
         return new Vector4(centre.X, centre.Y, 1 / focus.Radius, texel);
     }
 
@@ -109,6 +118,11 @@ internal sealed class ShadowMaps : IDisposable
 
     private static Rectangle Whole => new(0, 0, Side, Side);
 
+    private static Rectangle Join(Rectangle a, Rectangle b) =>
+        a.IsEmpty ? b
+        : b.IsEmpty ? a
+        : Rectangle.Union(a, b);
+
     /// <summary>
     /// The texels of a half to draw again: where kept shadows went false, and where the troupes' casters that have come
     /// to rest since will lie, to be taken in.
@@ -125,7 +139,12 @@ internal sealed class ShadowMaps : IDisposable
         foreach (var (prop, _) in troupe.Runs(viewpoint, Troupe.Wanted.Arriving, half))
             Include(prop.Centre, prop.Radius, viewpoint.Projection, focusRadius, ref least, ref most);
 
-        // From -1..1 across the half to its texels.
+        return Texels(least, most);
+    }
+
+    /// <summary>The texels of a half that a box, from -1 to 1 across it, covers, with a margin; a large one is the whole.</summary>
+    private static Rectangle Texels(Vector2 least, Vector2 most)
+    {
         var (from, to) = ((least + Vector2.One) * (Side / 2f), (most + Vector2.One) * (Side / 2f));
         int left = Math.Clamp((int)MathF.Floor(from.X) - PatchMargin, 0, Side);
         int bottom = Math.Clamp((int)MathF.Floor(from.Y) - PatchMargin, 0, Side);
@@ -201,23 +220,40 @@ internal sealed class ShadowMaps : IDisposable
         }
     }
 
-    private void DrawLoose(int half, Stage stage, in Viewpoint viewpoint, float texel)
+    /// <summary>Draws the loose parts and the moving troupes over the kept depths, and returns the patch that they cover.</summary>
+    private Rectangle DrawLoose(int half, Stage stage, in Viewpoint viewpoint, float focusRadius, float texel)
     {
-        DrawTroupes(half, stage, viewpoint, viewpoint, Troupe.Wanted.Live, LeastTexels * texel);
-        var program = Use(viewpoint);
+        float leastRadius = LeastTexels * texel;
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var troupe in stage.Troupes)
+        foreach (var (prop, _) in troupe.Runs(viewpoint, Troupe.Wanted.Live, half, leastRadius))
+            Include(prop.Centre, prop.Radius, viewpoint.Projection, focusRadius, ref least, ref most);
+        looseCasters.Clear();
         foreach (var (prop, part) in stage.Loose)
         {
-            if (
-                prop.Radius < LeastTexels * texel
-                || !prop.CastsWith(part.Material)
-                || !viewpoint.Sees(prop, part.NearOnly)
-            )
-                continue;
+            if (prop.Radius >= leastRadius && prop.CastsWith(part.Material) && viewpoint.Sees(prop, part.NearOnly))
+            {
+                looseCasters.Add((prop, part));
+                Include(prop.Centre, prop.Radius, viewpoint.Projection, focusRadius, ref least, ref most);
+            }
+        }
+        var covered = Texels(least, most);
+        if (covered.IsEmpty)
+            return covered;
 
+        // What falls outside would stay there when the patch is restored.
+        gpu.Switch(EnableCap.ScissorTest, true);
+        gpu.Gl.Scissor(half * Side + covered.X, covered.Y, (uint)covered.Width, (uint)covered.Height);
+        DrawTroupes(half, stage, viewpoint, viewpoint, Troupe.Wanted.Live, leastRadius);
+        var program = Use(viewpoint);
+        foreach (var (prop, part) in looseCasters)
+        {
             var mesh = assets.Of(part.Mesh);
             program.Set("pose", prop.Pose);
             Draw(new(mesh, prop.Pose, viewpoint, part.Material), mesh.AllTriangles);
         }
+        gpu.Switch(EnableCap.ScissorTest, false);
+        return covered;
     }
 
     private void Draw(in TriangleFilter filter, params ReadOnlySpan<Range> runs) =>
