@@ -20,9 +20,28 @@ public sealed class ListeningTests
 
         var (_, rise) = Assert.Single(figures.Actions);
         Assert.InRange(rise, 19.5, 20.5);
+        Assert.Empty(figures.Masking);
+        Assert.Empty(figures.Drowned);
         // The ear, deaf to rumble, takes a little of so low a note.
         Assert.Equal(20 * Math.Log10(Quiet / Math.Sqrt(2)), figures.Background, tolerance: 1);
         Assert.Empty(figures.Clicks);
+    }
+
+    [Fact]
+    public void ASoundPlayingThroughTheWholeRoomLeavesNoBackgroundAndDrownsEveryAction()
+    {
+        var recording = Hum(Quiet);
+        Mix(recording, from: 8, until: 8.4f, amplitude: 9 * Quiet);
+        recording.Cues.Add(new("knock", 1, 8, Loops: false, Bridges: false) { End = 8.4f });
+        // Begun before the room and never ended, as a sound that the game forgot to stop would be.
+        recording.Cues.Add(new("drip", 1, -1, Loops: true, Bridges: false));
+
+        var figures = Measures.Of(recording);
+
+        Assert.True(double.IsNaN(figures.Background));
+        Assert.Equal("drip", Assert.Single(figures.Masking).Id);
+        Assert.Equal(figures.Actions.Count, figures.Drowned.Count());
+        Assert.Contains("drip plays through the whole room", figures.Report(recording));
     }
 
     [Theory]

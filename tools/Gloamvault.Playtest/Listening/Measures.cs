@@ -75,6 +75,7 @@ public sealed class Measures
         {
             Heard = heard,
             Background = background,
+            Masking = quiet.Length > 0 ? [] : [.. recording.Cues.Where(cue => Covers(cue, recording))],
             LoudBackground = quiet.Length > 0 ? Hearing.Decibels(quiet[quiet.Length * 19 / 20]) : double.NaN,
             Peak = recording.Stereo.Max(Math.Abs),
             ClippedSamples = recording.Stereo.Count(sample => Math.Abs(sample) > Clipped),
@@ -96,8 +97,15 @@ public sealed class Measures
         };
     }
 
+    /// <summary>Without a background to measure by, no action can be said to rise above it, so none does.</summary>
     public IEnumerable<(Recording.Cue Cue, double Rise)> Drowned =>
-        Actions.Where(action => action.Rise < AboveTheBackground);
+        Actions.Where(action => !(action.Rise >= AboveTheBackground));
+
+    /// <summary>
+    /// The game's own sounds that played through the whole of the room once its layers were in, so that the background
+    /// was never heard alone; empty when it was.
+    /// </summary>
+    public List<Recording.Cue> Masking { get; private init; } = [];
 
     public string Summary() =>
         $"background {Background:0.0} dBFS (loudest twentieth {LoudBackground:0.0}), {Actions.Count} actions rising "
@@ -119,6 +127,8 @@ public sealed class Measures
             text.AppendLine($"{click, 8:0.000} s  click");
         foreach (var cue in LeftPlaying)
             text.AppendLine($"{cue.Start, 8:0.00} s  {cue.Id} plays on after the room");
+        foreach (var cue in Masking)
+            text.AppendLine($"{cue.Start, 8:0.00} s  {cue.Id} plays through the whole room, hiding its background");
         return text.ToString();
     }
 
@@ -143,6 +153,9 @@ public sealed class Measures
         int end = Math.Min(Recording.Frame(recording.Room.End), busy.Length);
         return Enumerable.Range(start, Math.Max(end - start, 0)).Where(frame => !busy[frame]);
     }
+
+    private static bool Covers(Recording.Cue cue, Recording recording) =>
+        cue.Start <= recording.Room.Start + LayersIn && cue.End + RingingOn >= recording.Room.End;
 
     /// <summary>The moments, a hundredth of a second apart at least, at which some sample meets the condition.</summary>
     private static int Moments(float[] stereo, Func<float, bool> meets)
