@@ -84,7 +84,11 @@ public sealed class Measures
             Actions =
             [
                 .. recording
-                    .Cues.Where(cue => cue.Start >= recording.Room.Start && cue.Start < recording.Room.End)
+                    .Cues.Where(cue =>
+                        cue.Start >= recording.Room.Start
+                        && cue.Start < recording.Room.End
+                        && !IsBackground(cue, recording)
+                    )
                     .Select(cue => (cue, Loudest(heard, cue) - background)),
             ],
             LeftPlaying =
@@ -136,7 +140,7 @@ public sealed class Measures
     private static bool[] Busy(Recording recording, int length)
     {
         var busy = new bool[length];
-        foreach (var cue in recording.Cues)
+        foreach (var cue in recording.Cues.Where(cue => !IsBackground(cue, recording)))
         {
             int from = Math.Max(Recording.Frame(cue.Start), 0);
             int to = Math.Min(Recording.Frame(Math.Min(cue.End, recording.Seconds) + RingingOn), length);
@@ -153,6 +157,13 @@ public sealed class Measures
         int end = Math.Min(Recording.Frame(recording.Room.End), busy.Length);
         return Enumerable.Range(start, Math.Max(end - start, 0)).Where(frame => !busy[frame]);
     }
+
+    /// <summary>
+    /// A room's own loop that is already sounding when its layers are in, such as a graveyard's wind: it is heard before
+    /// the player touches anything, so it is of the background that actions must rise above, and no action itself.
+    /// </summary>
+    private static bool IsBackground(Recording.Cue cue, Recording recording) =>
+        cue.Loops && cue.Start <= recording.Room.Start + LayersIn && cue.End > recording.Room.Start + LayersIn;
 
     private static bool Covers(Recording.Cue cue, Recording recording) =>
         cue.Start <= recording.Room.Start + LayersIn && cue.End + RingingOn >= recording.Room.End;
