@@ -20,9 +20,45 @@ public sealed class ListeningTests
 
         var (_, rise) = Assert.Single(figures.Actions);
         Assert.InRange(rise, 19.5, 20.5);
+        Assert.Empty(figures.Masking);
+        Assert.Empty(figures.Drowned);
         // The ear, deaf to rumble, takes a little of so low a note.
         Assert.Equal(20 * Math.Log10(Quiet / Math.Sqrt(2)), figures.Background, tolerance: 1);
         Assert.Empty(figures.Clicks);
+    }
+
+    [Fact]
+    public void ASoundPlayingThroughTheWholeRoomLeavesNoBackgroundAndDrownsEveryAction()
+    {
+        var recording = Hum(Quiet);
+        Mix(recording, from: 8, until: 8.4f, amplitude: 9 * Quiet);
+        recording.Cues.Add(new("knock", 1, 8, Loops: false, Bridges: false) { End = 8.4f });
+        // A single sound begun before the room that never ends, as one that the game forgot to stop would be.
+        recording.Cues.Add(new("drip", 1, -1, Loops: false, Bridges: false));
+
+        var figures = Measures.Of(recording);
+
+        Assert.True(double.IsNaN(figures.Background));
+        Assert.Equal("drip", Assert.Single(figures.Masking).Id);
+        Assert.Equal(figures.Actions.Count, figures.Drowned.Count());
+        Assert.Contains("drip plays through the whole room", figures.Report(recording));
+    }
+
+    [Fact]
+    public void ARoomLoopSoundingFromTheStartIsOfTheBackgroundAndNoAction()
+    {
+        var recording = Hum(Quiet);
+        Mix(recording, from: 8, until: 8.4f, amplitude: 9 * Quiet);
+        recording.Cues.Add(new("wind", 1, 0.5, Loops: true, Bridges: false));
+        recording.Cues.Add(new("knock", 1, 8, Loops: false, Bridges: false) { End = 8.4f });
+        // Begun by the player after the layers are in, a loop is an action like any other.
+        recording.Cues.Add(new("crank", 1, 10, Loops: true, Bridges: false) { End = 11 });
+
+        var figures = Measures.Of(recording);
+
+        Assert.Equal(20 * Math.Log10(Quiet / Math.Sqrt(2)), figures.Background, tolerance: 1);
+        Assert.Equal(["knock", "crank"], figures.Actions.Select(action => action.Cue.Id));
+        Assert.Empty(figures.Masking);
     }
 
     [Theory]

@@ -50,6 +50,13 @@ public static class Listen
         var figures = Measures.Of(recording);
         File.WriteAllText(Path.Combine(folder, "figures.txt"), figures.Report(recording));
         Spectrogram.Write(recording, figures, Path.Combine(folder, "spectrogram.png"));
+        // Without it every rise is unknown, and a summary of unknowns would read as a pass.
+        if (double.IsNaN(figures.Background))
+            throw new PlaytestFailure(
+                "the room's background was never heard alone, so no action could be measured against it; "
+                    + $"playing throughout: {string.Join(", ", figures.Masking.Select(cue => cue.Id).Distinct())}; "
+                    + $"pictures and figures in {folder}"
+            );
         return $"{recording.Seconds:0} s heard; {figures.Summary()}; pictures and figures in {folder}";
     }
 

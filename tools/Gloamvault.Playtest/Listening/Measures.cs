@@ -52,8 +52,7 @@ public sealed class Measures
 
     /// <summary>
     /// The loudest moment of each sound that the room played while it was being played, above the median background, in
-    /// dB. Those of its building and of its fading out once it is complete are no player's doing, and its loops are
-    /// the background.
+    /// dB. Those of its building and of its fading out once it is complete are no player's doing.
     /// </summary>
     public List<(Recording.Cue Cue, double Rise)> Actions { get; private init; } = [];
 
@@ -76,6 +75,7 @@ public sealed class Measures
         {
             Heard = heard,
             Background = background,
+            Masking = quiet.Length > 0 ? [] : [.. recording.Cues.Where(cue => Covers(cue, recording))],
             LoudBackground = quiet.Length > 0 ? Hearing.Decibels(quiet[quiet.Length * 19 / 20]) : double.NaN,
             Peak = recording.Stereo.Max(Math.Abs),
             ClippedSamples = recording.Stereo.Count(sample => Math.Abs(sample) > Clipped),
@@ -85,7 +85,9 @@ public sealed class Measures
             [
                 .. recording
                     .Cues.Where(cue =>
-                        !cue.Loops && cue.Start >= recording.Room.Start && cue.Start < recording.Room.End
+                        cue.Start >= recording.Room.Start
+                        && cue.Start < recording.Room.End
+                        && !IsBackground(cue, recording)
                     )
                     .Select(cue => (cue, Loudest(heard, cue) - background)),
             ],
@@ -99,8 +101,15 @@ public sealed class Measures
         };
     }
 
+    /// <summary>Without a background to measure by, no action can be said to rise above it, so none does.</summary>
     public IEnumerable<(Recording.Cue Cue, double Rise)> Drowned =>
-        Actions.Where(action => action.Rise < AboveTheBackground);
+        Actions.Where(action => !(action.Rise >= AboveTheBackground));
+
+    /// <summary>
+    /// The game's own sounds that played through the whole of the room once its layers were in, so that the background
+    /// was never heard alone; empty when it was.
+    /// </summary>
+    public List<Recording.Cue> Masking { get; private init; } = [];
 
     public string Summary() =>
         $"background {Background:0.0} dBFS (loudest twentieth {LoudBackground:0.0}), {Actions.Count} actions rising "
@@ -117,22 +126,21 @@ public sealed class Measures
             .AppendLine($"its scene unloaded at {recording.Unloaded:0.00} s")
             .AppendLine();
         foreach (var (cue, rise) in Actions)
-            text.AppendLine($"{cue.Start, 8:0.00} s  {rise, 6:0.0} dB  {cue.Id}");
+            text.AppendLine($"{cue.Start, 8:0.00} s  {rise, 6:0.0} dB  {cue.Id}{(cue.Loops ? " (loop)" : "")}");
         foreach (double click in Clicks)
             text.AppendLine($"{click, 8:0.000} s  click");
         foreach (var cue in LeftPlaying)
             text.AppendLine($"{cue.Start, 8:0.00} s  {cue.Id} plays on after the room");
+        foreach (var cue in Masking)
+            text.AppendLine($"{cue.Start, 8:0.00} s  {cue.Id} plays through the whole room, hiding its background");
         return text.ToString();
     }
 
-    /// <summary>
-    /// The frames at which some sound of the game's own is heard. Loops are the background that actions are heard
-    /// through: a room's ambience plays from its start to its end, and counting it would leave no background at all.
-    /// </summary>
+    /// <summary>The frames at which some sound of the game's own is heard.</summary>
     private static bool[] Busy(Recording recording, int length)
     {
         var busy = new bool[length];
-        foreach (var cue in recording.Cues.Where(cue => !cue.Loops))
+        foreach (var cue in recording.Cues.Where(cue => !IsBackground(cue, recording)))
         {
             int from = Math.Max(Recording.Frame(cue.Start), 0);
             int to = Math.Min(Recording.Frame(Math.Min(cue.End, recording.Seconds) + RingingOn), length);
@@ -149,6 +157,16 @@ public sealed class Measures
         int end = Math.Min(Recording.Frame(recording.Room.End), busy.Length);
         return Enumerable.Range(start, Math.Max(end - start, 0)).Where(frame => !busy[frame]);
     }
+
+    /// <summary>
+    /// A room's own loop that is already sounding when its layers are in, such as a graveyard's wind: it is heard before
+    /// the player touches anything, so it is of the background that actions must rise above, and no action itself.
+    /// </summary>
+    private static bool IsBackground(Recording.Cue cue, Recording recording) =>
+        cue.Loops && cue.Start <= recording.Room.Start + LayersIn && cue.End > recording.Room.Start + LayersIn;
+
+    private static bool Covers(Recording.Cue cue, Recording recording) =>
+        cue.Start <= recording.Room.Start + LayersIn && cue.End + RingingOn >= recording.Room.End;
 
     /// <summary>The moments, a hundredth of a second apart at least, at which some sample meets the condition.</summary>
     private static int Moments(float[] stereo, Func<float, bool> meets)
