@@ -75,7 +75,10 @@ public sealed class Measures
         {
             Heard = heard,
             Background = background,
-            Masking = quiet.Length > 0 ? [] : [.. recording.Cues.Where(cue => Covers(cue, recording))],
+            Masking =
+                quiet.Length > 0
+                    ? []
+                    : [.. recording.Cues.Where(cue => !IsBackground(cue, recording) && Covers(cue, recording))],
             LoudBackground = quiet.Length > 0 ? Hearing.Decibels(quiet[quiet.Length * 19 / 20]) : double.NaN,
             Peak = recording.Stereo.Max(Math.Abs),
             ClippedSamples = recording.Stereo.Count(sample => Math.Abs(sample) > Clipped),
