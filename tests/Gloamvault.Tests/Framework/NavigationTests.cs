@@ -216,6 +216,25 @@ public sealed class NavigationTests : FixtureTest
         Assert.False(ring.IsActive, "A press with the hand free is answered as if it waited.");
     }
 
+    /// <summary>The band over a cut scene stops short of the corner buttons, in a tall window and in a wide one.</summary>
+    [Theory]
+    [InlineData(750)]
+    [InlineData(1800)]
+    public void TheStoryBandLeavesTheCornerButtonsClear(int windowWidth)
+    {
+        Enter(windowWidth: windowWidth);
+        WindTheWinch();
+        Session.WaitUntil(() => Room.currentView == Room.grilleCutScene, "the cut scene");
+        var band = LevelUI.instance.Node.Get<StoryHold>()!.bars[0].Node.Get<Rect>()!.OnScreen;
+
+        Assert.True(band.Size.X > Screen.Width / 2, $"The band is {band.Size.X} wide on a screen {Screen.Width} wide.");
+        foreach (var name in (string[])[LevelUI.BACK_BUTTON, LevelUI.OPTIONS_BUTTON, LevelUI.HELP_BUTTON])
+        {
+            var button = LevelUI.instance.Node.Find(name)!.Get<Rect>()!.OnScreen;
+            Assert.True(band.Overlap(button).IsEmpty, $"The band {band} runs under the {name} button at {button}.");
+        }
+    }
+
     [Fact]
     public void ADragDuringACutSceneIsAnsweredAsTheWayBackIs()
     {

@@ -96,6 +96,35 @@ public sealed class Room11SceneTests
         }
     }
 
+    /// <summary>
+    /// A hint for the wheel acted its drag out in the orbit, on to the far-off horse head, and a drop a little beside
+    /// where it ended went nowhere. From afar the head is tapped into first; there the drop shown is taken, and so is
+    /// one beside it.
+    /// </summary>
+    [Fact]
+    public void TheWheelsHintLeadsIntoTheHorseHeadAndShowsADropThatIsTakenBesideWhereItEnds()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build), WindowSize = new(1200, 800) });
+        Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType(HorseHeadView.Wheel));
+        var hall = (Level11)Level.instance!;
+        var wheel = Inventory.instance.GetItemOfType(HorseHeadView.Wheel)!;
+        session.WaitUntil(() => wheel.canDrag && !hall.locked, "the wheel in the bar");
+        session.Hand.Click(LevelUI.HELP_BUTTON);
+        session.Hand.Click(Help.SHOW_HINT_BUTTON);
+        session.Wait(2.5f);
+        var arrow = LevelUI.instance.hintArrow;
+        Assert.Null(hall.currentView);
+        Assert.Equal(TutorialArrow.ArrowType.Tap, arrow.gesture.Kind);
+
+        session.Hand.Tap(arrow.gesture.End);
+        session.Wait(2.5f);
+        var horse = Assert.IsType<HorseHeadView>(hall.currentView);
+        Assert.Equal(TutorialArrow.ArrowType.Use, arrow.gesture.Kind);
+        session.Hand.Drag(wheel.Node.Position.AsVector2(), arrow.gesture.End + new Vector2(30, -30));
+        session.Wait(1.5f);
+        Assert.True(horse.toolTarget.HasBeenWorked && horse.item.Node.IsActive, "The wheel did not go in.");
+    }
+
     private static bool Holds(Bounds box, Vector3 point) =>
         point.X >= box.Min.X
         && point.Y >= box.Min.Y

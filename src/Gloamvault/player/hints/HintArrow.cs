@@ -60,6 +60,15 @@ public sealed class HintArrow : Component
     /// <summary>Whether a drop of the hinted item where the arrow points would be taken; see <see cref="JudgeDrop"/>.</summary>
     private bool dropIsTaken;
 
+    /// <summary>
+    /// How far from the end of a shown drop a real one must still be taken, in points of the screen, on top of the
+    /// leeway that every drop has: together they reach well into the dragged copy, which is a slot wide, and is what the
+    /// player lays over the target.
+    /// </summary>
+    private const float DropSpread = 44;
+
+    private const int DropSpreadSpots = 8;
+
     /// <summary>How long the arrow has been shown, and how long at the most it waits for the camera to arrive.</summary>
     private float waited;
     private const float LongestWait = 2;
@@ -175,14 +184,37 @@ public sealed class HintArrow : Component
     /// Whether the hinted item, dropped where the arrow points, would be taken by the hinted target. Judged when the
     /// arrow is shown, when its spot settles and once a stroke, not every frame, for it casts rays through the room.
     /// </summary>
-    private void JudgeDrop() =>
-        dropIsTaken =
-            target.Exists()
-            && !targetIsUI
-            && Camera.Main is { } eye
-            && Level.instance is { hint: { hintType: Hint.HintType.UseItem, item: { } item } hint } room
-            && room.DropTargetAt(eye.WorldToScreen(target.ToWorld(spot)).AsVector2(), item) is var (taken, _)
-            && taken == hint.component;
+    /// <remarks>
+    /// A player lets go where the dragged copy covers the target, not on the stroke's exact end, so the drop counts as
+    /// taken only if it is taken all round that end as far as <see cref="DropSpread"/>. A target that is small on the
+    /// screen, such as a socket far off in the orbit, is then tapped into first, and its drop shown in its close-up.
+    /// </remarks>
+    private void JudgeDrop()
+    {
+        dropIsTaken = false;
+        if (
+            !target.Exists()
+            || targetIsUI
+            || Camera.Main is not { } eye
+            || Level.instance is not { hint: { hintType: Hint.HintType.UseItem, item: { } item } hint } room
+        )
+            return;
+
+        var end = eye.WorldToScreen(target.ToWorld(spot)).AsVector2();
+        var reach = DropSpread * Screen.ResolutionScale;
+        if (!Takes(room, end, item, hint.component))
+            return;
+        for (var i = 0; i < DropSpreadSpots; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / DropSpreadSpots);
+            if (!Takes(room, end + reach * new Vector2(cos, sin), item, hint.component))
+                return;
+        }
+        dropIsTaken = true;
+    }
+
+    private static bool Takes(Level room, Vector2 point, string item, BaseComponent? target) =>
+        room.DropTargetAt(point, item) is var (taken, _) && taken == target;
 
     /// <summary>
     /// Whether the camera is still on its way to where the hint turned it. One that follows a moving thing for ever

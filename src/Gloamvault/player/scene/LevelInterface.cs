@@ -9,6 +9,9 @@ internal static class LevelInterface
     private const float ButtonSize = 112;
     private const float ButtonPitch = 132;
 
+    /// <summary>From an edge of the screen to the far side of a corner button.</summary>
+    public const float CornerReach = Inset + ButtonSize / 2;
+
     public static LevelUI Build(Node canvas)
     {
         var root = canvas.Fill("LevelUI");

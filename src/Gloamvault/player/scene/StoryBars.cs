@@ -1,7 +1,7 @@
 namespace Gloamvault;
 
 /// <summary>
-/// The look of <see cref="StoryHold"/>: a thin band over the top with three slow dots, behind the corner buttons, and a
+/// The look of <see cref="StoryHold"/>: a thin band over the top with three slow dots, between the corner buttons, and a
 /// veil over the bar of items at the bottom, which cannot be used meanwhile. The ring that answers a press stands in
 /// front of everything.
 /// </summary>
@@ -12,6 +12,12 @@ internal static class StoryBars
 
     /// <summary>Covers the bar of items and its margins.</summary>
     private const float BottomHeight = 160;
+
+    /// <summary>
+    /// How far from each side the band stops: past the corner buttons and a little air, so that no button straddles its
+    /// edge. The band stretches with the screen and keeps this at both ends in any window's shape.
+    /// </summary>
+    private const float CornerClearance = LevelInterface.CornerReach + 24;
 
     /// <summary>A brass edge, so that the band reads over a night sky as well as over a pale one.</summary>
     private const float EdgeHeight = 3;
@@ -27,9 +33,9 @@ internal static class StoryBars
     public static StoryHold Build(Node root)
     {
         var width = root.Size().X;
-        var band = Bar(root, "StoryBand", new(width, TopHeight), Anchor.Top);
+        var band = Bar(root, "StoryBand", new(width - 2 * CornerClearance, TopHeight), Anchor.Top);
         band.AddImage(null, BandColour);
-        Bar(band, "Edge", new(width, EdgeHeight), Anchor.Bottom).AddImage(null, EdgeColour);
+        Bar(band, "Edge", new(band.Size().X, EdgeHeight), Anchor.Bottom).AddImage(null, EdgeColour);
         band.SetSiblingIndex(0);
         Image[] dots = [.. Enumerable.Range(-1, 3).Select(i => Dot(band, i))];
         var veil = Bar(root, "StoryVeil", new(width, BottomHeight), Anchor.Bottom);

@@ -118,7 +118,11 @@ internal static class Sounds11
                 + Rubble(2, 2).At(1.1f),
 
             // The small views.
-            ["lvl11UseWheelOnHorse"] = Whoosh(0.4f, 0.7f) * 0.3f + (Metal(1.4f, 0.8f) + Latch()).At(0.85f),
+            // Heard the moment the wheel meets its shaft, not only when it has slid home.
+            ["lvl11UseWheelOnHorse"] =
+                (Metal(1.4f, 0.3f) + Click(1.2f) * 0.6f)
+                + MetalScrape(0.6f, 1.4f).At(0.1f) * 0.5f
+                + (Metal(1.4f, 0.8f) + Latch()).At(0.85f),
             ["lvl11TurnWheel"] = Ratchet(0.4f) * 0.5f + (Metal(2.5f, 0.7f) + Creak(1.2f, 2)).At(0.2f) * 0.7f,
             ["lvl11SlideLever"] =
                 MetalScrape(0.4f) * 0.5f
