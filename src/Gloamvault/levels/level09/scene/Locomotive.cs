@@ -56,6 +56,32 @@ internal static class Locomotive
         return loco;
     }
 
+    /// <summary>
+    /// The top of the cab roof, a hair above its cylinder. A lathe lays its pattern by the way each face looks, which
+    /// breaks it where the barrel turns past 45 degrees, and the squash stretches one side of that break. This sheet's
+    /// pattern runs round the arch unbroken.
+    /// </summary>
+    private static Shape RoofSkin(float length)
+    {
+        const float Lift = 0.004f,
+            Bevel = 0.01f;
+        float radius = CabHalfWidth + 0.1f;
+        return Shapes.Sheet(
+            (u, v) =>
+            {
+                float round = (v - 0.5f) * MathF.PI;
+                return new(
+                    Bevel + u * (length - 2 * Bevel),
+                    (radius * RoofFlatten + Lift) * MathF.Cos(round),
+                    (radius + Lift) * MathF.Sin(round)
+                );
+            },
+            columns: 1,
+            rows: 24,
+            hasBack: false
+        );
+    }
+
     private static void Cab(Node cab)
     {
         var (length, middle) = (CabFront - CabBack, (CabFront + CabBack) / 2);
@@ -76,6 +102,7 @@ internal static class Locomotive
                 .At(CabBack - 0.1f, RoofHeight, 0),
             CabRoofIron
         );
+        cab.Add(RoofSkin(length + 0.2f).At(CabBack - 0.1f, RoofHeight, 0), CabRoofIron);
         cab.Add(
             Shapes
                 .Box(length + 0.02f, 0.04f, 0.06f)
