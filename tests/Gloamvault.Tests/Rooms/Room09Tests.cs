@@ -834,6 +834,74 @@ public sealed partial class Room09Tests
     private static bool IsJoinedOrPlain(int block, Vector2 cell) =>
         LampLayout09.Connections(block) is var joins && (joins.Length == 0 || joins.Contains(cell));
 
+    /// <summary>
+    /// The roof's pattern runs on unbroken from eave to eave and along the cab: a break, or a stretch past it, showed in
+    /// the close-up as a hard-edged patch of another shade.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.4f, -0.8f, -0.4f, 0.8f)]
+    [InlineData(-1.0f, 0.3f, 0.2f, 0.3f)]
+    [InlineData(-1.0f, -0.6f, 0.2f, -0.6f)]
+    public void TheCabRoofsPatternRunsOnUnbroken(float fromX, float fromZ, float toX, float toZ)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        session.WaitForRoom();
+        var cab = Scenes.Active.Root.Find("Cab")!;
+        var triangles = (
+            from renderer in cab.GetAllInChildren<MeshRenderer>()
+            where renderer.Node == cab
+            from part in renderer.Parts
+            let data = part.Mesh.Data
+            from first in Enumerable.Range(0, data.TriangleCount)
+            select (
+                data.Vertices[data.Indices[3 * first]],
+                data.Vertices[data.Indices[3 * first + 1]],
+                data.Vertices[data.Indices[3 * first + 2]]
+            )
+        ).ToList();
+
+        // Straight down onto the cab, where the roof is the first thing met.
+        (Vector3 Point, Vector2 Uv) Top(Vector2 at)
+        {
+            var ray = new Ray(new(at.X, Layout09.RoofHeight + 1, at.Y), -Vector3.UnitY);
+            var (distance, uv) = (float.PositiveInfinity, Vector2.Zero);
+            foreach (var (a, b, c) in triangles)
+                if (
+                    RayEntry.OfTriangle(ray, a.Position, b.Position, c.Position) is { } entry
+                    && entry.Distance < distance
+                )
+                {
+                    distance = entry.Distance;
+                    var p = ray.Origin + ray.Direction * distance;
+                    var whole = Vector3.Cross(b.Position - a.Position, c.Position - a.Position).Length();
+                    float u = Vector3.Cross(c.Position - b.Position, p - b.Position).Length() / whole;
+                    float v = Vector3.Cross(a.Position - c.Position, p - c.Position).Length() / whole;
+                    uv = a.Uv * u + b.Uv * v + c.Uv * (1 - u - v);
+                }
+            Assert.True(float.IsFinite(distance), $"Nothing of the cab lies under {at}.");
+            return (ray.Origin + ray.Direction * distance, uv);
+        }
+
+        const int Steps = 60;
+        var (from, to) = (new Vector2(fromX, fromZ), new Vector2(toX, toZ));
+        var path = Enumerable
+            .Range(0, Steps + 1)
+            .Select(step => Top(Vector2.Lerp(from, to, (float)step / Steps)))
+            .ToList();
+        // How fast the pattern passes under each step, in repeats per unit of roof.
+        var rates = path.Zip(
+                path.Skip(1),
+                (one, next) => Vector2.Distance(one.Uv, next.Uv) / Vector3.Distance(one.Point, next.Point)
+            )
+            .ToList();
+        float usual = rates.Order().ElementAt(rates.Count / 2);
+        for (int step = 0; step < rates.Count; step++)
+            Assert.True(
+                MathF.Abs(rates[step] / usual - 1) < 0.25f,
+                $"The pattern passes {rates[step]:0.00} times as fast at {path[step].Point} as its usual {usual:0.00}."
+            );
+    }
+
     [GeneratedRegex(@"(\d+)([UDLR])(\d)")]
     private static partial Regex Moves();
 }

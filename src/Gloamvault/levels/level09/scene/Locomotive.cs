@@ -56,6 +56,49 @@ internal static class Locomotive
         return loco;
     }
 
+    /// <summary>
+    /// The top of the cab roof, a hair above its cylinder. A lathe lays its pattern by the way each face looks, which
+    /// breaks it where the barrel turns past 45 degrees, and the squash stretches one side of that break. This sheet's
+    /// pattern runs round the arch unbroken, and evenly, since its rows are spaced by distance round the arch.
+    /// </summary>
+    private static Shape RoofSkin(float length)
+    {
+        const float Lift = 0.004f,
+            Bevel = 0.01f;
+        const int Samples = 256;
+        var (across, high) = (CabHalfWidth + 0.1f + Lift, (CabHalfWidth + 0.1f) * RoofFlatten + Lift);
+        Vector2 ArchAt(float round) => new(high * MathF.Cos(round), across * MathF.Sin(round));
+
+        // The distance round the arch at each of its samples, from the one eave to the other.
+        var reached = new float[Samples + 1];
+        for (int i = 1; i <= Samples; i++)
+            reached[i] =
+                reached[i - 1]
+                + Vector2.Distance(
+                    ArchAt(((i - 1f) / Samples - 0.5f) * MathF.PI),
+                    ArchAt(((float)i / Samples - 0.5f) * MathF.PI)
+                );
+        float RoundAt(float share)
+        {
+            float wanted = share * reached[Samples];
+            int found = Array.BinarySearch(reached, wanted);
+            int i = Math.Clamp(found < 0 ? ~found : found, 1, Samples);
+            float within = (wanted - reached[i - 1]) / MathF.Max(reached[i] - reached[i - 1], 1e-6f);
+            return ((i - 1 + Math.Clamp(within, 0, 1)) / Samples - 0.5f) * MathF.PI;
+        }
+
+        return Shapes.Sheet(
+            (u, v) =>
+            {
+                var arch = ArchAt(RoundAt(v));
+                return new(Bevel + u * (length - 2 * Bevel), arch.X, arch.Y);
+            },
+            columns: 1,
+            rows: 32,
+            hasBack: false
+        );
+    }
+
     private static void Cab(Node cab)
     {
         var (length, middle) = (CabFront - CabBack, (CabFront + CabBack) / 2);
@@ -76,6 +119,7 @@ internal static class Locomotive
                 .At(CabBack - 0.1f, RoofHeight, 0),
             CabRoofIron
         );
+        cab.Add(RoofSkin(length + 0.2f).At(CabBack - 0.1f, RoofHeight, 0), CabRoofIron);
         cab.Add(
             Shapes
                 .Box(length + 0.02f, 0.04f, 0.06f)
