@@ -62,30 +62,33 @@ internal static partial class Door
             .Beam(new(edge, RoofAt(BoxFrom) + 0.01f, BoxFrom), new(edge, RoofAt(eave) + 0.01f, eave), 0.035f, 0.11f)
             .Mirrored();
         var fascia = Shapes
-            .Extrude(Scallops(2 * edge + 0.04f, 0.11f, 9), 0.03f, bevel: 0.005f)
+            .Extrude(Scallops(2 * edge + 0.04f, 0.11f, 7), 0.03f, bevel: 0, curveSteps: 3)
             .At(0, RoofAt(eave) + 0.05f, eave + 0.01f);
         var window =
-            Shapes.Extrude(Outlines.Circle(WindowRadius + 0.045f) + Outlines.Circle(WindowRadius), 0.04f)
+            Shapes.Extrude(
+                Outlines.Polygon(10, WindowRadius + 0.045f) + Outlines.Polygon(10, WindowRadius),
+                0.04f,
+                bevel: 0
+            )
             + Shapes.Box(0.025f, 2 * WindowRadius, 0.02f, bevel: 0)
             + Shapes.Box(2 * WindowRadius, 0.025f, 0.02f, bevel: 0);
         doorway.Add(posts + barge + fascia + window.At(0, WindowHeight, BoxTo + 0.01f), Trim);
 
         // The passage's light shows through the window, and is the one warm thing on that side.
         doorway.Add(
-            Shapes.Cylinder(WindowRadius + 0.005f, 0.01f, sides: 12, bevel: 0).Turned(x: 90).At(0, WindowHeight, BoxTo),
+            Shapes.Extrude(Outlines.Polygon(10, WindowRadius + 0.005f), 0.01f, bevel: 0).At(0, WindowHeight, BoxTo),
             Surfaces.Flame.Tinted(PassageLight)
         );
         doorway.Glow(new(0, WindowHeight, BoxTo + 0.06f), PassageLight, radius: 0.4f, brightness: 0.7f);
 
-        // A board painted the door's green hangs under the eave on two wires, a nursery star on it, and sways in the forest's air.
+        // A board painted the door's green hangs under the eave on two wires, a gilt star on it, and sways in the forest's air.
         var sign = doorway.Child("Sign", at: new(0, RoofAt(eave) - 0.02f, eave - 0.03f));
         sign.Add(
-            Shapes.Extrude(Outlines.Plaque(0.46f, 0.2f, 0.05f, y: -0.2f), 0.025f, bevel: 0.006f),
+            Shapes.Extrude(Outlines.Plaque(0.46f, 0.2f, 0.05f, y: -0.2f), 0.025f, bevel: 0, curveSteps: 2),
             Surfaces.PaintedWood.Tinted(0x8c9c8c)
         );
         sign.Add(
-            Shapes.Extrude(Outlines.Star(5, 0.07f, 0.03f), 0.012f, bevel: 0.003f).At(0, -0.2f, 0.016f)
-                + Shapes.Ball(0.02f, sides: 6).At(-0.13f, -0.2f, 0.014f).Mirrored(),
+            Shapes.Extrude(Outlines.Star(5, 0.07f, 0.03f), 0.012f, bevel: 0).At(0, -0.2f, 0.016f),
             Surfaces.OldBrass
         );
         sign.Add(Shapes.Rod(new(-0.17f, -0.1f, 0), new(-0.19f, 0.03f, 0), 0.005f, sides: 3).Mirrored(), Surfaces.Iron);
@@ -107,7 +110,7 @@ internal static partial class Door
                 {
                     var shade = 1 + chance.Spread(0.12f);
                     return Shapes
-                        .Box(board - 0.012f, 0.035f, to - from + chance.Spread(0.03f), bevel: 0.008f)
+                        .Box(board - 0.012f, 0.035f, to - from + chance.Spread(0.03f), bevel: 0)
                         .Turned(z: chance.Spread(1.5f))
                         .Shaded(_ => shade)
                         .At(-span / 2 + (i + 0.5f) * board, 0.02f + chance.Spread(0.006f), (from + to) / 2);

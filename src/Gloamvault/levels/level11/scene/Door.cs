@@ -92,7 +92,12 @@ internal sealed partial class Door
         var (width, height) = (Width + 0.24f, Height + 0.12f);
         doorway.Add(
             Shapes
-                .Extrude(Outlines.Arch(Width, Height) + Outlines.Arch(Width - 0.16f, Height - 0.08f), 0.05f, 0.01f)
+                .Extrude(
+                    Outlines.Arch(Width, Height) + Outlines.Arch(Width - 0.16f, Height - 0.08f),
+                    0.05f,
+                    0.01f,
+                    curveSteps: 3
+                )
                 .At(0, 0, Back + 0.02f)
                 + Shapes.Box(0.14f, 0.2f, 0.07f, bevel: 0.015f).At(0, Height - 0.06f, Back + 0.03f)
                 + Shapes.Box(width + 0.12f, 0.08f, 0.25f, bevel: 0.02f).At(0, height + 0.04f, 0.575f)
