@@ -3,7 +3,7 @@ using static Gloamvault.Room02.Layout02;
 namespace Gloamvault.Room02;
 
 /// <summary>The tall nursery door in the back wall, which burns open at the end; the exit lies behind it.</summary>
-internal static class Door
+internal static partial class Door
 {
     public const float Width = 1;
     public const float Height = 2.3f;
@@ -12,10 +12,8 @@ internal static class Door
     public const float OpeningWidth = Width + 0.2f;
     public const float OpeningHeight = Height + 0.1f;
 
-    /// <summary>How far the passage reaches behind the wall, and the boards that box it in there.</summary>
+    /// <summary>How far the passage reaches behind the wall.</summary>
     private const float PassageDepth = 1;
-
-    private const float Boxing = 0.05f;
 
     private const float ThresholdIn = 0.12f;
 
@@ -64,25 +62,7 @@ internal static class Door
             new MainDoorCutScene { doorParticles = [.. fires] },
             aim: new(0, Height / 2, 0)
         );
-        // Behind the wall the passage stands among the forest's trees: boxed in bare boards, as the wall's back is, it
-        // reads from there as a lean-to and not as a glow standing loose on the grass.
-        // It starts behind the wall's boards and stands a finger clear of the passage's mouth.
-        var (boxFrom, boxTo) = (0.07f, ThresholdIn + PassageDepth + 0.15f);
-        var (inside, length) = (OpeningWidth / 2 + 0.01f, boxTo - boxFrom);
-        var boxHeight = OpeningHeight + 0.01f + Boxing;
-        var (wide, along) = (2 * (inside + Boxing), (boxFrom + boxTo) / 2);
-        doorway.Add(
-            Carpentry
-                .Planks(length, boxHeight, board: 0.2f, thickness: Boxing, ragged: 0.03f, seed: 4)
-                .Turned(y: 90)
-                .At(inside + Boxing / 2, 0, along)
-                .Mirrored()
-                + Carpentry
-                    .Planks(wide, boxHeight, board: 0.2f, thickness: Boxing, ragged: 0.03f, seed: 7)
-                    .At(0, 0, boxTo - Boxing / 2)
-                + Shapes.Box(wide + 0.06f, Boxing, length + 0.06f, bevel: 0.01f).At(0, boxHeight + Boxing / 2, along),
-            BareBoards
-        );
+        LeanTo(doorway);
         room.Exit(
             doorway.Child("Threshold", at: new(0, 0.01f, ThresholdIn)),
             // The ritual table stands in the chalk circle before the door and hides the doorway's floor from the

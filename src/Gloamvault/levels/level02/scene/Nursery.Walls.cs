@@ -32,7 +32,8 @@ internal static partial class Nursery
         float length,
         int seed,
         float creeper,
-        (float From, float To, float Top)? doorway = null
+        (float From, float To, float Top)? doorway = null,
+        (float From, float To, float Low)? breach = null
     )
     {
         var chance = new Chance(seed);
@@ -46,6 +47,7 @@ internal static partial class Nursery
             var middle = x + width / 2;
             var from = doorway is { } gap && middle > gap.From && middle < gap.To ? gap.Top : 0;
             var top = WallHeight + (chance.OneIn(4) ? chance.Between(-0.4f, 0.2f) : chance.Spread(0.05f));
+            top = MathF.Min(top, Broken(middle));
             var bow = chance.Spread(0.03f);
             boards.Add(
                 Shapes
@@ -63,6 +65,8 @@ internal static partial class Nursery
             var end = MathF.Min(x + Roll, length) - 0.004f;
             var top = WallHeight - chance.Between(0.12f, 0.4f);
             var peels = chance.OneIn(3);
+            if (breach is { } broken && end > broken.From && x < broken.To)
+                top = MathF.Min(top, broken.Low - 0.15f);
             if (doorway is not { } gap || end <= gap.From || x >= gap.To)
             {
                 Paper(Strip(chance, x, end, 0.1f, top, peels));
@@ -74,6 +78,16 @@ internal static partial class Nursery
             if (end > gap.To)
                 Paper(Strip(chance, gap.To, end, 0.1f, top, false));
             Paper(Strip(chance, MathF.Max(x, gap.From), MathF.Min(end, gap.To), gap.Top, top, false));
+        }
+
+        // Where the forest has broken in, the boards snap off in a jagged dip, deepest in its middle.
+        float Broken(float at)
+        {
+            if (breach is not { } broken || at <= broken.From || at >= broken.To)
+                return float.MaxValue;
+            var half = (broken.To - broken.From) / 2;
+            var off = MathF.Abs(at - (broken.From + half)) / half;
+            return broken.Low + (WallHeight - broken.Low) * MathF.Pow(off, 1.5f) + 0.1f * MathF.Sin(at * 37);
         }
 
         void Paper((Shape Sheet, Shape Face) strip)

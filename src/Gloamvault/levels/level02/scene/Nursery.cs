@@ -53,7 +53,10 @@ internal static partial class Nursery
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
         var doorFrom = DoorAt.X - LeftWallX - Door.OpeningWidth / 2;
         var doorTo = doorFrom + Door.OpeningWidth;
-        Wall(back, Width, seed: 9, creeper: 1.35f, doorway: (doorFrom, doorTo, Door.OpeningHeight));
+        // Left of the door, between the firs, the boards are broken low, so that from behind the set the lit room
+        // shows over them.
+        var breach = (doorFrom - 1.3f, doorFrom - 0.45f, 2.25f);
+        Wall(back, Width, seed: 9, creeper: 1.35f, doorway: (doorFrom, doorTo, Door.OpeningHeight), breach: breach);
         Forest(room.Content.Child("Forest"));
 
         // A sickly yellow night-light on the left wall: a frilled glass shade on a brass bracket.

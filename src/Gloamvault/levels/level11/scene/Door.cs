@@ -40,6 +40,7 @@ internal sealed partial class Door
                 + Shapes.Box(Width + 0.24f, 0.08f, 0.16f).At(0, Height + 0.08f, 0.53f),
             Stone
         );
+        BlindArch(doorway);
         ExitHider = doorway.Child("ExitHider", at: new(0, Height / 2, 0.12f));
         ExitHider.Add(Shapes.Box(Width, Height, 0.04f, 0), Surfaces.Void);
 
@@ -79,6 +80,40 @@ internal sealed partial class Door
 
         Mechanism = Build(room, doorway);
         Pier = doorway.Find("Mechanism")!;
+    }
+
+    /// <summary>
+    /// From behind the hall the box reads as a walled-up arch: a ring of stone proud of its back with a keystone and a
+    /// gilt rule inside it, under a coping and over a plinth, and not as a blank slab.
+    /// </summary>
+    private static void BlindArch(Node doorway)
+    {
+        const float Back = 0.66f;
+        var (width, height) = (Width + 0.24f, Height + 0.12f);
+        doorway.Add(
+            Shapes
+                .Extrude(
+                    Outlines.Arch(Width, Height) + Outlines.Arch(Width - 0.16f, Height - 0.08f),
+                    0.05f,
+                    0.01f,
+                    curveSteps: 3
+                )
+                .At(0, 0, Back + 0.02f)
+                + Shapes.Box(0.14f, 0.2f, 0.07f, bevel: 0.015f).At(0, Height - 0.06f, Back + 0.03f)
+                + Shapes.Box(width + 0.12f, 0.08f, 0.25f, bevel: 0.02f).At(0, height + 0.04f, 0.575f)
+                + Shapes.Box(width + 0.08f, 0.12f, 0.1f, bevel: 0.02f).At(0, 0.06f, Back + 0.02f),
+            Stone
+        );
+        doorway.Add(
+            Shapes
+                .Extrude(
+                    Outlines.Arch(Width - 0.2f, Height - 0.1f) + Outlines.Arch(Width - 0.24f, Height - 0.12f),
+                    0.012f,
+                    0.003f
+                )
+                .At(0, 0.02f, Back + 0.005f),
+            Gold
+        );
     }
 
     /// <summary>The stone pier beside the door that carries the mechanism's plate.</summary>
