@@ -73,7 +73,10 @@ public sealed class AirshipDeckTests : IDisposable
         session.Hand.Release();
     }
 
-    /// <summary>Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest.</summary>
+    /// <summary>
+    /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; and no ball
+    /// lies in the rail's rods, cap or foot board as they are drawn, measured against points across each of their faces.
+    /// </summary>
     [Fact]
     public void TheShotThrownOffTheHeapComesToRestOnTheDeck()
     {
@@ -88,6 +91,28 @@ public sealed class AirshipDeckTests : IDisposable
             Assert.InRange(ball.Position.Y, Layout12.DeckY, Layout12.DeckY + 0.4f);
             Assert.InRange(MathF.Abs(ball.Position.X), 0, 2);
             Assert.True(ball.Get<RigidBody>()!.Velocity.Length() < 0.05f, $"{ball.Name} still rolls");
+        }
+
+        var deck = heap.Node.Root.Find("Deck")!;
+        var rail = deck.Get<MeshRenderer>()!
+            .Parts.Select(part => part.Mesh.Data)
+            .SelectMany(data =>
+                data.Indices.Chunk(3).Select(face => face.Select(i => data.Vertices[i].Position).ToArray())
+            )
+            .SelectMany(face =>
+                Enumerable
+                    .Range(0, 7)
+                    .SelectMany(u => Enumerable.Range(0, 7 - u).Select(v => (u / 6f, v / 6f)))
+                    .Select(w => deck.ToWorld(face[0] + (face[1] - face[0]) * w.Item1 + (face[2] - face[0]) * w.Item2))
+            )
+            .ToArray();
+        foreach (var thrown in heap.balls1.Concat(heap.balls2))
+        {
+            var ball = thrown.Node;
+            var radius = ball.Get<SphereCollider>()!.Radius * ball.WorldScale.X;
+            var nearest = rail.Min(point => Vector3.Distance(point, ball.Position));
+            // The planking it rolls on is within this of its centre; anything nearer lies inside it.
+            Assert.True(nearest > radius - 0.002f, $"{ball.Name} lies {radius - nearest:F3} into the rail");
         }
     }
 }

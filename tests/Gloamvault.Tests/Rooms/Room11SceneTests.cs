@@ -125,6 +125,115 @@ public sealed class Room11SceneTests
         Assert.True(horse.toolTarget.HasBeenWorked && horse.item.Node.IsActive, "The wheel did not go in.");
     }
 
+    /// <summary>
+    /// The drawers' lids dropped off their slides once sank into the flagstones and the coffers' feet, and the slab set
+    /// aside rode into the uneven stone beside the pit. Each must lie on what it meets, measured against the stones'
+    /// own corners where the walkthrough left it: no higher than a hair above them, and nowhere below.
+    /// </summary>
+    [Fact]
+    public void TheDroppedLidsAndTheSlabSetAsideRestOnTheStonesAndNotInThem()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build) });
+        var hall = (Level11)session.WaitForRoom();
+        var drawers = hall.views.OfType<TopDrawerView>().ToArray();
+        var slab = hall.views.OfType<LooseCoverView>().Single(view => view.cover.Name == "Slab");
+        var laid = slab.cover.LocalPosition;
+        Walkthrough.PlayUntil(session, _ => slab.cover.LocalPosition != laid);
+        session.Wait(2);
+        var spot = slab.cover.Parent!;
+        // Measured in the hall's own frame, whose floor is at nought.
+        var frame = spot.Parent!;
+        Vector3 InHall(Node node, Vector3 point) => frame.ToLocal(node.ToWorld(point));
+        var parts = spot.Get<MeshRenderer>()!.Parts.Select(part => part.Mesh.Data).ToArray();
+        var stones = parts.SelectMany(data => data.Vertices).Select(vertex => InHall(spot, vertex.Position)).ToArray();
+        var faces = parts
+            .SelectMany(data =>
+                data.Indices.Chunk(3)
+                    .Select(face => face.Select(i => InHall(spot, data.Vertices[i].Position)).ToArray())
+            )
+            .ToArray();
+        // The stones' highest point within a footprint, or the floor's where none lies under it: their corners inside
+        // it, and their faces over a grid of points across it.
+        float Under(Vector2[] footprint)
+        {
+            var top = stones
+                .Where(point => Within(footprint, new(point.X, point.Z)))
+                .Select(p => p.Y)
+                .DefaultIfEmpty(0)
+                .Max();
+            for (var u = 0; u <= 8; u++)
+            for (var v = 0; v <= 8; v++)
+            {
+                var near = Vector2.Lerp(footprint[0], footprint[1], u / 8f);
+                var far = Vector2.Lerp(footprint[3], footprint[2], u / 8f);
+                top = Math.Max(top, Surface(Vector2.Lerp(near, far, v / 8f)));
+            }
+            return top;
+        }
+        float Surface(Vector2 at)
+        {
+            var top = 0f;
+            foreach (var face in faces)
+            {
+                Vector2 a = new(face[0].X, face[0].Z),
+                    b = new(face[1].X, face[1].Z),
+                    c = new(face[2].X, face[2].Z);
+                var area = Cross(b - a, c - a);
+                if (MathF.Abs(area) < 1e-9f)
+                    continue;
+                var (wb, wc) = (Cross(at - a, c - a) / area, Cross(b - a, at - a) / area);
+                if (wb < 0 || wc < 0 || wb + wc > 1)
+                    continue;
+                top = Math.Max(top, face[0].Y * (1 - wb - wc) + face[1].Y * wb + face[2].Y * wc);
+            }
+            return top;
+        }
+
+        foreach (var drawer in drawers)
+        {
+            var lid = drawer.lid!;
+            Assert.NotEqual(Vector3.Zero, lid.LocalPosition);
+            var half = Drawers.LidSize / 2;
+            var footprint = Plan(InHall, lid, half);
+            var coffer = drawer.cap.Node.Parent!;
+            var foot = Plan(InHall, coffer, Drawers.FootSize / 2);
+            Assert.True(
+                Footprints.Gap(footprint, foot) >= Drawers.LidClearance * 0.9f,
+                $"lid {drawer.drawerId} reaches its coffer's foot"
+            );
+            var bottom = InHall(lid, Vector3.Zero).Y;
+            var floor = Under(footprint);
+            Assert.InRange(bottom, floor - 0.0005f, floor + 0.008f);
+            // Laid on a stone, it lies wholly on it, not over the floor at its edge as well.
+            if (floor > 0)
+                Assert.All(
+                    footprint,
+                    corner => Assert.True(Under(Footprints.Rectangle(corner, new(0.02f, 0.02f), 0)) > 0.03f)
+                );
+        }
+
+        var stone = slab.cover.Get<MeshRenderer>()!.Parts[0].Mesh.Data;
+        var slabBottom = stone.Vertices.Min(vertex => InHall(slab.cover, vertex.Position).Y);
+        var slabPlan = Plan(InHall, slab.cover, new(stone.Bounds.Size.X / 2, stone.Bounds.Size.Z / 2));
+        var beneath = Under(slabPlan);
+        Assert.InRange(slabBottom, beneath - 0.0005f, beneath + 0.008f);
+    }
+
+    /// <summary>A node's flat rectangle of this half size, on the hall's plan.</summary>
+    private static Vector2[] Plan(Func<Node, Vector3, Vector3> inHall, Node node, Vector2 half) =>
+        [
+            .. new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }.Select(c =>
+            {
+                var corner = inHall(node, new(c.Item1 * half.X, 0, c.Item2 * half.Y));
+                return new Vector2(corner.X, corner.Z);
+            }),
+        ];
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static bool Within(Vector2[] outline, Vector2 point) =>
+        Footprints.Overlap(outline, Footprints.Rectangle(point, new(0.0001f, 0.0001f), 0));
+
     private static bool Holds(Bounds box, Vector3 point) =>
         point.X >= box.Min.X
         && point.Y >= box.Min.Y

@@ -29,6 +29,43 @@ internal static class Drawers
 
     private static readonly Surface PanelMarble = Surfaces.Marble.Tinted(0x3c3646);
 
+    private const float CapHeight = 0.32f;
+    private const float CapTravel = 0.28f;
+    private const float CapTurn = 25;
+
+    /// <summary>The coffer's stepped foot, and the lid's rim, on the plan.</summary>
+    public static readonly Vector2 FootSize = new(0.46f, 0.36f);
+    public static readonly Vector2 LidSize = new(0.34f, 0.24f);
+
+    /// <summary>How far the lid lands clear of the coffer's foot.</summary>
+    public const float LidClearance = 0.015f;
+
+    /// <summary>
+    /// Where the lid lands, in the frame of the cap at its slide's end: off the end of the rails and clear of the
+    /// coffer's foot, flat on the floor, or wholly on one flagstone of the patch by the loose slab and at its height,
+    /// never half on one, where it would sink into it.
+    /// </summary>
+    private static Vector3 LidDropped(Vector3 coffer, float side)
+    {
+        var turn = CapTurn * side;
+        var foot = Footprints.Rectangle(new(coffer.X, coffer.Z), FootSize, 0);
+        // A little behind the coffer's middle, which keeps the left lid within one flagstone's depth.
+        const float Behind = -0.05f;
+        for (var reach = 0.4f; reach < 1; reach += 0.01f)
+        {
+            var footprint = Footprints.Rectangle(new(coffer.X + reach * side, coffer.Z + Behind), LidSize, turn);
+            if (Footprints.Gap(footprint, foot) < LidClearance)
+                continue;
+            var flags = Hall.FlagsUnder(footprint).ToArray();
+            if (flags.Length > 1 || flags.Any(flag => !flag.Bears))
+                continue;
+            var landing = new Vector3(reach * side, flags.Select(flag => flag.Top).DefaultIfEmpty(0).Max(), Behind);
+            var capEnd = new Vector3(CapTravel * side, CapHeight, 0);
+            return Vector3.Transform(landing - capEnd, Quaternion.Inverse(Rotations.FromEuler(0, turn, 0)));
+        }
+        throw new InvalidOperationException("No floor beside the coffer takes its lid.");
+    }
+
     private static TopDrawerView Drawer(RoomBuilder room, int id, Vector3 at, Item item)
     {
         var side = id == 0 ? -1 : 1;
@@ -71,7 +108,7 @@ internal static class Drawers
             find.Node.LocalPosition += new Vector3(0.06f, 0, -0.07f);
         }
         // The cap is a shallow lid, deep enough to cover what lies in the well.
-        var cap = drawer.Child("Cap", at: new(0, 0.32f, 0));
+        var cap = drawer.Child("Cap", at: new(0, CapHeight, 0));
         // The lid proper rides the slide, and drops from its end onto the floor beside the coffer.
         var lid = cap.Child("Lid");
         lid.Add(
@@ -100,7 +137,7 @@ internal static class Drawers
                 .At(0.05f * side, LidTop + 0.023f, 0),
             Glow
         );
-        var slide = cap.Slider(new(0.28f * side, 0, 0), autoComplete: true);
+        var slide = cap.Slider(new(CapTravel * side, 0, 0), autoComplete: true);
         var view = room.View(
             drawer,
             // The right-hand close-up reaches back to take in the stairs lever, which can be pulled from it. It looks
@@ -113,9 +150,9 @@ internal static class Drawers
             {
                 cap = slide,
                 lid = lid,
-                lidDropped = new(0.18f * side, -0.32f, 0),
+                lidDropped = LidDropped(at + Dais, side),
                 item = find,
-                endRotation = new(0, 25 * side, 0),
+                endRotation = new(0, CapTurn * side, 0),
                 drawerId = id,
             },
             aim: id == 0 ? new(0, 0.3f, 0) : new(0.05f, 0.3f, 0.3f)

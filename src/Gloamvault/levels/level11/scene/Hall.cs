@@ -190,7 +190,7 @@ internal static class Hall
     /// </summary>
     public static Touchable Slab(RoomBuilder room)
     {
-        var spot = room.Content.Child("FloorSpot", at: new(-0.8f, 0, -1.25f));
+        var spot = room.Content.Child("FloorSpot", at: SpotAt);
         Flagstones(spot);
 
         // The pit is the flagstones' own depth, floored with grit, and the gem lies in it.
@@ -204,7 +204,8 @@ internal static class Hall
         // and not gold, which read as a keyhole there.
         const float Thick = 0.05f;
         var slab = spot.Child("Slab", at: new(0.01f, 0.028f, 0), turn: new(0, 8, 2.5f));
-        slab.Add(Shapes.Hewn(FlagSize, Thick, FlagSize, seed: 12), BlackMarble);
+        var stone = Shapes.Hewn(FlagSize, Thick, FlagSize, seed: 12);
+        slab.Add(stone, BlackMarble);
         slab.Add(Crack().At(0, Thick / 2 + 0.0005f, 0), Surfaces.Void);
         slab.Add(
             Shapes.Box(0.07f, 0.012f, 0.03f, 0.004f).At(0, Thick / 2 + 0.004f, -0.15f)
@@ -229,8 +230,8 @@ internal static class Hall
                 knock = floorPart,
                 cover = slab,
                 // Come to rest on the next flag to the right, still overhanging the pit's edge a little.
-                restAt = new(0.46f, FlagTop + Thick / 2 + 0.003f, 0.1f),
-                restTurn = new(0, 18, 0),
+                restAt = SlabRest(stone.ToMesh(BlackMarble).Data.Bounds),
+                restTurn = new(0, SlabRestYaw, 0),
                 sound = "lvl11SlabAside",
                 beneath = gem.Node,
                 dust = dust,
@@ -242,6 +243,44 @@ internal static class Hall
         return floorPart;
     }
 
+    /// <summary>Where the patch of flagstones round the loose slab lies in the hall.</summary>
+    public static readonly Vector3 SpotAt = new(-0.8f, 0, -1.25f);
+
+    /// <summary>
+    /// The flagstones that a flat thing lying over a footprint, given by its corners in the hall's plan, would meet:
+    /// the height of each one's highest corner, since each is laid a little askew, and whether it bears the whole
+    /// footprint.
+    /// </summary>
+    public static IEnumerable<(float Top, bool Bears)> FlagsUnder(IReadOnlyList<Vector2> footprint)
+    {
+        foreach (var flag in LayFlags().Flags)
+        {
+            var box = flag.ToMesh(Paving).Data.Bounds;
+            Vector2 min = new(box.Min.X + SpotAt.X, box.Min.Z + SpotAt.Z),
+                max = new(box.Max.X + SpotAt.X, box.Max.Z + SpotAt.Z);
+            if (Footprints.Overlap(footprint, [min, new(max.X, min.Y), max, new(min.X, max.Y)]))
+                yield return (box.Max.Y, footprint.All(c => c.X > min.X && c.X < max.X && c.Y > min.Y && c.Y < max.Y));
+        }
+    }
+
+    private const float SlabRestYaw = 18;
+
+    /// <summary>
+    /// Where the slab set aside lies, in the patch's frame: level, on the highest corner of the stones that it
+    /// crosses, since they are laid unevenly and a corner of one would show through it.
+    /// </summary>
+    private static Vector3 SlabRest(Bounds stone)
+    {
+        var centre = new Vector2(0.46f, 0.1f);
+        var footprint = Footprints.Rectangle(
+            centre + new Vector2(SpotAt.X, SpotAt.Z),
+            new(stone.Size.X, stone.Size.Z),
+            SlabRestYaw
+        );
+        var top = FlagsUnder(footprint).Max(flag => flag.Top);
+        return new(centre.X, top - stone.Min.Y, centre.Y);
+    }
+
     private const float FlagPitch = 0.5f;
     private const float FlagSize = 0.478f;
     private const float FlagTop = 0.04f;
@@ -251,12 +290,12 @@ internal static class Hall
     /// by the loose one. They stop inside the floor's gold ring: a stone that would cross it is cut down to a kerb
     /// along the pit, or left out.
     /// </summary>
-    private static void Flagstones(Node spot)
+    private static (List<Shape> Flags, Chance Chance) LayFlags()
     {
         const float RingInside = 2.15f;
         const float Kerb = 0.2f;
         var chance = new Chance(23);
-        var centre = new Vector2(spot.LocalPosition.X, spot.LocalPosition.Z);
+        var centre = new Vector2(SpotAt.X, SpotAt.Z);
         bool Inside(float x, float z, float width, float depth) =>
             new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }.All(c =>
                 (centre + new Vector2(x + c.Item1 * width / 2, z + c.Item2 * depth / 2)).Length() < RingInside
@@ -292,6 +331,12 @@ internal static class Hall
                     .At(x + chance.Spread(0.005f), thick / 2, z + chance.Spread(0.005f))
             );
         }
+        return (flags, chance);
+    }
+
+    private static void Flagstones(Node spot)
+    {
+        var (flags, chance) = LayFlags();
         spot.Add(Shapes.Group(flags), Paving);
 
         // Grit swept into the joints round the loose slab, where it has been shifted before.
