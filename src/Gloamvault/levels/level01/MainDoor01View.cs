@@ -9,8 +9,10 @@ public sealed class MainDoor01View : Puzzle
 {
     public const float KeyHoleCoverOpenY = -0.135f;
     public const float KeyStartY = -0.7f;
-    public const float DoorAjar = -25;
-    public const float DoorOpen = -60;
+
+    // Ajar, the leaf stands far enough in that the lit passage shows past its edge, so it plainly reads as open.
+    public const float DoorAjar = -42;
+    public const float DoorOpen = -43;
 
     public const int SymbolsRight = 0;
     public const int DoorSwungOpen = 1;

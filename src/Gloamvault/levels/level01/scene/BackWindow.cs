@@ -102,7 +102,7 @@ internal static class BackWindow
 
         var view = room.View(
             stand,
-            Framing.Fitting(1.3f, yaw: 145, pitch: 10),
+            Framing.Fitting(1.3f, yaw: 155, pitch: 10),
             new BackWindowView
             {
                 handle1Target = target1,

@@ -31,7 +31,10 @@ internal static class Layout01
     public static readonly Surface Banding = Surfaces.RustyIron;
     public static readonly Surface Crimson = Surfaces.WindowGlow.Tinted(0x74101c);
     public static readonly Surface Amber = Surfaces.WindowGlow.Tinted(0xffa040);
-    public static readonly Surface CellarBrick = Surfaces.Brick.Tinted(0x8a3a2a);
+
+    // A dull, brownish red with a wide spread from brick to brick, so that the torches' orange light does not flood it
+    // to one flat colour.
+    public static readonly Surface CellarBrick = Surfaces.Brick.Tinted(0x6c4438) with { Grain = 1.3f, Jitter = 0.24f };
     public static readonly Surface Soil = Surfaces.Earth.Tinted(0x5c4030);
     public static readonly Surface Turf = Surfaces.Grass.Tinted(0x34402e);
 }

@@ -89,7 +89,12 @@ internal static class RoundWindow
     private static DragRotator Flap(Node window)
     {
         var flapHinge = window.Child("Flap", at: new(0, Radius, -0.02f));
-        flapHinge.Add(Shapes.Cylinder(Radius - 0.02f, 0.02f, sides: 32).FacingFront().At(0, -Radius, 0), Crimson);
+        flapHinge.Add(
+            Shapes.Cylinder(Radius - 0.02f, 0.02f, sides: 32).FacingFront().At(0, -Radius, 0),
+            Crimson.Shaded(0.45f)
+        );
+        // The flap's disc stands out to its front face at -0.02, and the tracery a little further.
+        flapHinge.Add(StainedGlass().At(0, -Radius, -0.021f));
         flapHinge.Add(Tracery().At(0, -Radius, -0.014f), DarkStone);
         flapHinge.Add(new BoxCollider { Size = new(Radius * 2, Radius * 2, 0.04f), Center = new(0, -Radius, 0) });
         var flap = flapHinge.DragRotator(Vector3.UnitX, range: (-110, 0), enabled: false);
@@ -195,6 +200,53 @@ internal static class RoundWindow
         );
         var rim = Shapes.Torus(Radius - 0.03f, 0.018f, steps: 40).FacingFront();
         return spokes + eye + petals + rim;
+    }
+
+    /// <summary>
+    /// The glass between the tracery: a pane to each bay in reds that differ from pane to pane, brighter towards the
+    /// middle where the light comes through thinnest, a rose pane in each petal and an amber eye, so that it reads as old
+    /// leaded glass and not as one sheet of paint.
+    /// </summary>
+    private static Shape StainedGlass()
+    {
+        var panes = new List<Shape>();
+        Color[] reds = [0x3a0810, 0x26040c, 0x461410, 0x2e0614, 0x4c1812, 0x1e040a, 0x3e0c18, 0x32080a];
+        for (var i = 0; i < reds.Length; i++)
+        {
+            var outer = Enumerable
+                .Range(0, 7)
+                .Select(j => float.DegreesToRadians(i * 45 - 22.5f + j * 7.5f))
+                .Select(angle => new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (Radius - 0.035f));
+            var inner = Enumerable
+                .Range(0, 3)
+                .Select(j => float.DegreesToRadians(i * 45 + 22.5f - j * 22.5f))
+                .Select(angle => new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 0.2f);
+            var bay = Outlines.Through([.. outer, .. inner]);
+            var core = Outlines.Through([.. inner, Vector2.Zero]);
+            panes.Add(Shapes.Extrude(bay, 0.002f, bevel: 0.0005f).In(Crimson.Tinted(reds[i])));
+            panes.Add(
+                Shapes
+                    .Extrude(core, 0.004f, bevel: 0.001f)
+                    .At(0, 0, -0.001f)
+                    .In(Crimson.Tinted(reds[(i + 3) % 8] * 1.25f))
+            );
+            panes.Add(
+                Shapes
+                    .Cylinder(0.05f, 0.002f, sides: 14, bevel: 0.0005f)
+                    .FacingFront()
+                    .At(0, 0.2f, -0.0008f)
+                    .Turned(z: i * 45)
+                    .In(Crimson.Tinted(i % 2 == 0 ? 0x5a1820 : 0x4c121c))
+            );
+        }
+        panes.Add(
+            Shapes
+                .Cylinder(0.085f, 0.002f, sides: 18, bevel: 0.0005f)
+                .FacingFront()
+                .At(0, 0, -0.001f)
+                .In(Amber.Shaded(0.32f))
+        );
+        return Shapes.Group(panes);
     }
 
     /// <summary>A tile of the block's own colour inlaid where it belongs, with a darker socket in its middle.</summary>
