@@ -128,6 +128,26 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// The panel shows the turned board whole, so a player there takes it to be open: the help window's skip works from
+    /// the panel at once, opens the board's close-up and solves it, with no tap on the board first.
+    /// </summary>
+    [Fact]
+    public void TheHelpWindowSkipsTheBoardFromThePanelThatShowsIt()
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        Walkthrough.PlayUntil(session, _ => Level.instance is Level09 { lampsView.canSkip: true });
+        var room = (Level09)Level.instance!;
+        session.WaitUntil(() => room.currentView == room.controlsView, "the panel to be the view");
+
+        session.Hand.Click("Help");
+        session.Wait(0.5f);
+        Assert.True(Hints.canSkipPuzzle, "skip was greyed at the panel");
+        session.Hand.Click(Help.SKIP_PUZZLE_BUTTON);
+        session.WaitUntil(() => room.lampsView.isComplete, "the skipped board to be solved");
+        Assert.True(room.lampsView.skipped);
+    }
+
+    /// <summary>
     /// Inside the open puzzle the help window offers the next slide: the rest of a slide made part-way, the way back
     /// from a slide off the solution, and, followed to the end by pointer, a solved puzzle.
     /// </summary>

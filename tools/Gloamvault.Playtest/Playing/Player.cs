@@ -83,11 +83,17 @@ public sealed partial class Player
     /// <summary>Solves a puzzle with these moves or, as a player who skips, through the help window.</summary>
     public void Solve(Puzzle puzzle, Action moves)
     {
-        Move($"open {puzzle.Name}", () => Approach(puzzle));
-        if (Skips && puzzle.canSkip)
-            Move($"skip {puzzle.Name}", () => Skip(puzzle));
+        // A player who skips does so from a view that already shows the puzzle whole, with no tap on it first.
+        if (Skips && puzzle is { canSkip: true, isComplete: false } && room.currentView?.framedPuzzle == puzzle)
+            Move($"skip {puzzle.Name} from its frame", () => Skip(puzzle, framed: true));
         else
-            moves();
+        {
+            Move($"open {puzzle.Name}", () => Approach(puzzle));
+            if (Skips && puzzle.canSkip)
+                Move($"skip {puzzle.Name}", () => Skip(puzzle));
+            else
+                moves();
+        }
 
         Explain(
             $"solve {puzzle.Name}",
@@ -124,11 +130,12 @@ public sealed partial class Player
         navigator.GoTo(puzzle);
     }
 
-    private void Skip(Puzzle puzzle)
+    private void Skip(Puzzle puzzle, bool framed = false)
     {
         patience.Persist(() =>
         {
-            navigator.GoTo(puzzle);
+            if (!framed)
+                navigator.GoTo(puzzle);
             return Interface.TryOpenHelp(Session) ? null : "the help button is not offered";
         });
         Hand.Click(Help.SKIP_PUZZLE_BUTTON, timeout: 2);

@@ -153,9 +153,12 @@ public partial class Level
     /// <summary>Skips the open puzzle, or in augmented reality the nearest. Tells whether there was one.</summary>
     public bool SkipPuzzle()
     {
-        if ((ARActive ? NearestSkippablePuzzle() : currentView) is not Puzzle puzzle)
+        if ((ARActive ? NearestSkippablePuzzle() : Hints.OpenPuzzle(currentView)) is not Puzzle puzzle)
             return false;
 
+        // Skipped from the view that frames it, the close-up opens first, so the solved board is seen where it is played.
+        if (!ARActive && puzzle != currentView)
+            OpenView(puzzle.id);
         puzzle.SkipPuzzle();
         if (ARActive)
             FocusOnView(puzzle);

@@ -17,6 +17,12 @@ public partial class View : Component, IComponentEventReceiver
     /// <summary>Where going back leads; the orbit when null.</summary>
     public View? parent;
 
+    /// <summary>
+    /// A puzzle that this view already shows whole, as its close-up would: the help window skips it from here, since
+    /// a player who sees the board in full takes it to be open.
+    /// </summary>
+    public Puzzle? framedPuzzle;
+
     /// <summary>The view that a cut scene opens when it ends.</summary>
     public View? targetView;
 

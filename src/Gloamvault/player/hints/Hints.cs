@@ -32,7 +32,7 @@ public static class Hints
             availableHints.AddRange(views.SelectMany(view => GetViewHints(view, room.currentView)).Order());
             if (GetExitHint(room) is { } exit)
                 availableHints.Add(exit);
-            canSkipPuzzle = Level.ARActive ? skippablePuzzles.Count > 0 : IsSkippable(room.currentView);
+            canSkipPuzzle = Level.ARActive ? skippablePuzzles.Count > 0 : IsSkippable(OpenPuzzle(room.currentView));
         }
 
         DumpHints();
@@ -99,6 +99,9 @@ public static class Hints
         skippablePuzzles.Clear();
         canSkipPuzzle = false;
     }
+
+    /// <summary>The puzzle that the player sees as open: the close-up itself, or the one its view frames whole.</summary>
+    public static View? OpenPuzzle(View? view) => view is Puzzle ? view : view?.framedPuzzle ?? view;
 
     private static bool IsSkippable(View? view) =>
         view is Puzzle { canSkip: true, isComplete: false, hintEnabled: true };

@@ -117,7 +117,7 @@ internal static partial class ControlPanel
         var controls = room.View(
             panel,
             Framing.Fitting(1.5f, yaw: 0, pitch: 8),
-            new ControlsView09 { openLevelView = openLever },
+            new ControlsView09 { openLevelView = openLever, framedPuzzle = lampsView },
             aim: new(0.1f, 0, 0),
             zone: new(1.1f, 0.9f, 0.25f)
         );
