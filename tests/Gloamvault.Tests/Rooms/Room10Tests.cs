@@ -163,7 +163,7 @@ public sealed class Room10Tests
             _ =>
             {
                 var (left, right) = (Observatory.gearCompartmentViews[0], Observatory.gearCompartmentViews[1]);
-                if (left.doorRot.isEnabled && !right.isUnlocked)
+                if (left.isUnlocked && !right.isUnlocked)
                     handedBack |= Inventory.instance.HaveItemOfType("key10");
                 return right.doorRot.isEnabled;
             }
