@@ -163,7 +163,7 @@ public sealed class Room10Tests
             _ =>
             {
                 var (left, right) = (Observatory.gearCompartmentViews[0], Observatory.gearCompartmentViews[1]);
-                if (left.doorRot.isEnabled && !right.isUnlocked)
+                if (left.isUnlocked && !right.isUnlocked)
                     handedBack |= Inventory.instance.HaveItemOfType("key10");
                 return right.doorRot.isEnabled;
             }
@@ -173,5 +173,41 @@ public sealed class Room10Tests
         Assert.True(handedBack);
         Assert.False(Inventory.instance.HaveItemOfType("key10"));
         Assert.True(right.key.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The arrow cast on the lever's cheek shows the pull that works: a drag from the knob the way the arrow points on
+    /// the screen brings the lever home, where one the other way leaves it up.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLeverFollowsADragTheWayItsArrowPoints(bool alongTheArrow)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        Walkthrough.PlayUntil(session, _ => true).Open(Observatory.leverView);
+        session.Wait(1);
+        var lever = Observatory.leverView.lever;
+        Assert.True(lever.currentAngle < 1, $"the lever starts at {lever.currentAngle} degrees");
+
+        var post = lever.Node.Parent!;
+        var arrow = Vector2.Normalize(
+            Aim.OnScreen(post.ToWorld(Pedestals.LeverArrowPoint(head: true)))
+                - Aim.OnScreen(post.ToWorld(Pedestals.LeverArrowPoint(head: false)))
+        );
+        var way = alongTheArrow ? arrow : -arrow;
+        var knob = Aim.OnScreen(lever.Node.ToWorld(new(0, 0.48f, 0)));
+        // Past the whole of the knob's travel on the screen, as a player's stroke overshoots.
+        var reach = 1.3f * lever.RisingTravel(Camera.Main!)!.Value.Length();
+        session.Hand.Drag(knob, knob + reach / 4 * way, knob + reach / 2 * way, knob + reach * way);
+        session.Wait(0.5f);
+
+        if (alongTheArrow)
+            Assert.True(
+                lever.currentAngle > 60,
+                $"a drag along the arrow leaves the lever at {lever.currentAngle} degrees"
+            );
+        else
+            Assert.True(lever.currentAngle < 5, $"a drag against the arrow pulls the lever to {lever.currentAngle}");
     }
 }

@@ -100,15 +100,19 @@ public sealed class GearCompartmentView : View
 
     private void KeyTurned()
     {
-        if (!otherGearCompartment.isUnlocked)
-        {
-            key.SetActive(false);
-            Inventory.instance.CollectItem(KEY_ITEM, Utils.WorldToCanvasPosition(key.Position));
-            Play("ui_itempickup");
-        }
-
         doorRot.Enable(true, true);
-        // Sprung ajar, so that the unlocked door shows a gap to pull it by.
-        doorRot.targetAngle = doorRot.maxAngle / 5;
+        // Sprung well ajar, so that the unlocked door is seen to have given, with a gap to pull it by, yet short of
+        // where it would finish opening by itself.
+        doorRot.targetAngle = doorRot.maxAngle * 0.35f;
+        // Drawn out of the lock before it goes back to the bar, so that the key is seen to have done its work there.
+        if (!otherGearCompartment.isUnlocked)
+            key.MoveLocal(key.LocalPosition with { Y = KeyApproachY }, 0.5f).Ease(Ease.InQuad).Then(KeyReturned);
+    }
+
+    private void KeyReturned()
+    {
+        key.SetActive(false);
+        Inventory.instance.CollectItem(KEY_ITEM, Utils.WorldToCanvasPosition(key.Position));
+        Play("ui_itempickup");
     }
 }

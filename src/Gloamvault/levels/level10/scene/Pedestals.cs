@@ -74,9 +74,10 @@ internal static class Pedestals
         var (leftDrawer, leftSlot) = Drawer(bay, "LeftDrawer", LeverView.leftDrawerOpen);
         var (rightDrawer, rightSlot) = Drawer(bay, "RightDrawer", LeverView.rightDrawerOpen);
         var inLeft = leftDrawer.UprightAs(front, "Inside");
-        // The key lies across the middle of the drawer, wholly inside it, and the scroll behind it.
-        var key = room.Pickup(inLeft, Items10.Key, at: new(0.13f, 0.04f, -0.02f), turn: new(0, 0, 90), enabled: false);
-        room.Scroll(inLeft, at: new(0.02f, 0.07f, 0.13f), turn: new(0, 20, 0));
+        // The key lies at the back of the drawer, where the tall front plate cannot hide it from the close-up, and the
+        // scroll beside it to the left rather than over it.
+        var key = room.Pickup(inLeft, Items10.Key, at: new(0.12f, 0.04f, 0.1f), turn: new(0, 0, 90), enabled: false);
+        room.Scroll(inLeft, at: new(-0.07f, 0.07f, -0.05f), turn: new(0, 15, 0));
         // Smaller than the kit's gem and set on the drawer's floor, so that it lies inside below the rims.
         var bed = rightDrawer.UprightAs(front, "Inside").Child("GemBed", at: new(0, 0.06f, 0.02f));
         bed.LocalScale = new(0.7f);
@@ -165,14 +166,23 @@ internal static class Pedestals
             + Shapes.Box(0.04f, 0.012f, 0.2f).At(0, 0.086f, 0).In(Surfaces.Void);
     }
 
+    private const float ArrowRadius = QuadrantRadius * 0.65f;
+    private const float ArrowFrom = 0;
+    private const float ArrowTo = 70;
+    private static readonly Vector3 ArrowAt = new(CheekApart + CheekThickness + 0.006f, PivotHeight, 0);
+
+    /// <summary>A point of the pull's arrow on the outer cheek, at a bearing along it, in the post's frame.</summary>
+    internal static Vector3 LeverArrowPoint(bool head) =>
+        Vector3.Transform(
+            new Vector3(Outlines.Polar(head ? ArrowTo : ArrowFrom, ArrowRadius), 0),
+            Matrix4x4.CreateRotationY(float.DegreesToRadians(90))
+        ) + ArrowAt;
+
     /// <summary>The pivot's bolt, the bolts that hold the frame down, and an arrow cast on the outer cheek for the pull.</summary>
     private static Shape LeverFittings() =>
         Shapes.Rod(new(-0.07f, PivotHeight, 0), new(0.07f, PivotHeight, 0), 0.02f, sides: 10)
         + Shapes.Dome(0.014f, 8).At(0.075f, 0.07f, 0.11f).Mirrored().Mirrored(Vector3.UnitZ)
-        + Ironwork
-            .TurnArrow(QuadrantRadius * 0.65f, 0, 70, 0.007f)
-            .Turned(y: 90)
-            .At(CheekApart + CheekThickness + 0.006f, PivotHeight, 0);
+        + Ironwork.TurnArrow(ArrowRadius, ArrowFrom, ArrowTo, 0.007f).Turned(y: 90).At(ArrowAt);
 
     /// <summary>A drawer built shut, on a frame whose origin is where the story leaves it open.</summary>
     private static (Node Drawer, Node Slot) Drawer(Node bay, string name, Vector3 open)
@@ -196,11 +206,11 @@ internal static class Pedestals
     {
         var owl = ledge.Child("Statue", at: new(0, 0, 0.05f));
         owl.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
-        // On the rock beside the pedestal, clear of the drawer that will slide out below the ledge, and within the
-        // close-up, so that the player sees where it went.
-        // Toppled onto its side, as a statue falls, so that it shows its profile rather than the row of its claws.
-        // Far enough out that its claws keep clear of the pedestal's stones.
-        var fallen = ledge.Child("Fallen", at: new(-0.6f, -PedestalHeight + 0.2f, -0.3f), turn: new(0, 20, 85));
+        // On the ground beside the pedestal, clear of the drawer that will slide out below the ledge and of the heather
+        // further out, and within the close-up, so that the player sees where it went.
+        // Come to rest on its base, a little askew and turned from the wall, as a squat stone settles after a short
+        // drop, so that it still reads as the owl rather than a lump lying in the bushes.
+        var fallen = ledge.Child("Fallen", at: new(-0.6f, -PedestalHeight - 0.04f, -0.3f), turn: new(6, 35, -7));
         fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
         fallen.Add(new FallenOwl { ledge = owl.LocalPosition });
         fallen.SetActive(false);
