@@ -35,8 +35,8 @@ internal static class Sounds04
             [StudOut] = Click(0.8f) * 0.45f + Wood(0.3f) * 0.2f,
             ["lvl4FireLoop"] = (Fire(8) * 0.7f + Sizzle(8) * 0.1f).Looped(),
             // The ring calls the player across the room, so even from afar it stands over the fire and the music.
-            ["lvl4PhoneRingClose"] = Bell("E6").At(Hammer) * 0.6f,
-            ["lvl4PhoneRingFar"] = Bell("E6").At(Hammer) * 0.55f,
+            ["lvl4PhoneRingClose"] = Bell("E6").At(Hammer) * 0.85f,
+            ["lvl4PhoneRingFar"] = Bell("E6").At(Hammer) * 0.8f,
             ["lvl4AnswerPhone"] = Click(1.4f) * 0.8f + Latch(0.6f).At(0.15f) * 0.5f,
             ["lvl4BookPull"] = WoodSlide(0.35f, 0.6f) * 0.7f + Paper(0.2f) * 0.2f,
             ["lvl4BookPush"] = WoodSlide(0.3f, 0.6f) * 0.6f + Wood(0.6f).At(0.32f) * 0.5f,
