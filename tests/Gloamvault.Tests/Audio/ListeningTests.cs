@@ -77,6 +77,37 @@ public sealed class ListeningTests
         Assert.All(figures.Clicks, time => Assert.Equal(7, time, 0.01));
     }
 
+    [Theory]
+    [InlineData(0, -1, 1)]
+    [InlineData(1.5, 19.5, 20.5)]
+    public void AnActionWithASilentLeadInIsJudgedWhereItSounds(double leadIn, double least, double most)
+    {
+        var recording = Hum(Quiet);
+        Mix(recording, from: 9.5f, until: 9.9f, amplitude: 9 * Quiet);
+        recording.Cues.Add(new("key", 1, 8, Loops: false, Bridges: false) { End = 9.9f, LeadIn = leadIn });
+
+        var (_, rise) = Assert.Single(Measures.Of(recording).Actions);
+
+        Assert.InRange(rise, least, most);
+    }
+
+    /// <summary>A recipe timed to the story may wait in silence; judged from its call, it would be judged on that.</summary>
+    [Theory]
+    [InlineData(1.5f, 0.3f, 1.5)]
+    [InlineData(0, 0.3f, 0)]
+    [InlineData(0.5f, 0.0004f, 0)]
+    public void AClipIsJudgedFromItsFirstSoundNotItsSilentLeadIn(float silent, float then, double leadIn)
+    {
+        const float Length = 2;
+        var clip = new SampledClip(
+            Length,
+            () => [.. Enumerable.Range(0, Recording.Frame(Length)).Select(i => i < Recording.Frame(silent) ? 0 : then)]
+        );
+        clip.Prepare();
+
+        Assert.Equal(leadIn, Listen.LeadIn(clip), tolerance: 0.01);
+    }
+
     /// <summary>A room of twelve seconds whose background is a soft low note, its ambience, looping throughout.</summary>
     private static Recording Hum(float amplitude)
     {

@@ -60,14 +60,41 @@ public static class Listen
         return $"{recording.Seconds:0} s heard; {figures.Summary()}; pictures and figures in {folder}";
     }
 
+    /// <summary>In seconds, how long a clip is silent before its first sound: under a thousandth of full scale.</summary>
+    public static double LeadIn(AudioClip clip)
+    {
+        const float Silent = 0.001f;
+        var stream = clip.Open(loop: false, pitch: 1);
+        if (stream is null)
+            return 0;
+        var block = new float[1024 * Mixer.Channels];
+        for (int read = 0; stream.Read(block); read += block.Length)
+        {
+            int first = Array.FindIndex(block, sample => Math.Abs(sample) > Silent);
+            if (first >= 0)
+                return (double)(read + first) / Mixer.Channels / Mixer.SampleRate;
+        }
+
+        return 0;
+    }
+
     private static void Play(SessionOptions options, Mixer mixer, Recording recording)
     {
         using var session = new Session(options);
         var audio = AudioManager.Current;
+        var leadIns = new Dictionary<string, double>();
         audio.Began += (id, volume) =>
         {
             var group = Resources.Load<SoundGroup>(SoundGroup.Folder + id)!;
-            recording.Cues.Add(new(id, volume, mixer.SecondsMixed, group.Loop, group.Bus == SoundGroup.InterfaceBus));
+            // A recipe timed to the story may begin with silence; it is judged from where it is first heard.
+            if (!leadIns.TryGetValue(id, out double leadIn))
+                leadIns[id] = leadIn = group.Loop ? 0 : LeadIn(group.Variations[0]);
+            recording.Cues.Add(
+                new(id, volume, mixer.SecondsMixed, group.Loop, group.Bus == SoundGroup.InterfaceBus)
+                {
+                    LeadIn = leadIn,
+                }
+            );
         };
         session.Stepped += () =>
         {

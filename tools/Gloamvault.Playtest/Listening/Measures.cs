@@ -196,7 +196,9 @@ public sealed class Measures
             .Min();
 
     private static double Loudest(double[] heard, Recording.Cue cue) =>
-        Hearing.Decibels(Max(heard, cue.Start, Math.Min(cue.End, cue.Start + Judged) + RingingOn / 2));
+        Hearing.Decibels(
+            Max(heard, cue.Start + cue.LeadIn, Math.Min(cue.End, cue.Start + cue.LeadIn + Judged) + RingingOn / 2)
+        );
 
     private static double Max(double[] heard, double from, double to)
     {

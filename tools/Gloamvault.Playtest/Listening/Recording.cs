@@ -35,5 +35,8 @@ public sealed class Recording
     public sealed record Cue(string Id, float Volume, double Start, bool Loops, bool Bridges)
     {
         public double End { get; set; } = double.PositiveInfinity;
+
+        /// <summary>In seconds, the silence with which its recipe begins, timed to the story: it is judged after it.</summary>
+        public double LeadIn { get; init; }
     }
 }

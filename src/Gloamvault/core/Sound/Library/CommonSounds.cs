@@ -37,15 +37,15 @@ internal static class CommonSounds
         new()
         {
             Echo = 0.15f,
-            ["Click"] = (Click() + Wood(0.4f) * 0.4f) * 0.66f,
+            ["Click"] = (Click() + Wood(0.4f) * 0.5f) * 0.78f,
             ["AnimationWhoosh10"] = Whoosh(0.5f, size: 1.5f) * 0.6f,
             ["ui_hintsMenuShow"] = (Click(1.4f) * 0.5f + Chime("D5 A5", 0.08f)) * 0.5f,
             ["ui_cameramoveIN"] = Whoosh(0.55f, size: 2.5f, rise: 1.5f) * 0.56f,
-            ["ui_cameramoveOUT"] = Whoosh(0.55f, size: 2.5f, rise: 0.65f) * 0.66f,
+            ["ui_cameramoveOUT"] = Whoosh(0.55f, size: 2.5f, rise: 0.65f) * 0.72f,
             ["ui_itempickup"] = (Cloth(0.18f) * 0.5f + Chime("A5 E6", 0.07f).At(0.03f)) * 0.6f,
             // A dull double knock, like a latch that will not give: a refusal, and no fault.
-            [Refusal.Sound] = (Latch(0.8f) * 0.6f + Wood(1.3f) * 0.5f + Wood(1.4f).At(0.085f) * 0.35f) * 0.5f,
-            ["ui_itemInInventory"] = (Wood(0.8f) + Thud(0.7f) * 0.5f) * 0.68f,
+            [Refusal.Sound] = (Latch(0.8f) * 0.6f + Wood(1.3f) * 0.5f + Wood(1.4f).At(0.085f) * 0.35f) * 0.6f,
+            ["ui_itemInInventory"] = (Wood(0.8f) + Thud(0.7f) * 0.5f) * 0.76f,
             ["ui_gemcollected"] =
                 (Glass(0.7f) * 0.6f + Chime("D5 A5 D6 E6 A6", 0.085f) + Shimmer(1.6f).At(0.3f) * 0.4f) * 0.8f,
             ["ui_pergamentopen"] = (Paper(0.7f).Swelling(0.6f, 1, 0.5f) + Wood(0.5f).At(0.68f) * 0.35f) * 0.72f,

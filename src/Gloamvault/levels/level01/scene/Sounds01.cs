@@ -17,7 +17,8 @@ internal static class Sounds01
             ["lvl1SmallDoorOpen"] = Creak(0.5f) * 0.6f,
             ["lvl1PortraitPlace"] = Wood(1).At(0.6f) * 0.6f,
             ["lvl1PlaceKeyInGargoyle"] = StoneScrape(0.5f) * 0.5f + Stone(1.5f).At(0.6f),
-            ["lvl1TurnStone"] = StoneScrape(0.3f) * 0.6f,
+            // A knock as the stone leaves its seat, so the grind is heard from its start over the wind.
+            ["lvl1TurnStone"] = Stone(0.5f) * 0.45f + StoneScrape(0.3f) * 0.8f,
             ["lvl1GroovesMeet"] = Click(1.2f) * 0.7f + Shimmer(0.5f).At(0.04f) * 0.2f,
             ["lvl1MoveKeyUp"] = MetalScrape(0.25f) * 0.4f,
             ["lvl1DestroyGargoyle"] = Stone(8) + Rubble(1.6f, size: 2).At(0.1f),

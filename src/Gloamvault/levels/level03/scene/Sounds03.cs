@@ -21,8 +21,9 @@ internal static class Sounds03
             [SinkView.DripLoop] = (Drip(0.6f).At(0, 0.9f, 1.7f) + Drip(0.4f).At(1.25f) * 0.5f).Looped() * 0.8f,
             ["lvl3RotatorPuzzleWin"] = Latch(1.2f) + Metal(0.8f).At(0.3f) * 0.6f,
             ["lvl3PlacePuzzleKnob"] = Metal(1).At(0.6f) * 0.7f + Click().At(0.7f) * 0.5f,
-            ["lvl3RotatorTurn"] = Click(1.5f) * 0.4f,
-            ["lvl3SelectLetter"] = Click(2) * 0.5f,
+            // A hard tick with a little ring of metal under it: the ward's hiss sits over a bare click.
+            ["lvl3RotatorTurn"] = Click(1.5f) * 0.7f + Metal(0.4f, ring: 0.12f) * 0.3f,
+            ["lvl3SelectLetter"] = Click(2) * 0.75f + Wood(0.5f) * 0.3f,
             ["lvl3HelpMeWin"] =
                 Chime("E5 C5 A4", 0.4f) * 0.5f + Latch(0.8f).At(1.1f) * 0.6f + Creak(1.5f, 0.9f).At(1.2f) * 0.6f,
             ["lvl3XrayTurnOn"] = Sizzle(0.6f) * 0.5f + Click(1).At(0.1f) * 0.5f,

@@ -34,8 +34,9 @@ internal static class Sounds04
             [StudLit] = Click(1.8f) * 0.45f + Chime("C6", 0.25f) * 0.12f,
             [StudOut] = Click(0.8f) * 0.45f + Wood(0.3f) * 0.2f,
             ["lvl4FireLoop"] = (Fire(8) * 0.7f + Sizzle(8) * 0.1f).Looped(),
-            ["lvl4PhoneRingClose"] = Bell("E6").At(Hammer) * 0.35f,
-            ["lvl4PhoneRingFar"] = Bell("E6").At(Hammer) * 0.3f,
+            // The ring calls the player across the room, so even from afar it stands over the fire and the music.
+            ["lvl4PhoneRingClose"] = Bell("E6").At(Hammer) * 0.85f,
+            ["lvl4PhoneRingFar"] = Bell("E6").At(Hammer) * 0.8f,
             ["lvl4AnswerPhone"] = Click(1.4f) * 0.8f + Latch(0.6f).At(0.15f) * 0.5f,
             ["lvl4BookPull"] = WoodSlide(0.35f, 0.6f) * 0.7f + Paper(0.2f) * 0.2f,
             ["lvl4BookPush"] = WoodSlide(0.3f, 0.6f) * 0.6f + Wood(0.6f).At(0.32f) * 0.5f,
@@ -51,8 +52,9 @@ internal static class Sounds04
                 + Rubble(1.5f, 0.6f).At(2.4f) * 0.4f,
             ["lvl2WheelButton"] = Click(1.5f) * 0.8f,
             ["lvl3LockSymbol"] = Latch(0.8f) * 0.7f + Chime("A5", 0.1f) * 0.1f,
-            ["lvl4KeyholeReveal"] = WoodSlide(1, 1.2f).At(1.5f) * 0.7f + Wood(1).At(2.4f) * 0.4f,
-            ["lvl4PlaceKey"] = MetalScrape(0.3f).At(0.4f) * 0.5f + Latch(0.7f).At(0.95f),
+            ["lvl4KeyholeReveal"] =
+                Wood(1.4f).At(1.5f) * 0.5f + WoodSlide(1, 1.2f).At(1.5f) * 1.1f + Wood(1).At(2.4f) * 0.8f,
+            ["lvl4PlaceKey"] = MetalScrape(0.3f).At(0.4f) * 0.7f + Latch(0.7f).At(0.95f) * 1.3f,
             ["lvl4CrossbowAppear"] = Creak(2, 1.3f) * 0.5f + Gears(3) * 0.5f + Wood(1.4f).At(3) * 0.5f,
             ["lvl4SkeletonForward"] = Creak(2, 0.6f).At(1) * 0.5f + StoneScrape(1.8f, 0.5f).At(1) * 0.4f,
             ["lvl4TakeArrow"] = Whoosh(0.3f) * 0.4f + Rubble(1, 0.5f).At(1.5f) * 0.5f + Thud(0.8f).At(2.6f) * 0.5f,
@@ -65,7 +67,10 @@ internal static class Sounds04
                 + Growl(0.8f, 1.5f).At(0.7f) * 0.5f,
             ["lvl4MaskDrop"] = Stone(0.5f).At(0.5f) * 0.6f + Bouncing(Stone(0.4f)).At(0.6f) * 0.4f,
             ["lvl4PlaceMaskInDoor"] =
-                StoneScrape(0.3f).At(0.5f) * 0.5f + Latch(1.2f).At(0.95f) + Metal(0.8f).At(1.6f) * 0.5f,
+                Stone(0.6f).At(0.5f) * 0.5f
+                + StoneScrape(0.3f).At(0.5f) * 0.8f
+                + Latch(1.2f).At(0.95f) * 1.4f
+                + Metal(0.8f).At(1.6f) * 0.8f,
             ["lvl4MainDoorOpen"] = Creak(1.6f, 1.5f) + Wood(2).At(1.4f) * 0.4f,
         };
 }
