@@ -48,7 +48,7 @@ internal static class CommonSounds
             ["ui_itemInInventory"] = (Wood(0.8f) + Thud(0.7f) * 0.5f) * 0.76f,
             ["ui_gemcollected"] =
                 (Glass(0.7f) * 0.6f + Chime("D5 A5 D6 E6 A6", 0.085f) + Shimmer(1.6f).At(0.3f) * 0.4f) * 0.8f,
-            ["ui_pergamentopen"] = (Paper(0.7f).Swelling(0.6f, 1, 0.5f) + Wood(0.5f).At(0.68f) * 0.35f) * 0.72f,
+            ["ui_pergamentopen"] = (Paper(0.7f).Swelling(0.6f, 1, 0.5f) + Wood(0.5f).At(0.68f) * 0.35f) * 0.8f,
             ["ui_pergamentclose"] = (Paper(0.45f).Swelling(0.5f, 1) + Wood(0.6f).At(0.42f) * 0.5f) * 0.55f,
         };
 }
