@@ -82,7 +82,7 @@ internal static class Sounds09
             [PlateTurn] = Gears(1.6f) * 0.45f + Creak(0.8f, size: 1.4f).At(0.1f) * 0.35f + Metal(0.8f).At(1.5f) * 0.4f,
             ["lvl9UseBadge"] = Metal(0.6f, ring: 0.9f).At(0.5f) + Gears(1.8f).At(0.65f) * 0.4f,
             // Power coming up the pipe to a lamp, and the relay that throws it on.
-            [LampsView.LampCharging] = (Rumble(5.5f) * 0.3f + Sizzle(5.5f) * 0.1f).Swelling(0, 0.3f, 1).At(0.2f),
+            [LampsView.LampCharging] = (Rumble(5.5f) * 0.3f + Sizzle(5.5f) * 0.1f).Swelling(0.3f, 0.5f, 1).At(0.2f),
             [LampsView.LampLit] = Latch(1.1f) * 0.6f + Chime("G5").At(0.05f) * 0.35f,
             // A block slid up against a wall or a neighbour: a soft wooden knock, not a refusal.
             [BlockStop] = Wood(0.6f) * 0.75f,
