@@ -185,8 +185,8 @@ public sealed class NavigationTests : FixtureTest
     }
 
     /// <summary>
-    /// From the solve that sets a cut scene off to its end the screen is framed, and a press meanwhile is answered
-    /// where it landed; the frame goes as soon as the hand is free again.
+    /// Once the story has held the room a moment, to the end of its cut scene, the screen is framed, and a press
+    /// meanwhile is answered where it landed; the frame goes as soon as the hand is free again.
     /// </summary>
     [Fact]
     public void TheScreenIsFramedWhileTheStoryHoldsTheRoomAndAPressIsAnswered()
@@ -197,6 +197,8 @@ public sealed class NavigationTests : FixtureTest
         Assert.False(hold.shown);
         WindTheWinch();
         Session.Step(2);
+        Assert.True(Room.isInCutScene && !hold.shown, "The frame flashes up at once, before the hold has lasted.");
+        Session.Wait(StoryHold.Grace + 0.05f);
         Assert.True(Room.isInCutScene && hold.shown, "The delay before the cut scene is not framed.");
 
         Session.WaitUntil(() => Room.currentView == Room.grilleCutScene, "the cut scene");

@@ -9,6 +9,12 @@ public sealed class StoryHold : Component
 {
     private const float FadeIn = 0.3f;
 
+    /// <summary>
+    /// How long the story holds the room before the bars come: a camera that only glides to the next view lets go
+    /// sooner, and bars that came and went with it would flash like a fault.
+    /// </summary>
+    public const float Grace = 1f;
+
     /// <summary>Quick, because the bars leaving is the sign that the hand may act again.</summary>
     private const float FadeOut = 0.12f;
 
@@ -25,13 +31,22 @@ public sealed class StoryHold : Component
     /// <summary>Whether the bars are showing, or coming in.</summary>
     public bool shown { get; private set; }
 
+    private float heldSince = float.NaN;
+
     private static bool Holds => Level.instance is { } room && room.HoldsForStory;
 
     protected override void Update()
     {
         var holds = Holds;
-        if (holds != shown)
-            Show(holds);
+        if (!holds)
+            heldSince = float.NaN;
+        else if (float.IsNaN(heldSince))
+            heldSince = Time.Now;
+
+        if (holds && !shown && Time.Now - heldSince >= Grace)
+            Show(true);
+        else if (!holds && shown)
+            Show(false);
 
         if (!holds)
             return;
