@@ -115,6 +115,20 @@ public sealed class SceneFlowTests : AppTest
         Assert.Same(App.ui.shop, App.ui.currentMenu);
     }
 
+    /// <summary>The room after this one in the play order is not built yet: the chapters follow, not a failed load.</summary>
+    [Fact]
+    public void TheLastBuiltRoomLeadsToTheChaptersWithoutAFault()
+    {
+        Start(new Settings { startLevel = 4 }, unbuilt: 5);
+        WaitForOverlay();
+        App.game.LevelComplete();
+        WaitForOverlay();
+
+        Assert.Equal(["Level4", "MainBackground"], loaded);
+        Assert.Same(App.ui.shop, App.ui.currentMenu);
+        Assert.Empty(Log.Errors);
+    }
+
     [Theory]
     [InlineData(17, "ChaosEnding")]
     [InlineData(18, "OrderEnding")]
@@ -277,19 +291,20 @@ public sealed class SceneFlowTests : AppTest
         App.game.LevelComplete();
     }
 
-    private void Start(Settings? settings = null)
+    /// <param name="unbuilt">A room of the play order that has no scene, as the rooms not yet built have none.</param>
+    private void Start(Settings? settings = null, int unbuilt = 0)
     {
         loaded.Clear();
         Scenes.Loaded += scene => loaded.Add(scene.Name);
-        Launch(settings, DefineBareScenes);
+        Launch(settings, () => DefineBareScenes(unbuilt));
     }
 
-    private static void DefineBareScenes()
+    private static void DefineBareScenes(int unbuilt)
     {
         Scenes.Define("Intro", scene => scene.Root.Add(new GameIntro()));
         foreach (var name in new[] { "MainBackground", "ChaosEnding", "OrderEnding" })
             Scenes.Define(name, _ => { });
-        foreach (var number in Settings.instance.orderedLevels)
+        foreach (var number in Settings.instance.orderedLevels.Where(number => number != unbuilt))
             BareRoom.Define(number);
     }
 }

@@ -24,8 +24,9 @@ public static class Journey
             Solve.Play(session);
         }
 
-        WaitFor(session, UIManager.instance.mainMenu, UIManager.instance.shop);
-        return $"from the intro through {string.Join(", ", rooms)} and back to the menus, restarting once";
+        // After the last room that is built the chapters are shown again, whatever room the play order names next.
+        WaitFor(session, UIManager.instance.shop);
+        return $"from the intro through {string.Join(", ", rooms)} and back to the chapters, restarting once";
     }
 
     private static void WatchIntro(Session session)

@@ -64,7 +64,8 @@ public sealed class Game : Component
         if (levelOrderIndex <= Settings.instance.orderedLevels.Length)
             level = GetLevelOrder(levelOrderIndex);
 
-        if (levelOrderIndex >= ChaosRoom)
+        // The play order runs on past the rooms that are built: after the last of them the chapters are shown again.
+        if (levelOrderIndex >= ChaosRoom || !Scenes.IsDefined(SceneList.RoomScene(level)))
             main.GoToLevelSelect();
         else
             GotoLevel(level);
