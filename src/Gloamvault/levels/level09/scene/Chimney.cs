@@ -55,7 +55,21 @@ internal static class Chimney
             .ToArray();
         var smoke = top.Child("Steam").Add(Particles.Steam(0.5f).Dormant());
         var seep = top.Child("Seep", at: new(0, 0.03f, 0)).Add(Particles.Steam(0.18f).Dormant());
-        var openChimney = top.Child("Caps").Tappable(enabled: false, size: new(0.6f, 0.2f, 0.6f));
+        var lid = top.Child("Caps");
+        lid.AddTouchBox(lid, new(0.6f, 0.2f, 0.6f));
+        var openChimney = lid.Add(
+            new ChimneyLid
+            {
+                touchableType = Touchable.TouchableType.Normal,
+                isEnabled = false,
+                destroyAfterAction = false,
+                hinges = [.. caps.Select(cap => cap.Parent!)],
+                subject = top,
+            }
+        );
+        // Once the bolt has gone the hint points at the near cap's face, where a tap lifts the lid, not at the
+        // empty hole in the middle.
+        lid.HintAt(new(0, 0.03f, -Mouth * 0.5f));
 
         return room.View(
             chimney,
@@ -68,7 +82,7 @@ internal static class Chimney
                 seep = seep,
                 caps = caps,
                 turnLamps = turnLamps,
-                boltLanding = loco.Child("BoltLanding", at: new(ChimneyFoot.X - 0.22f, BoilerAxis + 0.44f, 0.35f)),
+                boltLanding = loco.Child("BoltFall", at: ChimneyFoot + new Vector3(-0.8f, 0, -1.3f)),
             },
             aim: new(0, Height, 0),
             zone: new(0.9f, 1.4f, 0.9f)
