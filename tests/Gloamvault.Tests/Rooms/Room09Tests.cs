@@ -590,10 +590,10 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
-    /// The freed bolt is blown off and gone, so that nothing is left lying that looks to be taken; the hint then points
-    /// at the near cap's face, not at the empty hole; there a tap, or a drag that lifts the cap over its hinge, opens
-    /// the lid, while a drag round the rim, as the bolt was turned, is refused; and the cut to the lamps comes only once
-    /// the caps are seen standing open.
+    /// A tap on the caps while the bolt holds them shakes the lid. The freed bolt is blown off and gone, so that nothing
+    /// is left lying that looks to be taken; the hint then points at the near cap's face, not at the empty hole; there
+    /// a tap, or a drag that lifts the cap over its hinge, opens the lid, while a drag round the rim, as the bolt was
+    /// turned, is refused; and the cut to the lamps comes only once the caps are seen standing open.
     /// </summary>
     [Theory]
     [InlineData("tap", true)]
@@ -606,6 +606,17 @@ public sealed partial class Room09Tests
         var room = (Level09)Level.instance!;
         var chimney = room.chimneyView;
         var caps = chimney.caps.Select(cap => cap.LocalRotation).ToArray();
+        // While the bolt holds them, a tap on the near cap, clear of the bolt's bar, is refused by the whole lid.
+        player.Open(chimney);
+        session.Wait(1);
+        session.Hand.Tap(Aim.OnScreen(chimney.openChimney.Node.ToWorld(new(0.1f, 0.02f, -0.18f))));
+        session.Wait(0.1f);
+        var shaken = Level
+            .instance!.content.GetAllInChildren<Shudder>()
+            .Where(shudder => shudder.Running)
+            .Select(shudder => shudder.Node.Name);
+        Assert.Equal(["Top"], shaken);
+        Assert.False(chimney.capsOpened);
         player.TurnTo(chimney.bolt, chimney.bolt.minAngle);
         session.Wait(2.5f);
         Assert.False(chimney.bolt.Node.IsActive, "the thrown bolt is still about the train");
