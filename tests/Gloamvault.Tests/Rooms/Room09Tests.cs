@@ -606,7 +606,7 @@ public sealed partial class Room09Tests
         var room = (Level09)Level.instance!;
         var chimney = room.chimneyView;
         var caps = chimney.caps.Select(cap => cap.LocalRotation).ToArray();
-        // While the bolt holds them, a tap on the near cap, clear of the bolt's bar, is refused by the whole lid.
+        // While the bolt holds them, a tap on a cap, clear of the bolt's bar, is refused by the whole lid.
         player.Open(chimney);
         session.Wait(1);
         session.Hand.Tap(Aim.OnScreen(chimney.openChimney.Node.ToWorld(new(0.1f, 0.02f, -0.18f))));
@@ -634,11 +634,11 @@ public sealed partial class Room09Tests
         if (gesture == "tap")
             session.Hand.Tap(at);
         else if (gesture == "lift")
-            session.Hand.Drag(
-                at,
-                at + 0.5f * (Aim.OnScreen(hinge) - at),
-                Aim.OnScreen(hinge) + (Aim.OnScreen(hinge) - at)
-            );
+        {
+            // Straight out from the middle towards the cap's hinge, as a flap is raised.
+            var outwards = Vector2.Normalize(Aim.OnScreen(hinge) - middle);
+            session.Hand.Drag(at, at + 40 * outwards, at + 120 * outwards);
+        }
         else
         {
             session.Hand.Press(at);

@@ -67,9 +67,8 @@ internal static class Chimney
                 subject = top,
             }
         );
-        // Once the bolt has gone the hint points at the near cap's face, where a tap lifts the lid, not at the
-        // empty hole in the middle.
-        lid.HintAt(new(0, 0.03f, -Mouth * 0.5f));
+        // Once the bolt has gone the hint points at the near cap's lifting ring, not at the empty hole in the middle.
+        lid.HintAt(new(0.19f, 0.03f, 0.045f));
 
         return room.View(
             chimney,
@@ -140,6 +139,13 @@ internal static class Chimney
         cap.Add(
             Shapes.Box(0.04f, 0.03f, Mouth - 0.04f).At(0, 0.02f, -Mouth / 2).Repeat(2, 0.25f * Vector3.UnitX),
             Bands
+        );
+        // A lifting ring on a staple by the free edge, off the bolt's bar, so that a cap reads as raised from the
+        // middle over its hinge.
+        cap.Add(
+            Shapes.Torus(0.024f, 0.006f, 14, 5).At(0.19f, 0.03f, -Mouth + 0.045f)
+                + Shapes.Box(0.022f, 0.014f, 0.014f, 0.002f).At(0.19f, 0.026f, -Mouth + 0.072f),
+            Touch
         );
         // Unscrewing turns the bolt anticlockwise from above; the far cap carries the arrow round it.
         if (side > 0)
