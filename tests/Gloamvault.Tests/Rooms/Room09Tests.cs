@@ -367,7 +367,8 @@ public sealed partial class Room09Tests
 
     /// <summary>
     /// A tap where the hint points at a crate's side opens that side, on the crane's crate on the grass as on the
-    /// footplate's; a tap on the wedged item first jogs the shut sides' arrows the way they fold.
+    /// footplate's, and every camera of the view sees the spot on the side; a tap on the wedged item first jogs the
+    /// shut sides' arrows the way they fold.
     /// </summary>
     [Theory]
     [InlineData("craneBox")]
@@ -387,6 +388,7 @@ public sealed partial class Room09Tests
         }
         player.Open(view);
         session.Wait(1);
+        var scenery = room.content.GetAllInChildren<MeshRenderer>();
 
         var arrows = box.arrows.SelectMany(arrow => arrow.Children).ToArray();
         var resting = arrows.Select(arrow => arrow.LocalPosition).ToArray();
@@ -400,6 +402,18 @@ public sealed partial class Room09Tests
             if (number < box.sidesOpened)
                 continue;
             var spot = room.GetHintLocation(new Hint().SetData(side, view))!.Position;
+            // From each of the view's cameras, the steep one as well as the one in use, the spot shows on the side's
+            // own boards, with nothing drawn in front of it.
+            foreach (var eye in view.cameras ?? [view.camera])
+            {
+                var from = eye.Node.Position;
+                var ray = new Ray(from, Vector3.Normalize(spot - from));
+                var (onSide, first) = (ModelHit.Distance(side.Node, ray), ModelHit.DistanceToSolid(scenery, ray));
+                Assert.True(
+                    onSide is { } d && d <= Vector3.Distance(from, spot) + 0.01f && first >= d - 0.002f,
+                    $"side {number}'s hint seen from {eye.Node.Name} meets the side at {onSide} and the first solid at {first}, {Vector3.Distance(from, spot)} away"
+                );
+            }
             session.Hand.Tap(Aim.OnScreen(spot));
             session.WaitUntil(() => box.sidesOpened == number + 1, $"side {number} to open at its hint");
         }
@@ -576,6 +590,82 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// A tap on the caps while the bolt holds them shakes the lid. The freed bolt is blown off and gone, so that nothing
+    /// is left lying that looks to be taken; the hint then points at the near cap's face, not at the empty hole; there
+    /// a tap, or a drag that lifts the cap over its hinge, opens the lid, while a drag round the rim, as the bolt was
+    /// turned, is refused; and the cut to the lamps comes only once the caps are seen standing open.
+    /// </summary>
+    [Theory]
+    [InlineData("tap", true)]
+    [InlineData("lift", true)]
+    [InlineData("round", false)]
+    public void TheFreedBoltGoesAndTheLidOpensWhereTheHintPointsBeforeTheCut(string gesture, bool opens)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var chimney = room.chimneyView;
+        var caps = chimney.caps.Select(cap => cap.LocalRotation).ToArray();
+        // While the bolt holds them, a tap on a cap, clear of the bolt's bar, is refused by the whole lid.
+        player.Open(chimney);
+        session.Wait(1);
+        session.Hand.Tap(Aim.OnScreen(chimney.openChimney.Node.ToWorld(new(0.1f, 0.02f, -0.18f))));
+        session.Wait(0.1f);
+        var shaken = Level
+            .instance!.content.GetAllInChildren<Shudder>()
+            .Where(shudder => shudder.Running)
+            .Select(shudder => shudder.Node.Name);
+        Assert.Equal(["Top"], shaken);
+        Assert.False(chimney.capsOpened);
+        player.TurnTo(chimney.bolt, chimney.bolt.minAngle);
+        session.Wait(2.5f);
+        Assert.False(chimney.bolt.Node.IsActive, "the thrown bolt is still about the train");
+        Assert.Equal(chimney, room.currentView);
+
+        var lid = chimney.openChimney.Node;
+        var spot = room.GetHintLocation(new Hint().SetData(chimney.openChimney, chimney))!.Position;
+        var hinge = chimney.caps.Select(cap => cap.Parent!.Position).MinBy(at => Vector3.Distance(at, spot));
+        Assert.True(Vector3.Distance(spot, lid.Position) > 0.08f, "the hint points at the bolt's empty hole");
+        Assert.True(Vector3.Distance(spot, hinge) > 0.06f, "the hint points at the rim, not the cap's face");
+
+        var refused = false;
+        session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+        var (at, middle) = (Aim.OnScreen(spot), Aim.OnScreen(lid.Position));
+        if (gesture == "tap")
+            session.Hand.Tap(at);
+        else if (gesture == "lift")
+        {
+            // Straight out from the middle towards the cap's hinge, as a flap is raised.
+            var outwards = Vector2.Normalize(Aim.OnScreen(hinge) - middle);
+            session.Hand.Drag(at, at + 40 * outwards, at + 120 * outwards);
+        }
+        else
+        {
+            session.Hand.Press(at);
+            for (var step = 1; step <= 12; step++)
+                session.Hand.MoveTo(
+                    middle + Vector2.Transform(at - middle, Matrix3x2.CreateRotation(float.DegreesToRadians(-8 * step)))
+                );
+            session.Hand.Release();
+        }
+        session.Wait(0.5f);
+        Assert.Equal(opens, chimney.capsOpened);
+        Assert.Equal(!opens, refused);
+        if (!opens)
+            return;
+
+        session.WaitUntil(() => room.currentView == room.lampsCutScene, "the cut to the lamps");
+        foreach (var (number, cap) in chimney.caps.Index())
+        {
+            var open = caps[number] * Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(-180));
+            var off = float.RadiansToDegrees(
+                2 * MathF.Acos(Math.Min(1, MathF.Abs(Quaternion.Dot(open, cap.LocalRotation))))
+            );
+            Assert.True(off < 5, $"{cap.Name} stands {off:0} degrees short of open as the cut begins");
+        }
+    }
+
+    /// <summary>
     /// The bolt and the cab door's key keep a turn made in several drags: circles of the pointer one way add up until
     /// it is home, and each circle the other way in between is refused, shaking, and loses nothing of what was turned.
     /// </summary>
@@ -666,11 +756,12 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
-    /// The popped nitro cover swings open to a drag that pushes it shut; the trident that the shut cover knocks out
-    /// lands on its ledge in the close-up's frame, not out of sight below it.
+    /// The popped nitro cover swings open to a drag that pushes it shut. Once the bottle is in, nothing moves by itself
+    /// to look like a reset: the cover stays open on the seated bottle and the trident stays in its lock, in the
+    /// close-up's frame, where a tap jogs it with a knock of its own and leaves it wedged.
     /// </summary>
     [Fact]
-    public void TheNitroCoverOpensToADragEitherWayAndTheTridentLandsInSight()
+    public void TheNitroCoverOpensToADragEitherWayAndStaysOpenOnTheWedgedTrident()
     {
         using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
         var player = Walkthrough.PlayUntil(session, _ => ((Level09)Level.instance!).circleView.cover.targetAngle < 0);
@@ -688,12 +779,16 @@ public sealed partial class Room09Tests
             $"The cover stands at {hatch.cover.currentAngle}."
         );
 
+        var (seated, openAt) = (hatch.tool.Position, hatch.cover.currentAngle);
         player.Use("nitro09", on: hatch.nitroTarget);
-        session.Wait(3.5f);
+        session.Wait(2);
         Assert.Equal(hatch, room.currentView);
-        var lying = hatch.tool.Position;
-        session.Wait(0.3f);
-        Assert.True(Vector3.Distance(lying, hatch.tool.Position) < 0.001f, "The trident is still falling.");
+        Assert.True(hatch.nitro.IsActive, "The seated bottle is gone from its bay.");
+        Assert.True(
+            MathF.Abs(hatch.cover.currentAngle - openAt) < 1,
+            $"The cover swung from {openAt:0} to {hatch.cover.currentAngle:0} by itself."
+        );
+        Assert.True(Vector3.Distance(seated, hatch.tool.Position) < 0.001f, "The trident left its lock.");
         // Every corner of the trident's shapes, from its prongs to its grip, lies clear of the screen's edges and bar.
         foreach (var renderer in hatch.tool.GetAllInChildren<MeshRenderer>())
         foreach (var part in renderer.Parts)
@@ -706,15 +801,18 @@ public sealed partial class Room09Tests
             );
         }
 
-        // Tapped where it lies, once the lamp's cut scene has shown it lit, the spent trident jogs and stays put.
+        // Tapped in its lock, once the lamp's cut scene has shown it lit, the wedged trident jogs, knocks and stays.
         player.WaitForCutScene();
         player.Open(hatch);
         session.Wait(1);
+        var knocked = false;
+        session.Stepped += () => knocked |= SoundEngine.instance.SoundIsPlaying(Sounds09.TridentStuck);
         session.Hand.Tap(Aim.OnScreen(hatch.tool.ToWorld(new Vector3(0.14f, 0, 0))));
         session.Wait(0.1f);
-        Assert.True(hatch.tool.Get<Shudder>() is { Running: true }, "The spent trident did not answer the tap.");
+        Assert.True(hatch.tool.Get<Shudder>() is { Running: true }, "The wedged trident did not answer the tap.");
+        Assert.True(knocked, "The wedged trident answered the tap without a sound.");
         session.Wait(1);
-        Assert.True(Vector3.Distance(lying, hatch.tool.Position) < 0.001f, "The spent trident left its ledge.");
+        Assert.True(Vector3.Distance(seated, hatch.tool.Position) < 0.001f, "The wedged trident left its lock.");
     }
 
     /// <summary>

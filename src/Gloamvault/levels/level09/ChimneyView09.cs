@@ -7,11 +7,14 @@ public sealed class ChimneyView09 : View
     public const float BoltHome = 5.17991f;
     public const float BoltOut = 5.435f;
 
-    /// <summary>The freed bolt's flight off the chimney to where it lies on the boiler: long enough to be followed.</summary>
-    private const float BoltFlight = 1.6f;
+    /// <summary>
+    /// The freed bolt's flight: blown up off the caps, over the boiler's side and down into the cloud below, long
+    /// enough to be followed out of the frame. It rises so high, drops so fast and is gone so far below.
+    /// </summary>
+    private const float BoltFlight = 2;
 
-    /// <summary>How high over its straight way the bolt is blown, as a share of the way's length.</summary>
-    private const float BoltLoft = 0.45f;
+    private const float BoltRise = 2.6f;
+    private const float BoltGravity = 7;
     private const float CapsTime = 1.5f;
 
     /// <summary>How often the freed caps jump on the steam beneath them, how far and how fast.</summary>
@@ -35,7 +38,7 @@ public sealed class ChimneyView09 : View
     public Vector3 boltTargetPosition;
     public required Node[] caps;
 
-    /// <summary>Where the blown-out bolt comes to lie, on the boiler's top beside the chimney.</summary>
+    /// <summary>Off the boiler's side, over the drop: the way that the blown-out bolt goes, and how far across.</summary>
     public required Node boltLanding;
 
     /// <summary>Steam that drives the loosened bolt out and then seeps between the caps until they are opened.</summary>
@@ -83,13 +86,15 @@ public sealed class ChimneyView09 : View
 
     /// <summary>
     /// The steam under the caps blows the freed bolt out of its seat: a jet is seen and heard to throw it up, spinning,
-    /// and it drops onto the boiler's top beside the chimney with a clank, where it stays, so it is seen where it went.
+    /// over the boiler's side, and it falls away into the cloud, spent, so that nothing is left that looks to be taken.
     /// </summary>
     private void ThrowBolt()
     {
         if (seep is not null)
             Utils.ActivateParticle(seep, true);
         bolt.Enable(false, false);
+        // Thrown, it catches no pointer, and a tap meant for the caps under its flight reaches them.
+        bolt.UpdateCollider();
         ShowTurns(Turns);
         BlowBoltOff();
         Play("lvl9UnscrewChimneyBolt");
@@ -102,22 +107,22 @@ public sealed class ChimneyView09 : View
     {
         var node = bolt.Node;
         var (from, upright) = (node.Position, node.Rotation);
-        var to = boltLanding.Position;
-        var loft = BoltLoft * Vector3.Distance(from, to);
-        // It lands on its side, its shank along the boiler.
-        var lying = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2) * upright;
+        var across = (boltLanding.Position - from) with { Y = 0 };
         node.Value(
                 0,
-                1,
+                BoltFlight,
                 BoltFlight,
                 t =>
                 {
-                    node.Position = Vector3.Lerp(from, to, t) + 4 * loft * t * (1 - t) * Vector3.UnitY;
-                    var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 3 * MathF.PI * t);
-                    node.Rotation = spin * Quaternion.Slerp(upright, lying, t);
+                    var share = t / BoltFlight;
+                    node.Position = from + share * across + (BoltRise * t - BoltGravity / 2 * t * t) * Vector3.UnitY;
+                    // It tumbles end over end as it goes, spinning on its shank from the turn that freed it.
+                    var tumble = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 2.5f * MathF.PI * share);
+                    var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 3 * MathF.PI * share);
+                    node.Rotation = tumble * spin * upright;
                 }
             )
-            .Then(() => Play(Sounds09.TridentKnockedOut));
+            .Then(() => node.SetActive(false));
     }
 
     private void BoltUnscrewed()
@@ -148,7 +153,6 @@ public sealed class ChimneyView09 : View
     private void OpenCaps()
     {
         capsOpened = true;
-        OnAction(null);
         if (seep is not null)
             Utils.ActivateParticle(seep, false);
         foreach (var (number, cap) in caps.Index())
@@ -160,6 +164,8 @@ public sealed class ChimneyView09 : View
         }
         Play("lvl9OpenChimney");
         After(0.1f, CoverOpened);
+        // Reported once the caps have swung open, so that the cut to the lamps comes after the lid is seen open.
+        After(CapsTime, () => OnAction(null));
         Track(AnalyticsManager.CHIMNEY_COVERS_OPEN);
     }
 

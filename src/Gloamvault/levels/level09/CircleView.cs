@@ -2,7 +2,8 @@ namespace Gloamvault.Room09;
 
 /// <summary>
 /// The round nitro hatch on the nose: fit the trident, turn it home, swing the cover open and slide the nitro bottle
-/// in; the cover shuts and knocks the trident out. Lamp 2.
+/// in. Lamp 2. The cover stays open on the seated bottle and the trident stays wedged in its lock, so that nothing
+/// moves by itself afterwards to look as if the hatch had been set back.
 /// </summary>
 public sealed class CircleView : View
 {
@@ -12,26 +13,6 @@ public sealed class CircleView : View
 
     private const float InsertTime = 0.8f;
 
-    /// <summary>How far the shut cover knocks the trident back out of its socket, to over the buffer beam, and how slowly.</summary>
-    private const float ToolKnockedOut = 0.18f;
-    private const float KnockTime = 0.5f;
-
-    /// <summary>
-    /// The trident's fall from the lock onto the ledge just under it, where it stays: short, so that it lands in the
-    /// close-up's frame and is seen to.
-    /// </summary>
-    private const float FallTime = 0.35f;
-
-    /// <remarks>The mount's z is the hatch's -x: the trident lands nearer the hatch than the lock, whole in the frame.</remarks>
-    public static readonly Vector3 ToolDrop = new(0, -NitroHatch.LedgeDrop, 0.2f);
-    private static readonly Quaternion ToolLying = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
-
-    /// <summary>The cover's easing while it swings shut on the bottle: slow enough to be followed.</summary>
-    private const float ShutEasing = 20;
-
-    /// <summary>From the bottle home to the cover's knock on the trident, as the cover thuds shut.</summary>
-    private const float ShutTime = 0.9f;
-
     public required Touchable toolTarget;
     public required Touchable nitroTarget;
     public required Node nitro;
@@ -40,8 +21,8 @@ public sealed class CircleView : View
     public required DragRotator cover;
     public Node? turnArrow;
 
-    /// <summary>The tap on the spent trident on its ledge, switched on once it lies there.</summary>
-    public Touchable? spentTool;
+    /// <summary>The tap on the trident once it is turned home, where it stays wedged for good.</summary>
+    public Touchable? wedgedTool;
 
     /// <summary>The bottle's dim mark in the open bay, which shakes when the bay is tapped without the bottle.</summary>
     public Node? bayMark;
@@ -56,8 +37,8 @@ public sealed class CircleView : View
             CoverOpened();
         else if (component == nitroTarget)
             InsertNitro();
-        else if (component == spentTool)
-            JogSpentTool();
+        else if (component == wedgedTool)
+            JogWedgedTool();
     }
 
     private void InsertTool()
@@ -80,6 +61,7 @@ public sealed class CircleView : View
         After(0.1f, PopCover);
         toolRotator.Node.Get<RotatorSoundsController>()?.Destroy();
         SoundEngine.instance.StopSound("lvl9TurnTrident");
+        wedgedTool?.Enable(true, true);
         Play("lvl9PopNitroCover");
         Track(AnalyticsManager.NITRO_COMPARTMENT_UNLOCKED);
     }
@@ -104,58 +86,17 @@ public sealed class CircleView : View
 
     private void InsertNitro()
     {
-        nitro.MoveLocalX(NitroSeated, InsertTime).Delay(0.1f).Ease(Ease.InCubic).Then(NitroInserted);
+        nitro.MoveLocalX(NitroSeated, InsertTime).Delay(0.1f).Ease(Ease.InCubic).Then(() => OnAction(null));
         Play("lvl9UseNitroBottle");
     }
 
-    /// <summary>The cover is seen to swing shut over the bottle, slowly, before it knocks the trident out.</summary>
-    private void NitroInserted()
-    {
-        // Reported only now, so that the lamp's cut scene comes after the trident is seen to land.
-        OnAction(null);
-        cover.easing = ShutEasing;
-        cover.targetAngle = cover.maxAngle;
-        Play("lvl9OpenNitroCompt");
-        After(ShutTime, EjectTool);
-    }
-
     /// <summary>
-    /// The shut cover knocks the trident back out of its socket; it slides out, turns as it tips, and drops onto the
-    /// ledge under the lock, where it lies: the spent key is seen to go, and where.
+    /// The turned trident is stuck fast in its lock: a tap jogs it against the wards with a dull knock, and it stays,
+    /// which says it is done with rather than to be taken back.
     /// </summary>
-    private void EjectTool()
-    {
-        nitro.SetActive(false);
-        Play(Sounds09.TridentKnockedOut);
-        tool.MoveLocalX(ToolSeated - ToolKnockedOut, KnockTime).Ease(Ease.OutCubic).Then(DropTool);
-    }
-
-    private void DropTool()
-    {
-        var (from, turned) = (tool.LocalPosition, tool.LocalRotation);
-        // Turned about the mount's upright, so that it comes to lie along the ledge, its prongs towards the hatch.
-        var lying = Quaternion.Concatenate(turned, ToolLying);
-        tool.Value(
-                0,
-                1,
-                FallTime,
-                share =>
-                {
-                    tool.LocalPosition = from + share * share * ToolDrop;
-                    tool.LocalRotation = Quaternion.Slerp(turned, lying, share);
-                }
-            )
-            .Then(() =>
-            {
-                Play(Sounds09.TridentKnockedOut);
-                spentTool?.Enable(true, true);
-            });
-    }
-
-    /// <summary>The spent trident rocks on its ledge and clinks, and stays: it is done with.</summary>
-    private void JogSpentTool()
+    private void JogWedgedTool()
     {
         Shudder.Start(tool, 0.3f);
-        Play(Sounds09.TridentKnockedOut);
+        Play(Sounds09.TridentStuck);
     }
 }

@@ -55,7 +55,20 @@ internal static class Chimney
             .ToArray();
         var smoke = top.Child("Steam").Add(Particles.Steam(0.5f).Dormant());
         var seep = top.Child("Seep", at: new(0, 0.03f, 0)).Add(Particles.Steam(0.18f).Dormant());
-        var openChimney = top.Child("Caps").Tappable(enabled: false, size: new(0.6f, 0.2f, 0.6f));
+        var lid = top.Child("Caps");
+        lid.AddTouchBox(lid, new(0.6f, 0.2f, 0.6f));
+        var openChimney = lid.Add(
+            new ChimneyLid
+            {
+                touchableType = Touchable.TouchableType.Normal,
+                isEnabled = false,
+                destroyAfterAction = false,
+                hinges = [.. caps.Select(cap => cap.Parent!)],
+                subject = top,
+            }
+        );
+        // Once the bolt has gone the hint points at the near cap's lifting ring, not at the empty hole in the middle.
+        lid.HintAt(new(0.19f, 0.03f, 0.045f));
 
         return room.View(
             chimney,
@@ -68,7 +81,7 @@ internal static class Chimney
                 seep = seep,
                 caps = caps,
                 turnLamps = turnLamps,
-                boltLanding = loco.Child("BoltLanding", at: new(ChimneyFoot.X - 0.22f, BoilerAxis + 0.44f, 0.35f)),
+                boltLanding = loco.Child("BoltFall", at: ChimneyFoot + new Vector3(-0.8f, 0, -1.3f)),
             },
             aim: new(0, Height, 0),
             zone: new(0.9f, 1.4f, 0.9f)
@@ -126,6 +139,13 @@ internal static class Chimney
         cap.Add(
             Shapes.Box(0.04f, 0.03f, Mouth - 0.04f).At(0, 0.02f, -Mouth / 2).Repeat(2, 0.25f * Vector3.UnitX),
             Bands
+        );
+        // A lifting ring on a staple by the free edge, off the bolt's bar, so that a cap reads as raised from the
+        // middle over its hinge.
+        cap.Add(
+            Shapes.Torus(0.024f, 0.006f, 14, 5).At(0.19f, 0.03f, -Mouth + 0.045f)
+                + Shapes.Box(0.022f, 0.014f, 0.014f, 0.002f).At(0.19f, 0.026f, -Mouth + 0.072f),
+            Touch
         );
         // Unscrewing turns the bolt anticlockwise from above; the far cap carries the arrow round it.
         if (side > 0)

@@ -11,9 +11,6 @@ internal static class NitroHatch
     private const float CoverOpen = -110;
     private const float EscutcheonRadius = 0.1f;
 
-    /// <summary>How far under the lock's middle the knocked-out trident comes to lie, on its ledge.</summary>
-    public const float LedgeDrop = 0.2f;
-
     /// <summary>
     /// Where the bottle's node lies, seated, from the hatch's face: its base, which faces the player, then stands just
     /// behind the shut cover, and shows in the ring until the cover swings over it.
@@ -50,15 +47,6 @@ internal static class NitroHatch
         var turnArrow = hatch.Child("TurnArrow", at: new(lockAt.X, lockAt.Y, -0.055f));
         turnArrow.Add(Ironwork.TurnArrow(EscutcheonRadius + 0.03f, 80, -20, 0.011f), Touch);
         turnArrow.SetActive(false);
-        // An iron ledge under the lock, in the close-up's frame, for the trident to drop onto once it is knocked out: a
-        // shelf with a brass lip that keeps it there, on two brackets riveted to the door.
-        var ledge = hatch.Child("Ledge", at: new(lockAt.X - 0.25f, -LedgeDrop - 0.045f, lockAt.Z - 0.09f));
-        ledge.Add(Shapes.Box(0.46f, 0.016f, 0.15f, 0.004f), Surfaces.Iron);
-        ledge.Add(Shapes.Box(0.46f, 0.035f, 0.012f, 0.004f).At(0, 0.01f, -0.075f), Bands);
-        ledge.Add(
-            Shapes.Box(0.014f, 0.08f, 0.13f, 0.003f).At(0, -0.045f, 0.005f).Repeat(2, 0.32f * Vector3.UnitX),
-            Soot
-        );
         var toolMount = hatch.Child("ToolMount", at: lockAt, turn: new(0, -90, 0));
         var tool = toolMount.MovingPart(
             "Trident",
@@ -100,11 +88,11 @@ internal static class NitroHatch
         );
         nitro.Add(Items09.Nitro.Model.At(0.16f, 0, 0));
 
-        // Once spent and lying on its ledge, the trident answers a tap with a jog and a clink, so that it is seen to be
-        // done with rather than to be taken. Never hinted: nothing waits on it.
-        var spentTool = tool.Child("Spent", at: new(0.14f, 0, 0))
+        // Once turned home the trident is wedged for good and answers a tap with a jog and a knock. Never hinted:
+        // nothing waits on it.
+        var wedgedTool = tool.Child("Wedged", at: new(0.14f, 0, 0))
             .Tappable(enabled: false, repeats: true, size: new(0.32f, 0.1f, 0.1f));
-        spentTool.hasHint = false;
+        wedgedTool.hasHint = false;
 
         var toolTarget = hatch.UseTarget(Items09.Trident, reveals: tool, size: new(0.3f, 0.3f, 0.2f));
         var nitroTarget = hatch.UseTarget(Items09.Nitro, reveals: nitro, enabled: false, size: new(0.35f, 0.35f, 0.3f));
@@ -127,7 +115,7 @@ internal static class NitroHatch
                 toolRotator = toolRotator,
                 cover = cover,
                 turnArrow = turnArrow,
-                spentTool = spentTool,
+                wedgedTool = wedgedTool,
                 bayMark = bayMark,
             },
             // A little towards the lock, so that its escutcheon is framed whole beside the hatch.

@@ -133,9 +133,10 @@ internal static class Parcel
                         .NearOnly(),
                 Surfaces.Iron
             );
-            // Below the lip, off the middle, so that the hint's arrow sets out from the side itself and not from the
-            // crane's hook, which hangs in front of a far side's middle.
-            hinge.HintAt(new(size * 0.25f, size * 0.6f, 0.01f));
+            // On the rim, off the middle: the top edge shows from every camera, the steep one too, where the face of
+            // a side seen edge-on hides behind the rail; and off the middle the arrow sets out from the side itself,
+            // not from the crane's hook, which hangs in front of a far side's middle.
+            hinge.HintAt(new(size * 0.25f, size - 0.01f, 0.01f));
             // Taken by its boards, its handle and its hasp alone, so that a tap on the thing wedged inside, or on the
             // crane's rope in front of it, never reaches a side behind it.
             hinge.Add(

@@ -43,7 +43,7 @@ internal static class Pigeon
         var removeLetters = drift.Child("Drift").Tappable(enabled: false, repeats: true, size: new(0.5f, 0.16f, 0.45f));
         removeLetters.Node.LocalPosition = new(0, 0.08f, 0);
 
-        var pigeon = drift.Child("Pigeon", at: new(0.02f, 0.1f, 0), turn: new(0, 125, 0));
+        var pigeon = drift.Child("Pigeon", at: new(0.02f, 0.1f, 0), turn: new(0, 40, 0));
         var wings = Assemble(pigeon);
         pigeon.Add(new PigeonSquat { Enabled = false });
         var animator = pigeon.Add(new Animator { Enabled = false });
@@ -98,9 +98,16 @@ internal static class Pigeon
 
     private static readonly Surface SackCloth = Surfaces.Canvas.Tinted(0x74684c);
 
-    private static readonly Surface Plumage = Surfaces.Fur.Tinted(0x8890a0);
-    private static readonly Surface Neck = Surfaces.Gloss.Tinted(0x3c6c64);
-    private static readonly Surface Wing = Surfaces.Fur.Tinted(0x6c7488);
+    // A rock dove's colours: a pale blue-grey back, a slate head, a neck that shines green above and violet below,
+    // black bars across the wings, dark flight feathers and a dark band at the tail's tip, coral feet.
+    private static readonly Surface Plumage = Surfaces.Fur.Tinted(0x848ea6);
+    private static readonly Surface Slate = Surfaces.Fur.Tinted(0x5e6678);
+    private static readonly Surface Neck = Surfaces.Gloss.Tinted(0x2f7a68);
+    private static readonly Surface Violet = Surfaces.Gloss.Tinted(0x5e4a70);
+    private static readonly Surface Wing = Surfaces.Fur.Tinted(0x7c869c);
+    private static readonly Surface Bars = Surfaces.Matte.Tinted(0x24262e);
+    private static readonly Surface Flight = Surfaces.Fur.Tinted(0x3e4454);
+    private static readonly Surface Feet = Surfaces.Matte.Tinted(0xd06a5e);
 
     /// <summary>
     /// Now and then the wind lifts a letter off the top of the drift and carries it slowly back over the tail and away
@@ -156,40 +163,61 @@ internal static class Pigeon
     /// <summary>The share of its flight after which a stray dwindles away.</summary>
     private const float StrayFading = 0.5f;
 
-    /// <summary>A fat pigeon facing along x: a plump breast, an iridescent neck, a blinking eye and folded wings.</summary>
+    /// <summary>
+    /// A fat pigeon facing along x: a plump breast, a shining neck, a slate head with a pale cere and a blinking eye,
+    /// folded wings barred in black, a dark-tipped tail and coral feet.
+    /// </summary>
     private static Node Assemble(Node pigeon)
     {
-        pigeon
-            .Child("Body")
-            .Add(
-                Shapes.Blend(
-                    0.012f,
-                    0.03f,
-                    Limb.Egg(new(0, 0.1f, 0), new(0.13f, 0.1f, 0.1f)),
-                    new Limb(new(-0.08f, 0.12f, 0), 0.06f, new(-0.2f, 0.14f, 0), 0.025f)
-                    {
-                        Squash = new(1, 0.4f, 1.3f),
-                    },
-                    Limb.Egg(new(0.05f, 0.0f, 0), new(0.08f, 0.04f, 0.07f))
-                ),
-                Plumage
-            )
-            .Breathing(0.03f, 2.6f);
+        var body = pigeon.Child("Body");
+        body.Add(
+            Shapes.Blend(
+                0.012f,
+                0.03f,
+                Limb.Egg(new(0, 0.1f, 0), new(0.13f, 0.1f, 0.1f)),
+                new Limb(new(-0.08f, 0.12f, 0), 0.06f, new(-0.19f, 0.14f, 0), 0.025f) { Squash = new(1, 0.4f, 1.3f) },
+                Limb.Egg(new(0.05f, 0.0f, 0), new(0.08f, 0.04f, 0.07f))
+            ),
+            Plumage
+        );
+        // The tail's dark band, a fan at its tip.
+        body.Add(
+            Shapes.Blend(
+                0.006f,
+                0.012f,
+                new Limb(new(-0.19f, 0.14f, 0), 0.027f, new(-0.23f, 0.147f, 0), 0.03f) { Squash = new(1, 0.3f, 1.3f) }
+            ),
+            Bars
+        );
+        // The sheen of the breast below the neck, violet, where the green of the throat gives out.
+        body.Add(Shapes.Blend(0.01f, 0.02f, Limb.Egg(new(0.07f, 0.15f, 0), new(0.04f, 0.04f, 0.055f))), Violet);
+        // Coral feet gripping the top letter, three toes forward on each.
+        var foot =
+            Shapes.Rod(new(0.03f, 0.02f, 0), new(0.035f, -0.045f, 0), 0.008f)
+            + Shapes.Rod(new(0.035f, -0.045f, 0), new(0.075f, -0.05f, 0), 0.005f)
+            + Shapes.Rod(new(0.035f, -0.045f, 0), new(0.068f, -0.05f, 0.022f), 0.005f)
+            + Shapes.Rod(new(0.035f, -0.045f, 0), new(0.068f, -0.05f, -0.022f), 0.005f);
+        body.Add(foot.At(0, 0, 0.035f).Mirrored(Vector3.UnitZ), Feet);
+        body.Breathing(0.03f, 2.6f);
+
         var head = pigeon.Child("Head", at: new(0.1f, 0.17f, 0));
         head.Add(Shapes.Blend(0.01f, 0.025f, new Limb(new(-0.04f, -0.05f, 0), 0.06f, new(0, 0, 0), 0.04f)), Neck);
-        head.Add(Shapes.Blend(0.008f, 0.02f, Limb.Ball(new(0.02f, 0.035f, 0), 0.04f)), Plumage.Shaded(0.8f));
-        head.Add(Shapes.Cone(0.014f, 0.045f).Turned(z: -90).At(0.075f, 0.035f, 0), Surfaces.Matte.Tinted(0xd0a070));
-        head.Child("Eyes", at: new(0.045f, 0.055f, 0))
+        head.Add(Shapes.Blend(0.008f, 0.02f, Limb.Ball(new(0.02f, 0.035f, 0), 0.04f)), Slate);
+        head.Add(Shapes.Cone(0.012f, 0.04f).Turned(z: -90).At(0.07f, 0.032f, 0), Surfaces.Matte.Tinted(0x34363c));
+        // The pale cere at the beak's root, which no other bird of the room has.
+        head.Add(Shapes.Ball(0.012f, 8).Scaled(1.2f, 0.8f, 1).At(0.064f, 0.04f, 0), Surfaces.Matte.Tinted(0xe8e4dc));
+        head.Child("Eyes", at: new(0.042f, 0.045f, 0))
             .Add(Creatures.Eye(0.013f, 0xe07820).At(0, 0, -0.033f).Mirrored(Vector3.UnitZ))
             .Blinking(3.7f);
         head.Swinging(new(0, 12, 4), period: 5.3f);
+
         var wings = pigeon.Child("Wings", at: new(-0.02f, 0.13f, 0));
         wings.Add(
             Shapes
                 .Blend(
                     0.012f,
                     0.02f,
-                    new Limb(new(0.04f, 0, 0.09f), 0.04f, new(-0.14f, -0.01f, 0.07f), 0.02f)
+                    new Limb(new(0.04f, 0, 0.09f), 0.04f, new(-0.12f, -0.01f, 0.075f), 0.024f)
                     {
                         Squash = new(1, 0.45f, 1),
                     }
@@ -197,6 +225,23 @@ internal static class Pigeon
                 .Mirrored(Vector3.UnitZ),
             Wing
         );
+        // The dark flight feathers, crossed at the rump over the tail.
+        wings.Add(
+            Shapes
+                .Blend(
+                    0.008f,
+                    0.015f,
+                    new Limb(new(-0.09f, -0.008f, 0.075f), 0.022f, new(-0.18f, 0.0f, 0.035f), 0.012f)
+                    {
+                        Squash = new(1, 0.4f, 1),
+                    }
+                )
+                .Mirrored(Vector3.UnitZ),
+            Flight
+        );
+        // Two black bars across each folded wing, the rock dove's own mark, seen from above.
+        var bar = Shapes.Rod(new(0, 0.035f, 0.05f), new(-0.012f, 0.005f, 0.1f), 0.006f, 6);
+        wings.Add((bar.At(-0.03f, 0, 0) + bar.At(-0.065f, -0.002f, -0.002f)).Mirrored(Vector3.UnitZ), Bars);
         return wings;
     }
 }

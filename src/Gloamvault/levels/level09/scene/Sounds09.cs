@@ -8,7 +8,7 @@ internal static class Sounds09
     public const string CraneHandle = "lvl9TurnCraneHandle";
     public const string Ambience = "lvl9HighWindLoop";
     public const string BudgeSide = "lvl9BudgeBoxSide";
-    public const string TridentKnockedOut = "lvl9TridentKnockedOut";
+    public const string TridentStuck = "lvl9TridentStuck";
     public const string MailboxRattle = "lvl9MailboxRattle";
     public const string PlateTurn = "lvl9PlateTurn";
     public const string CapHop = "lvl9CapHop";
@@ -39,7 +39,12 @@ internal static class Sounds09
                 + Metal(0.4f, ring: 0.4f).At(0.2f) * 0.3f,
             ["lvl9OpenChimney"] = Metal(2).At(0.3f) + Metal(2).At(0.42f) * 0.8f + Steam(2.5f).At(0.1f) * 0.7f,
             ["lvl9UseTrident"] = MetalScrape(0.3f) * 0.5f + Latch().At(0.75f),
-            [TridentKnockedOut] = Latch(1.3f) + Metal(1.2f, ring: 0.7f).At(0.08f) * 0.45f,
+            // The wedged trident jerked in its lock: a dull knock on the wards and a short rattle, going nowhere.
+            [TridentStuck] =
+                Thud(0.5f) * 0.5f
+                + Latch(0.7f).At(0.01f) * 0.5f
+                + Metal(0.5f, ring: 0.3f).At(0.06f) * 0.3f
+                + Latch(0.4f).At(0.14f) * 0.3f,
             // A key's wards dropping into place at each quarter of its turn.
             [KeyStops.StopSound] = Click(1.1f) * 0.8f + Latch(0.5f).At(0.02f) * 0.35f,
             ["lvl9TurnTrident"] = (Ratchet(0.8f, perSecond: 6) * 0.6f).Looped() * 0.6f,

@@ -34,7 +34,15 @@ internal static class Station
         station.SetActive(false);
 
         var clock = berth.Child("Clock", at: new(ClockX, ClockHeight - 0.2f, 0.2f));
-        var view = room.View(clock, Framing.Fitting(0.75f, yaw: 0, pitch: 5), zone: new(0.8f, 1, 0.6f)).Closed();
+        // Drawn back and turned a little along the platform, so that the clock is seen on its post, standing on the
+        // platform's coping under the canopy's end, and the key under it still large enough to be picked out.
+        var view = room.View(
+                clock,
+                Framing.Fitting(2, yaw: -25, pitch: 16),
+                aim: new(-0.3f, -0.36f, 0),
+                zone: new(0.8f, 1, 0.6f)
+            )
+            .Closed();
         room.Assign(view, key);
 
         var booster = loco.Child("Booster", at: new(-2.3f, FootplateHeight - 0.2f, 0));
