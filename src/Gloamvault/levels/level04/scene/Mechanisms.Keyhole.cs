@@ -4,6 +4,9 @@ namespace Gloamvault.Room04;
 
 internal static partial class Mechanisms
 {
+    /// <summary>Where the two boards before the door begin, nearest the tower; they run 2 <see cref="StepRun"/> doorwards.</summary>
+    private static readonly float StepsFrom = DoorAt.Z - 0.55f - 2 * StepRun - 0.4f;
+
     public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room)
     {
         var floor = room.Content.Child("Keyhole", KeyholeAt);
@@ -20,6 +23,7 @@ internal static partial class Mechanisms
         var side = Shapes.Box(0.54f, 0.016f, 0.03f, 0.004f).At(0, 0.004f, 0.255f);
         var rim = side + side.Scaled(1, 1, -1);
         floor.Add(rim + rim.Turned(y: 90), Surfaces.OldBrass);
+        room.Content.Child("Parquet").Add(Tower.ParquetBlocks(AroundKeyhole));
         var keyLock = floor.Child("KeyLock", at: new(0, 0.03f, 0), turn: new(-90, 0, 0));
         keyLock.Add(
             Shapes.Cylinder(0.06f, 0.02f, 18).Turned(x: 90).In(Surfaces.Brass)
@@ -61,7 +65,7 @@ internal static partial class Mechanisms
 
         // Two boards that lie flush in the floor before the door. Each turns up on its near edge, so that its face
         // makes a riser and the board hung from its far edge a tread, and the nearer one rises least.
-        var steps = room.Content.Child("Steps", new(0, 0.02f, DoorAt.Z - 0.55f - 2 * StepRun - 0.4f));
+        var steps = room.Content.Child("Steps", new(0, 0.02f, StepsFrom));
         var planks = new Node[2];
         for (var i = 0; i < planks.Length; i++)
         {
@@ -90,5 +94,20 @@ internal static partial class Mechanisms
         );
         view.Lit(new(0.1f, 0.55f, 0.3f), 1.8f);
         return (view, keyTarget);
+    }
+
+    /// <summary>
+    /// Whether a block of the floor lies where the lock's close-up looks down on it: round the plate and not wholly
+    /// under it, and clear of the island's edge.
+    /// </summary>
+    private static bool AroundKeyhole(Vector2 least, Vector2 most)
+    {
+        var keyhole = new Vector2(KeyholeAt.X, KeyholeAt.Z);
+        var (from, to) = (least - keyhole, most - keyhole);
+        var inSight = from.X > -0.6f && to.X < 0.8f && from.Y > -1 && to.Y < 1.1f;
+        const float Plate = 0.27f;
+        var underPlate = from.X > -Plate && to.X < Plate && from.Y > -Plate && to.Y < Plate;
+        var farthest = Vector2.Max(Vector2.Abs(least), Vector2.Abs(most));
+        return inSight && !underPlate && farthest.Length() < IslandRadius - 0.15f;
     }
 }
