@@ -23,7 +23,8 @@ internal static partial class Mechanisms
         var side = Shapes.Box(0.54f, 0.016f, 0.03f, 0.004f).At(0, 0.004f, 0.255f);
         var rim = side + side.Scaled(1, 1, -1);
         floor.Add(rim + rim.Turned(y: 90), Surfaces.OldBrass);
-        room.Content.Child("Parquet").Add(Tower.ParquetBlocks(AroundKeyhole));
+        room.Content.Child("KeyholeParquet")
+            .Add(Tower.ParquetBlocks(Tower.FloorAround(KeyholeAt, new(-0.6f, -1), new(0.8f, 1.1f), bare: 0.27f)));
         var keyLock = floor.Child("KeyLock", at: new(0, 0.03f, 0), turn: new(-90, 0, 0));
         keyLock.Add(
             Shapes.Cylinder(0.06f, 0.02f, 18).Turned(x: 90).In(Surfaces.Brass)
@@ -94,20 +95,5 @@ internal static partial class Mechanisms
         );
         view.Lit(new(0.1f, 0.55f, 0.3f), 1.8f);
         return (view, keyTarget);
-    }
-
-    /// <summary>
-    /// Whether a block of the floor lies where the lock's close-up looks down on it: round the plate and not wholly
-    /// under it, and clear of the island's edge.
-    /// </summary>
-    private static bool AroundKeyhole(Vector2 least, Vector2 most)
-    {
-        var keyhole = new Vector2(KeyholeAt.X, KeyholeAt.Z);
-        var (from, to) = (least - keyhole, most - keyhole);
-        var inSight = from.X > -0.6f && to.X < 0.8f && from.Y > -1 && to.Y < 1.1f;
-        const float Plate = 0.27f;
-        var underPlate = from.X > -Plate && to.X < Plate && from.Y > -Plate && to.Y < Plate;
-        var farthest = Vector2.Max(Vector2.Abs(least), Vector2.Abs(most));
-        return inSight && !underPlate && farthest.Length() < IslandRadius - 0.15f;
     }
 }

@@ -301,10 +301,27 @@ internal static class Tower
                 .Box(length, Thickness, width, bevel: 0.0025f)
                 .Turned(y: half.X >= half.Y ? 0 : 90)
                 .At(at.X, Thickness / 2 - chance.Between(0, 0.0015f), at.Y);
-            blocks.Add(shape.In(BlockOak.Tinted(block.Wood)));
+            // A shade down, for the oak's own figure lights it above the flat paint round it.
+            blocks.Add(shape.In(BlockOak.Tinted(block.Wood).Shaded(0.9f)));
         }
         return Shapes.Group(blocks);
     }
+
+    /// <summary>
+    /// A stretch of floor for <see cref="ParquetBlocks"/>: the blocks within a box about a point of the island, given by
+    /// its least and greatest (x, z) from the point, less those wholly within a square of half-side
+    /// <paramref name="bare"/> round it, where what stands there hides them, and those at the island's edge.
+    /// </summary>
+    public static Func<Vector2, Vector2, bool> FloorAround(Vector3 at, Vector2 from, Vector2 to, float bare) =>
+        (least, most) =>
+        {
+            var middle = new Vector2(at.X, at.Z);
+            var (near, far) = (least - middle, most - middle);
+            var inBox = near.X > from.X && near.Y > from.Y && far.X < to.X && far.Y < to.Y;
+            var hidden = near.X > -bare && near.Y > -bare && far.X < bare && far.Y < bare;
+            var farthest = Vector2.Max(Vector2.Abs(least), Vector2.Abs(most));
+            return inBox && !hidden && farthest.Length() < IslandRadius - 0.15f;
+        };
 
     /// <summary>Oak with a grain as fine as the painted blocks', which the kit's, laid on a block this small, outgrows.</summary>
     private static readonly Surface BlockOak = Surfaces.Oak.Finer(2.5f);
