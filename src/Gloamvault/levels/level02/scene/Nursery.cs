@@ -51,7 +51,7 @@ internal static partial class Nursery
             Depth,
             seed: 5,
             creeper: 2.4f,
-            breach: (1.2f, 2.35f, 1.35f)
+            breach: (1.05f, 2.25f, 1.1f)
         );
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
         var doorFrom = DoorAt.X - LeftWallX - Door.OpeningWidth / 2;
