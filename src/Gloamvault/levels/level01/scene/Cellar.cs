@@ -182,13 +182,16 @@ internal static partial class Cellar
         );
         sconce.Flame(new(0, 0.27f, -0.15f), 0.13f, brightness: 0);
         sconce.Child("Embers", at: new(0, 0.33f, -0.15f)).Add(Particles.Embers(0.12f));
+        // The flame's light stands close before the wall, so that it throws a hot pool on the bricks round the torch
+        // that fades to the dark between the torches, and a halo hangs about the flame.
+        sconce.Glow(new(0, 0.31f, -0.17f), 0xff9040, radius: 0.3f, brightness: 0);
         sconce
-            .Child("Glow", at: new(0, 0.35f, -0.3f))
+            .Child("Glow", at: new(0, 0.33f, -0.2f))
             .Add(
                 new Light
                 {
                     Color = 0xff9040,
-                    Intensity = 1.2f,
+                    Intensity = 1.3f,
                     Range = 2.5f,
                 }
             );

@@ -14,6 +14,9 @@ internal static class Graves
     private static readonly Surface GraveEarth = Surfaces.Earth.Tinted(0x3c342e);
     private const float CoverLength = 0.9f;
 
+    private static readonly Surface CoverStone = Surfaces.WornStone.Tinted(0x4c5260);
+    private static readonly Surface Lichen = Surfaces.Matte.Tinted(0x5c6a3c);
+
     public static TombstoneView BuildHeadstone(RoomBuilder room)
     {
         var plot = room.Content.Child("Headstone", at: HeadstoneAt, turn: new(0, 90, 0));
@@ -125,8 +128,11 @@ internal static class Graves
     private const float MouthLength = 1.36f;
     private const float MouthWidth = 0.9f;
 
-    /// <summary>How far below the kerb's foot the steps reach, where the passage to the cellar opens.</summary>
-    private const float ShaftFloor = -0.6f;
+    /// <summary>
+    /// How far below the kerb's foot the steps reach, where the passage to the cellar opens: just above the top of the
+    /// cellar's pit, whose earth would otherwise cover the floor and the passage's foot.
+    /// </summary>
+    private const float ShaftFloor = -0.32f;
 
     /// <summary>Whether a point of the room lies over the grave's mouth, or within a margin of it.</summary>
     public static bool OverMouth(Vector3 point, float margin = 0)
@@ -163,11 +169,13 @@ internal static class Graves
             .Turned(y: 90)
             .At((MouthLength + wall) / 2, ShaftFloor, 0);
         shaft.Add(sides.Mirrored(Vector3.UnitZ) + ends.Mirrored(Vector3.UnitX), DarkStone.Shaded(0.7f));
-        shaft.Add(Shapes.Box(MouthLength, 0.02f, MouthWidth).At(0, ShaftFloor - 0.01f, 0), Soil.Shaded(0.3f));
+        shaft.Add(Shapes.Box(MouthLength, 0.02f, MouthWidth).At(0, ShaftFloor - 0.01f, 0), Soil.Shaded(0.5f));
+        PitFloor(shaft);
 
-        // Steps from the head of the grave down towards its foot, each a solid block to the floor.
-        const int steps = 5;
-        const float tread = 0.2f;
+        // Steps from the head of the grave down towards its foot, each a solid block to the floor. Four leave the
+        // passage's mouth clear of the last, and in the close-up's sight.
+        const int steps = 4;
+        const float tread = 0.19f;
         var rise = height / (steps + 1);
         // Each lower than the last, and darker, as the moonlight gives out.
         for (var i = 0; i < steps; i++)
@@ -183,24 +191,116 @@ internal static class Graves
         }
 
         // The passage's arch in the far wall at the stairs' foot, glowing with torchlight from below.
-        var arch = new Vector3(MouthLength / 2 - 0.22f, ShaftFloor, MouthWidth / 2 - 0.005f);
-        // The light comes up from below: hot at the passage's floor, dying into the dark under its crown.
+        var arch = new Vector3(MouthLength / 2 - 0.46f, ShaftFloor, MouthWidth / 2 - 0.005f);
+        // The light comes up from below: hot at the passage's floor, dying into the dark under its crown. It stands a
+        // little off the wall, whose stones stand proud of its face and would cut into it.
         shaft.Add(
             Shapes
-                .Extrude(Outlines.Arch(0.3f, 0.36f), 0.01f)
-                .Painted(point => Color.Lerp(0xffa050, 0x2a0804, MathF.Pow(Math.Clamp(point.Y / 0.36f, 0, 1), 0.7f)))
-                .At(arch),
+                .Extrude(Outlines.Arch(0.26f, 0.3f), 0.01f)
+                .Painted(point => Color.Lerp(0xffa050, 0x2a0804, MathF.Pow(Math.Clamp(point.Y / 0.3f, 0, 1), 0.7f)))
+                .At(arch - new Vector3(0, 0, 0.015f)),
             Amber.Tinted(0xffffff)
         );
         shaft.Add(
             Shapes
-                .Extrude(Outlines.Arch(0.38f, 0.42f) + Outlines.Arch(0.3f, 0.36f), 0.03f)
-                .At(arch - new Vector3(0, 0, 0.01f)),
+                .Extrude(Outlines.Arch(0.33f, 0.35f) + Outlines.Arch(0.26f, 0.3f), 0.03f)
+                .At(arch - new Vector3(0, 0, 0.025f)),
             Stone.Shaded(0.6f)
         );
         // Torchlight spills out of the passage low over the bottom steps, and gives out as they climb to the moon.
         var spill = shaft.Glow(arch + new Vector3(0, 0.06f, -0.16f), 0xff8040, radius: 0.3f, brightness: 1.4f);
         spill.Get<Light>()!.Range = 1.1f;
+    }
+
+    /// <summary>
+    /// What lies at the stairs' foot: earth fallen in from the sides, stones and a brick or two from the walls, and dead
+    /// leaves blown down, so that the floor that the torchlight falls on is a grave's and not a bare board.
+    /// </summary>
+    private static void PitFloor(Node shaft)
+    {
+        var chance = new Chance(63);
+        var foot = MouthLength / 2 - 0.36f;
+        // Earth slumped against the walls, in low banks along the corners and clear of the passage's mouth.
+        (float X, float Z)[] banks = [(0.6f, 0.36f), (0.3f, -0.36f), (0.55f, -0.34f)];
+        shaft.Add(
+            Shapes.Many(
+                banks.Length,
+                i =>
+                    Shapes
+                        .Ball(0.2f, sides: 10)
+                        .Scaled(1.1f, 0.35f, 0.7f)
+                        .Roughened(0.015f, 0.08f, seed: 70 + i)
+                        .At(banks[i].X, ShaftFloor, banks[i].Z)
+            ),
+            Soil.Shaded(0.7f)
+        );
+        shaft.Add(Masonry.Rubble(0.12f, 6, stone: 0.06f, seed: 64).At(foot + 0.14f, ShaftFloor, -0.24f), DarkStone);
+        shaft.Add(
+            Shapes.Many(
+                3,
+                i =>
+                    Shapes
+                        .Hewn(0.1f, 0.045f, 0.055f, seed: 80 + i)
+                        .Askew(chance, 25)
+                        .At(foot - 0.1f + chance.Spread(0.12f), ShaftFloor + 0.022f, chance.Spread(0.25f))
+            ),
+            DarkStone.Shaded(0.8f)
+        );
+        shaft.Add(
+            Shapes.Many(
+                14,
+                i =>
+                    Shapes
+                        .Box(0.045f, 0.002f, 0.028f, 0)
+                        .Turned(x: chance.Spread(8), y: chance.Between(0, 180))
+                        .At(foot + chance.Spread(0.22f), ShaftFloor + 0.002f + 0.0005f * i, chance.Spread(0.36f))
+            ),
+            Surfaces.Matte.Tinted(0x6c4c2c)
+        );
+    }
+
+    /// <summary>
+    /// A cover: a slab of the crypt's weathered stone, darker than the headstone so that the moon does not blanch it,
+    /// with a cross and a border cut in relief, its edges chipped and lichen in the carving.
+    /// </summary>
+    private static void Cover(Node cover, float inwards, int seed)
+    {
+        var chance = new Chance(seed);
+        var slab = Shapes
+            .Box(CoverWidth, 0.05f, CoverLength, bevel: 0.014f)
+            .Roughened(0.004f, seed: seed)
+            .Askew(chance, 0.6f);
+        cover.Add(slab.At(inwards, 0, 0), CoverStone.Shaded(chance.Between(0.92f, 1.05f)));
+        var top = 0.026f;
+        var border =
+            Shapes
+                .Box(CoverWidth - 0.1f, 0.012f, 0.03f, bevel: 0.005f)
+                .At(0, 0, (CoverLength - 0.13f) / 2)
+                .Mirrored(Vector3.UnitZ)
+            + Shapes
+                .Box(0.03f, 0.012f, CoverLength - 0.13f, bevel: 0.005f)
+                .At((CoverWidth - 0.13f) / 2, 0, 0)
+                .Mirrored(Vector3.UnitX);
+        var cross =
+            Shapes.Box(0.05f, 0.014f, 0.44f, bevel: 0.006f)
+            + Shapes.Box(0.3f, 0.014f, 0.05f, bevel: 0.006f).At(0, 0, 0.1f);
+        cover.Add((border + cross).At(inwards, top, 0), CoverStone.Shaded(0.8f));
+        cover.Add(
+            Shapes.Many(
+                5,
+                i =>
+                    Shapes
+                        .Ball(0.05f, sides: 8)
+                        .Scaled(chance.Between(0.6f, 1.3f), 0.08f, chance.Between(0.5f, 1))
+                        .Roughened(0.006f, 0.05f, seed: seed + i)
+                        .At(
+                            inwards + chance.Spread(CoverWidth / 2 - 0.05f),
+                            top + 0.001f,
+                            (i % 2 == 0 ? 1 : -1) * chance.Between(0.2f, CoverLength / 2 - 0.04f)
+                        )
+            ),
+            Lichen
+        );
     }
 
     /// <summary>The grave, its two covers and the handle at its head; and the room zone that leads down once open.</summary>
@@ -218,7 +318,7 @@ internal static class Graves
                 {
                     var cover = plot.Child($"Cover{i}", at: new(x, 0.13f, 0));
                     var inwards = x < 0 ? CoverWidth / 2 + 0.02f : -CoverWidth / 2 - 0.01f;
-                    cover.Add(Shapes.Box(CoverWidth, 0.05f, CoverLength).At(inwards, 0, 0), Stone);
+                    Cover(cover, inwards, seed: 90 + 10 * i);
                     return cover;
                 }
             ),

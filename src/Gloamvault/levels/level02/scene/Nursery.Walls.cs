@@ -65,8 +65,9 @@ internal static partial class Nursery
             var end = MathF.Min(x + Roll, length) - 0.004f;
             var top = WallHeight - chance.Between(0.12f, 0.4f);
             var peels = chance.OneIn(3);
+            // Under a breach the paper is torn off short and flat, with nothing left to curl.
             if (breach is { } broken && end > broken.From && x < broken.To)
-                top = MathF.Min(top, broken.Low - 0.15f);
+                (top, peels) = (MathF.Min(top, broken.Low - 0.15f), false);
             if (doorway is not { } gap || end <= gap.From || x >= gap.To)
             {
                 Paper(Strip(chance, x, end, 0.1f, top, peels));
@@ -114,7 +115,7 @@ internal static partial class Nursery
             })
         );
         wall.Add(skirting, Skirting);
-        Backing(wall, length, chance, creeper, doorway);
+        Backing(wall, length, chance, creeper, doorway, breach);
     }
 
     /// <summary>
@@ -128,7 +129,8 @@ internal static partial class Nursery
         float length,
         Chance chance,
         float creeper,
-        (float From, float To, float Top)? doorway
+        (float From, float To, float Top)? doorway,
+        (float From, float To, float Low)? breach
     )
     {
         const float Face = 0.075f;
@@ -136,10 +138,13 @@ internal static partial class Nursery
         var timber = new List<Shape>();
         foreach (var height in (float[])[0.3f, 1.55f, 2.75f])
         {
-            (float From, float To)[] runs =
-                height < gapTop
-                    ? [(0.05f, gapFrom - 0.06f), (gapTo + 0.06f, length - 0.05f)]
-                    : [(0.05f, length - 0.05f)];
+            // A batten stops at the doorway's sides, and short of the breach where it runs above its foot, as if
+            // snapped with the boards.
+            var (cutFrom, cutTo) =
+                height < gapTop ? (gapFrom - 0.06f, gapTo + 0.06f)
+                : breach is { } broken && height > broken.Low - 0.1f ? (broken.From + 0.12f, broken.To - 0.12f)
+                : (length, length);
+            (float From, float To)[] runs = [(0.05f, cutFrom), (cutTo, length - 0.05f)];
             foreach (var (from, to) in runs.Where(run => run.To - run.From > 0.2f))
                 timber.Add(
                     Shapes

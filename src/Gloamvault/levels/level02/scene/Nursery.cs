@@ -44,18 +44,21 @@ internal static partial class Nursery
         shell.Add(Shapes.Cylinder(GroundRadius, 0.14f, 48).At(0, -0.26f, 0).Roughened(0.03f, 0.4f, seed: 3), Moss);
         Floor(shell);
         Undergrowth(shell);
+        // The left wall is broken between its firs too, over the wing chair's shoulder, so that from the left the
+        // room's lamp and its papered corner show over the boards.
         Wall(
             shell.Child("LeftWall", new(LeftWallX, 0, -Depth / 2), turn: new(0, -90, 0)),
             Depth,
             seed: 5,
-            creeper: 2.4f
+            creeper: 2.4f,
+            breach: (1.05f, 2.25f, 1.1f)
         );
         var back = shell.Child("BackWall", new(LeftWallX, 0, BackWallZ));
         var doorFrom = DoorAt.X - LeftWallX - Door.OpeningWidth / 2;
         var doorTo = doorFrom + Door.OpeningWidth;
         // Left of the door, between the firs, the boards are broken low, so that from behind the set the lit room
-        // shows over them.
-        var breach = (doorFrom - 1.3f, doorFrom - 0.45f, 2.25f);
+        // shows over them; clear of the door, for the passage behind it would show over the boards there.
+        var breach = (doorFrom - 1.5f, doorFrom - 0.6f, 1.75f);
         Wall(back, Width, seed: 9, creeper: 1.35f, doorway: (doorFrom, doorTo, Door.OpeningHeight), breach: breach);
         Forest(room.Content.Child("Forest"));
 

@@ -61,7 +61,9 @@ internal sealed partial class Ward
             );
         wall.Add(Shapes.Group(bars), CastIron);
         wall.Glow(new(x, middle, Face + 0.35f), WindowGreen, radius: 0.75f, brightness: 0);
-        wall.Wash(new(x, middle, Face + 0.2f), WindowGreen, 1.1f);
+        // A halo comes forward to the eye by part of its radius and leans with the view: a broad wash close to the wall
+        // came through it, a green band over the message board inside. Smaller and further out, it stays outside.
+        wall.Wash(new(x, middle, Face + 0.55f), WindowGreen, 0.8f);
     }
 
     /// <summary>A lantern on a scrolled bracket, its candle lighting the brick and the weeds under it.</summary>

@@ -17,8 +17,11 @@ internal sealed partial class Ward
 
     /// <summary>Darker than the slab, as it is the grout that shows between the wall tiles.</summary>
     private static readonly Surface WallConcrete = Surfaces.WornStone.Tinted(0x3c403a);
-    private static readonly Surface PaleTile = Surfaces.Enamel.Tinted(0xd4ccb4);
-    private static readonly Surface DarkTile = Surfaces.Enamel.Tinted(0x2a4a40);
+
+    // Glazed tiles chipped only in flecks: at the enamel's own grain the chips were blots as big as a thumb, and under
+    // the lamps they blackened the pale squares round the trolley.
+    private static readonly Surface PaleTile = Surfaces.Enamel.Tinted(0xd4ccb4).Finer(2.5f);
+    private static readonly Surface DarkTile = Surfaces.Enamel.Tinted(0x2a4a40).Finer(2.5f);
     private static readonly Surface Rust = Surfaces.RustyIron.Tinted(0x6a3420);
     private static readonly Surface RustStain = Surfaces.Matte.Tinted(0x5c3420);
 

@@ -61,6 +61,9 @@ internal static partial class Library
     private static IceView IceBucket(RoomBuilder room)
     {
         var bucket = room.Content.Child("IceBucket", IceAt, turn: new(0, HearthYaw, 0));
+        // The close-up looks down past the bucket at the floor round it, where the painting alone is soft.
+        room.Content.Child("BucketParquet")
+            .Add(Tower.ParquetBlocks(Tower.FloorAround(IceAt, new(-1.2f, -1.2f), new(1.2f, 1.2f), bare: 0.15f)));
         bucket.Add(
             Shapes.Lathe("M0 .02 H.15 L.2 .34 Q.22 .35 .215 .37 H.195 L.16 .05 H0", sides: 20)
                 + Shapes.Torus(0.05f, 0.008f, 12, 4).Turned(z: 90).At(0.215f, 0.27f, 0).Mirrored(),

@@ -4,6 +4,9 @@ namespace Gloamvault.Room04;
 
 internal static partial class Mechanisms
 {
+    /// <summary>Where the two boards before the door begin, nearest the tower; they run 2 <see cref="StepRun"/> doorwards.</summary>
+    private static readonly float StepsFrom = DoorAt.Z - 0.55f - 2 * StepRun - 0.4f;
+
     public static (FloorMechanismView Floor, Touchable KeyTarget) Keyhole(RoomBuilder room)
     {
         var floor = room.Content.Child("Keyhole", KeyholeAt);
@@ -20,6 +23,8 @@ internal static partial class Mechanisms
         var side = Shapes.Box(0.54f, 0.016f, 0.03f, 0.004f).At(0, 0.004f, 0.255f);
         var rim = side + side.Scaled(1, 1, -1);
         floor.Add(rim + rim.Turned(y: 90), Surfaces.OldBrass);
+        room.Content.Child("KeyholeParquet")
+            .Add(Tower.ParquetBlocks(Tower.FloorAround(KeyholeAt, new(-0.6f, -1), new(0.8f, 1.1f), bare: 0.27f)));
         var keyLock = floor.Child("KeyLock", at: new(0, 0.03f, 0), turn: new(-90, 0, 0));
         keyLock.Add(
             Shapes.Cylinder(0.06f, 0.02f, 18).Turned(x: 90).In(Surfaces.Brass)
@@ -61,7 +66,7 @@ internal static partial class Mechanisms
 
         // Two boards that lie flush in the floor before the door. Each turns up on its near edge, so that its face
         // makes a riser and the board hung from its far edge a tread, and the nearer one rises least.
-        var steps = room.Content.Child("Steps", new(0, 0.02f, DoorAt.Z - 0.55f - 2 * StepRun - 0.4f));
+        var steps = room.Content.Child("Steps", new(0, 0.02f, StepsFrom));
         var planks = new Node[2];
         for (var i = 0; i < planks.Length; i++)
         {

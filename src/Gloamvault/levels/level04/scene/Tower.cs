@@ -235,18 +235,29 @@ internal static class Tower
         }
     }
 
-    /// <summary>Squares of three oak blocks each, laid crosswise to their neighbours, dark seams between.</summary>
-    private static void PaintParquet(Pen pen)
+    /// <summary>How many texels of the floor's painting go to a unit of the island, which it covers edge to edge.</summary>
+    private const float ParquetTexels = ParquetSize / (2 * IslandRadius);
+
+    private const int ParquetSize = 512;
+
+    /// <summary>One oak block of the floor's pattern: its middle and size in texels of the painting (y down), and its wood.</summary>
+    private readonly record struct ParquetBlock(float X, float Y, float Width, float Height, Color Wood);
+
+    /// <summary>
+    /// Squares of three oak blocks each, laid crosswise to their neighbours, with seams between. The painting and the
+    /// modelled blocks both lay them out here, so that the modelled ones are the painted ones.
+    /// </summary>
+    private static IEnumerable<ParquetBlock> ParquetLayout()
     {
-        pen.Fill(Outlines.Rectangle(512, 512), (Color)0x2c1a10);
         var chance = new Chance(5);
         Color[] woods = [0x9a6a40, 0x8a5a34, 0xa47448, 0x7c4e2c, 0x946238];
-        const float Square = 32;
+        const int Squares = 16;
+        const float Square = ParquetSize / Squares;
         const float Plank = Square / 3;
-        for (var row = 0; row < 16; row++)
-        for (var col = 0; col < 16; col++)
+        for (var row = 0; row < Squares; row++)
+        for (var col = 0; col < Squares; col++)
         {
-            var (x, y) = (-256 + col * Square, -256 + row * Square);
+            var (x, y) = (-ParquetSize / 2 + col * Square, -ParquetSize / 2 + row * Square);
             var across = (row + col) % 2 == 0;
             for (var k = 0; k < 3; k++)
             {
@@ -254,9 +265,64 @@ internal static class Tower
                 var (cx, cy) = across
                     ? (x + Square / 2, y + Plank * (k + 0.5f))
                     : (x + Plank * (k + 0.5f), y + Square / 2);
-                pen.Fill(Outlines.Rectangle(w, h, cx, cy), chance.Pick(woods));
+                yield return new(cx, cy, w, h, chance.Pick(woods));
             }
         }
+    }
+
+    private static void PaintParquet(Pen pen)
+    {
+        pen.Fill(Outlines.Rectangle(ParquetSize, ParquetSize), (Color)0x2c1a10);
+        foreach (var block in ParquetLayout())
+            pen.Fill(Outlines.Rectangle(block.Width, block.Height, block.X, block.Y), block.Wood);
         pen.Weather(0.3f, seed: 3);
     }
+
+    /// <summary>
+    /// The floor's own blocks, modelled over its painting where a close-up looks down on them from near and the
+    /// painting alone is soft: each stands on the block painted under it, in its wood and its way of the grain, so that
+    /// the pattern runs on unbroken where the modelling stops. <paramref name="covers"/> is given each block's corners
+    /// on the island, least (x, z) first, and says whether to lay it.
+    /// </summary>
+    public static Shape ParquetBlocks(Func<Vector2, Vector2, bool> covers)
+    {
+        const float Thickness = 0.006f;
+        var blocks = new List<Shape>();
+        var chance = new Chance(43);
+        foreach (var block in ParquetLayout())
+        {
+            var at = new Vector2(block.X, block.Y) / ParquetTexels;
+            var half = new Vector2(block.Width, block.Height) / (2 * ParquetTexels);
+            if (!covers(at - half, at + half))
+                continue;
+            var (length, width) = (2 * MathF.Max(half.X, half.Y), 2 * MathF.Min(half.X, half.Y));
+            // The wood's grain runs along a box's width, so a block laid along z is turned to carry it lengthwise.
+            var shape = Shapes
+                .Box(length, Thickness, width, bevel: 0.0025f)
+                .Turned(y: half.X >= half.Y ? 0 : 90)
+                .At(at.X, Thickness / 2 - chance.Between(0, 0.0015f), at.Y);
+            // A shade down, for the oak's own figure lights it above the flat paint round it.
+            blocks.Add(shape.In(BlockOak.Tinted(block.Wood).Shaded(0.9f)));
+        }
+        return Shapes.Group(blocks);
+    }
+
+    /// <summary>
+    /// A stretch of floor for <see cref="ParquetBlocks"/>: the blocks within a box about a point of the island, given by
+    /// its least and greatest (x, z) from the point, less those wholly within a square of half-side
+    /// <paramref name="bare"/> round it, where what stands there hides them, and those at the island's edge.
+    /// </summary>
+    public static Func<Vector2, Vector2, bool> FloorAround(Vector3 at, Vector2 from, Vector2 to, float bare) =>
+        (least, most) =>
+        {
+            var middle = new Vector2(at.X, at.Z);
+            var (near, far) = (least - middle, most - middle);
+            var inBox = near.X > from.X && near.Y > from.Y && far.X < to.X && far.Y < to.Y;
+            var hidden = near.X > -bare && near.Y > -bare && far.X < bare && far.Y < bare;
+            var farthest = Vector2.Max(Vector2.Abs(least), Vector2.Abs(most));
+            return inBox && !hidden && farthest.Length() < IslandRadius - 0.15f;
+        };
+
+    /// <summary>Oak with a grain as fine as the painted blocks', which the kit's, laid on a block this small, outgrows.</summary>
+    private static readonly Surface BlockOak = Surfaces.Oak.Finer(2.5f);
 }
