@@ -210,4 +210,35 @@ public sealed class Room10Tests
         else
             Assert.True(lever.currentAngle < 5, $"a drag against the arrow pulls the lever to {lever.currentAngle}");
     }
+
+    /// <summary>
+    /// A gear dropped on a shut porthole lid goes back to the bar, and the lid jumps on its hinge and claps shut, which
+    /// shows both that the drop was refused and that the lid opens; it is then shut and can still be pulled open.
+    /// </summary>
+    [Fact]
+    public void AGearDroppedOnAShutLidIsKnockedBackByTheLidRattling()
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("gear10"));
+        var door = Observatory.gearDoorView;
+        player.Open(door);
+        session.Wait(1);
+
+        var lid = door.doors[0];
+        var gear = Array.Find(Inventory.instance.items, item => item?.type == "gear10")!;
+        session.Hand.Drag(gear.Node.Position.AsVector2(), Aim.OnScreen(lid.Node.ToWorld(new(0.14f, 0, -0.03f))));
+        var widest = 0f;
+        for (var step = 0; step < 30; step++)
+        {
+            session.Wait(0.02f);
+            widest = MathF.Max(widest, MathF.Abs(lid.currentAngle));
+        }
+        session.Wait(1);
+
+        Assert.True(widest > 15, $"the lid jumps only {widest} degrees");
+        Assert.True(MathF.Abs(lid.currentAngle) < 0.5f, $"the lid is left {lid.currentAngle} degrees open");
+        Assert.True(Inventory.instance.HaveItemOfType("gear10"));
+        Assert.Equal(0, door.usedGears);
+        Assert.True(lid.isEnabled && !lid.isBusy);
+    }
 }
