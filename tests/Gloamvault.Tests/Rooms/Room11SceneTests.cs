@@ -219,6 +219,38 @@ public sealed class Room11SceneTests
         Assert.InRange(slabBottom, beneath - 0.0005f, beneath + 0.008f);
     }
 
+    /// <summary>
+    /// Each drawer's lid, slid off its rails by the walkthrough, comes to rest where its own close-up shows it whole,
+    /// clear of the picture's sides and of the item bar: the left one once landed all but out of the frame.
+    /// </summary>
+    [Fact]
+    public void EachDroppedLidRestsWithinItsCloseUp()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build) });
+        var hall = (Level11)session.WaitForRoom();
+        var drawers = hall.views.OfType<TopDrawerView>().ToArray();
+        var player = Walkthrough.PlayUntil(
+            session,
+            _ => drawers.All(drawer => drawer.lid!.LocalPosition != Vector3.Zero)
+        );
+        session.Wait(1);
+        foreach (var drawer in drawers)
+        {
+            player.Open(drawer);
+            session.Wait(2);
+            var lid = drawer.lid!;
+            var half = Drawers.LidSize / 2;
+            foreach (var (x, z) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
+            {
+                var corner = Aim.OnScreen(lid.ToWorld(new(x * half.X, 0, z * half.Y)));
+                Assert.True(
+                    corner.X > 0 && corner.X < Screen.Width && corner.Y > 0 && corner.Y < Screen.Height * 0.88f,
+                    $"lid {drawer.drawerId}'s corner is seen at {corner} in a picture {Screen.Width} by {Screen.Height}"
+                );
+            }
+        }
+    }
+
     /// <summary>A node's flat rectangle of this half size, on the hall's plan.</summary>
     private static Vector2[] Plan(Func<Node, Vector3, Vector3> inHall, Node node, Vector2 half) =>
         [
