@@ -179,10 +179,15 @@ public sealed class Room10Tests
     /// The arrow cast on the lever's cheek shows the pull that works: a drag from the knob the way the arrow points on
     /// the screen brings the lever home, where one the other way leaves it up.
     /// </summary>
+    /// <remarks>
+    /// The short stroke reaches 0.8 of the arm's middle's travel, which takes the knob less than half of its way: a pull
+    /// that once sprang back, as players let go of it there.
+    /// </remarks>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheLeverFollowsADragTheWayItsArrowPoints(bool alongTheArrow)
+    [InlineData(true, 1.3f)]
+    [InlineData(true, 0.8f)]
+    [InlineData(false, 1.3f)]
+    public void TheLeverFollowsADragTheWayItsArrowPoints(bool alongTheArrow, float share)
     {
         using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
         Walkthrough.PlayUntil(session, _ => true).Open(Observatory.leverView);
@@ -197,8 +202,8 @@ public sealed class Room10Tests
         );
         var way = alongTheArrow ? arrow : -arrow;
         var knob = Aim.OnScreen(lever.Node.ToWorld(new(0, 0.48f, 0)));
-        // Past the whole of the knob's travel on the screen, as a player's stroke overshoots.
-        var reach = 1.3f * lever.RisingTravel(Camera.Main!)!.Value.Length();
+        // Past the whole of the arm's travel on the screen, as a player's stroke overshoots, or short of it.
+        var reach = share * lever.RisingTravel(Camera.Main!)!.Value.Length();
         session.Hand.Drag(knob, knob + reach / 4 * way, knob + reach / 2 * way, knob + reach * way);
         session.Wait(0.5f);
 
