@@ -246,4 +246,27 @@ public sealed class Room10Tests
         Assert.Equal(0, door.usedGears);
         Assert.True(lid.isEnabled && !lid.isBusy);
     }
+
+    /// <summary>
+    /// Once the dome is open its shelf is seen from the orbit, over the petals, from either side of the front: the
+    /// petals once stood as a crown round it and hid it, and the player did not know where to go back to.
+    /// </summary>
+    [Theory]
+    [InlineData(-45)]
+    [InlineData(45)]
+    public void TheOpenDomesShelfIsSeenFromTheOrbit(float yaw)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Observatory.domePickupsView.rodPickup.isEnabled);
+        session.Wait(3);
+        player.Orbit(yaw);
+        session.Wait(1);
+
+        var shelf = Observatory.domePickupsView.rodPickup.Node.Parent!;
+        var spot = Aim.OnScreen(shelf.ToWorld(new(0, 0.045f, 0)));
+        Assert.True(
+            Sight.First(Camera.Main!.ScreenToRay(spot)) is var (seen, _) && seen.IsWithin(shelf),
+            $"from yaw {yaw} the shelf's middle is hidden"
+        );
+    }
 }
