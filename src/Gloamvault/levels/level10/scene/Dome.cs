@@ -136,7 +136,8 @@ internal static class Dome
         // shelf that the machine has brought up, where the player goes next, not back in the orbit.
         var opening = room.CutScene(
             seat,
-            Framing.Fitting(4, yaw: -15, pitch: 22),
+            // Wide enough to hold the opened petals whole.
+            Framing.Fitting(4.8f, yaw: -15, pitch: 22),
             7,
             new View { targetView = pickups },
             aim: new(0, 0.8f, 0)
