@@ -169,6 +169,8 @@ internal static class Drawers
             },
             aim: id == 0 ? leftAim : new(0.05f, 0.3f, 0.3f)
         );
+        // Moonlight over the camera's shoulder, as on the loose slab's close-up, so the marble and its gold read.
+        view.Lit(new(0.35f, 0.9f, -0.6f), 0.8f, 0xc0c8f0);
         // The tap zone lies over the coffer alone. Centred on the right one's aim it would cover the lever and the
         // wings mechanism behind, and take the taps meant for them, from the hall and from inside this close-up.
         var zone = view.interactable!;
