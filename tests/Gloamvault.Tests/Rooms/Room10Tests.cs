@@ -180,12 +180,12 @@ public sealed class Room10Tests
     /// the screen brings the lever home, where one the other way leaves it up.
     /// </summary>
     /// <remarks>
-    /// The short stroke reaches 0.8 of the arm's middle's travel, which takes the knob less than half of its way: a pull
-    /// that once sprang back, as players let go of it there.
+    /// The short stroke reaches half of the arm's middle's travel, which takes the knob about a quarter of its way: a
+    /// pull that once sprang back, as players let go of it there.
     /// </remarks>
     [Theory]
     [InlineData(true, 1.3f)]
-    [InlineData(true, 0.8f)]
+    [InlineData(true, 0.5f)]
     [InlineData(false, 1.3f)]
     public void TheLeverFollowsADragTheWayItsArrowPoints(bool alongTheArrow, float share)
     {

@@ -98,9 +98,9 @@ internal static class Pedestals
         );
         // Pulled towards the player, as a lever is, rather than pushed away towards the tower.
         var lever = arm.DragRotator(-Vector3.UnitX, range: (0, 70), autoComplete: true, start: 0)
-            // A third of the way is a plain pull: players let go of a knob's short drag well before its end, and a
+            // A fifth of the way is a plain pull: players let go of a knob's short drag well before its end, and a
             // lever that then sprang back read as one that does nothing.
-            .With(rotator => rotator.autoCompleteThreshold = 0.3f);
+            .With(rotator => rotator.autoCompleteThreshold = 0.2f);
         // The hint shows the knob that the hand takes, not the pivot in the box.
         arm.Child(Level.HintLocation, at: new(0, 0.4f, 0));
 
