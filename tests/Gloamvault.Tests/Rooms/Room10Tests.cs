@@ -179,10 +179,15 @@ public sealed class Room10Tests
     /// The arrow cast on the lever's cheek shows the pull that works: a drag from the knob the way the arrow points on
     /// the screen brings the lever home, where one the other way leaves it up.
     /// </summary>
+    /// <remarks>
+    /// The short stroke reaches half of the arm's middle's travel, which takes the knob about a quarter of its way: a
+    /// pull that once sprang back, as players let go of it there.
+    /// </remarks>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheLeverFollowsADragTheWayItsArrowPoints(bool alongTheArrow)
+    [InlineData(true, 1.3f)]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1.3f)]
+    public void TheLeverFollowsADragTheWayItsArrowPoints(bool alongTheArrow, float share)
     {
         using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
         Walkthrough.PlayUntil(session, _ => true).Open(Observatory.leverView);
@@ -197,8 +202,8 @@ public sealed class Room10Tests
         );
         var way = alongTheArrow ? arrow : -arrow;
         var knob = Aim.OnScreen(lever.Node.ToWorld(new(0, 0.48f, 0)));
-        // Past the whole of the knob's travel on the screen, as a player's stroke overshoots.
-        var reach = 1.3f * lever.RisingTravel(Camera.Main!)!.Value.Length();
+        // Past the whole of the arm's travel on the screen, as a player's stroke overshoots, or short of it.
+        var reach = share * lever.RisingTravel(Camera.Main!)!.Value.Length();
         session.Hand.Drag(knob, knob + reach / 4 * way, knob + reach / 2 * way, knob + reach * way);
         session.Wait(0.5f);
 
@@ -209,5 +214,59 @@ public sealed class Room10Tests
             );
         else
             Assert.True(lever.currentAngle < 5, $"a drag against the arrow pulls the lever to {lever.currentAngle}");
+    }
+
+    /// <summary>
+    /// A gear dropped on a shut porthole lid goes back to the bar, and the lid jumps on its hinge and claps shut, which
+    /// shows both that the drop was refused and that the lid opens; it is then shut and can still be pulled open.
+    /// </summary>
+    [Fact]
+    public void AGearDroppedOnAShutLidIsKnockedBackByTheLidRattling()
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("gear10"));
+        var door = Observatory.gearDoorView;
+        player.Open(door);
+        session.Wait(1);
+
+        var lid = door.doors[0];
+        var gear = Array.Find(Inventory.instance.items, item => item?.type == "gear10")!;
+        session.Hand.Drag(gear.Node.Position.AsVector2(), Aim.OnScreen(lid.Node.ToWorld(new(0.14f, 0, -0.03f))));
+        var widest = 0f;
+        for (var step = 0; step < 30; step++)
+        {
+            session.Wait(0.02f);
+            widest = MathF.Max(widest, MathF.Abs(lid.currentAngle));
+        }
+        session.Wait(1);
+
+        Assert.True(widest > 15, $"the lid jumps only {widest} degrees");
+        Assert.True(MathF.Abs(lid.currentAngle) < 0.5f, $"the lid is left {lid.currentAngle} degrees open");
+        Assert.True(Inventory.instance.HaveItemOfType("gear10"));
+        Assert.Equal(0, door.usedGears);
+        Assert.True(lid.isEnabled && !lid.isBusy);
+    }
+
+    /// <summary>
+    /// Once the dome is open its shelf is seen from the orbit, over the petals, from either side of the front: the
+    /// petals once stood as a crown round it and hid it, and the player did not know where to go back to.
+    /// </summary>
+    [Theory]
+    [InlineData(-45)]
+    [InlineData(45)]
+    public void TheOpenDomesShelfIsSeenFromTheOrbit(float yaw)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Observatory.domePickupsView.rodPickup.isEnabled);
+        session.Wait(3);
+        player.Orbit(yaw);
+        session.Wait(1);
+
+        var shelf = Observatory.domePickupsView.rodPickup.Node.Parent!;
+        var spot = Aim.OnScreen(shelf.ToWorld(new(0, 0.045f, 0)));
+        Assert.True(
+            Sight.First(Camera.Main!.ScreenToRay(spot)) is var (seen, _) && seen.IsWithin(shelf),
+            $"from yaw {yaw} the shelf's middle is hidden"
+        );
     }
 }

@@ -219,6 +219,38 @@ public sealed class Room11SceneTests
         Assert.InRange(slabBottom, beneath - 0.0005f, beneath + 0.008f);
     }
 
+    /// <summary>
+    /// Each drawer's lid, slid off its rails by the walkthrough, comes to rest where its own close-up shows it whole,
+    /// clear of the picture's sides and of the item bar: the left one once landed all but out of the frame.
+    /// </summary>
+    [Fact]
+    public void EachDroppedLidRestsWithinItsCloseUp()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build) });
+        var hall = (Level11)session.WaitForRoom();
+        var drawers = hall.views.OfType<TopDrawerView>().ToArray();
+        var player = Walkthrough.PlayUntil(
+            session,
+            _ => drawers.All(drawer => drawer.lid!.LocalPosition != Vector3.Zero)
+        );
+        session.Wait(1);
+        foreach (var drawer in drawers)
+        {
+            player.Open(drawer);
+            session.Wait(2);
+            var lid = drawer.lid!;
+            var half = Drawers.LidSize / 2;
+            foreach (var (x, z) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
+            {
+                var corner = Aim.OnScreen(lid.ToWorld(new(x * half.X, 0, z * half.Y)));
+                Assert.True(
+                    corner.X > 0 && corner.X < Screen.Width && corner.Y > 0 && corner.Y < Screen.Height * 0.88f,
+                    $"lid {drawer.drawerId}'s corner is seen at {corner} in a picture {Screen.Width} by {Screen.Height}"
+                );
+            }
+        }
+    }
+
     /// <summary>A node's flat rectangle of this half size, on the hall's plan.</summary>
     private static Vector2[] Plan(Func<Node, Vector3, Vector3> inHall, Node node, Vector2 half) =>
         [
@@ -241,4 +273,44 @@ public sealed class Room11SceneTests
         && point.X <= box.Max.X
         && point.Y <= box.Max.Y
         && point.Z <= box.Max.Z;
+
+    /// <summary>
+    /// The hint for the rail turns the orbit to where the whole turntable is in sight, from wherever the player stands:
+    /// it once stopped where the shield pillar's banner and the left brazier hid a third of it.
+    /// </summary>
+    [Fact]
+    public void TheRailsHintShowsTheWholeTurntable()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build) });
+        var hall = (Level11)session.WaitForRoom();
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("rail11"));
+        var table = hall.railView.railTarget.Node;
+        var track = table.Parent!.Parent!;
+        foreach (var yaw in new[] { -135f, -45, 45, 135 })
+        {
+            player.Orbit(yaw);
+            session.Hand.Click(LevelUI.HELP_BUTTON);
+            session.Wait(0.5f);
+            session.Hand.Click(Help.SHOW_HINT_BUTTON);
+            session.Wait(4);
+            Assert.Same(hall.railView, hall.hint?.view);
+
+            // The middle of the table's top and eight points round its rim.
+            var eye = Camera.Main!.Node.Position;
+            List<string> hidden = [];
+            for (var i = 0; i <= 8; i++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / 8);
+                var point = table.ToWorld(i == 8 ? new(0, 0.03f, 0) : new(0.3f * cos, 0.03f, 0.3f * sin));
+                var ray = new Ray(eye, Vector3.Normalize(point - eye));
+                if (Sight.First(ray, Vector3.Distance(point, eye) - 0.05f) is var (thing, _) && !thing.IsWithin(track))
+                    hidden.Add(thing.Path);
+            }
+            Assert.True(
+                hidden.Count == 0,
+                $"from yaw {yaw} the hint shows the turntable behind {string.Join(", ", hidden)}"
+            );
+            hall.DeactivateHint();
+        }
+    }
 }

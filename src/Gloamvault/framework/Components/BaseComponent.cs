@@ -44,6 +44,12 @@ public class BaseComponent : Component
     /// <summary>What shows it, when its own node holds only a collider: it shakes when it refuses the player.</summary>
     public Node? subject;
 
+    /// <summary>
+    /// Called after the framework's own shake and clack when the player is refused here, for a control whose room
+    /// answers in its own way as well, such as a lid that rattles on its hinge.
+    /// </summary>
+    public Action? onRefused;
+
     private List<IComponentEventReceiver>? listenerScripts;
 
     /// <summary>Whether both the story and the view let the player work it.</summary>

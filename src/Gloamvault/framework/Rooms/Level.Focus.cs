@@ -57,13 +57,39 @@ public partial class Level
         )
             return false;
 
-        if (RayTo(eye, location.Get<Collider>()?.Bounds.Center ?? location.Position) is not var (ray, distance))
+        var centre = location.Get<Collider>()?.Bounds.Center ?? location.Position;
+        if (!SeenAt(eye, centre, thing, zone))
+            return false;
+        if (location.Get<Collider>() is not { } extent)
             return true;
 
-        return Sight.First(ray, distance * (1 - SceneryDepth)) is not var (seen, _)
-            || seen.IsWithin(thing)
-            || seen.IsWithin(zone);
+        // A low, wide thing, such as a turntable in the floor, may show its middle between a pillar and a brazier that
+        // hide the rest of it: its near, far and side edges must be in sight too, a little within its box.
+        var flat = (centre - eye) with
+        {
+            Y = 0,
+        };
+        if (flat.LengthSquared() < 1e-8f)
+            return true;
+        var along = Vector3.Normalize(flat);
+        var across = new Vector3(-along.Z, 0, along.X);
+        var half = extent.Bounds.Size * (EdgeShare / 2);
+        var reach = MathF.Abs(Vector3.Dot(half, across with { X = MathF.Abs(across.X), Z = MathF.Abs(across.Z) }));
+        var depth = MathF.Abs(Vector3.Dot(half, along with { X = MathF.Abs(along.X), Z = MathF.Abs(along.Z) }));
+        return SeenAt(eye, centre + reach * across, thing, zone)
+            && SeenAt(eye, centre - reach * across, thing, zone)
+            && SeenAt(eye, centre - depth * along, thing, zone)
+            && SeenAt(eye, centre + depth * along, thing, zone);
     }
+
+    /// <summary>How far out towards its box's edges a hinted thing must be seen, as a share of the box.</summary>
+    private const float EdgeShare = 0.8f;
+
+    private static bool SeenAt(Vector3 eye, Vector3 point, Node thing, Node zone) =>
+        RayTo(eye, point) is not var (ray, distance)
+        || Sight.First(ray, distance * (1 - SceneryDepth)) is not var (seen, _)
+        || seen.IsWithin(thing)
+        || seen.IsWithin(zone);
 
     private static (Ray Ray, float Distance)? RayTo(Vector3 eye, Vector3 point)
     {

@@ -8,11 +8,18 @@ public sealed class DomeMechanismView : View
 
     private const float CoverTurn = 33;
 
+    /// <summary>How much further each petal lies back once its cover has turned, and in how long.</summary>
+    private const float FoldTurn = 50;
+    private const float FoldSeconds = 1.6f;
+
     public required Touchable pieceTarget;
     public Touchable? openLightningRodView;
     public required Node mechanismPiece;
     public required IdleRotator[] gearRotators;
     public required Node[] domeCovers;
+
+    /// <summary>Each petal's model under its cover, which folds on about the cover's hinge; none when empty.</summary>
+    public Node[] petalFolds = [];
 
     public override void Init()
     {
@@ -45,6 +52,14 @@ public sealed class DomeMechanismView : View
                     Vector3.UnitY,
                     float.DegreesToRadians(-CoverTurn)
                 );
+        }
+
+        foreach (var fold in petalFolds)
+        {
+            if (open)
+                fold.TurnLocalBy(Vector3.UnitY, FoldTurn, FoldSeconds).Delay(2.1f).Ease(Ease.InOutQuad);
+            else
+                fold.LocalRotation = Quaternion.Identity;
         }
     }
 

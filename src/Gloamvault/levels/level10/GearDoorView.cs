@@ -18,6 +18,14 @@ public sealed class GearDoorView : View
     private const float WorkLoopVolume = 0.12f;
     private const float WorkLoopFade = 0.12f;
 
+    public const string LidRattle = "lvl10LidRattle";
+
+    /// <summary>A shut lid jumps on its hinge and claps back twice, each time less, in degrees and seconds.</summary>
+    private static readonly (float Degrees, float Seconds)[] rattle = [(30, 0.1f), (0, 0.09f), (12, 0.08f), (0, 0.08f)];
+
+    /// <summary>How closely the lid keeps up with the rattle: its usual easing would smooth a jump into a drift.</summary>
+    private const float RattleEasing = 1.5f;
+
     private static readonly string[] doorEvents =
     [
         AnalyticsManager.GEARS_DOOR1_OPEN,
@@ -42,6 +50,14 @@ public sealed class GearDoorView : View
     public Touchable? statueTap;
     public Touchable? openStatueViewTarget;
     public bool atLeastOneDoorOpen;
+
+    public override void Init()
+    {
+        base.Init();
+        // A gear dropped on a shut lid is knocked back; the lid rattling on its hinge says that it must be opened first.
+        foreach (var lid in doors)
+            lid.onRefused = () => Rattle(lid);
+    }
 
     public override void Open()
     {
@@ -82,6 +98,36 @@ public sealed class GearDoorView : View
 
     /// <summary>A tap on a lid, or a pull on it any way at all, swings it open, as a player expects of a little door.</summary>
     private static void SwingOpen(DragRotator lid) => lid.targetAngle = lid.maxAngle;
+
+    /// <summary>
+    /// Jumps the lid open a little and lets it clap shut, held back from the player meanwhile, so that it neither opens
+    /// by itself nor takes a press halfway.
+    /// </summary>
+    private void Rattle(DragRotator lid)
+    {
+        if (!lid.isEnabled || lid.isBusy || lid.targetAngle != lid.minAngle)
+            return;
+
+        (lid.isBusy, lid.isReacting) = (true, true);
+        Play(LidRattle);
+        RattleStep(lid, 0, lid.easing);
+        lid.easing = RattleEasing;
+    }
+
+    private static void RattleStep(DragRotator lid, int step, float easing)
+    {
+        if (step == rattle.Length)
+        {
+            (lid.targetAngle, lid.isBusy, lid.isReacting, lid.easing) = (lid.minAngle, false, false, easing);
+            return;
+        }
+
+        var (degrees, seconds) = rattle[step];
+        var ease = degrees > 0 ? Ease.OutCubic : Ease.InCubic;
+        lid.Node.Value(lid.targetAngle, lid.minAngle + degrees, seconds, value => lid.targetAngle = value)
+            .Ease(ease)
+            .Then(() => RattleStep(lid, step + 1, easing));
+    }
 
     public void EnableHandle() { }
 

@@ -20,6 +20,7 @@ public static class Refusal
         SoundEngine.instance.PlaySound(Sound);
         if (Shown(node) is { } thing)
             Shudder.Start(thing, node.Get<Collider>()?.Bounds.Size.Length() ?? 1);
+        node.Get<BaseComponent>()?.onRefused?.Invoke();
     }
 
     /// <summary>Jolts a button of the interface that cannot be used now, and clacks.</summary>

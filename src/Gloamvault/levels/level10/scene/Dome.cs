@@ -54,6 +54,7 @@ internal static class Dome
             FloorInlay
         );
         var covers = new Node[Petals];
+        var folds = new Node[Petals];
         for (var i = 0; i < Petals; i++)
         {
             var petal = seat.Child($"Petal{i}", turn: new(0, PetalSweep / 2 + i * PetalSweep, 0));
@@ -61,7 +62,10 @@ internal static class Dome
             // to stand like a lotus's petal round the shelf, not down through the tower.
             var hinge = petal.Child("Hinge", at: new(0, 0.1f, -Radius), turn: new(0, 0, 90));
             covers[i] = hinge;
-            var model = hinge.UprightAs(petal, "Model");
+            // Folds on about the same hinge once the cover has turned, so that the open petals lie back far enough
+            // for the shelf to be seen over them from the orbit.
+            folds[i] = hinge.Child("Fold");
+            var model = folds[i].UprightAs(petal, "Model");
             model.Add(PetalShape().At(0, 0, Radius), Copper);
             model.Add(PetalRibs().At(0, 0, Radius), Brass);
         }
@@ -125,13 +129,15 @@ internal static class Dome
             mechanismPiece = piece,
             gearRotators = gears,
             domeCovers = covers,
+            petalFolds = folds,
         };
         room.View(works, Framing.Fitting(1.1f, yaw: 0, pitch: 10), mechanism);
         // Long enough to see the dome part, the machine rise and the storm set in, and no longer; it ends at the
         // shelf that the machine has brought up, where the player goes next, not back in the orbit.
         var opening = room.CutScene(
             seat,
-            Framing.Fitting(4, yaw: -15, pitch: 22),
+            // Wide enough to hold the opened petals whole.
+            Framing.Fitting(4.8f, yaw: -15, pitch: 22),
             7,
             new View { targetView = pickups },
             aim: new(0, 0.8f, 0)

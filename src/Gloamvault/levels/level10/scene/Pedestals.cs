@@ -97,7 +97,10 @@ internal static class Pedestals
             Brass
         );
         // Pulled towards the player, as a lever is, rather than pushed away towards the tower.
-        var lever = arm.DragRotator(-Vector3.UnitX, range: (0, 70), autoComplete: true, start: 0);
+        var lever = arm.DragRotator(-Vector3.UnitX, range: (0, 70), autoComplete: true, start: 0)
+            // A fifth of the way is a plain pull: players let go of a knob's short drag well before its end, and a
+            // lever that then sprang back read as one that does nothing.
+            .With(rotator => rotator.autoCompleteThreshold = 0.2f);
         // The hint shows the knob that the hand takes, not the pivot in the box.
         arm.Child(Level.HintLocation, at: new(0, 0.4f, 0));
 
@@ -113,8 +116,9 @@ internal static class Pedestals
             keyPickup = key.Node,
         };
         // Aimed low enough that the drawer below stands whole above the item bar.
-        // From the right of the front, so that the quadrant shows the lever's swing towards the player side on.
-        room.View(post, Framing.Fitting(1.3f, yaw: -40, pitch: 22), leverView, aim: new(0, 0.16f, 0), zone: TopZone)
+        // From the right of the front, so that the quadrant shows the lever's swing towards the player side on, and no
+        // further round or lower, where the right wing's sail sweeps across the picture.
+        room.View(post, Framing.Fitting(1.3f, yaw: -32, pitch: 34), leverView, aim: new(0, 0.16f, 0), zone: TopZone)
             .Lit(new(-0.3f, 0.4f, -0.45f), 0.9f);
         var leftView = room.View(leftSlot, Framing.Fitting(0.9f, yaw: -10, pitch: 45), zone: DrawerZone).Closed();
         var rightView = room.View(rightSlot, Framing.Fitting(0.9f, yaw: 10, pitch: 45), zone: DrawerZone).Closed();
@@ -182,7 +186,20 @@ internal static class Pedestals
     private static Shape LeverFittings() =>
         Shapes.Rod(new(-0.07f, PivotHeight, 0), new(0.07f, PivotHeight, 0), 0.02f, sides: 10)
         + Shapes.Dome(0.014f, 8).At(0.075f, 0.07f, 0.11f).Mirrored().Mirrored(Vector3.UnitZ)
-        + Ironwork.TurnArrow(ArrowRadius, ArrowFrom, ArrowTo, 0.007f).Turned(y: 90).At(ArrowAt);
+        + Ironwork.TurnArrow(ArrowRadius, ArrowFrom, ArrowTo, 0.007f).Turned(y: 90).At(ArrowAt)
+        + EndStop();
+
+    /// <summary>A bar across the quadrants just past the pull's end, which the lever is seen to be pulled down onto.</summary>
+    private static Shape EndStop()
+    {
+        var at =
+            Vector3.Transform(
+                new Vector3(Outlines.Polar(ArrowTo + 6, QuadrantRadius - 0.005f), 0),
+                Matrix4x4.CreateRotationY(float.DegreesToRadians(90))
+            )
+            + PivotHeight * Vector3.UnitY;
+        return Shapes.Rod(at - 0.07f * Vector3.UnitX, at + 0.07f * Vector3.UnitX, 0.012f, sides: 10);
+    }
 
     /// <summary>A drawer built shut, on a frame whose origin is where the story leaves it open.</summary>
     private static (Node Drawer, Node Slot) Drawer(Node bay, string name, Vector3 open)

@@ -83,6 +83,9 @@ internal static class Sounds10
             ["lvl10UseMachineElement"] =
                 Whoosh(0.5f) * 0.3f + (Metal(1.5f) + Latch()).At(0.65f) + Gears(2, 2).At(1.6f) * 0.5f,
             ["lvl10LightningRod"] = Whoosh(0.5f, rise: 0.4f) * 0.3f + (Metal(2, 0.8f) + Click(2)).At(0.65f),
+            // Brass on brass twice, the second knock softer, with the hinge's squeak between.
+            [GearDoorView.LidRattle] =
+                Metal(0.8f, 0.4f) * 0.5f + Creak(0.12f, 0.6f) * 0.2f + Metal(0.8f, 0.3f).At(0.14f) * 0.3f,
             ["lvl10PlaceGear"] = Metal(0.8f, 0.6f) * 0.7f + Click().At(0.45f),
             ["lvl10WheelSpinLoop"] = (Gears(4, 3) * 0.6f + Rumble(4) * 0.4f).Looped() * 0.5f,
             ["lvl10WheelBrakesLoop"] = (MetalScrape(3, 2) + Sizzle(3) * 0.4f).Looped() * 0.4f,

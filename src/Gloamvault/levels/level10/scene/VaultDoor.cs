@@ -108,7 +108,8 @@ internal static class VaultDoor
         hinge.Add(
             (
                 Shapes.Cylinder(PortholeRadius, 0.025f, sides: 18).FacingFront()
-                + Ironwork.RingPull(0.03f).At(-outward * 0.08f, 0, -0.02f)
+                // A ring large enough to be read as the thing to pull, at the lid's free edge.
+                + Ironwork.RingPull(0.045f).At(-outward * 0.085f, 0, -0.02f)
             ).At(-outward * PortholeRadius, 0, 0),
             Surfaces.OldBrass
         );

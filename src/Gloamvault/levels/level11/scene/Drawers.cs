@@ -47,6 +47,14 @@ internal static class Drawers
     /// </summary>
     private static Vector3 LidDropped(Vector3 coffer, float side)
     {
+        var landing = LidLanding(coffer, side);
+        var capEnd = new Vector3(CapTravel * side, CapHeight, 0);
+        return Vector3.Transform(landing - capEnd, Quaternion.Inverse(Rotations.FromEuler(0, CapTurn * side, 0)));
+    }
+
+    /// <summary>Where the lid's middle lands, in the coffer's frame.</summary>
+    private static Vector3 LidLanding(Vector3 coffer, float side)
+    {
         var turn = CapTurn * side;
         var foot = Footprints.Rectangle(new(coffer.X, coffer.Z), FootSize, 0);
         // A little behind the coffer's middle, which keeps the left lid within one flagstone's depth.
@@ -59,9 +67,7 @@ internal static class Drawers
             var flags = Hall.FlagsUnder(footprint).ToArray();
             if (flags.Length > 1 || flags.Any(flag => !flag.Bears))
                 continue;
-            var landing = new Vector3(reach * side, flags.Select(flag => flag.Top).DefaultIfEmpty(0).Max(), Behind);
-            var capEnd = new Vector3(CapTravel * side, CapHeight, 0);
-            return Vector3.Transform(landing - capEnd, Quaternion.Inverse(Rotations.FromEuler(0, turn, 0)));
+            return new Vector3(reach * side, flags.Select(flag => flag.Top).DefaultIfEmpty(0).Max(), Behind);
         }
         throw new InvalidOperationException("No floor beside the coffer takes its lid.");
     }
@@ -138,13 +144,19 @@ internal static class Drawers
             Glow
         );
         var slide = cap.Slider(new(CapTravel * side, 0, 0), autoComplete: true);
+        // The left close-up takes in the floor where the lid comes to rest as well as the coffer, so that the lid is
+        // seen to land and not to vanish off the side of the picture.
+        var landing = LidLanding(at + Dais, side);
+        var farSide = MathF.Abs(landing.X) + LidSize.X / 2 + LidClearance;
+        var leftFraming = Framing.Fitting(MathF.Max(0.9f, farSide + FootSize.X / 2 + 0.08f), yaw: 0, pitch: 50);
+        var leftAim = new Vector3(side * (farSide - FootSize.X / 2) / 2, 0.3f, 0);
         var view = room.View(
             drawer,
             // The right-hand close-up reaches back to take in the stairs lever, which can be pulled from it. It looks
             // from the right and steeply, so that the coffer stands in the middle with the lever beside it, and the
             // stairs do not fill the picture.
             id == 0
-                ? Framing.Fitting(0.9f, yaw: 0, pitch: 50)
+                ? leftFraming
                 : Framing.Fitting(1.35f, yaw: -18, pitch: 56),
             new TopDrawerView
             {
@@ -155,8 +167,10 @@ internal static class Drawers
                 endRotation = new(0, CapTurn * side, 0),
                 drawerId = id,
             },
-            aim: id == 0 ? new(0, 0.3f, 0) : new(0.05f, 0.3f, 0.3f)
+            aim: id == 0 ? leftAim : new(0.05f, 0.3f, 0.3f)
         );
+        // Moonlight over the camera's shoulder, as on the loose slab's close-up, so the marble and its gold read.
+        view.Lit(new(0.35f, 0.9f, -0.6f), 0.8f, 0xc0c8f0);
         // The tap zone lies over the coffer alone. Centred on the right one's aim it would cover the lever and the
         // wings mechanism behind, and take the taps meant for them, from the hall and from inside this close-up.
         var zone = view.interactable!;

@@ -148,11 +148,13 @@ internal static class Hall
         room.RedGem(pan, at: new(0.05f, 0.06f, -0.04f));
         // The whole brazier takes the tap and shakes at a refused drop: its low pan alone is hidden between the legs.
         room.View(
-            right,
-            Framing.Fitting(0.8f, yaw: -20, pitch: 40),
-            aim: pan.LocalPosition,
-            zone: new(0.8f, 1.1f, 0.8f)
-        );
+                right,
+                Framing.Fitting(0.8f, yaw: -20, pitch: 40),
+                aim: pan.LocalPosition,
+                zone: new(0.8f, 1.1f, 0.8f)
+            )
+            // Firelight from over the bowl, which the pan under it would have, so that the ash and the gem show.
+            .Lit(new(-0.3f, 0.8f, -0.5f), 1.1f, 0xffb070);
         Brazier(room, "LeftBrazier", new(-2.6f, 0, -1.25f), seed: 1);
     }
 
@@ -222,24 +224,26 @@ internal static class Hall
         dust.Life = (0.4f, 0.8f);
 
         room.View(
-            spot,
-            // Low and from the left, so that the slab's lifted edge and the joints' depth show, not a flat grid.
-            Framing.Fitting(1, yaw: -20, pitch: 38),
-            new LooseCoverView
-            {
-                knock = floorPart,
-                cover = slab,
-                // Come to rest on the next flag to the right, still overhanging the pit's edge a little.
-                restAt = SlabRest(stone.ToMesh(BlackMarble).Data.Bounds),
-                restTurn = new(0, SlabRestYaw, 0),
-                sound = "lvl11SlabAside",
-                beneath = gem.Node,
-                dust = dust,
-                // Raised clear of the gem, which stands proud of the shallow pit, before it is set aside.
-                lift = 0.12f,
-                seconds = 0.9f,
-            }
-        );
+                spot,
+                // Low and from the left, so that the slab's lifted edge and the joints' depth show, not a flat grid.
+                Framing.Fitting(1, yaw: -20, pitch: 38),
+                new LooseCoverView
+                {
+                    knock = floorPart,
+                    cover = slab,
+                    // Come to rest on the next flag to the right, still overhanging the pit's edge a little.
+                    restAt = SlabRest(stone.ToMesh(BlackMarble).Data.Bounds),
+                    restTurn = new(0, SlabRestYaw, 0),
+                    sound = "lvl11SlabAside",
+                    beneath = gem.Node,
+                    dust = dust,
+                    // Raised clear of the gem, which stands proud of the shallow pit, before it is set aside.
+                    lift = 0.12f,
+                    seconds = 0.9f,
+                }
+            )
+            // Moonlight from the high windows, over the camera's shoulder, so that the joints and the ring read.
+            .Lit(new(0.35f, 0.9f, -0.6f), 1, 0xc0c8f0);
         return floorPart;
     }
 
