@@ -36,6 +36,42 @@ public sealed class ExitTests : FixtureTest
         );
     }
 
+    /// <summary>
+    /// Taken with the orbit on the far side of the room, the exit swings the orbit round before the tour flies in: a
+    /// flight straight from there would pass through whatever stands beside the door.
+    /// </summary>
+    [Fact]
+    public void AnExitTakenFromTheFarSideSwingsRoundAndGoesInFromTheFront()
+    {
+        Enter();
+        OpenTheDoor();
+        Player.Back();
+        for (var i = 0; i < 3; i++)
+            Hand.Drag(new(300, 1100), new(700, 1100));
+        Settle();
+
+        var stop = Room.exit!.preFinalViews[0];
+        var (door, front) = (stop.Node.Position, Flat(stop.camera.Node.Position - stop.Node.Position));
+        var far = Vector3.Distance(Eye.Node.Position, door);
+        Assert.True(Degrees(Flat(Eye.Node.Position - door), front) > 90, "The orbit is not on the far side.");
+
+        Room.LevelComplete();
+        var worst = 0f;
+        for (var t = 0f; t < 2; t += Time.Delta)
+        {
+            Session.Step();
+            if (Vector3.Distance(Eye.Node.Position, door) < far / 2)
+                worst = MathF.Max(worst, Degrees(Flat(Eye.Node.Position - door), front));
+        }
+
+        Assert.True(worst < 15, $"The tour came near the door {worst:0} degrees round from its front.");
+    }
+
+    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(v with { Y = 0 });
+
+    private static float Degrees(Vector3 a, Vector3 b) =>
+        float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1, 1)));
+
     [Fact]
     public void WhatWasFoundIsGoneOnTheNextVisitAndTheRestCanStillBeHad()
     {

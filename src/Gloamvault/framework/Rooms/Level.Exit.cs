@@ -8,6 +8,15 @@ public partial class Level
     /// <summary>Seconds from the camera setting out for the tour's last stop to the room's end.</summary>
     public const float EndLevelDelay = 0.4f;
 
+    /// <summary>
+    /// An exit taken from another side of the room first swings the orbit round to the door, at this pace in degrees a
+    /// second, so that the tour flies in from the front and never through what stands beside the door.
+    /// </summary>
+    public const float ExitSwingRate = 150;
+
+    /// <summary>Less far round than this, in degrees, the tour flies in at once.</summary>
+    public const float ExitSwingLeast = 30;
+
     public Exit? exit;
 
     /// <summary>The door that the room base pops and swings open, for a room that has no door sequence of its own.</summary>
@@ -74,8 +83,35 @@ public partial class Level
 
     public virtual void EndLevelSqeuence()
     {
+        if (SwingToTheDoor() is var swing and > 0)
+            After(swing, TourTheExit);
+        else
+            TourTheExit();
+    }
+
+    private void TourTheExit()
+    {
         exit?.StartExitAnimation();
         GoToNextFinalViewPart();
+    }
+
+    /// <summary>Starts the orbit round to the tour's first stop if it looks from far round; gives the seconds it takes.</summary>
+    private float SwingToTheDoor()
+    {
+        if (
+            exit is not { preFinalViews: [var first, ..] }
+            || ARActive
+            || gameCamera is not { mode: GameCamera.CameraMode.Explore } orbit
+        )
+            return 0;
+
+        var degrees = float.RadiansToDegrees(TurnToFace(first));
+        if (MathF.Abs(degrees) < ExitSwingLeast)
+            return 0;
+
+        orbit.AddRotation(float.DegreesToRadians(degrees));
+        orbit.PaceTurn(ExitSwingRate);
+        return MathF.Abs(degrees) / ExitSwingRate;
     }
 
     /// <summary>Sends the camera to the tour's next stop. The room ends while the camera is still on its way.</summary>

@@ -20,19 +20,21 @@ public partial class Level
     /// <summary>Turns the orbit, or in augmented reality the room, until the view's side faces the player.</summary>
     public void FocusOnView(View view)
     {
-        var centre = ARActive ? content.Position : Vector3.Zero;
-        var wanted = view.camera.Node.Position - centre;
-        // The orbit may still be on its way back from a close-up, so the turn is reckoned from where it is bound.
-        var present = (ARActive ? PlayerPosition : gameCamera?.Destination ?? PlayerPosition) - centre;
-        var angle = MathF.Atan2(
-            wanted.X * present.Z - wanted.Z * present.X,
-            wanted.X * present.X + wanted.Z * present.Z
-        );
-
+        var angle = TurnToFace(view);
         if (ARActive)
             targetBaseRotation -= float.RadiansToDegrees(angle);
         else
             gameCamera?.AddRotation(angle);
+    }
+
+    /// <summary>How far round, in radians, the orbit or the room must turn for the view's side to face the player.</summary>
+    private float TurnToFace(View view)
+    {
+        var centre = ARActive ? content.Position : Vector3.Zero;
+        var wanted = view.camera.Node.Position - centre;
+        // The orbit may still be on its way back from a close-up, so the turn is reckoned from where it is bound.
+        var present = (ARActive ? PlayerPosition : gameCamera?.Destination ?? PlayerPosition) - centre;
+        return MathF.Atan2(wanted.X * present.Z - wanted.Z * present.X, wanted.X * present.X + wanted.Z * present.Z);
     }
 
     /// <summary>
