@@ -74,8 +74,10 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
-    /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; and no ball
-    /// lies in the rail's rods, cap or foot board as they are drawn, measured against points across each of their faces.
+    /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; each ball lies
+    /// on the planking itself, not perched on another, and clear of the band in front of the cage that its door swings
+    /// through; and no ball lies in the rail's rods, cap or foot board as they are drawn, measured against points across
+    /// each of their faces.
     /// </summary>
     [Fact]
     public void TheShotThrownOffTheHeapComesToRestOnTheDeck()
@@ -91,6 +93,16 @@ public sealed class AirshipDeckTests : IDisposable
             Assert.InRange(ball.Position.Y, Layout12.DeckY, Layout12.DeckY + 0.4f);
             Assert.InRange(MathF.Abs(ball.Position.X), 0, 2);
             Assert.True(ball.Get<RigidBody>()!.Velocity.Length() < 0.05f, $"{ball.Name} still rolls");
+        }
+
+        var door = heap.Node.Root.Find("Cage")!.Position.Z;
+        foreach (var thrown in heap.balls1.Concat(heap.balls2))
+        {
+            var ball = thrown.Node;
+            var radius = ball.Get<SphereCollider>()!.Radius * ball.WorldScale.X;
+            Assert.InRange(ball.Position.Y - (Layout12.DeckY + Ship.DeckTop), radius - 0.02f, radius + 0.02f);
+            // The door is 0.9 wide, centred on the cage.
+            Assert.True(MathF.Abs(ball.Position.Z - door) > 0.45f + radius, $"{ball.Name} lies in the door's way");
         }
 
         var deck = heap.Node.Root.Find("Deck")!;
