@@ -74,6 +74,25 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
+    /// Seen past the heap, the cage's socket turns away a tap and a dropped crank, and it is the whole cage, where the
+    /// player is looking, that rattles with the heap in front of it.
+    /// </summary>
+    [Fact]
+    public void TheSocketBehindTheHeapRattlesTheWholeCage()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Open(room.cannonBallsView);
+        session.Wait(2);
+        var cage = room.content.Children.Single(piece => piece.Name == "Cage");
+        var socket = Aim.OnScreen(room.cageDoorView.handleTarget.Node.Position);
+
+        session.Hand.Tap(socket);
+        session.Step(2);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), "The tap should be refused.");
+        Assert.True(cage.Get<Shudder>() is { Running: true }, "The cage should rattle.");
+    }
+
+    /// <summary>
     /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; each ball lies
     /// on the planking itself, not perched on another, and clear of the band in front of the cage that its door swings
     /// through; and no ball lies in the rail's rods, cap or foot board as they are drawn, measured against points across

@@ -258,11 +258,12 @@ internal sealed partial class Cage
         socketTap.subject = ring;
         socketTap.hintEnabled = false;
 
-        // Seen past the heap, the bare socket turns a tap or a drop away, and it is the heap that shakes: the shot and
-        // the old gun across the door are what stand in the way.
+        // Seen past the heap, the bare socket turns a tap or a drop away, and the whole cage rattles with the heap in
+        // front of it: the player watches the socket, so a shake of the heap alone went unseen, and the shot and the
+        // old gun across the door, shaken with it, are what stand in the way.
         var behindHeap = frame.Child("SocketBehindHeap", at: socket with { Y = Face + 0.02f });
         var lockedSocket = behindHeap.Tappable(enabled: false, size: new(0.14f, 0.06f, 0.14f));
-        lockedSocket.subject = cage.Find("Heap");
+        lockedSocket.subject = cage;
         lockedSocket.hintEnabled = false;
         room.Assign(heap, lockedSocket);
         var drag = handle.Add(
