@@ -201,6 +201,9 @@ internal static class Hatches
         // A ring to pull on below the top edge, hanging flat against the face: turned edge on, with a bar above it,
         // it read as a bolt to be drawn upwards.
         hinge.Add(Ironwork.RingPull(0.04f).At(0, Height - 0.06f, -0.02f), Fittings);
+        // A hint marks the ring, where the pull starts; the hinge at the foot, nearest the cover's origin, left the
+        // mark hanging in the air under the hatch.
+        hinge.Child(Level.HintLocation, at: new(0, Height - 0.06f, -0.03f));
         // A brass lip over the top edge to hook the fingers under, and a cream arrow painted either side of the ring,
         // both saying that the cover is pulled out and down from the top.
         hinge.Add(Shapes.Box(Width * 0.5f, 0.022f, 0.07f).At(0, Height - 0.005f, -0.035f), Fittings);
