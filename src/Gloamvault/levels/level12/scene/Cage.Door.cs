@@ -196,10 +196,15 @@ internal sealed partial class Cage
     private static (Node[] Doors, Touchable Open) SmallDoors(Node frame)
     {
         var end = InFrame(Grooves[^1].To, Face + 0.006f);
+        var floor = end with { Y = Face - PlateThickness + 0.003f } + new Vector3(0, 0, BoltMarkDrop);
+        frame.Add(Shapes.Box(BoltMark.X - 0.01f, 0.004f, BoltMark.Y - 0.01f).At(floor), Surfaces.Iron.Shaded(0.5f));
+        // A lit arrow down the pocket's floor, the way the crank's last pull goes: a plain glowing patch read as a
+        // thing to take, and nothing said that the crank goes on down into it.
         frame.Add(
             Shapes
-                .Box(BoltMark.X - 0.01f, 0.004f, BoltMark.Y - 0.01f)
-                .At(end with { Y = Face - PlateThickness + 0.003f } + new Vector3(0, 0, BoltMarkDrop)),
+                .Extrude("M-.012 .06 H.012 V-.005 H.028 L0 -.06 L-.028 -.005 H-.012Z", 0.004f, 0.001f)
+                .Turned(x: 90)
+                .At(floor + new Vector3(0, 0.003f, 0)),
             Surfaces.Flame
         );
         Node[] smallDoors =
