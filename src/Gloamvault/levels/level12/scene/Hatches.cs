@@ -195,6 +195,17 @@ internal static class Hatches
             CubbyLining.Shaded(0.8f)
         );
         cubby.Add(Shapes.Box(Width, 0.02f, 0.4f).At(0, Height, 0.2f), CubbyLining.Shaded(0.6f));
+        // A ship's locker keeps its stores: a coil of line and an oil can on the floor before the shelf, so that it does
+        // not stand bare once its things are taken.
+        cubby.Add(
+            Shapes.Torus(0.05f, 0.013f, sides: 6).At(-0.18f, 0.028f, 0.09f).Repeat(3, new(0.004f, 0.022f, 0.003f)),
+            Surfaces.Hemp
+        );
+        cubby.Add(
+            Shapes.Cylinder(0.032f, 0.07f, sides: 12).At(0.2f, 0.05f, 0.09f)
+                + Shapes.Rod(new(0.2f, 0.07f, 0.09f), new(0.2f, 0.12f, 0.05f), 0.006f),
+            Fittings
+        );
 
         // The cover hangs from its foot; dragged outwards and down it opens.
         var hinge = hatch.Child("Cover", at: new(0, -Height / 2, -0.04f));
