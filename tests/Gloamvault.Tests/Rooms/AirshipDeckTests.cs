@@ -93,6 +93,40 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
+    /// Each paddle, tapped until the gun will swing no further its way, brings the pointer under the breech up against
+    /// the red stop at that end of the traverse scale, touching it and not past it, and the last tap is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void TheHarpoonsPointerMeetsTheStopAtTheEndOfItsSwing(int side)
+    {
+        var harpoon = room.harpoonGunView;
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Open(harpoon);
+        session.Wait(2);
+
+        var paddle = side < 0 ? harpoon.leftController : harpoon.rightController;
+        for (var tap = 0; !SoundEngine.instance.SoundIsPlaying(Refusal.Sound); tap++)
+        {
+            Assert.True(tap < 12, "The gun should come to its stop.");
+            player.Tap(paddle);
+            session.Step(3);
+        }
+        session.Wait(2);
+        Assert.Equal(side * Layout12.HarpoonSwing, harpoon.gun.currentAngle, 0.5f);
+
+        var pointer = harpoon.gun.Node.Find("TraversePointer")!.Position;
+        var stop = harpoon.Node.Root.Find(side < 0 ? "TraverseStopLeft" : "TraverseStopRight")!.Position;
+        var apart = Vector2.Distance(new(pointer.X, pointer.Z), new(stop.X, stop.Z));
+        Assert.InRange(apart, Harpoon.StopRadius + Harpoon.PointerRadius - 0.005f, Harpoon.StopRadius + 0.04f);
+        // Beyond the pointer, the way it swung: one within the swing would be run through.
+        float Bearing(Vector3 at) =>
+            float.RadiansToDegrees(MathF.Atan2(Layout12.HarpoonPivot.X - at.X, Layout12.HarpoonPivot.Z - at.Z));
+        Assert.True(side * (Bearing(stop) - Bearing(pointer)) > 0, "The stop should stand past the pointer's end.");
+    }
+
+    /// <summary>
     /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; each ball lies
     /// on the planking itself, not perched on another, and clear of the band in front of the cage that its door swings
     /// through; and no ball lies in the rail's rods, cap or foot board as they are drawn, measured against points across

@@ -159,6 +159,8 @@ internal sealed partial class Harpoon
     /// <summary>Where the traverse table lies on the post's head, and how far out its scale and stops stand.</summary>
     private const float TableY = 1.575f;
     private const float ScaleRadius = 0.2f;
+    public const float StopRadius = 0.018f;
+    public const float PointerRadius = 0.012f;
 
     /// <summary>
     /// A table on the post's head under the gun, with a scale behind the breech and a red stop at each end of the
@@ -182,10 +184,11 @@ internal sealed partial class Harpoon
             );
         // Just past each end, so that the pointer at the end of the swing stands against the stop, not in it.
         foreach (var end in (float[])[-1, 1])
-            post.Add(
-                Shapes.Cylinder(0.018f, 0.09f, sides: 10).At(Aft(end * (HarpoonSwing + 8), ScaleRadius, top + 0.045f)),
-                Surfaces.Gloss.Tinted(0xb02830)
-            );
+            post.Child(
+                    end < 0 ? "TraverseStopLeft" : "TraverseStopRight",
+                    at: Aft(end * (HarpoonSwing + 8), ScaleRadius, top)
+                )
+                .Add(Shapes.Cylinder(StopRadius, 0.09f, sides: 10).At(0, 0.045f, 0), Surfaces.Gloss.Tinted(0xb02830));
     }
 
     private static void Model(Node gun)
@@ -193,7 +196,8 @@ internal sealed partial class Harpoon
         // The traverse pointer, out under the breech over the table's scale.
         var below = TableY + DeckY - HarpoonPivot.Y + 0.02f;
         gun.Add(Shapes.Beam(new(0, 0.1f, below), new(0, ScaleRadius + 0.012f, below), 0.012f, 0.02f), Fittings);
-        gun.Add(Shapes.Ball(0.012f).At(0, ScaleRadius + 0.012f, below - 0.004f), Surfaces.Flame);
+        gun.Child("TraversePointer", at: new(0, ScaleRadius + 0.012f, below - 0.004f))
+            .Add(Shapes.Ball(PointerRadius), Surfaces.Flame);
         gun.Add(Shapes.Cylinder(0.13f, 0.2f, sides: 14).At(0, 0, -0.2f), Plate);
         gun.Add(Shapes.Box(0.16f, 0.5f, 0.12f).At(0, 0.15f, 0.02f), Surfaces.PolishedWalnut);
         gun.Add(
