@@ -127,6 +127,27 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
+    /// Once the heap is cleared its zone is gone: a tap on the cage's flank from the room is refused by the locked cage,
+    /// and the shot scattered over the deck does not shake.
+    /// </summary>
+    [Fact]
+    public void AClearedHeapNoLongerAnswersForTheCage()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => room.cannonBallsView.removed >= 3);
+        session.Wait(6);
+        player.Back();
+        session.Wait(3);
+        var cage = room.content.Children.Single(piece => piece.Name == "Cage");
+        var shot = cage.Children.Single(piece => piece.Name == "Heap");
+        var flank = Aim.OnScreen(cage.Position + new Vector3(0, 0.65f, 0)) + new Vector2(-40, 0);
+
+        session.Hand.Tap(flank);
+        session.Step(2);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), "The tap should be refused.");
+        Assert.False(shot.Get<Shudder>() is { Running: true }, "The cleared heap should not shake.");
+    }
+
+    /// <summary>
     /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; each ball lies
     /// on the planking itself, not perched on another, and clear of the band in front of the cage that its door swings
     /// through; and no ball lies in the rail's rods, cap or foot board as they are drawn, measured against points across
