@@ -74,8 +74,84 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
-    /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; and no ball
-    /// lies in the rail's rods, cap or foot board as they are drawn, measured against points across each of their faces.
+    /// Seen past the heap, the cage's socket turns away a tap and a dropped crank, and it is the whole cage, where the
+    /// player is looking, that rattles with the heap in front of it.
+    /// </summary>
+    [Fact]
+    public void TheSocketBehindTheHeapRattlesTheWholeCage()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Open(room.cannonBallsView);
+        session.Wait(2);
+        var cage = room.content.Children.Single(piece => piece.Name == "Cage");
+        var socket = Aim.OnScreen(room.cageDoorView.handleTarget.Node.Position);
+
+        session.Hand.Tap(socket);
+        session.Step(2);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), "The tap should be refused.");
+        Assert.True(cage.Get<Shudder>() is { Running: true }, "The cage should rattle.");
+    }
+
+    /// <summary>
+    /// Each paddle, tapped until the gun will swing no further its way, brings the pointer under the breech up against
+    /// the red stop at that end of the traverse scale, touching it and not past it, and the last tap is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void TheHarpoonsPointerMeetsTheStopAtTheEndOfItsSwing(int side)
+    {
+        var harpoon = room.harpoonGunView;
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Open(harpoon);
+        session.Wait(2);
+
+        var paddle = side < 0 ? harpoon.leftController : harpoon.rightController;
+        for (var tap = 0; !SoundEngine.instance.SoundIsPlaying(Refusal.Sound); tap++)
+        {
+            Assert.True(tap < 12, "The gun should come to its stop.");
+            player.Tap(paddle);
+            session.Step(3);
+        }
+        session.Wait(2);
+        Assert.Equal(side * Layout12.HarpoonSwing, harpoon.gun.currentAngle, 0.5f);
+
+        var pointer = harpoon.gun.Node.Find("TraversePointer")!.Position;
+        var stop = harpoon.Node.Root.Find(side < 0 ? "TraverseStopLeft" : "TraverseStopRight")!.Position;
+        var apart = Vector2.Distance(new(pointer.X, pointer.Z), new(stop.X, stop.Z));
+        Assert.InRange(apart, Harpoon.StopRadius + Harpoon.PointerRadius - 0.005f, Harpoon.StopRadius + 0.04f);
+        // Beyond the pointer, the way it swung: one within the swing would be run through.
+        float Bearing(Vector3 at) =>
+            float.RadiansToDegrees(MathF.Atan2(Layout12.HarpoonPivot.X - at.X, Layout12.HarpoonPivot.Z - at.Z));
+        Assert.True(side * (Bearing(stop) - Bearing(pointer)) > 0, "The stop should stand past the pointer's end.");
+    }
+
+    /// <summary>
+    /// Once the heap is cleared its zone is gone: a tap on the cage's flank from the room is refused by the locked cage,
+    /// and the shot scattered over the deck does not shake.
+    /// </summary>
+    [Fact]
+    public void AClearedHeapNoLongerAnswersForTheCage()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => room.cannonBallsView.removed >= 3);
+        session.Wait(6);
+        player.Back();
+        session.Wait(3);
+        var cage = room.content.Children.Single(piece => piece.Name == "Cage");
+        var shot = cage.Children.Single(piece => piece.Name == "Heap");
+        var flank = Aim.OnScreen(cage.Position + new Vector3(0, 0.65f, 0)) + new Vector2(-40, 0);
+
+        session.Hand.Tap(flank);
+        session.Step(2);
+        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), "The tap should be refused.");
+        Assert.False(shot.Get<Shudder>() is { Running: true }, "The cleared heap should not shake.");
+    }
+
+    /// <summary>
+    /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; each ball lies
+    /// on the planking itself, not perched on another, and clear of the band in front of the cage that its door swings
+    /// through; and no ball lies in the rail's rods, cap or foot board as they are drawn, measured against points across
+    /// each of their faces.
     /// </summary>
     [Fact]
     public void TheShotThrownOffTheHeapComesToRestOnTheDeck()
@@ -91,6 +167,16 @@ public sealed class AirshipDeckTests : IDisposable
             Assert.InRange(ball.Position.Y, Layout12.DeckY, Layout12.DeckY + 0.4f);
             Assert.InRange(MathF.Abs(ball.Position.X), 0, 2);
             Assert.True(ball.Get<RigidBody>()!.Velocity.Length() < 0.05f, $"{ball.Name} still rolls");
+        }
+
+        var door = heap.Node.Root.Find("Cage")!.Position.Z;
+        foreach (var thrown in heap.balls1.Concat(heap.balls2))
+        {
+            var ball = thrown.Node;
+            var radius = ball.Get<SphereCollider>()!.Radius * ball.WorldScale.X;
+            Assert.InRange(ball.Position.Y - (Layout12.DeckY + Ship.DeckTop), radius - 0.02f, radius + 0.02f);
+            // The door is 0.9 wide, centred on the cage.
+            Assert.True(MathF.Abs(ball.Position.Z - door) > 0.45f + radius, $"{ball.Name} lies in the door's way");
         }
 
         var deck = heap.Node.Root.Find("Deck")!;

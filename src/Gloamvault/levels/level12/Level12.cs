@@ -169,6 +169,9 @@ public sealed class Level12 : Level
     private void CageFreed()
     {
         EnableView(cannonBallsView.id, false, true);
+        // The heap is gone, so its zone over the cage's foot and flanks is no locked thing to refuse a tap with: the
+        // tap goes to the cage behind.
+        cannonBallsView.interactable?.Node.SetActive(false);
         EnableView(cageDoorView.id, true, true);
         cageDoorView.CageUnblocked();
         OpenView(cageDoorView.id, 0.2f);

@@ -196,10 +196,15 @@ internal sealed partial class Cage
     private static (Node[] Doors, Touchable Open) SmallDoors(Node frame)
     {
         var end = InFrame(Grooves[^1].To, Face + 0.006f);
+        var floor = end with { Y = Face - PlateThickness + 0.003f } + new Vector3(0, 0, BoltMarkDrop);
+        frame.Add(Shapes.Box(BoltMark.X - 0.01f, 0.004f, BoltMark.Y - 0.01f).At(floor), Surfaces.Iron.Shaded(0.5f));
+        // A lit arrow down the pocket's floor, the way the crank's last pull goes: a plain glowing patch read as a
+        // thing to take, and nothing said that the crank goes on down into it.
         frame.Add(
             Shapes
-                .Box(BoltMark.X - 0.01f, 0.004f, BoltMark.Y - 0.01f)
-                .At(end with { Y = Face - PlateThickness + 0.003f } + new Vector3(0, 0, BoltMarkDrop)),
+                .Extrude("M-.012 .06 H.012 V-.005 H.028 L0 -.06 L-.028 -.005 H-.012Z", 0.004f, 0.001f)
+                .Turned(x: 90)
+                .At(floor + new Vector3(0, 0.003f, 0)),
             Surfaces.Flame
         );
         Node[] smallDoors =
@@ -258,11 +263,12 @@ internal sealed partial class Cage
         socketTap.subject = ring;
         socketTap.hintEnabled = false;
 
-        // Seen past the heap, the bare socket turns a tap or a drop away, and it is the heap that shakes: the shot and
-        // the old gun across the door are what stand in the way.
+        // Seen past the heap, the bare socket turns a tap or a drop away, and the whole cage rattles with the heap in
+        // front of it: the player watches the socket, so a shake of the heap alone went unseen, and the shot and the
+        // old gun across the door, shaken with it, are what stand in the way.
         var behindHeap = frame.Child("SocketBehindHeap", at: socket with { Y = Face + 0.02f });
         var lockedSocket = behindHeap.Tappable(enabled: false, size: new(0.14f, 0.06f, 0.14f));
-        lockedSocket.subject = cage.Find("Heap");
+        lockedSocket.subject = cage;
         lockedSocket.hintEnabled = false;
         room.Assign(heap, lockedSocket);
         var drag = handle.Add(

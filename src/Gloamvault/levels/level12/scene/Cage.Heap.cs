@@ -31,30 +31,35 @@ internal sealed partial class Cage
 
         var low = ShotRadius + 0.04f;
         var high = low + ShotRadius * 1.6f;
-        // Slow enough to be followed: each ball hops off the heap and rolls aslant to the rail, where it comes to rest
-        // against the waterway board, out of the way of the old cannon that rolls off along the deck after it.
-        var outboard = new Vector3(50, 30, -34);
+        // Slow enough to be followed: the top layer hops off the heap and rolls forward, the layer under it rolls aft
+        // in a file, each along the open planking clear of the cage door's swing and a hand's breadth inside the rail,
+        // where it comes to rest in sight. Pushed inboard, the shot would meet the old cannon and glance off to the rail.
+        var forward = new Vector3(150, 45, 0);
+        var aft = new Vector3(-90, 0, 0);
+        // The hindmost of the top layer has no way forward over its neighbours, so it hops off aft.
         AddForce[] top =
         [
             .. Enumerable
                 .Range(0, 4)
-                .Select(i => Shot(new(-0.3f + i * 0.2f, high, 0), outboard + new Vector3(i * 6, 0, -i * 2), i)),
+                .Select(i =>
+                    Shot(
+                        new(-0.3f + i * 0.2f, high, -0.06f),
+                        i == 0 ? new(-95, 45, 0) : forward + new Vector3(i * 10, 0, 4 - i % 2 * 4),
+                        i
+                    )
+                ),
         ];
         AddForce[] under =
         [
             .. Enumerable
                 .Range(0, 5)
                 .Select(i =>
-                    Shot(
-                        new(-0.4f + i * 0.2f, low, -0.1f + i % 2 * 0.15f),
-                        outboard + new Vector3(6 + i * 5, 0, -i * 2),
-                        4 + i
-                    )
+                    Shot(new(-0.4f + i * 0.2f, low, -0.12f + i % 2 * 0.12f), aft + new Vector3(-i * 30, 0, 6), 4 + i)
                 ),
         ];
 
         // The old cannon across the door, which a last push rolls well clear of it along the deck, where it stays.
-        var cannon = heap.Child("OldCannon", at: new(0, low + 0.02f, 0.18f), turn: new(0, 0, 0));
+        var cannon = heap.Child("OldCannon", at: new(0, low + 0.02f, 0.24f), turn: new(0, 0, 0));
         // Shaped as a gun, with its swelling muzzle, breech knob and trunnions, so that it reads as a thing lying
         // in the way, not as a pipe of the ship's.
         // Cast iron like its shot, round enough for the heap's close-up.
@@ -69,7 +74,7 @@ internal sealed partial class Cage
         var roll = cannon.Add(
             new AddForce
             {
-                force = new(170, 40, -10),
+                force = new(170, 40, 15),
                 torque = new(0, 0, -12),
                 destroyAfterTime = false,
             }

@@ -28,6 +28,7 @@ internal sealed partial class Harpoon
         post.Add(Shapes.Lathe("M0 0 H.32 L.3 .06 H.14 C.1 .5 .1 1.2 .14 1.6 H0", sides: 14), Fittings);
         var shadow = post.Child("Base").Add(Shapes.Cylinder(0.42f, 0.05f, sides: 20), Plate);
         Cradles(post);
+        Traverse(post);
 
         // The gun's frame: z up, and its barrel along -y, towards the bow at an angle of 0.
         var gunNode = room.Content.Child("Gun", at: HarpoonPivot, turn: new(-90, 0, 0));
@@ -155,8 +156,48 @@ internal sealed partial class Harpoon
         }
     }
 
+    /// <summary>Where the traverse table lies on the post's head, and how far out its scale and stops stand.</summary>
+    private const float TableY = 1.575f;
+    private const float ScaleRadius = 0.2f;
+    public const float StopRadius = 0.018f;
+    public const float PointerRadius = 0.012f;
+
+    /// <summary>
+    /// A table on the post's head under the gun, with a scale behind the breech and a red stop at each end of the
+    /// gun's swing: a pointer under the breech runs along it and comes up against a stop, so that a swing that goes no
+    /// further is seen to be at its end.
+    /// </summary>
+    private static void Traverse(Node post)
+    {
+        post.Add(Shapes.Cylinder(ScaleRadius + 0.03f, 0.015f, sides: 28).At(0, TableY, 0), Fittings);
+        // Seen from behind the gun, its breech points aft: the scale lies behind the post, as the breech swings over it.
+        Vector3 Aft(float bearing, float radius, float y)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
+            return new Vector3(-sin * radius, y, -cos * radius);
+        }
+        var top = TableY + 0.0075f;
+        for (var bearing = -HarpoonSwing; bearing <= HarpoonSwing + 0.1f; bearing += HarpoonSwing / 5)
+            post.Add(
+                Shapes.Rod(Aft(bearing, ScaleRadius - 0.012f, top), Aft(bearing, ScaleRadius + 0.025f, top), 0.005f),
+                Surfaces.Iron
+            );
+        // Just past each end, so that the pointer at the end of the swing stands against the stop, not in it.
+        foreach (var end in (float[])[-1, 1])
+            post.Child(
+                    end < 0 ? "TraverseStopLeft" : "TraverseStopRight",
+                    at: Aft(end * (HarpoonSwing + 8), ScaleRadius, top)
+                )
+                .Add(Shapes.Cylinder(StopRadius, 0.09f, sides: 10).At(0, 0.045f, 0), Surfaces.Gloss.Tinted(0xb02830));
+    }
+
     private static void Model(Node gun)
     {
+        // The traverse pointer, out under the breech over the table's scale.
+        var below = TableY + DeckY - HarpoonPivot.Y + 0.02f;
+        gun.Add(Shapes.Beam(new(0, 0.1f, below), new(0, ScaleRadius + 0.012f, below), 0.012f, 0.02f), Fittings);
+        gun.Child("TraversePointer", at: new(0, ScaleRadius + 0.012f, below - 0.004f))
+            .Add(Shapes.Ball(PointerRadius), Surfaces.Flame);
         gun.Add(Shapes.Cylinder(0.13f, 0.2f, sides: 14).At(0, 0, -0.2f), Plate);
         gun.Add(Shapes.Box(0.16f, 0.5f, 0.12f).At(0, 0.15f, 0.02f), Surfaces.PolishedWalnut);
         gun.Add(

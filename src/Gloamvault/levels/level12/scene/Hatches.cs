@@ -96,6 +96,18 @@ internal static class Hatches
         foreach (var (size, at) in pieces)
             hatch.Add(Shapes.Box(size.X, size.Y, size.Z).At(at), Hull);
 
+        // Solid walnut between the frame's bands and the cubby's roof and floor, and a back to the locker: left hollow,
+        // the sky behind showed through the seam along the top of the opening as a broken white line.
+        const float Band = Rim - Height / 2;
+        foreach (var y in (float[])[1, -1])
+            hatch.Add(
+                Shapes
+                    .Box(Width + 0.15f, Band - 0.02f, Depth + 0.01f)
+                    .At(0, y * (Height / 2 + 0.01f + Band / 2), Depth / 2 - 0.005f),
+                Hull.Shaded(0.6f)
+            );
+        hatch.Add(Shapes.Box(Wide, Top + Rim + 0.1f, 0.02f).At(0, (Top - Rim - 0.1f) / 2, Depth - 0.01f), Hull);
+
         // Its walls and the frame's bands are solid to the pointer, as the hull is, so that nothing shut inside is
         // reached past the cover's edge from above.
         const float Front = -0.07f;
@@ -161,7 +173,11 @@ internal static class Hatches
         );
         hatch.Add(
             Shapes
-                .Extrude(Outlines.Rectangle(Width + 0.16f, Height + 0.16f) + Outlines.Rectangle(Width, Height), 0.06f)
+                .Extrude(
+                    Outlines.Rectangle(Width + 0.16f, Height + 0.16f) + Outlines.Rectangle(Width, Height),
+                    0.06f,
+                    0
+                )
                 .At(0, 0, -0.03f),
             Fittings
         );
@@ -179,6 +195,17 @@ internal static class Hatches
             CubbyLining.Shaded(0.8f)
         );
         cubby.Add(Shapes.Box(Width, 0.02f, 0.4f).At(0, Height, 0.2f), CubbyLining.Shaded(0.6f));
+        // A ship's locker keeps its stores: a coil of line and an oil can on the floor before the shelf, so that it does
+        // not stand bare once its things are taken.
+        cubby.Add(
+            Shapes.Torus(0.05f, 0.013f, sides: 6).At(-0.18f, 0.028f, 0.09f).Repeat(3, new(0.004f, 0.022f, 0.003f)),
+            Surfaces.Hemp
+        );
+        cubby.Add(
+            Shapes.Cylinder(0.032f, 0.07f, sides: 12).At(0.2f, 0.05f, 0.09f)
+                + Shapes.Rod(new(0.2f, 0.07f, 0.09f), new(0.2f, 0.12f, 0.05f), 0.006f),
+            Fittings
+        );
 
         // The cover hangs from its foot; dragged outwards and down it opens.
         var hinge = hatch.Child("Cover", at: new(0, -Height / 2, -0.04f));
@@ -201,9 +228,12 @@ internal static class Hatches
         // A ring to pull on below the top edge, hanging flat against the face: turned edge on, with a bar above it,
         // it read as a bolt to be drawn upwards.
         hinge.Add(Ironwork.RingPull(0.04f).At(0, Height - 0.06f, -0.02f), Fittings);
+        // A hint marks the ring, where the pull starts; the hinge at the foot, nearest the cover's origin, left the
+        // mark hanging in the air under the hatch.
+        hinge.Child(Level.HintLocation, at: new(0, Height - 0.06f, -0.03f));
         // A brass lip over the top edge to hook the fingers under, and a cream arrow painted either side of the ring,
         // both saying that the cover is pulled out and down from the top.
-        hinge.Add(Shapes.Box(Width * 0.5f, 0.022f, 0.07f).At(0, Height - 0.005f, -0.035f), Fittings);
+        hinge.Add(Shapes.Box(Width * 0.5f, 0.022f, 0.07f, bevel: 0).At(0, Height - 0.005f, -0.035f), Fittings);
         hinge.Add(
             Shapes
                 .Extrude("M-.018 .05 H.018 V.005 H.045 L0 -.05 L-.045 .005 H-.018Z", 0.006f, 0.001f)
