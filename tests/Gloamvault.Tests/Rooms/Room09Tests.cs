@@ -382,7 +382,7 @@ public sealed partial class Room09Tests
         View view = room.ViewOf<FloorView>();
         if (name == "craneBox")
         {
-            player.TurnTo(room.craneView.handle, room.craneView.handle.maxAngle);
+            player.TurnTo(room.craneView.handle, room.craneView.handle.minAngle);
             player.WaitForCutScene();
             view = room.leftBoxView;
         }
@@ -906,7 +906,7 @@ public sealed partial class Room09Tests
         player.TurnTo(roof.leftDoor, roof.leftDoor.maxAngle);
         player.TurnTo(roof.rightDoor, roof.rightDoor.maxAngle);
         player.Take(roof.nitro);
-        player.TurnTo(room.craneView.handle, room.craneView.handle.maxAngle);
+        player.TurnTo(room.craneView.handle, room.craneView.handle.minAngle);
         player.WaitForCutScene();
         var boxes = room.content.GetAllInChildren<PostBox>(includeInactive: true);
         foreach (var box in new[] { room.leftBoxView.box, boxes.Single(box => box.boxName == "turboBox") })

@@ -27,6 +27,12 @@ public sealed class CraneView : View
     /// <summary>Whether this press has already been refused for turning the crank against its pawl.</summary>
     private bool heldByPawl;
 
+    /// <summary>How far, in degrees, this press has pushed the crank the wrong way against its stop.</summary>
+    private float pushedBack;
+
+    /// <summary>More than a hand's wobble on the knob, however slowly it was pushed.</summary>
+    private const float PawlPush = 6;
+
     public override void Init()
     {
         base.Init();
@@ -64,25 +70,25 @@ public sealed class CraneView : View
 
     /// <summary>
     /// A crank turned the wrong way from its start is held by its pawl: it knocks, and shakes, once for each press,
-    /// so that the refusal is heard and seen and the painted arrow read again.
+    /// so that the refusal is heard and seen and the painted arrow read again. The push is summed over the press, so
+    /// that a slow hand, whose every step is tiny, is answered as a quick one is.
     /// </summary>
     private void RefuseBackwardTurn()
     {
         if (!handle.dragging)
         {
-            heldByPawl = false;
+            (heldByPawl, pushedBack) = (false, 0);
             return;
         }
 
         // Only a step of this press counts: the last step of an earlier press stays behind in delta, and would be
         // taken for a turn the wrong way the moment a sprung-home crank is pressed again.
-        if (
-            heldByPawl
-            || !handle.Moved
-            || MathF.Abs(handle.delta) < 1
-            || MathF.Abs(handle.targetAngle) > 0.5f
-            || !handle.isEnabled
-        )
+        if (heldByPawl || !handle.Moved || !handle.isEnabled || MathF.Abs(handle.targetAngle) > 0.5f)
+            return;
+
+        var turn = handle.reverse ? handle.delta : -handle.delta;
+        pushedBack += MathF.Max(0, -handle.SenseToCompletion() * turn);
+        if (pushedBack <= PawlPush)
             return;
 
         heldByPawl = true;
