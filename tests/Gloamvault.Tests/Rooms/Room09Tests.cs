@@ -666,6 +666,46 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
+    /// The winch's plate shows a clockwise turn, and the crank winds that way, at a quick hand's pace as at a slow one
+    /// whose every step is under a degree; the other way it holds on its pawl, shakes and clacks, at either pace.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 24, true)]
+    [InlineData(-1, 1440, true)]
+    [InlineData(1, 24, false)]
+    [InlineData(1, 1440, false)]
+    public void TheCraneWindsTheWayItsArrowShowsAtAnyPaceAndAnswersTheOtherWay(int anticlockwise, int steps, bool winds)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var handle = room.craneView.handle;
+        player.Open(room.craneView);
+        session.Wait(1);
+        var refused = false;
+        session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+        var shook = false;
+        session.Stepped += () => shook |= handle.Node.Get<Shudder>() is { Running: true };
+
+        // Two whole turns of the pointer round the crank's hub, pressed at its knob.
+        var middle = Aim.OnScreen(handle.Node.Position);
+        var knob = Aim.OnScreen(handle.Node.ToWorld(new(0, 0.2f, 0)));
+        session.Hand.Press(knob);
+        for (var step = 1; step <= steps; step++)
+        {
+            var turn = Matrix3x2.CreateRotation(anticlockwise * 4 * MathF.PI * step / steps);
+            session.Hand.MoveTo(middle + Vector2.Transform(knob - middle, turn));
+        }
+        session.Hand.Release();
+        session.Wait(0.5f);
+
+        Assert.Equal(winds, !handle.isEnabled && handle.targetAngle == handle.minAngle);
+        Assert.Equal(!winds, refused && shook);
+        if (!winds)
+            Assert.Equal(0, handle.currentAngle, 0.5f);
+    }
+
+    /// <summary>
     /// The bolt and the cab door's key keep a turn made in several drags: circles of the pointer one way add up until
     /// it is home, and each circle the other way in between is refused, shaking, and loses nothing of what was turned.
     /// </summary>
