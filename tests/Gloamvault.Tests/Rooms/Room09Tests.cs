@@ -332,10 +332,27 @@ public sealed partial class Room09Tests
         player.Open(view);
         session.Wait(1);
 
-        // Where it shows over the near side, whose boards hide its lower half.
-        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position + new Vector3(0, 0.06f, 0)));
+        // Where it shows over the near side, whose boards hide its lower half. The item jogs; the sides stay put.
+        var panels = box.sides.Select(side => (side.Node.LocalPosition, side.Node.LocalRotation)).ToArray();
+        var panelsMoved = false;
+        session.Stepped += () =>
+            panelsMoved |= box
+                .sides.Index()
+                .Any(side =>
+                    (side.Item.Node.LocalPosition, side.Item.Node.LocalRotation) != panels[side.Index]
+                    && !side.Item.Moved
+                    && side.Item.targetAngle == side.Item.maxAngle
+                );
+        var itemRest = box.item!.Node.LocalPosition;
+        var itemRose = 0f;
+        session.Stepped += () => itemRose = MathF.Max(itemRose, box.item.Node.LocalPosition.Y - itemRest.Y);
+        session.Hand.Tap(Aim.OnScreen(box.item.Node.Position + new Vector3(0, 0.06f, 0)));
         session.Wait(0.1f);
         Assert.NotNull(box.item.Node.Get<Shudder>());
+        session.Wait(1.6f);
+        Assert.False(panelsMoved, "a side moved at a tap on the wedged item");
+        Assert.True(itemRose > 0.02f, $"the item jogged only {itemRose} up");
+        Assert.True(Vector3.Distance(itemRest, box.item.Node.LocalPosition) < 1e-4f, "the item was not set back");
         Assert.Equal(0, box.sidesOpened);
 
         foreach (var (number, side) in box.sides.Index())
