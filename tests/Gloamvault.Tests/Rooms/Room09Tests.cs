@@ -607,8 +607,9 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
-    /// A tap on the caps while the bolt holds them shakes the lid. The freed bolt is blown off and gone, so that nothing
-    /// is left lying that looks to be taken; the hint then points at the near cap's face, not at the empty hole; there
+    /// A tap on the caps while the bolt holds them shakes the lid. The freed bolt is blown off and gone, with the arrow
+    /// painted round it and the jet that threw it, so that nothing is left lying that looks to be taken and no steam
+    /// seems to pass through the shut caps; the hint then points at the near cap's face, not at the empty hole; there
     /// a tap, or a drag that lifts the cap over its hinge, opens the lid, while a drag round the rim, as the bolt was
     /// turned, is refused; and the cut to the lamps comes only once the caps are seen standing open.
     /// </summary>
@@ -637,6 +638,8 @@ public sealed partial class Room09Tests
         player.TurnTo(chimney.bolt, chimney.bolt.minAngle);
         session.Wait(2.5f);
         Assert.False(chimney.bolt.Node.IsActive, "the thrown bolt is still about the train");
+        Assert.False(chimney.turnArrow!.IsActive, "the arrow round the bolt is left on the cap");
+        Assert.False(chimney.seep!.IsPlaying, "steam still wells up through the shut caps");
         Assert.Equal(chimney, room.currentView);
 
         var lid = chimney.openChimney.Node;
