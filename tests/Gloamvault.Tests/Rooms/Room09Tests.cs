@@ -706,6 +706,12 @@ public sealed partial class Room09Tests
         session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
         var shook = false;
         session.Stepped += () => shook |= handle.Node.Get<Shudder>() is { Running: true };
+        // The painted arrow jogs round clockwise, the way that winds, as seen from the crank's side of the plate.
+        var arrow = room.craneView.arrow!;
+        var arrowRest = Aim.OnScreen(arrow.ToWorld(new(0, -0.2f, 0)));
+        var arrowJog = 0f;
+        session.Stepped += () =>
+            arrowJog = MathF.Max(arrowJog, arrowRest.X - Aim.OnScreen(arrow.ToWorld(new(0, -0.2f, 0))).X);
 
         // Two whole turns of the pointer round the crank's hub, pressed at its knob.
         var middle = Aim.OnScreen(handle.Node.Position);
@@ -721,6 +727,8 @@ public sealed partial class Room09Tests
 
         Assert.Equal(winds, !handle.isEnabled && handle.targetAngle == handle.minAngle);
         Assert.Equal(!winds, refused && shook);
+        if (!winds)
+            Assert.True(arrowJog > 4, $"the arrow's foot swung only {arrowJog} points clockwise");
         if (!winds)
             Assert.Equal(0, handle.currentAngle, 0.5f);
     }

@@ -15,6 +15,9 @@ public sealed class CraneView : View
     private const float TextureTravel = -10;
 
     public required Rotator handle;
+
+    /// <summary>The arrow painted on the plate, round the crank's axis, which says the way that winds.</summary>
+    public Node? arrow;
     public required Animator craneAnimator;
     public required Node package;
     public required MeshRenderer rope;
@@ -32,6 +35,16 @@ public sealed class CraneView : View
 
     /// <summary>More than a hand's wobble on the knob, however slowly it was pushed.</summary>
     private const float PawlPush = 6;
+
+    /// <summary>
+    /// How far the arrow jogs round the way it points at a refusal, how often and for how long: long enough to be
+    /// caught in a still taken a second later.
+    /// </summary>
+    private const float ArrowJog = 24;
+    private const float ArrowJogs = 3;
+    private const float ArrowJogTime = 1.5f;
+
+    private Quaternion? arrowAtRest;
 
     public override void Init()
     {
@@ -94,6 +107,30 @@ public sealed class CraneView : View
         heldByPawl = true;
         Refusal.Refuse(handle.Node);
         Play(Sounds09.CranePawl);
+        JogArrow();
+    }
+
+    /// <summary>The painted arrow jogs round the way that winds, again and again, dying away, and settles where it was.</summary>
+    private void JogArrow()
+    {
+        if (arrow is not { } painted)
+            return;
+
+        var rest = arrowAtRest ??= painted.LocalRotation;
+        // The crank winds towards the far end of its range, and the arrow swings that way about the same axis.
+        var way = MathF.Sign(handle.minAngle + handle.maxAngle) * ArrowJog;
+        painted.CancelTweens();
+        painted
+            .Value(
+                0,
+                1,
+                ArrowJogTime,
+                t =>
+                    painted.LocalRotation =
+                        rest
+                        * Rotations.About(handle.axis, way * MathF.Abs(MathF.Sin(t * ArrowJogs * MathF.PI)) * (1 - t))
+            )
+            .Then(() => painted.LocalRotation = rest);
     }
 
     private void MovePackage()

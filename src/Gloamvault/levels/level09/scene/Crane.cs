@@ -101,7 +101,9 @@ internal static class Crane
         winch.Add(Shapes.Cylinder(0.3f, 0.02f, 28, bevel: 0.006f).FacingFront().At(0, 0, -0.13f), Soot);
         // Clockwise as the player sees it, the way a hand winds a crank unbidden: one arc from beside the knob at the
         // top, round the right and the bottom, ending up the left in a single broad head, clear of the crank at rest.
-        winch.Add(Ironwork.TurnArrow(0.2f, 40, 300, 0.024f).At(0, 0, -0.16f), Touch);
+        // Its own node, so that a turn the wrong way jogs it round the way it points.
+        var arrow = winch.Child("TurnArrow", at: new(0, 0, -0.16f));
+        arrow.Add(Ironwork.TurnArrow(0.2f, 40, 300, 0.024f), Touch);
         var handleNode = winch.Child("Handle", at: new(0, 0, -0.15f));
         handleNode.Add(Machinery.Crank(0.26f), Touch);
         // The whole plate takes the crank's drag, so that a circle drawn round it turns the crank, or is refused.
@@ -124,6 +126,7 @@ internal static class Crane
             new CraneView
             {
                 handle = handle,
+                arrow = arrow,
                 craneAnimator = animator,
                 package = package,
                 rope = rope,
