@@ -332,10 +332,27 @@ public sealed partial class Room09Tests
         player.Open(view);
         session.Wait(1);
 
-        // Where it shows over the near side, whose boards hide its lower half.
-        session.Hand.Tap(Aim.OnScreen(box.item!.Node.Position + new Vector3(0, 0.06f, 0)));
+        // Where it shows over the near side, whose boards hide its lower half. The item jogs; the sides stay put.
+        var panels = box.sides.Select(side => (side.Node.LocalPosition, side.Node.LocalRotation)).ToArray();
+        var panelsMoved = false;
+        session.Stepped += () =>
+            panelsMoved |= box
+                .sides.Index()
+                .Any(side =>
+                    (side.Item.Node.LocalPosition, side.Item.Node.LocalRotation) != panels[side.Index]
+                    && !side.Item.Moved
+                    && side.Item.targetAngle == side.Item.maxAngle
+                );
+        var itemRest = box.item!.Node.LocalPosition;
+        var itemRose = 0f;
+        session.Stepped += () => itemRose = MathF.Max(itemRose, box.item.Node.LocalPosition.Y - itemRest.Y);
+        session.Hand.Tap(Aim.OnScreen(box.item.Node.Position + new Vector3(0, 0.06f, 0)));
         session.Wait(0.1f);
         Assert.NotNull(box.item.Node.Get<Shudder>());
+        session.Wait(1.6f);
+        Assert.False(panelsMoved, "a side moved at a tap on the wedged item");
+        Assert.True(itemRose > 0.02f, $"the item jogged only {itemRose} up");
+        Assert.True(Vector3.Distance(itemRest, box.item.Node.LocalPosition) < 1e-4f, "the item was not set back");
         Assert.Equal(0, box.sidesOpened);
 
         foreach (var (number, side) in box.sides.Index())
@@ -382,7 +399,7 @@ public sealed partial class Room09Tests
         View view = room.ViewOf<FloorView>();
         if (name == "craneBox")
         {
-            player.TurnTo(room.craneView.handle, room.craneView.handle.maxAngle);
+            player.TurnTo(room.craneView.handle, room.craneView.handle.minAngle);
             player.WaitForCutScene();
             view = room.leftBoxView;
         }
@@ -590,8 +607,9 @@ public sealed partial class Room09Tests
     }
 
     /// <summary>
-    /// A tap on the caps while the bolt holds them shakes the lid. The freed bolt is blown off and gone, so that nothing
-    /// is left lying that looks to be taken; the hint then points at the near cap's face, not at the empty hole; there
+    /// A tap on the caps while the bolt holds them shakes the lid. The freed bolt is blown off and gone, with the arrow
+    /// painted round it and the jet that threw it, so that nothing is left lying that looks to be taken and no steam
+    /// seems to pass through the shut caps; the hint then points at the near cap's face, not at the empty hole; there
     /// a tap, or a drag that lifts the cap over its hinge, opens the lid, while a drag round the rim, as the bolt was
     /// turned, is refused; and the cut to the lamps comes only once the caps are seen standing open.
     /// </summary>
@@ -620,6 +638,8 @@ public sealed partial class Room09Tests
         player.TurnTo(chimney.bolt, chimney.bolt.minAngle);
         session.Wait(2.5f);
         Assert.False(chimney.bolt.Node.IsActive, "the thrown bolt is still about the train");
+        Assert.False(chimney.turnArrow!.IsActive, "the arrow round the bolt is left on the cap");
+        Assert.False(chimney.seep!.IsPlaying, "steam still wells up through the shut caps");
         Assert.Equal(chimney, room.currentView);
 
         var lid = chimney.openChimney.Node;
@@ -663,6 +683,54 @@ public sealed partial class Room09Tests
             );
             Assert.True(off < 5, $"{cap.Name} stands {off:0} degrees short of open as the cut begins");
         }
+    }
+
+    /// <summary>
+    /// The winch's plate shows a clockwise turn, and the crank winds that way, at a quick hand's pace as at a slow one
+    /// whose every step is under a degree; the other way it holds on its pawl, shakes and clacks, at either pace.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 24, true)]
+    [InlineData(-1, 1440, true)]
+    [InlineData(1, 24, false)]
+    [InlineData(1, 1440, false)]
+    public void TheCraneWindsTheWayItsArrowShowsAtAnyPaceAndAnswersTheOtherWay(int anticlockwise, int steps, bool winds)
+    {
+        using var session = new Session(new() { Room = new Room(9, Scene09.Build) });
+        var player = new Player(session);
+        var room = (Level09)Level.instance!;
+        var handle = room.craneView.handle;
+        player.Open(room.craneView);
+        session.Wait(1);
+        var refused = false;
+        session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+        var shook = false;
+        session.Stepped += () => shook |= handle.Node.Get<Shudder>() is { Running: true };
+        // The painted arrow jogs round clockwise, the way that winds, as seen from the crank's side of the plate.
+        var arrow = room.craneView.arrow!;
+        var arrowRest = Aim.OnScreen(arrow.ToWorld(new(0, -0.2f, 0)));
+        var arrowJog = 0f;
+        session.Stepped += () =>
+            arrowJog = MathF.Max(arrowJog, arrowRest.X - Aim.OnScreen(arrow.ToWorld(new(0, -0.2f, 0))).X);
+
+        // Two whole turns of the pointer round the crank's hub, pressed at its knob.
+        var middle = Aim.OnScreen(handle.Node.Position);
+        var knob = Aim.OnScreen(handle.Node.ToWorld(new(0, 0.2f, 0)));
+        session.Hand.Press(knob);
+        for (var step = 1; step <= steps; step++)
+        {
+            var turn = Matrix3x2.CreateRotation(anticlockwise * 4 * MathF.PI * step / steps);
+            session.Hand.MoveTo(middle + Vector2.Transform(knob - middle, turn));
+        }
+        session.Hand.Release();
+        session.Wait(0.5f);
+
+        Assert.Equal(winds, !handle.isEnabled && handle.targetAngle == handle.minAngle);
+        Assert.Equal(!winds, refused && shook);
+        if (!winds)
+            Assert.True(arrowJog > 4, $"the arrow's foot swung only {arrowJog} points clockwise");
+        if (!winds)
+            Assert.Equal(0, handle.currentAngle, 0.5f);
     }
 
     /// <summary>
@@ -906,7 +974,7 @@ public sealed partial class Room09Tests
         player.TurnTo(roof.leftDoor, roof.leftDoor.maxAngle);
         player.TurnTo(roof.rightDoor, roof.rightDoor.maxAngle);
         player.Take(roof.nitro);
-        player.TurnTo(room.craneView.handle, room.craneView.handle.maxAngle);
+        player.TurnTo(room.craneView.handle, room.craneView.handle.minAngle);
         player.WaitForCutScene();
         var boxes = room.content.GetAllInChildren<PostBox>(includeInactive: true);
         foreach (var box in new[] { room.leftBoxView.box, boxes.Single(box => box.boxName == "turboBox") })

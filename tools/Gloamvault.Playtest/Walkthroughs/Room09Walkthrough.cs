@@ -21,7 +21,7 @@ internal sealed partial class Room09Walkthrough : Walkthrough<Level09>
         player.TurnTo(roof.rightDoor, roof.rightDoor.maxAngle);
         player.Take(roof.nitro);
 
-        player.TurnTo(room.craneView.handle, room.craneView.handle.maxAngle);
+        player.TurnTo(room.craneView.handle, room.craneView.handle.minAngle);
         player.WaitForCutScene();
         OpenBox(player, room.leftBoxView.box);
         OpenBox(player, Box(room, "turboBox"));

@@ -38,10 +38,18 @@ public sealed class ChimneyView09 : View
     public Vector3 boltTargetPosition;
     public required Node[] caps;
 
+    /// <summary>The arrow painted round the bolt, which says how to unscrew it; gone with the bolt.</summary>
+    public Node? turnArrow;
+
+    public const string TurnArrowName = "TurnArrow";
+
+    /// <summary>How long the jet that throws the bolt out goes on hissing between the shut caps before it dies down.</summary>
+    private const float JetTime = 0.8f;
+
     /// <summary>Off the boiler's side, over the drop: the way that the blown-out bolt goes, and how far across.</summary>
     public required Node boltLanding;
 
-    /// <summary>Steam that drives the loosened bolt out and then seeps between the caps until they are opened.</summary>
+    /// <summary>The jet of steam that drives the loosened bolt out.</summary>
     public ParticleSystem? seep;
     public bool capsOpened;
 
@@ -90,8 +98,13 @@ public sealed class ChimneyView09 : View
     /// </summary>
     private void ThrowBolt()
     {
+        // The jet dies down once the bolt is out: steam welling on through the shut caps read as passing through them.
         if (seep is not null)
+        {
             Utils.ActivateParticle(seep, true);
+            After(JetTime, () => Utils.ActivateParticle(seep, false));
+        }
+        turnArrow?.SetActive(false);
         bolt.Enable(false, false);
         // Thrown, it catches no pointer, and a tap meant for the caps under its flight reaches them.
         bolt.UpdateCollider();

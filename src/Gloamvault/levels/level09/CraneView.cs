@@ -15,6 +15,9 @@ public sealed class CraneView : View
     private const float TextureTravel = -10;
 
     public required Rotator handle;
+
+    /// <summary>The arrow painted on the plate, round the crank's axis, which says the way that winds.</summary>
+    public Node? arrow;
     public required Animator craneAnimator;
     public required Node package;
     public required MeshRenderer rope;
@@ -26,6 +29,22 @@ public sealed class CraneView : View
 
     /// <summary>Whether this press has already been refused for turning the crank against its pawl.</summary>
     private bool heldByPawl;
+
+    /// <summary>How far, in degrees, this press has pushed the crank the wrong way against its stop.</summary>
+    private float pushedBack;
+
+    /// <summary>More than a hand's wobble on the knob, however slowly it was pushed.</summary>
+    private const float PawlPush = 6;
+
+    /// <summary>
+    /// How far the arrow jogs round the way it points at a refusal, how often and for how long: long enough to be
+    /// caught in a still taken a second later.
+    /// </summary>
+    private const float ArrowJog = 24;
+    private const float ArrowJogs = 3;
+    private const float ArrowJogTime = 1.5f;
+
+    private Quaternion? arrowAtRest;
 
     public override void Init()
     {
@@ -64,30 +83,54 @@ public sealed class CraneView : View
 
     /// <summary>
     /// A crank turned the wrong way from its start is held by its pawl: it knocks, and shakes, once for each press,
-    /// so that the refusal is heard and seen and the painted arrow read again.
+    /// so that the refusal is heard and seen and the painted arrow read again. The push is summed over the press, so
+    /// that a slow hand, whose every step is tiny, is answered as a quick one is.
     /// </summary>
     private void RefuseBackwardTurn()
     {
         if (!handle.dragging)
         {
-            heldByPawl = false;
+            (heldByPawl, pushedBack) = (false, 0);
             return;
         }
 
         // Only a step of this press counts: the last step of an earlier press stays behind in delta, and would be
         // taken for a turn the wrong way the moment a sprung-home crank is pressed again.
-        if (
-            heldByPawl
-            || !handle.Moved
-            || MathF.Abs(handle.delta) < 1
-            || MathF.Abs(handle.targetAngle) > 0.5f
-            || !handle.isEnabled
-        )
+        if (heldByPawl || !handle.Moved || !handle.isEnabled || MathF.Abs(handle.targetAngle) > 0.5f)
+            return;
+
+        var turn = handle.reverse ? handle.delta : -handle.delta;
+        pushedBack += MathF.Max(0, -handle.SenseToCompletion() * turn);
+        if (pushedBack <= PawlPush)
             return;
 
         heldByPawl = true;
         Refusal.Refuse(handle.Node);
         Play(Sounds09.CranePawl);
+        JogArrow();
+    }
+
+    /// <summary>The painted arrow jogs round the way that winds, again and again, dying away, and settles where it was.</summary>
+    private void JogArrow()
+    {
+        if (arrow is not { } painted)
+            return;
+
+        var rest = arrowAtRest ??= painted.LocalRotation;
+        // The crank winds towards the far end of its range, and the arrow swings that way about the same axis.
+        var way = MathF.Sign(handle.minAngle + handle.maxAngle) * ArrowJog;
+        painted.CancelTweens();
+        painted
+            .Value(
+                0,
+                1,
+                ArrowJogTime,
+                t =>
+                    painted.LocalRotation =
+                        rest
+                        * Rotations.About(handle.axis, way * MathF.Abs(MathF.Sin(t * ArrowJogs * MathF.PI)) * (1 - t))
+            )
+            .Then(() => painted.LocalRotation = rest);
     }
 
     private void MovePackage()

@@ -83,7 +83,8 @@ public sealed class PostBox : Component, IComponentEventReceiver
     /// <summary>
     /// The room refuses a tap or a drag on the wedged item with a shake and a clack, as it refuses any locked thing,
     /// and an item dropped on the crate with a shake of the side it lands on; here the item knocks against what holds
-    /// it too, and the sides still shut shake while their latches rattle and flash, which says what the crate waits for.
+    /// it too, and the latches of the sides still shut rattle and flash, which says what the crate waits for. The sides
+    /// themselves never move at a tap on the item: a panel that shifted read as one working loose.
     /// </summary>
     protected override void Update()
     {
@@ -129,11 +130,6 @@ public sealed class PostBox : Component, IComponentEventReceiver
                 Knock(arrow, rest, (arrow.Name == InsideArrow ? ArrowJog : -ArrowJog) * Vector3.UnitY);
             }
         }
-
-        // The shut sides themselves shake too, so that what holds the item is seen, not only its hasps.
-        for (var i = 0; i < sides.Length; i++)
-            if ((i >= open.Length || !open[i]) && !IsShaking(sides[i].Node))
-                Shudder.Start(sides[i].Node, sides[i].Node.Get<Collider>()?.Bounds.Size.Length() ?? 1);
 
         var wedged = item!.Node;
         itemAtRest ??= wedged.LocalPosition;

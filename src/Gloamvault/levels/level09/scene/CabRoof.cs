@@ -31,7 +31,7 @@ internal static class CabRoof
                 + Shapes.Box(0.04f, Coaming, 2 * HatchHalf).At(HatchHalf + 0.02f, Coaming / 2 - 0.01f, 0).Mirrored(),
             Soot
         );
-        hatch.Add(Shapes.Box(2 * HatchHalf, 0.02f, 2 * HatchHalf, 0).At(0, 0.005f, 0), Surfaces.Void);
+        Well(hatch, Coaming);
         // Staples on the roof either side of the frame, which the plank runs through: it slides out along them.
         // They stand clear of where the doors swing.
         var staple =
@@ -80,6 +80,46 @@ internal static class CabRoof
         );
         // A lamp over the hatch, so that the soot-black roof shows its brass.
         return view.Lit(new(-0.3f, 0.5f, -0.4f), 0.6f);
+    }
+
+    /// <summary>
+    /// The well under the doors, seen from above whenever they stand open: a floor of boards and a lining of planks up
+    /// the coaming, and a felted cradle that the bottle lies in, so that it rests on something and the well still
+    /// reads as a locker once the bottle is gone.
+    /// </summary>
+    private static void Well(Node hatch, float coaming)
+    {
+        const int Boards = 5;
+        const float Gap = 0.008f;
+        var board = 2 * HatchHalf / Boards;
+        hatch.Add(Shapes.Box(2 * HatchHalf, 0.01f, 2 * HatchHalf, 0).At(0, -0.002f, 0), Soot);
+        hatch.Add(
+            Shapes
+                .Box(2 * HatchHalf - 0.01f, 0.014f, board - Gap, 0.003f)
+                .At(0, 0.008f, 0)
+                .Repeat(Boards, board * Vector3.UnitZ),
+            Surfaces.Oak.Tinted(0x7a5a3c)
+        );
+        // Planks up the inside of the coaming, lighter than the floor, so that the well's sides are seen as sides.
+        const float Lining = 0.01f;
+        var height = coaming - 0.03f;
+        var lining = Surfaces.Oak.Tinted(0x9a7650);
+        hatch.Add(
+            Shapes
+                .Box(2 * HatchHalf, height, Lining, 0.002f)
+                .At(0, 0.015f + height / 2, HatchHalf - Lining / 2)
+                .Mirrored(Vector3.UnitZ)
+                + Shapes
+                    .Box(Lining, height, 2 * HatchHalf - 2 * Lining, 0.002f)
+                    .At(HatchHalf - Lining / 2, 0.015f + height / 2, 0)
+                    .Mirrored(),
+            lining
+        );
+        // Two felted saddles across the bottle's length, turned with it, and a strap between them.
+        var cradle = hatch.Child("Cradle", turn: new(0, 30, 0));
+        var saddle = Shapes.Box(0.035f, 0.03f, 0.03f, 0.005f).At(0, 0.03f, 0.05f).Mirrored(Vector3.UnitZ);
+        cradle.Add(saddle.At(-0.08f, 0, 0) + saddle.At(0.07f, 0, 0), Surfaces.Velvet);
+        cradle.Add(Shapes.Box(0.2f, 0.004f, 0.03f, 0.001f).At(-0.005f, 0.017f, 0), Bands);
     }
 
     private const float CapLandsAt = 0.47f;

@@ -80,6 +80,7 @@ internal static class Chimney
                 smoke = smoke,
                 seep = seep,
                 caps = caps,
+                turnArrow = caps.SelectMany(cap => cap.Children).Single(n => n.Name == ChimneyView09.TurnArrowName),
                 turnLamps = turnLamps,
                 boltLanding = loco.Child("BoltFall", at: ChimneyFoot + new Vector3(-0.8f, 0, -1.3f)),
             },
@@ -147,9 +148,11 @@ internal static class Chimney
                 + Shapes.Box(0.022f, 0.014f, 0.014f, 0.002f).At(0.19f, 0.026f, -Mouth + 0.072f),
             Touch
         );
-        // Unscrewing turns the bolt anticlockwise from above; the far cap carries the arrow round it.
+        // Unscrewing turns the bolt anticlockwise from above; the far cap carries the arrow round it, on a node of its
+        // own so that it goes with the bolt and never asks for a turn of the empty hole.
         if (side > 0)
-            cap.Add(Ironwork.TurnArrow(0.088f, 80, -80, 0.008f).FacingUp().At(0, 0.03f, -Mouth), Touch);
+            cap.Child(ChimneyView09.TurnArrowName)
+                .Add(Ironwork.TurnArrow(0.088f, 80, -80, 0.008f).FacingUp().At(0, 0.03f, -Mouth), Touch);
         // The near cap carries lamp 0's mark on its cream, between its straps, so that the caps that the bolt holds
         // are read as the chimney's part of the panel's plan.
         else

@@ -99,23 +99,17 @@ internal static class Crane
         winch.Add(Shapes.Cylinder(0.12f, 0.02f, 18).FacingFront().At(0, 0, 0.09f).Mirrored(Vector3.UnitZ), Bands);
         // The plate behind the crank says which way winds the parcel up.
         winch.Add(Shapes.Cylinder(0.3f, 0.02f, 28, bevel: 0.006f).FacingFront().At(0, 0, -0.13f), Soot);
-        // Anticlockwise as the player sees it: one arrow from beside the crank's knob at the top, down the left, ending
-        // past the bottom in a head broad enough that its way is not mistaken on the slanted plate. A head on the
-        // plate's right would be seen edge-on.
-        winch.Add(
-            (Ironwork.TurnArrow(0.2f, -15, -175, 0.02f) + Ironwork.TurnArrow(0.2f, -168, -228, 0.034f)).At(
-                0,
-                0,
-                -0.16f
-            ),
-            Touch
-        );
+        // Clockwise as the player sees it, the way a hand winds a crank unbidden: one arc from beside the knob at the
+        // top, round the right and the bottom, ending up the left in a single broad head, clear of the crank at rest.
+        // Its own node, so that a turn the wrong way jogs it round the way it points.
+        var arrow = winch.Child("TurnArrow", at: new(0, 0, -0.16f));
+        arrow.Add(Ironwork.TurnArrow(0.2f, 40, 300, 0.024f), Touch);
         var handleNode = winch.Child("Handle", at: new(0, 0, -0.15f));
         handleNode.Add(Machinery.Crank(0.26f), Touch);
         // The whole plate takes the crank's drag, so that a circle drawn round it turns the crank, or is refused.
         handleNode.Add(new BoxCollider { Size = new(0.56f, 0.56f, 0.22f), Center = new(0, 0, -0.06f) });
         var handle = handleNode
-            .Rotator(Vector3.UnitZ, range: (0, 720), autoComplete: true)
+            .Rotator(Vector3.UnitZ, range: (-720, 0), autoComplete: true)
             .Sounding(Sounds09.CraneHandle);
 
         var animator = crane.Add(new Animator { Enabled = false });
@@ -132,6 +126,7 @@ internal static class Crane
             new CraneView
             {
                 handle = handle,
+                arrow = arrow,
                 craneAnimator = animator,
                 package = package,
                 rope = rope,

@@ -6,8 +6,8 @@ internal static class Parcel
     /// <summary>A little past flat, so that an opened side lies on whatever the crate stands on.</summary>
     private const float SideOpen = -92;
 
-    /// <summary>Far enough that a side at a drop hangs down its face, rather than lying on the air.</summary>
-    private const float HangsOpen = -172;
+    /// <summary>Level: a side at a drop is held out flat by its stays, as a cart's tailgate is by its chains.</summary>
+    private const float StayedOpen = -90;
 
     /// <summary>A side let go short of this share of its swing springs shut; past it, it falls open by itself.</summary>
     private const float FallsOpen = 0.4f;
@@ -30,7 +30,10 @@ internal static class Parcel
     /// The side, counted from the front towards the left, that is built first. Sides are offered to the hints in the
     /// order built, so the first ones should face the close-up's camera, to be seen folding.
     /// </param>
-    /// <param name="overEdge">A side, counted as the sides are built, whose hinge stands at a drop: it hangs down.</param>
+    /// <param name="overEdge">
+    /// A side, counted as the sides are built, whose hinge stands at a drop, with nothing below to lie on: two stays
+    /// from the corner posts hold it level.
+    /// </param>
     public static PostBox Build(
         RoomBuilder room,
         Node crate,
@@ -144,11 +147,13 @@ internal static class Parcel
             );
             sides[i] = hinge.DragRotator(
                 Vector3.UnitX,
-                range: (i == overEdge ? HangsOpen : SideOpen, 0),
+                range: (i == overEdge ? StayedOpen : SideOpen, 0),
                 autoComplete: true,
                 enabled: sidesEnabled
             );
             sides[i].autoCompleteThreshold = FallsOpen;
+            if (i == overEdge)
+                Stays(crate, hinge, size);
             // A tap lets the side fall open in place of a wobble: the box sees to it.
             sides[i].canReactOnTap = false;
         }
@@ -178,6 +183,24 @@ internal static class Parcel
         );
         RoomBuilder.Listen(box, sides);
         return box;
+    }
+
+    /// <summary>
+    /// Iron stays from under the top rail at the side's corner posts to eyes at the side's top corners: short and tucked
+    /// against the posts while the side is shut, and slanting down to its far edge once it is down, holding it level.
+    /// </summary>
+    private static void Stays(Node crate, Node hinge, float size)
+    {
+        var half = size / 2;
+        foreach (var x in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var eye = hinge.Child("StayEye", at: new(x * (half - 0.02f), size - 0.02f, -0.006f));
+            eye.Add(Shapes.Torus(0.01f, 0.003f, 8, 4).Turned(z: 90), Surfaces.Iron);
+            var anchor = Vector3.Transform(new(x * (half + 0.015f), size + 0.005f, -0.015f), hinge.LocalRotation);
+            var stay = crate.Child("Stay", at: hinge.LocalPosition + anchor);
+            stay.Add(Shapes.Rod(Vector3.Zero, Vector3.UnitZ, 0.007f, sides: 6), Surfaces.Iron);
+            stay.Add(new Stay { end = eye });
+        }
     }
 
     /// <summary>
