@@ -296,6 +296,35 @@ public sealed class Room11SceneTests
         Assert.True(rail.snapPosition >= 1, $"the rail stands at stop {rail.snapPosition} after the hint's way round");
     }
 
+    /// <summary>
+    /// A new player dragged the step board's blocks before the key piece was in and saw nothing answer: a drag on each
+    /// block that cannot move yet must be seen refused.
+    /// </summary>
+    [Fact]
+    public void TheStepBoardRefusesInSightADragOnABlockBeforeTheKeyPieceIsIn()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build), WindowSize = new(720, 960) });
+        Walkthrough.PlayUntil(session, _ => ((Level11)Level.instance!).wingsMechanismView.mechanismRevelead);
+        var hall = (Level11)Level.instance!;
+        var wings = hall.wingsMechanismView;
+        session.WaitUntil(
+            () => hall.currentView == wings && !hall.locked && !hall.isInCutScene,
+            "the board's close-up"
+        );
+        foreach (var block in (SliderBase[])[wings.centerElement, .. wings.sliders])
+        {
+            session.Wait(Shudder.Duration);
+            var from = Aim.OnScreen(block.Node.Position);
+            var to = Aim.OnScreen(block.Node.Parent!.ToWorld(block.endPosition));
+            session.Hand.Drag(from, from + Vector2.Normalize(to - from) * 120);
+            var shook = session.WaitAtMost(
+                0.5f,
+                () => hall.content.GetAllInChildren<Shudder>().Any(shudder => shudder.Running)
+            );
+            Assert.True(shook, $"{block.Node.Name} took a drag with no answer");
+        }
+    }
+
     /// <summary>Drops an item by pointer on a point of the room and says whether anything was seen to answer.</summary>
     private static bool RefusedInSight(Session session, InventoryItem item, Vector3 on)
     {
