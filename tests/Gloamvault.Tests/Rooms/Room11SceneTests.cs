@@ -263,8 +263,8 @@ public sealed class Room11SceneTests
     }
 
     /// <summary>
-    /// A new player followed the turntable's hint round its rim and saw nothing turn: a hand that follows the hint's arc
-    /// from the laid rail's first stop must turn it on towards the track.
+    /// A new player followed the turntable's hint round its rim and saw nothing turn: with the rail a stop round, the
+    /// hint rocked both ways. It must show the one way on to the track, and a hand that follows it turns the rail on.
     /// </summary>
     [Fact]
     public void TheTurntableTurnsTheWayItsHintTraces()
@@ -275,8 +275,11 @@ public sealed class Room11SceneTests
         var rail = hall.railView.rail;
         player.Use("rail11", on: hall.railView.railTarget);
         session.WaitUntil(() => rail.isEnabled && !hall.locked && !hall.isInCutScene, "the rail to be laid");
+        // The player had turned it a stop already, where the hint rocked both ways and its first swing turned it back.
+        player.TurnTo(rail, 45);
+        session.Wait(1);
         var arrow = LevelUI.instance.hintArrow;
-        for (var tries = 0; tries < 3 && arrow.gesture.Kind != TutorialArrow.ArrowType.Rotate; tries++)
+        for (var tries = 0; tries < 3 && (hall.hint?.component != rail || !arrow.active); tries++)
         {
             if (arrow.active && arrow.gesture.Kind == TutorialArrow.ArrowType.Tap)
                 session.Hand.Tap(arrow.gesture.End);
@@ -289,11 +292,12 @@ public sealed class Room11SceneTests
         }
         Assert.Equal(TutorialArrow.ArrowType.Rotate, arrow.gesture.Kind);
         Assert.Same(rail, hall.hint?.component);
+        Assert.False(arrow.gesture.EitherWay, "the hint rocks both ways");
 
         var gesture = arrow.gesture;
         session.Hand.Drag([.. Enumerable.Range(0, 13).Select(i => gesture.PointAt(i / 12f))]);
         session.Wait(1);
-        Assert.True(rail.snapPosition >= 1, $"the rail stands at stop {rail.snapPosition} after the hint's way round");
+        Assert.True(rail.snapPosition >= 2, $"the rail stands at stop {rail.snapPosition} after the hint's way round");
     }
 
     /// <summary>
