@@ -251,6 +251,134 @@ public sealed class Room11SceneTests
         }
     }
 
+    /// <summary>
+    /// The socket's turn arrows stayed lit round an empty socket once the wheel had gone back, and a slid-off lid kept
+    /// its arrow lying on the floor: once a thing has moved as its arrow says, the arrow goes.
+    /// </summary>
+    [Fact]
+    public void ArrowsGoOnceTheirMoveIsMade()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build) });
+        var hall = (Level11)session.WaitForRoom();
+        var drawers = hall.views.OfType<TopDrawerView>().ToArray();
+        Assert.All(hall.horseHeadViews, horse => Assert.True(horse.turnArrows!.IsActive));
+        Assert.All(drawers, drawer => Assert.True(drawer.arrow!.IsActive));
+
+        Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("handle11"));
+        session.Wait(1);
+        Assert.All(hall.horseHeadViews, horse => Assert.False(horse.turnArrows!.IsActive));
+        Assert.All(drawers, drawer => Assert.False(drawer.arrow!.IsActive));
+    }
+
+    /// <summary>
+    /// A new player read the crank dropped on the claw's six-hole wheel as refused by sound alone. From the orbit, in the
+    /// close-up, and on each of its holes, something must be seen to answer: a thing shakes or the item rocks.
+    /// </summary>
+    [Fact]
+    public void TheCrankDroppedOnTheClawsWheelIsRefusedInSight()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build), WindowSize = new(720, 960) });
+        var player = Walkthrough.PlayUntil(session, _ => ((Level11)Level.instance!).stonesView.isEnabled);
+        var hall = (Level11)Level.instance!;
+        var crank = Inventory.instance.GetItemOfType("handle11")!;
+        session.WaitUntil(() => crank.canDrag && !hall.locked && !hall.isInCutScene, "the room to let go");
+        Assert.True(
+            RefusedInSight(session, crank, hall.stonesView.stonesCircle.Position),
+            "refused unseen in the orbit"
+        );
+
+        player.Open(hall.stonesView);
+        session.WaitUntil(() => crank.canDrag && !hall.locked, "the close-up to settle");
+        Assert.True(RefusedInSight(session, crank, hall.stonesView.stonesCircle.Position), "refused unseen up close");
+        foreach (var gem in hall.stonesView.gems)
+            Assert.True(RefusedInSight(session, crank, gem.Position), "refused unseen on a hole");
+    }
+
+    /// <summary>
+    /// A new player followed the turntable's hint round its rim and saw nothing turn: with the rail a stop round, the
+    /// hint rocked both ways. It must show the one way on to the track, and a hand that follows it turns the rail on.
+    /// </summary>
+    [Fact]
+    public void TheTurntableTurnsTheWayItsHintTraces()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build), WindowSize = new(720, 960) });
+        var player = Walkthrough.PlayUntil(session, _ => Inventory.instance.HaveItemOfType("rail11"));
+        var hall = (Level11)Level.instance!;
+        var rail = hall.railView.rail;
+        player.Use("rail11", on: hall.railView.railTarget);
+        session.WaitUntil(() => rail.isEnabled && !hall.locked && !hall.isInCutScene, "the rail to be laid");
+        // The player had turned it a stop already, where the hint rocked both ways and its first swing turned it back.
+        player.TurnTo(rail, 45);
+        session.Wait(1);
+        var arrow = LevelUI.instance.hintArrow;
+        for (var tries = 0; tries < 3 && (hall.hint?.component != rail || !arrow.active); tries++)
+        {
+            if (arrow.active && arrow.gesture.Kind == TutorialArrow.ArrowType.Tap)
+                session.Hand.Tap(arrow.gesture.End);
+            else
+            {
+                session.Hand.Click(LevelUI.HELP_BUTTON);
+                session.Hand.Click(Help.SHOW_HINT_BUTTON);
+            }
+            session.Wait(2.5f);
+        }
+        Assert.Equal(TutorialArrow.ArrowType.Rotate, arrow.gesture.Kind);
+        Assert.Same(rail, hall.hint?.component);
+        Assert.False(arrow.gesture.EitherWay, "the hint rocks both ways");
+
+        var gesture = arrow.gesture;
+        session.Hand.Drag([.. Enumerable.Range(0, 13).Select(i => gesture.PointAt(i / 12f))]);
+        session.Wait(1);
+        Assert.True(rail.snapPosition >= 2, $"the rail stands at stop {rail.snapPosition} after the hint's way round");
+    }
+
+    /// <summary>
+    /// A new player dragged the step board's blocks before the key piece was in and saw nothing answer: a drag on each
+    /// block that cannot move yet must be seen refused.
+    /// </summary>
+    [Fact]
+    public void TheStepBoardRefusesInSightADragOnABlockBeforeTheKeyPieceIsIn()
+    {
+        using var session = new Session(new() { Room = new Room(11, Scene11.Build), WindowSize = new(720, 960) });
+        Walkthrough.PlayUntil(session, _ => ((Level11)Level.instance!).wingsMechanismView.mechanismRevelead);
+        var hall = (Level11)Level.instance!;
+        var wings = hall.wingsMechanismView;
+        session.WaitUntil(
+            () => hall.currentView == wings && !hall.locked && !hall.isInCutScene,
+            "the board's close-up"
+        );
+        foreach (var block in (SliderBase[])[wings.centerElement, .. wings.sliders])
+        {
+            session.Wait(Shudder.Duration);
+            var from = Aim.OnScreen(block.Node.Position);
+            var to = Aim.OnScreen(block.Node.Parent!.ToWorld(block.endPosition));
+            session.Hand.Drag(from, from + Vector2.Normalize(to - from) * 120);
+            var shook = session.WaitAtMost(
+                0.5f,
+                () => hall.content.GetAllInChildren<Shudder>().Any(shudder => shudder.Running)
+            );
+            Assert.True(shook, $"{block.Node.Name} took a drag with no answer");
+        }
+    }
+
+    /// <summary>Drops an item by pointer on a point of the room and says whether anything was seen to answer.</summary>
+    private static bool RefusedInSight(Session session, InventoryItem item, Vector3 on)
+    {
+        session.WaitUntil(() => item.canDrag, "the item back in the bar");
+        session.Wait(Shudder.Duration);
+        session.Hand.Drag(item.Node.Position.AsVector2(), Aim.OnScreen(on));
+        for (var step = 0; step < 10; step++)
+        {
+            session.Step();
+            if (
+                Level.instance!.content.GetAllInChildren<Shudder>().Any(shudder => shudder.Running)
+                || item.Node.Root.GetAllInChildren<Jolt>(true).Any(jolt => jolt.Running)
+            )
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>A node's flat rectangle of this half size, on the hall's plan.</summary>
     private static Vector2[] Plan(Func<Node, Vector3, Vector3> inHall, Node node, Vector2 half) =>
         [

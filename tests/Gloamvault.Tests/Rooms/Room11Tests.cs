@@ -43,25 +43,32 @@ public sealed class Room11Tests : AppTest
     {
         EnterThrone();
         throne.ThroneRevealed(true);
+        // The lamp lit beside the button says what a press does: the eye shows and shuffles, the tick checks.
+        Assert.Equal(ThroneView.ShowLamp, throne.LitLamp);
         PressButton();
         Assert.Equal([2, 4, 9], throne.balls.Select(ball => ball.currentNumber));
+        Assert.Equal(-1, throne.LitLamp);
 
         Wait(ThroneView.ShowTime + ThroneView.CloseTime + 0.1f);
         Assert.False(throne.startButton.isEnabled);
+        Assert.Equal(-1, throne.LitLamp);
 
         // The draw is the game's; the test plays the shuffle it asks for.
         throne.currentShuffle = shuffle;
         Wait(ThroneView.ShuffleTime + 0.3f);
         Assert.True(throne.startButton.isEnabled);
+        Assert.Equal(ThroneView.CheckLamp, throne.LitLamp);
 
         // Wrong: one dial short.
         SetDials([answer[0], answer[1], (answer[2] + 1) % 10]);
         PressButton();
+        Assert.Equal(ThroneView.CheckLamp, throne.LitLamp);
         Wait(3);
         Assert.False(throne.isComplete);
         Assert.Equal(answer, throne.balls.Select(ball => ball.currentNumber));
         Assert.True(throne.startButton.isEnabled);
         Assert.True(throne.numbers.All(dial => dial.isEnabled));
+        Assert.Equal(ThroneView.ShowLamp, throne.LitLamp);
 
         // Again from there, and right this time: the same shuffle of the new home numerals.
         PressButton();
@@ -346,6 +353,14 @@ public sealed class Room11Tests : AppTest
                     underThrone = seat.Child("Under"),
                     startButton = button.Tappable(enabled: false),
                     buttonRenderer = button.Require<MeshRenderer>(),
+                    modeLamps =
+                    [
+                        .. ((string[])["Eye", "Tick"]).Select(name =>
+                            seat.Child(name)
+                                .Add(Shapes.Box(0.02f, 0.02f, 0.01f), Surfaces.Glass)
+                                .Require<MeshRenderer>()
+                        ),
+                    ],
                 }
             );
         });

@@ -112,13 +112,16 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
     private static void PlayShells(Player player, ThroneView throne)
     {
         var homes = throne.balls.Select(ball => ball.Node.LocalPosition).ToArray();
+        ExpectLamp(throne, ThroneView.ShowLamp);
         player.Tap(throne.startButton);
         player.WaitUntil(() => throne.startButton.isEnabled, "the balls to stop");
+        ExpectLamp(throne, ThroneView.CheckLamp);
         player.Tap(throne.startButton);
         if (throne.isComplete || !throne.numbers.Any(dial => dial.Verdict == false))
             throw new PlaytestFailure("a wrong answer was not shown as wrong on the dials");
         player.WaitUntil(() => throne.startButton.isEnabled, "the balls to go home");
 
+        ExpectLamp(throne, ThroneView.ShowLamp);
         player.Tap(throne.startButton);
         var shown = throne.balls.Select(ball => Array.IndexOf(throne.romanNumbers, ball.numberText.Text)).ToArray();
         player.WaitUntil(() => throne.startButton.isEnabled, "the balls to stop");
@@ -134,7 +137,15 @@ internal sealed class Room11Walkthrough : Walkthrough<Level11>
                 player.WaitUntil(() => !dial.isAnimating, "the dial to flip");
             }
         }
+        ExpectLamp(throne, ThroneView.CheckLamp);
         player.Tap(throne.startButton);
+    }
+
+    /// <summary>The lamp lit beside the button must say what the press about to be made does.</summary>
+    private static void ExpectLamp(ThroneView throne, int lamp)
+    {
+        if (throne.LitLamp != lamp)
+            throw new PlaytestFailure($"the button's lamp {throne.LitLamp} is lit, not {lamp}, before that press");
     }
 
     /// <summary>Presses as each stone passes the glowing ticks on its way to the claw.</summary>

@@ -23,6 +23,9 @@ public sealed class HorseHeadView : View
     public required Node toolEndPos;
     public required int horseId;
 
+    /// <summary>The glowing arrows round the socket, which say how to turn the wheel until it has been turned.</summary>
+    public Node? turnArrows;
+
     /// <summary>Degrees of the pointer pushed against the wheel's stop, in this press, before it says no.</summary>
     private const float PushedAgainst = 20;
 
@@ -114,6 +117,9 @@ public sealed class HorseHeadView : View
     private void Opened()
     {
         OnAction(null);
+        // The turn is made: the arrows sink into the plate, so that the socket asks for nothing more once the first
+        // head has given the wheel back.
+        turnArrows?.ShrinkAway(seconds: 0.6f);
         disableInteractables = false;
         // In augmented reality no tap zone opens a close-up, and a live one would cover the other head's socket.
         if (!Level.ARActive)

@@ -45,6 +45,11 @@ public sealed class ThroneView : Puzzle
     public Color buttonEmission;
     public bool shuffleBalls = true;
 
+    /// <summary>The eye and the tick beside the button: lit, each says what the next press does.</summary>
+    public MeshRenderer[] modeLamps = [];
+    private Material[] lampMaterials = [];
+    private Color[] lampColors = [];
+
     public readonly string[] romanNumbers = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X"];
     public readonly int[] initialCorrect = [2, 4, 9];
 
@@ -81,6 +86,8 @@ public sealed class ThroneView : Puzzle
         buttonMaterial = buttonRenderer.Material;
         buttonColor = buttonMaterial.GetColor("_Color");
         buttonEmission = buttonMaterial.GetColor("_EmissionColor");
+        lampMaterials = [.. modeLamps.Select(lamp => lamp.Material)];
+        lampColors = [.. lampMaterials.Select(material => material.GetColor("_EmissionColor"))];
         ThroneRevealed(false);
     }
 
@@ -91,6 +98,7 @@ public sealed class ThroneView : Puzzle
     {
         EnableNumbers(flag);
         startButton.Enable(flag, true);
+        LightLamp(flag ? ShowLamp : -1);
         if (!flag)
             return;
 
@@ -114,6 +122,7 @@ public sealed class ThroneView : Puzzle
         startButton.Node.MoveLocalY(ButtonDown, 0.1f);
         buttonRenderer.Node.CancelTweens();
         UpdateReadyButton(0);
+        LightLamp(-1);
         if (shuffleBalls)
         {
             shuffleBalls = false;
@@ -153,6 +162,7 @@ public sealed class ThroneView : Puzzle
     {
         // A rising chime as the balls come to rest: their numerals are now to be set on the dials in their new places.
         Play("lvl11DialsReady");
+        LightLamp(CheckLamp);
         AimHint();
         ActivateButton();
         buttonRenderer.Node.Value(0, 1, 0.5f, UpdateReadyButton).PingPong(6).Delay(0.2f);
@@ -177,6 +187,7 @@ public sealed class ThroneView : Puzzle
                 .Delay(1.1f)
                 .Then(OnWrongCombination);
             Play("lvl11WrongNumbers");
+            LightLamp(CheckLamp, Red);
             foreach (var (i, dial) in numbers.Index())
             {
                 var right = dial.numberIndex == balls[ids[i]].currentNumber;
@@ -193,6 +204,7 @@ public sealed class ThroneView : Puzzle
     {
         foreach (var dial in numbers)
             dial.ShowVerdict(null);
+        LightLamp(ShowLamp);
         OpenBalls(false);
         After(0.2f, ActivateButton);
         After(0.3f, ResetBalls);
@@ -256,6 +268,20 @@ public sealed class ThroneView : Puzzle
         }
     }
 
+    public const int ShowLamp = 0;
+    public const int CheckLamp = 1;
+
+    /// <summary>The lamp lit, or -1 for none.</summary>
+    public int LitLamp { get; private set; } = -1;
+
+    /// <summary>Lights one lamp, amber unless told, and darkens the other.</summary>
+    public void LightLamp(int lit, Color? color = null)
+    {
+        LitLamp = lit;
+        foreach (var (i, material) in lampMaterials.Index())
+            material.SetColor("_EmissionColor", i == lit ? (color ?? Amber) * 0.9f : lampColors[i]);
+    }
+
     public void UpdateWrongButton(float progress)
     {
         buttonMaterial.SetColor("_Color", Color.Lerp(buttonColor, Red, progress));
@@ -284,6 +310,7 @@ public sealed class ThroneView : Puzzle
     {
         base.OnComplete(data);
         ShowGears(true);
+        LightLamp(CheckLamp, Green);
         buttonRenderer.Node.Value(0, 1, 0.1f, UpdateCorrectButton).PingPong(5);
         underThrone.MoveLocalZ(UnderThroneOut, 3).Delay(0.3f).Ease(Ease.OutCubic);
         After(TransformDelay, TransformThrone);

@@ -8,6 +8,9 @@ public sealed class TopDrawerView : View
     /// <summary>The lid under the slide, and where it comes to rest on the floor once slid off.</summary>
     public Node? lid;
     public Vector3 lidDropped;
+
+    /// <summary>The glowing arrow on the lid, which says which way it slides until it has slid.</summary>
+    public Node? arrow;
     private bool opened;
     public required Touchable item;
     public required Vector3 endRotation;
@@ -35,6 +38,7 @@ public sealed class TopDrawerView : View
             return;
 
         opened = true;
+        arrow?.ShrinkAway(seconds: 0.4f);
         item.Enable(true, true);
         Play("lvl11MoveWindow");
         Track(drawerId == 0 ? AnalyticsManager.DRAWER_LEFT_OPEN : AnalyticsManager.DRAWER_RIGHT_OPEN);

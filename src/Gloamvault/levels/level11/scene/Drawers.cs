@@ -135,12 +135,12 @@ internal static class Drawers
                 + Shapes.Torus(0.026f, 0.004f, 16, 4).At(-0.12f * side, LidTop + 0.022f, 0),
             Gold
         );
-        lid.Add(
+        var arrow = lid.Child("Arrow", at: new(0.05f * side, LidTop + 0.023f, 0));
+        arrow.Add(
             Shapes
                 .Extrude("M-.07 .014 L.02 .014 L.02 .04 L.07 0 L.02 -.04 L.02 -.014 L-.07 -.014Z", 0.006f, 0.001f)
                 .FacingUp()
-                .Scaled(side, 1, 1)
-                .At(0.05f * side, LidTop + 0.023f, 0),
+                .Scaled(side, 1, 1),
             Glow
         );
         var slide = cap.Slider(new(CapTravel * side, 0, 0), autoComplete: true);
@@ -162,6 +162,7 @@ internal static class Drawers
             {
                 cap = slide,
                 lid = lid,
+                arrow = arrow,
                 lidDropped = LidDropped(at + Dais, side),
                 item = find,
                 endRotation = new(0, CapTurn * side, 0),

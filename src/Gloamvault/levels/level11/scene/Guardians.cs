@@ -49,6 +49,9 @@ internal sealed class Guardians
         // travel, and a long drag ran past the join to the end and seemed only to flip it back and forth.
         var turning = rail.Rotator(Vector3.UnitY, range: (0, 135), enabled: false).Snapping(0, 45, 90, 135);
         turning.canReactOnTap = false;
+        // It ends only at the join, so the way there is always known: a hint from a stop short of it shows the one way
+        // on, rather than rocking both ways, whose first swing turned it back.
+        (turning.autoComplete, turning.autoCompleteThreshold) = (true, 1);
         // The laid rail turns the whole table: a drag anywhere on the disc or its rim takes it round.
         turning.Node.Require<BoxCollider>().Size = new(0.76f, 0.08f, 0.76f);
         var target = table.UseTarget(Items11.Rail, size: new(0.6f, 0.15f, 0.6f));

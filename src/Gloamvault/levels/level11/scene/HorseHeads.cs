@@ -29,7 +29,7 @@ internal static class HorseHeads
         GoalArrow(horse, side, openAngle);
         var item = Niche(room, horse);
         var (gear, toolEnd, turning, target) = Wheel(horse);
-        SocketPlate(model, side);
+        var arrows = SocketPlate(model, side);
 
         // The wheel rides the head round by the open angle, so the close-up looks from halfway along its swing, and
         // from high enough that the coffer in front, which this view cannot open, stays out of the picture.
@@ -49,6 +49,7 @@ internal static class HorseHeads
                 openAngle = openAngle,
                 toolEndPos = toolEnd,
                 horseId = id,
+                turnArrows = arrows,
             },
             aim: new(0, 0.45f, 0),
             // As narrow as the plinth and no taller than the head, so that it takes no tap meant for the floor beyond.
@@ -135,7 +136,7 @@ internal static class HorseHeads
     /// The socket is in the chest, so it swings aside with the head and the wheel in it. A bronze plate round it carries
     /// two gold arrows that circle the way the wheel turns, so the empty socket says what goes there and how.
     /// </summary>
-    private static void SocketPlate(Node model, float side)
+    private static Node SocketPlate(Node model, float side)
     {
         var rim = Socket + new Vector3(0, -PlinthHeight, 0.035f);
         model.Add(Shapes.Cylinder(0.03f, 0.03f).FacingFront().At(rim), Surfaces.Void);
@@ -156,7 +157,9 @@ internal static class HorseHeads
         // They glow, so that they read against the dark bronze from the close-up's first glance.
         // Their heads sit clear of the muzzle, which hangs over the disc on the stairs' side: a hidden head leaves a
         // headless arc that reads as the other way round.
-        model.Add(TurnArrows(0.152f, side > 0 ? 15 : -55).At(rim - new Vector3(0, 0, 0.004f)), Glow);
+        var arrows = model.Child("TurnArrows", at: rim - new Vector3(0, 0, 0.004f));
+        arrows.Add(TurnArrows(0.152f, side > 0 ? 15 : -55), Glow);
+        return arrows;
     }
 
     /// <summary>

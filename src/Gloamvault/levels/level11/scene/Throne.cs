@@ -18,6 +18,9 @@ internal sealed class Throne
     private const float DialRow = 0.01f;
     private const float ButtonRow = -0.11f;
 
+    /// <summary>Smoky glass for the button's two lamps, dark until lit.</summary>
+    private static readonly Surface LampGlass = Surfaces.Glass.Tinted(0x5a4c38);
+
     private static readonly Surface CapMarble = Surfaces.Marble.Tinted(0x58525e);
 
     /// <summary>Deep crimson velvet for the runner before the game, on which the game's own lamp falls full.</summary>
@@ -186,6 +189,7 @@ internal sealed class Throne
 
         Shuffles(animator, balls, sounds);
         var (press, knob) = CheckButton(front);
+        var lamps = ModeLamps(front);
         var shutters = Shutters(front);
 
         return room.View(
@@ -201,6 +205,7 @@ internal sealed class Throne
                     gears = [],
                     startButton = press,
                     buttonRenderer = knob.Require<MeshRenderer>(),
+                    modeLamps = lamps,
                     objects = colliders,
                     shutters = shutters,
                 },
@@ -284,6 +289,31 @@ internal sealed class Throne
         var press = button.Tappable(enabled: false, size: new(0.12f, 0.08f, 0.09f));
         button.Child(Level.HintLocation);
         return (press, knob);
+    }
+
+    /// <summary>
+    /// Beside the button, an eye on its left and a tick on its right: the one lit says what the next press does, show
+    /// the numerals and shuffle, or check the dials. Both are dark while the balls move.
+    /// </summary>
+    private static MeshRenderer[] ModeLamps(Node front)
+    {
+        var eye = front.Child("ShowLamp", at: new(-0.12f, ButtonRow, -0.004f));
+        var eyeGlass = eye.Child("Glass")
+            .Add(Shapes.Extrude("M-.032 0 Q0 .03 .032 0 Q0 -.03 -.032 0Z", 0.004f, 0.001f), LampGlass);
+        eye.Add(Shapes.Cylinder(0.009f, 0.004f, 14).FacingFront().At(0, 0, -0.004f), Surfaces.Void);
+        var tick = front.Child("CheckLamp", at: new(0.12f, ButtonRow, -0.004f));
+        var tickGlass = tick.Child("Glass")
+            .Add(
+                Shapes.Extrude(
+                    "M-.026 .002 L-.016 -.008 L-.006 -.018 L.026 .018 L.018 .024 L-.006 -.004 L-.018 .01Z",
+                    0.006f,
+                    0.001f
+                ),
+                LampGlass
+            );
+        foreach (var lamp in (Node[])[eye, tick])
+            lamp.Add(Shapes.Torus(0.042f, 0.003f, 20, 4).FacingFront().At(0, 0, 0.001f), Gold);
+        return [eyeGlass.Require<MeshRenderer>(), tickGlass.Require<MeshRenderer>()];
     }
 
     /// <summary>
