@@ -139,7 +139,9 @@ internal sealed partial class Ward
                 ropeUpdater = solver,
                 scalpel = scalpel,
             },
-            aim: new(0, 0.5f, 0)
+            aim: new(0, 0.5f, 0),
+            // The chair alone: a zone as wide as the close-up stood over the trolley behind it on the orbit's screen.
+            zone: new(0.9f, 1.1f, 0.8f)
         );
         RopeView = room.ChildView(
             knot,
