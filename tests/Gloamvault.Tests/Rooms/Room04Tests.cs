@@ -253,4 +253,38 @@ public sealed class Room04Tests : IDisposable
         Inventory.instance.ActivateItem(hint.item, true);
         Assert.True(Inventory.instance.items[0]!.active, "The hinted item pulses in the bar.");
     }
+
+    /// <summary>
+    /// The arrow drawn by pointer from the seated skeleton's hands, its bones come down on the parquet by the chair,
+    /// inside the island's rim, and are still lying there once the room is back in the orbit.
+    /// </summary>
+    [Fact]
+    public void TheBonesOfTheBrokenSkeletonStayOnTheFloor()
+    {
+        var (player, skeleton) = (new Player(session), room.ViewOf<SkeletonView>());
+        player.Open(skeleton);
+        foreach (var joint in skeleton.rotators)
+            joint.currentAngle = joint.targetAngle = SkeletonView.Seated;
+        skeleton.CheckComplete();
+        player.WaitUntil(() => skeleton.pullArrow.isEnabled, "the skeleton to lean forward");
+        player.Tap(skeleton.pullArrow);
+        player.WaitUntil(() => room.currentView is null, "the orbit");
+        session.Wait(2);
+
+        Assert.Equal(7, skeleton.skeletonParts.Length);
+        foreach (var bone in skeleton.skeletonParts)
+        {
+            Assert.True(bone.IsActive && !bone.IsDestroyed, $"{bone.Name} is still in the room");
+            var resting = bone.Position;
+            session.Wait(0.5f);
+            Assert.Equal(resting, bone.Position);
+            var onFloor = room.content.ToLocal(resting);
+            Assert.InRange(onFloor.Y, 0, 0.15f);
+            var fromMiddle = new Vector2(onFloor.X, onFloor.Z).Length();
+            Assert.True(fromMiddle < Rim, $"{bone.Name} lies {fromMiddle:0.00} from the middle, past the rim");
+        }
+    }
+
+    /// <summary>The island's floor reaches this far from its middle, less a margin for a bone's own size.</summary>
+    private const float Rim = 3.05f;
 }
