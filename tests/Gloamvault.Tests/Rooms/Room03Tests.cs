@@ -76,4 +76,31 @@ public sealed class Room03Tests : IDisposable
 
         Assert.Same(onTheChair ? chair : tray, room.currentView);
     }
+
+    /// <summary>A switch flipped by pointer lights its own lamp, which until then is as dark as its neighbours.</summary>
+    [Fact]
+    public void ASwitchLightsItsOwnLamp()
+    {
+        var (player, board) = (new Player(session), room.messageBoardView);
+        player.Open(board);
+        board.OnComplete(null);
+        var flipped = board.lightSwitches[1];
+        player.WaitUntil(() => flipped.touchable.isEnabled, "the box to open");
+        Assert.All(board.lightSwitches, lamp => Assert.True(Brightness(lamp) < 0.35f, $"{lamp.Node.Name} is dark"));
+
+        player.Tap(flipped.touchable);
+        session.Wait(1);
+
+        Assert.True(flipped.isOn);
+        Assert.True(Brightness(flipped) > 0.6f, $"the flipped switch's lamp is lit at {Brightness(flipped):0.00}");
+        foreach (var other in board.lightSwitches.Where(lamp => lamp != flipped))
+            Assert.True(Brightness(other) < 0.35f, $"{other.Node.Name}'s lamp stays dark");
+    }
+
+    /// <summary>How bright a switch's lamp reads: its red glass's colour and glow, brightest channel.</summary>
+    private static float Brightness(LightSwitch lamp)
+    {
+        var (glass, glow) = (lamp.lampShadow.Material.Color, lamp.lampShadow.Material.Emission);
+        return MathF.Max(MathF.Max(glass.R, glass.G), glass.B) + MathF.Max(MathF.Max(glow.R, glow.G), glow.B);
+    }
 }
