@@ -287,4 +287,41 @@ public sealed class Room04Tests : IDisposable
 
     /// <summary>The island's floor reaches this far from its middle, less a margin for a bone's own size.</summary>
     private const float Rim = 3.05f;
+
+    /// <summary>
+    /// The pincers tapped by pointer while the upper drawer is still out over them are refused by that drawer, with a
+    /// knock and a shake of it alone; with the upper drawer pushed back, they are taken.
+    /// </summary>
+    [Fact]
+    public void TheUpperDrawerRefusesThePincersWhileItCoversThem()
+    {
+        var (player, lockers) = (new Player(session), room.lockersView);
+        room.EnableView(lockers.id, true, true);
+        room.EnableLockers();
+        player.Open(lockers);
+        player.Drag(lockers.topLocker, to: DrawerAt(lockers.topLocker, 0.6f));
+        player.Drag(lockers.bottomLocker, to: DrawerAt(lockers.bottomLocker, 0.9f));
+        session.Wait(0.5f);
+        Assert.True(lockers.PincersFouled());
+        var (pincers, lower) = (lockers.pinch!.Node, lockers.bottomLocker.Node.LocalPosition);
+
+        var refused = false;
+        session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+        session.Hand.Tap(Aim.OnScreen(pincers.Position));
+        session.Wait(0.1f);
+        var shaken = room.content.GetAllInChildren<Shudder>().Where(shudder => shudder.Running);
+        Assert.Equal([lockers.topLocker.subject!], shaken.Select(shudder => shudder.Node));
+        session.Wait(0.5f);
+        Assert.True(refused, "the refusal's knock is heard");
+        Assert.True(pincers.IsActive && !pincers.IsDestroyed, "the pincers still lie in the drawer");
+        Assert.Equal(lower.X, lockers.bottomLocker.Node.LocalPosition.X, 4);
+
+        player.Drag(lockers.topLocker, to: DrawerAt(lockers.topLocker, 0.1f));
+        player.Take(lockers.pinch!);
+        Assert.True(Inventory.instance.HaveItemOfType(ItemIds.Pincers.ToLowerInvariant()));
+    }
+
+    /// <summary>The world point of a drawer pulled the given share of its way out.</summary>
+    private static Vector3 DrawerAt(Draggable drawer, float share) =>
+        drawer.Node.Parent!.ToWorld(Vector3.Lerp(drawer.restrictionsMin, drawer.restrictionsMax, share));
 }
