@@ -324,4 +324,26 @@ public sealed class Room04Tests : IDisposable
     /// <summary>The world point of a drawer pulled the given share of its way out.</summary>
     private static Vector3 DrawerAt(Draggable drawer, float share) =>
         drawer.Node.Parent!.ToWorld(Vector3.Lerp(drawer.restrictionsMin, drawer.restrictionsMax, share));
+
+    /// <summary>
+    /// The cooled key carried by pointer onto the pinned lock of the 13 cabinet is refused by a shake of the whole lock,
+    /// body and pin, not of the pin's thin shank alone.
+    /// </summary>
+    [Fact]
+    public void ThePinnedLockRefusesTheKey()
+    {
+        var (player, lockView) = (new Player(session), room.number13View);
+        player.Open(lockView);
+        Inventory.instance.CollectItem(ItemIds.Key, Vector2.Zero, instant: true);
+        var key = Inventory.instance.items[0]!;
+        session.WaitUntil(() => key.canDrag, "the key to settle in the bar");
+
+        session.Hand.Press(key.Node.Position.AsVector2());
+        session.Hand.GlideTo(Aim.OnScreen(lockView.rotateLock.ToWorld(new(0, -0.05f, -0.03f))));
+        session.Hand.Release();
+        session.Wait(0.1f);
+
+        var shaken = room.content.GetAllInChildren<Shudder>().Where(shudder => shudder.Running);
+        Assert.Equal([lockView.rotateLock.Parent!], shaken.Select(shudder => shudder.Node));
+    }
 }
