@@ -346,4 +346,35 @@ public sealed class Room04Tests : IDisposable
         var shaken = room.content.GetAllInChildren<Shudder>().Where(shudder => shudder.Running);
         Assert.Equal([lockView.rotateLock.Parent!], shaken.Select(shudder => shudder.Node));
     }
+
+    /// <summary>The unloaded crossbow, its trigger tapped or its stock dragged by pointer, answers with a knock and a shake.</summary>
+    [Theory]
+    [InlineData("trigger")]
+    [InlineData("stock")]
+    public void TheUnloadedCrossbowRefusesInSight(string part)
+    {
+        var (player, bow) = (new Player(session), room.crossBowView);
+        room.EnableView(bow.id, true, true);
+        bow.ShowCrossbow();
+        session.WaitUntil(() => bow.crossbowOut, "the crossbow to unfold");
+        player.Open(bow);
+        session.Wait(1);
+
+        var refused = false;
+        session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+        var shaken = new HashSet<string>();
+        session.Stepped += () =>
+            shaken.UnionWith(
+                room.content.GetAllInChildren<Shudder>().Where(shudder => shudder.Running).Select(s => s.Node.Name)
+            );
+        var at = Aim.OnScreen(part == "trigger" ? bow.lever.Position : bow.crossBowPart3.Position);
+        if (part == "trigger")
+            session.Hand.Tap(at);
+        else
+            session.Hand.Drag(at, at + new Vector2(0, 40), at + new Vector2(0, 120));
+        session.Wait(0.6f);
+
+        Assert.True(refused, "the refusal's knock is heard");
+        Assert.NotEmpty(shaken);
+    }
 }
