@@ -3,7 +3,7 @@ using Gloamvault.Room03;
 
 namespace Gloamvault.Tests;
 
-/// <summary>The ward's hints inside its two locks: each names the next real move, not the lock.</summary>
+/// <summary>The ward's hints inside its two locks, and what a tap from the orbit opens.</summary>
 public sealed class Room03Tests : IDisposable
 {
     private readonly Session session = new(new() { Room = new Room(3, Scene03.Build) });
@@ -51,5 +51,56 @@ public sealed class Room03Tests : IDisposable
         doors.UpdateHints();
 
         Assert.Equal(hinted, Array.FindIndex(doors.tileHints, tile => tile.hintEnabled));
+    }
+
+    /// <summary>
+    /// From where the orbit starts, a tap anywhere on the trolley, where its hint ring is drawn, opens the trolley:
+    /// the wheelchair before it takes only taps on the chair.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f, false)]
+    [InlineData(0.41f, false)]
+    [InlineData(0.15f, false)]
+    [InlineData(0.5f, true)]
+    public void ATapOnTheTrolleyOpensTheTrolley(float height, bool onTheChair)
+    {
+        var tray = room.views.Single(view => view.interactable?.subject?.Name == "Tray");
+        var chair = room.wheelChairView;
+        var subject = onTheChair ? chair.interactable!.subject! : tray.interactable!.subject!;
+        session.Wait(1);
+
+        var at = Aim.OnScreen(subject.ToWorld(new(0, height, 0)));
+        session.Hand.Press(at);
+        session.Hand.Release();
+        session.Wait(1.5f);
+
+        Assert.Same(onTheChair ? chair : tray, room.currentView);
+    }
+
+    /// <summary>A switch flipped by pointer lights its own lamp, which until then is as dark as its neighbours.</summary>
+    [Fact]
+    public void ASwitchLightsItsOwnLamp()
+    {
+        var (player, board) = (new Player(session), room.messageBoardView);
+        player.Open(board);
+        board.OnComplete(null);
+        var flipped = board.lightSwitches[1];
+        player.WaitUntil(() => flipped.touchable.isEnabled, "the box to open");
+        Assert.All(board.lightSwitches, lamp => Assert.True(Brightness(lamp) < 0.35f, $"{lamp.Node.Name} is dark"));
+
+        player.Tap(flipped.touchable);
+        session.Wait(1);
+
+        Assert.True(flipped.isOn);
+        Assert.True(Brightness(flipped) > 0.6f, $"the flipped switch's lamp is lit at {Brightness(flipped):0.00}");
+        foreach (var other in board.lightSwitches.Where(lamp => lamp != flipped))
+            Assert.True(Brightness(other) < 0.35f, $"{other.Node.Name}'s lamp stays dark");
+    }
+
+    /// <summary>How bright a switch's lamp reads: its red glass's colour and glow, brightest channel.</summary>
+    private static float Brightness(LightSwitch lamp)
+    {
+        var (glass, glow) = (lamp.lampShadow.Material.Color, lamp.lampShadow.Material.Emission);
+        return MathF.Max(MathF.Max(glass.R, glass.G), glass.B) + MathF.Max(MathF.Max(glow.R, glow.G), glow.B);
     }
 }

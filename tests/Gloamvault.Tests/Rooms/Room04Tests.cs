@@ -253,4 +253,128 @@ public sealed class Room04Tests : IDisposable
         Inventory.instance.ActivateItem(hint.item, true);
         Assert.True(Inventory.instance.items[0]!.active, "The hinted item pulses in the bar.");
     }
+
+    /// <summary>
+    /// The arrow drawn by pointer from the seated skeleton's hands, its bones come down on the parquet by the chair,
+    /// inside the island's rim, and are still lying there once the room is back in the orbit.
+    /// </summary>
+    [Fact]
+    public void TheBonesOfTheBrokenSkeletonStayOnTheFloor()
+    {
+        var (player, skeleton) = (new Player(session), room.ViewOf<SkeletonView>());
+        player.Open(skeleton);
+        foreach (var joint in skeleton.rotators)
+            joint.currentAngle = joint.targetAngle = SkeletonView.Seated;
+        skeleton.CheckComplete();
+        player.WaitUntil(() => skeleton.pullArrow.isEnabled, "the skeleton to lean forward");
+        player.Tap(skeleton.pullArrow);
+        player.WaitUntil(() => room.currentView is null, "the orbit");
+        session.Wait(2);
+
+        Assert.Equal(7, skeleton.skeletonParts.Length);
+        foreach (var bone in skeleton.skeletonParts)
+        {
+            Assert.True(bone.IsActive && !bone.IsDestroyed, $"{bone.Name} is still in the room");
+            var resting = bone.Position;
+            session.Wait(0.5f);
+            Assert.Equal(resting, bone.Position);
+            var onFloor = room.content.ToLocal(resting);
+            Assert.InRange(onFloor.Y, 0, 0.15f);
+            var fromMiddle = new Vector2(onFloor.X, onFloor.Z).Length();
+            Assert.True(fromMiddle < Rim, $"{bone.Name} lies {fromMiddle:0.00} from the middle, past the rim");
+        }
+    }
+
+    /// <summary>The island's floor reaches this far from its middle, less a margin for a bone's own size.</summary>
+    private const float Rim = 3.05f;
+
+    /// <summary>
+    /// The pincers tapped by pointer while the upper drawer is still out over them are refused by that drawer, with a
+    /// knock and a shake of it alone; with the upper drawer pushed back, they are taken.
+    /// </summary>
+    [Fact]
+    public void TheUpperDrawerRefusesThePincersWhileItCoversThem()
+    {
+        var (player, lockers) = (new Player(session), room.lockersView);
+        room.EnableView(lockers.id, true, true);
+        room.EnableLockers();
+        player.Open(lockers);
+        player.Drag(lockers.topLocker, to: DrawerAt(lockers.topLocker, 0.6f));
+        player.Drag(lockers.bottomLocker, to: DrawerAt(lockers.bottomLocker, 0.9f));
+        session.Wait(0.5f);
+        Assert.True(lockers.PincersFouled());
+        var (pincers, lower) = (lockers.pinch!.Node, lockers.bottomLocker.Node.LocalPosition);
+
+        var refused = false;
+        session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+        session.Hand.Tap(Aim.OnScreen(pincers.Position));
+        session.Wait(0.1f);
+        var shaken = room.content.GetAllInChildren<Shudder>().Where(shudder => shudder.Running);
+        Assert.Equal([lockers.topLocker.subject!], shaken.Select(shudder => shudder.Node));
+        session.Wait(0.5f);
+        Assert.True(refused, "the refusal's knock is heard");
+        Assert.True(pincers.IsActive && !pincers.IsDestroyed, "the pincers still lie in the drawer");
+        Assert.Equal(lower.X, lockers.bottomLocker.Node.LocalPosition.X, 4);
+
+        player.Drag(lockers.topLocker, to: DrawerAt(lockers.topLocker, 0.1f));
+        player.Take(lockers.pinch!);
+        Assert.True(Inventory.instance.HaveItemOfType(ItemIds.Pincers.ToLowerInvariant()));
+    }
+
+    /// <summary>The world point of a drawer pulled the given share of its way out.</summary>
+    private static Vector3 DrawerAt(Draggable drawer, float share) =>
+        drawer.Node.Parent!.ToWorld(Vector3.Lerp(drawer.restrictionsMin, drawer.restrictionsMax, share));
+
+    /// <summary>
+    /// The cooled key carried by pointer onto the pinned lock of the 13 cabinet is refused by a shake of the whole lock,
+    /// body and pin, not of the pin's thin shank alone.
+    /// </summary>
+    [Fact]
+    public void ThePinnedLockRefusesTheKey()
+    {
+        var (player, lockView) = (new Player(session), room.number13View);
+        player.Open(lockView);
+        Inventory.instance.CollectItem(ItemIds.Key, Vector2.Zero, instant: true);
+        var key = Inventory.instance.items[0]!;
+        session.WaitUntil(() => key.canDrag, "the key to settle in the bar");
+
+        session.Hand.Press(key.Node.Position.AsVector2());
+        session.Hand.GlideTo(Aim.OnScreen(lockView.rotateLock.ToWorld(new(0, -0.05f, -0.03f))));
+        session.Hand.Release();
+        session.Wait(0.1f);
+
+        var shaken = room.content.GetAllInChildren<Shudder>().Where(shudder => shudder.Running);
+        Assert.Equal([lockView.rotateLock.Parent!], shaken.Select(shudder => shudder.Node));
+    }
+
+    /// <summary>The unloaded crossbow, its trigger tapped or its stock dragged by pointer, answers with a knock and a shake.</summary>
+    [Theory]
+    [InlineData("trigger")]
+    [InlineData("stock")]
+    public void TheUnloadedCrossbowRefusesInSight(string part)
+    {
+        var (player, bow) = (new Player(session), room.crossBowView);
+        room.EnableView(bow.id, true, true);
+        bow.ShowCrossbow();
+        session.WaitUntil(() => bow.crossbowOut, "the crossbow to unfold");
+        player.Open(bow);
+        session.Wait(1);
+
+        var refused = false;
+        session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+        var shaken = new HashSet<string>();
+        session.Stepped += () =>
+            shaken.UnionWith(
+                room.content.GetAllInChildren<Shudder>().Where(shudder => shudder.Running).Select(s => s.Node.Name)
+            );
+        var at = Aim.OnScreen(part == "trigger" ? bow.lever.Position : bow.crossBowPart3.Position);
+        if (part == "trigger")
+            session.Hand.Tap(at);
+        else
+            session.Hand.Drag(at, at + new Vector2(0, 40), at + new Vector2(0, 120));
+        session.Wait(0.6f);
+
+        Assert.True(refused, "the refusal's knock is heard");
+        Assert.NotEmpty(shaken);
+    }
 }

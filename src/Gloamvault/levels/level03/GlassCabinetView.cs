@@ -2,12 +2,17 @@ namespace Gloamvault.Room03;
 
 /// <summary>
 /// The glass cabinet on the tall wall. A brick smashes a pane: behind the left lies the screwdriver, behind the right
-/// the red gem. The brick lands back within reach after the first pane only.
+/// the red gem. The brick lands back within reach after the first pane only. A broken pane leaves a jagged fringe of
+/// glass along its top, and its other shards drop and lie on the cabinet's floor behind it.
 /// </summary>
 public sealed class GlassCabinetView : View
 {
-    private const float BlastRadius = 2;
-    private const float PiecesGoneAfter = 3;
+    /// <summary>How many shards across a pane is laid in: the top row of them stays in the frame.</summary>
+    public const int ShardsAcross = 3;
+
+    /// <summary>How long a shard takes to fall to the cabinet's floor, and how much later each row above lets go.</summary>
+    private const float ShardFall = 0.4f;
+    private const float RowDelay = 0.07f;
 
     public required Touchable powLeftTarget;
     public required Touchable powRightTarget;
@@ -15,9 +20,9 @@ public sealed class GlassCabinetView : View
     public required Touchable screwdriver;
     public Touchable? powToEnable;
     public int brokenGlasses;
-    public required RigidBody[] leftGlassPices;
+    public required Node[] leftGlassPices;
     public required Node leftBreakForcePos;
-    public required RigidBody[] rightGlassPices;
+    public required Node[] rightGlassPices;
     public required Node rightBreakForcePos;
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -44,13 +49,33 @@ public sealed class GlassCabinetView : View
         GlassBroken();
     }
 
-    public void BreakGlass(RigidBody[] pieces, Node centre)
+    /// <summary>
+    /// The shards below the top row fall, the lowest first, tumbling inward onto the cabinet's floor, where they lie
+    /// flat; the top row hangs on in the frame as a jagged edge, so the pane is seen broken, not gone.
+    /// </summary>
+    public void BreakGlass(Node[] pieces, Node centre)
     {
-        foreach (var piece in pieces)
+        var rows = (pieces.Length + ShardsAcross - 1) / ShardsAcross;
+        for (var i = 0; i < pieces.Length; i++)
         {
-            piece.IsKinematic = false;
-            piece.AddExplosionForce(Rng.Range(25f, 45f), centre.Position, BlastRadius, 0.4f);
-            piece.Node.Dwindle(PiecesGoneAfter);
+            var (column, row) = (i % ShardsAcross, i / ShardsAcross);
+            var shard = pieces[i];
+            if (row == rows - 1)
+            {
+                // Knocked askew where it still hangs.
+                shard.TurnLocalBy(Vector3.UnitZ, Rng.Range(-12f, 12f), 0.15f).Ease(Ease.OutBack);
+                continue;
+            }
+
+            var at = shard.LocalPosition;
+            var rest = new Vector3(
+                at.X * 0.8f + Rng.Range(-0.02f, 0.02f),
+                FloorY + 0.004f + 0.002f * column,
+                Rng.Range(0.015f, 0.06f)
+            );
+            var fall = ShardFall + RowDelay * row;
+            shard.MoveLocal(rest, fall).Ease(Ease.InQuad);
+            shard.TurnLocalTo(new Vector3(90 + Rng.Range(-15f, 15f), Rng.Range(-50f, 50f), 0), fall).Ease(Ease.OutSine);
         }
 
         level.Shake(1, 0.5f, true);

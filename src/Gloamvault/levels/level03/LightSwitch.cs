@@ -5,7 +5,10 @@ public sealed class LightSwitch : Component
 {
     public static readonly Vector3 OnPose = new(0, 90, 35);
     public static readonly Vector3 OffPose = new(0, 90, -35);
-    private static readonly Color Unlit = new(0.5f, 0.5f, 0.5f, 1);
+
+    /// <summary>A dead bulb and its glass, dark enough that a lit one beside it is plainly another state.</summary>
+    private static readonly Color Unlit = 0x2a1c1a;
+    private static readonly Color UnlitGlass = 0x4a3430;
 
     public Touchable touchable = null!;
     public bool isOn;
@@ -16,6 +19,7 @@ public sealed class LightSwitch : Component
     public Color onMainLamp;
     public Color onEmissionLamp;
     public Color onEmissionShadow;
+    public Color onMainShadow;
     public bool disabled;
 
     /// <summary>The lamps are built lit, so their lit colours are read here before they are shown off.</summary>
@@ -27,6 +31,7 @@ public sealed class LightSwitch : Component
         onMainLamp = lampMaterial.Color;
         onEmissionLamp = lampMaterial.GetColor("_EmissionColor");
         onEmissionShadow = lampShadowMaterial.GetColor("_EmissionColor");
+        onMainShadow = lampShadowMaterial.Color;
         UpdateLampColor(0);
     }
 
@@ -35,6 +40,8 @@ public sealed class LightSwitch : Component
         lampMaterial.Color = Color.Lerp(Unlit, onMainLamp, progress);
         lampMaterial.SetColor("_EmissionColor", Color.Lerp(Color.Black, onEmissionLamp, progress));
         lampShadowMaterial.SetColor("_EmissionColor", Color.Lerp(Color.Black, onEmissionShadow, progress));
+        // The red glass round the bulb is what reads from afar: it darkens too, or an unlit lamp still looked lit.
+        lampShadowMaterial.Color = Color.Lerp(UnlitGlass, onMainShadow, progress);
     }
 
     public void Toggle()

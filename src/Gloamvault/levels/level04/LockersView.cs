@@ -48,6 +48,9 @@ public sealed class LockersView : View
         else if (pinch.Exists() && component.componentId == pinch.componentId)
         {
             bottomLocker.hasHint = false;
+            // A hint that pointed the way to them, pushing the upper drawer back or drawing the lower one, is done.
+            level.DeactivateHint(topLocker);
+            level.DeactivateHint(bottomLocker);
 
             // Taken: from now on nothing may switch it on again while it flies to the bar.
             pinch = null;
@@ -65,7 +68,14 @@ public sealed class LockersView : View
         if (evt == ComponentEventType.Start)
             pressedAt = drawer.Node.LocalPosition;
         else if (evt == ComponentEventType.Stop && Vector3.Distance(drawer.Node.LocalPosition, pressedAt) < TapSlack)
-            TugAt(drawer);
+        {
+            // The pincers are disabled while fouled, so a tap on them lands on their drawer: the upper drawer, which
+            // is in the way, knocks, rather than the lower one tugging as if it were meant.
+            if (drawer == bottomLocker && PincersFouled())
+                Refusal.Refuse(topLocker.Node);
+            else
+                TugAt(drawer);
+        }
         else if (evt == ComponentEventType.Stop && drawer.velocity.Length() > SlamSpeed)
             Play("lvl4OpenDrawer");
     }
@@ -106,12 +116,21 @@ public sealed class LockersView : View
         if (!pinch.Exists())
             return;
 
-        var range = bottomLocker.restrictionsMax.X - bottomLockerMin.X;
-        var t = range == 0 ? 0 : (bottomLocker.Node.LocalPosition.X - bottomLockerMin.X) / range;
-        var free = t >= PinchLowerFrom && topLocker.currentProgress <= PinchUpperUpTo;
+        var free = LowerDrawnFor() && topLocker.currentProgress <= PinchUpperUpTo;
         Switch(pinch, free);
         bottomLocker.hasHint = !free;
     }
+
+    /// <summary>Whether the lower drawer is out far enough to bare its pincers.</summary>
+    private bool LowerDrawnFor()
+    {
+        var range = bottomLocker.restrictionsMax.X - bottomLockerMin.X;
+        var t = range == 0 ? 0 : (bottomLocker.Node.LocalPosition.X - bottomLockerMin.X) / range;
+        return t >= PinchLowerFrom;
+    }
+
+    /// <summary>The pincers lie in sight in the drawn lower drawer, but the upper one, still out, covers their grip.</summary>
+    public bool PincersFouled() => pinch.Exists() && LowerDrawnFor() && topLocker.currentProgress > PinchUpperUpTo;
 
     // Only a change is passed on, so that a press on a find is not lost to a fresh enabling in the same frame.
     private static void Switch(Touchable find, bool free)

@@ -1,9 +1,23 @@
 namespace Gloamvault.Room04;
 
-/// <summary>The lock numbered 13 before the disks. Its pin drawn out fully is flung away, the lock turns and the boards drop.</summary>
+/// <summary>
+/// The lock numbered 13 before the disks. Its pin drawn out fully is flung away, the lock turns and the boards nailed
+/// across the cabinet tip forward one by one and fall flat on the floor before it, where they stay.
+/// </summary>
 public sealed class Number13 : View
 {
-    public const float BoardsDropY = -1.844f;
+    /// <summary>Where each board, top first, comes to lie on the floor, in the frame of `planks`, and how it is turned.</summary>
+    public static readonly (Vector3 At, Vector3 Turn)[] BoardRests =
+    [
+        (new(0.04f, 0.018f, -0.62f), new(-90, 6, 0)),
+        (new(-0.03f, 0.018f, -0.42f), new(-90, -4, 0)),
+        (new(0.02f, 0.018f, -0.22f), new(-90, 3, 0)),
+    ];
+
+    /// <summary>When the first board lets go, the gap to the next, and how long each takes to fall.</summary>
+    private const float FirstBoard = 1.2f;
+    private const float BoardGap = 0.35f;
+    private const float BoardFall = 0.6f;
 
     [AwaitsCompletion]
     public required Slider lockSlider;
@@ -35,9 +49,17 @@ public sealed class Number13 : View
         body.AddRelativeTorque(torqueDirection);
         pin.Destroy(2);
         rotateLock.TurnLocalBy(Vector3.UnitX, 180, 1.25f).Ease(Ease.OutBounce);
-        planks.MoveLocalY(BoardsDropY, 3.5f).Delay(1.2f).Ease(Ease.OutQuad);
-        planks.Destroy(6);
+        for (var i = 0; i < planks.Children.Count && i < BoardRests.Length; i++)
+            DropBoard(planks.Children[i], BoardRests[i], FirstBoard + BoardGap * i);
         Play("lvl4RemovePin");
         OnAction(null);
+    }
+
+    /// <summary>A board's nails give, and it tips forward off the cabinet, falls flat and knocks on the parquet.</summary>
+    private void DropBoard(Node board, (Vector3 At, Vector3 Turn) rest, float after)
+    {
+        board.TurnLocalTo(rest.Turn, BoardFall).Delay(after).Ease(Ease.InQuad);
+        board.MoveLocal(rest.At, BoardFall).Delay(after).Ease(Ease.InQuad);
+        After(after + BoardFall, () => Play(Sounds04.BoardFall));
     }
 }

@@ -2,13 +2,28 @@ namespace Gloamvault.Room04;
 
 /// <summary>
 /// The skeleton seated at the island's edge. Its five joints, turned each within reach of its partner, settle into the
-/// pose of the chart at 180; it leans forward, and the arrow pulled from its hands leaves it to fall apart.
+/// pose of the chart at 180; it leans forward, and the arrow pulled from its hands leaves it to fall apart onto the
+/// floor before the chair, where its bones stay.
 /// </summary>
 public sealed class SkeletonView : Puzzle
 {
     public const float Seated = 180;
     public const float GroupForwardZ = -1.185f;
-    private static readonly Vector3 BreakTorque = new(-20, 20, -20);
+
+    /// <summary>
+    /// Where each bone comes to rest, in the frame of `skeletonTarget`, and how it lies: skull, ribs, pelvis, the two
+    /// legs, then the two arms. Each lies on its back or its side on the parquet, clear of the chair's legs and inside the rim.
+    /// </summary>
+    public static readonly (Vector3 At, Vector3 Turn)[] RestPoses =
+    [
+        (new(0.3f, 0.085f, -0.1f), new(0, -40, 90)),
+        (new(0.16f, 0.09f, -0.12f), new(90, 20, 0)),
+        (new(-0.52f, 0.09f, 0.12f), new(90, -30, 0)),
+        (new(-0.4f, 0.03f, 0.36f), new(0, 70, 90)),
+        (new(0.56f, 0.03f, 0.06f), new(0, -20, -90)),
+        (new(0.36f, 0.03f, 0.3f), new(0, 120, 90)),
+        (new(0.62f, 0.03f, -0.2f), new(0, -60, -90)),
+    ];
 
     public required SkeletonRotator[] rotators;
 
@@ -52,22 +67,21 @@ public sealed class SkeletonView : Puzzle
     public required Node rightArm;
     public required Touchable pullArrow;
     public ParticleSystem? arrowGlint;
-    public Collider[] colldiersToIgnore = [];
-    public RigidBody[] skeletonParts = [];
+
+    /// <summary>The bones that come apart, in the order of <see cref="RestPoses"/>.</summary>
+    public Node[] skeletonParts = [];
     public float threshHold1 = 68;
     public float threshHold2 = 280;
     public float completeThreshold = 10;
-    public float skeletonPartForce = -100;
 
     private bool arrowPulled;
 
-    /// <summary>How long after the arrow is drawn the close-up gives way to the overview, the skeleton gone.</summary>
-    private const float LeaveAfter = 3.6f;
+    /// <summary>How long after the arrow is drawn the close-up gives way to the overview, the bones on the floor.</summary>
+    private const float LeaveAfter = 4.4f;
 
     public override void Init()
     {
         base.Init();
-        Physics.IgnoreCollisions(colldiersToIgnore);
         foreach (var joint in rotators)
             joint.held = ShowHolder;
     }
@@ -85,12 +99,6 @@ public sealed class SkeletonView : Puzzle
         var holder = heldBy[i] = growing ? highHolder[i] : lowHolder[i];
         holding[holder] = 1;
         rotators[holder].Rock(6);
-    }
-
-    public override void ActivateARMode()
-    {
-        base.ActivateARMode();
-        skeletonPartForce *= Settings.instance.arContentScale.X;
     }
 
     public override void ReceiveComponentEvent(BaseComponent component, ComponentEventType evt, object? value)
@@ -167,20 +175,39 @@ public sealed class SkeletonView : Puzzle
 
     public void GoToMainCamera() => level.OpenMainCamera(false);
 
+    /// <summary>
+    /// The bones come loose and drop, one after another, onto the floor before the chair, where they bounce once and
+    /// stay: the empty chair has its cause in sight for as long as the room is played.
+    /// </summary>
     public void BreakSkeleton()
     {
         skeleton.CancelTweens();
-        foreach (var part in skeletonParts)
+        // A loose bone is no longer turned about its joint.
+        foreach (var joint in rotators)
+            joint.doUpdate = false;
+        for (var i = 0; i < skeletonParts.Length && i < RestPoses.Length; i++)
         {
-            // Nothing catches a bone: not the island's rim, nor a tap zone, nor another bone. They fall clear.
-            if (part.Node.Get<Collider>() is { } bone)
-                bone.IsTrigger = true;
-            part.IsKinematic = false;
-            part.Node.GetOrAdd<AutoRemoveSkeletonPart>();
-            part.AddRelativeForce(-Vector3.UnitZ * skeletonPartForce);
-            part.AddRelativeTorque(BreakTorque);
+            var (bone, (at, turn)) = (skeletonParts[i], RestPoses[i]);
+            bone.SetParent(skeletonTarget);
+            var fall = Fall + 0.06f * i;
+            bone.MoveLocal(at, fall).Ease(Ease.InQuad).Then(() => Settle(bone, at));
+            bone.TurnLocalTo(Rotations.FromEuler(turn), fall + BounceTime).Ease(Ease.OutSine);
         }
+        After(Fall, () => Play(Sounds04.BoneRattle));
+        // The camera steps back to watch them land, for they fall below the chair's close framing.
+        level.SetViewCamera(id, 2);
+        level.OpenView(id, 0, true);
     }
+
+    /// <summary>How long a bone takes to reach the floor, and how high and long its one bounce is.</summary>
+    private const float Fall = 0.45f;
+    private const float BounceHeight = 0.04f;
+    private const float BounceTime = 0.25f;
+
+    private static void Settle(Node bone, Vector3 at) =>
+        bone.MoveLocal(at + new Vector3(0, BounceHeight, 0), BounceTime / 2)
+            .Ease(Ease.OutQuad)
+            .Then(() => bone.MoveLocal(at, BounceTime / 2).Ease(Ease.InQuad));
 
     protected override void Update()
     {
@@ -284,14 +311,14 @@ public sealed class SkeletonView : Puzzle
         arrow.MoveLocalZ(0.4f, 0.35f).Ease(Ease.OutSine);
         leftArm.TurnLocalBy(Vector3.UnitY, 45, 0.35f).Ease(Ease.OutExpo);
         rightArm.TurnLocalBy(Vector3.UnitY, -45, 0.35f).Ease(Ease.OutExpo);
-        // Robbed of the arrow that propped it, it slumps forward slowly enough to be watched going over the edge.
+        // Robbed of the arrow that propped it, it slumps forward slowly enough to be watched.
         skeleton.TurnLocalBy(Vector3.UnitX, -30, 0.6f).Delay(0.9f).Ease(Ease.InOutSine);
-        skeleton.MoveLocal(skeletonTarget.LocalPosition, 1.6f).Delay(1.5f).Ease(Ease.InQuad);
-        skeleton.TurnLocalBy(Vector3.UnitX, -140, 1.6f).Delay(1.5f).Ease(Ease.InQuad);
+        // Then it tips over the front of the seat and comes apart as it goes.
+        skeleton.TurnLocalBy(Vector3.UnitX, -40, 0.5f).Delay(1.5f).Ease(Ease.InQuad);
         Play("lvl4TakeArrow");
         After(0.5f, CollectArrow);
-        After(3.1f, BreakSkeleton);
-        // The close-up stays until the bones are seen tumbling off the edge, so that the empty chair has a cause.
+        After(1.9f, BreakSkeleton);
+        // The close-up stays until the bones are seen lying on the floor, so that the empty chair has a cause.
         level.Lock(true, LeaveAfter);
         After(LeaveAfter, GoToMainCamera);
     }

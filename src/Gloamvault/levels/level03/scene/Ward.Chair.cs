@@ -139,7 +139,9 @@ internal sealed partial class Ward
                 ropeUpdater = solver,
                 scalpel = scalpel,
             },
-            aim: new(0, 0.5f, 0)
+            aim: new(0, 0.5f, 0),
+            // The chair alone: a zone as wide as the close-up stood over the trolley behind it on the orbit's screen.
+            zone: new(0.9f, 1.1f, 0.8f)
         );
         RopeView = room.ChildView(
             knot,
@@ -182,7 +184,8 @@ internal sealed partial class Ward
                 + Shapes.Rod(new(-0.22f, 0, 0), new(0.22f, 0, 0), 0.006f),
             Chrome
         );
-        // Worn yellow chevrons on the floor behind the chair point the way it rolls: back, off the hatch.
+        // Worn yellow chevrons on the floor ahead of the chair, on its path, point the way it rolls off the hatch: on
+        // the far side, behind it, they were read as the way to drag it, and the chair was pulled the wrong way.
         chair.Add(
             Shapes
                 .Extrude(
@@ -198,7 +201,7 @@ internal sealed partial class Ward
                 )
                 .Turned(x: 90)
                 .Scaled(1.6f, 1, 1.6f)
-                .At(-0.66f, 0.035f, 0.12f)
+                .At(0.5f, 0.035f, 0.12f)
                 .Repeat(2, new(0.16f, 0, 0)),
             Surfaces.Enamel.Tinted(0xd8b850)
         );

@@ -118,6 +118,10 @@ internal sealed partial class Ward
         Node ScrewArrow
     );
 
+    /// <summary>The bearings between which the bulbs' arrows run, round the front of the neck.</summary>
+    private const float NeckArrowRight = 95;
+    private const float NeckArrowLeft = 265;
+
     /// <summary>The red bulb that the room begins with, the green one that replaces it, and the arrows that say how.</summary>
     private static BulbParts Bulbs(Node lamp)
     {
@@ -135,13 +139,22 @@ internal sealed partial class Ward
         );
         greenTarget.destroyAfterAction = false;
 
-        // The red bulb carries the same yellow arrow, the other way round, to show that it unscrews.
+        // Each bulb's arrow runs across the near half of its neck, where the close-up looks down on it, from one side to
+        // the other with its head at the far end: the two are mirror images. Arrows that ran nearly all the way round
+        // hid their tails behind the glass, and both were read as clockwise. This frame's z points down, so the arrows
+        // read clockwise from above when their bearings grow, as the red bulb unscrews.
         var unscrewArrow = bulbs.Child("UnscrewArrow", new(0, 0, 0.1f));
-        unscrewArrow.Add(Ironwork.TurnArrow(0.1f, 20, 300, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
+        unscrewArrow.Add(
+            Ironwork.TurnArrow(0.1f, NeckArrowRight, NeckArrowLeft, 0.008f),
+            Surfaces.Enamel.Tinted(0xe8c860)
+        );
 
-        // While the green bulb stands loose in the socket, a yellow arrow round its neck shows the way to screw it home.
+        // While the green bulb stands loose in the socket, its arrow shows the way to screw it home.
         var screwArrow = bulbs.Child("ScrewArrow", new(0, 0, 0.1f), active: false);
-        screwArrow.Add(Ironwork.TurnArrow(0.1f, 340, 60, 0.008f), Surfaces.Enamel.Tinted(0xe8c860));
+        screwArrow.Add(
+            Ironwork.TurnArrow(0.1f, NeckArrowLeft, NeckArrowRight, 0.008f),
+            Surfaces.Enamel.Tinted(0xe8c860)
+        );
         return new(redTurn, redGlow, greenTurn, greenGlow, greenTarget, unscrewArrow, screwArrow);
     }
 

@@ -170,7 +170,7 @@ internal sealed partial class Ward
     }
 
     /// <summary>A pane of the cabinet, laid in shards, and the brick that breaks it.</summary>
-    private static (Touchable Target, RigidBody[] Shards, Node Pane) Pane(
+    private static (Touchable Target, Node[] Shards, Node Pane) Pane(
         RoomBuilder room,
         Node parent,
         string side,
@@ -179,10 +179,10 @@ internal sealed partial class Ward
     {
         var pane = parent.Child($"{side}Pane", new(x, 0, -0.14f));
         // The pane is laid in jagged shards, a dozen, so that it bursts into many that are seen to fall.
-        const int Across = 3;
+        const int Across = GlassCabinetView.ShardsAcross;
         const int Down = 4;
         var chance = new Chance(x > 0 ? 31 : 37);
-        var pieces = new RigidBody[Across * Down];
+        var pieces = new Node[Across * Down];
         for (var i = 0; i < pieces.Length; i++)
         {
             var (column, row) = (i % Across, i / Across);
@@ -208,7 +208,7 @@ internal sealed partial class Ward
             // One shard of each pane is starred by an old knock, a weak spot that asks for a harder one.
             if (column == 1 && row == 2)
                 piece.Add(CrackStar(chance), Surfaces.Bone.Tinted(0xe8f4f0));
-            pieces[i] = piece.Add(new RigidBody { IsKinematic = true });
+            pieces[i] = piece;
         }
 
         // The thrown brick is the pick-up itself, so that taking it back leaves no brick behind.

@@ -38,10 +38,11 @@ internal static class Hall
         group.Add(Chair(), Surfaces.Mahogany);
         group.Add(Shapes.Box(0.4f, 0.03f, 0.38f).At(0, SeatHeight - 0.01f, 0.02f), RedLeather);
         var skeleton = group.Child("Skeleton", at: new(0, SeatHeight, 0.02f));
-        var skeletonTarget = group.Child("FallTo", at: new(0, -0.6f, -0.8f));
+        // The bones' heap on the floor, before the chair's right front leg once the chair has slid to the rim.
+        var skeletonTarget = group.Child("FallTo", at: new(0.25f, 0, 0.15f));
         var joints = new SkeletonRotator[5];
         var grips = new DragArea[5];
-        var parts = new List<RigidBody>();
+        var parts = new List<Node>();
         // Fixed on the sitter, not on the bones, so that they stay put while a bone swings past them.
         var turnMarks = skeleton.Child("TurnMarks");
         var marks = new Node[joints.Length];
@@ -65,7 +66,7 @@ internal static class Hall
                     soundName = Sounds04.BoneTurn,
                 }
             );
-            parts.Add(joint.Add(new RigidBody { IsKinematic = true }));
+            parts.Add(joint);
             grips[i] = joint.DragArea();
             marks[i] = turnMarks.Child($"TurnMark{i}", at: Pivots[i] + new Vector3(0, 0, -0.1f));
             marks[i].Add(TurnMark(i < 3 ? 0.075f : 0.05f), Surfaces.GoldLeaf);
@@ -76,8 +77,7 @@ internal static class Hall
         var rightArm = skeleton.Child("RightArm", at: new(0.15f, 0.46f, 0));
         rightArm.Add(Arm(1), Ivory);
         // The arms fall with the rest, or they would hang in the air where the skeleton broke.
-        foreach (var arm in new[] { leftArm, rightArm })
-            parts.Add(arm.Add(new RigidBody { IsKinematic = true }));
+        parts.AddRange([leftArm, rightArm]);
         var arrow = skeleton.Child("SkeletonArrow", at: new(0, 0.16f, -0.2f), turn: new(0, 0, -75));
         arrow.Add(Items04.ArrowShape().At(0, -0.22f, 0));
         var pullArrow = arrow.Tappable(enabled: false, size: new(0.1f, 0.5f, 0.1f));
@@ -86,7 +86,10 @@ internal static class Hall
 
         var view = room.View(
             seat,
-            Framing.Fitting(1.5f, 10, pitch: 12).Then(Framing.Fitting(1.5f, 25, pitch: 28)),
+            Framing
+                .Fitting(1.5f, 10, pitch: 12)
+                .Then(Framing.Fitting(1.5f, 25, pitch: 28))
+                .Then(Framing.Fitting(2.1f, 20, pitch: 46)),
             new SkeletonView
             {
                 rotators = joints,
@@ -112,6 +115,9 @@ internal static class Hall
         // The second camera watches the chair where it has slid to, with the arrow clear of the item bar.
         if (view.Node.Children.FirstOrDefault(child => child.Name == "Camera1") is { } leaning)
             leaning.LocalPosition += new Vector3(0, -0.1f, SkeletonView.GroupForwardZ);
+        // The third steps back and looks down on the floor before the chair, where the bones come to rest.
+        if (view.Node.Children.FirstOrDefault(child => child.Name == "Camera2") is { } fallen)
+            fallen.LocalPosition += new Vector3(0, 0, SkeletonView.GroupForwardZ - 0.6f);
         return view;
     }
 

@@ -94,19 +94,24 @@ internal static partial class Mechanisms
         lockSlider.autoCompleteThreshold = 0.4f;
         // A tap starts the pin out by its ring, far enough to show which way it is drawn.
         lockSlider.reactionSize = 0.12f;
+        // Its box stands over the whole lock, so a key or a tap that the lock refuses shakes the lock, body and pin
+        // together: the pin's shank alone moved too little to be seen.
+        lockSlider.subject = lockNode;
         var boardFrame = cabinet.Child("BoardFrame", at: new(0, 0, -0.3f));
         var boards = boardFrame.Child("Boards");
-        boards.Add(
-            Shapes.Hewn(0.9f, 0.14f, 0.035f, seed: 1).Turned(z: 4).At(0, 1.14f, 0)
-                + Shapes.Hewn(0.92f, 0.13f, 0.035f, seed: 2).Turned(z: -3).At(0, 0.78f, 0.005f)
-                + Shapes.Hewn(0.88f, 0.14f, 0.035f, seed: 3).Turned(z: 6).At(0, 0.42f, 0),
-            Surfaces.Pine.Tinted(0x7c5c40)
-        );
-        boards.Add(
-            Shapes.Ball(0.012f, 5).At(-0.38f, 1.12f, -0.02f).Mirrored()
-                + Shapes.Ball(0.012f, 5).At(-0.38f, 0.42f, -0.02f).Mirrored(),
-            Surfaces.Iron
-        );
+        // Each board on a node of its own, top first, so that they fall one by one; each takes its nails with it.
+        (float Width, float Height, float Y, float Z, float Tilt)[] laid =
+        [
+            (0.9f, 0.14f, 1.14f, 0, 4),
+            (0.92f, 0.13f, 0.78f, 0.005f, -3),
+            (0.88f, 0.14f, 0.42f, 0, 6),
+        ];
+        foreach (var (i, (width, height, y, z, tilt)) in laid.Index())
+        {
+            var board = boards.Child($"Board{i}", at: new(0, y, z));
+            board.Add(Shapes.Hewn(width, height, 0.035f, seed: i + 1).Turned(z: tilt), Surfaces.Pine.Tinted(0x7c5c40));
+            board.Add(Shapes.Ball(0.012f, 5).At(-0.38f, 0, -0.02f).Mirrored(), Surfaces.Iron);
+        }
         return room.View(
                 lockNode,
                 Framing.Fitting(0.7f, CabinetYaw, pitch: 5),

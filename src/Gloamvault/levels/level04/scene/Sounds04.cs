@@ -11,6 +11,7 @@ internal static class Sounds04
     public const string BooksCaught = "lvl4BooksCaught";
     public const string StudLit = "lvl4StudLit";
     public const string StudOut = "lvl4StudOut";
+    public const string BoardFall = "lvl4BoardFall";
 
     /// <summary>The bell's hammer strikes twenty times a second, for as long as the telephone shudders.</summary>
     private static readonly float[] Hammer = [.. Enumerable.Range(0, 10).Select(i => i * 0.05f)];
@@ -33,6 +34,8 @@ internal static class Sounds04
             // way is heard, not only seen.
             [StudLit] = Click(1.8f) * 0.45f + Chime("C6", 0.25f) * 0.12f,
             [StudOut] = Click(0.8f) * 0.45f + Wood(0.3f) * 0.2f,
+            // A pine board slapping down flat on the parquet, and its short rattle as it settles.
+            [BoardFall] = Wood(1.3f) * 0.5f + Thud(0.7f) * 0.35f + Wood(0.5f).At(0.09f) * 0.2f,
             ["lvl4FireLoop"] = (Fire(8) * 0.7f + Sizzle(8) * 0.1f).Looped(),
             // The ring calls the player across the room, so even from afar it stands over the fire and the music.
             ["lvl4PhoneRingClose"] = Bell("E6").At(Hammer) * 0.85f,
