@@ -148,6 +148,59 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
+    /// From every side of the ship, before the heap is cleared and after, a tap low on the cage's bars or on its floor
+    /// opens a close-up: the cage's own, or that of whatever stands in front of it. Sized on the door alone, the cage's
+    /// zone let such taps fall through to the hull, which answers nothing.
+    /// </summary>
+    [Fact]
+    public void NoTapOnTheCageFallsThroughFromTheRoom()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        var cage = room.content.Children.Single(piece => piece.Name == "Cage");
+        var answered = new HashSet<View>();
+        foreach (var cleared in (bool[])[false, true])
+        {
+            if (cleared)
+            {
+                player = Walkthrough.PlayUntil(session, _ => room.cannonBallsView.removed >= 3);
+                session.Wait(6);
+            }
+            foreach (var yaw in (float[])[0, 90, 180, 270])
+            {
+                player.Orbit(yaw);
+                session.Wait(1);
+                var eye = Camera.Main!.Node.Position;
+                // Low on each face turned to the camera, and the floor just inside it.
+                Vector3[] faces = [new(0.55f, 0, 0), new(-0.55f, 0, 0), new(0, 0, 0.4f), new(0, 0, -0.4f)];
+                foreach (
+                    var face in faces.Where(face =>
+                        Vector3.Distance(cage.ToWorld(face), eye) < Vector3.Distance(cage.ToWorld(-face), eye)
+                    )
+                )
+                foreach (
+                    var spot in (Vector3[])[face + new Vector3(0, 0.12f, 0), face * 0.6f + new Vector3(0, 0.07f, 0)]
+                )
+                {
+                    var point = Aim.OnScreen(cage.ToWorld(spot));
+                    // Only where the cage itself is what the eye meets: the cabin's lantern stands before it from port.
+                    if (Sight.First(Camera.Main!.ScreenToRay(point)) is not { } seen || !seen.Node.IsWithin(cage))
+                        continue;
+                    session.Hand.Tap(point);
+                    Assert.True(
+                        session.WaitAtMost(3, () => room.currentView is not null),
+                        $"A tap at {spot} from {yaw} was taken by nothing"
+                    );
+                    answered.Add(room.currentView!);
+                    player.Orbit(yaw);
+                    session.Wait(1);
+                }
+            }
+        }
+        Assert.Contains(room.cannonBallsView, answered);
+        Assert.Contains(room.cageDoorView, answered);
+    }
+
+    /// <summary>
     /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; each ball lies
     /// on the planking itself, not perched on another, and clear of the band in front of the cage that its door swings
     /// through; and no ball lies in the rail's rods, cap or foot board as they are drawn, measured against points across
