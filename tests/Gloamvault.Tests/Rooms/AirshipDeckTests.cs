@@ -127,7 +127,7 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
-    /// Once the heap is cleared its zone is gone: a tap on the cage's flank from the room is refused by the locked cage,
+    /// Once the heap is cleared its zone is gone: a tap on the cage's flank from the room opens the cage's own door,
     /// and the shot scattered over the deck does not shake.
     /// </summary>
     [Fact]
@@ -143,8 +143,9 @@ public sealed class AirshipDeckTests : IDisposable
 
         session.Hand.Tap(flank);
         session.Step(2);
-        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), "The tap should be refused.");
         Assert.False(shot.Get<Shudder>() is { Running: true }, "The cleared heap should not shake.");
+        session.WaitUntil(() => room.currentView is not null, "the tap to open a close-up");
+        Assert.Equal<View>(room.cageDoorView, room.currentView);
     }
 
     /// <summary>
