@@ -51,9 +51,22 @@ internal static class Engine
 
         var propeller = Propeller(engine);
         var face = engine.Child("Face", at: new(0, 0.1f, -0.5f));
+        // A plain cast boss plate with its own ring of rivets: in the box's riveted iron, the box's rows of rivets ran
+        // straight across it.
         face.Add(
             Shapes.Cylinder(CoverSize * 0.62f, 0.04f, sides: 20).FacingFront().At(0, 0, 0.03f),
-            Plate.Shaded(0.7f)
+            Surfaces.Steel.Shaded(0.5f)
+        );
+        face.Add(
+            Shapes.Many(
+                16,
+                i =>
+                {
+                    var at = Routes.Bearing(i * 22.5f, CoverSize * 0.62f - 0.03f);
+                    return Shapes.Ball(0.012f, sides: 8).At(at.X, at.Z, 0.008f);
+                }
+            ),
+            Surfaces.Steel.Shaded(0.7f)
         );
 
         // The shaft, its frame's y out towards the player, in which the key rises and turns.
