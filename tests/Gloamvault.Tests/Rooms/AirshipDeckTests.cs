@@ -202,6 +202,38 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
+    /// The brass arrows either side of a cannon's tiller grip look like its handles, so a drag that sets out from the
+    /// head of either one swings the gun, as one from the grip does.
+    /// </summary>
+    [Fact]
+    public void ADragFromEitherArrowOnTheTillerSwingsTheCannon()
+    {
+        var cannon = room.views.OfType<CannonView>().First();
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Open(cannon);
+        session.Wait(3);
+
+        var grip = cannon.cannonDrag.Node.Parent!;
+        var yaw = cannon.cannonControllers[0];
+        var across = 90 * Vector2.Normalize(cannon.cannonDrag.hintStroke);
+        foreach (var side in (float[])[-1, 1])
+        {
+            var head = Aim.OnScreen(grip.ToWorld(new(0, 0.2f, 0.178f * side)));
+            var before = yaw.targetAngle;
+            session.Hand.Drag(head, head + across / 2, head + across);
+            session.Wait(1);
+            Assert.True(
+                MathF.Abs(yaw.targetAngle - before) > 2,
+                $"A drag from the arrow at {side} left the gun at {before}"
+            );
+            // Back where it started, so that the other arrow's drag also swings it off the stop.
+            var back = Aim.OnScreen(grip.ToWorld(new(0, 0.2f, 0.178f * side)));
+            session.Hand.Drag(back, back - across / 2, back - across);
+            session.Wait(1);
+        }
+    }
+
+    /// <summary>
     /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; each ball lies
     /// on the planking itself, not perched on another, and clear of the band in front of the cage that its door swings
     /// through; and no ball lies in the rail's rods, cap or foot board as they are drawn, measured against points across
