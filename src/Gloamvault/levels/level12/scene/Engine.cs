@@ -55,7 +55,7 @@ internal static class Engine
         // straight across it.
         face.Add(
             Shapes.Cylinder(CoverSize * 0.62f, 0.04f, sides: 20).FacingFront().At(0, 0, 0.03f),
-            Surfaces.Steel.Shaded(0.5f)
+            Surfaces.Steel.Shaded(0.35f)
         );
         face.Add(
             Shapes.Many(
@@ -63,7 +63,7 @@ internal static class Engine
                 i =>
                 {
                     var at = Routes.Bearing(i * 22.5f, CoverSize * 0.62f - 0.03f);
-                    return Shapes.Ball(0.012f, sides: 8).At(at.X, at.Z, 0.008f);
+                    return Shapes.Ball(0.014f, sides: 8).At(at.X, at.Z, -0.01f);
                 }
             ),
             Surfaces.Steel.Shaded(0.7f)
