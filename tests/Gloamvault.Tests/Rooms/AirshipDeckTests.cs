@@ -234,6 +234,43 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
+    /// The carrier rises beyond the tower that fell first, across the ship from the cannon that fells the second, so
+    /// the camera that goes there from that cannon must not sweep through the ship's own balloon on its way.
+    /// </summary>
+    [Fact]
+    public void TheCameraToTheRisingCarrierKeepsOutOfTheBalloon()
+    {
+        var cannons = room.views.OfType<CannonView>().ToArray();
+        var envelope = room.content.Find("Balloon")!;
+        var nearest = float.PositiveInfinity;
+        var rose = false;
+        var at = Vector3.Zero;
+        void Watch()
+        {
+            // From the scene's start, which is the flight to its camera, to its end.
+            var rising = room.currentView == room.carrierShowCutScene;
+            rose |= rising;
+            if (
+                rising
+                && cannons.All(cannon => cannon.towerCollapsed)
+                && Camera.Main is { } eye
+                && Vector3.Distance(eye.Node.Position, envelope.Position) < nearest
+            )
+            {
+                nearest = Vector3.Distance(eye.Node.Position, envelope.Position);
+                at = eye.Node.Position;
+            }
+        }
+        session.Stepped += Watch;
+        Walkthrough.PlayUntil(session, _ => cannons.All(cannon => cannon.towerCollapsed));
+        session.WaitUntil(() => rose && room.currentView != room.carrierShowCutScene, "the carrier's rising to end");
+        session.Stepped -= Watch;
+        // The envelope is 2.7 in radius, and its stays hang below it: flown across the ship under it, 1.8 from its skin,
+        // the camera had it fill a third of a landscape picture.
+        Assert.True(nearest > 5, $"The camera came within {nearest} of the balloon's middle, at {at}");
+    }
+
+    /// <summary>
     /// Every ball thrown off the heap, and the old cannon, stays on the planking inside the rail, at rest; each ball lies
     /// on the planking itself, not perched on another, and clear of the band in front of the cage that its door swings
     /// through; and no ball lies in the rail's rods, cap or foot board as they are drawn, measured against points across
