@@ -127,7 +127,7 @@ public sealed class AirshipDeckTests : IDisposable
     }
 
     /// <summary>
-    /// Once the heap is cleared its zone is gone: a tap on the cage's flank from the room is refused by the locked cage,
+    /// Once the heap is cleared its zone is gone: a tap on the cage's flank from the room opens the cage's own door,
     /// and the shot scattered over the deck does not shake.
     /// </summary>
     [Fact]
@@ -143,8 +143,131 @@ public sealed class AirshipDeckTests : IDisposable
 
         session.Hand.Tap(flank);
         session.Step(2);
-        Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), "The tap should be refused.");
         Assert.False(shot.Get<Shudder>() is { Running: true }, "The cleared heap should not shake.");
+        session.WaitUntil(() => room.currentView is not null, "the tap to open a close-up");
+        Assert.Equal<View>(room.cageDoorView, room.currentView);
+    }
+
+    /// <summary>
+    /// From every side of the ship, before the heap is cleared and after, a tap low on the cage's bars or on its floor
+    /// opens a close-up: the cage's own, or that of whatever stands in front of it. Sized on the door alone, the cage's
+    /// zone let such taps fall through to the hull, which answers nothing.
+    /// </summary>
+    [Fact]
+    public void NoTapOnTheCageFallsThroughFromTheRoom()
+    {
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        var cage = room.content.Children.Single(piece => piece.Name == "Cage");
+        var answered = new HashSet<View>();
+        foreach (var cleared in (bool[])[false, true])
+        {
+            if (cleared)
+            {
+                player = Walkthrough.PlayUntil(session, _ => room.cannonBallsView.removed >= 3);
+                session.Wait(6);
+            }
+            foreach (var yaw in (float[])[0, 90, 180, 270])
+            {
+                player.Orbit(yaw);
+                session.Wait(1);
+                var eye = Camera.Main!.Node.Position;
+                // Low on each face turned to the camera, and the floor just inside it.
+                Vector3[] faces = [new(0.55f, 0, 0), new(-0.55f, 0, 0), new(0, 0, 0.4f), new(0, 0, -0.4f)];
+                foreach (
+                    var face in faces.Where(face =>
+                        Vector3.Distance(cage.ToWorld(face), eye) < Vector3.Distance(cage.ToWorld(-face), eye)
+                    )
+                )
+                foreach (
+                    var spot in (Vector3[])[face + new Vector3(0, 0.12f, 0), face * 0.6f + new Vector3(0, 0.07f, 0)]
+                )
+                {
+                    var point = Aim.OnScreen(cage.ToWorld(spot));
+                    // Only where the cage itself is what the eye meets: the cabin's lantern stands before it from port.
+                    if (Sight.First(Camera.Main!.ScreenToRay(point)) is not { } seen || !seen.Node.IsWithin(cage))
+                        continue;
+                    session.Hand.Tap(point);
+                    Assert.True(
+                        session.WaitAtMost(3, () => room.currentView is not null),
+                        $"A tap at {spot} from {yaw} was taken by nothing"
+                    );
+                    answered.Add(room.currentView!);
+                    player.Orbit(yaw);
+                    session.Wait(1);
+                }
+            }
+        }
+        Assert.Contains(room.cannonBallsView, answered);
+        Assert.Contains(room.cageDoorView, answered);
+    }
+
+    /// <summary>
+    /// The brass arrows either side of a cannon's tiller grip look like its handles, so a drag that sets out from the
+    /// head of either one swings the gun, as one from the grip does.
+    /// </summary>
+    [Fact]
+    public void ADragFromEitherArrowOnTheTillerSwingsTheCannon()
+    {
+        var cannon = room.views.OfType<CannonView>().First();
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        player.Open(cannon);
+        session.Wait(3);
+
+        var grip = cannon.cannonDrag.Node.Parent!;
+        var yaw = cannon.cannonControllers[0];
+        var across = 90 * Vector2.Normalize(cannon.cannonDrag.hintStroke);
+        foreach (var side in (float[])[-1, 1])
+        {
+            var head = Aim.OnScreen(grip.ToWorld(new(0, 0.2f, 0.178f * side)));
+            var before = yaw.targetAngle;
+            session.Hand.Drag(head, head + across / 2, head + across);
+            session.Wait(1);
+            Assert.True(
+                MathF.Abs(yaw.targetAngle - before) > 2,
+                $"A drag from the arrow at {side} left the gun at {before}"
+            );
+            // Back where it started, so that the other arrow's drag also swings it off the stop.
+            var back = Aim.OnScreen(grip.ToWorld(new(0, 0.2f, 0.178f * side)));
+            session.Hand.Drag(back, back - across / 2, back - across);
+            session.Wait(1);
+        }
+    }
+
+    /// <summary>
+    /// The carrier rises beyond the tower that fell first, across the ship from the cannon that fells the second, so
+    /// the camera that goes there from that cannon must not sweep through the ship's own balloon on its way.
+    /// </summary>
+    [Fact]
+    public void TheCameraToTheRisingCarrierKeepsOutOfTheBalloon()
+    {
+        var cannons = room.views.OfType<CannonView>().ToArray();
+        var envelope = room.content.Find("Balloon")!;
+        var nearest = float.PositiveInfinity;
+        var rose = false;
+        var at = Vector3.Zero;
+        void Watch()
+        {
+            // From the scene's start, which is the flight to its camera, to its end.
+            var rising = room.currentView == room.carrierShowCutScene;
+            rose |= rising;
+            if (
+                rising
+                && cannons.All(cannon => cannon.towerCollapsed)
+                && Camera.Main is { } eye
+                && Vector3.Distance(eye.Node.Position, envelope.Position) < nearest
+            )
+            {
+                nearest = Vector3.Distance(eye.Node.Position, envelope.Position);
+                at = eye.Node.Position;
+            }
+        }
+        session.Stepped += Watch;
+        Walkthrough.PlayUntil(session, _ => cannons.All(cannon => cannon.towerCollapsed));
+        session.WaitUntil(() => rose && room.currentView != room.carrierShowCutScene, "the carrier's rising to end");
+        session.Stepped -= Watch;
+        // The envelope is 2.7 in radius, and its stays hang below it: flown across the ship under it, 1.8 from its skin,
+        // the camera had it fill a third of a landscape picture.
+        Assert.True(nearest > 5, $"The camera came within {nearest} of the balloon's middle, at {at}");
     }
 
     /// <summary>

@@ -54,6 +54,29 @@ internal sealed partial class Cage
 
         // The door swings open and the camera goes on into the cage, where the player's hand is wanted next.
         Opening.targetView = Inside;
+
+        // Each zone that answers for the cage takes in its whole body: sized on the door alone, a tap on the cage's
+        // floor, its far side or its roof fell through to the hull below and did nothing.
+        Reach(Heap.interactable!, cage);
+        Reach(Door.interactable!, cage);
+        // Seen through the bars, the heap's zone stands for the whole cage, or the bars in front would hide it.
+        Heap.interactable!.subject = cage;
+    }
+
+    /// <summary>Grows a tap zone along the room's axes until it holds the cage's bars, floor and roof.</summary>
+    private static void Reach(Interactable zone, Node cage)
+    {
+        const float Margin = 0.05f;
+        var box = zone.Node.Require<BoxCollider>();
+        var body = Bounds
+            .Around(
+                new(0, (Height + 0.08f) / 2, 0),
+                new Vector3(Width + 0.1f, Height + 0.08f, Depth + 0.1f) + new Vector3(Margin * 2)
+            )
+            .Transformed(cage.WorldMatrix);
+        var reach = Bounds.Around(zone.Node.Position + box.Center, box.Size).Including(body);
+        box.Center = reach.Center - zone.Node.Position;
+        box.Size = reach.Size;
     }
 
     public CannonBallsView Heap { get; }

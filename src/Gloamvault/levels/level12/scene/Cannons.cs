@@ -36,8 +36,10 @@ internal static partial class Cannons
         var (sight, sightOnStore, beads) = Sight(room, side);
         var view = room.View(
             mount,
-            // Near enough that the camera stays out of the cage amidships, which would stand across the picture.
-            new Framing(48 * mirror, 12, 1.95f, 50),
+            // Near enough that the camera stays out of the cage amidships, which would stand across the picture, and
+            // high enough to look down over the sponson's rail on the whole gun, breech and all: from lower, the rail
+            // crossed it and the sky before the towers rise filled two thirds of the picture.
+            new Framing(48 * mirror, 16, 1.75f, 50),
             new CannonView
             {
                 lever = trigger,
@@ -67,7 +69,7 @@ internal static partial class Cannons
                 flightBeads = beads,
                 goal = goal,
             },
-            aim: new(0.25f, TrunnionHeight + 0.2f, 0),
+            aim: new(0.1f, TrunnionHeight + 0.12f, 0),
             zone: new(1.5f, 1.1f, 1.5f)
         );
         return view;

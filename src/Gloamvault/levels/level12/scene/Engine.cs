@@ -51,9 +51,22 @@ internal static class Engine
 
         var propeller = Propeller(engine);
         var face = engine.Child("Face", at: new(0, 0.1f, -0.5f));
+        // A plain cast boss plate with its own ring of rivets: in the box's riveted iron, the box's rows of rivets ran
+        // straight across it.
         face.Add(
             Shapes.Cylinder(CoverSize * 0.62f, 0.04f, sides: 20).FacingFront().At(0, 0, 0.03f),
-            Plate.Shaded(0.7f)
+            Surfaces.Steel.Shaded(0.35f)
+        );
+        face.Add(
+            Shapes.Many(
+                16,
+                i =>
+                {
+                    var at = Routes.Bearing(i * 22.5f, CoverSize * 0.62f - 0.03f);
+                    return Shapes.Ball(0.014f, sides: 8).At(at.X, at.Z, -0.01f);
+                }
+            ),
+            Surfaces.Steel.Shaded(0.7f)
         );
 
         // The shaft, its frame's y out towards the player, in which the key rises and turns.
@@ -104,19 +117,20 @@ internal static class Engine
     }
 
     /// <summary>
-    /// While the wind dies, the towers rise and dusk falls: from astern on the stopped ship, over its shoulder to each
-    /// tower in turn as it climbs out of the cloud, flag and lamp and all, and back to both of them standing off
-    /// either bow, so that the player sees what the key has done, and that the foes are two.
+    /// While the wind dies, the towers rise and dusk falls: close astern on the engine as its smoke thins and its
+    /// propeller runs down, over the ship's shoulder to each tower in turn as it climbs out of the cloud, flag and lamp
+    /// and all, and back to both of them standing off either bow, so that the player sees what the key has done, and
+    /// that the foes are two. Opened far astern, the engine was a speck, and the dusk seemed the key's only answer.
     /// </summary>
     private static View TowersRise(RoomBuilder room)
     {
-        var astern = new Vector3(0, 4.5f, 0);
+        var stern = new Vector3(0, 4.3f, -3.9f);
         var stop = room.CutScene(
             room.Content,
-            Looking(from: new(-6, 9, -17), astern, lens: 42),
+            Looking(from: new(-2.6f, 5.4f, -8.8f), stern, lens: 40),
             12,
             new View(),
-            astern
+            stern
         );
         foreach (var (at, side) in (ReadOnlySpan<(float, int)>)[(3.4f, 0), (6.6f, 1)])
         {

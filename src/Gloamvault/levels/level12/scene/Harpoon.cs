@@ -107,11 +107,13 @@ internal sealed partial class Harpoon
         );
         // From off the ship's quarter to the smoke of the fallen tower, where the carrier climbs out of the cloud in
         // open sky, clear of the balloon and the stays; mirrored for the other side once it is known which fell first.
+        // It is cut to, not flown to: the cannon that fells the second tower stands on the other flank, and the flight
+        // across the ship swept close under the balloon, whose envelope and a stay filled a third of the picture.
         RisingCutScene = room.CutScene(
             room.Content,
             Looking(Level12.RisingSeenFrom, Level12.RisingSeenAt, lens: 22),
             6.5f,
-            new View(),
+            new View { arriveSensitivty = 0 },
             Level12.RisingSeenAt
         );
     }
