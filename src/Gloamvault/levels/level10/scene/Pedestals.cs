@@ -229,7 +229,16 @@ internal static class Pedestals
         // drop, so that it still reads as the owl rather than a lump lying in the bushes.
         var fallen = ledge.Child("Fallen", at: new(-0.6f, -PedestalHeight - 0.04f, -0.3f), turn: new(6, 35, -7));
         fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
-        fallen.Add(new FallenOwl { ledge = owl.LocalPosition });
+        fallen.Add(
+            new FallenOwl
+            {
+                ledge = owl.LocalPosition,
+                // Pushed the other way, towards the vault, it lands on the paving before the pedestal's inner corner,
+                // clear of the drawer that slides out of the pedestal's face.
+                otherSide = new(0.46f, -PedestalHeight - 0.04f, -0.55f),
+                otherSideLying = Rotations.FromEuler(-5, -30, 6),
+            }
+        );
         fallen.SetActive(false);
 
         // Lying behind the owl, which hides it from the front until it falls.
@@ -259,12 +268,15 @@ internal static class Pedestals
         };
         var socket = Limb.Ball(new(0.045f, 0.46f, -0.115f), 0.04f) with { Carves = true };
         var beak = new Limb(new(0, 0.44f, -0.11f), 0.022f, new(0, 0.39f, -0.13f), 0.006f);
+        // Feet carved with the body, whose talons grip the ledge's edge: claws set apart below it read, once the owl
+        // had fallen, as a loose piece lying in front of it.
+        var foot = Limb.Egg(new(0.045f, 0.03f, -0.07f), new(0.045f, 0.03f, 0.05f));
         var claws = Shapes
-            .Cone(0.014f, 0.04f, sides: 5)
+            .Cone(0.012f, 0.032f, sides: 5)
             .Turned(x: -100)
-            .At(0.035f, 0.025f, -0.075f)
-            .Repeat(3, new(0.025f, 0, 0));
-        return Shapes.Blend(0.03f, 0.03f, [body, head, beak, .. Limb.Paired(tuft, wing, socket)])
+            .At(0.045f, 0.022f, -0.1f)
+            .Repeat(3, new(0.02f, 0, 0));
+        return Shapes.Blend(0.03f, 0.03f, [body, head, beak, .. Limb.Paired(tuft, wing, socket, foot)])
             + claws.Mirrored()
             + Shapes.Ball(0.03f, 10).At(0.045f, 0.46f, -0.1f).Mirrored().In(Surfaces.GoldLeaf)
             + Shapes.Ball(0.012f, 6).At(0.045f, 0.46f, -0.128f).Mirrored().In(Surfaces.Gloss.Tinted(0x141414));
