@@ -131,8 +131,14 @@ public sealed class TurbinePuzzlePlug : Component
             .TurnLocalTo(new Vector3(0, 0, RockDegrees / 2), RockTime / 2)
             .Ease(Ease.OutCubic)
             .Then(() => plugInner.TurnLocalTo(Vector3.Zero, RockTime).Ease(Ease.OutBack));
-        EnableLight(!isLocked);
-        After(StrainBlink, RestoreLight);
+        // A held lamp blinks out and back; an unlit one stays dark, for a lit lamp says that the plug agrees.
+        if (isLocked)
+        {
+            EnableLight(false);
+            After(StrainBlink, RestoreLight);
+        }
+        else
+            After(StrainBlink, RestoreLight);
     }
 
     private void RestoreLight()

@@ -233,9 +233,9 @@ internal static class Pedestals
             new FallenOwl
             {
                 ledge = owl.LocalPosition,
-                // Pushed the other way, towards the vault, it lands on the paving before the pedestal's inner corner,
-                // clear of the drawer that slides out of the pedestal's face.
-                otherSide = new(0.46f, -PedestalHeight - 0.04f, -0.55f),
+                // Pushed the other way, towards the vault, it lands on the ground before the pedestal's inner corner,
+                // beyond the drawer that slides out of the pedestal's face and within the close-up.
+                otherSide = new(0.3f, -PedestalHeight - 0.04f, -1.02f),
                 otherSideLying = Rotations.FromEuler(-5, -30, 6),
             }
         );
@@ -246,11 +246,11 @@ internal static class Pedestals
         var tap = owl.AddTouchable(Touchable.TouchableType.Normal, owl, size: null, enabled: true);
         tap.targetObject = fallen;
         tap.targetScript = gear;
-        // Wide and low enough to take in the rock below, where the owl lands.
+        // Wide and low enough to take in the ground below on either side, where the owl lands.
         var view = room.View(
             ledge,
-            Framing.Fitting(1.7f, yaw: 20, pitch: 24),
-            aim: new(-0.3f, -0.1f, -0.1f),
+            Framing.Fitting(2.1f, yaw: 20, pitch: 24),
+            aim: new(-0.15f, -0.15f, -0.25f),
             zone: TopZone
         );
         return (view, tap, gear);
