@@ -377,4 +377,38 @@ public sealed class Room10Tests
         var landed = Aim.OnScreen(fallen.Position) - Aim.OnScreen(ledge);
         Assert.True(fallen.IsActive && MathF.Sign(landed.X) == way, $"pushed {way}, it landed {landed} off the ledge");
     }
+
+    /// <summary>
+    /// The shut drawer in full view below the lever refuses a tap or a pull on its ring by shaking in its bay, and the
+    /// clack is heard: until the lever was pulled it once gave no answer at all.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShutDrawerBelowTheLeverRefusesItsRing(bool pulled)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        var lever = Observatory.leverView;
+        player.Open(lever);
+        session.Wait(1.5f);
+
+        var drawer = lever.leftDrawer.Find("Model")!;
+        var ring = Aim.OnScreen(drawer.ToWorld(new(0, 0.13f, -0.29f)));
+        if (pulled)
+            session.Hand.Drag(ring, ring + new Vector2(0, -40), ring + new Vector2(0, -80));
+        else
+            session.Hand.Tap(ring);
+        var (heard, shaken) = (false, (Node?)null);
+        for (var step = 0; step < 20; step++)
+        {
+            session.Step();
+            heard |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+            shaken ??= Observatory.content.GetAllInChildren<Shudder>().Find(shudder => shudder.Running)?.Node;
+        }
+
+        Assert.True(heard, "no clack is heard");
+        Assert.True(shaken is not null && shaken.IsWithin(drawer), $"{shaken?.Path ?? "nothing"} shakes");
+        Assert.True(lever.lever.isEnabled && lever.lever.currentAngle < 1);
+    }
 }

@@ -71,8 +71,8 @@ internal static class Pedestals
         );
 
         var bay = front.Child("DrawerBay", new(0, 0.33f - 2.833f, -2.1f), turn: new(-90, 0, 0));
-        var (leftDrawer, leftSlot) = Drawer(bay, "LeftDrawer", LeverView.leftDrawerOpen);
-        var (rightDrawer, rightSlot) = Drawer(bay, "RightDrawer", LeverView.rightDrawerOpen);
+        var (leftDrawer, leftSlot, leftFront) = Drawer(bay, "LeftDrawer", LeverView.leftDrawerOpen);
+        var (rightDrawer, rightSlot, rightFront) = Drawer(bay, "RightDrawer", LeverView.rightDrawerOpen);
         var inLeft = leftDrawer.UprightAs(front, "Inside");
         // The key lies at the back of the drawer, where the tall front plate cannot hide it from the close-up, and the
         // scroll beside it to the left rather than over it.
@@ -132,7 +132,7 @@ internal static class Pedestals
         );
 
         var openStatue = room.Opener(statue);
-        room.Assign(leverView, openStatue);
+        room.Assign(leverView, openStatue, leftFront, rightFront);
         leverView.openStatueViewTarget = openStatue;
         RoomBuilder.Listen(leverView, tap, gear);
         return new(statue, tap, gear, leverView, leftView, rightView, drawers, openStatue);
@@ -202,7 +202,7 @@ internal static class Pedestals
     }
 
     /// <summary>A drawer built shut, on a frame whose origin is where the story leaves it open.</summary>
-    private static (Node Drawer, Node Slot) Drawer(Node bay, string name, Vector3 open)
+    private static (Node Drawer, Node Slot, Touchable Front) Drawer(Node bay, string name, Vector3 open)
     {
         var slot = bay.Child($"{name}Open", open);
         var drawer = slot.MovingPart(name, home: open, offset: DrawerShut);
@@ -216,7 +216,13 @@ internal static class Pedestals
         model.Add(Shapes.Box(0.42f, 0.006f, 0.4f, 0.002f).At(0, 0.023f, 0), Baize);
         model.Add(Shapes.Box(0.56f, 0.26f, 0.05f).At(0, 0.12f, -0.25f), Surfaces.RivetedIron);
         model.Add(Ironwork.RingPull(0.04f).At(0, 0.13f, -0.29f), Brass);
-        return (drawer, slot);
+        // Shut, its front refuses a tap or a pull on its ring from the lever's close-up, where it is in full view: the
+        // drawer shakes in its bay, where once nothing at all answered until the lever was pulled.
+        var front = model
+            .Child("Front", at: new(0, 0.12f, -0.25f))
+            .Tappable(enabled: false, size: new(0.56f, 0.26f, 0.08f));
+        front.subject = model;
+        return (drawer, slot, front);
     }
 
     private static (View, Touchable Tap, Touchable Gear) Owl(RoomBuilder room, Node ledge)
