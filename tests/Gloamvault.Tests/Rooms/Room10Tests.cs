@@ -269,4 +269,146 @@ public sealed class Room10Tests
             $"from yaw {yaw} the shelf's middle is hidden"
         );
     }
+
+    /// <summary>
+    /// The seated key turns about its keyhole, which its arrow circles: a circle drawn round the arrow, wider than the key
+    /// and begun off it, turns it either way, where once only a small circle on the key itself did.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ACircleDrawnRoundTheKeysArrowTurnsIt(int sense)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        Walkthrough.PlayUntil(session, _ => Observatory.gearCompartmentViews[0].keyTurn.isEnabled);
+        var hatch = Observatory.gearCompartmentViews[0];
+        session.Wait(1);
+
+        var plate = hatch.turnArrow!.Parent!;
+        Vector2 Round(float degrees) =>
+            Aim.OnScreen(plate.ToWorld(new(0.11f * MathF.Cos(degrees), 0.11f * MathF.Sin(degrees), -0.03f)));
+        session.Hand.Drag([.. Enumerable.Range(0, 17).Select(i => Round(MathF.PI / 2 + sense * i * MathF.PI / 8))]);
+        session.Wait(1);
+
+        Assert.True(hatch.isUnlocked, $"the circle turned the key only to {hatch.keyTurn.currentAngle} degrees");
+    }
+
+    /// <summary>
+    /// The unlocked door, sprung ajar, swings open at a pull on its ring either way, or a tap: seen square on, its ring
+    /// moves towards the hinges as it opens, and a pull away from them shut it again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    public void TheAjarHatchDoorSwingsOpenAtAPullOnItsRingEitherWay(int way)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        Walkthrough.PlayUntil(session, _ => Observatory.gearCompartmentViews[0].doorRot.isEnabled);
+        var hatch = Observatory.gearCompartmentViews[0];
+        session.Wait(1);
+
+        var door = hatch.doorRot;
+        var ring = Aim.OnScreen(door.Node.ToWorld(new(0.27f, 0, -0.03f)));
+        var pull = ring + new Vector2(way * 120, 0);
+        session.Hand.Drag(ring, Vector2.Lerp(ring, pull, 0.5f), pull);
+        session.Wait(1.5f);
+
+        Assert.True(hatch.gearPickup.isEnabled, $"the door is left at {door.currentAngle} degrees");
+    }
+
+    /// <summary>
+    /// A gear dropped anywhere on the turbine's plate that takes none is refused by what it landed on, which shakes: a
+    /// brake shoe, the plate over the reset button and a plug that its brake holds.
+    /// </summary>
+    [Theory]
+    [InlineData("Brake0")]
+    [InlineData("Brake3")]
+    [InlineData("ResetCover")]
+    [InlineData("Plug0")]
+    public void AGearDroppedOnTheTurbinesPlateIsRefusedByWhatItLandsOn(string thing)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => Observatory.turbinePuzzle.canSkip);
+        var turbine = Observatory.turbinePuzzle;
+        player.Open(turbine);
+        session.Wait(1);
+        // The wheel stopped on the first plug, which its brake then holds.
+        var held = turbine.plugs[0];
+        held.rot.currentAngle = held.rot.targetAngle = Wheel - held.startingOffset;
+        turbine.centerRot.currentAngle = Wheel;
+        turbine.ReceiveComponentEvent(turbine.centerRot, ComponentEventType.Update, null);
+        session.Wait(1);
+        Assert.True(held.isLocked);
+
+        var node = Observatory.content.Find(thing)!;
+        var gear = Array.Find(Inventory.instance.items, item => item?.type == "gear10")!;
+        session.Hand.Drag(gear.Node.Position.AsVector2(), Aim.OnScreen(node.Position));
+        Node? shaken = null;
+        for (var step = 0; step < 20 && shaken is null; step++)
+        {
+            session.Step();
+            shaken = Observatory.content.GetAllInChildren<Shudder>().Find(shudder => shudder.Running)?.Node;
+        }
+
+        Assert.True(shaken is not null && shaken.IsWithin(node), $"{shaken?.Path ?? "nothing"} shakes");
+        session.Wait(1);
+        Assert.True(Inventory.instance.HaveItemOfType("gear10"));
+    }
+
+    /// <summary>The owl falls off the side of its ledge that it is pushed towards, whichever that is.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void TheOwlFallsTheWayItIsPushed(int way)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        var lever = Observatory.leverView;
+        player.Open(lever.statueView);
+        session.Wait(1);
+
+        var (owl, fallen) = (lever.statueTap!.Node, lever.statueTap.targetObject!);
+        var ledge = owl.Position;
+        var middle = Aim.OnScreen(owl.ToWorld(new(0, 0.22f, 0)));
+        session.Hand.Drag(middle, middle + new Vector2(way * 50, 0), middle + new Vector2(way * 100, 0));
+        session.Wait(1.5f);
+
+        var landed = Aim.OnScreen(fallen.Position) - Aim.OnScreen(ledge);
+        Assert.True(fallen.IsActive && MathF.Sign(landed.X) == way, $"pushed {way}, it landed {landed} off the ledge");
+    }
+
+    /// <summary>
+    /// The shut drawer in full view below the lever refuses a tap or a pull on its ring by shaking in its bay, and the
+    /// clack is heard: until the lever was pulled it once gave no answer at all.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShutDrawerBelowTheLeverRefusesItsRing(bool pulled)
+    {
+        using var session = new Session(new() { Room = new Room(10, Scene10.Build) });
+        var player = Walkthrough.PlayUntil(session, _ => true);
+        var lever = Observatory.leverView;
+        player.Open(lever);
+        session.Wait(1.5f);
+
+        var drawer = lever.leftDrawer.Find("Model")!;
+        var ring = Aim.OnScreen(drawer.ToWorld(new(0, 0.13f, -0.29f)));
+        if (pulled)
+            session.Hand.Drag(ring, ring + new Vector2(0, -40), ring + new Vector2(0, -80));
+        else
+            session.Hand.Tap(ring);
+        var (heard, shaken) = (false, (Node?)null);
+        for (var step = 0; step < 20; step++)
+        {
+            session.Step();
+            heard |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+            shaken ??= Observatory.content.GetAllInChildren<Shudder>().Find(shudder => shudder.Running)?.Node;
+        }
+
+        Assert.True(heard, "no clack is heard");
+        Assert.True(shaken is not null && shaken.IsWithin(drawer), $"{shaken?.Path ?? "nothing"} shakes");
+        Assert.True(lever.lever.isEnabled && lever.lever.currentAngle < 1);
+    }
 }

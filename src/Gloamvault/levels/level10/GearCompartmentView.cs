@@ -1,7 +1,7 @@
 namespace Gloamvault.Room10;
 
 /// <summary>
-/// A gear compartment in a folded rotor wing: lift the side cover, fit the key and turn it by circling its bow, swing the
+/// A gear compartment in a folded rotor wing: lift the side cover, fit the key and turn it by circling the keyhole, swing the
 /// door open by its ring and take the gear. The first compartment hands the key back for the second.
 /// </summary>
 public sealed class GearCompartmentView : View
@@ -61,6 +61,8 @@ public sealed class GearCompartmentView : View
             TurnKey();
         else if (component == keyTurn && evt == ComponentEventType.Finish && isUnlocked && !doorRot.isEnabled)
             KeyTurned();
+        else if (component == doorRot && evt == ComponentEventType.Stop && doorRot.isEnabled)
+            SwingOpen();
         else if (component == doorRot && evt == ComponentEventType.AutoComplete)
         {
             if (gem is { } found && found.Exists())
@@ -108,6 +110,12 @@ public sealed class GearCompartmentView : View
         if (!otherGearCompartment.isUnlocked)
             key.MoveLocal(key.LocalPosition with { Y = KeyApproachY }, 0.5f).Ease(Ease.InQuad).Then(KeyReturned);
     }
+
+    /// <summary>
+    /// Unlocked and ajar, the door swings open at a tap or a pull on its ring any way at all: seen square on, its ring
+    /// moves towards the hinges as it opens, and a pull away from them, as players try first, shut it again.
+    /// </summary>
+    private void SwingOpen() => doorRot.targetAngle = doorRot.maxAngle;
 
     private void KeyReturned()
     {

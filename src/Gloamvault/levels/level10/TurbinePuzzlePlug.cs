@@ -12,6 +12,9 @@ public sealed class TurbinePuzzlePlug : Component
     private const float RockDegrees = 14;
     private const float RockTime = 0.14f;
 
+    /// <summary>How long a held plug's lamp blinks when it is pressed.</summary>
+    private const float StrainBlink = 0.3f;
+
     public TurbinePuzzle main = null!;
     public required TurbineBrake connectedBrake;
     public Rotator rot = null!;
@@ -30,11 +33,15 @@ public sealed class TurbinePuzzlePlug : Component
     public Color inactiveColor;
     public Material lightMat = null!;
     public Halo? lightHalo;
+    private bool straining;
 
     public void Init(TurbinePuzzle puzzle)
     {
         main = puzzle;
         rot = Node.Get<Rotator>()!;
+        // Held, by its brake or while the wheel stands stopped, it answers a press or a dropped gear by straining
+        // against the hold, its lamp blinking, so that it is seen to be held rather than stuck.
+        rot.onRefused = Strain;
         UpdateCurrentDistance(main.centerRot.currentAngle);
         rot.targetAngle = rot.snapAngles[shufflePos];
         connectedBrake.Init();
@@ -112,6 +119,32 @@ public sealed class TurbinePuzzlePlug : Component
             .TurnLocalTo(new Vector3(0, 0, sense * RockDegrees), RockTime / 2)
             .Ease(Ease.OutCubic)
             .Then(() => plugInner.TurnLocalTo(Vector3.Zero, RockTime).Ease(Ease.InOutQuad));
+    }
+
+    private void Strain()
+    {
+        if (straining)
+            return;
+
+        straining = true;
+        plugInner
+            .TurnLocalTo(new Vector3(0, 0, RockDegrees / 2), RockTime / 2)
+            .Ease(Ease.OutCubic)
+            .Then(() => plugInner.TurnLocalTo(Vector3.Zero, RockTime).Ease(Ease.OutBack));
+        // A held lamp blinks out and back; an unlit one stays dark, for a lit lamp says that the plug agrees.
+        if (isLocked)
+        {
+            EnableLight(false);
+            After(StrainBlink, RestoreLight);
+        }
+        else
+            After(StrainBlink, RestoreLight);
+    }
+
+    private void RestoreLight()
+    {
+        straining = false;
+        EnableLight(isLocked);
     }
 
     public void OnTurbineStopped() => connectedBrake.TurbineStopped();

@@ -71,8 +71,8 @@ internal static class Pedestals
         );
 
         var bay = front.Child("DrawerBay", new(0, 0.33f - 2.833f, -2.1f), turn: new(-90, 0, 0));
-        var (leftDrawer, leftSlot) = Drawer(bay, "LeftDrawer", LeverView.leftDrawerOpen);
-        var (rightDrawer, rightSlot) = Drawer(bay, "RightDrawer", LeverView.rightDrawerOpen);
+        var (leftDrawer, leftSlot, leftFront) = Drawer(bay, "LeftDrawer", LeverView.leftDrawerOpen);
+        var (rightDrawer, rightSlot, rightFront) = Drawer(bay, "RightDrawer", LeverView.rightDrawerOpen);
         var inLeft = leftDrawer.UprightAs(front, "Inside");
         // The key lies at the back of the drawer, where the tall front plate cannot hide it from the close-up, and the
         // scroll beside it to the left rather than over it.
@@ -132,7 +132,7 @@ internal static class Pedestals
         );
 
         var openStatue = room.Opener(statue);
-        room.Assign(leverView, openStatue);
+        room.Assign(leverView, openStatue, leftFront, rightFront);
         leverView.openStatueViewTarget = openStatue;
         RoomBuilder.Listen(leverView, tap, gear);
         return new(statue, tap, gear, leverView, leftView, rightView, drawers, openStatue);
@@ -202,7 +202,7 @@ internal static class Pedestals
     }
 
     /// <summary>A drawer built shut, on a frame whose origin is where the story leaves it open.</summary>
-    private static (Node Drawer, Node Slot) Drawer(Node bay, string name, Vector3 open)
+    private static (Node Drawer, Node Slot, Touchable Front) Drawer(Node bay, string name, Vector3 open)
     {
         var slot = bay.Child($"{name}Open", open);
         var drawer = slot.MovingPart(name, home: open, offset: DrawerShut);
@@ -216,7 +216,13 @@ internal static class Pedestals
         model.Add(Shapes.Box(0.42f, 0.006f, 0.4f, 0.002f).At(0, 0.023f, 0), Baize);
         model.Add(Shapes.Box(0.56f, 0.26f, 0.05f).At(0, 0.12f, -0.25f), Surfaces.RivetedIron);
         model.Add(Ironwork.RingPull(0.04f).At(0, 0.13f, -0.29f), Brass);
-        return (drawer, slot);
+        // Shut, its front refuses a tap or a pull on its ring from the lever's close-up, where it is in full view: the
+        // drawer shakes in its bay, where once nothing at all answered until the lever was pulled.
+        var front = model
+            .Child("Front", at: new(0, 0.12f, -0.25f))
+            .Tappable(enabled: false, size: new(0.56f, 0.26f, 0.08f));
+        front.subject = model;
+        return (drawer, slot, front);
     }
 
     private static (View, Touchable Tap, Touchable Gear) Owl(RoomBuilder room, Node ledge)
@@ -229,7 +235,16 @@ internal static class Pedestals
         // drop, so that it still reads as the owl rather than a lump lying in the bushes.
         var fallen = ledge.Child("Fallen", at: new(-0.6f, -PedestalHeight - 0.04f, -0.3f), turn: new(6, 35, -7));
         fallen.Add(OwlShape(), Surfaces.Granite.Tinted(0x8c8880));
-        fallen.Add(new FallenOwl { ledge = owl.LocalPosition });
+        fallen.Add(
+            new FallenOwl
+            {
+                ledge = owl.LocalPosition,
+                // Pushed the other way, towards the vault, it lands on the ground before the pedestal's inner corner,
+                // beyond the drawer that slides out of the pedestal's face and within the close-up.
+                otherSide = new(0.3f, -PedestalHeight - 0.04f, -1.02f),
+                otherSideLying = Rotations.FromEuler(-5, -30, 6),
+            }
+        );
         fallen.SetActive(false);
 
         // Lying behind the owl, which hides it from the front until it falls.
@@ -237,11 +252,11 @@ internal static class Pedestals
         var tap = owl.AddTouchable(Touchable.TouchableType.Normal, owl, size: null, enabled: true);
         tap.targetObject = fallen;
         tap.targetScript = gear;
-        // Wide and low enough to take in the rock below, where the owl lands.
+        // Wide and low enough to take in the ground below on either side, where the owl lands.
         var view = room.View(
             ledge,
-            Framing.Fitting(1.7f, yaw: 20, pitch: 24),
-            aim: new(-0.3f, -0.1f, -0.1f),
+            Framing.Fitting(2.1f, yaw: 20, pitch: 24),
+            aim: new(-0.15f, -0.15f, -0.25f),
             zone: TopZone
         );
         return (view, tap, gear);
@@ -259,12 +274,15 @@ internal static class Pedestals
         };
         var socket = Limb.Ball(new(0.045f, 0.46f, -0.115f), 0.04f) with { Carves = true };
         var beak = new Limb(new(0, 0.44f, -0.11f), 0.022f, new(0, 0.39f, -0.13f), 0.006f);
+        // Feet carved with the body, whose talons grip the ledge's edge: claws set apart below it read, once the owl
+        // had fallen, as a loose piece lying in front of it.
+        var foot = Limb.Egg(new(0.045f, 0.03f, -0.07f), new(0.045f, 0.03f, 0.05f));
         var claws = Shapes
-            .Cone(0.014f, 0.04f, sides: 5)
+            .Cone(0.012f, 0.032f, sides: 5)
             .Turned(x: -100)
-            .At(0.035f, 0.025f, -0.075f)
-            .Repeat(3, new(0.025f, 0, 0));
-        return Shapes.Blend(0.03f, 0.03f, [body, head, beak, .. Limb.Paired(tuft, wing, socket)])
+            .At(0.045f, 0.022f, -0.1f)
+            .Repeat(3, new(0.02f, 0, 0));
+        return Shapes.Blend(0.03f, 0.03f, [body, head, beak, .. Limb.Paired(tuft, wing, socket, foot)])
             + claws.Mirrored()
             + Shapes.Ball(0.03f, 10).At(0.045f, 0.46f, -0.1f).Mirrored().In(Surfaces.GoldLeaf)
             + Shapes.Ball(0.012f, 6).At(0.045f, 0.46f, -0.128f).Mirrored().In(Surfaces.Gloss.Tinted(0x141414));

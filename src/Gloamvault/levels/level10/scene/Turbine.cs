@@ -231,6 +231,9 @@ internal static partial class Turbine
         var released = housing.Child($"BrakeReleased{i}", at + new Vector3(0.08f * MathF.Sign(at.X), 0, 0));
         var shoe = housing.Child($"Brake{i}", at);
         shoe.Add(Shapes.Box(0.1f, 0.14f, 0.05f), DarkIron);
+        // Only ever driven by its plug: a press or a dropped gear is refused by the shoe itself, which shakes, where it
+        // once met bare iron and the gear flew back with nothing seen to answer.
+        shoe.Tappable(enabled: false, size: new(0.1f, 0.14f, 0.05f));
         var sparks = shoe.Child("Sparks", at: new(-0.05f * MathF.Sign(at.X), 0, -0.03f))
             .Add(Particles.Sparks(0.3f, rate: 25).Dormant());
         return shoe.Add(
@@ -245,11 +248,21 @@ internal static partial class Turbine
 
     private static (Touchable Button, Node[] Arrows) ResetButton(Node housing)
     {
-        // Tall enough to hide the button whole, and narrow enough to keep clear of the lower plugs' bezels.
-        housing.Add(Shapes.Box(0.44f, 0.2f, 0.08f).At(0, 0.5f, -0.14f), Surfaces.RivetedIron);
+        // Tall enough to hide the button whole, and narrow enough to keep clear of the lower plugs' bezels. It refuses
+        // a press or a dropped gear by shaking, as a plate that does nothing should.
+        var cover = housing.Child("ResetCover", at: new(0, 0.5f, -0.14f));
+        cover.Add(Shapes.Box(0.44f, 0.2f, 0.08f), Surfaces.RivetedIron);
+        cover.Tappable(enabled: false, size: new(0.44f, 0.2f, 0.08f));
         var hanger = housing.Child("ResetHanger", at: new(0, 0.8f, -0.12f));
         var button = hanger.Child("ResetButton", at: new(0, TurbinePuzzle.ButtonHidden, 0));
         button.Add(Shapes.Cylinder(0.07f, 0.05f, sides: 14).FacingFront(), Surfaces.Gloss.Tinted(0xb83024));
+        // A turn back to the start inlaid in its face, the sign that it resets, which no word in any language needs.
+        button.Add(
+            Shapes
+                .Extrude(Curl.Outline(Vector2.Zero, radius: 0.038f, width: 0.011f, from: 120, sweep: 290), 0.006f)
+                .At(0, 0, -0.053f),
+            Enamel
+        );
         var arrows = new[] { -1, 1 }
             .Select(side =>
             {

@@ -17,6 +17,12 @@ internal static class Wings
     private const float NookScale = 0.7f;
     private const float TapGive = 25;
 
+    /// <summary>How far into the lock the seated key is pushed, along its shank: all but its bow.</summary>
+    private const float KeyHome = 0.15f;
+
+    /// <summary>The width of the square round the keyhole that takes hold of the seated key: the lock plate and more.</summary>
+    private const float KeyGrip = 0.26f;
+
     /// <summary>Degrees by which each wing's axle is turned from the tower's side towards the front.</summary>
     private const float WingToeIn = 33;
 
@@ -321,18 +327,24 @@ internal static class Wings
         coverHinge.Child(Level.HintLocation, at: new(0.2f, 0, -0.03f));
 
         var keyway = lockPlate.Child("Keyway", at: new(0, 0, -0.02f), turn: new(90, 0, 0));
-        // Turned on its shank so that bow and bit stand upright, in line with the slot, rather than lying flat.
-        var key = keyway.Child("Key", turn: new(0, 90, 0)).Add(Items10.KeyShape().Turned(z: 180));
+        // Turned on its shank so that bow and bit stand upright, in line with the slot, rather than lying flat. Pushed
+        // home up to its bow, so that it is seen turning about the keyhole: standing out on its whole shank, it showed
+        // below the keyhole from the close-up's height, and its arrow seemed to circle something else.
+        var key = keyway
+            .Child("Key", at: new(0, KeyHome, 0), turn: new(0, 90, 0))
+            .Add(Items10.KeyShape().Turned(z: 180));
         var keyTarget = lockPlate.UseTarget(Items10.Key, enabled: false, size: new(0.2f, 0.26f, 0.1f));
-        // The seated key is circled by its bow, as a key is turned; either way unlocks once it has gone a quarter round.
-        key.AddTouchBox(key, size: new(0.16f, 0.3f, 0.16f));
+        // The seated key is circled as a key is turned; either way unlocks once it has gone a quarter round. The whole
+        // plate takes hold of it, so that a circle drawn round its arrow, wider than the key, turns it too.
+        key.AddTouchBox(key, size: new(KeyGrip, 0.6f, KeyGrip));
         var keyTurn = key.Rotator(Vector3.UnitY, range: (-180, 180), autoComplete: true, enabled: false)
             .Snapping(-180, 0, 180);
         keyTurn.autoCompleteThreshold = 0.25f;
-        // Lit round the keyhole while the key waits, the way a key is turned.
+        // Lit round the keyhole while the key waits, the way a key is turned: three quarters round, so that what it
+        // circles is plain.
         var turnArrow = lockPlate.Child("TurnArrow", at: new(0, 0, -0.022f));
         turnArrow.Add(
-            Shapes.Extrude(Curl.Outline(Vector2.Zero, radius: 0.068f, width: 0.009f, from: 150, sweep: -120), 0.006f),
+            Shapes.Extrude(Curl.Outline(Vector2.Zero, radius: 0.07f, width: 0.011f, from: 225, sweep: -270), 0.006f),
             Surfaces.Gloss.Tinted(0xffc040)
         );
         turnArrow.Add(new Halo { Color = 0xffc040, Radius = 0.09f });
@@ -361,9 +373,17 @@ internal static class Wings
             Shapes.Cylinder(0.014f, 0.1f, sides: 8).At(0, -0.05f, -0.02f).Repeat(2, 0.26f * Vector3.UnitY),
             Brass
         );
+        // The hinge pin runs the door's whole edge on the frame, capped at both ends, so that the side it swings from
+        // is seen at once, shut or ajar.
+        hatch.Add(
+            Shapes.Cylinder(0.011f, 0.4f, sides: 8).At(-0.03f, -0.2f, -0.105f)
+                + Shapes.Ball(0.017f, 8).At(-0.03f, 0.2f, -0.105f).Mirrored(Vector3.UnitY),
+            DarkIron
+        );
         var door = doorHinge.DragRotator(Vector3.UnitY, range: (0, 105), autoComplete: true, enabled: false);
         door.autoCompleteThreshold = 0.4f;
-        door.reactionSize = TapGive;
+        // Its view swings it open at any press, so the give of a tap would only be a twitch before the swing.
+        door.canReactOnTap = false;
         doorHinge.Child(Level.HintLocation, at: new(0.27f, 0, -0.05f));
         // The gear hangs on its peg in the cupboard, in front of the iron, so that it shows whole as soon as the door
         // swings away. Drawn smaller than the gear in hand, so that it keeps behind the shut door.
