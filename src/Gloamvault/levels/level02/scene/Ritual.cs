@@ -220,14 +220,23 @@ internal sealed class Ritual
         return top + leg.Around(3) + ring;
     }
 
-    /// <summary>Across the back wall; the middle one burns well to the right of the way out, clear of its passage.</summary>
-    private static readonly float[] ForestFireX = [-2, 0.9f, 2.2f];
+    /// <summary>
+    /// Where the forest fires take hold, each on something that is seen to burn: the broken boards left of the door,
+    /// and the boughs of the two firs on the right where they rise over the wall's top, so that no flame stands in the
+    /// air beside the set. The middle one burns well to the right of the way out, clear of its passage.
+    /// </summary>
+    private static readonly (Vector3 At, float Size)[] ForestFires =
+    [
+        (new(DoorAt.X - Door.OpeningWidth / 2 - 1.05f, 1.65f, BackWallZ + 0.06f), 0.55f),
+        (new(Nursery.FirsX[1], WallHeight - 0.3f, BackWallZ + 0.07f), 0.7f),
+        (new(Nursery.FirsX[2], WallHeight - 0.2f, BackWallZ + 0.07f), 0.75f),
+    ];
 
-    /// <summary>A fire among the cut-out trees behind the back wall, whose glow spreads once it burns.</summary>
+    /// <summary>A fire in the forest behind the back wall, whose glow spreads once it burns.</summary>
     private static ParticleSystem ForestFire(RoomBuilder room, int i)
     {
-        var node = room.Content.Child($"ForestFire{i}", at: new(ForestFireX[i], 1.5f, BackWallZ + 0.5f));
-        var fire = node.Add(Particles.Fire(0.8f).Dormant());
+        var node = room.Content.Child($"ForestFire{i}", at: ForestFires[i].At);
+        var fire = node.Add(Particles.Fire(ForestFires[i].Size).Dormant());
         var light = node.Add(
             new Light
             {
