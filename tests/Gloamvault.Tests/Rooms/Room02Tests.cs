@@ -199,6 +199,35 @@ public sealed class Room02Tests : IDisposable
     }
 
     [Fact]
+    public void ATapOnAnArrowWhileTheTilesAreSortedShakesItAndClacksAndMovesNothing()
+    {
+        var puzzle = room.birdPuzzle;
+        // As the crow's opening leaves it.
+        puzzle.puzzleContainer.SetActive(true);
+        puzzle.BirdOpened();
+        room.EnableView(puzzle.id, true, true);
+        new Player(session).Open(puzzle);
+        session.Wait(2);
+        var places = puzzle.pieces.Select(piece => piece.currentPos).ToArray();
+
+        foreach (var arrow in puzzle.blockerArrows)
+        {
+            var rest = arrow.LocalPosition;
+            session.Hand.Tap(
+                Aim.At(arrow.Require<Collider>()).Point ?? throw new InvalidOperationException(arrow.Path)
+            );
+            session.Step(2);
+            Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), arrow.Path);
+            Assert.True(arrow.Get<Shudder>() is { Running: true }, arrow.Path);
+            session.Wait(Shudder.Duration + 0.3f);
+            Assert.True(Vector3.Distance(rest, arrow.LocalPosition) < 1e-3f, arrow.Path);
+        }
+
+        Assert.Equal(places, puzzle.pieces.Select(piece => piece.currentPos));
+        Assert.Null(puzzle.currentPiece1);
+    }
+
+    [Fact]
     public void ATileSeatedWhileASwapIsOnItsWayLeavesTheSwapToFinish()
     {
         var puzzle = room.birdPuzzle;
