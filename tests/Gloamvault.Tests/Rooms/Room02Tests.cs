@@ -56,6 +56,66 @@ public sealed class Room02Tests : IDisposable
         Assert.True(lit.All(dot => !dot.lineDrawer.isActive));
     }
 
+    [Fact]
+    public void ADragThroughTheDotsDrawsItsStrokeToThePointerAndLeavesALineOfFireBehindEachDot()
+    {
+        var book = room.bookDrawPuzzle;
+        var player = OpenTheBookByPointer();
+        var (first, second) = (book.points[book.correctCombo[0]], book.points[book.correctCombo[1]]);
+        var (from, to) = (Spot(first), Spot(second));
+
+        session.Hand.Press(from);
+        session.Hand.GlideTo(Vector2.Lerp(from, to, 0.5f));
+        session.Step(2);
+        // Halfway to the next dot, the stroke runs from the lit dot to under the pointer, and nothing else is joined.
+        var stroke = book.stroke!;
+        Assert.True(stroke.IsPlaying);
+        Assert.True(Vector3.Distance(first.Node.Position, stroke.From.Position) < 0.01f);
+        var middle = Vector3.Lerp(first.Node.Position, second.Node.Position, 0.5f);
+        Assert.True(Vector3.Distance(middle, stroke.To.Position) < 0.01f, $"stroke ends at {stroke.To.Position}");
+        Assert.All(book.points, dot => Assert.False(dot.lineDrawer.isActive));
+
+        session.Hand.GlideTo(to);
+        session.Step(2);
+        Assert.Equal([first, second], book.path);
+        Assert.True(first.lineDrawer.isActive);
+        Assert.True(Vector3.Distance(second.Node.Position, stroke.From.Position) < 0.01f);
+
+        session.Hand.Release();
+        session.Step(2);
+        Assert.False(stroke.IsPlaying);
+        Assert.True(first.lineDrawer.isActive);
+        Assert.False(book.isComplete);
+        GC.KeepAlive(player);
+    }
+
+    private static Vector2 Spot(BookDrawPoint dot) =>
+        Aim.At(dot.Node.Require<Collider>()).Point ?? throw new InvalidOperationException($"{dot.Node.Path} is hidden");
+
+    /// <summary>
+    /// Calls the table up as a skip of the crow's puzzle does, lays the book on it unstrapped, and lifts its cover by
+    /// pointer, which opens the book.
+    /// </summary>
+    private Player OpenTheBookByPointer()
+    {
+        var puzzle = room.birdPuzzle;
+        puzzle.puzzleContainer.SetActive(true);
+        puzzle.canSkip = true;
+        puzzle.SkipPuzzle();
+        var player = new Player(session);
+        player.WaitForCutScene();
+        var table = room.ritualTableView;
+        player.Open(table);
+        table.PlaceBook();
+        session.Wait(1);
+        table.UnlockBook();
+        session.Wait(2);
+        player.TurnTo(table.bookCoverRot, table.bookCoverRot.maxAngle);
+        player.WaitUntil(() => room.currentView == room.bookDrawPuzzle, "the book's dots to show");
+        session.Wait(3);
+        return player;
+    }
+
     [Theory]
     [InlineData(64.9f, 45, true)]
     [InlineData(65, 0, false)]
@@ -136,6 +196,35 @@ public sealed class Room02Tests : IDisposable
 
         Assert.Equal(angle, puzzle.WheelAngle);
         Assert.False(SoundEngine.instance.SoundIsPlaying("lvl2CircleTurnLoop"));
+    }
+
+    [Fact]
+    public void ATapOnAnArrowWhileTheTilesAreSortedShakesItAndClacksAndMovesNothing()
+    {
+        var puzzle = room.birdPuzzle;
+        // As the crow's opening leaves it.
+        puzzle.puzzleContainer.SetActive(true);
+        puzzle.BirdOpened();
+        room.EnableView(puzzle.id, true, true);
+        new Player(session).Open(puzzle);
+        session.Wait(2);
+        var places = puzzle.pieces.Select(piece => piece.currentPos).ToArray();
+
+        foreach (var arrow in puzzle.blockerArrows)
+        {
+            var rest = arrow.LocalPosition;
+            session.Hand.Tap(
+                Aim.At(arrow.Require<Collider>()).Point ?? throw new InvalidOperationException(arrow.Path)
+            );
+            session.Step(2);
+            Assert.True(SoundEngine.instance.SoundIsPlaying(Refusal.Sound), arrow.Path);
+            Assert.True(arrow.Get<Shudder>() is { Running: true }, arrow.Path);
+            session.Wait(Shudder.Duration + 0.3f);
+            Assert.True(Vector3.Distance(rest, arrow.LocalPosition) < 1e-3f, arrow.Path);
+        }
+
+        Assert.Equal(places, puzzle.pieces.Select(piece => piece.currentPos));
+        Assert.Null(puzzle.currentPiece1);
     }
 
     [Fact]

@@ -2,7 +2,8 @@ namespace Gloamvault.Room02;
 
 /// <summary>
 /// The dots of the ritual book. Lit in the order of the star burnt over the skull, from either end, they open the door;
-/// lightning joins each lit dot to the next, and putting a dot out puts out every dot lit after it.
+/// a line of fire joins each lit dot to the next, and putting a dot out puts out every dot lit after it. While the
+/// pointer is held, the stroke runs on from the last lit dot to the pointer, so the figure is seen as it is drawn.
 /// </summary>
 public sealed class BookDrawPuzzle : Puzzle
 {
@@ -10,6 +11,12 @@ public sealed class BookDrawPuzzle : Puzzle
     public List<BookDrawPoint> path = [];
     public required int[] correctCombo;
     public required int[] correctComboReverse;
+
+    /// <summary>How far the lines of fire run above the page, so that the page does not cut them in half.</summary>
+    private const float LineLift = 0.006f;
+
+    /// <summary>The stroke still being drawn, from the last lit dot to the held pointer on the page.</summary>
+    public LightningBolt? stroke;
 
     /// <summary>A press that lit a dot goes on lighting every unlit dot that the held pointer passes over.</summary>
     private bool tracing;
@@ -42,21 +49,43 @@ public sealed class BookDrawPuzzle : Puzzle
         if (!tracing)
             return;
 
-        if (!Input.PointerHeld || isComplete)
+        if (!Input.PointerHeld || isComplete || Camera.Main is not { } eye)
         {
             tracing = false;
+            stroke?.Stop();
             return;
         }
 
+        var ray = eye.ScreenToRay(Input.PointerPosition);
         if (
-            Camera.Main is { } eye
-            && Physics.Raycast(eye.ScreenToRay(Input.PointerPosition), out var hit, eye.Far)
+            Physics.Raycast(ray, out var hit, eye.Far)
             && hit.Collider.Node.Get<BookDrawPoint>() is { isActive: false, isEnabled: true } next
         )
         {
             next.ToggleActive(false);
             OnPointTap(next);
         }
+
+        DrawStroke(ray);
+    }
+
+    /// <summary>Runs the stroke from the last lit dot to where the pointer meets the page.</summary>
+    private void DrawStroke(Ray ray)
+    {
+        if (stroke is null)
+            return;
+
+        var page = points[0].Node.Parent!;
+        if (path.Count == 0 || path.Count == points.Length || !ray.HitsPlane(page.Position, page.Up, out var at))
+        {
+            stroke.Stop();
+            return;
+        }
+
+        var ends = stroke.Node.Children;
+        (ends[0].Position, ends[1].Position) = (Above(path[^1]), at + LineLift * page.Up);
+        if (!stroke.IsPlaying)
+            stroke.Play();
     }
 
     public void UpdatePath(BookDrawPoint point)
@@ -99,8 +128,10 @@ public sealed class BookDrawPuzzle : Puzzle
     {
         for (var i = 0; i < path.Count - 1; i++)
             if (!path[i].lineDrawer.isActive)
-                path[i].lineDrawer.DrawLine(path[i].Node.Position, path[i + 1].Node.Position);
+                path[i].lineDrawer.DrawLine(Above(path[i]), Above(path[i + 1]));
     }
+
+    private static Vector3 Above(BookDrawPoint point) => point.Node.Position + LineLift * point.Node.Up;
 
     public void Reset()
     {

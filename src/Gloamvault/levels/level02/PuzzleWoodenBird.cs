@@ -89,6 +89,9 @@ public sealed partial class PuzzleWoodenBird : Puzzle
     public Touchable[] hatchLocks = [];
     public Touchable[] pinLocks = [];
 
+    /// <summary>Tap zones over the arrows, which only the wheel's catch moves: each tap shakes its arrow.</summary>
+    public Touchable[] arrowLocks = [];
+
     /// <summary>The wheel's turn about its local y, from 0 to 360.</summary>
     public float WheelAngle => ((entireRotator.LocalEuler.Y % 360) + 360) % 360;
 
@@ -100,7 +103,7 @@ public sealed partial class PuzzleWoodenBird : Puzzle
             OnButtonPress();
         else if ((component == pin1 || component == pin2) && evt == ComponentEventType.Snap)
             CheckComplete();
-        else if (hatchLocks.Contains(component) || pinLocks.Contains(component))
+        else if (hatchLocks.Contains(component) || pinLocks.Contains(component) || arrowLocks.Contains(component))
             Refusal.Refuse(component.Node);
     }
 

@@ -205,21 +205,22 @@ internal sealed partial class Armchair
     }
 
     /// <summary>
-    /// The chalk arrow on the floor that tells the player to walk round the chair: it sweeps past the chair's side and
-    /// ends at the wall behind it, drawn broad and flat, as chalk is. Returns its glowing twin.
+    /// The chalk arrow on the floor that tells the player to walk round the chair: it starts in front of the chair, where
+    /// the first view of the room sees it, sweeps past the chair's side and ends at the wall behind it, drawn broad and
+    /// flat, as chalk is. Returns its glowing twin.
     /// </summary>
     private static Node ChalkArrow(RoomBuilder room)
     {
         var arrow = room.Content.Child("ChalkArrow", ChairAt + new Vector3(0, 0.026f, 0));
         arrow.Add(
-            Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp().Roughened(0.003f, 0.03f, seed: 5),
-            Chalk.Tinted(0xc8c4bc)
+            Ironwork.TurnArrow(0.72f, 40, 262, 0.06f).Scaled(1, 1, 0.06f).FacingUp().Roughened(0.003f, 0.03f, seed: 5),
+            Chalk.Tinted(0xe4e0d8)
         );
         // The same arrow, glowing: lit as the view comes round behind the chair and the toys trade, and out once
         // their flight has been seen, so the walk round is seen to be what moved them.
         var lit = arrow.Child("Lit", at: new(0, 0.004f, 0), active: false);
         lit.Add(
-            Ironwork.TurnArrow(0.72f, 140, 262, 0.04f).Scaled(1, 1, 0.06f).FacingUp(),
+            Ironwork.TurnArrow(0.72f, 40, 262, 0.06f).Scaled(1, 1, 0.06f).FacingUp(),
             Surfaces.Flame.Tinted(0xd8ecff)
         );
         return lit;

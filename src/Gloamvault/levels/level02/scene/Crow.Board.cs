@@ -20,6 +20,9 @@ internal sealed partial class Crow
         Picture(container);
         var (spinning, whole) = Cues(container);
         var (arrows, released, glows) = Arrows(container);
+        NotchSeats(container);
+        // The arrows are worked by the wheel's catch, never by hand: a tap on one shakes it, so it reads as fixed.
+        var arrowLocks = arrows.Select(arrow => Locked(arrow.Tappable(repeats: true, size: new(0.1f, 0.06f, 0.1f))));
         var press = Button(container);
         var (lines1, lines2, lines3, lines4) = Grooves(container);
         // Until the wheel is caught, a tap on a pin or its groove shakes the pin: it is there, but locked.
@@ -35,6 +38,7 @@ internal sealed partial class Crow
             pin2 = pin2,
             hatchLocks = press.HatchLocks,
             pinLocks = pinLocks,
+            arrowLocks = [.. arrowLocks],
             lines1 = lines1,
             lines2 = lines2,
             lines3 = lines3,
@@ -203,6 +207,33 @@ internal sealed partial class Crow
         return (arrows, released, glows);
     }
 
+    /// <summary>
+    /// A gilt V inlaid in the board under each arrow, the notch's own shape, hidden by the wheel's rim but for when a
+    /// notch passes over it: the gold showing in a notch under an arrow is the moment to press.
+    /// </summary>
+    private static void NotchSeats(Node container)
+    {
+        var seats = Enumerable
+            .Range(0, 4)
+            .Select(i =>
+            {
+                var angle = 45 + 90 * i;
+                return Shapes
+                    .Extrude(
+                        Outlines.Through([
+                            OnRim(angle - 10, WheelRadius + 0.01f),
+                            OnRim(angle, WheelRadius - NotchDepth - 0.006f),
+                            OnRim(angle + 10, WheelRadius + 0.01f),
+                        ]),
+                        0.002f,
+                        0
+                    )
+                    .Turned(x: 90)
+                    .At(0, -0.001f, 0);
+            });
+        container.Child("NotchSeats").Add(Shapes.Group([.. seats]), Surfaces.GoldLeaf);
+    }
+
     private sealed record ButtonParts(
         Node Assembly,
         Touchable Target,
@@ -340,11 +371,12 @@ internal sealed partial class Crow
                 corners.Add(OnRim(notch + step, WheelRadius));
         }
         return Outlines.Through(corners);
+    }
 
-        static Vector2 OnRim(float degrees, float radius)
-        {
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
-            return new(radius * sin, radius * cos);
-        }
+    /// <summary>A point of the wheel's face, by its angle from the top and its distance from the middle.</summary>
+    private static Vector2 OnRim(float degrees, float radius)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new(radius * sin, radius * cos);
     }
 }

@@ -233,6 +233,9 @@ internal static partial class Nursery
         return ((sheet + curl.Shaded(_ => 0.75f)).Shaded(_ => shade), face);
     }
 
+    /// <summary>Where the firs behind the back wall stand, left to right; the forest fires catch the right two.</summary>
+    public static readonly float[] FirsX = [-2.3f, 1.0f, 2.35f];
+
     /// <summary>
     /// Flat black trees cut out of board, as on a stage, nailed flat to the backs of the walls and rising over them, so
     /// that from no side of the orbit does a tree stand between the eye and a wall. Each flat is edged in pale paint
@@ -244,9 +247,9 @@ internal static partial class Nursery
         // None stands behind the doorway, which the fire opens.
         (Vector3 At, float Height, float Yaw)[] flats =
         [
-            (new(-2.3f, 0, BackWallZ + 0.09f), 4.4f, 0),
-            (new(1.0f, 0, BackWallZ + 0.09f), 3.9f, 0),
-            (new(2.35f, 0, BackWallZ + 0.09f), 4.6f, 0),
+            (new(FirsX[0], 0, BackWallZ + 0.09f), 4.4f, 0),
+            (new(FirsX[1], 0, BackWallZ + 0.09f), 3.9f, 0),
+            (new(FirsX[2], 0, BackWallZ + 0.09f), 4.6f, 0),
             (new(LeftWallX - 0.09f, 0, 1.3f), 4.2f, -90),
             (new(LeftWallX - 0.09f, 0, -1.5f), 3.7f, -90),
         ];

@@ -212,8 +212,9 @@ internal static partial class Nursery
     /// <summary>The rocking horse with the scroll under it, and the toy blocks with the blue gem behind them.</summary>
     public static View[] Toys(RoomBuilder room)
     {
-        // Turned nearly side-on to the room as it opens, so that it is first seen as a horse, not end-on as a bare post.
-        var horse = room.Content.Child("RockingHorse", RockingHorseAt, turn: new(0, 5, 0));
+        // Turned three-quarters to the room, so that from the front and from the front right alike it is seen as a horse,
+        // not end-on as a bare post.
+        var horse = room.Content.Child("RockingHorse", RockingHorseAt, turn: new(0, -25, 0));
         // It rocks about the middle of its rockers' curve, so that it rolls on them.
         var rocker = horse.Child("Rocker", at: new(0, 0.9f, 0));
         var rocking = rocker.Child("Rocking", at: new(0, -0.87f, 0));

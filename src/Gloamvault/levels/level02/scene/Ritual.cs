@@ -4,7 +4,7 @@ namespace Gloamvault.Room02;
 
 /// <summary>
 /// The ritual table that the skull calls up in the chalk circle, and the book laid on it: strapped shut, and inside a
-/// ring of seven dots that burn and are joined by lightning. The book is modelled with its spine at -x.
+/// ring of seven dots that burn and are joined by lines of fire. The book is modelled with its spine at -x.
 /// </summary>
 internal sealed class Ritual
 {
@@ -15,7 +15,7 @@ internal sealed class Ritual
     {
         var (table, bookTarget) = TableInCircle(room);
         var (book, cover, unlock) = Book(table);
-        var (pages, dots) = Page(book);
+        var (pages, dots, stroke) = Page(book);
         Dots = room.View(
             pages,
             Framing.Fitting(0.5f, yaw: 0, pitch: 60),
@@ -24,6 +24,7 @@ internal sealed class Ritual
                 points = dots,
                 correctCombo = Skull.Order,
                 correctComboReverse = [.. Skull.Order.Reverse()],
+                stroke = stroke,
                 objects = [.. dots.Select(dot => dot.Node.Require<Collider>())],
             },
             zone: new(0.4f, 0.15f, 0.45f)
@@ -110,20 +111,27 @@ internal sealed class Ritual
         );
         var unlock = strap.Tappable(enabled: false, size: new(0.08f, 0.12f, 0.1f));
         var animator = book.Add(new Animator { Enabled = false });
-        // Unbuckled, the strap swings out off the book's edge and drops flat on the table, its buckle up.
+        // Unbuckled, the strap swings out off the book's edge and falls flat on the cloth, buckle up and lying across
+        // the table's close-up, so that it is seen to lie on the table and not to stand before it; it bounces once.
         var unstrap = animator.State("unlockRitualBook");
-        unstrap.Shift(strap).To(0.5f, new(0, 0, 0)).To(1.2f, new(0.1f, -0.028f, 0), Ease.OutQuad);
-        unstrap.Turn(strap).To(0.5f, new(0, 0, 0)).To(1.2f, new(0, 0, 90), Ease.InQuad);
+        unstrap
+            .Shift(strap)
+            .To(0.5f, new(0, 0, 0))
+            .To(1.0f, new(0.09f, -0.025f, 0.07f), Ease.InQuad)
+            .To(1.1f, new(0.092f, -0.017f, 0.075f), Ease.OutQuad)
+            .To(1.2f, new(0.093f, -0.025f, 0.078f), Ease.InQuad);
+        unstrap.Turn(strap).To(0.5f, new(0, 0, 0)).To(1.0f, new(0, 65, 90), Ease.OutQuad);
         return (book, cover, unlock);
     }
 
     /// <summary>The page is turned back square to the room, so that its ring of dots stands the same way up as the star.</summary>
-    private static (Node Pages, BookDrawPoint[] Dots) Page(Node book)
+    private static (Node Pages, BookDrawPoint[] Dots, LightningBolt Stroke) Page(Node book)
     {
         var pages = book.Child("Pages", at: new(0.02f, 0.061f, 0), turn: new(0, -90, 0));
         pages.Add(Shapes.Panel(0.36f, 0.26f).FacingUp().At(0, 0.0005f, 0.02f), RitePage);
         var dots = Enumerable.Range(0, Skull.Points).Select(id => Dot(pages, id)).ToArray();
-        return (pages, dots);
+        var stroke = pages.Child("Stroke");
+        return (pages, dots, stroke.Add(FireLine(stroke.Child("From"), stroke.Child("To"))));
     }
 
     /// <summary>
@@ -220,14 +228,23 @@ internal sealed class Ritual
         return top + leg.Around(3) + ring;
     }
 
-    /// <summary>Across the back wall; the middle one burns well to the right of the way out, clear of its passage.</summary>
-    private static readonly float[] ForestFireX = [-2, 0.9f, 2.2f];
+    /// <summary>
+    /// Where the forest fires take hold, each on something that is seen to burn: the broken boards left of the door,
+    /// and the boughs of the two firs on the right where they rise over the wall's top, so that no flame stands in the
+    /// air beside the set. The middle one burns well to the right of the way out, clear of its passage.
+    /// </summary>
+    private static readonly (Vector3 At, float Size)[] ForestFires =
+    [
+        (new(DoorAt.X - Door.OpeningWidth / 2 - 1.05f, 1.65f, BackWallZ + 0.06f), 0.55f),
+        (new(Nursery.FirsX[1], WallHeight - 0.3f, BackWallZ + 0.07f), 0.7f),
+        (new(Nursery.FirsX[2], WallHeight - 0.2f, BackWallZ + 0.07f), 0.75f),
+    ];
 
-    /// <summary>A fire among the cut-out trees behind the back wall, whose glow spreads once it burns.</summary>
+    /// <summary>A fire in the forest behind the back wall, whose glow spreads once it burns.</summary>
     private static ParticleSystem ForestFire(RoomBuilder room, int i)
     {
-        var node = room.Content.Child($"ForestFire{i}", at: new(ForestFireX[i], 1.5f, BackWallZ + 0.5f));
-        var fire = node.Add(Particles.Fire(0.8f).Dormant());
+        var node = room.Content.Child($"ForestFire{i}", at: ForestFires[i].At);
+        var fire = node.Add(Particles.Fire(ForestFires[i].Size).Dormant());
         var light = node.Add(
             new Light
             {
@@ -266,6 +283,22 @@ internal sealed class Ritual
     public BookDrawPuzzle Dots { get; }
     public SkullActivationCutScene Waking { get; }
 
+    /// <summary>
+    /// A taut line of fire from dot to dot: barely bent and unforked, so that the strokes read as the star on the wall
+    /// and a wrong one is seen for what it is.
+    /// </summary>
+    private static LightningBolt FireLine(Node from, Node to) =>
+        new()
+        {
+            From = from,
+            To = to,
+            Width = 0.01f,
+            Color = new(1.8f, 0.42f, 0.06f),
+            Jaggedness = 0.03f,
+            Forks = 0,
+            StrikesPerSecond = 10,
+        };
+
     private static BookDrawPoint Dot(Node pages, int id)
     {
         var at = Skull.PointAt(id, DotRing);
@@ -277,15 +310,7 @@ internal sealed class Ritual
         var fire = dot.Child("Fire").Add(Particles.Fire(0.05f).Dormant());
         var bolt = dot.Child("Bolt");
         var (from, to) = (bolt.Child("From"), bolt.Child("To"));
-        var lightning = bolt.Add(
-            new LightningBolt
-            {
-                From = from,
-                To = to,
-                Width = 0.01f,
-            }
-        );
-        var drawer = dot.Add(new LineDrawer { lineDrawComponent = lightning });
+        var drawer = dot.Add(new LineDrawer { lineDrawComponent = bolt.Add(FireLine(from, to)) });
         return dot.Add(
             new BookDrawPoint
             {
