@@ -1,6 +1,10 @@
 namespace Gloamvault.Room03;
 
-/// <summary>The padlock's face: a drag anywhere on it turns the ring whose band the press falls in.</summary>
+/// <summary>
+/// The padlock's face: a drag anywhere on it turns the ring whose band the press falls in. Until the knob sits in the
+/// middle the lock is not live, and a ring pressed then shakes and knocks instead of turning, so that lining up its
+/// marks is not mistaken for a try.
+/// </summary>
 public sealed class PadlockCircleCollider : Component
 {
     private const float Reach = 50;
@@ -38,6 +42,13 @@ public sealed class PadlockCircleCollider : Component
             currentRotator = hit.Collider!.Node.GetInParent<Rotator>();
         else if (Physics.Raycast(ray, out _, Reach, Layers.AllMask))
             currentRotator = GetClosestRotator(radius);
+
+        if (currentRotator is { isEnabled: true } ring && !rotators[0].isEnabled)
+        {
+            currentRotator = null;
+            Refusal.Refuse(ring.Node);
+            return;
+        }
 
         currentRotator?.Press();
     }
