@@ -99,7 +99,8 @@ public sealed class Room03Tests : IDisposable
 
     /// <summary>
     /// Under the opened lid the rings are bare but the knob is still missing: a ring circled by pointer shakes and knocks
-    /// and stays where it stood. Once the knob is seated the same circle turns it.
+    /// and stays where it stood, and the bare socket glows to say what is missing. Once the knob is seated the same
+    /// circle turns it.
     /// </summary>
     [Fact]
     public void ARingTurnedBeforeTheKnobIsInIsRefused()
@@ -132,10 +133,16 @@ public sealed class Room03Tests : IDisposable
                 room.content.GetAllInChildren<Shudder>().Where(shudder => shudder.Running).Select(s => s.Node)
             );
 
+        var socket = room.content.Find("SocketGlow")!;
+        var glowed = false;
+        session.Stepped += () => glowed |= socket.IsActive;
+
         player.Circle(face.Require<Collider>(), puzzle, 60, grip);
         session.Wait(1);
 
         Assert.True(refused, "the refusal's knock is heard");
+        Assert.True(glowed, "the bare socket glows");
+        Assert.False(socket.IsActive, "the glow goes out again");
         Assert.Contains(ring.Node, shaken);
         Assert.Equal(before, ring.targetAngle);
         Assert.Equal(before, ring.currentAngle, 1);

@@ -13,6 +13,9 @@ public sealed class PadlockCircleCollider : Component
     public Rotator? currentRotator;
     public required Rotator[] rotators;
 
+    /// <summary>The glow round the knob's bare socket, flashed with a refusal.</summary>
+    public Node? emptySocket;
+
     /// <summary>The borders of the rings' bands, in this node's units.</summary>
     public float[] radiuses = [0, 0.9f, 1.2f, 1.4f, 1.95f];
 
@@ -47,10 +50,22 @@ public sealed class PadlockCircleCollider : Component
         {
             currentRotator = null;
             Refusal.Refuse(ring.Node);
+            FlashSocket();
             return;
         }
 
         currentRotator?.Press();
+    }
+
+    private void FlashSocket()
+    {
+        if (emptySocket is null)
+            return;
+
+        emptySocket.CancelTweens();
+        emptySocket.SetActive(true);
+        emptySocket.LocalScale = Vector3.One;
+        emptySocket.Scale(1.05f, 0.2f).Ease(Ease.OutQuad).PingPong(4).Then(() => emptySocket.SetActive(false));
     }
 
     protected override void OnRelease(bool over)
