@@ -97,6 +97,65 @@ public sealed class Room03Tests : IDisposable
             Assert.True(Brightness(other) < 0.35f, $"{other.Node.Name}'s lamp stays dark");
     }
 
+    /// <summary>
+    /// Under the opened lid the rings are bare but the knob is still missing: a ring circled by pointer shakes and knocks
+    /// and stays where it stood, and the bare socket glows to say what is missing. Once the knob is seated the same
+    /// circle turns it.
+    /// </summary>
+    [Fact]
+    public void ARingTurnedBeforeTheKnobIsInIsRefused()
+    {
+        var player = new Player(session);
+        var tray = room.views.Single(view => view.Name == "Tray");
+        player.Take(tray.components.OfType<Touchable>().First(thing => thing.itemId is ["scalpel03"]));
+        var chair = room.wheelChairView;
+        player.Use("scalpel03", on: chair.ropeTarget);
+        player.WaitUntil(() => chair.ropeCut, "the rope to part");
+        player.Slide(chair.wheelChair);
+        var cover = room.coverView.cover;
+        player.WaitUntil(() => cover.isEnabled, "the hatch to pop");
+        player.TurnTo(cover, cover.maxAngle);
+        var lid = room.padlockView.door;
+        player.TurnTo(lid, lid.minAngle);
+        var puzzle = room.padlockPuzzleView;
+        player.WaitUntil(() => puzzle.rotators[1].isEnabled, "the rings to be bared");
+        session.Wait(1);
+
+        var ring = puzzle.rotators[2];
+        var face = puzzle.rotators[0].Node.Parent!.Find("Press")!;
+        var grip = face.ToWorld(new(1.3f, 0, 0));
+        var before = ring.targetAngle;
+        var refused = false;
+        session.Stepped += () => refused |= SoundEngine.instance.SoundIsPlaying(Refusal.Sound);
+        var shaken = new HashSet<Node>();
+        session.Stepped += () =>
+            shaken.UnionWith(
+                room.content.GetAllInChildren<Shudder>().Where(shudder => shudder.Running).Select(s => s.Node)
+            );
+
+        var socket = room.content.Find("SocketGlow")!;
+        var glowed = false;
+        session.Stepped += () => glowed |= socket.IsActive;
+
+        player.Circle(face.Require<Collider>(), puzzle, 60, grip);
+        session.Wait(1);
+
+        Assert.True(refused, "the refusal's knock is heard");
+        Assert.True(glowed, "the bare socket glows");
+        Assert.False(socket.IsActive, "the glow goes out again");
+        Assert.Contains(ring.Node, shaken);
+        Assert.Equal(before, ring.targetAngle);
+        Assert.Equal(before, ring.currentAngle, 1);
+
+        puzzle.RotatorInserted();
+        refused = false;
+        player.Circle(face.Require<Collider>(), puzzle, 60, grip);
+        player.WaitUntil(() => ring.isTargetReached, "the ring to settle");
+
+        Assert.False(refused, "a live ring turns without a knock");
+        Assert.NotEqual(before, ring.targetAngle);
+    }
+
     /// <summary>How bright a switch's lamp reads: its red glass's colour and glow, brightest channel.</summary>
     private static float Brightness(LightSwitch lamp)
     {

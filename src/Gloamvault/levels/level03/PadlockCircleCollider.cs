@@ -1,6 +1,10 @@
 namespace Gloamvault.Room03;
 
-/// <summary>The padlock's face: a drag anywhere on it turns the ring whose band the press falls in.</summary>
+/// <summary>
+/// The padlock's face: a drag anywhere on it turns the ring whose band the press falls in. Until the knob sits in the
+/// middle the lock is not live, and a ring pressed then shakes and knocks instead of turning, so that lining up its
+/// marks is not mistaken for a try.
+/// </summary>
 public sealed class PadlockCircleCollider : Component
 {
     private const float Reach = 50;
@@ -8,6 +12,9 @@ public sealed class PadlockCircleCollider : Component
 
     public Rotator? currentRotator;
     public required Rotator[] rotators;
+
+    /// <summary>The glow round the knob's bare socket, flashed with a refusal.</summary>
+    public Node? emptySocket;
 
     /// <summary>The borders of the rings' bands, in this node's units.</summary>
     public float[] radiuses = [0, 0.9f, 1.2f, 1.4f, 1.95f];
@@ -39,7 +46,26 @@ public sealed class PadlockCircleCollider : Component
         else if (Physics.Raycast(ray, out _, Reach, Layers.AllMask))
             currentRotator = GetClosestRotator(radius);
 
+        if (currentRotator is { isEnabled: true } ring && !rotators[0].isEnabled)
+        {
+            currentRotator = null;
+            Refusal.Refuse(ring.Node);
+            FlashSocket();
+            return;
+        }
+
         currentRotator?.Press();
+    }
+
+    private void FlashSocket()
+    {
+        if (emptySocket is null)
+            return;
+
+        emptySocket.CancelTweens();
+        emptySocket.SetActive(true);
+        emptySocket.LocalScale = Vector3.One;
+        emptySocket.Scale(1.05f, 0.2f).Ease(Ease.OutQuad).PingPong(4).Then(() => emptySocket.SetActive(false));
     }
 
     protected override void OnRelease(bool over)

@@ -54,7 +54,16 @@ internal sealed partial class Ward
         var padlockPins = Pins(PadlockContainer);
         var faceNode = face.Child("Press", new(0, 0, 0.3f));
         var faceCollider = faceNode.Add(new BoxCollider { Size = new(4, 4, 0.02f) });
-        faceNode.Add(new PadlockCircleCollider { rotators = rings });
+        // A glowing rim round the bare socket, lit for a moment when a ring is tried before the knob is in, to say
+        // what the lock still lacks.
+        var socketGlow = face.Child("SocketGlow", new(0, 0, -0.12f));
+        socketGlow.Add(
+            Shapes.Torus(RingOuter[0] - 0.04f, 0.05f, steps: 28, sides: 6).FacingFront(),
+            Surfaces.OldBrass.Tinted(0xffe0a0)
+        );
+        socketGlow.Require<MeshRenderer>().SetColor("_EmissionColor", 0xffc050);
+        socketGlow.SetActive(false);
+        faceNode.Add(new PadlockCircleCollider { rotators = rings, emptySocket = socketGlow });
 
         PadlockPuzzle = room.View(
                 face,
