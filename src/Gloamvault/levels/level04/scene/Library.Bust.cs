@@ -94,8 +94,8 @@ internal static partial class Library
             Limb.Egg(new(0, 1.335f, -0.035f), new(0.066f, 0.06f, 0.055f)),
             Limb.Egg(new(0, 1.49f, 0.03f), new(0.09f, 0.072f, 0.093f)),
             .. Limb.Paired(
-                new Limb(new(0.008f, 1.468f, -0.086f), 0.008f, new(0.055f, 1.471f, -0.07f), 0.006f),
-                Limb.Ball(new(0.042f, 1.412f, -0.06f), 0.024f),
+                new Limb(new(0.008f, 1.466f, -0.08f), 0.007f, new(0.052f, 1.47f, -0.066f), 0.005f),
+                Limb.Ball(new(0.04f, 1.412f, -0.058f), 0.019f),
                 Limb.Egg(new(0.084f, 1.43f, 0.02f), new(0.01f, 0.024f, 0.016f)),
                 Limb.Ball(new(0.032f, 1.446f, -0.085f), 0.012f) with
                 {
@@ -133,8 +133,8 @@ internal static partial class Library
             {
                 var k = i - 3;
                 return Shapes
-                    .Tube(Routes.Helix(0.008f, 2, rise: -0.05f), 0.0055f, 20, 5)
-                    .At(0.02f * k, 1.365f - 0.004f * k * k, -0.082f + 0.003f * k * k);
+                    .Tube(Routes.Helix(0.009f, 2, rise: -0.045f), 0.0075f, 24, 6)
+                    .At(0.018f * k, 1.362f - 0.004f * k * k, -0.091f + 0.004f * k * k);
             }
         );
         return Shapes.Blend(0.01f, 0.012f, carving) + curls + beard;
