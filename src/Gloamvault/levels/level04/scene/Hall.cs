@@ -235,11 +235,7 @@ internal static class Hall
         // A brass plate across the seam, sunk with the mask's outline. It is fixed to the right wing and swings away
         // with it, so as not to hang in the open doorway.
         var slot = rightWing.Child("MaskSlot", at: new(-DoorWidth / 2, 1.3f, -0.05f));
-        slot.Add(
-            Shapes.Extrude(Outlines.Rounded(0.34f, 0.42f, 0.08f), 0.02f, 0.006f).At(0, 0, 0.012f),
-            Surfaces.OldBrass
-        );
-        slot.Add(Shapes.Ball(0.097f, 14).Scaled(1, 1.25f, 0.06f).At(0, 0, 0.004f), Surfaces.Void);
+        slot.Add(Escutcheon());
         var usedMask = slot.Child("PlacedMask", at: new(0, 0.3f, 0));
         usedMask.Add(Items04.MaskShape());
         var maskTarget = slot.UseTarget(ItemIds.Mask, reveals: usedMask, enabled: false, size: new(0.25f, 0.3f, 0.06f));
@@ -378,9 +374,50 @@ internal static class Hall
             + straps.In(Surfaces.Iron);
     }
 
-    /// <summary>A hook that swings clear of the mask as the door unlocks.</summary>
+    /// <summary>The mask's face, chin down, as the slot's recess is cut to it.</summary>
+    private const string FaceOutline =
+        "M0 .115 Q.092 .113 .09 .02 Q.088 -.06 .045 -.095 Q.025 -.112 0 -.112 Q-.025 -.112 -.045 -.095 Q-.088 -.06 -.09 .02 Q-.092 .113 0 .115Z";
+
+    /// <summary>
+    /// A cast brass escutcheon: a bevelled plate with a raised border and four rivets, sunk in its middle with a
+    /// recess the shape of the mask, darkened by years of hands, and a gilt lip round it.
+    /// </summary>
+    private static Shape Escutcheon()
+    {
+        var rivets = Shapes.Many(
+            4,
+            i =>
+                Shapes
+                    .Ball(0.011f, 6)
+                    .Scaled(1, 1, 0.55f)
+                    .At(i % 2 == 0 ? -0.14f : 0.14f, i < 2 ? -0.18f : 0.18f, -0.004f)
+        );
+        return (
+                Shapes.Extrude(Outlines.Rounded(0.34f, 0.42f, 0.08f), 0.016f, 0.007f).At(0, 0, 0.012f)
+                + Shapes.Extrude(Outlines.Rounded(0.29f, 0.37f, 0.06f), 0.006f, 0.003f).At(0, 0, 0.002f)
+                + rivets
+            ).In(Surfaces.OldBrass)
+            + Shapes.Extrude(FaceOutline, 0.004f, 0.002f).Scaled(1.14f, 1.12f, 1).At(0, 0, -0.002f).In(Surfaces.Brass)
+            + Shapes.Extrude(FaceOutline, 0.004f, 0.0015f).Scaled(1.04f).At(0, 0, -0.003f).In(RecessBrass)
+            + Shapes.Ball(0.012f, 6).Scaled(1.5f, 1, 0.4f).At(-0.032f, 0.015f, -0.005f).Mirrored().In(Surfaces.Void);
+    }
+
+    private static readonly Surface RecessBrass = Surfaces.OldBrass.Shaded(0.3f);
+
+    /// <summary>A cast hook on a domed pivot, its tip curled over the mask's rim; it swings clear as the door unlocks.</summary>
     private static Shape Hook() =>
-        Shapes.Box(0.1f, 0.025f, 0.02f).At(0.04f, 0, 0)
-        + Shapes.Box(0.025f, 0.06f, 0.02f).At(0.09f, -0.02f, 0)
-        + Shapes.Cylinder(0.018f, 0.03f, 8).FacingFront();
+        Shapes.Tube(
+            Routes.Through(
+                new(0, 0, 0),
+                new(0.06f, 0.006f, -0.004f),
+                new(0.1f, -0.004f, -0.008f),
+                new(0.108f, -0.03f, -0.006f),
+                new(0.094f, -0.042f, -0.002f)
+            ),
+            r => 0.015f - 0.006f * r,
+            10,
+            6
+        )
+        + Shapes.Cylinder(0.022f, 0.016f, 12, 0.004f).FacingFront().At(0, 0, 0.006f)
+        + Shapes.Ball(0.011f, 8).Scaled(1, 1, 0.6f).At(0, 0, -0.012f);
 }

@@ -7,6 +7,9 @@ internal static class Items04
     /// <remarks>First, since the items below are made from it as the class is set up.</remarks>
     private static readonly Surface KeySteel = Surfaces.Steel.Tinted(0xa09a90);
 
+    /// <summary>The bust's stone, a shade warmer, so that the mask reads as its face wherever it lies.</summary>
+    private static readonly Surface MaskMarble = Surfaces.Marble.Tinted(0xe6e2da);
+
     public static readonly Item Pincers = new(ItemIds.Pincers, PincersShape()) { IconTurn = new(0, 20, 30) };
     public static readonly Item PincersWithKey = new(ItemIds.PincersWithKey, PincersShape() + GlowingKey())
     {
@@ -46,9 +49,32 @@ internal static class Items04
         + Shapes.Extrude("M-.015 0 L0 .05 L.015 0Z", 0.004f, 0).At(0, 0.45f, 0).In(Surfaces.Steel)
         + Shapes.Box(0.03f, 0.06f, 0.002f, bevel: 0).At(0, 0.03f, 0).In(Surfaces.Parchment);
 
-    /// <summary>A gilt face mask, its eyes cut through.</summary>
+    /// <summary>
+    /// A marble face mask cut from the bust's own stone: brow, nose and lips carved, the eyes pierced, its rim gilt.
+    /// </summary>
     public static Shape MaskShape() =>
-        Shapes.Ball(0.09f, 12).Scaled(1, 1.25f, 0.35f).In(Surfaces.GoldLeaf)
-        + Shapes.Ball(0.018f, 6).Scaled(1.4f, 1, 1).At(-0.032f, 0.025f, -0.03f).Mirrored().In(Surfaces.Void)
-        + Shapes.Ball(0.012f, 6).Scaled(1, 1.6f, 1).At(0, -0.005f, -0.032f).In(Surfaces.GoldLeaf);
+        Shapes
+            .Blend(
+                0.008f,
+                0.012f,
+                Limb.Egg(new(0, 0, 0), new(0.088f, 0.11f, 0.035f)),
+                Limb.Egg(new(0, 0, 0.012f), new(0.08f, 0.1f, 0.032f)) with
+                {
+                    Carves = true,
+                },
+                new Limb(new(-0.045f, 0.035f, -0.03f), 0.01f, new(0.045f, 0.035f, -0.03f), 0.01f),
+                new Limb(new(0, 0.03f, -0.034f), 0.007f, new(0, -0.015f, -0.048f), 0.014f),
+                Limb.Egg(new(0, -0.045f, -0.03f), new(0.024f, 0.008f, 0.01f)),
+                Limb.Egg(new(0, -0.06f, -0.028f), new(0.02f, 0.009f, 0.01f)),
+                Limb.Ball(new(-0.032f, 0.015f, -0.03f), 0.013f) with
+                {
+                    Carves = true,
+                },
+                Limb.Ball(new(0.032f, 0.015f, -0.03f), 0.013f) with
+                {
+                    Carves = true,
+                }
+            )
+            .In(MaskMarble)
+        + Shapes.Torus(0.084f, 0.004f, 24, 4).FacingFront().Scaled(1, 1.25f, 1).At(0, 0, 0.004f).In(Surfaces.GoldLeaf);
 }

@@ -64,21 +64,15 @@ internal static partial class Library
         // The close-up looks down past the bucket at the floor round it, where the painting alone is soft.
         room.Content.Child("BucketParquet")
             .Add(Tower.ParquetBlocks(Tower.FloorAround(IceAt, new(-1.2f, -1.2f), new(1.2f, 1.2f), bare: 0.15f)));
-        bucket.Add(
-            Shapes.Lathe("M0 .02 H.15 L.2 .34 Q.22 .35 .215 .37 H.195 L.16 .05 H0", sides: 20)
-                + Shapes.Torus(0.05f, 0.008f, 12, 4).Turned(z: 90).At(0.215f, 0.27f, 0).Mirrored(),
-            Surfaces.Silver
-        );
-        bucket.Add(
-            Shapes.Lathe("M0 0 H.14 Q.16 .01 .15 .03 H0", sides: 16)
-                + Shapes.Rod(new(0.1f, 0.03f, 0), new(0.11f, -0.0f, 0), 0.01f).Around(3),
-            Surfaces.OldBrass
-        );
+        Pail(bucket);
         var iceFrame = bucket.Frame(new(2.1f, 1.47f, -0.8f));
         // Shallow at first: the melting ice raises it to its full depth.
         var water = iceFrame.Child("Water", at: new(2.1f, 1.74f, -0.8f), turn: new(-90, 0, 0));
         water.LocalScale = new(1, 1, 0.06f);
-        water.Add(Shapes.Cylinder(0.185f, 1, 20).Turned(x: 90), Surfaces.Water(0x143c48, 0x2c6c78));
+        // Dark and green in its depth; the bright lip where it climbs the staves is the meniscus.
+        // Narrower below, as the staves are, so that no side of it shows through them.
+        water.Add(Shapes.Lathe("M0 0 H.165 L.185 1 H0", sides: 24).Turned(x: 90), Surfaces.Water(0x0c2226, 0x2e5a5a));
+        water.Add(Shapes.Torus(0.183f, 0.005f, 24, 4).Turned(x: 90).At(0, 0, 1), Surfaces.Crystal.Tinted(0x9cc4c8));
         var cubes = new Node[3];
         for (var i = 0; i < 3; i++)
         {
@@ -93,7 +87,10 @@ internal static partial class Library
         // A floe nearly as broad as the bucket, lifted by the melt to the brim: the cooled key rests wholly on it, none of
         // it lying on the water.
         var floe = iceFrame.Child("Floe", at: new(2.1f, IceView.FloeLow, -0.81f), turn: new(0, 20, 0));
-        floe.Add(Shapes.Cylinder(0.16f, 0.022f, 8).Scaled(1, 1, 0.9f).At(0, -0.011f, 0), Surfaces.Crystal);
+        floe.Add(
+            Shapes.Extrude(FloeOutline, 0.024f, 0.008f).Scaled(0.82f, 0.82f, 1).Turned(x: 90).At(0, 0.004f, 0),
+            FloeIce
+        );
 
         var icePinch = iceFrame.Child("IcePincers", at: new(1.7f, 2.8f, -1.6f));
         icePinch.Add(Items04.PincersShape());
@@ -127,6 +124,45 @@ internal static partial class Library
                 coolSmoke = smoke,
             },
             aim: new(0, 0.3f, 0)
+        );
+    }
+
+    /// <summary>A broken floe, not a disc: a ragged edge that the melt has rounded.</summary>
+    private const string FloeOutline =
+        "M.15 .02 L.12 .09 L.05 .145 L-.03 .15 L-.1 .11 L-.155 .03 L-.14 -.05 L-.09 -.125 L0 -.15 L.08 -.13 L.14 -.07Z";
+
+    private static readonly Surface FloeIce = Surfaces.Crystal.Tinted(0x4f86a0);
+    private static readonly Surface Staves = Surfaces.Oak.Tinted(0x9c6a40);
+
+    /// <summary>
+    /// A coopered pail: oak staves with dark seams, three brass hoops, two ears with drop rings, and a bead round the
+    /// rim, all following the taper.
+    /// </summary>
+    private static void Pail(Node bucket)
+    {
+        static float RadiusAt(float y) => 0.15f + (y - 0.02f) / 0.32f * 0.05f;
+        bucket.Add(Shapes.Lathe("M0 .02 H.15 L.2 .34 Q.212 .35 .207 .365 H.19 L.157 .05 H0", sides: 24), Staves);
+        bucket.Add(
+            Shapes.Rod(new(0.1505f, 0.025f, 0), new(0.2005f, 0.345f, 0), 0.0025f).Around(16)
+                + Shapes.Rod(new(0.158f, 0.06f, 0), new(0.19f, 0.36f, 0), 0.002f).Around(16),
+            Surfaces.Matte.Tinted(0x201408)
+        );
+        bucket.Add(
+            Shapes.Band(RadiusAt(0.05f) + 0.006f, 0.03f, 0.008f, 24).At(0, 0.035f, 0)
+                + Shapes.Band(RadiusAt(0.19f) + 0.006f, 0.026f, 0.008f, 24).At(0, 0.177f, 0)
+                + Shapes.Band(RadiusAt(0.31f) + 0.006f, 0.026f, 0.008f, 24).At(0, 0.297f, 0),
+            Surfaces.Brass
+        );
+        bucket.Add(
+            Shapes.Box(0.024f, 0.06f, 0.03f, 0.006f).At(0.205f, 0.29f, 0).Mirrored()
+                + Shapes.Torus(0.04f, 0.007f, 14, 5).Turned(z: 90).At(0.218f, 0.24f, 0).Mirrored()
+                + Shapes.Ball(0.008f, 6).At(0.218f, 0.29f, 0).Mirrored(),
+            Surfaces.Brass
+        );
+        bucket.Add(
+            Shapes.Lathe("M0 0 H.14 Q.16 .01 .15 .03 H0", sides: 16)
+                + Shapes.Rod(new(0.1f, 0.03f, 0), new(0.11f, -0.0f, 0), 0.01f).Around(3),
+            Surfaces.OldBrass
         );
     }
 
