@@ -30,7 +30,7 @@ internal static class Viaduct
         // horizon stacks up thickest. So the billows are many only where they wrap the piers; beyond the camera's orbit a
         // ring of few and large ones carries the bank on. It hangs lower, so that it is always drawn first.
         var clouds = room.Background.Child("Clouds", at: new(0, -2.4f, 0)).Add(Particles.Cloud(new(16, 1.6f, 16)));
-        (clouds.Rate, clouds.Color, clouds.Size) = (10, CloudColour, (3.2f, 4.6f));
+        (clouds.Rate, clouds.Color, clouds.Size) = (8, CloudColour, (3.4f, 4.8f));
         FarClouds(room.Background.Child("Clouds", at: new(0, -2.7f, 0)));
         var streaks = room
             .Background.Child("Streaks", at: new(0, 1.5f, 0))
